@@ -25,6 +25,7 @@ public sealed class BackendClient : IBackendClient, IDisposable
 
     private ConnectionState state = ConnectionState.Disconnected;
     private long nextAttemptMs;
+    private long connectionNumber;
     private bool shuttingDown;
     private long shutdownFrame;
     private bool shutdownAwaitsReply;
@@ -275,6 +276,7 @@ public sealed class BackendClient : IBackendClient, IDisposable
     private void Transmit(PendingRequest attempt)
     {
         attempt.Transmitted = true;
+        attempt.TransmittedOn = connectionNumber;
         if (settings.DebugBuild)
         {
             log.Log($"Backend request {attempt.RequestId}: {LogRedactor.Redact(attempt.Text)}");
@@ -515,6 +517,7 @@ public sealed class BackendClient : IBackendClient, IDisposable
         }
 
         state = ConnectionState.Connected;
+        connectionNumber++;
         backoff.Reset();
         SetAvailable(true);
         FlushOutbound();
@@ -557,8 +560,13 @@ public sealed class BackendClient : IBackendClient, IDisposable
 
         foreach (var entry in durable.Load(user))
         {
-            if (pending.ContainsKey(entry.RequestId))
+            if (pending.TryGetValue(entry.RequestId, out var waiting))
             {
+                if (waiting.Transmitted && waiting.TransmittedOn != connectionNumber)
+                {
+                    Transmit(waiting);
+                }
+
                 continue;
             }
 
