@@ -143,6 +143,11 @@ public sealed class BackendClient : IBackendClient, IDisposable
             HandleSafely(items[i]);
         }
 
+        if (disposed)
+        {
+            return;
+        }
+
         DeliverTimeouts(frame);
         FinishShutdownIfDue(frame);
         ConnectIfDue();
