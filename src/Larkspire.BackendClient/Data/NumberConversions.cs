@@ -1,0 +1,59 @@
+namespace Larkspire.BackendClient;
+
+/// <summary>
+/// The numeric reads of the data object: doubles round to nearest, ties to even, and overflow throws;
+/// numbers put in by code are accepted in every kind; text and booleans are never numbers.
+/// </summary>
+internal static class NumberConversions
+{
+    public static int? ToInt(object? value) => value switch
+    {
+        int number => number,
+        long number => checked((int)number),
+        double number => checked((int)Math.Round(number, MidpointRounding.ToEven)),
+        float number => checked((int)Math.Round((double)number, MidpointRounding.ToEven)),
+        _ => null,
+    };
+
+    public static long? ToLong(object? value) => value switch
+    {
+        long number => number,
+        int number => number,
+        double number => RoundToLong(number),
+        float number => RoundToLong(number),
+        _ => null,
+    };
+
+    public static float? ToFloat(object? value) => value switch
+    {
+        float number => number,
+        double number => (float)number,
+        int number => number,
+        long number => number,
+        _ => null,
+    };
+
+    public static double? ToDouble(object? value) => value switch
+    {
+        double number => number,
+        float number => number,
+        int number => number,
+        long number => number,
+        _ => null,
+    };
+
+    public static bool IsNumber(object? value) => value is double or float or int or long;
+
+    private static long RoundToLong(double number)
+    {
+        var rounded = Math.Round(number, MidpointRounding.ToEven);
+
+        // 2^63 itself is a double but not a long; the checked cast alone would accept it on some runtimes.
+        if (double.IsNaN(rounded) || rounded >= 9223372036854775808.0 || rounded < -9223372036854775808.0)
+        {
+            throw new OverflowException($"The number {number} does not fit a 64-bit integer.");
+        }
+
+        return (long)rounded;
+    }
+}

@@ -1,0 +1,63 @@
+using System.Text;
+
+namespace Larkspire.BackendClient.Tests.Json;
+
+public class JsonParserTests
+{
+    [Theory]
+    [InlineData("")]
+    [InlineData("[1,2]")]
+    [InlineData("\"text\"")]
+    [InlineData("{\"a\":1,}")]
+    [InlineData("{\"a\":1} {}")]
+    [InlineData("{'a':1}")]
+    [InlineData("{\"a\":1e400}")]
+    [InlineData("{\"a\":-1e400}")]
+    [InlineData("{\"a\":NaN}")]
+    [InlineData("{\"a\":01}")]
+    [InlineData("{\"a\":1 /* c */}")]
+    [InlineData("{\"a\":\"unterminated}")]
+    public void Invalid_documents_are_refused(string text)
+    {
+        Assert.Throws<BackendJsonException>(() => BackendJson.Parse(text));
+        Assert.Null(BackendJson.TryParse(text, out var error));
+        Assert.NotNull(error);
+    }
+
+    [Theory]
+    [InlineData(128, true)]
+    [InlineData(129, false)]
+    public void Nesting_is_bounded(int depth, bool accepted)
+    {
+        var text = new StringBuilder();
+        for (var i = 1; i < depth; i++)
+        {
+            text.Append("{\"a\":");
+        }
+
+        text.Append("{}").Append('}', depth - 1);
+
+        var parsed = BackendJson.TryParse(text.ToString(), out _);
+
+        Assert.Equal(accepted, parsed is not null);
+    }
+
+    [Fact]
+    public void Documents_over_the_size_limit_are_refused()
+    {
+        var text = "{\"a\":\"" + new string('x', JsonLimits.MaxDocumentBytes) + "\"}";
+
+        Assert.Throws<BackendJsonException>(() => BackendJson.Parse(text));
+    }
+
+    [Fact]
+    public void Escapes_and_unicode_round_trip()
+    {
+        var original = new RequestData().AddString("s", "q\"b\\n\n\t\u0001é€😀</");
+
+        var text = original.ToJson();
+
+        Assert.Equal("{\"s\":\"q\\\"b\\\\n\\n\\t\\u0001é€😀</\"}", text);
+        Assert.Equal("q\"b\\n\n\t\u0001é€😀</", BackendJson.Parse(text).GetString("s"));
+    }
+}
