@@ -1,3 +1,5 @@
+using Larkspire.BackendClient;
+
 namespace Larkspire.LocalBackend.Pushes;
 
 /// <summary>
@@ -7,7 +9,7 @@ namespace Larkspire.LocalBackend.Pushes;
 /// </summary>
 public sealed class PushOutbox
 {
-    public const string ScriptMessageType = ".ScriptMessage";
+    public const string ScriptMessageType = MessageTypes.ScriptMessage;
 
     private readonly List<QueuedPush> pushes = [];
     private readonly Dictionary<(string Target, string MergeKey), int> positions = [];

@@ -1,0 +1,85 @@
+using Larkspire.BackendClient;
+using Larkspire.LocalBackend.Pushes;
+
+namespace Larkspire.LocalBackend.Hosting;
+
+/// <summary>
+/// The client's transport to a backend in the same process. Requests and replies cross as JSON text,
+/// never as shared objects. With the inline executor the backend runs on the calling thread at each
+/// call; the client still delivers nothing before a later frame.
+/// </summary>
+public sealed class InProcessTransport : IBackendTransport
+{
+    private readonly BackendHost host;
+    private readonly IMonotonicClock clientClock;
+    private IBackendTransportSink? sink;
+    private BackendConnection? connection;
+    private bool outage;
+
+    internal InProcessTransport(BackendHost host, IMonotonicClock clientClock)
+    {
+        this.host = host;
+        this.clientClock = clientClock;
+    }
+
+    /// <summary>The outage switch: while on, the transport is disconnected and refuses to connect.</summary>
+    public bool Outage
+    {
+        get => outage;
+        set
+        {
+            if (outage == value)
+                return;
+            outage = value;
+            if (value && connection is not null)
+            {
+                Disconnect();
+                sink?.OnDisconnected();
+            }
+        }
+    }
+
+    public void Attach(IBackendTransportSink sink) => this.sink = sink;
+
+    public void Connect()
+    {
+        var inbound = sink ?? throw new InvalidOperationException("The transport is not attached to a client.");
+        if (outage)
+        {
+            inbound.OnDisconnected();
+            return;
+        }
+        Disconnect();
+        var opened = host.Open(new ClientSink(inbound, clientClock));
+        connection = opened;
+        host.Post(() =>
+        {
+            if (!opened.IsClosed)
+                inbound.OnConnected();
+        });
+        host.RunPending();
+    }
+
+    public void Disconnect()
+    {
+        connection?.Close();
+        connection = null;
+        host.RunPending();
+    }
+
+    public void Send(RequestEnvelope envelope)
+    {
+        if (connection is null)
+            return;
+        connection.Submit(envelope);
+        host.RunPending();
+    }
+
+    private sealed class ClientSink(IBackendTransportSink inbound, IMonotonicClock clock) : IBackendConnectionSink
+    {
+        public void Reply(string requestId, string text) => inbound.OnReply(new ReplyEnvelope(requestId, text, clock.NowMs));
+
+        public void Push(PushMessage message) =>
+            inbound.OnPush(new PushEnvelope(message.MessageType, message.Code, message.PayloadJson, clock.NowMs));
+    }
+}
