@@ -1,4 +1,4 @@
-using Larkspire.LocalBackend.Logging;
+using Larkspire.BackendClient;
 
 namespace Larkspire.LocalBackend.Execution;
 

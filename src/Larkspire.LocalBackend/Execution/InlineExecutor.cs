@@ -1,5 +1,5 @@
+using Larkspire.BackendClient;
 using System.Collections.Concurrent;
-using Larkspire.LocalBackend.Logging;
 
 namespace Larkspire.LocalBackend.Execution;
 

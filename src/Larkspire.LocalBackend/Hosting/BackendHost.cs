@@ -2,7 +2,6 @@ using Larkspire.BackendClient;
 using Larkspire.LocalBackend.Clock;
 using Larkspire.LocalBackend.Execution;
 using Larkspire.LocalBackend.Jobs;
-using Larkspire.LocalBackend.Logging;
 using Larkspire.LocalBackend.Modules;
 using Larkspire.LocalBackend.Pushes;
 using Larkspire.LocalBackend.Store;

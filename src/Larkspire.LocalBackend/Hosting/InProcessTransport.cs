@@ -5,10 +5,10 @@ namespace Larkspire.LocalBackend.Hosting;
 
 /// <summary>
 /// The client's transport to a backend in the same process. Requests and replies cross as JSON text,
-/// never as shared objects. With the inline executor the backend runs on the calling thread at each
-/// call; the client still delivers nothing before a later frame.
+/// never as shared objects. With the inline executor the backend does its work when the client polls
+/// at the start of its pump.
 /// </summary>
-public sealed class InProcessTransport : IBackendTransport
+public sealed class InProcessTransport : IBackendTransport, IPolledTransport
 {
     private readonly BackendHost host;
     private readonly IMonotonicClock clientClock;
@@ -57,14 +57,12 @@ public sealed class InProcessTransport : IBackendTransport
             if (!opened.IsClosed)
                 inbound.OnConnected();
         });
-        host.RunPending();
     }
 
     public void Disconnect()
     {
         connection?.Close();
         connection = null;
-        host.RunPending();
     }
 
     public void Send(RequestEnvelope envelope)
@@ -72,8 +70,9 @@ public sealed class InProcessTransport : IBackendTransport
         if (connection is null)
             return;
         connection.Submit(envelope);
-        host.RunPending();
     }
+
+    public void Poll() => host.RunPending();
 
     private sealed class ClientSink(IBackendTransportSink inbound, IMonotonicClock clock) : IBackendConnectionSink
     {

@@ -3,7 +3,6 @@ using System.Text;
 using Larkspire.BackendClient;
 using Larkspire.LocalBackend.Clock;
 using Larkspire.LocalBackend.Jobs;
-using Larkspire.LocalBackend.Logging;
 using Larkspire.LocalBackend.Modules;
 using Larkspire.LocalBackend.Protocol;
 using Larkspire.LocalBackend.Pushes;
@@ -194,9 +193,11 @@ internal sealed class RequestPipeline
         ApplySessionChange(connection, new SessionChange(account), terminateOlder: false);
         var reply = new RequestData()
             .AddBoolean(WireKeys.SessionValid, account is not null)
-            .AddString(WireKeys.UserId, account ?? "")
-            .AddString(WireKeys.StorageBaseUrl, storageBaseUrl)
-            .AddNumber(WireKeys.ServerTime, now);
+            .AddString(WireKeys.UserId, account ?? "");
+        // Without a file server there is no storage location to announce.
+        if (storageBaseUrl.Length > 0)
+            reply.AddString(WireKeys.StorageBaseUrl, storageBaseUrl);
+        reply.AddNumber(WireKeys.ServerTime, now);
         connection.SendReply(requestId, ReplyText.WithServerTime(reply.ToJson(), now));
     }
 

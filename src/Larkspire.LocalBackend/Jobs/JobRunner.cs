@@ -1,6 +1,6 @@
+using Larkspire.BackendClient;
 using Larkspire.LocalBackend.Clock;
 using Larkspire.LocalBackend.Execution;
-using Larkspire.LocalBackend.Logging;
 using Larkspire.LocalBackend.Pushes;
 using Larkspire.LocalBackend.Store;
 

@@ -1,6 +1,5 @@
 using Larkspire.BackendClient;
 using Larkspire.LocalBackend.Jobs;
-using Larkspire.LocalBackend.Logging;
 using Larkspire.LocalBackend.Protocol;
 using Larkspire.LocalBackend.Store;
 
