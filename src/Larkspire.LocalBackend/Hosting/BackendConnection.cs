@@ -65,6 +65,16 @@ public sealed class BackendConnection : IPushReceiver
         }
     }
 
+    /// <summary>Runs the action unless the connection is closed, atomically with respect to closing.</summary>
+    internal void WhileOpen(Action action)
+    {
+        lock (gate)
+        {
+            if (!isClosed)
+                action();
+        }
+    }
+
     internal void SendReply(string requestId, string text)
     {
         lock (gate)

@@ -14,7 +14,6 @@ public sealed class InProcessTransport : IBackendTransport, IPolledTransport
     private readonly IMonotonicClock clientClock;
     private IBackendTransportSink? sink;
     private BackendConnection? connection;
-    private bool outage;
 
     internal InProcessTransport(BackendHost host, IMonotonicClock clientClock)
     {
@@ -22,41 +21,15 @@ public sealed class InProcessTransport : IBackendTransport, IPolledTransport
         this.clientClock = clientClock;
     }
 
-    /// <summary>The outage switch: while on, the transport is disconnected and refuses to connect.</summary>
-    public bool Outage
-    {
-        get => outage;
-        set
-        {
-            if (outage == value)
-                return;
-            outage = value;
-            if (value && connection is not null)
-            {
-                Disconnect();
-                sink?.OnDisconnected();
-            }
-        }
-    }
-
     public void Attach(IBackendTransportSink sink) => this.sink = sink;
 
     public void Connect()
     {
         var inbound = sink ?? throw new InvalidOperationException("The transport is not attached to a client.");
-        if (outage)
-        {
-            inbound.OnDisconnected();
-            return;
-        }
         Disconnect();
         var opened = host.Open(new ClientSink(inbound, clientClock));
         connection = opened;
-        host.Post(() =>
-        {
-            if (!opened.IsClosed)
-                inbound.OnConnected();
-        });
+        host.Post(() => opened.WhileOpen(inbound.OnConnected));
     }
 
     public void Disconnect()
