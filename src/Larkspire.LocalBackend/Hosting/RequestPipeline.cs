@@ -110,10 +110,12 @@ internal sealed class RequestPipeline
         if (handler is null && !TryFindEvent(connection, envelope.RequestId, request, out handler))
             return;
         var account = connection.AccountId;
-        if (account is not null && Replay(connection, envelope.RequestId, account))
+        // Authentication replies carry a token, which is never kept in the clear, so they are not replayed.
+        var replayable = !open && account is not null;
+        if (replayable && Replay(connection, envelope.RequestId, account!))
             return;
         jobRunner.RunDue(account is null ? JobScope.WorldOnly : JobScope.PlayerAndWorld(account), JobRunner.SliceSize);
-        Execute(connection, envelope.RequestId, account, request, handler);
+        Execute(connection, envelope.RequestId, account, request, handler, replayable);
     }
 
     private bool TryFindEvent(BackendConnection connection, string requestId, BackendData request, [NotNullWhen(true)] out RequestHandler? handler)
@@ -140,7 +142,7 @@ internal sealed class RequestPipeline
         return true;
     }
 
-    private void Execute(BackendConnection connection, string requestId, string? account, BackendData request, RequestHandler handler)
+    private void Execute(BackendConnection connection, string requestId, string? account, BackendData request, RequestHandler handler, bool replayable)
     {
         var now = clock.NowMs;
         var outbox = new PushOutbox();
@@ -152,8 +154,8 @@ internal sealed class RequestPipeline
             var context = new RequestContext(account, now, request, transaction, outbox, jobs, ids, sessions);
             handler(context);
             body = ReplyText.Body(context.Reply, context.ScriptData);
-            if (account is not null)
-                archive.Store(transaction, account, requestId, body, now);
+            if (replayable)
+                archive.Store(transaction, account!, requestId, body, now);
             transaction.Commit();
             change = context.SessionChange;
         }

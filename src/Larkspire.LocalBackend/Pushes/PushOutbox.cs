@@ -22,6 +22,9 @@ public sealed class PushOutbox
     public void QueueScript(string target, string code, string? payloadJson, string? entityId = null) =>
         Queue(target, new PushMessage(ScriptMessageType, code, payloadJson), entityId is null ? null : code + "\u0000" + entityId);
 
+    public void QueueScript(string target, string code, BackendData payload, string? entityId = null) =>
+        QueueScript(target, code, payload.ToJson(), entityId);
+
     public void Queue(string target, PushMessage message, string? mergeKey = null)
     {
         if (mergeKey is not null && positions.TryGetValue((target, mergeKey), out var position))

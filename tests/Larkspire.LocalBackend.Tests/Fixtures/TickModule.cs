@@ -39,6 +39,6 @@ public sealed class TickModule : IBackendModule
         if (payload.GetLong("followUpMs") is > 0 and var followUp)
             context.Jobs.Schedule(context.Transaction, "tick", context.NowMs + followUp, context.Job.PlayerId, Payload(label + "+"));
         if (context.Job.PlayerId is { } player)
-            context.Outbox.QueueScript(player, "tick", new RequestData().AddString("label", label).ToJson());
+            context.Outbox.QueueScript(player, "tick", new RequestData().AddString("label", label));
     }
 }

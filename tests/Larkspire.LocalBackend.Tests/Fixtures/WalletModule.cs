@@ -60,7 +60,7 @@ public sealed class WalletModule : IBackendModule
         var charged = new Wallet(wallet.Balance - amount);
         context.Transaction.Put(Wallets, id, context.PlayerId, charged);
         context.Transaction.Put(Receipts, context.Ids.NewId(), context.PlayerId, new Receipt(context.PlayerId, amount));
-        context.Outbox.QueueScript(context.PlayerId, "playerUpdated", new RequestData().AddNumber("balance", charged.Balance).ToJson(), context.PlayerId);
+        context.Outbox.QueueScript(context.PlayerId, "playerUpdated", new RequestData().AddNumber("balance", charged.Balance), context.PlayerId);
         context.ScriptData.AddNumber("balance", charged.Balance);
     }
 }
