@@ -20,15 +20,15 @@ public sealed class ModuleRegistry
 
     internal ModuleRegistry(IBackendLog log) => this.log = log;
 
-    public IReadOnlyDictionary<string, RequestHandler> Events =>
+    internal IReadOnlyDictionary<string, RequestHandler> Events =>
         events.ToDictionary(entry => entry.Key, entry => entry.Value.Handler, StringComparer.Ordinal);
 
-    public IReadOnlyDictionary<string, RequestRegistration> Requests => requests;
+    internal IReadOnlyDictionary<string, RequestRegistration> Requests => requests;
 
-    public IReadOnlyDictionary<string, JobHandler> Jobs =>
+    internal IReadOnlyDictionary<string, JobHandler> Jobs =>
         jobs.ToDictionary(entry => entry.Key, entry => entry.Value.Handler, StringComparer.Ordinal);
 
-    public IReadOnlyList<IDocumentCollection> Collections => collections.Values.Select(entry => entry.Collection).ToList();
+    internal IReadOnlyList<IDocumentCollection> Collections => collections.Values.Select(entry => entry.Collection).ToList();
 
     /// <summary>A named event's handler, under the catalogue's exact spelling of its key.</summary>
     public void Event(string eventKey, RequestHandler handler)

@@ -91,7 +91,14 @@ public sealed class StoreTransaction : IDisposable
         if (!finished)
         {
             finished = true;
-            transaction.Rollback();
+            try
+            {
+                transaction.Rollback();
+            }
+            catch (SqliteException)
+            {
+                // A failed commit may already have ended the transaction; there is nothing left to undo.
+            }
         }
         transaction.Dispose();
     }
