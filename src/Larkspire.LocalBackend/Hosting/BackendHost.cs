@@ -35,6 +35,7 @@ public sealed class BackendHost : IDisposable
 
     public IBackendLog Log { get; }
 
+    /// <summary>The database; used only on the executor, or between runs in inline mode.</summary>
     public WorldStore Store { get; }
 
     public ObjectIdGenerator Ids { get; }

@@ -67,12 +67,14 @@ public sealed class BackendHostTests : IDisposable
 
         connection.Submit(new RequestEnvelope("login", 30_000, """{"requestType":"DeviceAuthenticationRequest","deviceId":"aaaaaaaaaaaaaaaaaaaaaaaa"}"""));
         Assert.True(sink.Wait(1, Patience));
-        using (var transaction = host.Store.Begin())
+        // The store belongs to the worker: even a test schedules through it.
+        host.Executor.Post(() =>
         {
+            using var transaction = host.Store.Begin();
             host.Jobs.Schedule(transaction, "tick", clock.NowMs + 1_000, "aaaaaaaaaaaaaaaaaaaaaaaa", TickModule.Payload("alarm"));
             transaction.Commit();
-        }
-        clock.Advance(1_000);
+            clock.Advance(1_000);
+        });
 
         Assert.True(sink.Wait(2, Patience));
         Assert.Equal("tick", sink.Items[1].Code);
