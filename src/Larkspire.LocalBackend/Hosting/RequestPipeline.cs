@@ -213,6 +213,8 @@ internal sealed class RequestPipeline
         var older = hub.Attach(change.AccountId, connection);
         if (terminateOlder && older is BackendConnection olderConnection)
             olderConnection.Terminate();
+        // A player returning after a long absence starts from the current state; the rest follows in slices.
+        jobRunner.RunDue(JobScope.PlayerAndWorld(change.AccountId), JobRunner.SliceSize);
     }
 
     private void SendError(BackendConnection connection, string requestId, BackendData errors) =>

@@ -104,6 +104,20 @@ public sealed class SchedulerTests : IDisposable
         Assert.Equal(5_000, ticks.Runs.Count);
     }
 
+    [Fact]
+    public void AtAuthenticationThePlayersDueJobsRunBeforeTheReply()
+    {
+        Schedule(("missed", Start + 10, Player, 0), ("someone else's", Start + 10, Other, 0));
+        backend.Clock.Advance(100);
+        var client = backend.Connect();
+
+        client.Connection.Submit(new("login", 30_000, $"{{\"requestType\":\"DeviceAuthenticationRequest\",\"deviceId\":\"{Player}\"}}"));
+        backend.Executor.RunNext();
+
+        Assert.Equal(["missed"], ticks.Runs.Select(run => run.Label));
+        Assert.Equal([false, true], client.Sink.Items.Select(item => item.IsReply));
+    }
+
     [Theory]
     [InlineData(500L, 1_000L)]
     [InlineData(5_000L, 5_000L)]
