@@ -45,6 +45,11 @@ public sealed class WorldStore : IDisposable
             store.Migrate();
             return store;
         }
+        catch (SqliteException exception)
+        {
+            connection.Dispose();
+            throw new UnusableStoreException($"The database \"{filePath}\" cannot be opened: {exception.Message}", exception);
+        }
         catch
         {
             connection.Dispose();
@@ -97,7 +102,7 @@ public sealed class WorldStore : IDisposable
     {
         var version = StoredSchemaVersion();
         if (version > StoreSchema.CurrentVersion)
-            throw new StoreVersionException(
+            throw new UnusableStoreException(
                 $"The database \"{FilePath}\" has schema version {version}, newer than this program's {StoreSchema.CurrentVersion}; it is left untouched.");
         if (version == StoreSchema.CurrentVersion)
             return;
@@ -124,7 +129,7 @@ public sealed class WorldStore : IDisposable
         var text = read.ExecuteScalar() as string;
         return int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var version)
             ? version
-            : throw new StoreVersionException($"The database \"{FilePath}\" has no readable schema version.");
+            : throw new UnusableStoreException($"The database \"{FilePath}\" has no readable schema version.");
     }
 
     private void CopyBeforeMigration(int version)

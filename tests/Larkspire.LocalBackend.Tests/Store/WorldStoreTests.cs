@@ -103,10 +103,20 @@ public sealed class WorldStoreTests : IDisposable
             transaction.Commit();
         }
 
-        var error = Assert.Throws<StoreVersionException>(() => WorldStore.Open(folder.Path, clock));
+        var error = Assert.Throws<UnusableStoreException>(() => WorldStore.Open(folder.Path, clock));
 
         Assert.Contains(WorldStore.FileName, error.Message);
         Assert.Contains("99", error.Message);
+    }
+
+    [Fact]
+    public void ADamagedFileIsRefusedWithItsPath()
+    {
+        File.WriteAllText(Path.Combine(folder.Path, WorldStore.FileName), new string('x', 4096));
+
+        var error = Assert.Throws<UnusableStoreException>(() => WorldStore.Open(folder.Path, clock));
+
+        Assert.Contains(Path.Combine(folder.Path, WorldStore.FileName), error.Message);
     }
 
     public void Dispose() => folder.Dispose();
