@@ -1,0 +1,93 @@
+using Larkspire.BackendClient;
+using Larkspire.LocalBackend.Pushes;
+
+namespace Larkspire.LocalBackend.Hosting;
+
+/// <summary>
+/// The backend's side of one client connection. The handshake or an authentication binds it to a
+/// session account; that account is the acting player of every request on it. After
+/// <see cref="Close"/> nothing more reaches the sink.
+/// </summary>
+public sealed class BackendConnection : IPushReceiver
+{
+    private readonly object gate = new();
+    private readonly IBackendConnectionSink sink;
+    private readonly Action<BackendConnection, RequestEnvelope> submit;
+    private readonly Action<BackendConnection> closed;
+    private bool isClosed;
+
+    internal BackendConnection(IBackendConnectionSink sink, Action<BackendConnection, RequestEnvelope> submit, Action<BackendConnection> closed)
+    {
+        this.sink = sink;
+        this.submit = submit;
+        this.closed = closed;
+    }
+
+    /// <summary>The session account; read and written on the executor only.</summary>
+    public string? AccountId { get; internal set; }
+
+    /// <summary>The device id announced at the handshake.</summary>
+    public string? DeviceId { get; internal set; }
+
+    public bool IsClosed
+    {
+        get
+        {
+            lock (gate)
+                return isClosed;
+        }
+    }
+
+    /// <summary>Queues a request for the executor; callable from any thread.</summary>
+    public void Submit(RequestEnvelope envelope)
+    {
+        if (!IsClosed)
+            submit(this, envelope);
+    }
+
+    public void Close()
+    {
+        lock (gate)
+        {
+            if (isClosed)
+                return;
+            isClosed = true;
+        }
+        closed(this);
+    }
+
+    public void Deliver(PushMessage message)
+    {
+        lock (gate)
+        {
+            if (!isClosed)
+                sink.Push(message);
+        }
+    }
+
+    /// <summary>Runs the action unless the connection is closed, atomically with respect to closing.</summary>
+    internal void WhileOpen(Action action)
+    {
+        lock (gate)
+        {
+            if (!isClosed)
+                action();
+        }
+    }
+
+    internal void SendReply(string requestId, string text)
+    {
+        lock (gate)
+        {
+            if (!isClosed)
+                sink.Reply(requestId, text);
+        }
+    }
+
+    /// <summary>A newer authentication of the account took the session over.</summary>
+    internal void Terminate()
+    {
+        AccountId = null;
+        Deliver(new PushMessage(MessageTypes.SessionTerminated, null, null));
+    }
+}

@@ -1,0 +1,237 @@
+using System.Diagnostics.CodeAnalysis;
+using System.Text;
+using Larkspire.BackendClient;
+using Larkspire.LocalBackend.Clock;
+using Larkspire.LocalBackend.Jobs;
+using Larkspire.LocalBackend.Modules;
+using Larkspire.LocalBackend.Protocol;
+using Larkspire.LocalBackend.Pushes;
+using Larkspire.LocalBackend.Store;
+
+namespace Larkspire.LocalBackend.Hosting;
+
+/// <summary>
+/// Handles one request on the executor: envelope check, session gate, replay of a repeated request id,
+/// the player's due jobs, then the handler in one transaction. The reply leaves after the commit and
+/// before the request's pushes; a refusal or a fault rolls everything back and sends no push.
+/// </summary>
+internal sealed class RequestPipeline
+{
+    private readonly WorldStore store;
+    private readonly SessionStore sessions;
+    private readonly ReplyArchive archive;
+    private readonly JobQueue jobs;
+    private readonly JobRunner jobRunner;
+    private readonly PushHub hub;
+    private readonly ObjectIdGenerator ids;
+    private readonly IBackendClock clock;
+    private readonly IBackendLog log;
+    private readonly IReadOnlyDictionary<string, RequestHandler> events;
+    private readonly IReadOnlyDictionary<string, RequestRegistration> requests;
+    private readonly string storageBaseUrl;
+
+    public RequestPipeline(
+        WorldStore store,
+        JobQueue jobs,
+        JobRunner jobRunner,
+        PushHub hub,
+        ObjectIdGenerator ids,
+        IBackendClock clock,
+        IBackendLog log,
+        ModuleRegistry registry,
+        string storageBaseUrl)
+    {
+        this.store = store;
+        this.jobs = jobs;
+        this.jobRunner = jobRunner;
+        this.hub = hub;
+        this.ids = ids;
+        this.clock = clock;
+        this.log = log;
+        this.storageBaseUrl = storageBaseUrl;
+        sessions = new SessionStore();
+        archive = new ReplyArchive();
+        events = registry.Events;
+        requests = registry.Requests;
+    }
+
+    public void Handle(BackendConnection connection, RequestEnvelope envelope)
+    {
+        if (connection.IsClosed)
+            return;
+        try
+        {
+            Dispatch(connection, envelope);
+        }
+        catch (Exception exception)
+        {
+            log.Error($"Request {envelope.RequestId} failed outside its handler: {exception}");
+            SendError(connection, envelope.RequestId, BackendErrors.Internal());
+        }
+    }
+
+    public void Disconnected(BackendConnection connection)
+    {
+        if (connection.AccountId is { } account)
+            hub.Detach(account, connection);
+    }
+
+    private void Dispatch(BackendConnection connection, RequestEnvelope envelope)
+    {
+        var request = Parse(envelope.Text);
+        var requestType = request?.GetString(WireKeys.RequestType);
+        if (request is null || requestType is null)
+        {
+            SendError(connection, envelope.RequestId, BackendErrors.InvalidRequestType());
+            return;
+        }
+        if (requestType == RequestTypes.Handshake)
+        {
+            Handshake(connection, envelope.RequestId, request);
+            return;
+        }
+        var open = false;
+        RequestHandler? handler = null;
+        if (requests.TryGetValue(requestType, out var registration))
+        {
+            open = registration.Open;
+            handler = registration.Handler;
+        }
+        else if (requestType != RequestTypes.LogEvent)
+        {
+            SendError(connection, envelope.RequestId, BackendErrors.InvalidRequestType());
+            return;
+        }
+        if (!open && connection.AccountId is null)
+        {
+            SendError(connection, envelope.RequestId, BackendErrors.NotAuthorized());
+            return;
+        }
+        if (handler is null && !TryFindEvent(connection, envelope.RequestId, request, out handler))
+            return;
+        var account = connection.AccountId;
+        // Authentication replies carry a token, which is never kept in the clear, so they are not replayed.
+        var replayable = !open && account is not null;
+        if (replayable && Replay(connection, envelope.RequestId, account!))
+            return;
+        jobRunner.RunDue(account is null ? JobScope.WorldOnly : JobScope.PlayerAndWorld(account), JobRunner.SliceSize);
+        Execute(connection, envelope.RequestId, account, request, handler, replayable);
+    }
+
+    private bool TryFindEvent(BackendConnection connection, string requestId, BackendData request, [NotNullWhen(true)] out RequestHandler? handler)
+    {
+        handler = null;
+        var key = request[WireKeys.EventKey];
+        if (key is null)
+            SendError(connection, requestId, BackendErrors.MissingAttribute(WireKeys.EventKey));
+        else if (key is not string text)
+            SendError(connection, requestId, BackendErrors.InvalidAttribute(WireKeys.EventKey));
+        else if (!events.TryGetValue(text, out handler))
+            SendError(connection, requestId, BackendErrors.UnknownEventKey());
+        return handler is not null;
+    }
+
+    private bool Replay(BackendConnection connection, string requestId, string account)
+    {
+        string? stored;
+        using (var transaction = store.Begin())
+            stored = archive.Find(transaction, account, requestId);
+        if (stored is null)
+            return false;
+        connection.SendReply(requestId, ReplyText.WithServerTime(stored, clock.NowMs));
+        return true;
+    }
+
+    private void Execute(BackendConnection connection, string requestId, string? account, BackendData request, RequestHandler handler, bool replayable)
+    {
+        var now = clock.NowMs;
+        var outbox = new PushOutbox();
+        SessionChange? change = null;
+        string body;
+        try
+        {
+            using var transaction = store.Begin();
+            var context = new RequestContext(account, now, request, transaction, outbox, jobs, ids, sessions);
+            handler(context);
+            body = ReplyText.Body(context.Reply, context.ScriptData);
+            if (replayable)
+                archive.Store(transaction, account!, requestId, body, now);
+            transaction.Commit();
+            change = context.SessionChange;
+        }
+        catch (RequestRefusal refusal)
+        {
+            outbox.Clear();
+            body = ReplyText.ErrorBody(refusal.Errors);
+        }
+        catch (Exception exception)
+        {
+            outbox.Clear();
+            log.Error($"Request {requestId} ({Describe(request)}) failed and was rolled back: {exception}");
+            body = ReplyText.ErrorBody(BackendErrors.Internal());
+        }
+        if (change is not null)
+            ApplySessionChange(connection, change);
+        connection.SendReply(requestId, ReplyText.WithServerTime(body, clock.NowMs));
+        hub.Flush(outbox);
+    }
+
+    private void Handshake(BackendConnection connection, string requestId, BackendData request)
+    {
+        if (request.GetDouble(WireKeys.ProtocolVersion) is not (double)BackendProtocol.Version)
+        {
+            log.Warning($"A client with protocol version {request[WireKeys.ProtocolVersion] ?? "none"} was refused; this backend speaks {BackendProtocol.Version}.");
+            SendError(connection, requestId, BackendErrors.InvalidAttribute(WireKeys.ProtocolVersion));
+            return;
+        }
+        var now = clock.NowMs;
+        string? account;
+        using (var transaction = store.Begin())
+        {
+            account = sessions.Resolve(transaction, request.GetString(WireKeys.AuthToken), now);
+            transaction.Commit();
+        }
+        connection.DeviceId = request.GetString(WireKeys.DeviceId);
+        ApplySessionChange(connection, new SessionChange(account), terminateOlder: false);
+        var reply = new RequestData()
+            .AddBoolean(WireKeys.SessionValid, account is not null)
+            .AddString(WireKeys.UserId, account ?? "");
+        // Without a file server there is no storage location to announce.
+        if (storageBaseUrl.Length > 0)
+            reply.AddString(WireKeys.StorageBaseUrl, storageBaseUrl);
+        reply.AddNumber(WireKeys.ServerTime, now);
+        connection.SendReply(requestId, ReplyText.WithServerTime(reply.ToJson(), now));
+    }
+
+    private void ApplySessionChange(BackendConnection connection, SessionChange change, bool terminateOlder = true)
+    {
+        if (connection.AccountId is { } previousAccount && previousAccount != change.AccountId)
+            hub.Detach(previousAccount, connection);
+        connection.AccountId = change.AccountId;
+        if (change.AccountId is null)
+            return;
+        var older = hub.Attach(change.AccountId, connection);
+        if (terminateOlder && older is BackendConnection olderConnection)
+            olderConnection.Terminate();
+        // A player returning after a long absence starts from the current state; the rest follows in slices.
+        jobRunner.RunDue(JobScope.PlayerAndWorld(change.AccountId), JobRunner.SliceSize);
+    }
+
+    private void SendError(BackendConnection connection, string requestId, BackendData errors) =>
+        connection.SendReply(requestId, ReplyText.WithServerTime(ReplyText.ErrorBody(errors), clock.NowMs));
+
+    private BackendData? Parse(string text)
+    {
+        if (text.Length > JsonLimits.MaxDocumentBytes || Encoding.UTF8.GetByteCount(text) > JsonLimits.MaxDocumentBytes)
+            return null;
+        var data = BackendJson.TryParse(text, out var error);
+        if (data is null)
+            log.Warning($"A request that is not a JSON object was refused: {error}");
+        return data;
+    }
+
+    private static string Describe(BackendData request) =>
+        request.GetString(WireKeys.EventKey) is { } key
+            ? $"{request.GetString(WireKeys.RequestType)} \"{key}\""
+            : request.GetString(WireKeys.RequestType) ?? "unknown type";
+}

@@ -1,0 +1,3 @@
+namespace Larkspire.LocalBackend.Jobs;
+
+public delegate void JobHandler(JobContext context);

@@ -1,0 +1,95 @@
+using System.Globalization;
+using Larkspire.LocalBackend.Store;
+
+namespace Larkspire.LocalBackend.Jobs;
+
+/// <summary>
+/// The persistent job table. Jobs are written in the transaction of whoever schedules them and
+/// deleted in the transaction that runs them, so each runs exactly once.
+/// </summary>
+public sealed class JobQueue
+{
+    public const long ShortestHeartbeatMs = 1_000;
+    public const long LongestHeartbeatMs = 10_000;
+
+    private readonly ObjectIdGenerator ids;
+
+    public JobQueue(ObjectIdGenerator ids) => this.ids = ids;
+
+    public string Schedule(StoreTransaction transaction, string kind, long dueAtMs, string? playerId, string payload = "{}")
+    {
+        var id = ids.NewId();
+        using var command = transaction.Command(
+            "INSERT INTO jobs (id, kind, dueAt, player, payload) VALUES ($id, $kind, $dueAt, $player, $payload)");
+        command.Parameters.AddWithValue("$id", id);
+        command.Parameters.AddWithValue("$kind", kind);
+        command.Parameters.AddWithValue("$dueAt", dueAtMs);
+        command.Parameters.AddWithValue("$player", (object?)playerId ?? DBNull.Value);
+        command.Parameters.AddWithValue("$payload", payload);
+        command.ExecuteNonQuery();
+        return id;
+    }
+
+    /// <summary>The first job due by now in (dueAt, id) order: of every owner, or of one player plus the world.</summary>
+    public ScheduledJob? FirstDue(StoreTransaction transaction, long nowMs, JobScope scope)
+    {
+        using var command = transaction.Command(scope.AllPlayers
+            ? "SELECT id, kind, dueAt, player, payload FROM jobs WHERE failed = 0 AND dueAt <= $now ORDER BY dueAt, id LIMIT 1"
+            : "SELECT id, kind, dueAt, player, payload FROM jobs WHERE failed = 0 AND dueAt <= $now AND (player IS NULL OR player = $player) ORDER BY dueAt, id LIMIT 1");
+        command.Parameters.AddWithValue("$now", nowMs);
+        if (!scope.AllPlayers)
+            command.Parameters.AddWithValue("$player", (object?)scope.PlayerId ?? DBNull.Value);
+        using var reader = command.ExecuteReader();
+        if (!reader.Read())
+            return null;
+        return new ScheduledJob(
+            reader.GetString(0),
+            reader.GetString(1),
+            reader.GetInt64(2),
+            reader.IsDBNull(3) ? null : reader.GetString(3),
+            reader.GetString(4));
+    }
+
+    /// <summary>When the player's own next job is due, or null when the player has none.</summary>
+    public long? NextDueAt(StoreTransaction transaction, string playerId)
+    {
+        using var command = transaction.Command("SELECT min(dueAt) FROM jobs WHERE failed = 0 AND player = $player");
+        command.Parameters.AddWithValue("$player", playerId);
+        return ReadNullableLong(command.ExecuteScalar());
+    }
+
+    /// <summary>When any job is due next, or null when none is waiting.</summary>
+    public long? NextDueAt(StoreTransaction transaction)
+    {
+        using var command = transaction.Command("SELECT min(dueAt) FROM jobs WHERE failed = 0");
+        return ReadNullableLong(command.ExecuteScalar());
+    }
+
+    public int CountWaiting(StoreTransaction transaction)
+    {
+        using var command = transaction.Command("SELECT count(*) FROM jobs WHERE failed = 0");
+        return Convert.ToInt32(command.ExecuteScalar(), CultureInfo.InvariantCulture);
+    }
+
+    public void Remove(StoreTransaction transaction, string jobId)
+    {
+        using var command = transaction.Command("DELETE FROM jobs WHERE id = $id");
+        command.Parameters.AddWithValue("$id", jobId);
+        command.ExecuteNonQuery();
+    }
+
+    /// <summary>Keeps a job that cannot run for inspection, without letting it block the jobs behind it.</summary>
+    public void MarkFailed(StoreTransaction transaction, string jobId)
+    {
+        using var command = transaction.Command("UPDATE jobs SET failed = 1 WHERE id = $id");
+        command.Parameters.AddWithValue("$id", jobId);
+        command.ExecuteNonQuery();
+    }
+
+    /// <summary>The "runTasks" heartbeat: the time until the player's next job, held between 1 and 10 seconds.</summary>
+    public static long HeartbeatIntervalMs(long? nextDueAtMs, long nowMs) =>
+        nextDueAtMs is { } dueAt ? Math.Clamp(dueAt - nowMs, ShortestHeartbeatMs, LongestHeartbeatMs) : LongestHeartbeatMs;
+
+    private static long? ReadNullableLong(object? value) =>
+        value is null or DBNull ? null : Convert.ToInt64(value, CultureInfo.InvariantCulture);
+}

@@ -1,0 +1,94 @@
+using Larkspire.BackendClient;
+using Larkspire.LocalBackend.Jobs;
+using Larkspire.LocalBackend.Pushes;
+using Larkspire.LocalBackend.Store;
+
+namespace Larkspire.LocalBackend.Protocol;
+
+/// <summary>
+/// What a handler works with. The acting player is always the connection's session account, never an
+/// attribute; everything written goes into <see cref="Transaction"/>, and pushes wait in
+/// <see cref="Outbox"/> until the commit.
+/// </summary>
+public sealed class RequestContext
+{
+    private readonly SessionStore sessions;
+
+    internal RequestContext(
+        string? accountId,
+        long nowMs,
+        BackendData request,
+        StoreTransaction transaction,
+        PushOutbox outbox,
+        JobQueue jobs,
+        ObjectIdGenerator ids,
+        SessionStore sessions)
+    {
+        AccountId = accountId;
+        NowMs = nowMs;
+        Request = request;
+        Attributes = new AttributeReader(request);
+        Transaction = transaction;
+        Outbox = outbox;
+        Jobs = jobs;
+        Ids = ids;
+        this.sessions = sessions;
+    }
+
+    /// <summary>The session's account; null only for the requests that are open without a session.</summary>
+    public string? AccountId { get; }
+
+    /// <summary>The session's account, for handlers that run only with a session.</summary>
+    public string PlayerId => AccountId ?? throw new RequestRefusal(BackendErrors.NotAuthorized());
+
+    public long NowMs { get; }
+
+    /// <summary>The whole request as received; read attributes through <see cref="Attributes"/>.</summary>
+    public BackendData Request { get; }
+
+    public AttributeReader Attributes { get; }
+
+    public StoreTransaction Transaction { get; }
+
+    public PushOutbox Outbox { get; }
+
+    public JobQueue Jobs { get; }
+
+    public ObjectIdGenerator Ids { get; }
+
+    /// <summary>Members of the reply itself, for standard requests whose answers are not script data.</summary>
+    public RequestData Reply { get; } = new();
+
+    /// <summary>The reply's script data; "serverTime" is added to it when the reply is sent.</summary>
+    public RequestData ScriptData { get; } = new();
+
+    /// <summary>Set by <see cref="StartSession"/> or <see cref="EndSession"/>; applied to the connection after the commit.</summary>
+    internal SessionChange? SessionChange { get; private set; }
+
+    /// <summary>Starts the account's one session, ending its older one; the token goes into the reply.</summary>
+    public string StartSession(string accountId)
+    {
+        var token = sessions.Create(Transaction, accountId, NowMs);
+        SessionChange = new SessionChange(accountId);
+        return token;
+    }
+
+    public void EndSession()
+    {
+        sessions.EndForAccount(Transaction, PlayerId);
+        SessionChange = new SessionChange(null);
+    }
+
+    /// <summary>Loads an entity named by an attribute and checks it is the acting player's.</summary>
+    public TRecord LoadOwned<TRecord>(DocumentCollection<TRecord> collection, string attribute, string id)
+        where TRecord : class
+    {
+        var document = Transaction.GetDocument(collection, id) ?? throw new RequestRefusal(BackendErrors.UnknownEntity(attribute));
+        return document.Owner == PlayerId ? document.Record : throw new RequestRefusal(BackendErrors.ForeignEntity(attribute));
+    }
+
+    /// <summary>Loads an entity named by an attribute that any player may read.</summary>
+    public TRecord LoadPublic<TRecord>(DocumentCollection<TRecord> collection, string attribute, string id)
+        where TRecord : class =>
+        Transaction.Get(collection, id) ?? throw new RequestRefusal(BackendErrors.UnknownEntity(attribute));
+}

@@ -1,0 +1,57 @@
+namespace Larkspire.LocalBackend.Pushes;
+
+/// <summary>
+/// Routes pushes to the accounts that are online. A push for an account without a connection is
+/// dropped: the state it reports is stored, and the next load shows it.
+/// </summary>
+public sealed class PushHub
+{
+    private readonly object gate = new();
+    private readonly Dictionary<string, IPushReceiver> online = new(StringComparer.Ordinal);
+
+    /// <summary>Binds the account to a connection; returns the connection it was bound to before, if any.</summary>
+    public IPushReceiver? Attach(string account, IPushReceiver receiver)
+    {
+        lock (gate)
+        {
+            online.TryGetValue(account, out var previous);
+            online[account] = receiver;
+            return ReferenceEquals(previous, receiver) ? null : previous;
+        }
+    }
+
+    /// <summary>Unbinds the account, but only from this connection, so a newer connection stays bound.</summary>
+    public void Detach(string account, IPushReceiver receiver)
+    {
+        lock (gate)
+        {
+            if (online.TryGetValue(account, out var current) && ReferenceEquals(current, receiver))
+                online.Remove(account);
+        }
+    }
+
+    public bool IsOnline(string account)
+    {
+        lock (gate)
+            return online.ContainsKey(account);
+    }
+
+    public IReadOnlyList<string> OnlineAccounts()
+    {
+        lock (gate)
+            return online.Keys.ToList();
+    }
+
+    /// <summary>Sends a committed transaction's pushes, in queue order.</summary>
+    public void Flush(PushOutbox outbox)
+    {
+        foreach (var push in outbox.Pushes)
+        {
+            IPushReceiver? receiver;
+            lock (gate)
+                online.TryGetValue(push.Target, out receiver);
+            receiver?.Deliver(push.Message);
+        }
+        outbox.Clear();
+    }
+}

@@ -1,0 +1,11 @@
+namespace Larkspire.LocalBackend.Store;
+
+/// <summary>What the store needs to create a collection's table, whatever its record type.</summary>
+public interface IDocumentCollection
+{
+    string Name { get; }
+
+    string TableName { get; }
+
+    IReadOnlyList<(string Name, SideColumnKind Kind)> SideColumnDeclarations { get; }
+}

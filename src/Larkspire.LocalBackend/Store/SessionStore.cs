@@ -1,0 +1,68 @@
+using System.Security.Cryptography;
+using System.Text;
+
+namespace Larkspire.LocalBackend.Store;
+
+/// <summary>
+/// Sessions by token. A token is 256 random bits in base64url and only its SHA-256 is stored. An
+/// account has at most one live session; one unused for 30 days is removed.
+/// </summary>
+public sealed class SessionStore
+{
+    public const long UnusedLimitMs = 30L * 24 * 60 * 60 * 1000;
+
+    /// <summary>Starts a new session for the account, ending its older one; returns the token.</summary>
+    public string Create(StoreTransaction transaction, string account, long nowMs)
+    {
+        EndForAccount(transaction, account);
+        var token = System.Buffers.Text.Base64Url.EncodeToString(RandomNumberGenerator.GetBytes(32));
+        using var command = transaction.Command(
+            "INSERT INTO sessions (tokenHash, account, created, lastUsed) VALUES ($hash, $account, $now, $now)");
+        command.Parameters.AddWithValue("$hash", Hash(token));
+        command.Parameters.AddWithValue("$account", account);
+        command.Parameters.AddWithValue("$now", nowMs);
+        command.ExecuteNonQuery();
+        return token;
+    }
+
+    /// <summary>The account of a live session, marking the session used; null for an unknown or expired token.</summary>
+    public string? Resolve(StoreTransaction transaction, string? token, long nowMs)
+    {
+        RemoveUnused(transaction, nowMs);
+        if (string.IsNullOrEmpty(token))
+            return null;
+        var hash = Hash(token);
+        using var find = transaction.Command("SELECT account FROM sessions WHERE tokenHash = $hash");
+        find.Parameters.AddWithValue("$hash", hash);
+        if (find.ExecuteScalar() is not string account)
+            return null;
+        using var touch = transaction.Command("UPDATE sessions SET lastUsed = $now WHERE tokenHash = $hash");
+        touch.Parameters.AddWithValue("$now", nowMs);
+        touch.Parameters.AddWithValue("$hash", hash);
+        touch.ExecuteNonQuery();
+        return account;
+    }
+
+    public bool IsLive(StoreTransaction transaction, string account)
+    {
+        using var command = transaction.Command("SELECT count(*) FROM sessions WHERE account = $account");
+        command.Parameters.AddWithValue("$account", account);
+        return Convert.ToInt64(command.ExecuteScalar(), System.Globalization.CultureInfo.InvariantCulture) > 0;
+    }
+
+    public void EndForAccount(StoreTransaction transaction, string account)
+    {
+        using var command = transaction.Command("DELETE FROM sessions WHERE account = $account");
+        command.Parameters.AddWithValue("$account", account);
+        command.ExecuteNonQuery();
+    }
+
+    private static void RemoveUnused(StoreTransaction transaction, long nowMs)
+    {
+        using var command = transaction.Command("DELETE FROM sessions WHERE lastUsed < $cutoff");
+        command.Parameters.AddWithValue("$cutoff", nowMs - UnusedLimitMs);
+        command.ExecuteNonQuery();
+    }
+
+    private static string Hash(string token) => Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(token)));
+}

@@ -1,0 +1,7 @@
+namespace Larkspire.LocalBackend.Store;
+
+public enum SideColumnKind
+{
+    Text,
+    Integer,
+}

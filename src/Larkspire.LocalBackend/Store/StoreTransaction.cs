@@ -1,0 +1,133 @@
+using System.Text.Json;
+using Microsoft.Data.Sqlite;
+
+namespace Larkspire.LocalBackend.Store;
+
+/// <summary>
+/// One write transaction (BEGIN IMMEDIATE). Nothing it writes is visible until <see cref="Commit"/>;
+/// disposing it uncommitted rolls everything back.
+/// </summary>
+public sealed class StoreTransaction : IDisposable
+{
+    private static readonly JsonSerializerOptions RecordJson = new(JsonSerializerDefaults.General);
+
+    private readonly SqliteConnection connection;
+    private readonly SqliteTransaction transaction;
+    private readonly long nowMs;
+    private bool finished;
+
+    internal StoreTransaction(SqliteConnection connection, long nowMs)
+    {
+        this.connection = connection;
+        this.nowMs = nowMs;
+        transaction = connection.BeginTransaction(deferred: false);
+    }
+
+    public TRecord? Get<TRecord>(DocumentCollection<TRecord> collection, string id)
+        where TRecord : class => GetDocument(collection, id)?.Record;
+
+    public StoredDocument<TRecord>? GetDocument<TRecord>(DocumentCollection<TRecord> collection, string id)
+        where TRecord : class
+    {
+        using var command = Command($"SELECT id, owner, doc, updated FROM {collection.TableName} WHERE id = $id");
+        command.Parameters.AddWithValue("$id", id);
+        return ReadDocuments(collection, command).FirstOrDefault();
+    }
+
+    public void Put<TRecord>(DocumentCollection<TRecord> collection, string id, string? owner, TRecord record)
+        where TRecord : class
+    {
+        var columns = collection.SideColumns;
+        var names = string.Concat(columns.Select(column => ", " + column.Name));
+        var values = string.Concat(columns.Select((_, index) => $", $s{index}"));
+        var updates = string.Concat(columns.Select(column => $", {column.Name} = excluded.{column.Name}"));
+        using var command = Command(
+            $"INSERT INTO {collection.TableName} (id, owner, doc, updated{names}) VALUES ($id, $owner, $doc, $updated{values}) " +
+            $"ON CONFLICT(id) DO UPDATE SET owner = excluded.owner, doc = excluded.doc, updated = excluded.updated{updates}");
+        command.Parameters.AddWithValue("$id", id);
+        command.Parameters.AddWithValue("$owner", (object?)owner ?? DBNull.Value);
+        command.Parameters.AddWithValue("$doc", JsonSerializer.Serialize(record, RecordJson));
+        command.Parameters.AddWithValue("$updated", nowMs);
+        for (var index = 0; index < columns.Count; index++)
+            command.Parameters.AddWithValue($"$s{index}", columns[index].Read(record) ?? DBNull.Value);
+        command.ExecuteNonQuery();
+    }
+
+    public bool Delete<TRecord>(DocumentCollection<TRecord> collection, string id)
+        where TRecord : class
+    {
+        using var command = Command($"DELETE FROM {collection.TableName} WHERE id = $id");
+        command.Parameters.AddWithValue("$id", id);
+        return command.ExecuteNonQuery() > 0;
+    }
+
+    /// <summary>The documents whose declared side column holds the value, in id (creation) order.</summary>
+    public IReadOnlyList<StoredDocument<TRecord>> FindBy<TRecord>(DocumentCollection<TRecord> collection, string column, object value)
+        where TRecord : class
+    {
+        var declared = collection.Column(column);
+        using var command = Command($"SELECT id, owner, doc, updated FROM {collection.TableName} WHERE {declared.Name} = $value ORDER BY id");
+        command.Parameters.AddWithValue("$value", value);
+        return ReadDocuments(collection, command);
+    }
+
+    public IReadOnlyList<StoredDocument<TRecord>> FindByOwner<TRecord>(DocumentCollection<TRecord> collection, string owner)
+        where TRecord : class
+    {
+        using var command = Command($"SELECT id, owner, doc, updated FROM {collection.TableName} WHERE owner = $owner ORDER BY id");
+        command.Parameters.AddWithValue("$owner", owner);
+        return ReadDocuments(collection, command);
+    }
+
+    public void Commit()
+    {
+        ObjectDisposedException.ThrowIf(finished, this);
+        transaction.Commit();
+        finished = true;
+    }
+
+    public void Dispose()
+    {
+        if (!finished)
+        {
+            finished = true;
+            try
+            {
+                transaction.Rollback();
+            }
+            catch (SqliteException)
+            {
+                // A failed commit may already have ended the transaction; there is nothing left to undo.
+            }
+        }
+        transaction.Dispose();
+    }
+
+    /// <summary>A statement inside this transaction; the text must come from code, values go in parameters.</summary>
+    internal SqliteCommand Command(string sql)
+    {
+        ObjectDisposedException.ThrowIf(finished, this);
+        var command = connection.CreateCommand();
+        command.Transaction = transaction;
+        command.CommandText = sql;
+        return command;
+    }
+
+    private static List<StoredDocument<TRecord>> ReadDocuments<TRecord>(DocumentCollection<TRecord> collection, SqliteCommand command)
+        where TRecord : class
+    {
+        var documents = new List<StoredDocument<TRecord>>();
+        using var reader = command.ExecuteReader();
+        while (reader.Read())
+        {
+            var record = JsonSerializer.Deserialize<TRecord>(reader.GetString(2), RecordJson)
+                ?? throw new InvalidDataException($"A null document is stored in \"{collection.Name}\" under \"{reader.GetString(0)}\".");
+            documents.Add(new StoredDocument<TRecord>(
+                reader.GetString(0),
+                reader.IsDBNull(1) ? null : reader.GetString(1),
+                record,
+                reader.GetInt64(3)));
+        }
+        return documents;
+    }
+}

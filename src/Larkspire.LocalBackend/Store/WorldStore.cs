@@ -1,0 +1,147 @@
+using System.Globalization;
+using Larkspire.LocalBackend.Clock;
+using Microsoft.Data.Sqlite;
+
+namespace Larkspire.LocalBackend.Store;
+
+/// <summary>
+/// The backend's database: one SQLite file in write-ahead-log mode, so a committed transaction
+/// survives the process being killed. It is used by one logical writer (the backend's executor).
+/// </summary>
+public sealed class WorldStore : IDisposable
+{
+    public const string FileName = "world.db";
+
+    private readonly SqliteConnection connection;
+    private readonly IBackendClock clock;
+    private readonly HashSet<string> ensuredTables = new(StringComparer.Ordinal);
+
+    private WorldStore(string filePath, SqliteConnection connection, IBackendClock clock)
+    {
+        FilePath = filePath;
+        this.connection = connection;
+        this.clock = clock;
+    }
+
+    public string FilePath { get; }
+
+    public static WorldStore Open(string dataFolder, IBackendClock clock)
+    {
+        Directory.CreateDirectory(dataFolder);
+        var filePath = Path.Combine(dataFolder, FileName);
+        var connection = new SqliteConnection(new SqliteConnectionStringBuilder
+        {
+            DataSource = filePath,
+            Mode = SqliteOpenMode.ReadWriteCreate,
+            Pooling = false,
+        }.ToString());
+        try
+        {
+            connection.Open();
+            Execute(connection, "PRAGMA journal_mode = WAL");
+            Execute(connection, "PRAGMA synchronous = NORMAL");
+            Execute(connection, "PRAGMA busy_timeout = 5000");
+            var store = new WorldStore(filePath, connection, clock);
+            store.Migrate();
+            return store;
+        }
+        catch (SqliteException exception)
+        {
+            connection.Dispose();
+            throw new UnusableStoreException($"The database \"{filePath}\" cannot be opened: {exception.Message}", exception);
+        }
+        catch
+        {
+            connection.Dispose();
+            throw;
+        }
+    }
+
+    public StoreTransaction Begin() => new(connection, clock.NowMs);
+
+    /// <summary>Creates the collection's table and indexes when they do not exist yet.</summary>
+    public void EnsureCollection(IDocumentCollection collection)
+    {
+        if (!ensuredTables.Add(collection.TableName))
+            return;
+        var sideColumns = string.Concat(collection.SideColumnDeclarations.Select(column =>
+            $", {column.Name} {(column.Kind == SideColumnKind.Integer ? "INTEGER" : "TEXT")}"));
+        using var transaction = Begin();
+        using (var create = transaction.Command(
+            $"CREATE TABLE IF NOT EXISTS {collection.TableName} (id TEXT PRIMARY KEY, owner TEXT, doc TEXT NOT NULL, updated INTEGER NOT NULL{sideColumns})"))
+            create.ExecuteNonQuery();
+        var indexed = collection.SideColumnDeclarations.Select(column => column.Name).Prepend("owner");
+        foreach (var column in indexed)
+        {
+            using var index = transaction.Command(
+                $"CREATE INDEX IF NOT EXISTS {collection.TableName}_{column} ON {collection.TableName} ({column})");
+            index.ExecuteNonQuery();
+        }
+        transaction.Commit();
+    }
+
+    public string? ReadMeta(StoreTransaction transaction, string key)
+    {
+        using var command = transaction.Command("SELECT value FROM meta WHERE key = $key");
+        command.Parameters.AddWithValue("$key", key);
+        return command.ExecuteScalar() as string;
+    }
+
+    public void WriteMeta(StoreTransaction transaction, string key, string value)
+    {
+        using var command = transaction.Command(
+            "INSERT INTO meta (key, value) VALUES ($key, $value) ON CONFLICT(key) DO UPDATE SET value = excluded.value");
+        command.Parameters.AddWithValue("$key", key);
+        command.Parameters.AddWithValue("$value", value);
+        command.ExecuteNonQuery();
+    }
+
+    public void Dispose() => connection.Dispose();
+
+    private void Migrate()
+    {
+        var version = StoredSchemaVersion();
+        if (version > StoreSchema.CurrentVersion)
+            throw new UnusableStoreException(
+                $"The database \"{FilePath}\" has schema version {version}, newer than this program's {StoreSchema.CurrentVersion}; it is left untouched.");
+        if (version == StoreSchema.CurrentVersion)
+            return;
+        if (version > 0)
+            CopyBeforeMigration(version);
+        using var transaction = Begin();
+        for (var step = version; step < StoreSchema.CurrentVersion; step++)
+        {
+            using var command = transaction.Command(StoreSchema.Migrations[step]);
+            command.ExecuteNonQuery();
+        }
+        WriteMeta(transaction, "schemaVersion", StoreSchema.CurrentVersion.ToString(CultureInfo.InvariantCulture));
+        transaction.Commit();
+    }
+
+    private int StoredSchemaVersion()
+    {
+        using var hasMeta = connection.CreateCommand();
+        hasMeta.CommandText = "SELECT count(*) FROM sqlite_master WHERE type = 'table' AND name = 'meta'";
+        if (Convert.ToInt64(hasMeta.ExecuteScalar(), CultureInfo.InvariantCulture) == 0)
+            return 0;
+        using var read = connection.CreateCommand();
+        read.CommandText = "SELECT value FROM meta WHERE key = 'schemaVersion'";
+        var text = read.ExecuteScalar() as string;
+        return int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var version)
+            ? version
+            : throw new UnusableStoreException($"The database \"{FilePath}\" has no readable schema version.");
+    }
+
+    private void CopyBeforeMigration(int version)
+    {
+        Execute(connection, "PRAGMA wal_checkpoint(TRUNCATE)");
+        File.Copy(FilePath, $"{FilePath}.v{version.ToString(CultureInfo.InvariantCulture)}.backup", overwrite: true);
+    }
+
+    private static void Execute(SqliteConnection connection, string sql)
+    {
+        using var command = connection.CreateCommand();
+        command.CommandText = sql;
+        command.ExecuteNonQuery();
+    }
+}

@@ -1,0 +1,3 @@
+namespace Larkspire.LocalBackend.Tests.Fixtures;
+
+public sealed record Wallet(long Balance);

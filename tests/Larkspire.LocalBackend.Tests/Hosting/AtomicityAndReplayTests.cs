@@ -1,0 +1,98 @@
+using Larkspire.BackendClient;
+using Larkspire.LocalBackend.Store;
+using Larkspire.LocalBackend.Tests.Fixtures;
+
+namespace Larkspire.LocalBackend.Tests.Hosting;
+
+public sealed class AtomicityAndReplayTests : IDisposable
+{
+    private const string Player = "aaaaaaaaaaaaaaaaaaaaaaaa";
+
+    private readonly TestBackend backend = new(new WalletModule());
+
+    [Theory]
+    [InlineData("chargeThenThrow")]
+    [InlineData("chargeThenRefuse")]
+    public void AFailedRequestLeavesNoWriteNoPushAndNoStoredReply(string eventKey)
+    {
+        var client = backend.LoggedIn(Player);
+
+        var reply = client.Event("r1", eventKey, "\"amount\":30");
+
+        Assert.NotNull(reply.ErrorsJson);
+        Assert.Empty(client.Sink.Pushes);
+        using var transaction = backend.Host.Store.Begin();
+        Assert.Equal(WalletModule.StartBalance, WalletModule.WalletOf(transaction, Player).Wallet.Balance);
+        Assert.Empty(transaction.FindByOwner(WalletModule.Receipts, Player));
+        Assert.Null(new ReplyArchive().Find(transaction, Player, "r1"));
+    }
+
+    [Fact]
+    public void ARefusedRequestRunsAgainWhenResent()
+    {
+        var client = backend.LoggedIn(Player);
+        client.Event("r1", "charge", "\"amount\":1000");
+
+        var retry = client.Event("r1", "charge", "\"amount\":10");
+
+        Assert.Null(retry.ErrorsJson);
+        Assert.Equal(90, retry.Data.GetData(WireKeys.ScriptData)!.GetLong("balance"));
+    }
+
+    [Fact]
+    public void ARepeatedRequestIdChargesOnceAndGetsTheSameReply()
+    {
+        var client = backend.LoggedIn(Player);
+
+        var replies = new List<Outbound>();
+        for (var attempt = 0; attempt < 4; attempt++)
+        {
+            backend.Clock.Advance(7_000);
+            replies.Add(client.Event("buy-1", "charge", "\"amount\":10"));
+        }
+
+        using (var transaction = backend.Host.Store.Begin())
+        {
+            Assert.Equal(90, WalletModule.WalletOf(transaction, Player).Wallet.Balance);
+            Assert.Single(transaction.FindByOwner(WalletModule.Receipts, Player));
+        }
+        Assert.All(replies, reply => Assert.Equal(replies[0].WithoutServerTime(), reply.WithoutServerTime()));
+        Assert.Equal(4, replies.Select(reply => reply.ServerTime).Distinct().Count());
+        Assert.Equal(backend.Clock.NowMs, replies[^1].ServerTime);
+        Assert.Single(client.Sink.Pushes);
+    }
+
+    [Fact]
+    public void RepliesAreKeptPerAccount()
+    {
+        var first = backend.LoggedIn(Player);
+        var second = backend.LoggedIn("bbbbbbbbbbbbbbbbbbbbbbbb");
+
+        first.Event("same-id", "charge", "\"amount\":10");
+        var other = second.Event("same-id", "charge", "\"amount\":25");
+
+        Assert.Equal(75, other.Data.GetData(WireKeys.ScriptData)!.GetLong("balance"));
+    }
+
+    [Fact]
+    public void ARequestsWritesSurviveReopeningTheStore()
+    {
+        using var folder = new TempFolder();
+        var clock = new Larkspire.LocalBackend.Clock.ManualBackendClock(TestBackend.StartMs);
+        using (var store = WorldStore.Open(folder.Path, clock))
+        {
+            store.EnsureCollection(WalletModule.Wallets);
+            using var transaction = store.Begin();
+            transaction.Put(WalletModule.Wallets, "aaaaaaaaaaaaaaaaaaaaaaab", Player, new Wallet(42));
+            transaction.Commit();
+        }
+
+        using (var reopened = WorldStore.Open(folder.Path, clock))
+        {
+            using var transaction = reopened.Begin();
+            Assert.Equal(new Wallet(42), transaction.Get(WalletModule.Wallets, "aaaaaaaaaaaaaaaaaaaaaaab"));
+        }
+    }
+
+    public void Dispose() => backend.Dispose();
+}

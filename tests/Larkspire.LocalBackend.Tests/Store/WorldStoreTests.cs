@@ -1,0 +1,123 @@
+using Larkspire.LocalBackend.Clock;
+using Larkspire.LocalBackend.Store;
+using Larkspire.LocalBackend.Tests.Fixtures;
+
+namespace Larkspire.LocalBackend.Tests.Store;
+
+public sealed class WorldStoreTests : IDisposable
+{
+    private static readonly DocumentCollection<Receipt> Receipts =
+        new("receipts", SideColumn<Receipt>.Text("requestKey", receipt => receipt.RequestKey), SideColumn<Receipt>.Integer("amount", receipt => receipt.Amount));
+
+    private readonly TempFolder folder = new();
+    private readonly ManualBackendClock clock = new(TestBackend.StartMs);
+
+    [Fact]
+    public void TheDatabaseIsInWriteAheadLogMode()
+    {
+        using var store = WorldStore.Open(folder.Path, clock);
+
+        Assert.True(File.Exists(Path.Combine(folder.Path, WorldStore.FileName)));
+        using var transaction = store.Begin();
+        store.WriteMeta(transaction, "probe", "1");
+        transaction.Commit();
+        Assert.True(File.Exists(Path.Combine(folder.Path, WorldStore.FileName + "-wal")));
+    }
+
+    [Fact]
+    public void DocumentsAreFoundByTheirSideColumnsAndOwnerInIdOrder()
+    {
+        using var store = WorldStore.Open(folder.Path, clock);
+        store.EnsureCollection(Receipts);
+        using var transaction = store.Begin();
+        transaction.Put(Receipts, "b", "p1", new Receipt("x", 5));
+        transaction.Put(Receipts, "a", "p2", new Receipt("x", 7));
+        transaction.Put(Receipts, "c", "p1", new Receipt("y' OR '1'='1", 5));
+
+        Assert.Equal(["a", "b"], transaction.FindBy(Receipts, "requestKey", "x").Select(found => found.Id));
+        Assert.Equal(["b", "c"], transaction.FindBy(Receipts, "amount", 5L).Select(found => found.Id));
+        Assert.Equal(["b", "c"], transaction.FindByOwner(Receipts, "p1").Select(found => found.Id));
+        Assert.Empty(transaction.FindBy(Receipts, "requestKey", "y"));
+    }
+
+    [Fact]
+    public void APutReplacesTheDocumentAndItsSideColumns()
+    {
+        using var store = WorldStore.Open(folder.Path, clock);
+        store.EnsureCollection(Receipts);
+        using var transaction = store.Begin();
+        transaction.Put(Receipts, "a", "p1", new Receipt("x", 5));
+
+        transaction.Put(Receipts, "a", "p2", new Receipt("z", 6));
+
+        Assert.Equal(new StoredDocument<Receipt>("a", "p2", new Receipt("z", 6), TestBackend.StartMs), transaction.GetDocument(Receipts, "a"));
+        Assert.Empty(transaction.FindBy(Receipts, "requestKey", "x"));
+        Assert.True(transaction.Delete(Receipts, "a"));
+        Assert.Null(transaction.Get(Receipts, "a"));
+    }
+
+    [Fact]
+    public void AnUncommittedTransactionLeavesNothingBehind()
+    {
+        using var store = WorldStore.Open(folder.Path, clock);
+        store.EnsureCollection(Receipts);
+        using (var transaction = store.Begin())
+            transaction.Put(Receipts, "a", "p1", new Receipt("x", 5));
+
+        using var check = store.Begin();
+        Assert.Null(check.Get(Receipts, "a"));
+    }
+
+    [Theory]
+    [InlineData("doc_x; DROP TABLE meta")]
+    [InlineData("1abc")]
+    [InlineData("with space")]
+    [InlineData("")]
+    public void CollectionNamesMustBePlainIdentifiers(string name) =>
+        Assert.Throws<ArgumentException>(() => new DocumentCollection<Receipt>(name));
+
+    [Theory]
+    [InlineData("owner")]
+    [InlineData("doc")]
+    [InlineData("amount) --")]
+    public void SideColumnsCannotBeReservedOrOddNames(string name) =>
+        Assert.Throws<ArgumentException>(() => SideColumn<Receipt>.Integer(name, receipt => receipt.Amount));
+
+    [Fact]
+    public void OnlyDeclaredColumnsCanBeSearched()
+    {
+        using var store = WorldStore.Open(folder.Path, clock);
+        store.EnsureCollection(Receipts);
+        using var transaction = store.Begin();
+
+        Assert.Throws<ArgumentException>(() => transaction.FindBy(Receipts, "doc", "x"));
+    }
+
+    [Fact]
+    public void ADatabaseFromANewerProgramIsRefusedWithItsPathAndVersion()
+    {
+        using (var store = WorldStore.Open(folder.Path, clock))
+        {
+            using var transaction = store.Begin();
+            store.WriteMeta(transaction, "schemaVersion", "99");
+            transaction.Commit();
+        }
+
+        var error = Assert.Throws<UnusableStoreException>(() => WorldStore.Open(folder.Path, clock));
+
+        Assert.Contains(WorldStore.FileName, error.Message);
+        Assert.Contains("99", error.Message);
+    }
+
+    [Fact]
+    public void ADamagedFileIsRefusedWithItsPath()
+    {
+        File.WriteAllText(Path.Combine(folder.Path, WorldStore.FileName), new string('x', 4096));
+
+        var error = Assert.Throws<UnusableStoreException>(() => WorldStore.Open(folder.Path, clock));
+
+        Assert.Contains(Path.Combine(folder.Path, WorldStore.FileName), error.Message);
+    }
+
+    public void Dispose() => folder.Dispose();
+}
