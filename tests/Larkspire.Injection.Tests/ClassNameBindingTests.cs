@@ -79,7 +79,7 @@ public sealed class ClassNameBindingTests : IDisposable
     {
         Assert.IsType<DefaultStepObserver>(binder.GetInstance<IStepObserver>());
         Assert.Equal(3, binder.Bindings.Count);
-        Assert.DoesNotContain(diagnostics.Lines, l => l.Level == LogLevel.Warning);
+        Assert.DoesNotContain(diagnostics.Lines, l => l.Level == InjectionLogLevel.Warning);
     }
 
     public void Dispose() => diagnostics.Dispose();

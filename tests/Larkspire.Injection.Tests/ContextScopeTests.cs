@@ -99,7 +99,7 @@ public sealed class ContextScopeTests : IDisposable
 
         Assert.Equal("ping", journal.ToString());
         Assert.Same(root.injectionBinder.GetInstance<PingSignal>(), game.injectionBinder.GetInstance<PingSignal>());
-        Assert.DoesNotContain(diagnostics.Lines, l => l.Level == LogLevel.Warning);
+        Assert.DoesNotContain(diagnostics.Lines, l => l.Level == InjectionLogLevel.Warning);
     }
 
     [Fact]

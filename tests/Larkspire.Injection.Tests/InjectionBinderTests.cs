@@ -140,7 +140,7 @@ public sealed class InjectionBinderTests : IDisposable
 
         Assert.Same(unnamed, binder.GetInstance<IService>());
         Assert.IsType<OtherService>(binder.GetInstance<IService>("other"));
-        Assert.DoesNotContain(diagnostics.Lines, l => l.Level == LogLevel.Warning);
+        Assert.DoesNotContain(diagnostics.Lines, l => l.Level == InjectionLogLevel.Warning);
     }
 
     [Fact]
@@ -150,7 +150,7 @@ public sealed class InjectionBinderTests : IDisposable
         binder.Bind<IService>().To<OtherService>();
 
         Assert.IsType<OtherService>(binder.GetInstance<IService>());
-        Assert.Contains(diagnostics.Lines, l => l.Level == LogLevel.Warning && l.Message.Contains("IService"));
+        Assert.Contains(diagnostics.Lines, l => l.Level == InjectionLogLevel.Warning && l.Message.Contains("IService"));
         binder.Unbind<IService>();
         Assert.False(binder.HasBinding(typeof(IService)));
     }

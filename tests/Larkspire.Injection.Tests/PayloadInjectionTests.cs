@@ -63,7 +63,7 @@ public sealed class PayloadInjectionTests : IDisposable
     {
         commands.Bind<PairSignal>().To<PairCommand>();
 
-        Assert.Contains(diagnostics.Lines, l => l.Level == LogLevel.Warning && l.Message.Contains(nameof(PairSignal)));
+        Assert.Contains(diagnostics.Lines, l => l.Level == InjectionLogLevel.Warning && l.Message.Contains(nameof(PairSignal)));
     }
 
     public void Dispose() => diagnostics.Dispose();
