@@ -29,6 +29,9 @@ public sealed class SceneFixture : IDisposable
 
     public RootContext Root { get; }
 
+    /// <summary>The object carrying the root context's view; views under it register with the root at creation.</summary>
+    public SceneObject RootObject => (SceneObject)Root.contextView;
+
     public List<ExceptionReport> Reports => diagnostics.Reports;
 
     public List<(InjectionLogLevel Level, string Message)> Lines => diagnostics.Lines;
