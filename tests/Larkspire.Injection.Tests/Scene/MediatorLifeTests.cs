@@ -128,6 +128,20 @@ public sealed class MediatorLifeTests : IDisposable
     }
 
     [Fact]
+    public void Routine_started_in_OnRegister_runs_on_the_views_object_until_it_is_deactivated()
+    {
+        scene.Root.mediationBinder.Bind<MatchView>().To<PollingMediator>();
+        var host = SceneFixture.Child("poll", scene.RootObject);
+        host.AddComponent<MatchView>();
+        scene.Engine.RunFrames(2);
+
+        host.SetActive(false);
+        scene.Engine.RunFrames(2);
+
+        Assert.Equal("poll poll poll", scene.Journal.ToString());
+    }
+
+    [Fact]
     public void Unbound_view_type_gets_no_mediator()
     {
         scene.Root.mediationBinder.Bind<MatchView>().To<LifeMediator>();
@@ -196,6 +210,23 @@ public sealed class MediatorLifeTests : IDisposable
             {
                 updated = true;
                 Journal.Add("update");
+            }
+        }
+    }
+
+    public sealed class PollingMediator : Mediator
+    {
+        [Inject]
+        public Journal Journal { get; set; } = null!;
+
+        public override void OnRegister() => StartRoutine(Poll());
+
+        private System.Collections.IEnumerator Poll()
+        {
+            while (true)
+            {
+                Journal.Add("poll");
+                yield return null;
             }
         }
     }
