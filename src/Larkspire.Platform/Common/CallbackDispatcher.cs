@@ -32,6 +32,6 @@ public sealed class CallbackDispatcher
         });
     }
 
-    /// <summary>Posts without isolation, for failures that must stop the frame (a test waiting for an answer that never comes).</summary>
+    /// <summary>Posts the stand-ins' own bookkeeping, which runs no game code and so needs no isolation.</summary>
     public void PostUnguarded(Action action) => queue.Post(action);
 }

@@ -1,8 +1,8 @@
 namespace Larkspire.Platform.Common;
 
 /// <summary>
-/// Answers prompts from a queue that tests fill. A prompt still unanswered after the bound fails loudly out of the frame,
-/// so a headless run never waits for a person.
+/// Answers prompts from a queue that tests fill. A prompt still unanswered after the bound fails: the failure is logged and
+/// kept, and <see cref="ThrowIfFailed"/> raises it, so a headless run never waits for a person.
 /// </summary>
 public sealed class ScriptedPromptDriver : IPromptDriver
 {
@@ -23,6 +23,17 @@ public sealed class ScriptedPromptDriver : IPromptDriver
     }
 
     public List<PromptRequest> Seen { get; } = [];
+
+    public PromptUnansweredException? Failure { get; private set; }
+
+    /// <summary>Raises the failure of a prompt left unanswered; test drivers call it after every frame.</summary>
+    public void ThrowIfFailed()
+    {
+        if (Failure is not null)
+        {
+            throw Failure;
+        }
+    }
 
     public void Enqueue(PromptAnswer answer) => answers.Enqueue(answer);
 
@@ -56,8 +67,10 @@ public sealed class ScriptedPromptDriver : IPromptDriver
 
             if (++waited >= boundFrames)
             {
-                throw new PromptUnansweredException(
+                Failure ??= new PromptUnansweredException(
                     $"the prompt '{session.Request.Title}' of {session.Request.StandIn} was not answered within {boundFrames} frames");
+                Larkspire.Engine.Log.Error(Failure.Message);
+                return;
             }
 
             target.PostUnguarded(Watch);

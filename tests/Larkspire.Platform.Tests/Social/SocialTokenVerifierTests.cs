@@ -58,7 +58,7 @@ public sealed class SocialTokenVerifierTests : IDisposable
     [MemberData(nameof(Cases))]
     public void Only_a_valid_token_is_accepted(string kind, string error)
     {
-        var verifier = new SocialTokenVerifier([key.PublicKey], fixture.Clock);
+        var verifier = new SocialTokenVerifier([key.PublicKey], fixture.Time);
         fixture.Switches.Set(SocialNetworkStandIn.TokenExpiredSwitch, kind == "expired by switch");
         var token = kind switch
         {
@@ -87,7 +87,7 @@ public sealed class SocialTokenVerifierTests : IDisposable
     [Fact]
     public void A_valid_token_carries_the_identity_from_its_claims()
     {
-        var verifier = new SocialTokenVerifier([otherKey.PublicKey, key.PublicKey], fixture.Clock);
+        var verifier = new SocialTokenVerifier([otherKey.PublicKey, key.PublicKey], fixture.Time);
 
         var check = verifier.Check(IssueToken(key));
 
@@ -107,10 +107,10 @@ public sealed class SocialTokenVerifierTests : IDisposable
             ["iss"] = "larkspire-store-standin",
             ["kid"] = key.Kid,
             ["sub"] = "7300000000000001",
-            ["exp"] = fixture.Clock.GetUtcNow().AddDays(1).ToUnixTimeSeconds(),
+            ["exp"] = fixture.Time.GetUtcNow().AddDays(1).ToUnixTimeSeconds(),
         };
 
-        var check = new SocialTokenVerifier([key.PublicKey], fixture.Clock).Check(key.Sign(claims));
+        var check = new SocialTokenVerifier([key.PublicKey], fixture.Time).Check(key.Sign(claims));
 
         Assert.Equal("other issuer", check.Error);
     }

@@ -1,38 +1,30 @@
+using Larkspire.Engine;
 using Larkspire.Platform.Common;
 
 namespace Larkspire.Platform.Tests.Support;
 
-/// <summary>A fresh data folder, a stepped main-thread queue, a fake clock and a scripted prompt driver.</summary>
+/// <summary>A headless engine on a manual device clock with a fresh data folder, and a scripted prompt driver.</summary>
 public sealed class StandInFixture : IDisposable
 {
     public static readonly DateTimeOffset Start = new(2026, 3, 14, 9, 30, 0, TimeSpan.Zero);
 
+    private readonly HeadlessEngine engine;
+
     public StandInFixture(TimeZoneInfo? zone = null, string? dataFolder = null, int promptBound = ScriptedPromptDriver.DefaultBoundFrames)
     {
-        DataFolder = dataFolder ?? Path.Combine(Path.GetTempPath(), "larkspire-platform-tests", Guid.NewGuid().ToString("N"));
-        ownsFolder = dataFolder is null;
+        Clock = new ManualDeviceClock(Start.UtcDateTime, zone);
+        engine = new HeadlessEngine(new EngineOptions { DeviceClock = Clock, PersistentDataPath = dataFolder, LogToConsole = false });
+        DataFolder = engine.Engine.PersistentDataPath;
         Directory.CreateDirectory(DataFolder);
-        Clock = new TestClock(Start, zone);
         Prompts = new ScriptedPromptDriver(promptBound);
-        Environment = new StandInEnvironment(new StandInOptions
-        {
-            DataFolder = DataFolder,
-            Queue = Queue,
-            Frame = () => Queue.Frame,
-            Clock = Clock,
-            PromptDriver = Prompts,
-            Switches = new StandInSwitches(DataFolder),
-            Headless = true,
-        });
+        Environment = StandInEnvironment.ForEngine(engine.Engine, Prompts, new StandInSwitches(DataFolder));
     }
-
-    private readonly bool ownsFolder;
 
     public string DataFolder { get; }
 
-    public ManualMainThreadQueue Queue { get; } = new();
+    public ManualDeviceClock Clock { get; }
 
-    public TestClock Clock { get; }
+    public TimeProvider Time => Environment.Clock;
 
     public ScriptedPromptDriver Prompts { get; }
 
@@ -42,15 +34,21 @@ public sealed class StandInFixture : IDisposable
 
     public StandInSwitches Switches => Environment.Switches;
 
-    public void RunFrame() => Queue.RunFrame();
+    public int Frame => engine.FrameCount;
 
-    public void RunFrames(int count) => Queue.RunFrames(count);
-
-    public void Dispose()
+    public void RunFrame()
     {
-        if (ownsFolder && Directory.Exists(DataFolder))
+        engine.Step();
+        Prompts.ThrowIfFailed();
+    }
+
+    public void RunFrames(int count)
+    {
+        for (var i = 0; i < count; i++)
         {
-            Directory.Delete(DataFolder, recursive: true);
+            RunFrame();
         }
     }
+
+    public void Dispose() => engine.Dispose();
 }
