@@ -20,6 +20,8 @@ public sealed class StandInFixture : IDisposable
         Environment = StandInEnvironment.ForEngine(engine.Engine, Prompts, new StandInSwitches(DataFolder));
     }
 
+    public Larkspire.Engine.Engine Engine => engine.Engine;
+
     public string DataFolder { get; }
 
     public ManualDeviceClock Clock { get; }
