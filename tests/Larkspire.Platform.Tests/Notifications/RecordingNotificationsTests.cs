@@ -5,9 +5,7 @@ namespace Larkspire.Platform.Tests.Notifications;
 
 public sealed class RecordingNotificationsTests : IDisposable
 {
-    private static readonly TimeZoneInfo Berlin = TimeZoneInfo.FindSystemTimeZoneById("Europe/Berlin");
-
-    private readonly StandInFixture fixture = new(Berlin);
+    private readonly StandInFixture fixture = new(TestZones.CentralEurope);
     private readonly RecordingNotifications notifications;
 
     public RecordingNotificationsTests()
