@@ -1,15 +1,35 @@
+using Larkspire.Engine;
+
 namespace Larkspire.Platform.Analytics;
 
 /// <summary>Records the game analytics SDK's calls in the sink and does nothing else.</summary>
 public sealed class GameAnalyticsStandIn : IGameAnalyticsSdk
 {
     public const string Backend = "gameAnalytics";
+    public const string SceneObjectName = "GameAnalyticsStandIn";
 
     private readonly AnalyticsSink sink;
 
     public GameAnalyticsStandIn(AnalyticsSink sink)
     {
         this.sink = sink;
+    }
+
+    public SceneObject EnsureSceneObject()
+    {
+        var main = EngineObject.FindObjectOfType<GameAnalyticsMain>(includeInactive: true);
+        var special = EngineObject.FindObjectOfType<GameAnalyticsSpecialEvents>(includeInactive: true);
+        if (main is not null && special is not null)
+        {
+            return main.SceneObject;
+        }
+
+        var created = new SceneObject(SceneObjectName);
+        created.AddComponent<GameAnalyticsMain>();
+        created.AddComponent<GameAnalyticsSpecialEvents>();
+        EngineObject.DontDestroyOnLoad(created);
+        sink.Record(Backend, nameof(EnsureSceneObject), ("created", SceneObjectName));
+        return created;
     }
 
     public void SetCustomId(string id) => sink.Record(Backend, nameof(SetCustomId), ("id", id));

@@ -1,8 +1,13 @@
+using Larkspire.Engine;
+
 namespace Larkspire.Platform.Analytics;
 
 /// <summary>The game analytics SDK operations the game's adapter uses; event rules belong to the adapter.</summary>
 public interface IGameAnalyticsSdk
 {
+    /// <summary>Creates the SDK's scene object with its two components, unless the scene already holds both.</summary>
+    SceneObject EnsureSceneObject();
+
     void SetCustomId(string id);
 
     void Initialize();
