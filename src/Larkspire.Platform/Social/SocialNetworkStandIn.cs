@@ -70,7 +70,7 @@ public sealed class SocialNetworkStandIn : ISocialNetworkSdk
                 [LogIn, Cancel, Fail],
                 requested.Select(p => new PromptOption(p, granted.Contains(p))).ToList(),
                 HasTextField: true);
-            var scripted = environment.Switches.GetString(LoginAnswerSwitch);
+            var scripted = ConfiguredAnswer(LoginAnswerSwitch, request.Choices);
             if (scripted is not null)
             {
                 FinishLogin(request.DefaultAnswer(scripted), callback);
@@ -109,7 +109,7 @@ public sealed class SocialNetworkStandIn : ISocialNetworkSdk
                 return;
             }
 
-            var scripted = environment.Switches.GetString(InviteAnswerSwitch);
+            var scripted = ConfiguredAnswer(InviteAnswerSwitch, [Send, Cancel, Fail]);
             if (scripted is not null)
             {
                 FinishInvite(scripted, "", callback);
@@ -126,6 +126,19 @@ public sealed class SocialNetworkStandIn : ISocialNetworkSdk
     {
         Record("logOut");
         CurrentAccessToken = null;
+    }
+
+    // A configured answer skips the prompt; a value that is no answer is ignored, so a person is asked instead.
+    private string? ConfiguredAnswer(string switchName, IReadOnlyList<string> choices)
+    {
+        var configured = environment.Switches.GetString(switchName);
+        if (configured is null || choices.Contains(configured, StringComparer.Ordinal))
+        {
+            return configured;
+        }
+
+        Record("switchIgnored", ("name", switchName), ("value", configured));
+        return null;
     }
 
     private HashSet<string> GrantedBySwitch(IReadOnlyList<string> requested)

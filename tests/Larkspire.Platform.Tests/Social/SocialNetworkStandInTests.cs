@@ -187,6 +187,17 @@ public sealed class SocialNetworkStandInTests : IDisposable
     }
 
     [Fact]
+    public void An_answer_switch_that_names_no_answer_leaves_the_choice_to_the_prompt()
+    {
+        fixture.Switches.Set(SocialNetworkStandIn.LoginAnswerSwitch, "always");
+
+        var result = LogIn(new PromptAnswer(SocialNetworkStandIn.Cancel));
+
+        Assert.Single(fixture.Prompts.Seen);
+        Assert.True(result.Cancelled);
+    }
+
+    [Fact]
     public void The_token_never_appears_in_the_journal()
     {
         var token = LogIn(new PromptAnswer(SocialNetworkStandIn.LogIn)).AccessToken!.TokenString;
