@@ -1,0 +1,8 @@
+namespace Larkspire.Platform.Adverts;
+
+public enum AdvertShowResult
+{
+    Failed,
+    Skipped,
+    Finished,
+}

@@ -1,0 +1,10 @@
+namespace Larkspire.Platform.Analytics;
+
+public enum GameAnalyticsSeverity
+{
+    Debug,
+    Info,
+    Warning,
+    Error,
+    Critical,
+}

@@ -1,0 +1,13 @@
+namespace Larkspire.Platform.Analytics;
+
+public enum MobileAnalyticsDependencyStatus
+{
+    Available,
+    UnavailableDisabled,
+    UnavailableInvalid,
+    UnavailableMissing,
+    UnavailablePermission,
+    UnavailableUpdating,
+    UnavailableUpdaterequired,
+    UnavailableOther,
+}

@@ -1,0 +1,6 @@
+namespace Larkspire.Platform.Device;
+
+public interface IReachability
+{
+    NetworkReachability Reachability { get; }
+}

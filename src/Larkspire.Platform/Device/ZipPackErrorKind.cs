@@ -1,0 +1,10 @@
+namespace Larkspire.Platform.Device;
+
+public enum ZipPackErrorKind
+{
+    NotAnArchive,
+    TooManyEntries,
+    TooLarge,
+    EntryLargerThanDeclared,
+    Damaged,
+}

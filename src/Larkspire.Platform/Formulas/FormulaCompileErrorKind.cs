@@ -1,0 +1,10 @@
+namespace Larkspire.Platform.Formulas;
+
+public enum FormulaCompileErrorKind
+{
+    Parse,
+    TooLong,
+    RefusedConstruct,
+    UnknownFunction,
+    Cycle,
+}

@@ -1,0 +1,12 @@
+namespace Larkspire.Platform.Formulas;
+
+public enum FormulaEvaluationErrorKind
+{
+    UndefinedName,
+    UnknownFunction,
+    DivisionByZero,
+    TypeError,
+    HandlerError,
+    InvalidResult,
+    OutOfRange,
+}

@@ -1,0 +1,8 @@
+namespace Larkspire.Platform.Formulas;
+
+public enum FormulaValueKind
+{
+    Number,
+    Boolean,
+    Text,
+}

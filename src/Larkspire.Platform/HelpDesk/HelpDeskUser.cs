@@ -1,0 +1,3 @@
+namespace Larkspire.Platform.HelpDesk;
+
+public sealed record HelpDeskUser(string Identifier, string Email, string Name);

@@ -1,0 +1,8 @@
+namespace Larkspire.Platform.Social;
+
+public enum SocialHttpMethod
+{
+    Get,
+    Post,
+    Delete,
+}

@@ -1,0 +1,3 @@
+namespace Larkspire.Platform.Social;
+
+public sealed record SocialLoginResult(SocialAccessToken? AccessToken, bool Cancelled, string Error);

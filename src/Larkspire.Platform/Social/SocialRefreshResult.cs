@@ -1,0 +1,3 @@
+namespace Larkspire.Platform.Social;
+
+public sealed record SocialRefreshResult(SocialAccessToken? AccessToken, string Error);

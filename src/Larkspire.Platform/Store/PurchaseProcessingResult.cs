@@ -1,0 +1,7 @@
+namespace Larkspire.Platform.Store;
+
+public enum PurchaseProcessingResult
+{
+    Complete,
+    Pending,
+}

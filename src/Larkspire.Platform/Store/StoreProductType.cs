@@ -1,0 +1,6 @@
+namespace Larkspire.Platform.Store;
+
+public enum StoreProductType
+{
+    Consumable,
+}
