@@ -1,5 +1,5 @@
 using System.Globalization;
-using System.Reflection;
+using Larkspire.Engine;
 
 namespace com.quorvane.larkspire.util;
 
@@ -7,10 +7,11 @@ namespace com.quorvane.larkspire.util;
 /// Keeps the last 30 error, warning and exception lines of the log and stores them, newest first, in the
 /// file "errorLogs" of the data folder, from where the help desk sends them.
 /// </summary>
-public class ErrorListener
+public class ErrorListener : Behaviour
 {
     public const int LIMIT = 30;
     public const string LogFileName = "errorLogs";
+    public const string ObjectName = "ErrorListener";
 
     public static readonly List<string> UnpersistedLogs = new(LIMIT);
 
@@ -18,12 +19,33 @@ public class ErrorListener
 
     public static string LogFilePath => Path.Combine(DataFolder(), LogFileName);
 
-    internal static Func<string> DataFolder { get; set; } = () => AppContext.BaseDirectory;
+    internal static Func<string> DataFolder { get; set; } = DefaultDataFolder;
 
-    internal static Func<DateTime> UtcClock { get; set; } = () => DateTime.UtcNow;
+    internal static Func<DateTime> UtcClock { get; set; } = DefaultUtcClock;
 
-    private static string AppVersion { get; } =
-        typeof(ErrorListener).Assembly.GetCustomAttribute<AssemblyInformationalVersionAttribute>()?.InformationalVersion ?? "0";
+    private static string AppVersion => Engine.CurrentOrNull?.Version ?? "0";
+
+    /// <summary>Puts the one listener of the run into the scene, unless one listens already.</summary>
+    public static ErrorListener Install() =>
+        SceneSearch.FindFirst<ErrorListener>(Engine.Current) ?? new SceneObject(ObjectName).AddComponent<ErrorListener>();
+
+    protected override void OnCreate() => DontDestroyOnLoad(SceneObject);
+
+    protected override void OnEnable() => Log.MessageReceived += OnMessage;
+
+    protected override void OnDisable()
+    {
+        DumpLog();
+        Log.MessageReceived -= OnMessage;
+    }
+
+    protected override void OnApplicationPause(bool paused)
+    {
+        if (paused)
+        {
+            DumpLog();
+        }
+    }
 
     public static string[] GetLogs()
     {
@@ -58,6 +80,26 @@ public class ErrorListener
             GameLog.Exception(e);
         }
     }
+
+    /// <summary>Back to a fresh run: nothing recorded, the engine's folder and clock.</summary>
+    internal static void ResetForTests()
+    {
+        UnpersistedLogs.Clear();
+        DataFolder = DefaultDataFolder;
+        UtcClock = DefaultUtcClock;
+    }
+
+    private static string DefaultDataFolder() => Application.PersistentDataPath;
+
+    private static DateTime DefaultUtcClock() => Engine.CurrentOrNull?.DeviceClock.UtcNow ?? DateTime.UtcNow;
+
+    private static void OnMessage(string message, string stackTrace, LogLevel level) => Record(level switch
+    {
+        LogLevel.Error => "Error",
+        LogLevel.Warning => "Warning",
+        LogLevel.Exception => "Exception",
+        _ => level.ToString(),
+    }, message, stackTrace);
 
     /// <summary>Takes one log message; only errors, warnings and exceptions are kept.</summary>
     internal static void Record(string level, string message, string stackTrace)

@@ -1,4 +1,5 @@
 using ExtensionMethods;
+using Larkspire.Engine;
 
 namespace com.quorvane.larkspire.util;
 
@@ -6,15 +7,36 @@ namespace com.quorvane.larkspire.util;
 /// The game's one clock and scheduler. Time is Unix milliseconds that follow the backend once it has told
 /// us its time; timers are one-shot, at absolute deadlines, fired by the per-frame update.
 /// </summary>
-public class GameTimer
+public class GameTimer : Behaviour
 {
+    public const string ObjectName = "GameTimer";
+
     private static GameTimer? _instance;
+    private static Engine? _instanceEngine;
     private static long? _serverTime;
     private static long _localTimeDiff;
 
     private readonly List<ITimer> timers = [];
 
-    public static GameTimer Instance => _instance ??= new GameTimer();
+    /// <summary>The clock object: the one in the loaded scenes, else a new one; kept across scene loads while playing.</summary>
+    public static GameTimer Instance
+    {
+        get
+        {
+            var engine = Engine.Current;
+            if (Exists(_instance) && _instanceEngine == engine)
+            {
+                return _instance;
+            }
+            _instance = SceneSearch.FindFirst<GameTimer>(engine) ?? new SceneObject(ObjectName).AddComponent<GameTimer>();
+            _instanceEngine = engine;
+            if (Application.IsPlaying)
+            {
+                DontDestroyOnLoad(_instance);
+            }
+            return _instance;
+        }
+    }
 
     public static long Now
     {
@@ -34,12 +56,11 @@ public class GameTimer
         }
     }
 
-    internal static Func<DateTime> DeviceClock { get; set; } = () => DateTime.Now;
-
     /// <summary>Back to a fresh run: no clock object, no sync.</summary>
     internal static void ResetForTests()
     {
         _instance = null;
+        _instanceEngine = null;
         _serverTime = null;
         _localTimeDiff = 0;
     }
@@ -62,7 +83,7 @@ public class GameTimer
     /// Fires every timer whose deadline lies strictly before now, in the order they were added. The walk runs on
     /// the live list: timers added by an action may fire in the same walk, removed ones do not.
     /// </summary>
-    public void Update()
+    protected override void Update()
     {
         var now = Now;
         for (var i = 0; i < timers.Count; i++)
@@ -99,7 +120,8 @@ public class GameTimer
 
     public void RemoveAllTimersInternal() => timers.Clear();
 
-    private static long DeviceNow() => DeviceClock().ToUnixTimestamp();
+    // Without a running engine (tools, plain unit tests) the system clock stands in for the device clock.
+    private static long DeviceNow() => (Engine.CurrentOrNull?.DeviceClock.UtcNow ?? DateTime.UtcNow).ToUnixTimestamp();
 
     private static bool Matches<T>(ITimer timer, T vo) =>
         timer is Timer<T> typed && EqualityComparer<T>.Default.Equals(typed.vo, vo);

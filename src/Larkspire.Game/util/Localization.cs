@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Reflection;
 using System.Text;
+using Larkspire.Engine;
 
 namespace com.quorvane.larkspire.util;
 
@@ -38,8 +39,8 @@ public static class Localization
 
     internal static string ResourceFolder { get; set; } = Path.Combine(AppContext.BaseDirectory, "assets", "localization");
 
-    private static string ProductName { get; } =
-        typeof(Localization).Assembly.GetCustomAttribute<AssemblyProductAttribute>()?.Product ?? "Larkspire";
+    private static string ProductName =>
+        Engine.CurrentOrNull?.ProductName ?? typeof(Localization).Assembly.GetCustomAttribute<AssemblyProductAttribute>()?.Product ?? "Larkspire";
 
     public static string? language
     {

@@ -1,4 +1,5 @@
 using com.quorvane.larkspire.util;
+using Larkspire.Engine;
 
 namespace Larkspire.Game.Tests.util;
 
@@ -12,16 +13,14 @@ public sealed class ErrorListenerTests : IDisposable
 
     public ErrorListenerTests()
     {
-        ErrorListener.UnpersistedLogs.Clear();
+        ErrorListener.ResetForTests();
         ErrorListener.DataFolder = () => folder;
         ErrorListener.UtcClock = () => new DateTime(2026, 5, 4, 3, 2, 1, DateTimeKind.Utc);
     }
 
     public void Dispose()
     {
-        ErrorListener.UnpersistedLogs.Clear();
-        ErrorListener.DataFolder = () => AppContext.BaseDirectory;
-        ErrorListener.UtcClock = () => DateTime.UtcNow;
+        ErrorListener.ResetForTests();
         Directory.Delete(folder, recursive: true);
     }
 
@@ -106,5 +105,45 @@ public sealed class ErrorListenerTests : IDisposable
         ErrorListener.DataFolder = () => folder;
         ErrorListener.DumpLog();
         Assert.Single(File.ReadAllLines(ErrorListener.LogFilePath));
+    }
+
+    [Fact]
+    public void TheInstalledListenerRecordsTheEnginesLogAndSavesWhenPaused()
+    {
+        ErrorListener.ResetForTests();
+        using var engine = new HeadlessEngine(new EngineOptions { LogToConsole = false, Version = "1.2.3" });
+        var listener = ErrorListener.Install();
+        Assert.Same(listener, ErrorListener.Install());
+        Assert.Same(engine.Engine.KeptScene, listener.SceneObject.Scene);
+
+        Log.Info("just info");
+        Log.Warning("careful");
+        Log.Error("broken");
+        Assert.Equal(2, ErrorListener.UnpersistedLogs.Count);
+        Assert.Contains("(1.2.3): Warning careful: ", ErrorListener.UnpersistedLogs[0]);
+
+        engine.SetPaused(true);
+        engine.Step();
+
+        var saved = File.ReadAllLines(Path.Combine(engine.Engine.PersistentDataPath, "errorLogs"));
+        Assert.Contains("Error broken:", saved[0]);
+        Assert.Contains("Warning careful:", saved[1]);
+        Assert.Empty(ErrorListener.UnpersistedLogs);
+    }
+
+    [Fact]
+    public void ADisabledListenerSavesAndStopsListening()
+    {
+        ErrorListener.ResetForTests();
+        using var engine = new HeadlessEngine(new EngineOptions { LogToConsole = false });
+        var listener = ErrorListener.Install();
+        Log.Error("before");
+
+        listener.Enabled = false;
+        Log.Error("after");
+
+        Assert.Empty(ErrorListener.UnpersistedLogs);
+        var saved = Assert.Single(File.ReadAllLines(ErrorListener.LogFilePath));
+        Assert.Contains("before", saved);
     }
 }

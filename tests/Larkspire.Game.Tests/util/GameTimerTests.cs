@@ -1,4 +1,5 @@
 using com.quorvane.larkspire.util;
+using Larkspire.Engine;
 
 namespace Larkspire.Game.Tests.util;
 
@@ -11,33 +12,32 @@ public sealed class GameTimerTests : IDisposable
     private static readonly DateTime Start = new(2026, 3, 1, 12, 0, 0, DateTimeKind.Utc);
     private const long StartMs = 1_772_366_400_000;
 
-    private DateTime device = Start;
+    private readonly HeadlessEngine engine;
 
     public GameTimerTests()
     {
         GameTimer.ResetForTests();
-        GameTimer.DeviceClock = () => device;
+        engine = new HeadlessEngine(new EngineOptions { DeviceClock = new ManualDeviceClock(Start), LogToConsole = false });
     }
 
     public void Dispose()
     {
+        engine.Dispose();
         GameTimer.ResetForTests();
-        GameTimer.DeviceClock = () => DateTime.Now;
     }
 
     private void Frame(long advanceMs = 0)
     {
-        device = device.AddMilliseconds(advanceMs);
-        GameTimer.Instance.Update();
+        engine.Clock.Advance(TimeSpan.FromMilliseconds(advanceMs));
+        engine.Step(0f);
     }
 
     [Fact]
     public void WithoutSyncNowIsTheDevicesUtcTimeInWholeMilliseconds()
     {
-        device = Start.AddTicks(9_999);
+        engine.Clock.SetLocalZone(TimeZoneInfo.CreateCustomTimeZone("Plus5", TimeSpan.FromHours(5), "Plus5", "Plus5"));
+        engine.Clock.Advance(TimeSpan.FromTicks(9_999));
 
-        Assert.Equal(StartMs, GameTimer.Now);
-        device = Start.ToLocalTime();
         Assert.Equal(StartMs, GameTimer.Now);
     }
 
@@ -45,14 +45,14 @@ public sealed class GameTimerTests : IDisposable
     public void AfterASyncNowCountsFromTheServerTime()
     {
         GameTimer.ServerTime = 1_000_000;
-        device = device.AddMilliseconds(5_000);
+        engine.Clock.Advance(TimeSpan.FromMilliseconds(5_000));
         Assert.Equal(1_005_000, GameTimer.Now);
 
         GameTimer.ServerTime = 2_000_000;
-        device = device.AddMilliseconds(1);
+        engine.Clock.Advance(TimeSpan.FromMilliseconds(1));
         Assert.Equal(2_000_001, GameTimer.Now);
 
-        device = device.AddMilliseconds(-10_000);
+        engine.Clock.ShiftWallClock(TimeSpan.FromMilliseconds(-10_000));
         Assert.Equal(1_990_001, GameTimer.Now);
     }
 
@@ -232,6 +232,57 @@ public sealed class GameTimerTests : IDisposable
         GameTimer.ServerTime = StartMs + 120_000;
         Frame();
 
+        Assert.Equal(1, fired);
+    }
+
+    [Fact]
+    public void TheClockObjectIsCreatedOnFirstUseAndKeptAcrossSceneLoads()
+    {
+        var clock = GameTimer.Instance;
+
+        Assert.Equal(GameTimer.ObjectName, clock.SceneObject.Name);
+        Assert.Same(engine.Engine.KeptScene, clock.SceneObject.Scene);
+        Assert.Same(clock, GameTimer.Instance);
+    }
+
+    [Fact]
+    public void AClockPlacedInALoadedSceneIsTheOneUsed()
+    {
+        var holder = new SceneObject("Holder");
+        var placed = new SceneObject("Systems").AddComponent<GameTimer>();
+        placed.Transform.SetParent(holder.Transform);
+
+        Assert.Same(placed, GameTimer.Instance);
+    }
+
+    [Fact]
+    public void ADestroyedClockLosesItsTimersButTheSyncStays()
+    {
+        var fired = 0;
+        GameTimer.ServerTime = StartMs + 1_000;
+        GameTimer.AddTimer(StartMs, () => fired++);
+        var first = GameTimer.Instance;
+
+        EngineObject.DestroyImmediate(first.SceneObject);
+        Frame(10);
+
+        Assert.Equal(0, fired);
+        Assert.NotSame(first, GameTimer.Instance);
+        Assert.Equal(StartMs + 1_010, GameTimer.Now);
+    }
+
+    [Fact]
+    public void ADisabledClockFiresNothingUntilEnabled()
+    {
+        var fired = 0;
+        GameTimer.AddTimer(StartMs, () => fired++);
+        GameTimer.Instance.Enabled = false;
+
+        Frame(10);
+        Assert.Equal(0, fired);
+
+        GameTimer.Instance.Enabled = true;
+        Frame();
         Assert.Equal(1, fired);
     }
 }

@@ -4,6 +4,7 @@ using com.quorvane.larkspire.mvcs.common.view.ui;
 using com.quorvane.larkspire.mvcs.player.model.vo;
 using com.quorvane.larkspire.util;
 using com.quorvane.larkspire.util.enums;
+using Larkspire.Engine;
 
 namespace Larkspire.Game.Tests.util;
 
@@ -24,22 +25,21 @@ public sealed class TextFormattersTests : LocalizationFixture
 
     private static readonly DateTime Start = new(2026, 3, 4, 9, 5, 0, DateTimeKind.Utc);
     private readonly CultureInfo previous = CultureInfo.CurrentCulture;
+    private readonly HeadlessEngine engine;
 
     public TextFormattersTests()
     {
         CultureInfo.CurrentCulture = CultureInfo.GetCultureInfo("en-US");
         LoadTable(Table);
         GameTimer.ResetForTests();
-        GameTimer.DeviceClock = () => Start;
-        DeviceTime.Zone = () => TimeZoneInfo.Utc;
+        engine = new HeadlessEngine(new EngineOptions { DeviceClock = new ManualDeviceClock(Start, TimeZoneInfo.Utc), LogToConsole = false });
     }
 
     public override void Dispose()
     {
         CultureInfo.CurrentCulture = previous;
+        engine.Dispose();
         GameTimer.ResetForTests();
-        GameTimer.DeviceClock = () => DateTime.Now;
-        DeviceTime.Zone = () => TimeZoneInfo.Local;
         base.Dispose();
     }
 
