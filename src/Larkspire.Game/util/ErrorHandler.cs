@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Text;
 using com.quorvane.larkspire.util.enums;
+using Larkspire.Engine;
 
 namespace com.quorvane.larkspire.util;
 
@@ -171,14 +172,28 @@ public class ErrorHandler
         return text.ToString().TrimEnd('\r', '\n');
     }
 
-    public static void LogError(IReadOnlyDictionary<string, object?>? errors, string? prefix) =>
-        GameLog.Error(GetErrorString(errors, prefix));
+    public static void Log(IReadOnlyDictionary<string, object?>? errors, LogLevel logType, string? prefix)
+    {
+        var text = GetErrorString(errors, prefix);
+        switch (logType)
+        {
+            case LogLevel.Error or LogLevel.Exception or LogLevel.Assert:
+                GameLog.Error(text);
+                break;
+            case LogLevel.Warning:
+                GameLog.Warning(text);
+                break;
+            default:
+                GameLog.Message(text);
+                break;
+        }
+    }
 
-    public static void LogWarning(IReadOnlyDictionary<string, object?>? errors, string? prefix) =>
-        GameLog.Warning(GetErrorString(errors, prefix));
+    public static void LogError(IReadOnlyDictionary<string, object?>? errors, string? prefix) => Log(errors, LogLevel.Error, prefix);
 
-    public static void LogDebug(IReadOnlyDictionary<string, object?>? errors, string? prefix) =>
-        GameLog.Message(GetErrorString(errors, prefix));
+    public static void LogWarning(IReadOnlyDictionary<string, object?>? errors, string? prefix) => Log(errors, LogLevel.Warning, prefix);
+
+    public static void LogDebug(IReadOnlyDictionary<string, object?>? errors, string? prefix) => Log(errors, LogLevel.Info, prefix);
 
     private bool HandleCode(IReadOnlyDictionary<string, object?> errors)
     {

@@ -1,5 +1,6 @@
 using com.quorvane.larkspire.util;
 using com.quorvane.larkspire.util.enums;
+using Larkspire.Engine;
 
 namespace Larkspire.Game.Tests.util;
 
@@ -185,5 +186,19 @@ public class ErrorHandlerTests
     public void SecretsAreMaskedInTheLogText(string key, string value, string expected)
     {
         Assert.Equal($"{key} => {expected}", ErrorHandler.GetErrorString(Errors((key, value)), null));
+    }
+
+    [Theory]
+    [InlineData(LogLevel.Error, "Error")]
+    [InlineData(LogLevel.Warning, "Warning")]
+    [InlineData(LogLevel.Info, "Log")]
+    public void LogsTheTextAtTheGivenLevel(LogLevel level, string expectedLevel)
+    {
+        var expected = Enum.Parse<GameLogLevel>(expectedLevel);
+        using var log = new LogCapture();
+
+        ErrorHandler.Log(Errors(("error", "x")), level, "Cannot load");
+
+        Assert.Equal([(expected, $"Cannot load{Environment.NewLine}error => x")], log.Messages);
     }
 }
