@@ -7,7 +7,7 @@ namespace Larkspire.Engine;
 /// Game code tests objects with <see cref="Exists"/>; any other use of a destroyed object throws
 /// <see cref="MissingObjectException"/>.
 /// </summary>
-public abstract class EngineObject
+public abstract partial class EngineObject
 {
     private static int lastInstanceId;
 
