@@ -27,7 +27,7 @@ public class ErrorListener : Behaviour
 
     /// <summary>Puts the one listener of the run into the scene, unless one listens already.</summary>
     public static ErrorListener Install() =>
-        SceneSearch.FindFirst<ErrorListener>(Engine.Current) ?? new SceneObject(ObjectName).AddComponent<ErrorListener>();
+        FindObjectOfType<ErrorListener>(includeInactive: true) ?? new SceneObject(ObjectName).AddComponent<ErrorListener>();
 
     protected override void OnCreate() => DontDestroyOnLoad(SceneObject);
 

@@ -28,7 +28,7 @@ public class GameTimer : Behaviour
             {
                 return _instance;
             }
-            _instance = SceneSearch.FindFirst<GameTimer>(engine) ?? new SceneObject(ObjectName).AddComponent<GameTimer>();
+            _instance = FindObjectOfType<GameTimer>() ?? new SceneObject(ObjectName).AddComponent<GameTimer>();
             _instanceEngine = engine;
             if (Application.IsPlaying)
             {
