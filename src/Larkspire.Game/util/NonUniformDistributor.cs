@@ -183,7 +183,7 @@ public class NonUniformDistributor<T> where T : IProbabilityProvider
         public int Next(int maxValue) => _randomMode switch
         {
             RandomMode.System => _random!.Next(maxValue),
-            RandomMode.Engine => EngineRandom.Range(maxValue),
+            RandomMode.Engine => GlobalRandom.Range(maxValue),
             _ => throw new ArgumentOutOfRangeException(nameof(_randomMode), _randomMode, null),
         };
     }

@@ -3,9 +3,6 @@ using Larkspire.Engine;
 
 namespace Larkspire.Game.Tests.util;
 
-[CollectionDefinition(nameof(ErrorListenerTests), DisableParallelization = true)]
-public class ErrorListenerCollection;
-
 [Collection(nameof(ErrorListenerTests))]
 public sealed class ErrorListenerTests : IDisposable
 {

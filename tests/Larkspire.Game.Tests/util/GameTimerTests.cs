@@ -3,9 +3,6 @@ using Larkspire.Engine;
 
 namespace Larkspire.Game.Tests.util;
 
-[CollectionDefinition(nameof(GameTimerTests), DisableParallelization = true)]
-public class GameTimerCollection;
-
 [Collection(nameof(GameTimerTests))]
 public sealed class GameTimerTests : IDisposable
 {

@@ -3,9 +3,6 @@ using com.quorvane.larkspire.util;
 
 namespace Larkspire.Game.Tests.util;
 
-[CollectionDefinition(nameof(LocalizationFixture), DisableParallelization = true)]
-public class LocalizationCollection;
-
 /// <summary>A fresh, empty localisation table for each test; the shipped table stays reachable.</summary>
 public abstract class LocalizationFixture : IDisposable
 {

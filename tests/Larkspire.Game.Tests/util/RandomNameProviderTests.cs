@@ -64,4 +64,26 @@ public class RandomNameProviderTests
     private static Dictionary<string, List<string>> Names(string table) =>
         JsonSerializer.Deserialize<Dictionary<string, List<string>>>(
             File.ReadAllBytes(Path.Combine(AppContext.BaseDirectory, "assets", "names", table + ".json")))!;
+
+    [Theory]
+    [InlineData("[\"DE\"]")]
+    [InlineData("{\"DE\": \"Müller\"}")]
+    [InlineData("{\"DE\": [], \"DE\": []}")]
+    [InlineData("{")]
+    public void ATableOfAnotherShapeIsRefused(string json)
+    {
+        Assert.ThrowsAny<Exception>(() => NameTable.Parse(System.Text.Encoding.UTF8.GetBytes(json)));
+    }
+
+    [Fact]
+    public void ATableKeepsTheCountryOrderOfItsFile()
+    {
+        var table = NameTable.Parse("{\"NL\": [\"a\"], \"AT\": [], \"DE\": [\"b\", \"c\"]}"u8);
+
+        Assert.Equal(3, table.Count);
+        Assert.Equal(["a"], table.At(0));
+        Assert.Empty(table.At(1));
+        Assert.Equal(["b", "c"], table.Find("DE")!);
+        Assert.Null(table.Find("de"));
+    }
 }

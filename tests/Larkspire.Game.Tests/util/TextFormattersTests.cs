@@ -4,6 +4,7 @@ using com.quorvane.larkspire.mvcs.common.view.ui;
 using com.quorvane.larkspire.mvcs.player.model.vo;
 using com.quorvane.larkspire.util;
 using com.quorvane.larkspire.util.enums;
+using ExtensionMethods;
 using Larkspire.Engine;
 
 namespace Larkspire.Game.Tests.util;
@@ -103,8 +104,8 @@ public sealed class TextFormattersTests : LocalizationFixture
 
         Assert.Equal("5.7. 18:30", DateFormatter.Format(date));
         Localization.language = "German";
-        Assert.Equal("5.7. 18:30", DateFormatter.Format(date.ToUnixTimestampForTest()));
-        Assert.Equal("5.7", DateFormatter.FormatDays(date.ToUnixTimestampForTest()));
+        Assert.Equal("5.7. 18:30", DateFormatter.Format(date.ToUnixTimestamp()));
+        Assert.Equal("5.7", DateFormatter.FormatDays(date.ToUnixTimestamp()));
     }
 
     [Fact]
@@ -113,7 +114,7 @@ public sealed class TextFormattersTests : LocalizationFixture
         Localization.language = "Broken";
 
         Assert.Equal("en-US", DurationFormatter.cultureInfo.Name);
-        var time = DateFormatter.FormatTime(new DateTime(2026, 7, 5, 18, 30, 0, DateTimeKind.Utc).ToUnixTimestampForTest());
+        var time = DateFormatter.FormatTime(new DateTime(2026, 7, 5, 18, 30, 0, DateTimeKind.Utc).ToUnixTimestamp());
         Assert.Equal(new DateTime(2026, 7, 5, 18, 30, 0).ToString("t", CultureInfo.GetCultureInfo("en-US")), time);
         Assert.EndsWith("PM", time);
     }
@@ -236,9 +237,4 @@ public sealed class TextFormattersTests : LocalizationFixture
 
         public void ShowDefaultInfoMessage(string? infoMessage, string? headline, Action? callback) => Shown.Add((infoMessage, headline));
     }
-}
-
-internal static class DateTimeTestExtensions
-{
-    public static long ToUnixTimestampForTest(this DateTime value) => new DateTimeOffset(value).ToUnixTimeMilliseconds();
 }

@@ -11,7 +11,7 @@ public static class EnumUtil
     public static T GetRandomEnum<T>() where T : struct, Enum
     {
         var values = Enum.GetValues<T>();
-        return values[EngineRandom.Range(values.Length)];
+        return values[GlobalRandom.Range(values.Length)];
     }
 
     /// <summary>A random value outside <paramref name="exclude"/>; refuses an exclusion that leaves nothing to draw.</summary>
