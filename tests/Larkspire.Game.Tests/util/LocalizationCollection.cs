@@ -1,0 +1,5 @@
+namespace Larkspire.Game.Tests.util;
+
+/// <summary>Tests of class-wide state: run alone.</summary>
+[CollectionDefinition(nameof(LocalizationFixture), DisableParallelization = true)]
+public class LocalizationCollection;
