@@ -1,0 +1,9 @@
+namespace com.quorvane.larkspire.util;
+
+internal enum GameLogLevel
+{
+    Log,
+    Warning,
+    Error,
+    Exception,
+}

@@ -1,0 +1,6 @@
+namespace com.quorvane.larkspire.util;
+
+public interface IProbabilityProvider
+{
+    int Probability { get; }
+}
