@@ -1,0 +1,8 @@
+namespace Larkspire.Injection;
+
+public enum LogLevel
+{
+    Log,
+    Warning,
+    Error,
+}

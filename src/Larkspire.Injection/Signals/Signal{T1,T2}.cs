@@ -1,0 +1,57 @@
+namespace Larkspire.Injection;
+
+/// <summary>A signal with 2 payload values. Dispatch is synchronous: direct listeners, then one-time listeners, then commands.</summary>
+public class Signal<T1, T2> : BaseSignal
+{
+    private readonly ListenerList<Action<T1, T2>> listeners = new();
+    private readonly ListenerList<Action<T1, T2>> onceListeners = new();
+
+    /// <summary>Adds a listener; an equal delegate (same method and target) already added is not added again.</summary>
+    public void AddListener(Action<T1, T2> listener) => listeners.Add(listener);
+
+    /// <summary>Adds a listener that the next dispatch calls once and removes.</summary>
+    public void AddOnce(Action<T1, T2> listener) => onceListeners.Add(listener);
+
+    public void RemoveListener(Action<T1, T2> listener)
+    {
+        var removed = listeners.Remove(listener);
+        removed |= onceListeners.Remove(listener);
+        if (!removed)
+        {
+            InjectionDiagnostics.Log($"RemoveListener on {GetType().Name} found no equal listener {listener.Method.DeclaringType?.Name}.{listener.Method.Name}");
+        }
+    }
+
+    public void Dispatch(T1 value1, T2 value2)
+    {
+        // Every listener present at the start is called, even one removed meanwhile; one-time listeners are used up now.
+        var direct = listeners.Snapshot;
+        var once = onceListeners.TakeAll();
+        foreach (var listener in direct)
+        {
+            Invoke(listener, value1, value2);
+        }
+
+        foreach (var listener in once)
+        {
+            Invoke(listener, value1, value2);
+        }
+
+        if (HasBinderListeners)
+        {
+            DispatchToBinders([value1, value2]);
+        }
+    }
+
+    private void Invoke(Action<T1, T2> listener, T1 value1, T2 value2)
+    {
+        try
+        {
+            listener(value1, value2);
+        }
+        catch (Exception exception)
+        {
+            ReportListenerFailure(exception, listener);
+        }
+    }
+}
