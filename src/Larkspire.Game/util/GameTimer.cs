@@ -36,6 +36,14 @@ public class GameTimer
 
     internal static Func<DateTime> DeviceClock { get; set; } = () => DateTime.Now;
 
+    /// <summary>Back to a fresh run: no clock object, no sync.</summary>
+    internal static void ResetForTests()
+    {
+        _instance = null;
+        _serverTime = null;
+        _localTimeDiff = 0;
+    }
+
     public static void AddTimer(long timeout, Action callback) => Instance.AddTimerInternal(timeout, callback);
 
     public static void AddTimer<T>(long timeout, Action<T> callback, T vo) => Instance.AddTimerInternal(timeout, callback, vo);
