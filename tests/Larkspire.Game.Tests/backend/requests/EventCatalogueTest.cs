@@ -1,7 +1,8 @@
 using System.Reflection;
+using com.quorvane.larkspire.backend.requests;
 using Larkspire.BackendClient;
 
-namespace com.quorvane.larkspire.backend.requests;
+namespace Larkspire.Game.Tests.backend.requests;
 
 public class EventCatalogueTest
 {
