@@ -1,0 +1,34 @@
+namespace Larkspire.BackendClient;
+
+/// <summary>The account record of the signed-in player.</summary>
+public class AccountDetailsResponse : BackendResponse
+{
+    public AccountDetailsResponse(BackendData data, string? jsonString = null, string? requestId = null)
+        : base(data, jsonString, requestId)
+    {
+    }
+
+    public string? UserId => JsonData.GetString(WireKeys.UserId);
+
+    public string? DisplayName => JsonData.GetString(WireKeys.DisplayName);
+
+    public long? Currency1 => JsonData.GetLong("currency1");
+
+    public long? Currency2 => JsonData.GetLong("currency2");
+
+    public long? Currency3 => JsonData.GetLong("currency3");
+
+    public long? Currency4 => JsonData.GetLong("currency4");
+
+    public long? Currency5 => JsonData.GetLong("currency5");
+
+    public long? Currency6 => JsonData.GetLong("currency6");
+
+    /// <summary>Linked social accounts; "FB" when linked.</summary>
+    public BackendData? ExternalIds => JsonData.GetData("externalIds");
+
+    /// <summary>"city", "country", "latitide", "longditute".</summary>
+    public BackendData? Location => JsonData.GetData("location");
+
+    public List<string>? Achievements => JsonData.GetStringList("achievements");
+}

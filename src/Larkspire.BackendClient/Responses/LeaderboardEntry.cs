@@ -1,0 +1,30 @@
+namespace Larkspire.BackendClient;
+
+/// <summary>One row of a leaderboard page; custom columns are read by name.</summary>
+public class LeaderboardEntry
+{
+    public LeaderboardEntry(BackendData data)
+    {
+        ArgumentNullException.ThrowIfNull(data);
+        Data = data;
+    }
+
+    /// <summary>The whole entry.</summary>
+    public BackendData Data { get; }
+
+    public string? City => Data.GetString("city");
+
+    public string? Country => Data.GetString("country");
+
+    public long? Rank => Data.GetLong("rank");
+
+    public string? UserId => Data.GetString(WireKeys.UserId);
+
+    public string? UserName => Data.GetString("userName");
+
+    public string? When => Data.GetString("when");
+
+    public long? GetNumberValue(string name) => Data.GetLong(name);
+
+    public string? GetStringValue(string name) => Data.GetString(name);
+}
