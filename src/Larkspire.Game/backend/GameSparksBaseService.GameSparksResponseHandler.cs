@@ -121,6 +121,12 @@ public abstract partial class GameSparksBaseService
 
         public void OnTimeout()
         {
+            // An expired session in the same reply outranks the time-out: its own action ends this handler.
+            if (errorResponse?.Errors?.GetString("authentication") == "NOTAUTHORIZED")
+            {
+                return;
+            }
+
             // The connection-lost message keeps every other error dialog away, so no retry can be offered;
             // the caller is told instead of waiting for ever.
             if (ConnectionLostMessage.BadConnectionMessageVisible)

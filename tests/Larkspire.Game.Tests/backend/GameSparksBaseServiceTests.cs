@@ -49,6 +49,7 @@ public sealed class GameSparksBaseServiceTests : DialogTextsFixture
         { "getLineup", "error", false, false, "", "error", 1, 0 },
         { "getLineup", "expired", false, false, "error:Session expired", "", 1, 1 },
         { "getLineup", "expired+message", false, false, "error:Session expired", "", 1, 1 },
+        { "setBet", "timeout+expired", false, false, "error:Session expired", "", 1, 1 },
         { "getLineup", "timeout ok", false, false, "error:No answer", "success", 2, 0 },
         { "getLineup", "timeout timeout timeout ok", false, false, "error:No answer|error:No answer|error:No answer", "success", 4, 0 },
         { "getLineup", "timeout timeout timeout timeout", false, false, "error:No answer|error:No answer|error:No answer|info:No answer", "error", 4, 0 },
@@ -222,6 +223,9 @@ public sealed class GameSparksBaseServiceTests : DialogTextsFixture
                 break;
             case "expired+message":
                 rule.Error(new RequestData().AddString("message", "boom").AddString("authentication", "NOTAUTHORIZED"));
+                break;
+            case "timeout+expired":
+                rule.Error(new RequestData().AddString("error", "timeout").AddString("authentication", "NOTAUTHORIZED"));
                 break;
             case "throttled":
                 rule.Error(new RequestData().AddString("message", "Throttled RUNTIME_API_REQUESTS_PREVIEW_SECOND for " + ApiKey));
