@@ -1,0 +1,6 @@
+namespace com.quorvane.larkspire.util;
+
+public interface IFormater<T>
+{
+    string Format(T value);
+}

@@ -1,0 +1,6 @@
+namespace com.quorvane.larkspire.util;
+
+public interface IStringReplacer
+{
+    string? Replace(string? toReplace);
+}
