@@ -14,7 +14,8 @@ public sealed class BackendClient : IBackendClient, IDisposable
     private readonly IMonotonicClock clock;
     private readonly IFrameCounter frames;
     private readonly IBackendLog log;
-    private readonly IDurableRequestStore durable;
+    private readonly DurableRequests durable;
+    private readonly CallbackGuard guard;
     private readonly ClientSession session;
     private readonly InboundQueue inbound = new();
     private readonly OrderedDictionary<string, PendingRequest> pending = new(StringComparer.Ordinal);
@@ -25,6 +26,7 @@ public sealed class BackendClient : IBackendClient, IDisposable
 
     private ConnectionState state = ConnectionState.Disconnected;
     private long nextAttemptMs;
+    private long connectionNumber;
     private bool shuttingDown;
     private long shutdownFrame;
     private bool shutdownAwaitsReply;
@@ -38,7 +40,8 @@ public sealed class BackendClient : IBackendClient, IDisposable
         clock = inputs.Clock;
         frames = inputs.Frames;
         log = inputs.Log;
-        durable = inputs.DurableRequests;
+        durable = new DurableRequests(inputs.DurableRequests, log);
+        guard = new CallbackGuard(log);
         DeviceId = inputs.DeviceIds.DeviceId;
         session = new ClientSession(inputs.Sessions, inputs.Preferences);
         nonFinite = new NonFiniteNumberWarning(log.Warning);
@@ -66,7 +69,11 @@ public sealed class BackendClient : IBackendClient, IDisposable
 
     public event Action<string>? UserAuthenticated;
 
-    public event Action<Exception>? CallbackFailed;
+    public event Action<Exception>? CallbackFailed
+    {
+        add => guard.AddReporter(value);
+        remove => guard.RemoveReporter(value);
+    }
 
     public void Send<TResponse>(BackendRequest<TResponse> request, Action<TResponse>? callback)
         where TResponse : BackendResponse
@@ -96,7 +103,10 @@ public sealed class BackendClient : IBackendClient, IDisposable
         attempt.Read = (data, text) => request.CreateResponse(data, text, attempt.RequestId);
         attempt.Callback = deliver;
         pending.Add(attempt.RequestId, attempt);
-        KeepDurable(attempt);
+        if (attempt.Durable)
+        {
+            durable.Keep(UserId, attempt);
+        }
 
         if (Available && !OutageForced)
         {
@@ -118,6 +128,7 @@ public sealed class BackendClient : IBackendClient, IDisposable
             log.Error($"More than {InboundQueue.MaxWaiting} backend items were waiting; the connection is treated as broken.");
             inbound.Clear();
             held.Clear();
+            transport.Disconnect();
             inbound.Append(new InboundItem(InboundKind.Disconnected));
         }
 
@@ -132,24 +143,12 @@ public sealed class BackendClient : IBackendClient, IDisposable
                 break;
             }
 
-            Handle(items[i]);
+            HandleSafely(items[i]);
         }
 
         DeliverTimeouts(frame);
         FinishShutdownIfDue(frame);
         ConnectIfDue();
-    }
-
-    private void PollTransport()
-    {
-        try
-        {
-            (transport as IPolledTransport)?.Poll();
-        }
-        catch (Exception exception)
-        {
-            log.Error($"The backend transport failed while polled: {exception}");
-        }
     }
 
     public void Reconnect()
@@ -256,25 +255,10 @@ public sealed class BackendClient : IBackendClient, IDisposable
         log.Error($"A {request.RequestType} was sent again while its earlier attempt {request.RequestId} is pending; the send is refused.");
     }
 
-    private void KeepDurable(PendingRequest attempt)
-    {
-        if (!attempt.Durable)
-        {
-            return;
-        }
-
-        if (UserId is not { } user)
-        {
-            log.Warning($"The durable {attempt.RequestType} was sent before any sign-in; it is sent once, without being kept.");
-            return;
-        }
-
-        durable.Add(user, new DurableEntry(attempt.RequestId, attempt.Text, attempt.MaxResponseTimeMs, DateTimeOffset.UtcNow));
-    }
-
     private void Transmit(PendingRequest attempt)
     {
         attempt.Transmitted = true;
+        attempt.TransmittedOn = connectionNumber;
         if (settings.DebugBuild)
         {
             log.Log($"Backend request {attempt.RequestId}: {LogRedactor.Redact(attempt.Text)}");
@@ -288,6 +272,31 @@ public sealed class BackendClient : IBackendClient, IDisposable
         {
             // A refused send ends like a lost one: as a time-out at the deadline.
             log.Error($"The transport refused the {attempt.RequestType} {attempt.RequestId}: {exception.Message}");
+        }
+    }
+
+    private void PollTransport()
+    {
+        try
+        {
+            (transport as IPolledTransport)?.Poll();
+        }
+        catch (Exception exception)
+        {
+            log.Error($"The backend transport failed while polled: {exception}");
+        }
+    }
+
+    // A fault while handling one item (a store that cannot be written, say) must not lose the items behind it.
+    private void HandleSafely(InboundItem item)
+    {
+        try
+        {
+            Handle(item);
+        }
+        catch (Exception exception)
+        {
+            log.Error($"A backend {item.Kind} item could not be handled: {exception}");
         }
     }
 
@@ -451,7 +460,7 @@ public sealed class BackendClient : IBackendClient, IDisposable
         ApplySessionEffects(attempt, response);
         if (attempt.Callback is { } callback)
         {
-            Guard(() => callback(response));
+            guard.Run(() => callback(response));
         }
     }
 
@@ -478,7 +487,7 @@ public sealed class BackendClient : IBackendClient, IDisposable
 
         var sentDeviceId = BackendJson.TryParse(attempt.Text, out _)?.GetString(WireKeys.DeviceId) ?? DeviceId;
         session.Authenticate(userId, token, sentDeviceId);
-        Notify(UserAuthenticated, userId);
+        guard.Notify(UserAuthenticated, userId);
         ResendDurable();
     }
 
@@ -489,25 +498,25 @@ public sealed class BackendClient : IBackendClient, IDisposable
             return;
         }
 
-        if (response.HasErrors)
+        var outcome = HandshakeOutcome.Read(response);
+        if (outcome.Refused)
         {
-            FailHandshake(response.Errors!);
+            FailHandshake(outcome.ProtocolMismatch);
             return;
         }
 
-        var url = response.JsonData.GetString(WireKeys.StorageBaseUrl);
-        StorageBaseUrl = UrlPolicy.IsAllowed(url) ? url : null;
-        if (url is not null && StorageBaseUrl is null)
+        StorageBaseUrl = outcome.StorageBaseUrl;
+        if (outcome.StorageBaseUrlRefused)
         {
             log.Warning("The backend named a storage location that is not loopback HTTP; downloads from it are refused.");
         }
 
-        HandshakeServerTime = response.JsonData.GetLong(WireKeys.ServerTime) ?? response.ScriptData?.GetLong(WireKeys.ServerTime);
-        var userId = response.JsonData.GetString(WireKeys.UserId) ?? session.UserId;
-        if (response.JsonData.GetBoolean(WireKeys.SessionValid) == true && session.AuthToken is not null && userId is not null)
+        HandshakeServerTime = outcome.ServerTime;
+        var userId = outcome.UserId ?? session.UserId;
+        if (outcome.SessionValid && session.AuthToken is not null && userId is not null)
         {
             session.Restore(userId);
-            Notify(UserAuthenticated, userId);
+            guard.Notify(UserAuthenticated, userId);
         }
         else
         {
@@ -515,16 +524,17 @@ public sealed class BackendClient : IBackendClient, IDisposable
         }
 
         state = ConnectionState.Connected;
+        connectionNumber++;
         backoff.Reset();
         SetAvailable(true);
         FlushOutbound();
         ResendDurable();
     }
 
-    private void FailHandshake(BackendData errors)
+    private void FailHandshake(bool protocolMismatch)
     {
         transport.Disconnect();
-        if (errors.ContainsKey(WireKeys.ProtocolVersion))
+        if (protocolMismatch)
         {
             log.Error($"The backend speaks another protocol version than {settings.ProtocolVersion}; the client stays unavailable.");
             state = ConnectionState.Refused;
@@ -557,8 +567,13 @@ public sealed class BackendClient : IBackendClient, IDisposable
 
         foreach (var entry in durable.Load(user))
         {
-            if (pending.ContainsKey(entry.RequestId))
+            if (pending.TryGetValue(entry.RequestId, out var waiting))
             {
+                if (waiting.Transmitted && waiting.TransmittedOn != connectionNumber)
+                {
+                    Transmit(waiting);
+                }
+
                 continue;
             }
 
@@ -569,13 +584,7 @@ public sealed class BackendClient : IBackendClient, IDisposable
         }
     }
 
-    private void ForgetDurable(string requestId)
-    {
-        if (UserId is { } user)
-        {
-            durable.Remove(user, requestId);
-        }
-    }
+    private void ForgetDurable(string requestId) => durable.Forget(UserId, requestId);
 
     private void OnPush(PushEnvelope push)
     {
@@ -603,7 +612,7 @@ public sealed class BackendClient : IBackendClient, IDisposable
             return;
         }
 
-        Guard(() => type.NotifyListeners(type.Create(push.Code, data), Report));
+        guard.Run(() => type.NotifyListeners(type.Create(push.Code, data), guard.Report));
     }
 
     private void DeliverTimeouts(long frame)
@@ -611,7 +620,8 @@ public sealed class BackendClient : IBackendClient, IDisposable
         var now = clock.NowMs;
         foreach (var attempt in pending.Values.ToList())
         {
-            if (attempt.ReplyHeld || frame <= attempt.SendFrame || now <= attempt.DeadlineMs || !pending.ContainsKey(attempt.RequestId))
+            var stillPending = pending.TryGetValue(attempt.RequestId, out var current) && ReferenceEquals(current, attempt);
+            if (!stillPending || attempt.ReplyHeld || frame <= attempt.SendFrame || now <= attempt.DeadlineMs)
             {
                 continue;
             }
@@ -647,7 +657,7 @@ public sealed class BackendClient : IBackendClient, IDisposable
 
         var data = TimeoutReply.Create();
         var response = read(data, data.ToJson());
-        Guard(() => callback(response));
+        guard.Run(() => callback(response));
     }
 
     private void FinishShutdownIfDue(long frame)
@@ -671,7 +681,7 @@ public sealed class BackendClient : IBackendClient, IDisposable
         shutdownCallbacks.Clear();
         foreach (var callback in callbacks)
         {
-            Guard(callback);
+            guard.Run(callback);
         }
     }
 
@@ -708,55 +718,7 @@ public sealed class BackendClient : IBackendClient, IDisposable
         }
 
         Available = available;
-        Notify(AvailabilityChanged, available);
-    }
-
-    private void Notify<T>(Action<T>? handlers, T value)
-    {
-        if (handlers is null)
-        {
-            return;
-        }
-
-        // The list is fixed before the first call, so a listener added or removed now counts from the next change.
-        foreach (var handler in handlers.GetInvocationList().Cast<Action<T>>())
-        {
-            Guard(() => handler(value));
-        }
-    }
-
-    private void Guard(Action action)
-    {
-        try
-        {
-            action();
-        }
-        catch (Exception exception)
-        {
-            Report(exception);
-        }
-    }
-
-    private void Report(Exception exception)
-    {
-        var handlers = CallbackFailed;
-        if (handlers is null)
-        {
-            log.Error($"A backend callback threw: {exception}");
-            return;
-        }
-
-        foreach (var handler in handlers.GetInvocationList().Cast<Action<Exception>>())
-        {
-            try
-            {
-                handler(exception);
-            }
-            catch (Exception inner)
-            {
-                log.Error($"The exception reporter threw: {inner}");
-            }
-        }
+        guard.Notify(AvailabilityChanged, available);
     }
 
     private void DebugLog(string message)

@@ -34,6 +34,9 @@ internal sealed class PendingRequest
 
     public bool Transmitted { get; set; }
 
+    /// <summary>The connection it was last transmitted on; a durable request goes out again on every new one.</summary>
+    public long TransmittedOn { get; set; }
+
     /// <summary>A reply arrived in time but waits for a later frame; it must not time out meanwhile.</summary>
     public bool ReplyHeld { get; set; }
 }

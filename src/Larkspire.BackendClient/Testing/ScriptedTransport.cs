@@ -67,8 +67,12 @@ public sealed class ScriptedTransport : IBackendTransport, IPolledTransport
     public void AcceptSession(string authToken, string userId) => acceptedTokens[authToken] = userId;
 
     public void InjectPush(string messageType, string? code, BackendData? payload, long? atFrame = null, long? atMs = null) =>
+        InjectPushText(messageType, code, payload?.ToJson(), atFrame, atMs);
+
+    /// <summary>Delivers a push with raw payload text, which need not be valid JSON.</summary>
+    public void InjectPushText(string messageType, string? code, string? payloadText, long? atFrame = null, long? atMs = null) =>
         Schedule(atFrame ?? frames.FrameNumber, atMs, arrival => sink?.OnPush(
-            new PushEnvelope(messageType, code, payload?.ToJson(), arrival)));
+            new PushEnvelope(messageType, code, payloadText, arrival)));
 
     public void InjectScriptMessage(string code, BackendData? payload, long? atFrame = null, long? atMs = null) =>
         InjectPush(MessageTypes.ScriptMessage, code, payload, atFrame, atMs);

@@ -1,0 +1,32 @@
+namespace Larkspire.BackendClient;
+
+/// <summary>What a handshake reply says.</summary>
+internal sealed record HandshakeOutcome(
+    bool Refused,
+    bool ProtocolMismatch,
+    bool SessionValid,
+    string? UserId,
+    string? StorageBaseUrl,
+    bool StorageBaseUrlRefused,
+    long? ServerTime)
+{
+    public static HandshakeOutcome Read(BackendResponse response)
+    {
+        if (response.HasErrors)
+        {
+            return new HandshakeOutcome(true, response.Errors!.ContainsKey(WireKeys.ProtocolVersion), false, null, null, false, null);
+        }
+
+        var data = response.JsonData;
+        var url = data.GetString(WireKeys.StorageBaseUrl);
+        var allowed = UrlPolicy.IsAllowed(url);
+        return new HandshakeOutcome(
+            Refused: false,
+            ProtocolMismatch: false,
+            SessionValid: data.GetBoolean(WireKeys.SessionValid) == true,
+            UserId: data.GetString(WireKeys.UserId),
+            StorageBaseUrl: allowed ? url : null,
+            StorageBaseUrlRefused: url is not null && !allowed,
+            ServerTime: data.GetLong(WireKeys.ServerTime) ?? response.ScriptData?.GetLong(WireKeys.ServerTime));
+    }
+}
