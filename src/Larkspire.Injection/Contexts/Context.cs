@@ -30,6 +30,7 @@ public class Context
             addCoreComponents();
             binder.FilePending();
             commandBinder = binder.GetInstance<ICommandBinder>();
+            mediationBinder = binder.GetInstance<IMediationBinder>();
             if ((flags & ContextStartupFlags.ManualMapping) == 0)
             {
                 Start();
@@ -49,6 +50,8 @@ public class Context
     public IInjectionBinder injectionBinder => binder;
 
     public ICommandBinder commandBinder { get; private set; }
+
+    public IMediationBinder mediationBinder { get; private set; }
 
     /// <summary>The object the context view sits on.</summary>
     public object contextView => view.ViewObject;
@@ -130,6 +133,7 @@ public class Context
     {
         binder.Bind<IInjectionBinder>().ToValue(binder);
         binder.Bind<ICommandBinder>().To<SignalCommandBinder>().ToSingleton();
+        binder.Bind<IMediationBinder>().To<MediationBinder>().ToSingleton();
     }
 
     /// <summary>The context's binding table. The layer's own mapping binds nothing, so overrides may call it at any point.</summary>

@@ -8,15 +8,15 @@ public static class InjectionDiagnostics
 {
     private const int MaxNameLength = 100;
 
-    public static Action<LogLevel, string> LogSink { get; set; } = WriteToConsole;
+    public static Action<InjectionLogLevel, string> LogSink { get; set; } = WriteToConsole;
 
     public static Action<ExceptionReport> ExceptionHook { get; set; } = LogReport;
 
-    public static void Log(string message) => LogSink(LogLevel.Log, message);
+    public static void Log(string message) => LogSink(InjectionLogLevel.Log, message);
 
-    public static void Warning(string message) => LogSink(LogLevel.Warning, message);
+    public static void Warning(string message) => LogSink(InjectionLogLevel.Warning, message);
 
-    public static void Error(string message) => LogSink(LogLevel.Error, message);
+    public static void Error(string message) => LogSink(InjectionLogLevel.Error, message);
 
     public static void Report(Exception exception, string where)
     {
@@ -27,7 +27,7 @@ public static class InjectionDiagnostics
         catch (Exception hookFailure)
         {
             // A broken hook must not turn a contained exception into an escaping one.
-            WriteToConsole(LogLevel.Error, $"Exception hook failed: {hookFailure}");
+            WriteToConsole(InjectionLogLevel.Error, $"Exception hook failed: {hookFailure}");
         }
     }
 
@@ -48,11 +48,11 @@ public static class InjectionDiagnostics
     }
 
     private static void LogReport(ExceptionReport report) =>
-        LogSink(LogLevel.Error, $"{report.Where}: {report.Exception}");
+        LogSink(InjectionLogLevel.Error, $"{report.Where}: {report.Exception}");
 
-    private static void WriteToConsole(LogLevel level, string message)
+    private static void WriteToConsole(InjectionLogLevel level, string message)
     {
-        var writer = level == LogLevel.Error ? Console.Error : Console.Out;
+        var writer = level == InjectionLogLevel.Error ? Console.Error : Console.Out;
         writer.WriteLine($"[{level}] {message}");
     }
 }

@@ -3,7 +3,7 @@ namespace Larkspire.Injection.Tests.Support;
 /// <summary>Records the layer's log lines and exception reports for one test and resets the run state.</summary>
 public sealed class Diagnostics : IDisposable
 {
-    private readonly Action<LogLevel, string> previousSink;
+    private readonly Action<InjectionLogLevel, string> previousSink;
     private readonly Action<ExceptionReport> previousHook;
 
     public Diagnostics()
@@ -15,7 +15,7 @@ public sealed class Diagnostics : IDisposable
         ContextRun.Reset();
     }
 
-    public List<(LogLevel Level, string Message)> Lines { get; } = new();
+    public List<(InjectionLogLevel Level, string Message)> Lines { get; } = new();
 
     public List<ExceptionReport> Reports { get; } = new();
 

@@ -1,6 +1,6 @@
 namespace Larkspire.Injection;
 
-public enum LogLevel
+public enum InjectionLogLevel
 {
     Log,
     Warning,

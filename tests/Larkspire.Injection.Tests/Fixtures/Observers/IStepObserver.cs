@@ -1,0 +1,3 @@
+namespace Larkspire.Injection.Tests.Fixtures.Observers;
+
+public interface IStepObserver;

@@ -1,0 +1,3 @@
+namespace Larkspire.Injection.Tests.Support;
+
+public sealed class GameContext(IContextView view, ContextScript script) : ScriptedContext(view, script);

@@ -1,0 +1,3 @@
+namespace Larkspire.Injection.Tests.Support;
+
+public sealed class ScreenContext(IContextView view, ContextScript script) : ScriptedContext(view, script);
