@@ -1,12 +1,14 @@
 using com.quorvane.larkspire.util;
+using ScreenMessageFactory = com.quorvane.larkspire.mvcs.common.view.ui.IUiMessageFactory;
 
 namespace com.quorvane.larkspire.ui;
 
 /// <summary>
 /// The game's message factory: keeps the open messages in the order they were shown (the last is on top)
-/// and enforces the one rule of blocking: no error message while a blocking one is on screen.
+/// and enforces the one rule of blocking: no error message while a blocking one is on screen. It also serves
+/// the screens' dialog interface, so every dialog of the game goes through one factory.
 /// </summary>
-public sealed class UiMessageFactory : IUiMessageFactory
+public sealed class UiMessageFactory : IUiMessageFactory, ScreenMessageFactory
 {
     private readonly List<UiMessage> openMessages = [];
     private UiMessage? blockingMessage;
@@ -31,6 +33,9 @@ public sealed class UiMessageFactory : IUiMessageFactory
 
     public UiMessage? ShowDefaultInfoMessage(string infoMessage, string? headline, Action? callback) =>
         Open(UiMessageKind.Info, infoMessage, headline, "dialog_headline_info", callback, false);
+
+    void ScreenMessageFactory.ShowDefaultInfoMessage(string? infoMessage, string? headline, Action? callback) =>
+        ShowDefaultInfoMessage(infoMessage ?? string.Empty, headline, callback);
 
     internal bool IsOpen(UiMessage message) => openMessages.Contains(message);
 

@@ -1,5 +1,6 @@
 using com.quorvane.larkspire.ui;
 using Larkspire.Game.Tests.backend;
+using ScreenMessageFactory = com.quorvane.larkspire.mvcs.common.view.ui.IUiMessageFactory;
 
 namespace Larkspire.Game.Tests.ui;
 
@@ -17,6 +18,17 @@ public sealed class UiMessageFactoryTests : DialogTextsFixture
         Assert.Equal(("Error", "Broken.", UiMessageKind.Error), (error.Headline, error.Message, error.Kind));
         Assert.Equal(("Information", "Done.", UiMessageKind.Info), (info.Headline, info.Message, info.Kind));
         Assert.Equal([error, info], factory.OpenMessages);
+    }
+
+    [Fact]
+    public void TheScreensDialogInterfaceShowsItsMessagesThroughTheSameFactory()
+    {
+        ScreenMessageFactory screens = factory;
+        factory.ShowDefaultErrorMessage("Offline.", "Offline", null, true);
+
+        screens.ShowDefaultInfoMessage("Not enough money.", "Budget", null);
+
+        Assert.Equal([("Offline", true), ("Budget", false)], factory.OpenMessages.Select(message => (message.Headline, message.IsBlocking)));
     }
 
     [Fact]
