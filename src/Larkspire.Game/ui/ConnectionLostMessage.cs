@@ -1,0 +1,37 @@
+using com.quorvane.larkspire.util;
+using Larkspire.Injection;
+
+namespace com.quorvane.larkspire.ui;
+
+/// <summary>
+/// The blocking message shown while the backend or the network is unreachable. It has no button; the next
+/// online report removes it. While it is up, backend time-outs raise no dialog of their own.
+/// </summary>
+public sealed class ConnectionLostMessage
+{
+    private UiMessage? message;
+
+    [Inject]
+    public IUiMessageFactory MessageFactory { get; set; } = null!;
+
+    /// <summary>True from the offline report on, even when no message could be shown, until an online report.</summary>
+    public bool BadConnectionMessageVisible { get; private set; }
+
+    public void ShowConnectionErrorMessage(bool isOnline)
+    {
+        if (isOnline)
+        {
+            message?.Close();
+            message = null;
+            BadConnectionMessageVisible = false;
+            return;
+        }
+
+        var body = Localization.Get("network_connection_loss_error_message", true) ?? "network_connection_loss_error_message";
+        var headline = Localization.Get("network_connection_loss_error_message_header", true) ?? "network_connection_loss_error_message_header";
+        message = message is { IsOpen: true }
+            ? message.ShowNotification(body, headline, true)
+            : MessageFactory.ShowDefaultErrorMessage(body, headline, null, true);
+        BadConnectionMessageVisible = true;
+    }
+}

@@ -1,0 +1,51 @@
+using com.quorvane.larkspire.util;
+using ScreenMessageFactory = com.quorvane.larkspire.mvcs.common.view.ui.IUiMessageFactory;
+
+namespace com.quorvane.larkspire.ui;
+
+/// <summary>
+/// The game's message factory: keeps the open messages in the order they were shown (the last is on top)
+/// and enforces the one rule of blocking: no error message while a blocking one is on screen. It also serves
+/// the screens' dialog interface, so every dialog of the game goes through one factory.
+/// </summary>
+public sealed class UiMessageFactory : IUiMessageFactory, ScreenMessageFactory
+{
+    private readonly List<UiMessage> openMessages = [];
+    private UiMessage? blockingMessage;
+
+    public IReadOnlyList<UiMessage> OpenMessages => openMessages;
+
+    public UiMessage? ShowDefaultErrorMessage(string errorMessage, string? headline, Action? callback, bool isBlocking)
+    {
+        if (blockingMessage is { IsOpen: true })
+        {
+            return null;
+        }
+
+        var message = Open(UiMessageKind.Error, errorMessage, headline, "dialog_headline_error", callback, isBlocking);
+        if (isBlocking)
+        {
+            blockingMessage = message;
+        }
+
+        return message;
+    }
+
+    public UiMessage? ShowDefaultInfoMessage(string infoMessage, string? headline, Action? callback) =>
+        Open(UiMessageKind.Info, infoMessage, headline, "dialog_headline_info", callback, false);
+
+    void ScreenMessageFactory.ShowDefaultInfoMessage(string? infoMessage, string? headline, Action? callback) =>
+        ShowDefaultInfoMessage(infoMessage ?? string.Empty, headline, callback);
+
+    internal bool IsOpen(UiMessage message) => openMessages.Contains(message);
+
+    internal void Remove(UiMessage message) => openMessages.Remove(message);
+
+    private UiMessage Open(UiMessageKind kind, string text, string? headline, string defaultHeadlineKey, Action? callback, bool isBlocking)
+    {
+        var shownHeadline = string.IsNullOrEmpty(headline) ? Localization.Get(defaultHeadlineKey) ?? defaultHeadlineKey : headline;
+        var message = new UiMessage(this, kind, text, shownHeadline, callback, isBlocking);
+        openMessages.Add(message);
+        return message;
+    }
+}

@@ -1,0 +1,7 @@
+namespace com.quorvane.larkspire.ui;
+
+public enum UiMessageKind
+{
+    Info,
+    Error,
+}
