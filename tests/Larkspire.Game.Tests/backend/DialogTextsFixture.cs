@@ -39,6 +39,5 @@ public abstract class DialogTextsFixture : IDisposable
     {
         Localization.ResetForTests();
         GameTimer.ResetForTests();
-        GameTimer.DeviceClock = () => DateTime.Now;
     }
 }

@@ -6,6 +6,7 @@ using com.quorvane.larkspire.util;
 using Larkspire.BackendClient;
 using Larkspire.BackendClient.Testing;
 using Larkspire.Game.Tests.util;
+using Larkspire.Engine;
 using Larkspire.Injection;
 using ClientSettings = Larkspire.BackendClient.BackendSettings;
 
@@ -25,19 +26,25 @@ public sealed class GameSparksBaseServiceTests : DialogTextsFixture
     private BackendTestRig rig = null!;
     private TestService service = null!;
     private InjectionBinder binder = null!;
+    private readonly HeadlessEngine engine;
     private int logouts;
 
     public GameSparksBaseServiceTests()
     {
         connectionLost.MessageFactory = messages;
         logoutSignal.AddListener(() => logouts++);
-        GameTimer.DeviceClock = () => DateTimeOffset.FromUnixTimeMilliseconds(DeviceStartMs).UtcDateTime;
+        engine = new HeadlessEngine(new EngineOptions
+        {
+            DeviceClock = new ManualDeviceClock(DateTimeOffset.FromUnixTimeMilliseconds(DeviceStartMs).UtcDateTime, TimeZoneInfo.Utc),
+            LogToConsole = false,
+        });
         Start(previewBuild: false);
     }
 
     public override void Dispose()
     {
         rig.Dispose();
+        engine.Dispose();
         base.Dispose();
     }
 
