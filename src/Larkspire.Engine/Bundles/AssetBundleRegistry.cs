@@ -84,7 +84,8 @@ public sealed class AssetBundleRegistry
     internal string CacheFolderFor(string url) =>
         Path.Combine(CacheFolder, Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(url))));
 
-    internal string CachePathFor(string url, uint version) =>
+    /// <summary>Where the given version of the URL's bundle is cached.</summary>
+    public string CachePathFor(string url, uint version) =>
         Path.Combine(CacheFolderFor(url), version.ToString(CultureInfo.InvariantCulture) + Extension);
 
     internal AssetBundle? FindLoaded(string url, uint version)

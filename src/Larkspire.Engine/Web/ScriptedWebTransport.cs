@@ -10,6 +10,7 @@ public sealed class ScriptedWebTransport : IWebTransport
     private readonly Dictionary<string, Queue<ScriptedResponse>> scripts = new(StringComparer.Ordinal);
     private readonly List<Running> running = [];
     private readonly List<Uri> requested = [];
+    private readonly Dictionary<string, ScriptedResponse> lastUsed = new(StringComparer.Ordinal);
 
     private sealed class Running(IWebResponseSink sink, IReadOnlyList<ScriptedResponse.Step> steps, CancellationToken cancellation)
     {
@@ -106,11 +107,11 @@ public sealed class ScriptedWebTransport : IWebTransport
 
     private ScriptedResponse? TakeScript(string url)
     {
-        if (!scripts.TryGetValue(url, out var queue) || queue.Count == 0)
+        if (scripts.TryGetValue(url, out var queue) && queue.Count > 0)
         {
-            return null;
+            lastUsed[url] = queue.Dequeue();
         }
-        return queue.Count > 1 ? queue.Dequeue() : queue.Peek();
+        return lastUsed.GetValueOrDefault(url);
     }
 
     // False once the transfer has ended.
