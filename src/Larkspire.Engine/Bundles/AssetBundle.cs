@@ -11,19 +11,14 @@ public sealed class AssetBundle
     private readonly IReadOnlyList<BundleManifestEntry> entries;
     private readonly Dictionary<string, BundleManifestEntry> byName;
     private readonly Dictionary<string, object?> made = new(StringComparer.Ordinal);
-    private readonly BundleTemplateBuilders builders;
-    private readonly Action<string> logError;
-    private readonly Action<Action> post;
-    private AssetBundleRegistry? registry;
+    private readonly AssetBundleRegistry owner;
 
-    internal AssetBundle(string name, IReadOnlyList<BundleManifestEntry> entries, BundleTemplateBuilders builders,
-        Action<string> logError, Action<Action> post, string? sourcePath, long sourceLength)
+    internal AssetBundle(string name, IReadOnlyList<BundleManifestEntry> entries, AssetBundleRegistry owner,
+        string? sourcePath, long sourceLength)
     {
         Name = name;
         this.entries = entries;
-        this.builders = builders;
-        this.logError = logError;
-        this.post = post;
+        this.owner = owner;
         byName = entries.ToDictionary(entry => entry.Name, StringComparer.Ordinal);
         SourcePath = sourcePath;
         SourceLength = sourceLength;
@@ -32,7 +27,7 @@ public sealed class AssetBundle
     public string Name { get; }
 
     /// <summary>False once unloaded; an unloaded bundle gives no assets.</summary>
-    public bool IsLoaded => registry is not null;
+    public bool IsLoaded { get; private set; }
 
     /// <summary>The cache file the bundle was read from, if any.</summary>
     internal string? SourcePath { get; }
@@ -49,6 +44,7 @@ public sealed class AssetBundle
     /// </summary>
     public T? LoadAsset<T>(string name) where T : class
     {
+        owner.Engine.CheckThread();
         if (!IsLoaded || !byName.TryGetValue(name, out var entry))
         {
             return null;
@@ -64,16 +60,20 @@ public sealed class AssetBundle
     /// <summary>Every asset of the type, in manifest order, done in the queue phase of a later frame.</summary>
     public BundleLoadOperation<T> LoadAllAssetsAsync<T>() where T : class
     {
-        var operation = new BundleLoadOperation<T>();
-        post(() => operation.Complete([.. entries.Select(entry => LoadAsset<T>(entry.Name)).OfType<T>()]));
+        var operation = new BundleLoadOperation<T>(owner.Engine);
+        operation.Finish(() => [.. entries.Select(entry => LoadAsset<T>(entry.Name)).OfType<T>()]);
         return operation;
     }
 
     /// <summary>Removes the bundle from the loaded ones; with <paramref name="unloadLoadedAssets"/> it also drops the assets made from it.</summary>
     public void Unload(bool unloadLoadedAssets)
     {
-        registry?.Forget(this);
-        registry = null;
+        owner.Engine.CheckThread();
+        if (IsLoaded)
+        {
+            owner.Forget(this);
+            IsLoaded = false;
+        }
         if (!unloadLoadedAssets)
         {
             return;
@@ -85,7 +85,7 @@ public sealed class AssetBundle
         made.Clear();
     }
 
-    internal void AttachTo(AssetBundleRegistry owner) => registry = owner;
+    internal void MarkLoaded() => IsLoaded = true;
 
     private object? Make(BundleManifestEntry entry)
     {
@@ -95,7 +95,7 @@ public sealed class AssetBundle
         }
         var asset = entry.Kind switch
         {
-            BundleAssetKind.Template => builders.Build(entry.Builder!),
+            BundleAssetKind.Template => owner.Builders.Build(entry.Builder!),
             BundleAssetKind.Texture => DecodeTexture(entry),
             BundleAssetKind.Text => DecodeText(entry.Data!),
             _ => entry.Data,
@@ -110,7 +110,7 @@ public sealed class AssetBundle
         {
             return image;
         }
-        logError($"The texture \"{entry.Name}\" of the asset bundle \"{Name}\" cannot be decoded.");
+        owner.Engine.Logger.Error($"The texture \"{entry.Name}\" of the asset bundle \"{Name}\" cannot be decoded.");
         return null;
     }
 

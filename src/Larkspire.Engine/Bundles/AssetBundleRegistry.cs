@@ -14,28 +14,29 @@ public sealed class AssetBundleRegistry
     private const string Extension = ".bundle";
 
     private readonly List<AssetBundle> loaded = [];
-    private readonly BundleTemplateBuilders builders;
-    private readonly Action<string> logError;
-    private readonly Action<Action> post;
 
-    /// <param name="logError">Receives error texts on the main thread.</param>
-    /// <param name="postToMainThread">Posts an action to the main thread's queue phase.</param>
-    public AssetBundleRegistry(string temporaryCachePath, BundleTemplateBuilders builders, Action<string> logError,
-        Action<Action> postToMainThread)
+    /// <summary>A registry whose cache lies in the engine's temporary cache folder.</summary>
+    public AssetBundleRegistry(Engine engine, BundleTemplateBuilders builders)
     {
-        CacheFolder = Path.Combine(temporaryCachePath, "bundles");
-        this.builders = builders;
-        this.logError = logError;
-        post = postToMainThread;
+        ArgumentNullException.ThrowIfNull(engine);
+        ArgumentNullException.ThrowIfNull(builders);
+        Engine = engine;
+        Builders = builders;
+        CacheFolder = Path.Combine(engine.TemporaryCachePath, "bundles");
     }
 
     public string CacheFolder { get; }
+
+    internal Engine Engine { get; }
+
+    internal BundleTemplateBuilders Builders { get; }
 
     public IReadOnlyList<AssetBundle> GetAllLoadedAssetBundles() => [.. loaded];
 
     /// <summary>The bundle in the file, or none with an error logged.</summary>
     public AssetBundle? LoadFromFile(string path)
     {
+        Engine.CheckThread();
         byte[] bytes;
         try
         {
@@ -43,18 +44,23 @@ public sealed class AssetBundleRegistry
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
-            logError($"Cannot load the asset bundle {path}: {error.Message}");
+            LogError($"Cannot load the asset bundle {path}: {error.Message}");
             return null;
         }
         return LoadChecked(bytes, path);
     }
 
     /// <summary>The bundle in the bytes, or none with an error logged.</summary>
-    public AssetBundle? LoadFromMemory(byte[] bytes) => LoadChecked(bytes, "from memory");
+    public AssetBundle? LoadFromMemory(byte[] bytes)
+    {
+        Engine.CheckThread();
+        return LoadChecked(bytes, "from memory");
+    }
 
     /// <summary>Deletes every cached bundle that is not loaded; true when nothing was left behind.</summary>
     public bool ClearBundleCache()
     {
+        Engine.CheckThread();
         if (!Directory.Exists(CacheFolder))
         {
             return true;
@@ -106,7 +112,7 @@ public sealed class AssetBundleRegistry
         try
         {
             var bytes = File.ReadAllBytes(path);
-            var (name, assets) = BundleFormat.Read(bytes, builders);
+            var (name, assets) = BundleFormat.Read(bytes, Builders);
             return Create(name, assets, path, bytes.Length);
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException or InvalidDataException)
@@ -133,7 +139,7 @@ public sealed class AssetBundleRegistry
         IReadOnlyList<BundleManifestEntry> assets;
         try
         {
-            (name, assets) = BundleFormat.Read(bytes, builders);
+            (name, assets) = BundleFormat.Read(bytes, Builders);
         }
         catch (InvalidDataException invalid)
         {
@@ -163,7 +169,7 @@ public sealed class AssetBundleRegistry
         {
             return existing;
         }
-        bundle.AttachTo(this);
+        bundle.MarkLoaded();
         loaded.Add(bundle);
         return bundle;
     }
@@ -174,20 +180,23 @@ public sealed class AssetBundleRegistry
     {
         try
         {
-            var (name, assets) = BundleFormat.Read(bytes, builders);
+            var (name, assets) = BundleFormat.Read(bytes, Builders);
             return loaded.FirstOrDefault(bundle => bundle.Name == name) ?? Register(Create(name, assets, null, bytes.Length));
         }
         catch (InvalidDataException error)
         {
-            logError($"Cannot load the asset bundle {source}: {error.Message}");
+            LogError($"Cannot load the asset bundle {source}: {error.Message}");
             return null;
         }
     }
 
     private AssetBundle Create(string name, IReadOnlyList<BundleManifestEntry> assets, string? path, long length) =>
-        new(name, assets, builders, logError, post, path, length);
+        new(name, assets, this, path, length);
 
-    private void ReportLater(string message) => post(() => logError(message));
+    private void LogError(string message) => Engine.Logger.Error(message);
+
+    // For work off the main thread: the message is logged in the next queue phase.
+    private void ReportLater(string message) => Engine.Queue.Post(() => LogError(message));
 
     private static void WriteAtomically(string path, byte[] bytes)
     {

@@ -5,7 +5,8 @@ namespace Larkspire.Engine;
 /// <summary>
 /// One GET request. The transfer runs off the main thread; everything this object shows (progress, headers,
 /// completion, results) changes only when the main thread publishes it in its queue phase, so values read in
-/// one frame are stable.
+/// one frame are stable. The ending shows together with the completion of the operation <see cref="Send"/>
+/// returned, which routines can yield.
 /// </summary>
 public sealed class WebRequest : IDisposable
 {
@@ -98,8 +99,8 @@ public sealed class WebRequest : IDisposable
         {
             throw new InvalidOperationException("A web request can be sent only once.");
         }
-        operation = new WebRequestOperation(this);
-        transfer = new WebTransfer(MaxResponseBytes, Finish, session.Post, Publish, OnEnded);
+        operation = new WebRequestOperation(session.Engine, this);
+        transfer = new WebTransfer(MaxResponseBytes, Finish, SchedulePublish, OnEnded);
         if (!TryParseUrl(Url, out var uri, out var error))
         {
             transfer.End(WebRequestResult.ConnectionError, error);
@@ -133,25 +134,37 @@ public sealed class WebRequest : IDisposable
         timeout?.Dispose();
     }
 
+    // Called from the transfer's thread. Progress goes through the queue; the ending through the operation, so
+    // that the request and its operation turn done in the same step.
+    private void SchedulePublish(WebResponseState state, bool final)
+    {
+        if (final)
+        {
+            operation!.Finish(() => Publish(final: true));
+            return;
+        }
+        session.Post(() => Publish(final: false));
+        operation!.ReportProgress(state.ContentLength > 0 ? (float)Math.Min(1.0, (double)state.DownloadedBytes / state.ContentLength) : 0f);
+    }
+
     /// <summary>Makes the transfer's latest state visible; runs on the main thread in the queue phase.</summary>
-    internal void Publish()
+    private void Publish(bool final)
     {
         if (disposed || transfer is null)
         {
             return;
         }
         var state = transfer.TakePending();
-        var finishing = state.IsDone && !visible.IsDone;
-        if (finishing && state.Asset is AssetBundle fresh && session.Bundles is { } bundles)
+        if (state.IsDone && !final)
+        {
+            return;
+        }
+        if (state.IsDone && !visible.IsDone && state.Asset is AssetBundle fresh && session.Bundles is { } bundles)
         {
             state = state with { Asset = bundles.Register(fresh) };
         }
         visible = state;
         text = null;
-        if (finishing)
-        {
-            operation?.Complete();
-        }
     }
 
     private bool StartFromBundleCache(Uri uri)

@@ -1,45 +1,17 @@
 namespace Larkspire.Engine;
 
-/// <summary>The operation a sent request returns: done in the queue phase in which the request completes.</summary>
-public sealed class WebRequestOperation
+/// <summary>What a sent request returns: done in the queue phase in which the request's completion shows.</summary>
+public sealed class WebRequestOperation : AsyncOperation
 {
-    private Action<WebRequestOperation>? completed;
-
-    internal WebRequestOperation(WebRequest request)
+    internal WebRequestOperation(Engine engine, WebRequest request)
+        : base(engine)
     {
         WebRequest = request;
     }
 
     public WebRequest WebRequest { get; }
 
-    public bool IsDone { get; private set; }
+    internal void ReportProgress(float progress) => PublishProgress(progress);
 
-    public float Progress => WebRequest.DownloadProgress;
-
-    /// <summary>Raised once on completion; a handler added afterwards runs at once.</summary>
-    public event Action<WebRequestOperation> Completed
-    {
-        add
-        {
-            if (IsDone)
-            {
-                value(this);
-                return;
-            }
-            completed += value;
-        }
-        remove => completed -= value;
-    }
-
-    internal void Complete()
-    {
-        if (IsDone)
-        {
-            return;
-        }
-        IsDone = true;
-        var handlers = completed;
-        completed = null;
-        handlers?.Invoke(this);
-    }
+    internal void Finish(Action publish) => PublishCompletion(publish);
 }

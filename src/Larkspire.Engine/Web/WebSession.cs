@@ -1,20 +1,21 @@
 namespace Larkspire.Engine;
 
 /// <summary>
-/// Makes web requests for one engine: the transport that carries them, the main-thread queue they publish
-/// through, the clock of their time-outs and the bundle registry that bundle requests load into.
+/// Makes web requests for one engine: the transport that carries them, the engine whose queue phase they
+/// publish in, the clock of their time-outs and the bundle registry that bundle requests load into.
 /// </summary>
 public sealed class WebSession
 {
     private readonly Action<Action> runInBackground;
 
-    /// <param name="postToMainThread">Posts an action to the main thread's queue phase.</param>
     /// <param name="runInBackground">Runs slow file work off the main thread (default: the thread pool).</param>
-    public WebSession(IWebTransport transport, Action<Action> postToMainThread, AssetBundleRegistry? bundles = null,
+    public WebSession(Engine engine, IWebTransport transport, AssetBundleRegistry? bundles = null,
         TimeProvider? time = null, Action<Action>? runInBackground = null)
     {
+        ArgumentNullException.ThrowIfNull(engine);
+        ArgumentNullException.ThrowIfNull(transport);
+        Engine = engine;
         Transport = transport;
-        Post = postToMainThread;
         Bundles = bundles;
         Time = time ?? TimeProvider.System;
         this.runInBackground = runInBackground ?? (work => ThreadPool.QueueUserWorkItem(_ => work()));
@@ -27,7 +28,9 @@ public sealed class WebSession
     /// <summary>The desktop reports a local network unless a developer switch or a test says otherwise.</summary>
     public NetworkReachability InternetReachability { get; set; } = NetworkReachability.ReachableViaLocalAreaNetwork;
 
-    internal Action<Action> Post { get; }
+    internal Engine Engine { get; }
+
+    internal void Post(Action action) => Engine.Queue.Post(action);
 
     internal TimeProvider Time { get; }
 

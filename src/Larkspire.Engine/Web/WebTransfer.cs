@@ -3,16 +3,16 @@ using System.Globalization;
 namespace Larkspire.Engine;
 
 /// <summary>
-/// The thread-safe side of one request: transports write into it from any thread, and it asks the main thread
-/// to publish, at most once per queue phase, whenever something changed. The first ending wins.
+/// The thread-safe side of one request: transports write into it from any thread, and it asks for a publication
+/// on the main thread whenever something changed (at most one waiting at a time), and always for the ending.
+/// The first ending wins.
 /// </summary>
 internal sealed class WebTransfer : IWebResponseSink
 {
     private readonly Lock gate = new();
     private readonly long maxResponseBytes;
     private readonly Func<WebResponseState, byte[], WebResponseState> finish;
-    private readonly Action<Action> post;
-    private readonly Action publish;
+    private readonly Action<WebResponseState, bool> schedule;
     private readonly Action onEnded;
     private readonly MemoryStream body = new();
     private WebResponseState pending = WebResponseState.Initial;
@@ -22,14 +22,14 @@ internal sealed class WebTransfer : IWebResponseSink
     private bool publishScheduled;
 
     /// <param name="finish">Turns a complete response into its final state (runs on the transport's thread).</param>
+    /// <param name="schedule">Asks for a publication of the given state; the flag tells the final one.</param>
     /// <param name="onEnded">Called once when the transfer ends, to stop the transport.</param>
     public WebTransfer(long maxResponseBytes, Func<WebResponseState, byte[], WebResponseState> finish,
-        Action<Action> post, Action publish, Action onEnded)
+        Action<WebResponseState, bool> schedule, Action onEnded)
     {
         this.maxResponseBytes = maxResponseBytes;
         this.finish = finish;
-        this.post = post;
-        this.publish = publish;
+        this.schedule = schedule;
         this.onEnded = onEnded;
     }
 
@@ -56,8 +56,9 @@ internal sealed class WebTransfer : IWebResponseSink
 
     public void Headers(int statusCode, string? reasonPhrase, IEnumerable<KeyValuePair<string, string>> headers)
     {
-        var schedule = false;
-        var tooLarge = false;
+        bool changed;
+        bool tooLarge;
+        WebResponseState snapshot;
         lock (gate)
         {
             if (ended || headersSeen)
@@ -75,20 +76,25 @@ internal sealed class WebTransfer : IWebResponseSink
             pending = pending with { ResponseCode = statusCode, Headers = map, ContentLength = length };
             this.reasonPhrase = reasonPhrase;
             tooLarge = length > maxResponseBytes;
-            schedule = !tooLarge && MarkChanged();
+            changed = !tooLarge && MarkChanged();
+            snapshot = pending;
         }
         if (tooLarge)
         {
             End(WebRequestResult.ConnectionError, WebErrorTexts.ResponseTooLarge);
             return;
         }
-        Schedule(schedule);
+        if (changed)
+        {
+            schedule(snapshot, false);
+        }
     }
 
     public bool Data(ReadOnlySpan<byte> chunk)
     {
         bool accepted;
-        var schedule = false;
+        var changed = false;
+        WebResponseState snapshot;
         lock (gate)
         {
             if (ended)
@@ -100,15 +106,19 @@ internal sealed class WebTransfer : IWebResponseSink
             {
                 body.Write(chunk);
                 pending = pending with { DownloadedBytes = (ulong)body.Length };
-                schedule = MarkChanged();
+                changed = MarkChanged();
             }
+            snapshot = pending;
         }
         if (!accepted)
         {
             End(WebRequestResult.ConnectionError, WebErrorTexts.ResponseTooLarge);
             return false;
         }
-        Schedule(schedule);
+        if (changed)
+        {
+            schedule(snapshot, false);
+        }
         return true;
     }
 
@@ -132,13 +142,11 @@ internal sealed class WebTransfer : IWebResponseSink
         }
         onEnded();
         var final = current.IsDone ? current : Conclude(current, data);
-        bool schedule;
         lock (gate)
         {
             pending = final;
-            schedule = MarkChanged();
         }
-        Schedule(schedule);
+        schedule(final, true);
     }
 
     public void Failed(string error) => End(WebRequestResult.ConnectionError, error);
@@ -148,7 +156,7 @@ internal sealed class WebTransfer : IWebResponseSink
 
     public void EndWith(Func<WebResponseState, WebResponseState> final)
     {
-        bool schedule;
+        WebResponseState snapshot;
         lock (gate)
         {
             if (ended)
@@ -157,10 +165,10 @@ internal sealed class WebTransfer : IWebResponseSink
             }
             ended = true;
             pending = final(pending);
-            schedule = MarkChanged();
+            snapshot = pending;
         }
         onEnded();
-        Schedule(schedule);
+        schedule(snapshot, true);
     }
 
 
@@ -194,13 +202,5 @@ internal sealed class WebTransfer : IWebResponseSink
         }
         publishScheduled = true;
         return true;
-    }
-
-    private void Schedule(bool needed)
-    {
-        if (needed)
-        {
-            post(publish);
-        }
     }
 }

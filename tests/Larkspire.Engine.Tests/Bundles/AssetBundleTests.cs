@@ -1,24 +1,32 @@
 using System.IO.Compression;
 using System.Text;
+using Larkspire.Engine.Tests.Support;
 
 namespace Larkspire.Engine.Tests;
 
 public sealed class AssetBundleTests : IDisposable
 {
-    private readonly TemporaryFolder cache = new();
-    private readonly ManualQueue queue = new();
-    private readonly List<string> errors = [];
+    private readonly HeadlessEngine engine = TestEngine.Create();
+    private readonly TemporaryFolder folder = new();
+    private readonly List<(string Message, LogLevel Level)> log;
     private readonly BundleTemplateBuilders builders = new();
     private readonly AssetBundleRegistry registry;
     private int built;
 
     public AssetBundleTests()
     {
+        log = TestEngine.CollectLog(engine);
         builders.Register("city/berlin", () => new CityTemplate(++built));
-        registry = new AssetBundleRegistry(cache.Path, builders, errors.Add, queue.Post);
+        registry = new AssetBundleRegistry(engine.Engine, builders);
     }
 
-    public void Dispose() => cache.Dispose();
+    private List<string> Errors => [.. log.Where(m => m.Level == LogLevel.Error).Select(m => m.Message)];
+
+    public void Dispose()
+    {
+        engine.Dispose();
+        folder.Dispose();
+    }
 
     private sealed record CityTemplate(int Serial);
 
@@ -44,7 +52,7 @@ public sealed class AssetBundleTests : IDisposable
         Assert.Equal(new Color32(9, 8, 7, 255), bundle.LoadAsset<PixelImage>("logo")!.GetPixel(1, 1));
         Assert.Null(bundle.LoadAsset<string>("logo"));
         Assert.Null(bundle.LoadAsset<string>("absent"));
-        Assert.Empty(errors);
+        Assert.Empty(Errors);
     }
 
     [Fact]
@@ -65,7 +73,7 @@ public sealed class AssetBundleTests : IDisposable
         var second = registry.LoadFromMemory(CityBundle(text: "second"));
         Assert.Same(first, second);
         Assert.Single(registry.GetAllLoadedAssetBundles());
-        Assert.Empty(errors);
+        Assert.Empty(Errors);
         var other = registry.LoadFromMemory(CityBundle("packs"));
         Assert.Equal([first!, other!], registry.GetAllLoadedAssetBundles());
     }
@@ -88,11 +96,11 @@ public sealed class AssetBundleTests : IDisposable
         var bundle = registry.LoadFromMemory(CityBundle())!;
         var operation = bundle.LoadAllAssetsAsync<CityTemplate>();
         Assert.False(operation.IsDone);
-        queue.Drain();
+        engine.Step();
         Assert.True(operation.IsDone);
         Assert.Equal(1, Assert.Single(operation.AllAssets).Serial);
         var everything = bundle.LoadAllAssetsAsync<object>();
-        queue.Drain();
+        engine.Step();
         Assert.Equal(4, everything.AllAssets.Count);
     }
 
@@ -120,18 +128,18 @@ public sealed class AssetBundleTests : IDisposable
     public void A_bundle_that_does_not_check_out_fails_to_load_with_an_error(string why, byte[] bytes)
     {
         Assert.True(registry.LoadFromMemory(bytes) is null, why);
-        Assert.Contains("Invalid asset bundle", Assert.Single(errors));
+        Assert.Contains("Invalid asset bundle", Assert.Single(Errors));
         Assert.Empty(registry.GetAllLoadedAssetBundles());
     }
 
     [Fact]
     public void LoadFromFile_reads_a_bundle_or_logs_why_not()
     {
-        var path = cache.Combine("city.bundle");
+        var path = folder.Combine("city.bundle");
         File.WriteAllBytes(path, CityBundle());
         Assert.Equal("citybundle", registry.LoadFromFile(path)!.Name);
-        Assert.Null(registry.LoadFromFile(cache.Combine("absent.bundle")));
-        Assert.Single(errors);
+        Assert.Null(registry.LoadFromFile(folder.Combine("absent.bundle")));
+        Assert.Single(Errors);
     }
 
     [Fact]

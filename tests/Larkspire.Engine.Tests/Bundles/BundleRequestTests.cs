@@ -1,23 +1,29 @@
+using Larkspire.Engine.Tests.Support;
+
 namespace Larkspire.Engine.Tests;
 
 public sealed class BundleRequestTests : IDisposable
 {
     private const string Url = "http://127.0.0.1/Assets/Android/2/citybundle";
-    private readonly TemporaryFolder cache = new();
-    private readonly ManualQueue queue = new();
+    private readonly HeadlessEngine engine = TestEngine.Create();
     private readonly ScriptedWebTransport transport = new();
-    private readonly List<string> errors = [];
+    private readonly List<(string Message, LogLevel Level)> log;
     private readonly AssetBundleRegistry registry;
     private readonly WebSession session;
 
     public BundleRequestTests()
     {
+        log = TestEngine.CollectLog(engine);
         var builders = new BundleTemplateBuilders().Register("city/berlin", () => new object());
-        registry = new AssetBundleRegistry(cache.Path, builders, errors.Add, queue.Post);
-        session = new WebSession(transport, queue.Post, registry, runInBackground: work => work());
+        registry = new AssetBundleRegistry(engine.Engine, builders);
+        session = new WebSession(engine.Engine, transport, registry, runInBackground: work => work());
     }
 
-    public void Dispose() => cache.Dispose();
+    private string CacheFolder => registry.CacheFolder;
+
+    private IEnumerable<string> Errors => log.Where(m => m.Level == LogLevel.Error).Select(m => m.Message);
+
+    public void Dispose() => engine.Dispose();
 
     [Fact]
     public void A_downloaded_bundle_is_checked_cached_under_its_URL_and_version_and_loaded()
@@ -30,7 +36,7 @@ public sealed class BundleRequestTests : IDisposable
         Assert.Equal(WebRequestResult.Success, request.Result);
         Assert.Equal("citybundle", request.AssetBundle!.Name);
         Assert.Same(request.AssetBundle, Assert.Single(registry.GetAllLoadedAssetBundles()));
-        var cached = Assert.Single(Directory.GetFiles(cache.Combine("bundles"), "*", SearchOption.AllDirectories));
+        var cached = Assert.Single(Directory.GetFiles(CacheFolder, "*", SearchOption.AllDirectories));
         Assert.Equal("2.bundle", Path.GetFileName(cached));
         Assert.Equal(64, Path.GetFileName(Path.GetDirectoryName(cached))!.Length);
         Assert.Equal(bytes, File.ReadAllBytes(cached));
@@ -53,7 +59,7 @@ public sealed class BundleRequestTests : IDisposable
         Assert.True(fromFile.AssetBundle.IsLoaded);
 
         Assert.Single(transport.Requested);
-        Assert.Empty(errors);
+        Assert.Empty(Errors);
     }
 
     [Fact]
@@ -68,7 +74,7 @@ public sealed class BundleRequestTests : IDisposable
 
         Assert.Equal(2, transport.Requested.Count);
         Assert.Equal("third", third.AssetBundle!.LoadAsset<string>("names"));
-        var files = Directory.GetFiles(cache.Combine("bundles"), "*", SearchOption.AllDirectories);
+        var files = Directory.GetFiles(CacheFolder, "*", SearchOption.AllDirectories);
         Assert.Equal("3.bundle", Path.GetFileName(Assert.Single(files)));
     }
 
@@ -87,7 +93,7 @@ public sealed class BundleRequestTests : IDisposable
         Assert.StartsWith("Invalid asset bundle", invalid.Error);
         Assert.Null(invalid.AssetBundle);
 
-        Assert.False(Directory.Exists(cache.Combine("bundles")) && Directory.EnumerateFiles(cache.Combine("bundles"), "*", SearchOption.AllDirectories).Any());
+        Assert.False(Directory.Exists(CacheFolder) && Directory.EnumerateFiles(CacheFolder, "*", SearchOption.AllDirectories).Any());
         Assert.Empty(registry.GetAllLoadedAssetBundles());
     }
 
@@ -111,7 +117,7 @@ public sealed class BundleRequestTests : IDisposable
 
         Assert.Equal(WebRequestResult.Success, again.Result);
         Assert.Equal(2, transport.Requested.Count);
-        Assert.Contains("downloaded again", Assert.Single(errors));
+        Assert.Contains("downloaded again", Assert.Single(Errors));
     }
 
     [Fact]
@@ -138,12 +144,12 @@ public sealed class BundleRequestTests : IDisposable
 
         city.AssetBundle!.Unload(false);
         Assert.True(registry.ClearBundleCache());
-        Assert.Empty(Directory.GetFileSystemEntries(cache.Combine("bundles")));
+        Assert.Empty(Directory.GetFileSystemEntries(CacheFolder));
     }
 
     [Fact]
     public void Bundle_requests_need_a_registry() =>
-        Assert.Throws<InvalidOperationException>(() => new WebSession(transport, queue.Post).GetAssetBundle(Url, 1));
+        Assert.Throws<InvalidOperationException>(() => new WebSession(engine.Engine, transport).GetAssetBundle(Url, 1));
 
     private WebRequest Run(WebRequest request)
     {
@@ -151,10 +157,10 @@ public sealed class BundleRequestTests : IDisposable
         for (var frame = 0; frame < 100 && !request.IsDone; frame++)
         {
             transport.Advance();
-            queue.Drain();
+            engine.Step();
         }
         Assert.True(request.IsDone);
-        queue.Drain();
+        engine.Step();
         return request;
     }
 }

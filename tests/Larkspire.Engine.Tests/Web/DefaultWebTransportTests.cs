@@ -1,5 +1,6 @@
 using System.Net;
 using System.Net.Sockets;
+using Larkspire.Engine.Tests.Support;
 
 namespace Larkspire.Engine.Tests;
 
@@ -8,16 +9,17 @@ public sealed class DefaultWebTransportTests : IDisposable
     private readonly LoopbackHttpServer server = new();
     private readonly DefaultWebTransport transport = new();
     private readonly TemporaryFolder folder = new();
-    private readonly ManualQueue queue = new();
+    private readonly HeadlessEngine engine = TestEngine.Create();
     private readonly WebSession session;
 
     public DefaultWebTransportTests()
     {
-        session = new WebSession(transport, queue.Post);
+        session = new WebSession(engine.Engine, transport);
     }
 
     public void Dispose()
     {
+        engine.Dispose();
         transport.Dispose();
         server.Dispose();
         folder.Dispose();
@@ -109,15 +111,30 @@ public sealed class DefaultWebTransportTests : IDisposable
         var request = session.Get(server.Url("/big"));
         request.MaxResponseBytes = 10_000;
         request.Send();
-        queue.DrainUntil(() => request.IsDone);
+        StepUntilDone(request);
         Assert.Equal(WebErrorTexts.ResponseTooLarge, request.Error);
+    }
+
+    // The transfer runs on real threads, so frames are stepped until it is done, with a generous limit.
+    private void StepUntilDone(WebRequest request)
+    {
+        var deadline = Environment.TickCount64 + 10_000;
+        while (!request.IsDone)
+        {
+            Assert.True(Environment.TickCount64 < deadline, "The request did not finish in time.");
+            engine.Step();
+            if (!request.IsDone)
+            {
+                Thread.Sleep(2);
+            }
+        }
     }
 
     private WebRequest Fetch(string url)
     {
         var request = session.Get(url);
         request.Send();
-        queue.DrainUntil(() => request.IsDone);
+        StepUntilDone(request);
         return request;
     }
 }

@@ -1,17 +1,22 @@
+using System.Collections;
+using Larkspire.Engine.Tests.Support;
+
 namespace Larkspire.Engine.Tests;
 
-public class WebRequestTests
+public sealed class WebRequestTests : IDisposable
 {
     private const string Url = "http://127.0.0.1/storage/file.bin";
+    private readonly HeadlessEngine engine = TestEngine.Create();
     private readonly ScriptedWebTransport transport = new();
-    private readonly ManualQueue queue = new();
     private readonly ManualTimeProvider clock = new();
     private readonly WebSession session;
 
     public WebRequestTests()
     {
-        session = new WebSession(transport, queue.Post, time: clock);
+        session = new WebSession(engine.Engine, transport, time: clock);
     }
+
+    public void Dispose() => engine.Dispose();
 
     [Fact]
     public void Progress_headers_and_completion_become_visible_only_in_the_queue_phase()
@@ -26,8 +31,10 @@ public class WebRequestTests
         {
             transport.Advance();
             Assert.Equal(frames.LastOrDefault().Bytes, request.DownloadedBytes);
-            queue.Drain();
+            engine.Step();
             frames.Add((request.DownloadedBytes, request.DownloadProgress, request.GetResponseHeader("content-length"), request.IsDone));
+            Assert.Equal(request.IsDone, operation.IsDone);
+            Assert.Equal(request.DownloadProgress, operation.Progress, 5);
         }
 
         Assert.Equal(
@@ -53,12 +60,12 @@ public class WebRequestTests
         request.Send();
         transport.Advance();
         transport.Advance();
-        queue.Drain();
+        engine.Step();
         Assert.Equal(0f, request.DownloadProgress);
         Assert.Equal(3UL, request.DownloadedBytes);
         Assert.Null(request.GetResponseHeader("Content-Length"));
         transport.AdvanceAll();
-        queue.Drain();
+        engine.Step();
         Assert.Equal(1f, request.DownloadProgress);
         Assert.Equal("abcdef", request.Text);
     }
@@ -72,7 +79,7 @@ public class WebRequestTests
         var refused = session.Get("http://127.0.0.1/unscripted");
         refused.Send();
         transport.AdvanceAll();
-        queue.Drain();
+        engine.Step();
 
         Assert.True(notFound.IsDone);
         Assert.Equal((true, false), (notFound.IsHttpError, notFound.IsNetworkError));
@@ -93,7 +100,7 @@ public class WebRequestTests
         var request = session.Get(Url);
         request.Send();
         transport.AdvanceAll();
-        queue.Drain();
+        engine.Step();
         Assert.Equal("HTTP/1.1 503 Down For Maintenance", request.Error);
     }
 
@@ -107,7 +114,7 @@ public class WebRequestTests
         var request = session.Get(url);
         request.Send();
         Assert.False(request.IsDone);
-        queue.Drain();
+        engine.Step();
         Assert.True(request.IsNetworkError);
         Assert.Equal(error, request.Error);
         Assert.Empty(transport.Requested);
@@ -124,7 +131,7 @@ public class WebRequestTests
         var second = session.Get(Url);
         second.Send();
         transport.AdvanceAll();
-        queue.Drain();
+        engine.Step();
         Assert.True(first.IsHttpError);
         Assert.Equal("ok", second.Text);
     }
@@ -136,7 +143,7 @@ public class WebRequestTests
         var request = session.Get(Url);
         request.Send();
         transport.AdvanceAll();
-        queue.Drain();
+        engine.Step();
         Assert.Equal(WebRequestResult.ConnectionError, request.Result);
         Assert.Equal("Receiving data failed", request.Error);
         Assert.Empty(request.Data);
@@ -150,7 +157,7 @@ public class WebRequestTests
         request.MaxResponseBytes = 60;
         request.Send();
         transport.AdvanceAll();
-        queue.Drain();
+        engine.Step();
         Assert.Equal(WebRequestResult.ConnectionError, request.Result);
         Assert.Equal(WebErrorTexts.ResponseTooLarge, request.Error);
         Assert.Equal(0, transport.RunningCount);
@@ -163,7 +170,7 @@ public class WebRequestTests
         var request = session.Get(Url);
         request.Send();
         transport.Advance();
-        queue.Drain();
+        engine.Step();
         Assert.True(request.IsDone);
         Assert.Equal(WebErrorTexts.ResponseTooLarge, request.Error);
         transport.Advance();
@@ -179,12 +186,12 @@ public class WebRequestTests
         request.Send();
         transport.Advance();
         clock.Advance(TimeSpan.FromSeconds(4.9));
-        queue.Drain();
+        engine.Step();
         Assert.False(request.IsDone);
 
         clock.Advance(TimeSpan.FromSeconds(0.2));
         Assert.False(request.IsDone);
-        queue.Drain();
+        engine.Step();
         Assert.True(request.IsNetworkError);
         Assert.Equal("Request timeout", request.Error);
         transport.Advance();
@@ -201,10 +208,10 @@ public class WebRequestTests
         transport.On(Url).Status(200).Wait(1000);
         request.Send();
         clock.Advance(TimeSpan.FromSeconds(119));
-        queue.Drain();
+        engine.Step();
         Assert.False(request.IsDone);
         clock.Advance(TimeSpan.FromSeconds(1));
-        queue.Drain();
+        engine.Step();
         Assert.Equal("Request timeout", request.Error);
     }
 
@@ -216,12 +223,12 @@ public class WebRequestTests
         request.Send();
         transport.Advance();
         transport.Advance();
-        queue.Drain();
+        engine.Step();
         Assert.Equal(2UL, request.DownloadedBytes);
 
         request.Dispose();
         transport.Advance();
-        queue.Drain();
+        engine.Step();
 
         Assert.Equal(0, transport.RunningCount);
         Assert.Equal(0UL, request.DownloadedBytes);
@@ -229,6 +236,50 @@ public class WebRequestTests
         Assert.Equal(string.Empty, request.Text);
         Assert.Null(request.GetResponseHeader("Content-Length"));
         Assert.Throws<ObjectDisposedException>(() => request.Send());
+    }
+
+    [Fact]
+    public void Disposing_a_running_request_still_ends_its_operation_so_no_routine_waits_for_ever()
+    {
+        transport.On(Url).Status(200).Wait(100);
+        var request = session.Get(Url);
+        var operation = request.Send();
+        engine.Step();
+        request.Dispose();
+        Assert.False(operation.IsDone);
+        engine.Step();
+        Assert.True(operation.IsDone);
+    }
+
+    [Fact]
+    public void A_routine_yielding_the_request_resumes_in_the_frame_it_is_done()
+    {
+        transport.Respond(Url, 200, "hello"u8.ToArray(), chunks: 2);
+        var downloader = new SceneObject("downloader").AddComponent<Downloader>();
+        var request = session.Get(Url);
+        downloader.StartRoutine(downloader.Fetch(request));
+
+        var frames = 0;
+        while (!request.IsDone)
+        {
+            transport.Advance();
+            engine.Step();
+            frames++;
+        }
+
+        Assert.Equal([$"{engine.FrameCount} hello"], downloader.Seen);
+        Assert.Equal(4, frames);
+    }
+
+    private sealed class Downloader : Behaviour
+    {
+        public List<string> Seen { get; } = [];
+
+        public IEnumerator Fetch(WebRequest request)
+        {
+            yield return request.Send();
+            Seen.Add($"{EngineTime.FrameCount} {request.Text}");
+        }
     }
 
     [Fact]
@@ -241,8 +292,9 @@ public class WebRequestTests
         operation.Completed += _ => calls++;
         Assert.Throws<InvalidOperationException>(() => request.Send());
         transport.AdvanceAll();
-        queue.Drain();
-        queue.Drain();
+        Assert.Equal(0, calls);
+        engine.Step();
+        engine.Step();
         Assert.Equal(1, calls);
         operation.Completed += _ => calls++;
         Assert.Equal(2, calls);
@@ -259,7 +311,7 @@ public class WebRequestTests
         good.Send();
         bad.Send();
         transport.AdvanceAll();
-        queue.Drain();
+        engine.Step();
 
         Assert.Equal(WebRequestResult.Success, good.Result);
         Assert.True(good.NonReadable);
