@@ -43,6 +43,10 @@ public static class Mathf
     /// <summary>Angle of (x, y) in radians; computed in double so that atan2(0, -0) is pi.</summary>
     public static float Atan2(float y, float x) => (float)Math.Atan2(y, x);
 
+    /// <summary>A spring step over the current frame's delta time (see the overload with an explicit delta).</summary>
+    public static float SmoothDamp(float current, float target, ref float velocity, float smoothTime, float maxSpeed = Infinity) =>
+        SmoothDamp(current, target, ref velocity, smoothTime, maxSpeed, EngineTime.DeltaTime);
+
     /// <summary>Critically damped spring towards <paramref name="target"/>; the velocity is the caller's state.</summary>
     public static float SmoothDamp(float current, float target, ref float velocity, float smoothTime, float maxSpeed, float deltaTime)
     {

@@ -72,7 +72,14 @@ public static class VectorMath
 
     public static float Angle(Vector2 from, Vector2 to) => Angle(new Vector3(from, 0f), new Vector3(to, 0f));
 
-    /// <summary>Per-component critically damped spring (see <see cref="Mathf.SmoothDamp"/>).</summary>
+    /// <summary>A per-component spring step over the current frame's delta time.</summary>
+    public static Vector2 SmoothDamp(Vector2 current, Vector2 target, ref Vector2 velocity, float smoothTime, float maxSpeed = Mathf.Infinity) =>
+        SmoothDamp(current, target, ref velocity, smoothTime, maxSpeed, EngineTime.DeltaTime);
+
+    public static Vector3 SmoothDamp(Vector3 current, Vector3 target, ref Vector3 velocity, float smoothTime, float maxSpeed = Mathf.Infinity) =>
+        SmoothDamp(current, target, ref velocity, smoothTime, maxSpeed, EngineTime.DeltaTime);
+
+    /// <summary>Per-component critically damped spring (see <see cref="Mathf.SmoothDamp(float, float, ref float, float, float, float)"/>).</summary>
     public static Vector2 SmoothDamp(Vector2 current, Vector2 target, ref Vector2 velocity, float smoothTime, float maxSpeed, float deltaTime)
     {
         var x = Mathf.SmoothDamp(current.X, target.X, ref velocity.X, smoothTime, maxSpeed, deltaTime);

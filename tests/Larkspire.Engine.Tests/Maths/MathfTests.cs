@@ -1,3 +1,5 @@
+using Larkspire.Engine.Tests.Support;
+
 namespace Larkspire.Engine.Tests;
 
 public class MathfTests
@@ -84,6 +86,17 @@ public class MathfTests
         var result = Mathf.SmoothDamp(9.99f, 10f, ref velocity, 0.1f, float.PositiveInfinity, 1f);
         Assert.Equal(10f, result);
         Assert.Equal(0f, velocity);
+    }
+
+    [Fact]
+    public void SmoothDamp_without_a_delta_uses_the_frames_delta_time()
+    {
+        using var engine = TestEngine.Create();
+        engine.Step();
+        engine.Step(0.1f);
+        float v1 = 0f, v2 = 0f;
+        Assert.Equal(Mathf.SmoothDamp(0f, 10f, ref v1, 0.3f, float.PositiveInfinity, 0.1f), Mathf.SmoothDamp(0f, 10f, ref v2, 0.3f));
+        Assert.Equal(v1, v2);
     }
 
     [Fact]
