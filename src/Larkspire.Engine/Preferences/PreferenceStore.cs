@@ -30,6 +30,33 @@ public sealed class PreferenceStore
         values = Load();
     }
 
+    /// <summary>
+    /// The engine's store: the file in its persistent data folder, warnings to its log, saved at the end of frames
+    /// (throttled), on pause, on focus loss and when the engine shuts down.
+    /// </summary>
+    public static PreferenceStore Open(Engine engine)
+    {
+        ArgumentNullException.ThrowIfNull(engine);
+        var store = new PreferenceStore(engine.PersistentDataPath, engine.Logger.Warning);
+        engine.FrameEnding += () => store.SaveIfDue(engine.Time.RealtimeAsDouble);
+        engine.FocusChanged += focused =>
+        {
+            if (!focused)
+            {
+                store.Save();
+            }
+        };
+        engine.PauseChanged += paused =>
+        {
+            if (paused)
+            {
+                store.Save();
+            }
+        };
+        engine.ShuttingDown += store.Save;
+        return store;
+    }
+
     public string FilePath => path;
 
     /// <summary>Whether there are changes not yet written.</summary>
