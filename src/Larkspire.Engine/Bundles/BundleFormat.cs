@@ -14,6 +14,9 @@ internal static class BundleFormat
     public const int FormatVersion = 1;
     private const int MaxManifestBytes = 4 * 1024 * 1024;
 
+    // No single file may claim more than a whole download may be, so a hostile manifest cannot exhaust memory.
+    private const long MaxFileBytes = WebRequest.DefaultMaxResponseBytes;
+
     public static readonly IReadOnlyDictionary<string, BundleAssetKind> KindNames = new Dictionary<string, BundleAssetKind>(StringComparer.Ordinal)
     {
         ["template"] = BundleAssetKind.Template,
@@ -99,6 +102,10 @@ internal static class BundleFormat
             ? sizeElement.GetInt64() : throw Invalid($"the asset \"{name}\" has no size");
         var expectedHash = RequiredText(asset, "sha256", $"the asset \"{name}\"");
         var zipEntry = zip.GetEntry(file) ?? throw Invalid($"the file \"{file}\" of the asset \"{name}\" is missing");
+        if (size > MaxFileBytes)
+        {
+            throw Invalid($"the file \"{file}\" is larger than {MaxFileBytes} bytes");
+        }
         if (size < 0 || zipEntry.Length != size)
         {
             throw Invalid($"the file \"{file}\" has {zipEntry.Length} bytes, the manifest says {size}");

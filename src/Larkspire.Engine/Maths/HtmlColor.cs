@@ -37,12 +37,12 @@ public static class HtmlColor
     /// </summary>
     public static bool TryParseHtml(string? text, out Color color)
     {
-        var parsed = TryParseHtml(text, out Color32 bytes);
+        var parsed = TryParseBytes(text, out var bytes);
         color = bytes;
         return parsed;
     }
 
-    public static bool TryParseHtml(string? text, out Color32 color)
+    private static bool TryParseBytes(string? text, out Color32 color)
     {
         color = default;
         if (string.IsNullOrEmpty(text))

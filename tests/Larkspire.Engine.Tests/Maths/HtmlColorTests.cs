@@ -15,8 +15,8 @@ public class HtmlColorTests
     [InlineData("teal", 0, 128, 128, 255)]
     public void Accepted_forms_parse(string text, int r, int g, int b, int a)
     {
-        Assert.True(HtmlColor.TryParseHtml(text, out Color32 c));
-        Assert.Equal(new Color32((byte)r, (byte)g, (byte)b, (byte)a), c);
+        Assert.True(HtmlColor.TryParseHtml(text, out var c));
+        Assert.Equal(new Color32((byte)r, (byte)g, (byte)b, (byte)a), (Color32)c);
     }
 
     [Theory]
@@ -32,7 +32,7 @@ public class HtmlColorTests
     [InlineData(" #FF0000")]
     public void Rejected_forms_give_false_and_transparent_black(string? text)
     {
-        Assert.False(HtmlColor.TryParseHtml(text, out Color c));
+        Assert.False(HtmlColor.TryParseHtml(text, out var c));
         Assert.Equal(new Color(0f, 0f, 0f, 0f), c);
     }
 
@@ -42,7 +42,7 @@ public class HtmlColorTests
         for (var b = 0; b < 256; b++)
         {
             var text = $"{b:X2}{255 - b:X2}{b / 2:X2}{b:X2}";
-            Assert.True(HtmlColor.TryParseHtml("#" + text.ToLowerInvariant(), out Color c));
+            Assert.True(HtmlColor.TryParseHtml("#" + text.ToLowerInvariant(), out var c));
             Assert.Equal(text, HtmlColor.ToHtmlRGBA(c));
             Assert.Equal(text[..6], HtmlColor.ToHtmlRGB(c));
         }
