@@ -1,4 +1,5 @@
 using System.Numerics;
+using Larkspire.Engine.Tests.Support;
 
 namespace Larkspire.Engine.Tests;
 
@@ -88,6 +89,21 @@ public class QuaternionMathTests
         Assert.Equal(60f, QuaternionMath.Angle(a, QuaternionMath.Slerp(a, b, 0.5f)), 2);
         Assert.Equal(120f, QuaternionMath.Angle(a, QuaternionMath.Slerp(a, b, 5f)), 2);
         Assert.Equal(0f, QuaternionMath.Angle(a, QuaternionMath.Lerp(a, b, -1f)), 2);
+    }
+
+    [Fact]
+    public void Transforms_use_the_same_conventions_as_the_helpers()
+    {
+        using var engine = TestEngine.Create();
+        var transform = new SceneObject("probe").Transform;
+        transform.EulerAngles = new Vector3(30f, 60f, 45f);
+        Assert.True(QuaternionMath.Angle(QuaternionMath.Euler(30f, 60f, 45f), transform.Rotation) < 0.01f);
+
+        transform.Rotation = QuaternionMath.Euler(350f, 10f, 200f);
+        AssertClose(QuaternionMath.Euler(350f, 10f, 200f).EulerAngles(), transform.EulerAngles);
+
+        transform.LookAt(new Vector3(30f, -30f, 0f));
+        Assert.True(QuaternionMath.Angle(QuaternionMath.LookRotation(new Vector3(30f, -30f, 0f)), transform.Rotation) < 0.01f);
     }
 
     private static void AssertClose(Vector3 expected, Vector3 actual) =>
