@@ -96,6 +96,16 @@ public sealed class ScriptedWebTransport : IWebTransport
         }
     }
 
+    /// <summary>
+    /// Advances once at the end of every frame of the engine, so a step scripted as the n-th arrives at the end of
+    /// the n-th frame after the request started and shows in the queue phase of the frame after that.
+    /// </summary>
+    public void AdvanceEachFrame(Engine engine)
+    {
+        ArgumentNullException.ThrowIfNull(engine);
+        engine.FrameEnding += Advance;
+    }
+
     /// <summary>Advances until no transfer is running (at most the given number of steps).</summary>
     public void AdvanceAll(int maxSteps = 10_000)
     {

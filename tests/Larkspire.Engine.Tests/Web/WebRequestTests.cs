@@ -271,6 +271,23 @@ public sealed class WebRequestTests : IDisposable
         Assert.Equal(4, frames);
     }
 
+    [Fact]
+    public void A_transport_driven_by_the_frames_delivers_one_step_per_frame()
+    {
+        transport.AdvanceEachFrame(engine.Engine);
+        transport.Respond(Url, 200, new byte[4], chunks: 2);
+        var request = session.Get(Url);
+        request.Send();
+        var seen = new List<ulong>();
+        engine.RunUntil(() =>
+        {
+            seen.Add(request.DownloadedBytes);
+            return request.IsDone;
+        });
+        Assert.Equal([0UL, 0UL, 0UL, 2UL, 4UL, 4UL], seen);
+        Assert.Equal(5, engine.FrameCount);
+    }
+
     private sealed class Downloader : Behaviour
     {
         public List<string> Seen { get; } = [];
