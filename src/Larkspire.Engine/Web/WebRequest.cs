@@ -135,31 +135,27 @@ public sealed class WebRequest : IDisposable
     }
 
     // Called from the transfer's thread. Progress goes through the queue; the ending through the operation, so
-    // that the request and its operation turn done in the same step.
+    // that the request and its operation turn done in the same step. Both show one and the same snapshot.
     private void SchedulePublish(WebResponseState state, bool final)
     {
         if (final)
         {
-            operation!.Finish(() => Publish(final: true));
+            operation!.Finish(() => Publish(state));
             return;
         }
-        session.Post(() => Publish(final: false));
+        session.Post(() => Publish(state));
         operation!.ReportProgress(state.ContentLength > 0 ? (float)Math.Min(1.0, (double)state.DownloadedBytes / state.ContentLength) : 0f);
     }
 
-    /// <summary>Makes the transfer's latest state visible; runs on the main thread in the queue phase.</summary>
-    private void Publish(bool final)
+    /// <summary>Makes a state visible; runs on the main thread in the queue phase.</summary>
+    private void Publish(WebResponseState state)
     {
-        if (disposed || transfer is null)
+        // A progress snapshot can be posted just after the ending by a slower thread; the ending stays.
+        if (disposed || visible.IsDone)
         {
             return;
         }
-        var state = transfer.TakePending();
-        if (state.IsDone && !final)
-        {
-            return;
-        }
-        if (state.IsDone && !visible.IsDone && state.Asset is AssetBundle fresh && session.Bundles is { } bundles)
+        if (state.IsDone && state.Asset is AssetBundle fresh && session.Bundles is { } bundles)
         {
             state = state with { Asset = bundles.Register(fresh) };
         }

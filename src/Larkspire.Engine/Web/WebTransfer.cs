@@ -3,9 +3,8 @@ using System.Globalization;
 namespace Larkspire.Engine;
 
 /// <summary>
-/// The thread-safe side of one request: transports write into it from any thread, and it asks for a publication
-/// on the main thread whenever something changed (at most one waiting at a time), and always for the ending.
-/// The first ending wins.
+/// The thread-safe side of one request: transports write into it from any thread, and every change hands a
+/// snapshot of the state to be published on the main thread. The first ending wins.
 /// </summary>
 internal sealed class WebTransfer : IWebResponseSink
 {
@@ -19,7 +18,6 @@ internal sealed class WebTransfer : IWebResponseSink
     private string? reasonPhrase;
     private bool headersSeen;
     private bool ended;
-    private bool publishScheduled;
 
     /// <param name="finish">Turns a complete response into its final state (runs on the transport's thread).</param>
     /// <param name="schedule">Asks for a publication of the given state; the flag tells the final one.</param>
@@ -33,30 +31,8 @@ internal sealed class WebTransfer : IWebResponseSink
         this.onEnded = onEnded;
     }
 
-    public bool HasEnded
-    {
-        get
-        {
-            lock (gate)
-            {
-                return ended;
-            }
-        }
-    }
-
-    /// <summary>Takes the latest state for publication on the main thread.</summary>
-    public WebResponseState TakePending()
-    {
-        lock (gate)
-        {
-            publishScheduled = false;
-            return pending;
-        }
-    }
-
     public void Headers(int statusCode, string? reasonPhrase, IEnumerable<KeyValuePair<string, string>> headers)
     {
-        bool changed;
         bool tooLarge;
         WebResponseState snapshot;
         lock (gate)
@@ -76,7 +52,6 @@ internal sealed class WebTransfer : IWebResponseSink
             pending = pending with { ResponseCode = statusCode, Headers = map, ContentLength = length };
             this.reasonPhrase = reasonPhrase;
             tooLarge = length > maxResponseBytes;
-            changed = !tooLarge && MarkChanged();
             snapshot = pending;
         }
         if (tooLarge)
@@ -84,16 +59,12 @@ internal sealed class WebTransfer : IWebResponseSink
             End(WebRequestResult.ConnectionError, WebErrorTexts.ResponseTooLarge);
             return;
         }
-        if (changed)
-        {
-            schedule(snapshot, false);
-        }
+        schedule(snapshot, false);
     }
 
     public bool Data(ReadOnlySpan<byte> chunk)
     {
         bool accepted;
-        var changed = false;
         WebResponseState snapshot;
         lock (gate)
         {
@@ -106,7 +77,6 @@ internal sealed class WebTransfer : IWebResponseSink
             {
                 body.Write(chunk);
                 pending = pending with { DownloadedBytes = (ulong)body.Length };
-                changed = MarkChanged();
             }
             snapshot = pending;
         }
@@ -115,10 +85,7 @@ internal sealed class WebTransfer : IWebResponseSink
             End(WebRequestResult.ConnectionError, WebErrorTexts.ResponseTooLarge);
             return false;
         }
-        if (changed)
-        {
-            schedule(snapshot, false);
-        }
+        schedule(snapshot, false);
         return true;
     }
 
@@ -192,15 +159,5 @@ internal sealed class WebTransfer : IWebResponseSink
         {
             return state.Fail(WebRequestResult.DataProcessingError, error.Message);
         }
-    }
-
-    private bool MarkChanged()
-    {
-        if (publishScheduled)
-        {
-            return false;
-        }
-        publishScheduled = true;
-        return true;
     }
 }
