@@ -266,6 +266,7 @@ public sealed partial class Engine : IDisposable
     {
         if (IsPaused && Mode == EngineMode.Window)
         {
+            window.PumpEvents();
             return;
         }
 

@@ -38,6 +38,8 @@ internal sealed class RaylibWindow : IWindowBackend
         Raylib.GetScreenWidth(),
         Raylib.GetScreenHeight());
 
+    public void PumpEvents() => Raylib.PollInputEvents();
+
     public void Dispose()
     {
         if (!open)
