@@ -7,7 +7,7 @@ namespace Larkspire.Engine;
 /// Game code tests objects with <see cref="Exists"/>; any other use of a destroyed object throws
 /// <see cref="MissingObjectException"/>.
 /// </summary>
-public abstract class EngineObject
+public abstract partial class EngineObject
 {
     private static int lastInstanceId;
 
@@ -78,8 +78,12 @@ public abstract class EngineObject
 
     internal abstract void DestroyNow();
 
+    /// <summary>The engine whose main thread may use this object, when it is bound to one.</summary>
+    private protected virtual Engine? OwningEngine => null;
+
     private protected void ThrowIfDestroyed()
     {
+        OwningEngine?.CheckThread();
         if (IsDestroyed)
         {
             throw new MissingObjectException(this);
