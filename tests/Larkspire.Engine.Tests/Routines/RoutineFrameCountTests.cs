@@ -32,7 +32,7 @@ public class RoutineFrameCountTests : IDisposable
         { "handle of a running routine", ["begin@1", "other ends@3", "r@3"] },
         { "operation finished at once", ["begin@1", "r@2"] },
         { "operation finished in frame 3", ["begin@1", "r@4"] },
-        { "anchor refresh at the end of the fourth frame", ["begin@1", "eof@4"] },
+        { "anchor refresh at the end of the fourth frame after its start", ["begin@1", "eof@5"] },
     };
 
     [Theory]
@@ -58,7 +58,7 @@ public class RoutineFrameCountTests : IDisposable
             "handle of a running routine" => () => AwaitHandle(host.StartRoutine(EndsAtFrame(3))),
             "operation finished at once" => () => AwaitOperation(operation, finishAtFrame: 1),
             "operation finished in frame 3" => () => AwaitOperation(operation, finishAtFrame: 3),
-            "anchor refresh at the end of the fourth frame" => () => Anchor(),
+            "anchor refresh at the end of the fourth frame after its start" => () => Anchor(),
             _ => throw new ArgumentException(yieldKind),
         };
         host.Operation = operation;
@@ -181,7 +181,7 @@ public class RoutineFrameCountTests : IDisposable
     private static IEnumerator Anchor()
     {
         HookLog.Add($"begin@{EngineTime.FrameCount}");
-        for (var i = 0; i < 3; i++)
+        for (var i = 0; i < 4; i++)
         {
             yield return null;
         }
