@@ -173,10 +173,10 @@ public sealed partial class Engine : IDisposable
         }
     }
 
-    /// <summary>Runs one frame. The window measures its step on the monotonic clock; headless steps 1 / target frame rate.</summary>
+    /// <summary>Runs one frame. A window (also one that could not open) measures its step on the monotonic clock; headless steps 1 / target frame rate.</summary>
     public void RunFrame()
     {
-        if (Mode == EngineMode.Headless)
+        if (Options.Mode == EngineMode.Headless)
         {
             RunFrame(1.0 / TargetFrameRate);
             return;
