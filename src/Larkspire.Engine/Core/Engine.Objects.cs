@@ -12,7 +12,7 @@ public sealed partial class Engine
     public Scene ActiveScene => loadedScenes[0];
 
     /// <summary>The scene of objects kept across scene loads.</summary>
-    public Scene KeptScene { get; } = new Scene("DontDestroyOnLoad", true);
+    public Scene KeptScene { get; } = new Scene("DontDestroyOnLoad");
 
     /// <summary>The loaded scenes in load order (the kept scene not included).</summary>
     public IReadOnlyList<Scene> LoadedScenes => loadedScenes;
@@ -157,10 +157,8 @@ public sealed partial class Engine
         {
             foreach (var root in scene.GetRootObjects())
             {
-                DestroyImmediateCore(root);
+                EngineObject.DestroyImmediate(root);
             }
         }
     }
-
-    private static void DestroyImmediateCore(SceneObject root) => EngineObject.DestroyImmediate(root);
 }

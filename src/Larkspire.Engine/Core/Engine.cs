@@ -29,7 +29,6 @@ public sealed partial class Engine : IDisposable
         ArgumentOutOfRangeException.ThrowIfNegativeOrZero(Options.TargetFrameRate);
 
         mainThreadId = Environment.CurrentManagedThreadId;
-        current.Value = this;
         DeviceClock = Options.DeviceClock ?? new SystemDeviceClock();
         Mode = Options.Mode;
         IsDevelopmentBuild = Options.IsDevelopmentBuild ?? DevelopmentBuildDefault;
@@ -42,9 +41,23 @@ public sealed partial class Engine : IDisposable
         Time = new FrameTime(DeviceClock);
         Queue = new MainThreadQueue();
         Logger = new EngineLog(this, Path.Combine(PersistentDataPath, "logs"), Options.LogToConsole);
+
+        // Current from here on, so that raylib's messages while the window opens reach this log.
+        var previous = current.Value;
+        current.Value = this;
         RaylibTraceRouter.Install();
 
-        (window, Renderer) = CreateBackends();
+        try
+        {
+            (window, Renderer) = CreateBackends();
+        }
+        catch
+        {
+            Logger.Dispose();
+            current.Value = previous;
+            throw;
+        }
+
         ScreenWidth = Renderer.Width;
         ScreenHeight = Renderer.Height;
         IsPlaying = true;
@@ -160,10 +173,10 @@ public sealed partial class Engine : IDisposable
         }
     }
 
-    /// <summary>Runs one frame. The window measures its step on the monotonic clock; headless steps 1 / target frame rate.</summary>
+    /// <summary>Runs one frame. A window (also one that could not open) measures its step on the monotonic clock; headless steps 1 / target frame rate.</summary>
     public void RunFrame()
     {
-        if (Mode == EngineMode.Headless)
+        if (Options.Mode == EngineMode.Headless)
         {
             RunFrame(1.0 / TargetFrameRate);
             return;

@@ -37,6 +37,7 @@ public abstract partial class EngineObject
             return;
         }
 
+        value.OwningEngine?.CheckThread();
         value.ScheduleDestruction();
     }
 
@@ -48,6 +49,7 @@ public abstract partial class EngineObject
             return;
         }
 
+        value.OwningEngine?.CheckThread();
         value.DestroyNow();
     }
 

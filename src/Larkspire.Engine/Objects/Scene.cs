@@ -5,10 +5,9 @@ public sealed class Scene
 {
     private readonly List<SceneObject> roots = [];
 
-    internal Scene(string name, bool isKept = false)
+    internal Scene(string name)
     {
         Name = name;
-        IsKept = isKept;
         IsLoaded = true;
     }
 
@@ -19,9 +18,6 @@ public sealed class Scene
     public bool IsValid => IsLoaded;
 
     public int RootCount => roots.Count;
-
-    /// <summary>True for the scene of objects kept across scene loads.</summary>
-    internal bool IsKept { get; }
 
     internal IReadOnlyList<SceneObject> Roots => roots;
 

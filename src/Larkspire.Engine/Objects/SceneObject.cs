@@ -202,8 +202,6 @@ public sealed partial class SceneObject : EngineObject
 
     public override string ToString() => $"{DisplayName} (SceneObject)";
 
-    internal void SetActiveSelfCore(bool value) => activeSelf = value;
-
     internal void RemoveComponentCore(Component component) => components.Remove(component);
 
     internal override void ScheduleDestruction()

@@ -26,19 +26,39 @@ public sealed partial class SceneObject
         return components.Where(c => string.Equals(c.GetType().FullName, fullTypeName, StringComparison.Ordinal)).ToArray();
     }
 
-    internal IEnumerable<SceneObject> SelfAndDescendants(bool includeInactive)
+    /// <summary>This object and its descendants in pre-order; without <paramref name="includeInactive"/> an inactive object hides its subtree.</summary>
+    internal List<SceneObject> SelfAndDescendants(bool includeInactive)
+    {
+        var found = new List<SceneObject>();
+        AddSelfAndDescendants(includeInactive, found);
+        return found;
+    }
+
+    internal void AddSelfAndDescendants(bool includeInactive, List<SceneObject> found)
     {
         if (!includeInactive && !IsActiveInHierarchy)
         {
-            yield break;
+            return;
         }
 
-        yield return this;
-        foreach (var child in Transform.ChildrenCore.ToArray())
+        var pending = new Stack<Transform>();
+        pending.Push(Transform);
+        while (pending.Count > 0)
         {
-            foreach (var descendant in child.Owner!.SelfAndDescendants(includeInactive))
+            var transform = pending.Pop();
+            var sceneObject = transform.Owner!;
+
+            // Ancestors were active when their children were pushed, so only the own flag is left to test.
+            if (!includeInactive && !sceneObject.activeSelf)
             {
-                yield return descendant;
+                continue;
+            }
+
+            found.Add(sceneObject);
+            var children = transform.ChildrenCore;
+            for (var i = children.Count - 1; i >= 0; i--)
+            {
+                pending.Push(children[i]);
             }
         }
     }

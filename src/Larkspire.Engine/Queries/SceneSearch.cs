@@ -6,22 +6,62 @@ namespace Larkspire.Engine;
 /// </summary>
 internal static class SceneSearch
 {
+    // Past this many candidates one walk over the scenes is cheaper than ordering them one by one.
+    private const int SortedCandidateLimit = 64;
+
     public static IEnumerable<T> Components<T>(Engine engine, bool includeInactive)
         where T : class
     {
-        // The registry names the candidates; ordering them costs less than walking every object.
+        // The registry names the candidates: a type with few live components is found without walking every object.
+        var registered = engine.Registry.Candidates(typeof(T));
+        if (registered.Count > SortedCandidateLimit)
+        {
+            return Walk<T>(engine, includeInactive);
+        }
+
+        var candidates = registered
+            .Where(c => !c.IsDestroyed && c.Owner is { SceneCore: not null } owner && (includeInactive || owner.IsActiveInHierarchy));
+
         var scenes = engine.ScenesInSearchOrder.ToList();
         var rootIndex = new Dictionary<SceneObject, int>();
-        var candidates = engine.Registry.Candidates(typeof(T))
-            .Where(c => !c.IsDestroyed && c.Owner is { SceneCore: not null } owner && (includeInactive || owner.IsActiveInHierarchy))
-            .Select(c => (Component: c, Key: OrderKey(scenes, rootIndex, c)))
-            .ToList();
-        candidates.Sort((x, y) => Compare(x.Key, y.Key));
-        return candidates.Select(c => (T)(object)c.Component);
+        var keyed = candidates.Select(c => (Component: c, Key: OrderKey(scenes, rootIndex, c))).ToList();
+        keyed.Sort((x, y) => Compare(x.Key, y.Key));
+        return keyed.Select(c => (T)(object)c.Component);
     }
 
-    public static IEnumerable<SceneObject> ActiveObjects(Engine engine) =>
-        engine.ScenesInSearchOrder.SelectMany(s => s.Roots.ToArray()).SelectMany(r => r.SelfAndDescendants(false));
+    public static IEnumerable<SceneObject> ActiveObjects(Engine engine) => Objects(engine, false);
+
+    private static List<SceneObject> Objects(Engine engine, bool includeInactive)
+    {
+        var found = new List<SceneObject>();
+        foreach (var scene in engine.ScenesInSearchOrder.ToArray())
+        {
+            foreach (var root in scene.Roots.ToArray())
+            {
+                root.AddSelfAndDescendants(includeInactive, found);
+            }
+        }
+
+        return found;
+    }
+
+    private static List<T> Walk<T>(Engine engine, bool includeInactive)
+        where T : class
+    {
+        var found = new List<T>();
+        foreach (var sceneObject in Objects(engine, includeInactive))
+        {
+            foreach (var component in sceneObject.ComponentsCore)
+            {
+                if (component is T match && !component.IsDestroyed)
+                {
+                    found.Add(match);
+                }
+            }
+        }
+
+        return found;
+    }
 
     /// <summary>A plain name, a chain of parent names "a/b/c" ending anywhere, or "/a/b/c" with a at a scene root.</summary>
     public static SceneObject? Find(Engine engine, string nameOrPath)

@@ -86,6 +86,11 @@ public sealed class HeadlessEngine : IDisposable
     /// <summary>Steps until <paramref name="seconds"/> have passed (within the timing tolerance); gives the frames run.</summary>
     public int RunFor(float seconds, float step = DefaultStep)
     {
+        if (!(step > 0f))
+        {
+            throw new ArgumentOutOfRangeException(nameof(step), step, "RunFor needs a positive step.");
+        }
+
         var frames = 0;
         var elapsed = 0.0;
         while (elapsed < seconds - FrameTime.Tolerance)

@@ -118,6 +118,34 @@ public class QueryTests : IDisposable
         Assert.Null(EngineObject.FindObjectOfType<IThing<int>>());
     }
 
+    [Theory]
+    [InlineData(5)]
+    [InlineData(70)]
+    public void FewAndManyMatchesComeInTheSameEngineOrder(int roots)
+    {
+        var expected = new List<string> { "k" };
+        for (var i = 0; i < roots; i++)
+        {
+            var root = new SceneObject($"root{i}");
+            root.AddComponent<IntThing>();
+            var child = new SceneObject($"child{i}");
+            child.Transform.SetParent(root.Transform);
+            child.AddComponent<IntThing>();
+            child.SetActive(i % 3 != 0);
+            expected.Add($"root{i}");
+            if (i % 3 != 0)
+            {
+                expected.Add($"child{i}");
+            }
+        }
+
+        expected.Insert(1, "B");
+        objects["K"].AddComponent<IntThing>();
+
+        var found = EngineObject.FindObjectsOfType<IThing<int>>().Select(t => ((Component)t).SceneObject.Name);
+        Assert.Equal(expected.Select(e => e == "k" ? "K" : e), found);
+    }
+
     public void Dispose() => engine.Dispose();
 
     private SceneObject Make(string name, string? parent, string? label)

@@ -28,11 +28,12 @@ public class RoutineFrameCountTests : IDisposable
         { "wait while before frame 5", ["begin@1", "r@5"] },
         { "nested", ["begin@1", "inner@1", "inner@2", "r@2"] },
         { "task-style enumerator", ["begin@1", "r@4"] },
+        { "task whose step is a nested routine", ["begin@1", "inner@1", "inner@2", "r@2"] },
         { "handle of a finished routine", ["begin@1", "r@1"] },
         { "handle of a running routine", ["begin@1", "other ends@3", "r@3"] },
         { "operation finished at once", ["begin@1", "r@2"] },
         { "operation finished in frame 3", ["begin@1", "r@4"] },
-        { "anchor refresh at the end of the fourth frame", ["begin@1", "eof@4"] },
+        { "anchor refresh at the end of the fourth frame after its start", ["begin@1", "eof@5"] },
     };
 
     [Theory]
@@ -54,11 +55,12 @@ public class RoutineFrameCountTests : IDisposable
             "wait while before frame 5" => Yields(new WaitWhile(() => EngineTime.FrameCount < 5)),
             "nested" => Yields(Inner()),
             "task-style enumerator" => Yields(new CountingTask(3)),
+            "task whose step is a nested routine" => Yields(new CountingTask(1, Inner)),
             "handle of a finished routine" => () => AwaitHandle(host.StartRoutine(Empty())),
             "handle of a running routine" => () => AwaitHandle(host.StartRoutine(EndsAtFrame(3))),
             "operation finished at once" => () => AwaitOperation(operation, finishAtFrame: 1),
             "operation finished in frame 3" => () => AwaitOperation(operation, finishAtFrame: 3),
-            "anchor refresh at the end of the fourth frame" => () => Anchor(),
+            "anchor refresh at the end of the fourth frame after its start" => () => Anchor(),
             _ => throw new ArgumentException(yieldKind),
         };
         host.Operation = operation;
@@ -181,7 +183,7 @@ public class RoutineFrameCountTests : IDisposable
     private static IEnumerator Anchor()
     {
         HookLog.Add($"begin@{EngineTime.FrameCount}");
-        for (var i = 0; i < 3; i++)
+        for (var i = 0; i < 4; i++)
         {
             yield return null;
         }
@@ -219,13 +221,17 @@ public class RoutineFrameCountTests : IDisposable
     }
 
     /// <summary>A game-style task: its step answers "more to come" until it has been stepped the given times.</summary>
-    private sealed class CountingTask(int steps) : IEnumerator
+    private sealed class CountingTask(int steps, Func<IEnumerator>? step = null) : IEnumerator
     {
         private int done;
 
-        public object? Current => null;
+        public object? Current { get; private set; }
 
-        public bool MoveNext() => ++done <= steps;
+        public bool MoveNext()
+        {
+            Current = step?.Invoke();
+            return ++done <= steps;
+        }
 
         public void Reset() => done = 0;
     }
