@@ -6,6 +6,7 @@ public sealed partial class Engine
     private readonly ComponentRegistry registry = new();
     private readonly Queue<EngineObject> destructionQueue = new();
     private readonly List<Scene> loadedScenes = [new Scene("Untitled")];
+    private RoutineScheduler? routines;
 
     /// <summary>The scene new objects go to.</summary>
     public Scene ActiveScene => loadedScenes[0];
@@ -16,7 +17,7 @@ public sealed partial class Engine
     /// <summary>The loaded scenes in load order (the kept scene not included).</summary>
     public IReadOnlyList<Scene> LoadedScenes => loadedScenes;
 
-    internal RoutineScheduler Routines { get; } = new();
+    internal RoutineScheduler Routines => routines ??= new RoutineScheduler(this);
 
     internal ComponentRegistry Registry => registry;
 
@@ -111,6 +112,7 @@ public sealed partial class Engine
     {
         schedule.RunStart(this);
         schedule.RunUpdate(this);
+        Routines.RunFramePass();
         schedule.RunLateUpdate(this);
     }
 
@@ -124,6 +126,7 @@ public sealed partial class Engine
 
     private void RunEndOfFrame()
     {
+        Routines.RunEndOfFramePass();
         RunDestructionPass();
     }
 

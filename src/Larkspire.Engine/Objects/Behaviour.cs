@@ -4,7 +4,7 @@ namespace Larkspire.Engine;
 /// A component with an enabled flag and life-cycle hooks. Activation runs the creation hook, then the enable
 /// hook; the start hook runs once in the frame the behaviour is first due, before its first update.
 /// </summary>
-public abstract class Behaviour : Component
+public abstract partial class Behaviour : Component
 {
     private bool enabled = true;
 
