@@ -44,6 +44,8 @@ public class FileCacheService : BaseCacheService
 
     private string ExpirationMappingFileName => GetFileName(ExpirationMappingKey);
 
+    // Every fault of the disk or of a file's content is logged and becomes a miss or a false result: the cache
+    // only saves requests, so it must never stop the game.
     public override void Init(int cacheVersion, string userId)
     {
         this.userId = userId ?? "";
@@ -52,7 +54,7 @@ public class FileCacheService : BaseCacheService
         {
             PurgeExpired();
         }
-        catch (Exception e) when (IsFileFault(e))
+        catch (Exception e)
         {
             GameLog.Exception(e);
         }
@@ -66,7 +68,7 @@ public class FileCacheService : BaseCacheService
         {
             record = ReadRecord(GetFileName(key));
         }
-        catch (Exception e) when (IsFileFault(e))
+        catch (Exception e)
         {
             // Left on disk: the next write of the key replaces it.
             GameLog.Exception(e);
@@ -107,7 +109,7 @@ public class FileCacheService : BaseCacheService
 
             return true;
         }
-        catch (Exception e) when (IsFileFault(e))
+        catch (Exception e)
         {
             GameLog.Exception(e);
             return false;
@@ -121,7 +123,7 @@ public class FileCacheService : BaseCacheService
             DeleteRecord(key);
             DropExpiration(key);
         }
-        catch (Exception e) when (IsFileFault(e))
+        catch (Exception e)
         {
             GameLog.Exception(e);
         }
@@ -139,7 +141,7 @@ public class FileCacheService : BaseCacheService
                 return;
             }
         }
-        catch (Exception e) when (IsFileFault(e))
+        catch (Exception e)
         {
             GameLog.Exception(e);
             return;
@@ -151,7 +153,7 @@ public class FileCacheService : BaseCacheService
             {
                 File.Delete(file);
             }
-            catch (Exception e) when (IsFileFault(e))
+            catch (Exception e)
             {
                 GameLog.Exception(e);
             }
@@ -312,7 +314,4 @@ public class FileCacheService : BaseCacheService
 
         return full;
     }
-
-    private static bool IsFileFault(Exception e) =>
-        e is IOException or UnauthorizedAccessException or JsonException or NotSupportedException or ArgumentException;
 }

@@ -2,6 +2,7 @@ using System.Security.Cryptography;
 using System.Text;
 using System.Text.Json;
 using com.quorvane.larkspire.backend.cache;
+using Larkspire.Engine;
 
 namespace Larkspire.Game.Tests.backend.cache;
 
@@ -257,5 +258,20 @@ public sealed class FileCacheServiceTests : IDisposable
         Assert.False(cache.TryGet("k", out _));
         cache.Remove("k");
         cache.RemoveAll();
+    }
+
+    [Fact]
+    public void TheBoundCacheLivesUnderTheEnginesTemporaryCacheFolder()
+    {
+        using var engine = new HeadlessEngine(new EngineOptions
+        {
+            TemporaryCachePath = folder.Path,
+            PersistentDataPath = Path.Combine(folder.Path, "data"),
+        });
+        var cache = new FileCacheService();
+        cache.Init(3, User);
+
+        Assert.True(cache.Set("k", "v"));
+        Assert.True(File.Exists(RecordPath("k")));
     }
 }
