@@ -35,8 +35,13 @@ public sealed class DeserializeServiceTests
     }
 
     [Fact]
-    public void TheTableRegistersTheObjectIdEntriesInOrder() =>
-        Assert.Equal([typeof(ObjectId), typeof(List<ObjectId>)], new DeserializeService().Registrations.Select(row => row.key));
+    public void TheTableRegistersTheObjectIdEntriesInOrderWithTheirFactories()
+    {
+        var rows = new DeserializeService().Registrations;
+
+        Assert.Equal([typeof(ObjectId), typeof(List<ObjectId>)], rows.Select(row => row.key));
+        Assert.Equal(["createObjectIdDeserializer", "createObjectIdListDeserializer"], rows.Select(row => row.factory.Method.Name));
+    }
 
     [Fact]
     public void ADeserializerIsMadeOncePerRegistryAndEveryRegistryFillsTheSameModel()
