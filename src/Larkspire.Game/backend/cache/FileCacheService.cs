@@ -44,8 +44,8 @@ public class FileCacheService : BaseCacheService
 
     private string ExpirationMappingFileName => GetFileName(ExpirationMappingKey);
 
-    // Every fault of the disk or of a file's content is logged and becomes a miss or a false result: the cache
-    // only saves requests, so it must never stop the game.
+    // Every fault of the disk or of a file's content is logged and becomes a miss or a false result: a lost
+    // entry only costs a reload, so no cache fault may stop the game.
     public override void Init(int cacheVersion, string userId)
     {
         this.userId = userId ?? "";
