@@ -18,18 +18,15 @@ public sealed class BackendClient : IBackendClient, IDisposable
     private readonly CallbackGuard guard;
     private readonly ClientSession session;
     private readonly InboundQueue inbound = new();
-    private readonly OrderedDictionary<string, PendingRequest> pending = new(StringComparer.Ordinal);
+    private readonly PendingTable pending = new();
     private readonly List<InboundItem> held = [];
     private readonly ReconnectBackoff backoff = new();
     private readonly NonFiniteNumberWarning nonFinite;
-    private readonly List<Action> shutdownCallbacks = [];
+    private readonly ShutdownProgress shutdown = new();
 
     private ConnectionState state = ConnectionState.Disconnected;
     private long nextAttemptMs;
     private long connectionNumber;
-    private bool shuttingDown;
-    private long shutdownFrame;
-    private bool shutdownAwaitsReply;
     private bool disposed;
 
     public BackendClient(BackendClientInputs inputs)
@@ -86,7 +83,7 @@ public sealed class BackendClient : IBackendClient, IDisposable
         }
 
         Action<BackendResponse>? deliver = callback is null ? null : response => callback((TResponse)response);
-        if (request.RequestId is { } knownId && pending.TryGetValue(knownId, out var earlier))
+        if (request.RequestId is { } knownId && pending.TryGet(knownId, out var earlier))
         {
             AttachOrRefuse(request, earlier, deliver);
             return;
@@ -102,7 +99,7 @@ public sealed class BackendClient : IBackendClient, IDisposable
             request.MaxResponseTimeMs ?? settings.DefaultMaxResponseTimeMs, PendingKind.Caller, request.Durable);
         attempt.Read = (data, text) => request.CreateResponse(data, text, attempt.RequestId);
         attempt.Callback = deliver;
-        pending.Add(attempt.RequestId, attempt);
+        pending.Add(attempt);
         if (attempt.Durable)
         {
             durable.Keep(UserId, attempt);
@@ -146,6 +143,11 @@ public sealed class BackendClient : IBackendClient, IDisposable
             HandleSafely(items[i]);
         }
 
+        if (disposed)
+        {
+            return;
+        }
+
         DeliverTimeouts(frame);
         FinishShutdownIfDue(frame);
         ConnectIfDue();
@@ -187,28 +189,13 @@ public sealed class BackendClient : IBackendClient, IDisposable
             return;
         }
 
-        shutdownCallbacks.Add(onDone);
-        if (shuttingDown || state == ConnectionState.ShutDown)
-        {
-            shuttingDown = true;
-            shutdownFrame = Math.Max(shutdownFrame, frames.FrameNumber);
-            return;
-        }
-
-        shuttingDown = true;
-        shutdownFrame = frames.FrameNumber;
-        if (!Available || !Authenticated)
+        if (!shutdown.Request(onDone, frames.FrameNumber) || state == ConnectionState.ShutDown || !Available || !Authenticated)
         {
             return;
         }
 
-        var request = new EndSessionRequest { MaxResponseTimeMs = ShutdownWaitMs };
-        request.RequestId = Guid.NewGuid().ToString("N");
-        var attempt = NewAttempt(request.RequestId, request.RequestType, request.ToJson(nonFinite), ShutdownWaitMs,
-            PendingKind.EndSession, durable: false);
-        pending.Add(attempt.RequestId, attempt);
-        shutdownAwaitsReply = true;
-        Transmit(attempt);
+        shutdown.AwaitsReply = true;
+        SendOwn(new EndSessionRequest(), PendingKind.EndSession, ShutdownWaitMs);
     }
 
     public void SetAuthToken(string? token) => session.SetAuthToken(token);
@@ -241,6 +228,15 @@ public sealed class BackendClient : IBackendClient, IDisposable
             Kind = kind,
             Durable = durable,
         };
+
+    /// <summary>Sends a request of the client's own, whose reply the client handles itself.</summary>
+    private void SendOwn(BackendRequest request, PendingKind kind, int maxResponseTimeMs)
+    {
+        request.RequestId = Guid.NewGuid().ToString("N");
+        var attempt = NewAttempt(request.RequestId, request.RequestType, request.ToJson(nonFinite), maxResponseTimeMs, kind, durable: false);
+        pending.Add(attempt);
+        Transmit(attempt);
+    }
 
     // A retry of a durable request that the client is already resending takes over that attempt's reply.
     private void AttachOrRefuse(BackendRequest request, PendingRequest earlier, Action<BackendResponse>? deliver)
@@ -302,7 +298,7 @@ public sealed class BackendClient : IBackendClient, IDisposable
 
     private bool MustWait(InboundItem item, long frame) =>
         item.Kind == InboundKind.Reply
-        && pending.TryGetValue(item.Reply!.RequestId, out var attempt)
+        && pending.TryGet(item.Reply!.RequestId, out var attempt)
         && attempt.SendFrame >= frame;
 
     // Order is kept: once one reply must wait for a later frame, everything behind it waits too.
@@ -311,7 +307,7 @@ public sealed class BackendClient : IBackendClient, IDisposable
         for (var i = start; i < items.Count; i++)
         {
             held.Add(items[i]);
-            if (items[i].Kind == InboundKind.Reply && pending.TryGetValue(items[i].Reply!.RequestId, out var attempt)
+            if (items[i].Kind == InboundKind.Reply && pending.TryGet(items[i].Reply!.RequestId, out var attempt)
                 && items[i].Reply!.ArrivalMs <= attempt.DeadlineMs)
             {
                 attempt.ReplyHeld = true;
@@ -361,14 +357,8 @@ public sealed class BackendClient : IBackendClient, IDisposable
         }
 
         state = ConnectionState.Handshaking;
-        var request = new HandshakeRequest(settings.ProtocolVersion, settings.AppVersion, DeviceId, session.AuthToken)
-        {
-            RequestId = Guid.NewGuid().ToString("N"),
-        };
-        var attempt = NewAttempt(request.RequestId!, request.RequestType, request.ToJson(nonFinite),
-            settings.DefaultMaxResponseTimeMs, PendingKind.Handshake, durable: false);
-        pending.Add(attempt.RequestId, attempt);
-        Transmit(attempt);
+        SendOwn(new HandshakeRequest(settings.ProtocolVersion, settings.AppVersion, DeviceId, session.AuthToken),
+            PendingKind.Handshake, settings.DefaultMaxResponseTimeMs);
     }
 
     private void OnDisconnected()
@@ -393,7 +383,7 @@ public sealed class BackendClient : IBackendClient, IDisposable
     private void Drop(bool scheduleRetry)
     {
         state = ConnectionState.Disconnected;
-        RemoveHandshake();
+        pending.RemoveAll(PendingKind.Handshake);
         if (scheduleRetry)
         {
             nextAttemptMs = clock.NowMs + backoff.NextDelayMs();
@@ -402,17 +392,9 @@ public sealed class BackendClient : IBackendClient, IDisposable
         SetAvailable(false);
     }
 
-    private void RemoveHandshake()
-    {
-        foreach (var attempt in pending.Values.Where(p => p.Kind == PendingKind.Handshake).ToList())
-        {
-            pending.Remove(attempt.RequestId);
-        }
-    }
-
     private void OnReply(ReplyEnvelope reply)
     {
-        if (!pending.TryGetValue(reply.RequestId, out var attempt))
+        if (!pending.TryGet(reply.RequestId, out var attempt))
         {
             ForgetDurable(reply.RequestId);
             DebugLog($"A reply to {reply.RequestId} came after its time-out or was never asked for; it is dropped.");
@@ -435,7 +417,7 @@ public sealed class BackendClient : IBackendClient, IDisposable
             return;
         }
 
-        pending.Remove(attempt.RequestId);
+        pending.Remove(attempt);
         if (settings.DebugBuild)
         {
             log.Log($"Backend reply {reply.RequestId}: {LogRedactor.Redact(reply.Text)}");
@@ -549,7 +531,7 @@ public sealed class BackendClient : IBackendClient, IDisposable
     private void FlushOutbound()
     {
         var now = clock.NowMs;
-        foreach (var attempt in pending.Values.Where(p => !p.Transmitted && p.Kind == PendingKind.Caller).ToList())
+        foreach (var attempt in pending.Untransmitted())
         {
             if (now <= attempt.DeadlineMs)
             {
@@ -567,7 +549,7 @@ public sealed class BackendClient : IBackendClient, IDisposable
 
         foreach (var entry in durable.Load(user))
         {
-            if (pending.TryGetValue(entry.RequestId, out var waiting))
+            if (pending.TryGet(entry.RequestId, out var waiting))
             {
                 if (waiting.Transmitted && waiting.TransmittedOn != connectionNumber)
                 {
@@ -579,7 +561,7 @@ public sealed class BackendClient : IBackendClient, IDisposable
 
             var type = BackendJson.TryParse(entry.Text, out _)?.GetString(WireKeys.RequestType) ?? RequestTypes.LogEvent;
             var attempt = NewAttempt(entry.RequestId, type, entry.Text, entry.MaxResponseTimeMs, PendingKind.DurableResend, durable: true);
-            pending.Add(attempt.RequestId, attempt);
+            pending.Add(attempt);
             Transmit(attempt);
         }
     }
@@ -617,22 +599,19 @@ public sealed class BackendClient : IBackendClient, IDisposable
 
     private void DeliverTimeouts(long frame)
     {
-        var now = clock.NowMs;
-        foreach (var attempt in pending.Values.ToList())
+        foreach (var attempt in pending.DueForTimeout(frame, clock.NowMs))
         {
-            var stillPending = pending.TryGetValue(attempt.RequestId, out var current) && ReferenceEquals(current, attempt);
-            if (!stillPending || attempt.ReplyHeld || frame <= attempt.SendFrame || now <= attempt.DeadlineMs)
+            // An earlier time-out's callback may have sent the same object again; that new attempt is not due.
+            if (pending.IsCurrent(attempt))
             {
-                continue;
+                DeliverTimeout(attempt);
             }
-
-            DeliverTimeout(attempt);
         }
     }
 
     private void DeliverTimeout(PendingRequest attempt)
     {
-        pending.Remove(attempt.RequestId);
+        pending.Remove(attempt);
         switch (attempt.Kind)
         {
             case PendingKind.Handshake:
@@ -662,7 +641,7 @@ public sealed class BackendClient : IBackendClient, IDisposable
 
     private void FinishShutdownIfDue(long frame)
     {
-        if (shuttingDown && !shutdownAwaitsReply && frame > shutdownFrame)
+        if (shutdown.IsDue(frame))
         {
             CompleteShutdown();
         }
@@ -670,16 +649,12 @@ public sealed class BackendClient : IBackendClient, IDisposable
 
     private void CompleteShutdown()
     {
-        shuttingDown = false;
-        shutdownAwaitsReply = false;
         state = ConnectionState.ShutDown;
         Available = false;
         pending.Clear();
         held.Clear();
         transport.Disconnect();
-        var callbacks = shutdownCallbacks.ToList();
-        shutdownCallbacks.Clear();
-        foreach (var callback in callbacks)
+        foreach (var callback in shutdown.Complete())
         {
             guard.Run(callback);
         }
@@ -687,7 +662,7 @@ public sealed class BackendClient : IBackendClient, IDisposable
 
     private void ConnectIfDue()
     {
-        if (disposed || OutageForced || state != ConnectionState.Disconnected || shuttingDown || clock.NowMs < nextAttemptMs)
+        if (disposed || OutageForced || state != ConnectionState.Disconnected || shutdown.Active || clock.NowMs < nextAttemptMs)
         {
             return;
         }

@@ -24,7 +24,7 @@ internal sealed record HandshakeOutcome(
             Refused: false,
             ProtocolMismatch: false,
             SessionValid: data.GetBoolean(WireKeys.SessionValid) == true,
-            UserId: data.GetString(WireKeys.UserId),
+            UserId: StoredSession.Normalise(data.GetString(WireKeys.UserId)),
             StorageBaseUrl: allowed ? url : null,
             StorageBaseUrlRefused: url is not null && !allowed,
             ServerTime: data.GetLong(WireKeys.ServerTime) ?? response.ScriptData?.GetLong(WireKeys.ServerTime));

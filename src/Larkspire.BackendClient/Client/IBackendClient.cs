@@ -33,7 +33,10 @@ public interface IBackendClient
     /// <summary>Gets every exception a callback throws; with no handler, the client logs it as an error.</summary>
     event Action<Exception>? CallbackFailed;
 
-    /// <summary>Queues a request; the callback gets the reply or the time-out exactly once, in a later frame.</summary>
+    /// <summary>
+    /// Queues a request; the callback gets the reply or the time-out exactly once, in a later frame. A send of an object
+    /// whose earlier attempt is still pending is refused and logged; resend only after the time-out.
+    /// </summary>
     void Send<TResponse>(BackendRequest<TResponse> request, Action<TResponse>? callback)
         where TResponse : BackendResponse;
 

@@ -101,8 +101,6 @@ public class BackendData
     /// <summary>The deterministic JSON text of this object.</summary>
     public string ToJson() => BackendJson.Write(this);
 
-    public override string ToString() => ToJson();
-
     private object? Raw(string key) => map.TryGetValue(key, out var value) ? value : null;
 
     private static BackendData? AsData(object? value) => value switch

@@ -42,18 +42,5 @@ internal static class NumberConversions
         _ => null,
     };
 
-    public static bool IsNumber(object? value) => value is double or float or int or long;
-
-    private static long RoundToLong(double number)
-    {
-        var rounded = Math.Round(number, MidpointRounding.ToEven);
-
-        // 2^63 itself is a double but not a long; the checked cast alone would accept it on some runtimes.
-        if (double.IsNaN(rounded) || rounded >= 9223372036854775808.0 || rounded < -9223372036854775808.0)
-        {
-            throw new OverflowException($"The number {number} does not fit a 64-bit integer.");
-        }
-
-        return (long)rounded;
-    }
+    private static long RoundToLong(double number) => checked((long)Math.Round(number, MidpointRounding.ToEven));
 }

@@ -167,9 +167,13 @@ internal sealed class JsonTextWriter
                     output.Append("\\t");
                     break;
                 default:
-                    if (c < ' ' || IsLoneSurrogate(text, i))
+                    if (c < ' ')
                     {
                         output.Append("\\u").Append(((int)c).ToString("x4", CultureInfo.InvariantCulture));
+                    }
+                    else if (IsLoneSurrogate(text, i))
+                    {
+                        output.Append("\\ufffd");
                     }
                     else
                     {
@@ -183,7 +187,7 @@ internal sealed class JsonTextWriter
         output.Append('"');
     }
 
-    // A lone surrogate has no UTF-8 form; escaping it keeps the text lossless instead of replacing it.
+    // A lone surrogate has no UTF-8 form and no parser accepts it, so it becomes the replacement character.
     private static bool IsLoneSurrogate(string text, int index)
     {
         var c = text[index];

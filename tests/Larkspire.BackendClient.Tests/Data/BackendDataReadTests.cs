@@ -95,6 +95,25 @@ public class BackendDataReadTests
     }
 
     [Fact]
+    public void Lists_built_in_code_read_and_write_like_parsed_ones()
+    {
+        var data = new RequestData()
+            .AddObjectList("objects", [new RequestData().AddNumber("a", 1), null])
+            .AddStringList("texts", ["x", null])
+            .AddNumberList("ints", [1, 2])
+            .AddNumberList("longs", [1_700_000_000_000L])
+            .AddNumberList("floats", [0.5f]);
+
+        Assert.Single(data.GetDataList("objects")!);
+        Assert.Equal(["x"], data.GetStringList("texts"));
+        Assert.Equal([1, 2], data.GetIntList("ints"));
+        Assert.Equal([1_700_000_000_000L], data.GetLongList("longs"));
+        Assert.Equal([0.5f], data.GetFloatList("floats"));
+        Assert.Equal(data.ToJson(), BackendJson.Parse(data.ToJson()).ToJson());
+        Assert.Equal("""{"objects":[{"a":1},null],"texts":["x",null],"ints":[1,2],"longs":[1700000000000],"floats":[0.5]}""", data.ToJson());
+    }
+
+    [Fact]
     public void A_value_that_is_not_a_list_reads_as_no_list()
     {
         var data = BackendJson.Parse("""{"n":5,"o":{"a":1}}""");

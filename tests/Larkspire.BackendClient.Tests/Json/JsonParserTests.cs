@@ -60,4 +60,13 @@ public class JsonParserTests
         Assert.Equal("{\"s\":\"q\\\"b\\\\n\\n\\t\\u0001é€😀</\"}", text);
         Assert.Equal("q\"b\\n\n\t\u0001é€😀</", BackendJson.Parse(text).GetString("s"));
     }
+
+    [Fact]
+    public void A_lone_surrogate_is_written_as_the_replacement_character_so_the_text_parses()
+    {
+        var text = new RequestData().AddString("s", "a\ud800b").ToJson();
+
+        Assert.Equal("{\"s\":\"a\\ufffdb\"}", text);
+        Assert.Equal("a\ufffdb", BackendJson.Parse(text).GetString("s"));
+    }
 }
