@@ -1,0 +1,10 @@
+namespace Larkspire.Engine;
+
+public enum LogLevel
+{
+    Info,
+    Warning,
+    Error,
+    Exception,
+    Assert,
+}

@@ -1,0 +1,49 @@
+namespace Larkspire.Engine;
+
+public sealed partial class SceneObject
+{
+    /// <summary>
+    /// Calls the method <paramref name="methodName"/> on every component of this object, enabled or not, when the
+    /// object is active in the hierarchy. A missing receiver is fine; a receiver that throws is logged and the others still receive.
+    /// </summary>
+    public void SendMessage(string methodName) => Deliver(methodName, false, null, false);
+
+    public void SendMessage(string methodName, object? argument) => Deliver(methodName, true, argument, false);
+
+    /// <summary>Like <see cref="SendMessage(string)"/> for this object and its descendants in pre-order.</summary>
+    public void BroadcastMessage(string methodName) => Deliver(methodName, false, null, true);
+
+    public void BroadcastMessage(string methodName, object? argument) => Deliver(methodName, true, argument, true);
+
+    private void Deliver(string methodName, bool hasArgument, object? argument, bool toDescendants)
+    {
+        ThrowIfDestroyed();
+        ArgumentNullException.ThrowIfNull(methodName);
+        Engine.CheckThread();
+        var receivers = toDescendants ? SelfAndDescendants(false).ToArray() : IsActiveInHierarchy ? [this] : [];
+        foreach (var receiver in receivers)
+        {
+            if (!receiver.IsActiveInHierarchy)
+            {
+                continue;
+            }
+
+            foreach (var component in receiver.components.ToArray())
+            {
+                if (component.IsDestroyed)
+                {
+                    continue;
+                }
+
+                try
+                {
+                    _ = hasArgument ? MessageInvoker.TryInvoke(component, methodName, argument) : MessageInvoker.TryInvoke(component, methodName);
+                }
+                catch (Exception failure)
+                {
+                    Engine.Logger.Exception(failure, $"Message {methodName} to {component.GetType().FullName} on '{receiver.Path}'");
+                }
+            }
+        }
+    }
+}

@@ -1,0 +1,114 @@
+using System.Buffers;
+
+namespace Larkspire.Engine;
+
+/// <summary>
+/// The behaviours due for each per-frame hook, in creation order. Each phase walks a snapshot taken when it
+/// begins: behaviours added or enabled during the phase wait for the next frame, and one destroyed, disabled
+/// or deactivated before its turn is skipped.
+/// </summary>
+internal sealed class BehaviourSchedule
+{
+    private readonly SortedDictionary<int, Behaviour> notStarted = [];
+    private readonly SortedDictionary<int, Behaviour> update = [];
+    private readonly SortedDictionary<int, Behaviour> lateUpdate = [];
+    private readonly SortedDictionary<int, Behaviour> guiPass = [];
+    private readonly SortedDictionary<int, Behaviour> draw = [];
+    private readonly SortedDictionary<int, Behaviour> application = [];
+
+    public void Add(Behaviour behaviour)
+    {
+        var id = behaviour.InstanceId;
+        var hooks = behaviour.Hooks;
+        notStarted[id] = behaviour;
+        AddIf(update, hooks, HookMask.Update, behaviour);
+        AddIf(lateUpdate, hooks, HookMask.LateUpdate, behaviour);
+        AddIf(guiPass, hooks, HookMask.GuiPass, behaviour);
+        AddIf(draw, hooks, HookMask.Draw, behaviour);
+        AddIf(application, hooks, HookMask.ApplicationFocus | HookMask.ApplicationPause | HookMask.ApplicationQuit, behaviour);
+    }
+
+    public void Remove(Behaviour behaviour)
+    {
+        var id = behaviour.InstanceId;
+        notStarted.Remove(id);
+        update.Remove(id);
+        lateUpdate.Remove(id);
+        guiPass.Remove(id);
+        draw.Remove(id);
+        application.Remove(id);
+    }
+
+    public void RunStart(Engine engine) => ForEach(notStarted, IsDueToStart, behaviour =>
+    {
+        behaviour.Started = true;
+        notStarted.Remove(behaviour.InstanceId);
+        if (behaviour.Hooks.HasFlag(HookMask.Start))
+        {
+            LifeCycle.Invoke(engine, behaviour, "Start", b => b.Start());
+        }
+    });
+
+    public void RunUpdate(Engine engine) => RunStarted(engine, update, "Update", b => b.Update());
+
+    public void RunLateUpdate(Engine engine) => RunStarted(engine, lateUpdate, "LateUpdate", b => b.LateUpdate());
+
+    public void RunGuiPass(Engine engine) => RunStarted(engine, guiPass, "OnGuiPass", b => b.OnGuiPass());
+
+    public void RunDraw(Engine engine, IRenderer renderer) => RunStarted(engine, draw, "OnDraw", b => b.OnDraw(renderer));
+
+    /// <summary>Application hooks reach every enabled behaviour on an active object, started or not.</summary>
+    public void RunApplicationHook(Engine engine, HookMask hook, string name, Action<Behaviour> call) =>
+        ForEach(application, b => b.EnableHookRan && b.Hooks.HasFlag(hook), behaviour => LifeCycle.Invoke(engine, behaviour, name, call));
+
+    private static bool IsDueToStart(Behaviour behaviour) => behaviour.EnableHookRan && !behaviour.Started;
+
+    private static bool IsDueToRun(Behaviour behaviour) => behaviour.EnableHookRan && behaviour.Started;
+
+    private static void RunStarted(Engine engine, SortedDictionary<int, Behaviour> set, string name, Action<Behaviour> call) =>
+        ForEach(set, IsDueToRun, behaviour => LifeCycle.Invoke(engine, behaviour, name, call));
+
+    // Due is decided twice: when the phase begins (so what becomes due later waits a frame) and at the
+    // behaviour's turn (so what was destroyed, disabled or deactivated meanwhile is skipped).
+    private static void ForEach(SortedDictionary<int, Behaviour> set, Func<Behaviour, bool> isDue, Action<Behaviour> visit)
+    {
+        if (set.Count == 0)
+        {
+            return;
+        }
+
+        var snapshot = ArrayPool<Behaviour>.Shared.Rent(set.Count);
+        var count = 0;
+        try
+        {
+            foreach (var behaviour in set.Values)
+            {
+                if (isDue(behaviour))
+                {
+                    snapshot[count++] = behaviour;
+                }
+            }
+
+            for (var i = 0; i < count; i++)
+            {
+                var behaviour = snapshot[i];
+                if (!behaviour.IsDestroyed && isDue(behaviour))
+                {
+                    visit(behaviour);
+                }
+            }
+        }
+        finally
+        {
+            ArrayPool<Behaviour>.Shared.Return(snapshot, true);
+        }
+    }
+
+    private static void AddIf(SortedDictionary<int, Behaviour> set, HookMask hooks, HookMask wanted, Behaviour behaviour)
+    {
+        if ((hooks & wanted) != 0)
+        {
+            set[behaviour.InstanceId] = behaviour;
+        }
+    }
+}

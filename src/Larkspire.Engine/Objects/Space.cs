@@ -1,0 +1,7 @@
+namespace Larkspire.Engine;
+
+public enum Space
+{
+    World,
+    Self,
+}

@@ -1,0 +1,34 @@
+using System.Numerics;
+
+namespace Larkspire.Engine;
+
+/// <summary>
+/// What the engine draws through. Positions are screen pixels from the bottom-left corner, y up;
+/// colours are linear RGBA from 0 to 1. Implementations convert at their own boundary.
+/// </summary>
+public interface IRenderer : IDisposable
+{
+    /// <summary>The size of the picture in pixels.</summary>
+    int Width { get; }
+
+    int Height { get; }
+
+    /// <summary>Starts a frame; the picture starts black.</summary>
+    void BeginFrame();
+
+    void Clear(Vector4 colour);
+
+    /// <summary>Loads a TrueType font; a missing or unreadable file logs an error and gives the built-in font.</summary>
+    RenderFont LoadFont(string path, int baseSize);
+
+    Vector2 MeasureText(RenderFont font, string text, float fontSize);
+
+    /// <summary>Draws one line of text whose box has its bottom-left corner at <paramref name="position"/>.</summary>
+    void DrawText(RenderFont font, string text, Vector2 position, float fontSize, Vector4 colour);
+
+    /// <summary>Asks for the current frame to be saved as a PNG file when it is presented.</summary>
+    void CaptureFrame(string path);
+
+    /// <summary>Presents the frame.</summary>
+    void EndFrame();
+}

@@ -1,0 +1,151 @@
+namespace Larkspire.Engine;
+
+/// <summary>
+/// A headless engine that a test steps frame by frame on a manual clock, with scripted focus, pause and
+/// resize. Without folders in the options it uses fresh temporary ones and removes them when disposed.
+/// </summary>
+public sealed class HeadlessEngine : IDisposable
+{
+    public const float DefaultStep = 1f / 30f;
+
+    private readonly string? ownedFolder;
+    private readonly HeadlessWindow window;
+
+    public HeadlessEngine()
+        : this(new EngineOptions())
+    {
+    }
+
+    public HeadlessEngine(EngineOptions options)
+    {
+        ArgumentNullException.ThrowIfNull(options);
+        Clock = options.DeviceClock as ManualDeviceClock ?? new ManualDeviceClock();
+        string? persistent = options.PersistentDataPath;
+        string? cache = options.TemporaryCachePath;
+        if (persistent is null || cache is null)
+        {
+            ownedFolder = Path.Combine(Path.GetTempPath(), "larkspire-test-" + Guid.NewGuid().ToString("N"));
+            persistent ??= Path.Combine(ownedFolder, "data");
+            cache ??= Path.Combine(ownedFolder, "cache");
+        }
+
+        Engine = new Engine(new EngineOptions
+        {
+            Mode = EngineMode.Headless,
+            PersistentDataPath = persistent,
+            TemporaryCachePath = cache,
+            DeviceClock = Clock,
+            Seed = options.Seed ?? 1,
+            WindowWidth = options.WindowWidth,
+            WindowHeight = options.WindowHeight,
+            TargetFrameRate = options.TargetFrameRate,
+            IsDevelopmentBuild = options.IsDevelopmentBuild ?? true,
+            ProductName = options.ProductName,
+            Version = options.Version,
+            LogToConsole = options.LogToConsole,
+        });
+        window = Engine.HeadlessWindow!;
+    }
+
+    public Engine Engine { get; }
+
+    public ManualDeviceClock Clock { get; }
+
+    public HeadlessRenderer Renderer => (HeadlessRenderer)Engine.Renderer;
+
+    public int FrameCount => Engine.Time.FrameCount;
+
+    public bool HasQuit => Engine.HasQuit;
+
+    /// <summary>Lets <paramref name="seconds"/> pass on the clock, then runs one frame with that step.</summary>
+    public void Step(float seconds = DefaultStep)
+    {
+        if (Engine.HasQuit)
+        {
+            throw new InvalidOperationException($"The engine has quit after frame {Engine.Time.FrameCount}; no more frames run.");
+        }
+
+        if (!(seconds >= 0f))
+        {
+            throw new ArgumentOutOfRangeException(nameof(seconds), seconds, "A step cannot be negative.");
+        }
+
+        Clock.Advance(TimeSpan.FromSeconds(seconds));
+        Engine.RunFrame(seconds);
+    }
+
+    public void RunFrames(int frames, float step = DefaultStep)
+    {
+        ArgumentOutOfRangeException.ThrowIfNegative(frames);
+        for (var i = 0; i < frames; i++)
+        {
+            Step(step);
+        }
+    }
+
+    /// <summary>Steps until <paramref name="seconds"/> have passed (within the timing tolerance); gives the frames run.</summary>
+    public int RunFor(float seconds, float step = DefaultStep)
+    {
+        var frames = 0;
+        var elapsed = 0.0;
+        while (elapsed < seconds - FrameTime.Tolerance)
+        {
+            Step(step);
+            elapsed += step;
+            frames++;
+        }
+
+        return frames;
+    }
+
+    /// <summary>Steps until the condition holds after a frame; gives the frames run, or fails after <paramref name="maxFrames"/>.</summary>
+    public int RunUntil(Func<bool> condition, int maxFrames = 1000, float step = DefaultStep)
+    {
+        ArgumentNullException.ThrowIfNull(condition);
+        Engine.MakeCurrent();
+        for (var frames = 0; ; frames++)
+        {
+            if (condition())
+            {
+                return frames;
+            }
+
+            if (frames == maxFrames)
+            {
+                throw new InvalidOperationException($"The condition did not hold within {maxFrames} frames (now at frame {Engine.Time.FrameCount}).");
+            }
+
+            Step(step);
+        }
+    }
+
+    /// <summary>Runs one more GUI pass now, as a platform may run several in one frame.</summary>
+    public void RunGuiPass() => Engine.RunGuiPass();
+
+    /// <summary>Scripts a focus change, seen by the next frame.</summary>
+    public void SetFocus(bool focused) => window.SetFocus(focused);
+
+    /// <summary>Scripts a pause (minimise) or resume, seen by the next frame.</summary>
+    public void SetPaused(bool paused) => window.SetMinimized(paused);
+
+    /// <summary>Scripts a new screen size, seen by the next frame.</summary>
+    public void Resize(int width, int height) => window.Resize(width, height);
+
+    public void Dispose()
+    {
+        Engine.Dispose();
+        if (ownedFolder is null)
+        {
+            return;
+        }
+
+        try
+        {
+            Directory.Delete(ownedFolder, true);
+        }
+        catch (IOException)
+        {
+            // A folder left in the temporary directory harms nothing.
+        }
+    }
+}
