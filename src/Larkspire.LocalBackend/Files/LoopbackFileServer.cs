@@ -16,7 +16,9 @@ public sealed class LoopbackFileServer : IDisposable
     public const int MaxConnections = 16;
     private const int MaxHeadBytes = 8 * 1024;
     private const int ChunkSize = 64 * 1024;
+    private const int MaxDrainBytes = 64 * 1024;
     private static readonly TimeSpan HeadTimeout = TimeSpan.FromSeconds(10);
+    private static readonly TimeSpan LingerTime = TimeSpan.FromSeconds(2);
     private static readonly byte[] HeadEnd = "\r\n\r\n"u8.ToArray();
 
     private readonly TcpListener listener = new(IPAddress.Loopback, 0);
@@ -92,6 +94,7 @@ public sealed class LoopbackFileServer : IDisposable
                 var stream = client.GetStream();
                 await AnswerAsync(stream).ConfigureAwait(false);
                 client.Client.Shutdown(SocketShutdown.Send);
+                await DrainAsync(stream).ConfigureAwait(false);
             }
         }
         catch (Exception exception) when (exception is IOException or SocketException or OperationCanceledException or ObjectDisposedException)
@@ -147,6 +150,23 @@ public sealed class LoopbackFileServer : IDisposable
             await stream.WriteAsync(Encoding.ASCII.GetBytes(headers), stop.Token).ConfigureAwait(false);
             if (method == "GET")
                 await file.CopyToAsync(stream, ChunkSize, stop.Token).ConfigureAwait(false);
+        }
+    }
+
+    // Closing with unread input would reset the connection and could destroy the answer before the client
+    // reads it, so what the client still sends is read and dropped for a bounded time.
+    private async Task DrainAsync(NetworkStream stream)
+    {
+        using var linger = CancellationTokenSource.CreateLinkedTokenSource(stop.Token);
+        linger.CancelAfter(LingerTime);
+        var buffer = new byte[4 * 1024];
+        var drained = 0;
+        while (drained < MaxDrainBytes)
+        {
+            var read = await stream.ReadAsync(buffer, linger.Token).ConfigureAwait(false);
+            if (read == 0)
+                return;
+            drained += read;
         }
     }
 
