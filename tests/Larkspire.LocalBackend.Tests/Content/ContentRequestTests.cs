@@ -1,3 +1,4 @@
+using Larkspire.BackendClient;
 using Larkspire.LocalBackend.Tests.Fixtures;
 
 namespace Larkspire.LocalBackend.Tests.Content;
@@ -61,6 +62,24 @@ public sealed class ContentRequestTests : IDisposable
         }
         Assert.Null(reply.ErrorsJson);
         Assert.Equal(expectedReply.Replace("{server}", backend.Host.FileServerUrl), reply.WithoutServerTime());
+    }
+
+    [Fact]
+    public void TheClientLibrarysRequestsGetTheirTypedReplies()
+    {
+        using var backend = Start();
+        using var rig = new ClientRig(backend.Host, Player);
+        rig.LogIn();
+
+        var property = rig.Ask(new GetPropertyRequest().SetPropertyShortCode("Sponsoring"));
+        var set = rig.Ask(new GetPropertySetRequest().SetPropertySetShortCode("contextTutorials"));
+        var missing = rig.Ask(new GetPropertyRequest().SetPropertyShortCode("nothing"));
+
+        Assert.Equal(["s2", "s1"], property.Property!.Keys);
+        Assert.Equal(0.1, property.Property.GetData("s2")!.GetDouble("amount"));
+        Assert.Equal(["ContextTutorials_1", "A"], set.PropertySet!.Keys);
+        Assert.Equal("NOT_FOUND", missing.Errors!.GetString("shortCode"));
+        Assert.NotNull(missing.ScriptData!.GetLong("serverTime"));
     }
 
     [Fact]
