@@ -1,4 +1,3 @@
-using System.Text;
 using Larkspire.BackendClient;
 using Larkspire.LocalBackend.Content;
 
@@ -69,17 +68,7 @@ public sealed class ConfigurationCatalogue
         var shortCode = Path.GetFileNameWithoutExtension(file);
         if (!ContentNames.IsValid(shortCode))
             throw new ConfigurationException(file, "", "the file name is not a valid short code");
-        if (new FileInfo(file).Length > JsonLimits.MaxDocumentBytes)
-            throw new ConfigurationException(file, "", $"the file is larger than {JsonLimits.MaxDocumentBytes} bytes");
-        BackendData content;
-        try
-        {
-            content = BackendJson.Parse(File.ReadAllText(file, new UTF8Encoding(false, throwOnInvalidBytes: true)));
-        }
-        catch (Exception exception) when (exception is BackendJsonException or DecoderFallbackException)
-        {
-            throw new ConfigurationException(file, "", "the file is not one JSON object: " + exception.Message);
-        }
+        var content = ContentFiles.ReadObject(file);
         if (kind == DocumentKind.PropertySet)
         {
             foreach (var member in content.Keys)

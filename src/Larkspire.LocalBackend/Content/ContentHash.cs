@@ -25,10 +25,7 @@ public static class ContentHash
                 .Select(file => (Relative: Path.GetRelativePath(layout.Catalogues, file).Replace('\\', '/'), File: file))
                 .OrderBy(file => file.Relative, StringComparer.Ordinal);
             foreach (var (relative, file) in files)
-            {
-                using var stream = File.OpenRead(file);
-                Append(hash, "catalogue", relative, Convert.ToHexStringLower(SHA256.HashData(stream)));
-            }
+                Append(hash, "catalogue", relative, ContentFiles.Sha256(file));
         }
         return Convert.ToHexStringLower(hash.GetHashAndReset());
     }

@@ -1,5 +1,3 @@
-using System.Security.Cryptography;
-using System.Text;
 using Larkspire.BackendClient;
 using Larkspire.LocalBackend.Configuration;
 using Larkspire.LocalBackend.Content;
@@ -32,15 +30,7 @@ public sealed class DownloadableManifest
         var file = layout.DownloadableManifest;
         if (!File.Exists(file))
             return Empty;
-        BackendData manifest;
-        try
-        {
-            manifest = BackendJson.Parse(File.ReadAllText(file, new UTF8Encoding(false, throwOnInvalidBytes: true)));
-        }
-        catch (Exception exception) when (exception is BackendJsonException or DecoderFallbackException)
-        {
-            throw new ConfigurationException(file, "", "the file is not one JSON object: " + exception.Message);
-        }
+        var manifest = ContentFiles.ReadObject(file);
         return new DownloadableManifest(manifest.Keys.Select(code => ReadEntry(layout, file, manifest, code)).ToList());
     }
 
@@ -57,9 +47,7 @@ public sealed class DownloadableManifest
         var size = new FileInfo(path).Length;
         if (entry.GetDouble("size") is not { } declared || declared != size)
             throw Refused(code + ".size", $"must be the file's size, {size}");
-        string actual;
-        using (var stream = File.OpenRead(path))
-            actual = Convert.ToHexStringLower(SHA256.HashData(stream));
+        var actual = ContentFiles.Sha256(path);
         if (entry.GetString("sha256") != actual)
             throw Refused(code + ".sha256", $"must be the file's SHA-256 in lower-case hex, {actual}");
         return new DownloadableEntry(code, relative, path, size, actual);

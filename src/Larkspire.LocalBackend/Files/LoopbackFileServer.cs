@@ -19,6 +19,7 @@ public sealed class LoopbackFileServer : IDisposable
     private const int MaxDrainBytes = 64 * 1024;
     private static readonly TimeSpan HeadTimeout = TimeSpan.FromSeconds(10);
     private static readonly TimeSpan LingerTime = TimeSpan.FromSeconds(2);
+    private static readonly TimeSpan AcceptRetryDelay = TimeSpan.FromMilliseconds(100);
     private static readonly byte[] HeadEnd = "\r\n\r\n"u8.ToArray();
 
     private readonly TcpListener listener = new(IPAddress.Loopback, 0);
@@ -72,6 +73,9 @@ public sealed class LoopbackFileServer : IDisposable
             {
                 if (stop.IsCancellationRequested)
                     return;
+                // A failing accept (too many open files, say) is retried without spinning.
+                log.Warning($"The file server could not accept a connection: {exception.Message}");
+                await Task.Delay(AcceptRetryDelay).ConfigureAwait(false);
                 continue;
             }
             // Beyond the limit a connection is closed at once rather than queued without bound.

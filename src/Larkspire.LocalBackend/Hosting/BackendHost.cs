@@ -89,6 +89,8 @@ public sealed class BackendHost : IDisposable
         var developerMode = DeveloperModeGate.Resolve(options.DeveloperMode);
         if (options.DeveloperMode && !developerMode)
             options.Log.Warning("Developer mode was asked for, but this is a release build; it stays off.");
+        else if (developerMode)
+            options.Log.Warning("Developer mode is on: the outage switch, the clock offset and the push injector are available.");
         var developerClock = developerMode ? new OffsetBackendClock(options.Clock) : null;
         var clock = developerClock ?? options.Clock;
         var store = WorldStore.Open(options.DataFolder, clock);
