@@ -93,6 +93,7 @@ public sealed class ModuleRegistry
         if (!ContentNames.IsValid(shortCode))
             throw new ArgumentException($"\"{shortCode}\" is not a valid short code.", nameof(shortCode));
         documents.Add(new DocumentRequirement(module, kind, shortCode, schema ?? new DocumentSchema()));
+        log.Log($"Backend module {module} needs the {(kind == DocumentKind.Property ? "property" : "property set")} \"{shortCode}\".");
     }
 
     private InvalidOperationException Duplicate(string what, string key, string firstModule) =>
