@@ -27,14 +27,14 @@ public static class MatchUtil
     /// games. Only finished matches count; matches without both clubs are passed over. Rows equal on every key
     /// keep the order in which their clubs first appear.
     /// </summary>
-    public static List<T> CalculateStatisticsByMatches<T>(List<MatchVO?>? matches, Action<T>? callBack)
+    public static List<T> CalculateStatisticsByMatches<T>(List<MatchVO>? matches, Action<T>? callBack)
         where T : AbstractMatchStatisticsVO, new()
     {
         var cache = new Dictionary<ClubVO, T>(ReferenceEqualityComparer.Instance);
         var rows = new List<T>();
         foreach (var match in matches ?? [])
         {
-            if (match?.clubHome is not { } home || match.clubGuest is not { } guest)
+            if ((MatchVO?)match is not { clubHome: { } home, clubGuest: { } guest })
             {
                 continue;
             }

@@ -69,7 +69,7 @@ public sealed class MatchUtilTests
     [MemberData(nameof(TieBreaks))]
     public void TheOrderIsPointsThenGoalDifferenceGoalsAwayGoalsAndGames(string deciding, string expected)
     {
-        List<MatchVO?> matches = deciding switch
+        List<MatchVO> matches = deciding switch
         {
             // B wins, A draws.
             "points" => [Match(a, c, 1, 1), Match(d, b, 0, 1)],
