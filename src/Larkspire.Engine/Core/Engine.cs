@@ -90,6 +90,9 @@ public sealed partial class Engine : IDisposable
 
     public bool HasQuit { get; private set; }
 
+    /// <summary>True once quitting was asked for (by code or the window's close button); it completes at the end of the frame.</summary>
+    public bool IsQuitRequested => quitRequested;
+
     public bool IsFocused { get; private set; } = true;
 
     public bool IsPaused { get; private set; }
@@ -263,6 +266,7 @@ public sealed partial class Engine : IDisposable
     {
         if (IsPaused && Mode == EngineMode.Window)
         {
+            window.PumpEvents();
             return;
         }
 
@@ -310,7 +314,8 @@ public sealed partial class Engine : IDisposable
 
     private void Pace()
     {
-        if (Mode != EngineMode.Window)
+        // A window that could not open still paces: the loop is meant for a player, not for a test driver.
+        if (Options.Mode != EngineMode.Window)
         {
             return;
         }
@@ -381,7 +386,7 @@ public sealed partial class Engine : IDisposable
                 return (raylib, new RaylibRenderer());
             }
 
-            Logger.Error("The window could not be opened; running headless.");
+            Logger.Error("The window could not be opened (no display could be reached); running without one.");
             Mode = EngineMode.Headless;
         }
 

@@ -38,6 +38,8 @@ public abstract partial class Component : EngineObject
 
     internal SceneObject? Owner => owner;
 
+    private protected override Engine? OwningEngine => owner?.Engine;
+
     internal bool PendingDestruction { get; set; }
 
     internal bool BeingDestroyed { get; set; }

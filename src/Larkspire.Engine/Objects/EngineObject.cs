@@ -78,8 +78,12 @@ public abstract partial class EngineObject
 
     internal abstract void DestroyNow();
 
+    /// <summary>The engine whose main thread may use this object, when it is bound to one.</summary>
+    private protected virtual Engine? OwningEngine => null;
+
     private protected void ThrowIfDestroyed()
     {
+        OwningEngine?.CheckThread();
         if (IsDestroyed)
         {
             throw new MissingObjectException(this);

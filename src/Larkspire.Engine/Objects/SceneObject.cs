@@ -115,6 +115,8 @@ public sealed partial class SceneObject : EngineObject
 
     internal Engine Engine { get; }
 
+    private protected override Engine? OwningEngine => Engine;
+
     internal Scene? SceneCore { get; set; }
 
     internal IReadOnlyList<Component> ComponentsCore => components;

@@ -10,9 +10,11 @@ internal static class SceneSearch
         where T : class
     {
         // The registry names the candidates; ordering them costs less than walking every object.
+        var scenes = engine.ScenesInSearchOrder.ToList();
+        var rootIndex = new Dictionary<SceneObject, int>();
         var candidates = engine.Registry.Candidates(typeof(T))
             .Where(c => !c.IsDestroyed && c.Owner is { SceneCore: not null } owner && (includeInactive || owner.IsActiveInHierarchy))
-            .Select(c => (Component: c, Key: OrderKey(engine, c)))
+            .Select(c => (Component: c, Key: OrderKey(scenes, rootIndex, c)))
             .ToList();
         candidates.Sort((x, y) => Compare(x.Key, y.Key));
         return candidates.Select(c => (T)(object)c.Component);
@@ -50,7 +52,7 @@ internal static class SceneSearch
         return !anchored || t is null;
     }
 
-    private static List<int> OrderKey(Engine engine, Component component)
+    private static List<int> OrderKey(List<Scene> scenes, Dictionary<SceneObject, int> rootIndex, Component component)
     {
         var owner = component.Owner!;
         var key = new List<int>();
@@ -62,11 +64,35 @@ internal static class SceneSearch
         }
 
         var root = t.Owner!;
-        key.Add(root.SceneCore!.Roots.ToList().IndexOf(root));
-        key.Add(engine.ScenesInSearchOrder.ToList().IndexOf(root.SceneCore));
+        if (!rootIndex.TryGetValue(root, out var index))
+        {
+            var roots = root.SceneCore!.Roots;
+            for (var i = 0; i < roots.Count; i++)
+            {
+                rootIndex[roots[i]] = i;
+            }
+
+            index = rootIndex[root];
+        }
+
+        key.Add(index);
+        key.Add(scenes.IndexOf(root.SceneCore!));
         key.Reverse();
-        key.Add(owner.ComponentsCore.ToList().IndexOf(component));
+        key.Add(IndexOf(owner.ComponentsCore, component));
         return key;
+    }
+
+    private static int IndexOf(IReadOnlyList<Component> components, Component component)
+    {
+        for (var i = 0; i < components.Count; i++)
+        {
+            if (components[i] == component)
+            {
+                return i;
+            }
+        }
+
+        return -1;
     }
 
     // Shorter keys are ancestors of longer ones with the same start; pre-order puts an ancestor's

@@ -119,6 +119,9 @@ public sealed class HeadlessEngine : IDisposable
         }
     }
 
+    /// <summary>Runs one more GUI pass now, as a platform may run several in one frame.</summary>
+    public void RunGuiPass() => Engine.RunGuiPass();
+
     /// <summary>Scripts a focus change, seen by the next frame.</summary>
     public void SetFocus(bool focused) => window.SetFocus(focused);
 

@@ -22,6 +22,10 @@ internal sealed class HeadlessWindow(int width, int height) : IWindowBackend
 
     public WindowState Poll() => new(false, focused, minimized, width, height);
 
+    public void PumpEvents()
+    {
+    }
+
     public void Dispose()
     {
     }

@@ -4,4 +4,7 @@ namespace Larkspire.Engine;
 internal interface IWindowBackend : IDisposable
 {
     WindowState Poll();
+
+    /// <summary>Handles the platform's events in a frame that presents nothing (presenting normally does it).</summary>
+    void PumpEvents();
 }

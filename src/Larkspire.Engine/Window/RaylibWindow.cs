@@ -14,6 +14,11 @@ internal sealed class RaylibWindow : IWindowBackend
     /// <summary>Opens the window, or gives null when there is no display to open it on.</summary>
     public static RaylibWindow? TryOpen(int width, int height, string title)
     {
+        if (!DisplayProbe.CanOpenWindow())
+        {
+            return null;
+        }
+
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
         Raylib.InitWindow(width, height, title);
         if (!Raylib.IsWindowReady())
@@ -32,6 +37,8 @@ internal sealed class RaylibWindow : IWindowBackend
         Raylib.IsWindowMinimized(),
         Raylib.GetScreenWidth(),
         Raylib.GetScreenHeight());
+
+    public void PumpEvents() => Raylib.PollInputEvents();
 
     public void Dispose()
     {

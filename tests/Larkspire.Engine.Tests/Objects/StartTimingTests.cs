@@ -83,7 +83,34 @@ public class StartTimingTests : IDisposable
         Assert.Equal(["p.start@1", "p.update@1", "p.late@1", "p.update@2", "p.late@2"], HookLog.Take());
     }
 
+    [Fact]
+    public void ARoutineStartedInStartRunsItsFirstStepInsideTheStart()
+    {
+        new SceneObject("x").AddComponent<StartsARoutine>();
+        engine.RunFrames(2);
+        Assert.Equal(["start begins@1", "routine step@1", "start ends@1", "routine step@2"], HookLog.Take());
+    }
+
     public void Dispose() => engine.Dispose();
+
+    private sealed class StartsARoutine : Behaviour
+    {
+        protected internal override void Start()
+        {
+            HookLog.Add($"start begins@{EngineTime.FrameCount}");
+            StartRoutine(Steps());
+            HookLog.Add($"start ends@{EngineTime.FrameCount}");
+        }
+
+        private static System.Collections.IEnumerator Steps()
+        {
+            while (true)
+            {
+                HookLog.Add($"routine step@{EngineTime.FrameCount}");
+                yield return null;
+            }
+        }
+    }
 
     private sealed class SpawnsInUpdate : Behaviour
     {

@@ -56,6 +56,7 @@ public class RoutineControlTests : IDisposable
         { "deactivate the object", true },
         { "deactivate the parent", true },
         { "destroy the object", true },
+        { "destroy the parent at the end of the frame", true },
         { "destroy the behaviour", true },
         { "disable the behaviour", false },
         { "stop all", true },
@@ -75,6 +76,7 @@ public class RoutineControlTests : IDisposable
             case "deactivate the object": owner.SceneObject.SetActive(false); break;
             case "deactivate the parent": parent.SetActive(false); break;
             case "destroy the object": EngineObject.DestroyImmediate(owner.SceneObject); break;
+            case "destroy the parent at the end of the frame": EngineObject.Destroy(parent); break;
             case "destroy the behaviour": EngineObject.DestroyImmediate(owner); break;
             case "disable the behaviour": owner.Enabled = false; break;
             case "stop all": owner.StopAllRoutines(); break;

@@ -1,0 +1,72 @@
+using System.Globalization;
+
+namespace Larkspire.Desktop;
+
+/// <summary>The command line of the game.</summary>
+public sealed record DesktopOptions
+{
+    public const string Usage =
+        "usage: Larkspire.Desktop [--headless] [--frames N] [--screenshot FILE] [--data-dir DIR] [--cache-dir DIR]";
+
+    public bool Headless { get; init; }
+
+    /// <summary>Quit after this many frames; null runs until the window closes.</summary>
+    public int? Frames { get; init; }
+
+    /// <summary>Where the last frame is saved as PNG before quitting.</summary>
+    public string? ScreenshotPath { get; init; }
+
+    /// <summary>The persistent data folder; null means the user's data folder.</summary>
+    public string? DataDirectory { get; init; }
+
+    public string? CacheDirectory { get; init; }
+
+    public static bool TryParse(IReadOnlyList<string> args, out DesktopOptions options, out string error)
+    {
+        options = new DesktopOptions();
+        error = string.Empty;
+        for (var i = 0; i < args.Count; i++)
+        {
+            var arg = args[i];
+            if (arg == "--headless")
+            {
+                options = options with { Headless = true };
+                continue;
+            }
+
+            if (arg is not ("--frames" or "--screenshot" or "--data-dir" or "--cache-dir"))
+            {
+                error = $"unknown option: {arg}";
+                return false;
+            }
+
+            if (i + 1 >= args.Count || args[i + 1].Length == 0)
+            {
+                error = $"{arg} needs a value";
+                return false;
+            }
+
+            var value = args[++i];
+            switch (arg)
+            {
+                case "--frames" when int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out var frames) && frames > 0:
+                    options = options with { Frames = frames };
+                    break;
+                case "--frames":
+                    error = $"--frames needs a positive whole number, not '{value}'";
+                    return false;
+                case "--screenshot":
+                    options = options with { ScreenshotPath = value };
+                    break;
+                case "--data-dir":
+                    options = options with { DataDirectory = value };
+                    break;
+                case "--cache-dir":
+                    options = options with { CacheDirectory = value };
+                    break;
+            }
+        }
+
+        return true;
+    }
+}
