@@ -56,6 +56,19 @@ public sealed class BackendConnection : IPushReceiver
         closed(this);
     }
 
+    /// <summary>Closes the connection from the backend's side and tells the client it is gone.</summary>
+    internal void Drop()
+    {
+        lock (gate)
+        {
+            if (isClosed)
+                return;
+            isClosed = true;
+            sink.Closed();
+        }
+        closed(this);
+    }
+
     public void Deliver(PushMessage message)
     {
         lock (gate)

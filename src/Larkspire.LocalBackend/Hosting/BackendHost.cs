@@ -1,6 +1,12 @@
 using Larkspire.BackendClient;
 using Larkspire.LocalBackend.Clock;
+using Larkspire.LocalBackend.Configuration;
+using Larkspire.LocalBackend.Content;
+using Larkspire.LocalBackend.Developer;
+using Larkspire.LocalBackend.Downloads;
 using Larkspire.LocalBackend.Execution;
+using Larkspire.LocalBackend.Features.Content;
+using Larkspire.LocalBackend.Files;
 using Larkspire.LocalBackend.Jobs;
 using Larkspire.LocalBackend.Modules;
 using Larkspire.LocalBackend.Pushes;
@@ -9,26 +15,37 @@ using Larkspire.LocalBackend.Store;
 namespace Larkspire.LocalBackend.Hosting;
 
 /// <summary>
-/// The server's composition root: the store, the feature modules' handlers, the job scheduler, the
-/// push hub and the executor that runs all of it as one logical writer.
+/// The server's composition root: the store, the feature modules' handlers, the configuration documents and
+/// downloadables with the file server that serves them, the job scheduler, the push hub, developer tools in
+/// developer mode, and the executor that runs all of it as one logical writer.
 /// </summary>
 public sealed class BackendHost : IDisposable
 {
     private readonly IBackendExecutor executor;
     private readonly RequestPipeline pipeline;
+    private readonly LoopbackFileServer? fileServer;
+    private readonly OutageSwitch outage = new();
+    private readonly HashSet<BackendConnection> connections = [];
 
-    private BackendHost(BackendHostOptions options, WorldStore store, ModuleRegistry registry)
+    private BackendHost(BackendHostOptions options, Startup startup, ModuleRegistry registry)
     {
-        Clock = options.Clock;
-        Store = store;
+        Clock = startup.Clock;
+        Store = startup.Store;
+        Content = startup.Content;
+        fileServer = startup.FileServer;
         Ids = new ObjectIdGenerator(Clock);
         Jobs = new JobQueue(Ids);
         Pushes = new PushHub();
         Log = options.Log;
-        JobRunner = new JobRunner(store, Jobs, Ids, Pushes, Clock, Log, registry.Jobs);
-        pipeline = new RequestPipeline(store, Jobs, JobRunner, Pushes, Ids, Clock, Log, registry, options.StorageBaseUrl);
+        JobRunner = new JobRunner(Store, Jobs, Ids, Pushes, Clock, Log, registry.Jobs, Content.Configuration);
+        var storageBaseUrl = options.StorageBaseUrl.Length > 0 || fileServer is null
+            ? options.StorageBaseUrl
+            : $"{fileServer.Url}/{FileServerRoutes.Storage}/Assets";
+        pipeline = new RequestPipeline(Store, Jobs, JobRunner, Pushes, Ids, Clock, Log, registry, storageBaseUrl, Content, outage);
         executor = options.ExecutorMode == ExecutorMode.Inline ? new InlineExecutor(Log) : new ThreadedExecutor(Log);
         executor.SetBackgroundWork(JobRunner);
+        if (startup.DeveloperClock is { } developerClock)
+            Developer = new DeveloperTools(this, developerClock, outage);
     }
 
     public IBackendClock Clock { get; }
@@ -46,32 +63,72 @@ public sealed class BackendHost : IDisposable
 
     public PushHub Pushes { get; }
 
+    /// <summary>The configuration documents, downloadables and publication times this run serves.</summary>
+    public BackendContent Content { get; }
+
+    /// <summary>The developer tools; null unless developer mode was asked for and the build honours it.</summary>
+    public DeveloperTools? Developer { get; }
+
+    /// <summary>"http://127.0.0.1:&lt;port&gt;" of the file server, or null when no assets folder is served.</summary>
+    public string? FileServerUrl => fileServer?.Url;
+
     public IBackendExecutor Executor => executor;
 
-    /// <summary>Opens the store and registers the modules; a duplicate key or an unusable database stops the start.</summary>
+    /// <summary>
+    /// Loads and checks the documents and downloadables, opens the store, registers the modules and starts the
+    /// file server. A broken document (<see cref="ConfigurationException"/>), a duplicate key or an unusable
+    /// database stops the start.
+    /// </summary>
     public static BackendHost Start(BackendHostOptions options, params IReadOnlyList<IBackendModule> modules)
     {
         var registry = new ModuleRegistry(options.Log);
-        registry.RegisterAll(modules);
-        var store = WorldStore.Open(options.DataFolder, options.Clock);
+        registry.RegisterAll([new ContentModule(), .. modules]);
+        var layout = options.AssetsFolder is null ? null : new AssetLayout(options.AssetsFolder);
+        var catalogue = layout is null ? ConfigurationCatalogue.Empty : ConfigurationCatalogue.Load(layout, registry.Documents);
+        var manifest = layout is null ? DownloadableManifest.Empty : DownloadableManifest.Load(layout);
+        var developerMode = DeveloperModeGate.Resolve(options.DeveloperMode);
+        if (options.DeveloperMode && !developerMode)
+            options.Log.Warning("Developer mode was asked for, but this is a release build; it stays off.");
+        else if (developerMode)
+            options.Log.Warning("Developer mode is on: the outage switch, the clock offset and the push injector are available.");
+        var developerClock = developerMode ? new OffsetBackendClock(options.Clock) : null;
+        var clock = developerClock ?? options.Clock;
+        var store = WorldStore.Open(options.DataFolder, clock);
+        LoopbackFileServer? fileServer = null;
         try
         {
             foreach (var collection in registry.Collections)
                 store.EnsureCollection(collection);
-            return new BackendHost(options, store, registry);
+            var (lastPublished, fileTimes) = Publish(store, catalogue, manifest, layout, clock, developerClock);
+            if (layout is not null)
+                fileServer = new LoopbackFileServer(new FileServerRoutes(manifest, layout), options.Log);
+            var content = new BackendContent(catalogue, manifest, lastPublished, fileTimes, fileServer?.Url);
+            options.Log.Log($"The backend serves {catalogue.Documents.Count} documents and {manifest.Entries.Count} downloadables; lastPublished is {lastPublished}.");
+            return new BackendHost(options, new Startup(clock, developerClock, store, content, fileServer), registry);
         }
         catch
         {
+            fileServer?.Dispose();
             store.Dispose();
             throw;
         }
     }
 
     /// <summary>Opens a connection whose replies and pushes go to the sink.</summary>
-    public BackendConnection Open(IBackendConnectionSink sink) =>
-        new(sink,
-            (connection, envelope) => executor.Post(() => pipeline.Handle(connection, envelope)),
-            connection => executor.Post(() => pipeline.Disconnected(connection)));
+    public BackendConnection Open(IBackendConnectionSink sink)
+    {
+        var connection = new BackendConnection(sink,
+            (opened, envelope) => executor.Post(() => pipeline.Handle(opened, envelope)),
+            closed =>
+            {
+                lock (connections)
+                    connections.Remove(closed);
+                executor.Post(() => pipeline.Disconnected(closed));
+            });
+        lock (connections)
+            connections.Add(connection);
+        return connection;
+    }
 
     /// <summary>A transport for a client in this process; requests and replies cross as JSON text.</summary>
     public InProcessTransport CreateTransport(IMonotonicClock clientClock) => new(this, clientClock);
@@ -79,11 +136,55 @@ public sealed class BackendHost : IDisposable
     /// <summary>Runs waiting work here and now in inline mode; does nothing in threaded mode.</summary>
     public void RunPending() => executor.RunPending();
 
-    internal void Post(Action work) => executor.Post(work);
-
     public void Dispose()
     {
+        fileServer?.Dispose();
         executor.Dispose();
         Store.Dispose();
     }
+
+    internal void Post(Action work) => executor.Post(work);
+
+    /// <summary>Completes a connect on the executor: refused while an outage is forced.</summary>
+    internal void Admit(BackendConnection connection, Action connected)
+    {
+        if (outage.Active)
+            connection.Drop();
+        else
+            connection.WhileOpen(connected);
+    }
+
+    internal void DropAllConnections()
+    {
+        List<BackendConnection> open;
+        lock (connections)
+            open = [.. connections];
+        foreach (var connection in open)
+            connection.Drop();
+    }
+
+    private static (long LastPublished, IReadOnlyDictionary<string, long> FileTimes) Publish(
+        WorldStore store,
+        ConfigurationCatalogue catalogue,
+        DownloadableManifest manifest,
+        AssetLayout? layout,
+        IBackendClock clock,
+        OffsetBackendClock? developerClock)
+    {
+        using var transaction = store.Begin();
+        if (developerClock is not null)
+            developerClock.OffsetMs = DeveloperTools.ReadOffset(store, transaction);
+        var now = clock.NowMs;
+        var lastPublished = PublicationLedger.Publish(store, transaction, ContentHash.Compute(catalogue, manifest, layout), now);
+        var fileTimes = PublicationLedger.PublishFiles(transaction, manifest, now);
+        transaction.Commit();
+        return (lastPublished, fileTimes);
+    }
+
+    private sealed record Startup(
+        IBackendClock Clock,
+        OffsetBackendClock? DeveloperClock,
+        WorldStore Store,
+        BackendContent Content,
+        LoopbackFileServer? FileServer);
 }

@@ -15,6 +15,19 @@ public sealed class BackendHostOptions
 
     public ExecutorMode ExecutorMode { get; init; } = ExecutorMode.Threaded;
 
-    /// <summary>The base of asset-bundle URLs that the handshake hands to the client.</summary>
+    /// <summary>
+    /// The base of asset-bundle URLs that the handshake hands to the client. Left empty, it is the file
+    /// server's storage location when a file server runs.
+    /// </summary>
     public string StorageBaseUrl { get; init; } = "";
+
+    /// <summary>
+    /// The backend's shipped files: configuration documents, catalogues, downloadables and storage
+    /// (<see cref="Content.AssetLayout"/>). With none the backend serves no documents and no files and runs no
+    /// file server, which suits tests of the protocol alone.
+    /// </summary>
+    public string? AssetsFolder { get; init; }
+
+    /// <summary>Asks for developer mode; it is honoured only in a debug build.</summary>
+    public bool DeveloperMode { get; init; }
 }

@@ -8,4 +8,7 @@ public interface IBackendConnectionSink
     void Reply(string requestId, string text);
 
     void Push(PushMessage message);
+
+    /// <summary>The backend dropped the connection (an outage); nothing more follows.</summary>
+    void Closed();
 }

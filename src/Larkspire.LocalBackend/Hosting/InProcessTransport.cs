@@ -29,7 +29,7 @@ public sealed class InProcessTransport : IBackendTransport, IPolledTransport
         Disconnect();
         var opened = host.Open(new ClientSink(inbound, clientClock));
         connection = opened;
-        host.Post(() => opened.WhileOpen(inbound.OnConnected));
+        host.Post(() => host.Admit(opened, inbound.OnConnected));
     }
 
     public void Disconnect()
@@ -53,5 +53,7 @@ public sealed class InProcessTransport : IBackendTransport, IPolledTransport
 
         public void Push(PushMessage message) =>
             inbound.OnPush(new PushEnvelope(message.MessageType, message.Code, message.PayloadJson, clock.NowMs));
+
+        public void Closed() => inbound.OnDisconnected();
     }
 }

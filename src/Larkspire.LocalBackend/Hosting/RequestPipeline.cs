@@ -2,6 +2,7 @@ using System.Diagnostics.CodeAnalysis;
 using System.Text;
 using Larkspire.BackendClient;
 using Larkspire.LocalBackend.Clock;
+using Larkspire.LocalBackend.Content;
 using Larkspire.LocalBackend.Jobs;
 using Larkspire.LocalBackend.Modules;
 using Larkspire.LocalBackend.Protocol;
@@ -29,6 +30,8 @@ internal sealed class RequestPipeline
     private readonly IReadOnlyDictionary<string, RequestHandler> events;
     private readonly IReadOnlyDictionary<string, RequestRegistration> requests;
     private readonly string storageBaseUrl;
+    private readonly BackendContent content;
+    private readonly OutageSwitch outage;
 
     public RequestPipeline(
         WorldStore store,
@@ -39,8 +42,12 @@ internal sealed class RequestPipeline
         IBackendClock clock,
         IBackendLog log,
         ModuleRegistry registry,
-        string storageBaseUrl)
+        string storageBaseUrl,
+        BackendContent content,
+        OutageSwitch outage)
     {
+        this.content = content;
+        this.outage = outage;
         this.store = store;
         this.jobs = jobs;
         this.jobRunner = jobRunner;
@@ -59,6 +66,11 @@ internal sealed class RequestPipeline
     {
         if (connection.IsClosed)
             return;
+        if (outage.Active)
+        {
+            connection.Drop();
+            return;
+        }
         try
         {
             Dispatch(connection, envelope);
@@ -151,7 +163,7 @@ internal sealed class RequestPipeline
         try
         {
             using var transaction = store.Begin();
-            var context = new RequestContext(account, now, request, transaction, outbox, jobs, ids, sessions);
+            var context = new RequestContext(account, now, request, transaction, outbox, jobs, ids, sessions, content);
             handler(context);
             body = ReplyText.Body(context.Reply, context.ScriptData);
             if (replayable)

@@ -1,3 +1,4 @@
+using Larkspire.LocalBackend.Configuration;
 using Larkspire.LocalBackend.Pushes;
 using Larkspire.LocalBackend.Store;
 
@@ -9,8 +10,16 @@ namespace Larkspire.LocalBackend.Jobs;
 /// </summary>
 public sealed class JobContext
 {
-    internal JobContext(ScheduledJob job, StoreTransaction transaction, JobQueue jobs, ObjectIdGenerator ids, PushOutbox outbox, long serverTimeMs)
+    internal JobContext(
+        ScheduledJob job,
+        StoreTransaction transaction,
+        JobQueue jobs,
+        ObjectIdGenerator ids,
+        PushOutbox outbox,
+        long serverTimeMs,
+        ConfigurationCatalogue configuration)
     {
+        Configuration = configuration;
         Job = job;
         Transaction = transaction;
         Jobs = jobs;
@@ -34,4 +43,7 @@ public sealed class JobContext
     public ObjectIdGenerator Ids { get; }
 
     public PushOutbox Outbox { get; }
+
+    /// <summary>The configuration documents, the same values the client is served.</summary>
+    public ConfigurationCatalogue Configuration { get; }
 }

@@ -1,5 +1,6 @@
 using Larkspire.BackendClient;
 using Larkspire.LocalBackend.Clock;
+using Larkspire.LocalBackend.Configuration;
 using Larkspire.LocalBackend.Execution;
 using Larkspire.LocalBackend.Pushes;
 using Larkspire.LocalBackend.Store;
@@ -21,6 +22,7 @@ public sealed class JobRunner : IBackgroundWork
     private readonly IBackendClock clock;
     private readonly IBackendLog log;
     private readonly IReadOnlyDictionary<string, JobHandler> handlers;
+    private readonly ConfigurationCatalogue configuration;
 
     public JobRunner(
         WorldStore store,
@@ -29,8 +31,10 @@ public sealed class JobRunner : IBackgroundWork
         PushHub hub,
         IBackendClock clock,
         IBackendLog log,
-        IReadOnlyDictionary<string, JobHandler> handlers)
+        IReadOnlyDictionary<string, JobHandler> handlers,
+        ConfigurationCatalogue? configuration = null)
     {
+        this.configuration = configuration ?? ConfigurationCatalogue.Empty;
         this.store = store;
         this.queue = queue;
         this.ids = ids;
@@ -72,7 +76,7 @@ public sealed class JobRunner : IBackgroundWork
             {
                 if (!handlers.TryGetValue(job.Kind, out var handler))
                     throw new InvalidOperationException($"No handler is registered for the job kind \"{job.Kind}\".");
-                handler(new JobContext(job, transaction, queue, ids, outbox, clock.NowMs));
+                handler(new JobContext(job, transaction, queue, ids, outbox, clock.NowMs, configuration));
                 queue.Remove(transaction, job.Id);
                 transaction.Commit();
                 succeeded = true;

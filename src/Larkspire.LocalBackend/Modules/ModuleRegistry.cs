@@ -1,4 +1,6 @@
 using Larkspire.BackendClient;
+using Larkspire.LocalBackend.Configuration;
+using Larkspire.LocalBackend.Content;
 using Larkspire.LocalBackend.Jobs;
 using Larkspire.LocalBackend.Protocol;
 using Larkspire.LocalBackend.Store;
@@ -16,6 +18,7 @@ public sealed class ModuleRegistry
     private readonly Dictionary<string, RequestRegistration> requests = new(StringComparer.Ordinal);
     private readonly Dictionary<string, (string Module, JobHandler Handler)> jobs = new(StringComparer.Ordinal);
     private readonly Dictionary<string, (string Module, IDocumentCollection Collection)> collections = new(StringComparer.Ordinal);
+    private readonly List<DocumentRequirement> documents = [];
     private string module = "";
 
     internal ModuleRegistry(IBackendLog log) => this.log = log;
@@ -29,6 +32,8 @@ public sealed class ModuleRegistry
         jobs.ToDictionary(entry => entry.Key, entry => entry.Value.Handler, StringComparer.Ordinal);
 
     internal IReadOnlyList<IDocumentCollection> Collections => collections.Values.Select(entry => entry.Collection).ToList();
+
+    internal IReadOnlyList<DocumentRequirement> Documents => documents;
 
     /// <summary>A named event's handler, under the catalogue's exact spelling of its key.</summary>
     public void Event(string eventKey, RequestHandler handler)
@@ -60,6 +65,12 @@ public sealed class ModuleRegistry
         log.Log($"Backend module {module} runs the job kind \"{kind}\".");
     }
 
+    /// <summary>A property the module needs; the host refuses to start when it is missing or breaks the schema.</summary>
+    public void Property(string shortCode, DocumentSchema? schema = null) => Document(DocumentKind.Property, shortCode, schema);
+
+    /// <summary>A property set the module needs; the schema applies to the set's object of member documents.</summary>
+    public void PropertySet(string shortCode, DocumentSchema? schema = null) => Document(DocumentKind.PropertySet, shortCode, schema);
+
     public void Collection(IDocumentCollection collection)
     {
         if (collections.TryGetValue(collection.Name, out var existing))
@@ -75,6 +86,14 @@ public sealed class ModuleRegistry
             each.Register(this);
         }
         module = "";
+    }
+
+    private void Document(DocumentKind kind, string shortCode, DocumentSchema? schema)
+    {
+        if (!ContentNames.IsValid(shortCode))
+            throw new ArgumentException($"\"{shortCode}\" is not a valid short code.", nameof(shortCode));
+        documents.Add(new DocumentRequirement(module, kind, shortCode, schema ?? new DocumentSchema()));
+        log.Log($"Backend module {module} needs the {(kind == DocumentKind.Property ? "property" : "property set")} \"{shortCode}\".");
     }
 
     private InvalidOperationException Duplicate(string what, string key, string firstModule) =>

@@ -1,4 +1,6 @@
 using Larkspire.BackendClient;
+using Larkspire.LocalBackend.Configuration;
+using Larkspire.LocalBackend.Content;
 using Larkspire.LocalBackend.Jobs;
 using Larkspire.LocalBackend.Pushes;
 using Larkspire.LocalBackend.Store;
@@ -22,8 +24,10 @@ public sealed class RequestContext
         PushOutbox outbox,
         JobQueue jobs,
         ObjectIdGenerator ids,
-        SessionStore sessions)
+        SessionStore sessions,
+        BackendContent content)
     {
+        Content = content;
         AccountId = accountId;
         NowMs = nowMs;
         Request = request;
@@ -55,6 +59,12 @@ public sealed class RequestContext
     public JobQueue Jobs { get; }
 
     public ObjectIdGenerator Ids { get; }
+
+    /// <summary>What the backend publishes: documents, downloadables and their publication times.</summary>
+    public BackendContent Content { get; }
+
+    /// <summary>The configuration documents, the same values the client is served.</summary>
+    public ConfigurationCatalogue Configuration => Content.Configuration;
 
     /// <summary>Members of the reply itself, for standard requests whose answers are not script data.</summary>
     public RequestData Reply { get; } = new();

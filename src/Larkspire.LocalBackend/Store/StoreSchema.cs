@@ -30,6 +30,10 @@ internal static class StoreSchema
             created INTEGER NOT NULL,
             lastUsed INTEGER NOT NULL);
         """,
+        """
+        CREATE TABLE cachingDevices (account TEXT PRIMARY KEY, deviceId TEXT NOT NULL);
+        CREATE TABLE downloadables (shortCode TEXT PRIMARY KEY, sha256 TEXT NOT NULL, publishedAt INTEGER NOT NULL);
+        """,
     ];
 
     public static int CurrentVersion => Migrations.Count;

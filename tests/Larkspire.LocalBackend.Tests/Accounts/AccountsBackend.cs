@@ -2,7 +2,7 @@ using Larkspire.LocalBackend.Clock;
 using Larkspire.LocalBackend.Execution;
 using Larkspire.LocalBackend.Hosting;
 using Larkspire.LocalBackend.Modules.Accounts;
-using Larkspire.LocalBackend.Modules.Configuration;
+using Larkspire.LocalBackend.Modules.Session;
 using Larkspire.LocalBackend.Modules.Tasks;
 using Larkspire.LocalBackend.Tests.Fixtures;
 
@@ -13,7 +13,7 @@ public sealed class AccountsBackend : IDisposable
 {
     private readonly TempFolder folder = new();
 
-    public AccountsBackend(string? propertiesFolder = null)
+    public AccountsBackend(string? assetsFolder = null)
     {
         Host = BackendHost.Start(
             new BackendHostOptions
@@ -22,9 +22,10 @@ public sealed class AccountsBackend : IDisposable
                 Log = Log,
                 Clock = Clock,
                 ExecutorMode = ExecutorMode.Inline,
+                AssetsFolder = assetsFolder,
             },
             new AccountsModule(new AccountsOptions { SocialTokenKeys = [Signer.PublicKey], MinClientVersion = "1.2" }),
-            new ConfigurationModule(PropertyDocuments.Load(propertiesFolder ?? System.IO.Path.Combine(folder.Path, "none"))),
+            new SessionConfigurationModule(),
             new TasksModule());
     }
 

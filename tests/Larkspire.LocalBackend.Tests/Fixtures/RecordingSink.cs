@@ -24,6 +24,14 @@ public sealed class RecordingSink : IBackendConnectionSink
 
     public void Push(PushMessage message) => Add(new Outbound(null, message.PayloadJson, message.MessageType, message.Code));
 
+    public int ClosedCount { get; private set; }
+
+    public void Closed()
+    {
+        lock (items)
+            ClosedCount++;
+    }
+
     public void Clear()
     {
         lock (items)

@@ -5,28 +5,39 @@ using Larkspire.LocalBackend.Modules;
 
 namespace Larkspire.LocalBackend.Tests.Fixtures;
 
-/// <summary>A backend on the inline executor and a clock the test sets, in a fresh folder.</summary>
+/// <summary>A backend on the inline executor and a clock the test sets, in a fresh folder unless one is given.</summary>
 public sealed class TestBackend : IDisposable
 {
     public const long StartMs = 1_767_225_600_000;
 
-    private readonly TempFolder folder = new();
+    private readonly TempFolder? folder;
 
     public TestBackend(params IBackendModule[] modules)
+        : this(new TestBackendSetup(), modules)
     {
+    }
+
+    public TestBackend(TestBackendSetup setup, params IBackendModule[] modules)
+    {
+        Clock = new ManualBackendClock(setup.StartMs);
+        if (setup.DataFolder is null)
+            folder = new TempFolder();
         Host = BackendHost.Start(
             new BackendHostOptions
             {
-                DataFolder = folder.Path,
+                DataFolder = setup.DataFolder ?? folder!.Path,
                 Log = Log,
                 Clock = Clock,
                 ExecutorMode = ExecutorMode.Inline,
-                StorageBaseUrl = "http://127.0.0.1:1/storage/Assets",
+                // Without assets there is no file server, so a fixed location stands in for it.
+                StorageBaseUrl = setup.AssetsFolder is null ? "http://127.0.0.1:1/storage/Assets" : "",
+                AssetsFolder = setup.AssetsFolder,
+                DeveloperMode = setup.DeveloperMode,
             },
             [new LoginModule(), .. modules]);
     }
 
-    public ManualBackendClock Clock { get; } = new(StartMs);
+    public ManualBackendClock Clock { get; }
 
     public ListLog Log { get; } = new();
 
@@ -47,6 +58,6 @@ public sealed class TestBackend : IDisposable
     public void Dispose()
     {
         Host.Dispose();
-        folder.Dispose();
+        folder?.Dispose();
     }
 }

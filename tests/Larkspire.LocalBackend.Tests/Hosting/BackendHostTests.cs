@@ -114,6 +114,8 @@ public sealed class BackendHostTests : IDisposable
             arrivals.Release();
         }
 
+        public void Closed() => inner.Closed();
+
         public bool Wait(int count, TimeSpan patience)
         {
             while (inner.Items.Count < count)

@@ -14,9 +14,6 @@ public sealed class AccountRecord
     /// <summary>The zone the account last announced, for the season layout.</summary>
     public string TimeZoneId { get; set; } = "";
 
-    /// <summary>The device id of the last "getCachingInformation"; empty before the first one.</summary>
-    public string LastDeviceId { get; set; } = "";
-
     /// <summary>The linked social network profile; empty when none is linked.</summary>
     public string SocialId { get; set; } = "";
 

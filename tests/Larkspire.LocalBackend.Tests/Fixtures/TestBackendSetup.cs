@@ -1,0 +1,13 @@
+namespace Larkspire.LocalBackend.Tests.Fixtures;
+
+/// <summary>How a <see cref="TestBackend"/> starts; a given data folder is kept, so a second backend restarts on it.</summary>
+public sealed record TestBackendSetup
+{
+    public string? AssetsFolder { get; init; }
+
+    public string? DataFolder { get; init; }
+
+    public bool DeveloperMode { get; init; }
+
+    public long StartMs { get; init; } = TestBackend.StartMs;
+}
