@@ -58,6 +58,18 @@ public sealed class TimeServiceTests : IDisposable
         Assert.Equal("timeout", error["error"]);
     }
 
+    [Fact]
+    public void ABackendThatNeverAnswersEndsInATimeOutError()
+    {
+        rig.Transport.WhenEvent("getServerTime").Once().Silence();
+
+        Ask();
+        rig.Steps(3, 15_000);
+
+        Assert.Empty(times);
+        Assert.Equal("timeout", Assert.Single(errors)["error"]);
+    }
+
     [Theory]
     [InlineData("{}")]
     [InlineData("{\"scriptData\":{}}")]

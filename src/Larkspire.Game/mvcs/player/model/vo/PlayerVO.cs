@@ -2,11 +2,14 @@ using com.quorvane.larkspire.mvcs.common.model.vo;
 
 namespace com.quorvane.larkspire.mvcs.player.model.vo;
 
-/// <summary>The manager's account record; the balances of the four currencies.</summary>
+/// <summary>The manager's account record: the balances of the four currencies and the last trainings camp.</summary>
 public class PlayerVO : BaseVO
 {
     public long currency1;
     public long currency2;
     public long currency3;
     public long currency4;
+
+    /// <summary>When the last trainings camp was booked, in Unix milliseconds; none before the first.</summary>
+    public long? lastTrainingsCamp;
 }

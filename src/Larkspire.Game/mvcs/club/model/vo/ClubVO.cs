@@ -1,0 +1,14 @@
+using com.quorvane.larkspire.mvcs.common.model.vo;
+using com.quorvane.larkspire.mvcs.player.model.vo;
+
+namespace com.quorvane.larkspire.mvcs.club.model.vo;
+
+/// <summary>A club; its further fields come with the club feature.</summary>
+public class ClubVO : BaseVO
+{
+    /// <summary>The manager's account of a club run by a person.</summary>
+    public PlayerVO? player;
+
+    /// <summary>The club is computer-run.</summary>
+    public bool isNpc;
+}

@@ -1,0 +1,17 @@
+using com.quorvane.larkspire.mvcs.common.model.vo;
+
+namespace com.quorvane.larkspire.mvcs.fieldPlayer.model.vo;
+
+/// <summary>A field player; its further fields come with the field player feature.</summary>
+public class FieldPlayerVO : BaseVO
+{
+    public string? name;
+    public float strength;
+    public float potential;
+    public FieldPlayerPosition bestPosition;
+    public List<FieldPlayerSkillVo> skillSlots = [];
+    public int activeSkillSlots;
+    public FieldPlayerBoostVO? experienceBoost;
+    public FieldPlayerBoostVO? strengthBoost;
+    public FieldPlayerBoostVO? playstyleModifier;
+}
