@@ -1,4 +1,6 @@
 using com.quorvane.larkspire.app;
+using com.quorvane.larkspire.backend.cache;
+using com.quorvane.larkspire.mvcs.common.service.impl.gamesparks.deserializer;
 using com.quorvane.larkspire.mvcs.analytics.service.api;
 using com.quorvane.larkspire.mvcs.timeZone.service.api;
 using com.quorvane.larkspire.ui;
@@ -29,6 +31,8 @@ internal sealed class ServiceRig : IDisposable
         Binder.Bind<IAnalyticsService>().ToValue(Analytics);
         Binder.Bind<ITimeZoneService>().ToValue(TimeZone);
         Binder.Bind<IInjectionBinder>().ToValue(Binder);
+        Binder.Bind<ICacheService>().ToValue(new MemoryCacheService(() => 1_767_225_600_000));
+        Binder.Bind<DeserializeService>().ToSingleton();
         if (connect)
             Backend.Connect();
     }

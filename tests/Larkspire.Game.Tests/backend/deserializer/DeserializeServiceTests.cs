@@ -1,0 +1,173 @@
+using com.quorvane.larkspire.mvcs.common.model.api;
+using com.quorvane.larkspire.mvcs.common.model.impl;
+using com.quorvane.larkspire.mvcs.common.model.vo;
+using com.quorvane.larkspire.mvcs.common.service.impl.gamesparks.deserializer;
+using com.quorvane.larkspire.util;
+using Larkspire.BackendClient;
+using Larkspire.Game.Tests.util;
+using Larkspire.Injection;
+
+namespace Larkspire.Game.Tests.backend.deserializer;
+
+public sealed class DeserializeServiceTests
+{
+    private const string IdA = "5f1a2b3c4d5e6f7a8b9c0d1e";
+    private const string IdB = "5f1a2b3c4d5e6f7a8b9c0d1f";
+
+    private readonly IModel<ProbeVO> sharedModel = new BaseModel<ProbeVO>();
+
+    // A context's registry: its own binder, the models every context shares.
+    private DeserializeService NewContextRegistry()
+    {
+        var binder = new InjectionBinder();
+        binder.Bind<IInjectionBinder>().ToValue(binder);
+        binder.Bind<IModel<ProbeVO>>().ToValue(sharedModel);
+        binder.Bind<DeserializeService>().ToSingleton();
+        var registry = binder.GetInstance<DeserializeService>();
+        registry.Register<ProbeVO>(() => new ProbeVODeserializer(registry.injectionBinder.GetInstance<IModel<ProbeVO>>()));
+        return registry;
+    }
+
+    private static BackendData Probe(string id, string? name)
+    {
+        var data = new RequestData().AddObject("_id", new RequestData().AddString("$oid", id));
+        return name is null ? data : data.AddString("name", name);
+    }
+
+    [Fact]
+    public void TheTableRegistersTheObjectIdEntriesInOrderWithTheirFactories()
+    {
+        var rows = new DeserializeService().Registrations;
+
+        Assert.Equal([typeof(ObjectId), typeof(List<ObjectId>)], rows.Select(row => row.key));
+        Assert.Equal(["createObjectIdDeserializer", "createObjectIdListDeserializer"], rows.Select(row => row.factory.Method.Name));
+    }
+
+    [Fact]
+    public void ADeserializerIsMadeOncePerRegistryAndEveryRegistryFillsTheSameModel()
+    {
+        var login = NewContextRegistry();
+        var game = NewContextRegistry();
+
+        var first = login.GetDeserializer<BackendData, ProbeVO>();
+        Assert.Same(first, login.GetDeserializer<BackendData, ProbeVO>());
+        Assert.NotSame(first, game.GetDeserializer<BackendData, ProbeVO>());
+
+        var fromLogin = login.Deserialize<BackendData, ProbeVO>(Probe(IdA, "first"));
+        var fromGame = game.Deserialize<BackendData, ProbeVO>(Probe(IdA, "second"));
+        Assert.Same(fromLogin, fromGame);
+        Assert.Same(fromLogin, sharedModel.GetById(IdA));
+        Assert.Equal("second", fromLogin!.name);
+    }
+
+    [Fact]
+    public void NoFactoryRunsBeforeTheFirstRequest()
+    {
+        var registry = new DeserializeService();
+        var runs = 0;
+        registry.Register<ProbeVO>(() =>
+        {
+            runs++;
+            return new ProbeVODeserializer(new BaseModel<ProbeVO>());
+        });
+
+        Assert.Equal(0, runs);
+        registry.GetDeserializer<BackendData, ProbeVO>();
+        registry.GetDeserializer<BackendData, ProbeVO>();
+        Assert.Equal(1, runs);
+    }
+
+    [Fact]
+    public void AnUnregisteredTypeIsRefusedWithItsFullName()
+    {
+        var error = Assert.Throws<ArgumentException>(() => new DeserializeService().Deserialize<BackendData, ProbeVO>(new BackendData()));
+
+        Assert.Equal("No Deserializer for " + typeof(ProbeVO).FullName + "defined", error.Message);
+    }
+
+    [Fact]
+    public void AFailingFactoryCachesNothingAndRunsAgainOnTheNextRequest()
+    {
+        var registry = new DeserializeService();
+        var runs = 0;
+        registry.Register<ProbeVO>(() => ++runs == 1
+            ? throw new InvalidOperationException("model not bound")
+            : new ProbeVODeserializer(new BaseModel<ProbeVO>()));
+
+        Assert.Throws<InvalidOperationException>(() => registry.GetDeserializer<BackendData, ProbeVO>());
+        Assert.NotNull(registry.GetDeserializer<BackendData, ProbeVO>());
+        Assert.Equal(2, runs);
+    }
+
+    [Fact]
+    public void ARequestWithAnotherBackendSideIsLoggedUntilCachedAndRefusedAfterwards()
+    {
+        using var log = new LogCapture();
+        var registry = NewContextRegistry();
+
+        Assert.Null(registry.GetDeserializer<string, ProbeVO>());
+        Assert.Contains("InvalidCastException in GetDeserializer. IN.FullName = System.String, OUT.FullName" + typeof(ProbeVO).FullName,
+            log.At(GameLogLevel.Error));
+        Assert.Throws<InvalidCastException>(() => registry.Deserialize<string, ProbeVO>("x"));
+
+        registry.GetDeserializer<BackendData, ProbeVO>();
+        Assert.Throws<InvalidCastException>(() => registry.GetDeserializer<string, ProbeVO>());
+    }
+
+    [Fact]
+    public void TheListFallbackKeepsEmptyResultsWhileARegisteredListEntryDecidesForItself()
+    {
+        var registry = NewContextRegistry();
+        var elements = new List<BackendData> { Probe(IdA, "a"), new RequestData(), Probe(IdB, "b") };
+
+        var fallback = registry.DeserializeList<BackendData, ProbeVO>(elements);
+        Assert.Equal(3, fallback.Count);
+        Assert.Null(fallback[1]);
+
+        registry.Register<List<ProbeVO>>(() => registry.GetListDeserializer<BackendData, ProbeVO>(false));
+        var registered = registry.DeserializeList<BackendData, ProbeVO>(elements);
+        Assert.Equal(["a", "b"], registered.Select(vo => vo.name));
+    }
+
+    [Fact]
+    public void AListFallbackOverAnUnregisteredElementNamesTheElementType()
+    {
+        var error = Assert.Throws<ArgumentException>(() => new DeserializeService().DeserializeList<BackendData, ProbeVO>([]));
+
+        Assert.Contains(typeof(ProbeVO).FullName!, error.Message);
+    }
+
+    [Fact]
+    public void ListWrappersAreNewEachTimeOverOneCachedElementDeserializer()
+    {
+        var registry = NewContextRegistry();
+
+        var first = registry.GetListDeserializer<BackendData, ProbeVO>(true);
+        var second = registry.GetListDeserializer<BackendData, ProbeVO>(true);
+
+        Assert.NotSame(first, second);
+        Assert.Same(registry.GetDeserializer<BackendData, ProbeVO>(), registry.GetDeserializer<BackendData, ProbeVO>());
+    }
+
+    [Fact]
+    public void IdsAreWrittenThroughTheRegistryOneByOneAndAsAList()
+    {
+        var registry = new DeserializeService();
+        var ids = new List<ObjectId> { ObjectId.FromString(IdA)!, ObjectId.FromString(IdB)! };
+
+        var one = registry.Serialize<ObjectId, BackendData>(ids[0]);
+        var many = registry.Serialize<List<ObjectId>, IEnumerable<BackendData>>(ids)!.ToList();
+
+        Assert.Equal("{\"$oid\":\"" + IdA + "\"}", one!.ToJson());
+        Assert.Equal(["{\"$oid\":\"" + IdA + "\"}", "{\"$oid\":\"" + IdB + "\"}"], many.Select(data => data.ToJson()));
+        Assert.Equal(ids, registry.Deserialize<IEnumerable<BackendData>, List<ObjectId>>(many));
+    }
+
+    [Fact]
+    public void WritingThroughAReaderOnlyEntryFails()
+    {
+        var registry = NewContextRegistry();
+
+        Assert.Throws<NotImplementedException>(() => registry.Serialize<ProbeVO, BackendData>(new ProbeVO()));
+    }
+}
