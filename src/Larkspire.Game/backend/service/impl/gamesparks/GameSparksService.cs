@@ -2,7 +2,13 @@ using System.Runtime.InteropServices;
 using com.quorvane.larkspire.app;
 using com.quorvane.larkspire.backend;
 using com.quorvane.larkspire.backend.requests;
+using com.quorvane.larkspire.mvcs.analytics.model.vo;
 using com.quorvane.larkspire.mvcs.analytics.service.api;
+using com.quorvane.larkspire.mvcs.dailyLoginBonus.model.vo;
+using com.quorvane.larkspire.mvcs.game.model.vo;
+using com.quorvane.larkspire.mvcs.league.model.vo;
+using com.quorvane.larkspire.mvcs.loan.model.vo;
+using com.quorvane.larkspire.mvcs.relationship.model.vo;
 using com.quorvane.larkspire.mvcs.common.service.api;
 using com.quorvane.larkspire.util;
 using Larkspire.BackendClient;
@@ -78,6 +84,24 @@ public class GameSparksService : GameSparksBaseService, IBackendService
 
     public void Reconnect() => Client.Reconnect();
 
+    public void LoadGameConfiguration(Action<GameConfigurationVO> successCallback, Action<IReadOnlyDictionary<string, object?>> errorCallback) =>
+        LoadConfiguration("game", successCallback, errorCallback);
+
+    public void LoadFPLoanConfiguration(Action<FPLoanConfigurationVO> successCallback, Action<IReadOnlyDictionary<string, object?>> errorCallback) =>
+        LoadConfiguration("FPLoanProperties", successCallback, errorCallback);
+
+    public void LoadRelationshipConfiguration(Action<RelationshipConfigurationVO> successCallback, Action<IReadOnlyDictionary<string, object?>> errorCallback) =>
+        LoadConfiguration("Relationships", successCallback, errorCallback);
+
+    public void LoadAnalyticsConfiguration(Action<AnalyticsConfigurationVO> successCallback, Action<IReadOnlyDictionary<string, object?>> errorCallback) =>
+        LoadConfiguration("analyticsConfiguration", successCallback, errorCallback);
+
+    public void LoadNpcConfiguration(Action<NpcConfigurationVO> successCallback, Action<IReadOnlyDictionary<string, object?>> errorCallback) =>
+        LoadConfiguration("npcConfiguration", successCallback, errorCallback);
+
+    public void LoadDailyLoginBonusConfiguration(Action<DailyLoginBonusConfigurationVO> successCallback, Action<IReadOnlyDictionary<string, object?>> errorCallback) =>
+        LoadConfiguration("DailyLoginBonus2", successCallback, errorCallback);
+
     public void RunTasks(Action<long> callBack, Action<IReadOnlyDictionary<string, object?>> errorCallback)
     {
         if (!Client.Authenticated)
@@ -129,6 +153,45 @@ public class GameSparksService : GameSparksBaseService, IBackendService
             .AddString("appVersion", Settings.AppVersion);
         Send(new LogEventRequest_logDeviceIdChange().Set_data(data), null,
             response => ErrorHandler.LogError(response.Errors?.BaseData, "Could not track device ID change"), DEFAULT_RETRY_COUNT);
+    }
+
+    /// <summary>
+    /// A property read by its value object's deserializer in the registry. A document that is missing from the
+    /// reply, or that no deserializer reads, fails the caller rather than handing it nothing.
+    /// </summary>
+    private void LoadConfiguration<T>(string shortCode, Action<T> successCallback, Action<IReadOnlyDictionary<string, object?>> errorCallback)
+        where T : class
+    {
+        ArgumentNullException.ThrowIfNull(successCallback);
+        ArgumentNullException.ThrowIfNull(errorCallback);
+        LoadProperty(shortCode, response =>
+        {
+            if (response.Property is not { } document)
+            {
+                errorCallback(new Dictionary<string, object?> { ["property"] = "MISSING" });
+                return;
+            }
+
+            T? value;
+            try
+            {
+                value = deserializer.Deserialize<BackendData, T>(document);
+            }
+            catch (ArgumentException exception)
+            {
+                GameLog.Error($"Cannot read the property {shortCode}: {exception.Message}");
+                errorCallback(new Dictionary<string, object?> { ["deserializer"] = "MISSING" });
+                return;
+            }
+
+            if (value is null)
+            {
+                errorCallback(new Dictionary<string, object?> { ["property"] = "INVALID" });
+                return;
+            }
+
+            successCallback(value);
+        }, response => errorCallback(response.Errors?.BaseData ?? new Dictionary<string, object?>()), DEFAULT_RETRY_COUNT);
     }
 
     private void OnAuthenticated(string userId) => analyticsService.SetUserId(userId);
