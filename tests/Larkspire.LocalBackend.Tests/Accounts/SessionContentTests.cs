@@ -50,6 +50,18 @@ public sealed class SessionContentTests : IDisposable
     }
 
     [Fact]
+    public async Task TheCityBundleIsServedFromTheStorageLocationOfTheHandshake()
+    {
+        var handshake = backend.Connect().Send("h", "{\"requestType\":\"HandshakeRequest\",\"protocolVersion\":1}").Data;
+        using var http = new HttpClient();
+
+        using var response = await http.GetAsync(handshake.GetString("storageBaseUrl") + "/Android/2/citybundle");
+
+        Assert.Equal(System.Net.HttpStatusCode.OK, response.StatusCode);
+        Assert.True(response.Content.Headers.ContentLength > 0);
+    }
+
+    [Fact]
     public void TheTaskPollNamesItsIntervalAndNeedsASession()
     {
         var reply = LoggedIn().Event("a", "runTasks");
