@@ -183,6 +183,35 @@ public sealed class AssetPreloadServiceTests : IDisposable
         Assert.Equal(["done"], results);
     }
 
+    [Fact]
+    public void TexturesAlreadyInTheCacheFolderPreloadWithoutALookupAndAFailedLookupIsReportedOnce()
+    {
+        Directory.CreateDirectory(Folder);
+        var png = ImageCodec.EncodePng(new PixelImage(2, 2));
+        File.WriteAllBytes(Path.Combine(Folder, Md5("kit_default_1") + ".png"), png);
+        backend.Transport.When(RequestTypes.GetDownloadable).Error(new RequestData().AddString("shortCode", "NOT_FOUND"));
+
+        service.PreloadTextures(["kit_default_1"], () => results.Add("done"), errors => results.Add("error:" + errors["Error"]));
+        Run(() => results.Count == 1);
+        service.PreloadTextures(["kit_default_1", "unknown", "kit_default_1"], () => results.Add("done"), errors => results.Add("error:" + errors["Error"]));
+        Run(() => results.Count == 2);
+        engine.RunFrames(5);
+
+        Assert.Equal(2, results.Count);
+        Assert.Equal("done", results[0]);
+        Assert.StartsWith("error:UrlGenerator failed: Cannot get asset url", results[1], StringComparison.Ordinal);
+        Assert.Single(backend.Transport.SentRequests);
+    }
+
+    private void Run(Func<bool> until)
+    {
+        for (var i = 0; i < 100 && !until(); i++)
+        {
+            backend.Step();
+            engine.Step();
+        }
+    }
+
     private void Serve(byte[] pack, string? lastModified = Published)
     {
         var reply = new RequestData().AddString("url", Url);
