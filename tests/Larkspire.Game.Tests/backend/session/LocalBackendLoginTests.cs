@@ -11,7 +11,10 @@ using Larkspire.Injection;
 using Larkspire.LocalBackend.Execution;
 using Larkspire.LocalBackend.Hosting;
 using Larkspire.LocalBackend.Modules.Accounts;
+using com.quorvane.larkspire.mvcs.common.service.impl.mock;
+using com.quorvane.larkspire.mvcs.facebook.service.impl;
 using Larkspire.Platform.Common;
+using Larkspire.Platform.Social;
 using ClientSettings = Larkspire.BackendClient.BackendSettings;
 
 namespace Larkspire.Game.Tests.backend.session;
@@ -20,8 +23,14 @@ namespace Larkspire.Game.Tests.backend.session;
 [Collection(nameof(DialogTextsFixture))]
 public sealed class LocalBackendLoginTests : DialogTextsFixture
 {
-    private readonly HeadlessEngine engine = new(new EngineOptions { LogToConsole = false });
-    private readonly EnvelopeSigner socialSigner = EnvelopeSigner.CreateEphemeral();
+    private readonly HeadlessEngine engine = new(new EngineOptions
+    {
+        LogToConsole = false,
+        DeviceClock = new ManualDeviceClock(DateTime.UtcNow, TimeZoneInfo.Utc),
+    });
+
+    private readonly ScriptedPromptDriver prompts = new();
+    private readonly SocialNetworkStandIn socialNetwork;
     private readonly BackendHost host;
     private readonly FakeMonotonicClock clock = new(5_000);
     private readonly ManualFrameCounter frames = new();
@@ -31,6 +40,8 @@ public sealed class LocalBackendLoginTests : DialogTextsFixture
     public LocalBackendLoginTests()
     {
         gameFolder = engine.Engine.PersistentDataPath;
+        Directory.CreateDirectory(gameFolder);
+        socialNetwork = new SocialNetworkStandIn(StandInEnvironment.ForEngine(engine.Engine, prompts, new StandInSwitches(gameFolder)));
         host = BackendHost.Start(
             new BackendHostOptions
             {
@@ -38,13 +49,12 @@ public sealed class LocalBackendLoginTests : DialogTextsFixture
                 Log = new RecordingBackendLog(),
                 ExecutorMode = ExecutorMode.Inline,
             },
-            new AccountsModule(new AccountsOptions { SocialTokenKeys = [socialSigner.PublicKey] }));
+            new AccountsModule(new AccountsOptions { SocialTokenKeys = [socialNetwork.PublicKey] }));
     }
 
     public override void Dispose()
     {
         host.Dispose();
-        socialSigner.Dispose();
         engine.Dispose();
         base.Dispose();
     }
@@ -82,21 +92,33 @@ public sealed class LocalBackendLoginTests : DialogTextsFixture
         using var client = Client();
         Run(client, () => client.Available);
         var service = Service(client);
+        var facebook = new FacebookService { Sdk = socialNetwork };
+        facebook.Init();
+        string? token = null;
+        prompts.Enqueue(SocialNetworkStandIn.LogIn);
+        facebook.Login(t => token = t, null, false);
+        Run(client, () => token is not null);
         var outcomes = new List<string>();
 
-        service.FacebookConnect(Token(socialSigner), false, true, false, () => outcomes.Add("signed in"), e => outcomes.Add("refused"));
+        service.FacebookConnect(token!, false, true, false, () => outcomes.Add("signed in"), Record(outcomes));
         Run(client, () => outcomes.Count == 1);
         using var stranger = EnvelopeSigner.CreateEphemeral();
-        service.FacebookConnect(Token(stranger), false, true, false, () => outcomes.Add("signed in"), e => outcomes.Add(string.Join(",", e.Select(p => $"{p.Key}={p.Value}"))));
+        service.FacebookConnect(Forged(stranger), false, true, false, () => outcomes.Add("signed in"), Record(outcomes));
         Run(client, () => outcomes.Count == 2);
+        service.FacebookConnect(MockAuthenticationService.DUMMY_ACCESS_TOKEN, false, true, false, () => outcomes.Add("signed in"), Record(outcomes));
+        Run(client, () => outcomes.Count == 3);
 
-        Assert.Equal(["signed in", "accessToken=INVALID"], outcomes);
+        Assert.Equal(["signed in", "accessToken=INVALID", "accessToken=INVALID"], outcomes);
     }
 
-    private static string Token(EnvelopeSigner signer) => signer.Sign(new JsonObject
+    private static Action<IReadOnlyDictionary<string, object?>> Record(List<string> outcomes) =>
+        errors => outcomes.Add(string.Join(",", errors.Select(p => $"{p.Key}={p.Value}")));
+
+    // The stand-in's claims under a key the backend does not trust.
+    private static string Forged(EnvelopeSigner signer) => signer.Sign(new JsonObject
     {
         ["v"] = 1,
-        ["iss"] = "larkspire-social-standin",
+        ["iss"] = SocialNetworkStandIn.Issuer,
         ["kid"] = signer.Kid,
         ["sub"] = "profile-1",
         ["exp"] = DateTimeOffset.UtcNow.AddDays(1).ToUnixTimeSeconds(),
@@ -142,6 +164,7 @@ public sealed class LocalBackendLoginTests : DialogTextsFixture
             clock.Advance(33);
             host.RunPending();
             client.Pump();
+            engine.Step();
         }
 
         Assert.True(until());
