@@ -1,0 +1,22 @@
+using Larkspire.Engine;
+
+namespace Larkspire.Game.Tests.backend.assets;
+
+public sealed class ShippedStorageTests : IDisposable
+{
+    private readonly HeadlessEngine engine = new(new EngineOptions { LogToConsole = false });
+
+    public void Dispose() => engine.Dispose();
+
+    [Fact]
+    public void TheShippedCityBundlePassesTheEnginesChecks()
+    {
+        var path = Path.Combine(AppContext.BaseDirectory, "assets", "backend", "storage", "Assets", "Android", "2", "citybundle");
+        var registry = new AssetBundleRegistry(engine.Engine, new BundleTemplateBuilders());
+
+        var bundle = registry.LoadFromMemory(File.ReadAllBytes(path));
+
+        Assert.Equal("citybundle", bundle!.Name);
+        Assert.Contains("CityLayout", bundle.GetAllAssetNames());
+    }
+}

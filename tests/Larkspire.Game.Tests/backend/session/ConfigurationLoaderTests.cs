@@ -1,0 +1,80 @@
+using com.quorvane.larkspire.app;
+using com.quorvane.larkspire.mvcs.common.service.impl.gamesparks;
+using com.quorvane.larkspire.mvcs.common.service.impl.gamesparks.deserializer;
+using com.quorvane.larkspire.mvcs.game.model.vo;
+using Larkspire.BackendClient;
+
+namespace Larkspire.Game.Tests.backend.session;
+
+[Collection(nameof(DialogTextsFixture))]
+public sealed class ConfigurationLoaderTests : DialogTextsFixture
+{
+    private readonly ServiceRig rig = new();
+    private readonly GameSparksService service;
+    private readonly List<string> results = [];
+
+    public ConfigurationLoaderTests()
+    {
+        rig.Binder.Bind<ReconnectSignal>().ToValue(new ReconnectSignal());
+        rig.Binder.Bind<ConnectionStatusChangedSignal>().ToValue(new ConnectionStatusChangedSignal());
+        rig.Binder.GetInstance<DeserializeService>().Register<GameConfigurationVO>(() => new GameConfigurationProbeDeserializer());
+        service = rig.Create<GameSparksService>();
+    }
+
+    public override void Dispose()
+    {
+        rig.Dispose();
+        base.Dispose();
+    }
+
+    public static TheoryData<string, string> Replies => new()
+    {
+        { "{\"property\":{\"gameSpeed\":2}}", "speed:2" },
+        { "{}", "error:property=MISSING" },
+        { "error", "error:shortCode=NOT_FOUND" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Replies))]
+    public void TheGameConfigurationIsReadByItsDeserializerOrFailsTheCaller(string reply, string outcome)
+    {
+        var rule = rig.Transport.When(RequestTypes.GetProperty);
+        _ = reply == "error" ? rule.Error(new RequestData().AddString("shortCode", "NOT_FOUND")) : rule.Reply(BackendJson.Parse(reply));
+
+        service.LoadGameConfiguration(vo => results.Add("speed:" + vo.gameSpeed), Record);
+        rig.Steps();
+
+        Assert.Equal([outcome], results);
+        Assert.Equal("game", rig.Transport.SentRequests.First().Data.GetString("propertyShortCode"));
+    }
+
+    [Fact]
+    public void ADocumentThatNoDeserializerReadsFailsTheCaller()
+    {
+        rig.Transport.When(RequestTypes.GetProperty).Reply(BackendJson.Parse("{\"property\":{\"possibleNpcLogos\":[\"Logo1\"]}}"));
+
+        service.LoadNpcConfiguration(_ => results.Add("success"), Record);
+        rig.Steps();
+
+        Assert.Equal(["error:deserializer=MISSING"], results);
+    }
+
+    [Fact]
+    public void TheLoadersAskForTheirShortCodes()
+    {
+        rig.Transport.When(RequestTypes.GetProperty).Reply(BackendJson.Parse("{\"property\":{}}"));
+
+        service.LoadFPLoanConfiguration(_ => { }, _ => { });
+        service.LoadRelationshipConfiguration(_ => { }, _ => { });
+        service.LoadAnalyticsConfiguration(_ => { }, _ => { });
+        service.LoadNpcConfiguration(_ => { }, _ => { });
+        service.LoadDailyLoginBonusConfiguration(_ => { }, _ => { });
+        rig.Steps();
+
+        Assert.Equal(["FPLoanProperties", "Relationships", "analyticsConfiguration", "npcConfiguration", "DailyLoginBonus2"],
+            rig.Transport.SentRequests.Select(r => r.Data.GetString("propertyShortCode")));
+    }
+
+    private void Record(IReadOnlyDictionary<string, object?> errors) =>
+        results.Add("error:" + string.Join(",", errors.Select(e => $"{e.Key}={e.Value}")));
+}

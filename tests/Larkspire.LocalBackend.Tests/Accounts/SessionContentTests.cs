@@ -1,0 +1,88 @@
+using Larkspire.LocalBackend.Tests.Fixtures;
+
+namespace Larkspire.LocalBackend.Tests.Accounts;
+
+public sealed class SessionContentTests : IDisposable
+{
+    private const string Secret = "c2VjcmV0LW9mLXRoaXMtaW5zdGFsbGF0aW9u";
+
+    private readonly AccountsBackend backend = new(Path.Combine(RepositoryRoot(), "assets", "backend"));
+
+    public void Dispose() => backend.Dispose();
+
+    [Theory]
+    [InlineData("game")]
+    [InlineData("npcConfiguration")]
+    [InlineData("FPLoanProperties")]
+    [InlineData("analyticsConfiguration")]
+    [InlineData("Relationships")]
+    [InlineData("DailyLoginBonus2")]
+    public void TheShippedDocumentsOfTheSessionLoadersAreServed(string shortCode)
+    {
+        var reply = LoggedIn().Send("a", $"{{\"requestType\":\"GetPropertyRequest\",\"propertyShortCode\":\"{shortCode}\"}}");
+
+        Assert.Null(reply.ErrorsJson);
+        Assert.True(reply.Data.GetData("property")!.Count > 0);
+    }
+
+    [Theory]
+    [InlineData("localization")]
+    [InlineData("kits")]
+    public void TheLocalisationTableAndThePreloadedPackAreDownloadables(string shortCode)
+    {
+        var reply = LoggedIn().Send("a", $"{{\"requestType\":\"GetDownloadableRequest\",\"shortCode\":\"{shortCode}\"}}").Data;
+
+        Assert.StartsWith("http://127.0.0.1:", reply.GetString("url"), StringComparison.Ordinal);
+        Assert.Matches("^\\d{4}-\\d\\d-\\d\\dT\\d\\d:\\d\\d:\\d\\dZ$", reply.GetString("lastModified"));
+        Assert.True(reply.GetLong("size") > 0);
+    }
+
+    [Fact]
+    public void ThePreloadedPacksOfTheGameDocumentAreAllDownloadable()
+    {
+        var client = LoggedIn();
+        var packs = client.Send("a", "{\"requestType\":\"GetPropertyRequest\",\"propertyShortCode\":\"game\"}")
+            .Data.GetData("property")!.GetStringList("assetPackPreloads")!;
+
+        Assert.NotEmpty(packs);
+        Assert.All(packs, pack =>
+            Assert.Null(client.Send("p-" + pack, $"{{\"requestType\":\"GetDownloadableRequest\",\"shortCode\":\"{pack}\"}}").ErrorsJson));
+    }
+
+    [Fact]
+    public async Task TheCityBundleIsServedFromTheStorageLocationOfTheHandshake()
+    {
+        var handshake = backend.Connect().Send("h", "{\"requestType\":\"HandshakeRequest\",\"protocolVersion\":1}").Data;
+        using var http = new HttpClient();
+
+        using var response = await http.GetAsync(handshake.GetString("storageBaseUrl") + "/Android/2/citybundle");
+
+        Assert.Equal(System.Net.HttpStatusCode.OK, response.StatusCode);
+        Assert.True(response.Content.Headers.ContentLength > 0);
+    }
+
+    [Fact]
+    public void TheTaskPollNamesItsIntervalAndNeedsASession()
+    {
+        var reply = LoggedIn().Event("a", "runTasks");
+        var anonymous = backend.Connect().Event("b", "runTasks");
+
+        Assert.Equal(10_000, reply.Data.GetData("scriptData")!.GetLong("interval"));
+        Assert.Equal("{\"authentication\":\"NOTAUTHORIZED\"}", anonymous.ErrorsJson);
+    }
+
+    private TestClient LoggedIn()
+    {
+        var client = backend.Connect();
+        client.Send("login", AccountsBackend.DeviceLogin("device-1", Secret));
+        return client;
+    }
+
+    private static string RepositoryRoot()
+    {
+        var folder = new DirectoryInfo(AppContext.BaseDirectory);
+        while (folder is not null && !File.Exists(Path.Combine(folder.FullName, "Larkspire.slnx")))
+            folder = folder.Parent;
+        return folder?.FullName ?? throw new DirectoryNotFoundException("The repository root was not found.");
+    }
+}
