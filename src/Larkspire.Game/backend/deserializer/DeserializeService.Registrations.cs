@@ -1,0 +1,21 @@
+using com.quorvane.larkspire.mvcs.common.model.vo;
+using Larkspire.BackendClient;
+
+namespace com.quorvane.larkspire.mvcs.common.service.impl.gamesparks.deserializer;
+
+public partial class DeserializeService
+{
+    // The registration table, one row per value-object type in the backend's order. Each feature adds its rows
+    // here with its factory below; a factory asks the context's binder for models and this registry for the
+    // deserializers it builds on, so nested ones are the shared, cached instances.
+    private void RegisterAll()
+    {
+        Register<ObjectId>(createObjectIdDeserializer);
+        Register<List<ObjectId>>(createObjectIdListDeserializer);
+    }
+
+    private object createObjectIdDeserializer() => new ObjectIdDeserializer();
+
+    private object createObjectIdListDeserializer() =>
+        new ListDeserializer<BackendData, ObjectId>(Require<BackendData, ObjectId>(), true);
+}
