@@ -9,4 +9,9 @@ public interface IAnalyticsService
     void SendDesignEvent(string eventName, float eventValue);
 
     void SendDesignEvent(string name, IDictionary<string, object>? data);
+
+    /// <summary>Who the player is: the backend user id.</summary>
+    void SetUserId(string userId);
+
+    void SetFacebookId(string facebookId);
 }

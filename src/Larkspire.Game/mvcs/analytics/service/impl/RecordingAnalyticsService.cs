@@ -6,8 +6,9 @@ using Larkspire.Platform.Analytics;
 namespace com.quorvane.larkspire.mvcs.analytics.service.impl;
 
 /// <summary>
-/// The analytics service of an offline run: it hands every call to the analytics stand-ins that are bound, which
-/// record it and send nothing, and does nothing where none is bound. One failing back-end never stops another.
+/// The analytics service over the platform's analytics stand-ins: it hands every call to the stand-ins that are
+/// bound, which record it and send nothing, and does nothing where none is bound. One failing back-end never stops
+/// another.
 /// </summary>
 public class RecordingAnalyticsService : IAnalyticsService
 {
@@ -45,6 +46,15 @@ public class RecordingAnalyticsService : IAnalyticsService
     public void SendDesignEvent(string name, IDictionary<string, object>? data) =>
         Guard(engineAnalytics, "send a design event",
             sdk => sdk.CustomEvent(name, data?.ToDictionary(entry => entry.Key, entry => (object?)entry.Value)));
+
+    public void SetUserId(string userId)
+    {
+        Guard(gameAnalytics, "take the user id", sdk => sdk.SetCustomId(userId));
+        Guard(engineAnalytics, "take the user id", sdk => sdk.SetUserId(userId));
+    }
+
+    public void SetFacebookId(string facebookId) =>
+        Guard(gameAnalytics, "take the social network id", sdk => sdk.SetFacebookId(facebookId));
 
     private static void Guard<T>(T? backend, string what, Action<T> call)
         where T : class

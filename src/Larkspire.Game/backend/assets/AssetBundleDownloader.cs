@@ -1,0 +1,77 @@
+using System.Collections;
+using System.Globalization;
+using com.quorvane.larkspire.mvcs.common.service.api;
+using com.quorvane.larkspire.util;
+using Larkspire.Engine;
+
+namespace com.quorvane.larkspire.backend.assets;
+
+/// <summary>
+/// Downloads one versioned bundle with up to three attempts and loads its scene-object assets; the engine keeps
+/// each version in its bundle cache and checks every file of a bundle against its manifest before use.
+/// </summary>
+public class AssetBundleDownloader : Behaviour, IDownloadProgressProvider
+{
+    public const string URL_FORMAT = "{0}/Android/{1}/{2}";
+    public const int MAX_ATTEMPTS = 3;
+    public const string DOWNLOAD_FAILED = "Could not download asset bundle";
+
+    private WebRequest? _request;
+
+    public IDownloadProgressProvider Download(string baseUrl, string bundleId, int version, Action<AssetBundle>? callback, Action<string>? errorCallback)
+    {
+        StartRoutine(DownloadInternal(baseUrl, version, bundleId, callback, errorCallback));
+        return this;
+    }
+
+    public static string UrlOf(string baseUrl, int version, string bundleId) =>
+        string.Format(CultureInfo.InvariantCulture, URL_FORMAT, baseUrl, version, bundleId);
+
+    public bool IsDone() => _request is null || _request.IsDone;
+
+    public void GetProgress(out float total, out float current)
+    {
+        if (_request is null)
+        {
+            total = 0;
+            current = 0;
+            return;
+        }
+
+        var length = long.TryParse(_request.GetResponseHeader("Content-Length"), NumberStyles.None, CultureInfo.InvariantCulture, out var bytes) ? bytes : 0;
+        total = Mebibytes((ulong)Math.Max(0, length));
+        current = Mebibytes(_request.DownloadedBytes);
+    }
+
+    internal IEnumerator DownloadInternal(string baseUrl, int version, string bundleId, Action<AssetBundle>? callback, Action<string>? errorCallback)
+    {
+        var done = false;
+        for (var retryCount = 0; retryCount < MAX_ATTEMPTS && !done; retryCount++)
+        {
+            var url = UrlOf(baseUrl, version, bundleId);
+            GameLog.Message(string.Format(CultureInfo.InvariantCulture, "Download asset bundle form URL: {0}", url));
+            _request = GameWeb.Session.GetAssetBundle(url, (uint)Math.Max(0, version));
+            yield return _request.Send();
+
+            var bundle = _request.IsDone && !_request.IsHttpError && !_request.IsNetworkError ? _request.AssetBundle : null;
+            if (bundle is not null)
+            {
+                done = true;
+                yield return bundle.LoadAllAssetsAsync<SceneObject>();
+                _request.Dispose();
+                _request = null;
+                callback?.Invoke(bundle);
+                yield break;
+            }
+
+            GameLog.Error(string.Format(CultureInfo.InvariantCulture, "Could not download asset bundle: {0}", _request.Error ?? "the reply held no bundle"));
+            _request.Dispose();
+            _request = null;
+        }
+
+        errorCallback?.Invoke(DOWNLOAD_FAILED);
+    }
+
+    // Whole kibibytes, then mebibytes, as the loading screen shows them.
+    private static float Mebibytes(ulong bytes) => (bytes >> 10) * (1f / 1024f);
+}

@@ -1,0 +1,202 @@
+using com.quorvane.larkspire.mvcs.facebook.service.api;
+using com.quorvane.larkspire.util;
+using Larkspire.Injection;
+using Larkspire.Platform.Device;
+using Larkspire.Platform.Social;
+
+namespace com.quorvane.larkspire.mvcs.facebook.service.impl;
+
+/// <summary>The social network service over the SDK: init, login with "email" and "user_friends", permissions, e-mail, invites.</summary>
+public class FacebookService : IFacebookService
+{
+    public const string FB_ERROR = "FBError";
+    public const string USER_CANCELED = "UserCanceledFBLogin";
+
+    public static readonly string[] SCOPE = ["email", "user_friends"];
+
+    /// <summary>The app link of invitations; a setting of the build.</summary>
+    public static string urlAndroid { get; set; } = "larkspire://invite";
+
+    public static string url { get; private set; } = "";
+
+    private bool refreshedTokenThisSession;
+
+    [Inject]
+    public ISocialNetworkSdk Sdk { get; set; } = null!;
+
+    [Inject(Optional = true)]
+    public IAppIdentity? AppIdentity { get; set; }
+
+    /// <summary>The clock that token expiries are compared with.</summary>
+    [Inject(Optional = true)]
+    public TimeProvider Clock { get; set; } = TimeProvider.System;
+
+    public event Action? OnInizialized;
+
+    public bool RefreshedTokenThisSession => refreshedTokenThisSession;
+
+    private bool IsMobilePlatform => AppIdentity?.IsMobilePlatform ?? false;
+
+    public bool IsInitialized() => Sdk.IsInitialized;
+
+    public bool IsLoggedIn() => Sdk.IsLoggedIn;
+
+    [PostConstruct]
+    public void Init()
+    {
+        if (Sdk.IsInitialized)
+        {
+            Sdk.ActivateApp();
+            return;
+        }
+
+        Sdk.Init(OnFacebookInitComplete, _ => { });
+    }
+
+    public void Login(Action<string> successCallback, Action<IReadOnlyDictionary<string, object?>>? errorCallback, bool refresh)
+    {
+        var current = Sdk.CurrentAccessToken;
+        if (!refresh && Sdk.IsLoggedIn && current is not null && current.ExpirationTime > Clock.GetUtcNow().UtcDateTime)
+        {
+            successCallback(current.TokenString);
+            return;
+        }
+
+        Sdk.LogInWithReadPermissions(SCOPE, result =>
+        {
+            refreshedTokenThisSession = true;
+            if (result.AccessToken is { } token)
+            {
+                successCallback(token.TokenString);
+                return;
+            }
+
+            if (Sdk.IsLoggedIn && Sdk.CurrentAccessToken is { } now)
+            {
+                successCallback(now.TokenString);
+                return;
+            }
+
+            if (errorCallback is null)
+            {
+                return;
+            }
+
+            var errors = new Dictionary<string, object?>();
+            if (result.Cancelled)
+            {
+                errors[FB_ERROR] = USER_CANCELED;
+            }
+            else if (!string.IsNullOrEmpty(result.Error))
+            {
+                errors[FB_ERROR] = result.Error;
+            }
+
+            errorCallback(errors);
+        });
+    }
+
+    public void CheckPermission(string permission, Action callBack) =>
+        CheckPermission(permission, granted =>
+        {
+            if (granted)
+            {
+                callBack();
+            }
+        });
+
+    public void CheckPermission(string permission, Action<bool> callBack)
+    {
+        if (IsMobilePlatform && !refreshedTokenThisSession)
+        {
+            refreshedTokenThisSession = true;
+            Sdk.RefreshCurrentAccessToken(result => callBack(HasPermission(result.AccessToken, permission)));
+            return;
+        }
+
+        // Expiry times are UTC, so they are compared with the UTC time, not the local one.
+        var current = Sdk.CurrentAccessToken;
+        callBack(current is not null && current.ExpirationTime > Clock.GetUtcNow().UtcDateTime && HasPermission(current, permission));
+    }
+
+    public bool HasPermission(SocialAccessToken? token, string permission) =>
+        token is not null && token.Permissions.Any(granted => granted == permission);
+
+    public void LoadUserEmail(Action<string?> successCallBack, Action<string> errorCallback)
+    {
+        if (!Sdk.IsLoggedIn)
+        {
+            errorCallback("Trying to get the email for a not logged in user");
+            return;
+        }
+
+        CheckPermission("email", granted =>
+        {
+            if (!granted)
+            {
+                errorCallback("no permission");
+                return;
+            }
+
+            Sdk.Api("/me?fields=email", SocialHttpMethod.Get, result =>
+            {
+                if (!string.IsNullOrEmpty(result.Error))
+                {
+                    errorCallback(result.Error);
+                    return;
+                }
+
+                if (result.Result.TryGetValue("email", out var email))
+                {
+                    successCallBack(email as string);
+                    return;
+                }
+
+                errorCallback("no access on email adress");
+            });
+        });
+    }
+
+    public void InviteFriends(Action<IReadOnlyDictionary<string, object?>> successCallBack, Action<string> errorCallback)
+    {
+        url = urlAndroid;
+        Sdk.AppInvite(url, null, result =>
+        {
+            if (result is null)
+            {
+                return;
+            }
+
+            if (!string.IsNullOrEmpty(result.Error))
+            {
+                errorCallback(result.Error);
+            }
+
+            if (result.Result.Count > 0)
+            {
+                successCallBack(result.Result);
+            }
+        });
+    }
+
+    public void Logout()
+    {
+        if (Sdk.IsInitialized)
+        {
+            Sdk.LogOut();
+        }
+    }
+
+    // A failed initialisation is reported in the log; throwing from the SDK's callback would only end the frame.
+    private void OnFacebookInitComplete()
+    {
+        if (!Sdk.IsInitialized)
+        {
+            GameLog.Error("Cannot inizialize Facebook");
+            return;
+        }
+
+        Sdk.ActivateApp();
+        OnInizialized?.Invoke();
+    }
+}

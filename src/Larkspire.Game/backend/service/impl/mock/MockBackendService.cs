@@ -1,0 +1,32 @@
+using com.quorvane.larkspire.mvcs.common.service.api;
+using com.quorvane.larkspire.util;
+
+namespace com.quorvane.larkspire.mvcs.common.service.impl.mock;
+
+/// <summary>The offline backend: always available, answers at once and never fails.</summary>
+public class MockBackendService : IBackendService
+{
+    public const long MOCK_TASK_INTERVAL = 10;
+    public const long MOCK_PUBLICATION_TIME = 1;
+
+    public bool Available => true;
+
+    public void WhenAvailable(Action callback) => callback?.Invoke();
+
+    public void Reconnect()
+    {
+    }
+
+    public void RunTasks(Action<long> callBack, Action<IReadOnlyDictionary<string, object?>> errorCallback)
+    {
+        GameLog.Message("Running mock tasks...");
+        callBack?.Invoke(MOCK_TASK_INTERVAL);
+    }
+
+    public void LoadCachingInformation(Action<long, string?> successCallback, Action<IReadOnlyDictionary<string, object?>>? errorCallback) =>
+        successCallback?.Invoke(MOCK_PUBLICATION_TIME, SystemInfoUtil.deviceUniqueIdentifier);
+
+    public void TrackDeviceIdChange(string lastStoredDeviceId, string UDID)
+    {
+    }
+}

@@ -1,0 +1,25 @@
+using System.Runtime.CompilerServices;
+using Larkspire.Engine;
+
+namespace com.quorvane.larkspire.util;
+
+/// <summary>The web session of each engine: plain HTTP unless a test or the host put another one in place.</summary>
+public static class GameWeb
+{
+    private static readonly ConditionalWeakTable<Engine, WebSession> sessions = new();
+
+    public static WebSession Session => For(Engine.Current);
+
+    public static WebSession For(Engine engine)
+    {
+        ArgumentNullException.ThrowIfNull(engine);
+        return sessions.GetValue(engine, created => new WebSession(created, new DefaultWebTransport()));
+    }
+
+    public static void Use(Engine engine, WebSession session)
+    {
+        ArgumentNullException.ThrowIfNull(engine);
+        ArgumentNullException.ThrowIfNull(session);
+        sessions.AddOrUpdate(engine, session);
+    }
+}

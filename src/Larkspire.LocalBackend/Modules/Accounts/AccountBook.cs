@@ -1,0 +1,64 @@
+using System.Security.Cryptography;
+using System.Text;
+using Larkspire.BackendClient;
+using Larkspire.LocalBackend.Protocol;
+
+namespace Larkspire.LocalBackend.Modules.Accounts;
+
+/// <summary>Account creation, device and social mappings and the authentication reply, shared by both logins.</summary>
+internal static class AccountBook
+{
+    public const int MaxTimeZoneIdLength = 64;
+
+    public static string KeyOf(string text) => Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(text)));
+
+    public static AccountRecord? Find(RequestContext context, string? accountId) =>
+        string.IsNullOrEmpty(accountId) ? null : context.Transaction.Get(AccountCollections.Accounts, accountId);
+
+    public static DeviceRecord? Device(RequestContext context, string deviceId) =>
+        context.Transaction.Get(AccountCollections.Devices, KeyOf(deviceId));
+
+    public static void MapDevice(RequestContext context, string deviceId, string accountId, string? secretHash = null)
+    {
+        var record = Device(context, deviceId) ?? new DeviceRecord();
+        record.AccountId = accountId;
+        if (secretHash is not null)
+            record.SecretHash = secretHash;
+        context.Transaction.Put(AccountCollections.Devices, KeyOf(deviceId), accountId, record);
+    }
+
+    public static string? LinkedAccount(RequestContext context, string profileId) =>
+        context.Transaction.Get(AccountCollections.SocialLinks, KeyOf(profileId))?.AccountId;
+
+    public static void Link(RequestContext context, AccountRecord account, string profileId)
+    {
+        account.SocialId = profileId;
+        context.Transaction.Put(AccountCollections.SocialLinks, KeyOf(profileId), account.Id, new SocialLinkRecord { AccountId = account.Id });
+    }
+
+    public static AccountRecord Create(RequestContext context)
+    {
+        var account = new AccountRecord { Id = context.Ids.NewId(), CreatedMs = context.NowMs };
+        Save(context, account);
+        return account;
+    }
+
+    public static void Save(RequestContext context, AccountRecord account) =>
+        context.Transaction.Put(AccountCollections.Accounts, account.Id, account.Id, account);
+
+    /// <summary>Starts the account's session and writes the authentication reply.</summary>
+    public static void SignIn(RequestContext context, AccountRecord account, bool newPlayer)
+    {
+        account.SessionCountTotal++;
+        if (context.Request.GetData(WireKeys.ScriptData)?.GetString(WireKeys.TimeZoneId) is { Length: > 0 and <= MaxTimeZoneIdLength } zone
+            && !zone.Any(char.IsControl))
+            account.TimeZoneId = zone;
+        Save(context, account);
+        var token = context.StartSession(account.Id);
+        context.Reply
+            .AddString(WireKeys.UserId, account.Id)
+            .AddString(WireKeys.AuthToken, token)
+            .AddString(WireKeys.DisplayName, account.DisplayName)
+            .AddBoolean(WireKeys.NewPlayer, newPlayer);
+    }
+}

@@ -1,0 +1,77 @@
+using Larkspire.BackendClient;
+using Larkspire.LocalBackend.Protocol;
+using Larkspire.LocalBackend.Store;
+
+namespace Larkspire.LocalBackend.Modules.Accounts;
+
+/// <summary>Device and social logins, the session's end, account details and their changes, and device-id reports.</summary>
+public sealed class AccountsModule : IBackendModule
+{
+    public const int MaxDisplayNameLength = 32;
+    public const int MaxLanguageLength = 32;
+    public const int MaxReportTextLength = 128;
+
+    public static readonly DocumentCollection<DeviceIdChangeRecord> DeviceIdChanges = new("deviceIdChanges");
+
+    private readonly AccountsOptions options;
+    private readonly SocialConnect socialConnect;
+
+    public AccountsModule(AccountsOptions options)
+    {
+        this.options = options;
+        socialConnect = new SocialConnect(new SocialTokenVerifier(options.SocialTokenKeys));
+    }
+
+    public string Name => "Accounts";
+
+    public void Register(ModuleRegistry registry)
+    {
+        registry.Collection(AccountCollections.Accounts);
+        registry.Collection(AccountCollections.Devices);
+        registry.Collection(AccountCollections.SocialLinks);
+        registry.Collection(DeviceIdChanges);
+        registry.Request(RequestTypes.DeviceAuthentication, DeviceAuthentication.Handle, open: true);
+        registry.Request(RequestTypes.SocialConnect, socialConnect.Handle, open: true);
+        registry.Request(RequestTypes.EndSession, context => context.EndSession());
+        registry.Request(RequestTypes.AccountDetails, AccountDetails);
+        registry.Request(RequestTypes.ChangeUserDetails, ChangeUserDetails);
+        registry.Event("logDeviceIdChange", LogDeviceIdChange);
+    }
+
+    private void AccountDetails(RequestContext context)
+    {
+        var account = Own(context);
+        AccountWire.Write(account, context.Reply, context.ScriptData);
+        context.ScriptData.AddString("minANDROIDVersion", options.MinClientVersion);
+        if (account.Email.Length > 0)
+            context.ScriptData.AddString("email", account.Email);
+    }
+
+    private static void ChangeUserDetails(RequestContext context)
+    {
+        var account = Own(context);
+        if (context.Attributes.OptionalText(WireKeys.DisplayName, MaxDisplayNameLength) is { } name)
+            account.DisplayName = name.Trim();
+        if (context.Attributes.OptionalText(WireKeys.Language, MaxLanguageLength) is { } language)
+            account.Language = language;
+        AccountBook.Save(context, account);
+    }
+
+    private static void LogDeviceIdChange(RequestContext context)
+    {
+        var data = context.Attributes.Object("data");
+        var report = new AttributeReader(data);
+        var record = new DeviceIdChangeRecord
+        {
+            OldDeviceId = report.OptionalText("oldDeviceId", MaxReportTextLength) ?? "",
+            CurrentDeviceId = report.Text("currentDeviceId", MaxReportTextLength),
+            Os = report.OptionalText("os", MaxReportTextLength) ?? "",
+            AppVersion = report.OptionalText("appVersion", MaxReportTextLength) ?? "",
+            ReportedMs = context.NowMs,
+        };
+        context.Transaction.Put(DeviceIdChanges, context.Ids.NewId(), context.PlayerId, record);
+    }
+
+    internal static AccountRecord Own(RequestContext context) =>
+        AccountBook.Find(context, context.PlayerId) ?? throw new RequestRefusal(BackendErrors.NotAuthorized());
+}

@@ -1,0 +1,79 @@
+using Larkspire.BackendClient;
+using Larkspire.LocalBackend.Protocol;
+
+namespace Larkspire.LocalBackend.Modules.Accounts;
+
+/// <summary>
+/// Signs in with, links or switches to the account of a social profile. The current account is the connection's
+/// session account, else the account of the request's device id. The login retries a "NOT_FOUND" with
+/// errorOnSwitch false, which creates the account, so it is answered at most once per login.
+/// </summary>
+internal sealed class SocialConnect
+{
+    public const string NotFound = "NOT_FOUND";
+    public const string AccountSwitch = "ACCOUNT_SWITCH";
+
+    private readonly SocialTokenVerifier verifier;
+
+    public SocialConnect(SocialTokenVerifier verifier) => this.verifier = verifier;
+
+    public void Handle(RequestContext context)
+    {
+        var token = context.Attributes.Text(WireKeys.AccessToken, SocialTokenVerifier.MaxTokenLength);
+        var profile = verifier.ProfileOf(token, context.NowMs)
+            ?? throw new RequestRefusal(BackendErrors.InvalidAttribute(WireKeys.AccessToken));
+        var doNotLink = context.Attributes.OptionalFlag(WireKeys.DoNotLinkToCurrentPlayer) ?? false;
+        var errorOnSwitch = context.Attributes.OptionalFlag(WireKeys.ErrorOnSwitch) ?? false;
+        var switchIfPossible = context.Attributes.OptionalFlag(WireKeys.SwitchIfPossible) ?? false;
+        var deviceId = context.Attributes.OptionalIdText(WireKeys.DeviceId, DeviceAuthentication.MaxDeviceIdLength);
+
+        var linked = AccountBook.Find(context, AccountBook.LinkedAccount(context, profile));
+        var current = AccountBook.Find(context, context.AccountId)
+            ?? (deviceId is null ? null : AccountBook.Find(context, AccountBook.Device(context, deviceId)?.AccountId));
+
+        if (current is null)
+        {
+            if (linked is not null)
+            {
+                AccountBook.SignIn(context, linked, newPlayer: false);
+                return;
+            }
+            SignInNew(context, profile, deviceId);
+            return;
+        }
+        if (linked is not null && linked.Id == current.Id)
+        {
+            AccountBook.SignIn(context, current, newPlayer: false);
+            return;
+        }
+        if (linked is null)
+        {
+            if (!doNotLink)
+            {
+                AccountBook.Link(context, current, profile);
+                AccountBook.SignIn(context, current, newPlayer: false);
+                return;
+            }
+            if (errorOnSwitch)
+                throw new RequestRefusal(Outcome(NotFound));
+            SignInNew(context, profile, deviceId);
+            return;
+        }
+        if (errorOnSwitch || !switchIfPossible)
+            throw new RequestRefusal(Outcome(AccountSwitch));
+        if (deviceId is not null)
+            AccountBook.MapDevice(context, deviceId, linked.Id);
+        AccountBook.SignIn(context, linked, newPlayer: false);
+    }
+
+    private static void SignInNew(RequestContext context, string profile, string? deviceId)
+    {
+        var created = AccountBook.Create(context);
+        AccountBook.Link(context, created, profile);
+        if (deviceId is not null)
+            AccountBook.MapDevice(context, deviceId, created.Id);
+        AccountBook.SignIn(context, created, newPlayer: true);
+    }
+
+    private static RequestData Outcome(string value) => new RequestData().AddString(WireKeys.ErrorOnSwitch, value);
+}

@@ -1,0 +1,7 @@
+namespace Larkspire.LocalBackend.Modules.Accounts;
+
+/// <summary>The account a social network profile is linked to; keyed by the profile id.</summary>
+public sealed class SocialLinkRecord
+{
+    public string AccountId { get; set; } = "";
+}

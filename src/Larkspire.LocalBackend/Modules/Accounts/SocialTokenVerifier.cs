@@ -1,0 +1,86 @@
+using System.Buffers.Text;
+using System.Security.Cryptography;
+using System.Text.Json;
+
+namespace Larkspire.LocalBackend.Modules.Accounts;
+
+/// <summary>
+/// Checks a social access token as the social stand-in issues it: base64url(claims) "." base64url(ECDSA P-256
+/// SHA-256 signature over the claims bytes, r||s). The claims must name a trusted key ("kid"), version 1, the
+/// stand-in as issuer, a profile ("sub") and an expiry ("exp", Unix seconds) still ahead.
+/// </summary>
+public sealed class SocialTokenVerifier
+{
+    public const string Issuer = "larkspire-social-standin";
+    public const int MaxTokenLength = 16 * 1024;
+    public const int MaxProfileIdLength = 128;
+
+    private readonly Dictionary<string, byte[]> trusted = new(StringComparer.Ordinal);
+
+    public SocialTokenVerifier(IEnumerable<byte[]> trustedKeys)
+    {
+        foreach (var key in trustedKeys)
+            trusted[KidOf(key)] = key.ToArray();
+    }
+
+    /// <summary>The first 8 hex digits of the SHA-256 of the public key, as the stand-in names its key.</summary>
+    public static string KidOf(byte[] publicKey) => Convert.ToHexStringLower(SHA256.HashData(publicKey), 0, 4);
+
+    /// <summary>The token's profile id, or null for any token that is not a live one of a trusted key.</summary>
+    public string? ProfileOf(string? token, long nowMs)
+    {
+        if (string.IsNullOrEmpty(token) || token.Length > MaxTokenLength)
+            return null;
+        var parts = token.Split('.');
+        if (parts.Length != 2 || !TryDecode(parts[0], out var claimsBytes) || !TryDecode(parts[1], out var signature))
+            return null;
+        JsonElement claims;
+        try
+        {
+            using var document = JsonDocument.Parse(claimsBytes);
+            claims = document.RootElement.Clone();
+        }
+        catch (JsonException)
+        {
+            return null;
+        }
+        if (claims.ValueKind != JsonValueKind.Object || Text(claims, "kid") is not { } kid || !trusted.TryGetValue(kid, out var key))
+            return null;
+        if (!SignatureHolds(key, claimsBytes, signature))
+            return null;
+        if (!claims.TryGetProperty("v", out var version) || version.ValueKind != JsonValueKind.Number || version.GetRawText() != "1")
+            return null;
+        if (Text(claims, "iss") != Issuer)
+            return null;
+        if (!claims.TryGetProperty("exp", out var exp) || exp.ValueKind != JsonValueKind.Number || !exp.TryGetInt64(out var expires)
+            || expires <= nowMs / 1000)
+            return null;
+        return Text(claims, "sub") is { Length: > 0 and <= MaxProfileIdLength } profile ? profile : null;
+    }
+
+    private static string? Text(JsonElement claims, string name) =>
+        claims.TryGetProperty(name, out var element) && element.ValueKind == JsonValueKind.String ? element.GetString() : null;
+
+    private static bool TryDecode(string text, out byte[] bytes)
+    {
+        bytes = [];
+        if (text.Length == 0 || !Base64Url.IsValid(text))
+            return false;
+        bytes = Base64Url.DecodeFromChars(text);
+        return true;
+    }
+
+    private static bool SignatureHolds(byte[] publicKey, byte[] data, byte[] signature)
+    {
+        using var key = ECDsa.Create();
+        try
+        {
+            key.ImportSubjectPublicKeyInfo(publicKey, out _);
+            return key.VerifyData(data, signature, HashAlgorithmName.SHA256, DSASignatureFormat.IeeeP1363FixedFieldConcatenation);
+        }
+        catch (CryptographicException)
+        {
+            return false;
+        }
+    }
+}

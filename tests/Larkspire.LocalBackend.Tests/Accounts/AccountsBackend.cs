@@ -1,0 +1,60 @@
+using Larkspire.LocalBackend.Clock;
+using Larkspire.LocalBackend.Execution;
+using Larkspire.LocalBackend.Hosting;
+using Larkspire.LocalBackend.Modules.Accounts;
+using Larkspire.LocalBackend.Modules.Configuration;
+using Larkspire.LocalBackend.Modules.Tasks;
+using Larkspire.LocalBackend.Tests.Fixtures;
+
+namespace Larkspire.LocalBackend.Tests.Accounts;
+
+/// <summary>A backend with the real accounts, configuration and task modules, trusting one test signer.</summary>
+public sealed class AccountsBackend : IDisposable
+{
+    private readonly TempFolder folder = new();
+
+    public AccountsBackend(string? propertiesFolder = null)
+    {
+        Host = BackendHost.Start(
+            new BackendHostOptions
+            {
+                DataFolder = folder.Path,
+                Log = Log,
+                Clock = Clock,
+                ExecutorMode = ExecutorMode.Inline,
+            },
+            new AccountsModule(new AccountsOptions { SocialTokenKeys = [Signer.PublicKey], MinClientVersion = "1.2" }),
+            new ConfigurationModule(PropertyDocuments.Load(propertiesFolder ?? System.IO.Path.Combine(folder.Path, "none"))),
+            new TasksModule());
+    }
+
+    public ManualBackendClock Clock { get; } = new(TestBackend.StartMs);
+
+    public ListLog Log { get; } = new();
+
+    public TestTokenSigner Signer { get; } = new();
+
+    public TestTokenSigner Stranger { get; } = new();
+
+    public BackendHost Host { get; }
+
+    public TestClient Connect() => new(Host);
+
+    public static string DeviceLogin(string deviceId, string secret, string timeZone = "Europe/Berlin") =>
+        $"{{\"requestType\":\"DeviceAuthenticationRequest\",\"deviceId\":\"{deviceId}\",\"deviceSecret\":\"{secret}\",\"scriptData\":{{\"timeZoneId\":\"{timeZone}\"}}}}";
+
+    public static string SocialLogin(string token, bool doNotLink, bool errorOnSwitch, bool switchIfPossible, string? deviceId = null) =>
+        "{\"requestType\":\"SocialConnectRequest\",\"accessToken\":\"" + token + "\"" +
+        $",\"doNotLinkToCurrentPlayer\":{Flag(doNotLink)},\"errorOnSwitch\":{Flag(errorOnSwitch)},\"switchIfPossible\":{Flag(switchIfPossible)}" +
+        (deviceId is null ? "" : $",\"deviceId\":\"{deviceId}\"") + "}";
+
+    public void Dispose()
+    {
+        Host.Dispose();
+        Signer.Dispose();
+        Stranger.Dispose();
+        folder.Dispose();
+    }
+
+    private static int Flag(bool value) => value ? 1 : 0;
+}

@@ -1,0 +1,89 @@
+using Larkspire.LocalBackend.Tests.Fixtures;
+
+namespace Larkspire.LocalBackend.Tests.Accounts;
+
+public sealed class DeviceAuthenticationTests : IDisposable
+{
+    private const string Secret = "c2VjcmV0LW9mLXRoaXMtaW5zdGFsbGF0aW9u";
+
+    private readonly AccountsBackend backend = new();
+
+    public void Dispose() => backend.Dispose();
+
+    [Fact]
+    public void TheFirstContactCreatesTheAccountAndLaterLoginsWithTheSameSecretFindIt()
+    {
+        var first = backend.Connect().Send("a", AccountsBackend.DeviceLogin("device-1", Secret));
+        var second = backend.Connect().Send("b", AccountsBackend.DeviceLogin("device-1", Secret));
+
+        Assert.Null(first.ErrorsJson);
+        Assert.Equal(true, first.Data.GetBoolean("newPlayer"));
+        Assert.Equal("", first.Data.GetString("displayName"));
+        Assert.Equal(24, first.Data.GetString("userId")!.Length);
+        Assert.Equal(false, second.Data.GetBoolean("newPlayer"));
+        Assert.Equal(first.Data.GetString("userId"), second.Data.GetString("userId"));
+        Assert.NotEqual(first.Data.GetString("authToken"), second.Data.GetString("authToken"));
+    }
+
+    [Theory]
+    [InlineData("{\"requestType\":\"DeviceAuthenticationRequest\",\"deviceId\":\"device-1\"}", "{\"deviceSecret\":\"REQUIRED\"}")]
+    [InlineData("{\"requestType\":\"DeviceAuthenticationRequest\",\"deviceId\":\"device-1\",\"deviceSecret\":\"short\"}", "{\"deviceSecret\":\"INVALID\"}")]
+    [InlineData("{\"requestType\":\"DeviceAuthenticationRequest\",\"deviceId\":\"device-1\",\"deviceSecret\":\"another-secret-of-someone-else\"}", "{\"deviceSecret\":\"INVALID\"}")]
+    [InlineData("{\"requestType\":\"DeviceAuthenticationRequest\",\"deviceSecret\":\"c2VjcmV0LW9mLXRoaXMtaW5zdGFsbGF0aW9u\"}", "{\"deviceId\":\"REQUIRED\"}")]
+    public void AKnownDeviceIdWithoutItsSecretSignsNobodyIn(string request, string errors)
+    {
+        backend.Connect().Send("a", AccountsBackend.DeviceLogin("device-1", Secret));
+
+        var client = backend.Connect();
+        var reply = client.Send("b", request);
+        var afterwards = client.Send("c", "{\"requestType\":\"AccountDetailsRequest\"}");
+
+        Assert.Equal(errors, reply.ErrorsJson);
+        Assert.Null(reply.Data.GetString("authToken"));
+        Assert.Equal("{\"authentication\":\"NOTAUTHORIZED\"}", afterwards.ErrorsJson);
+    }
+
+    [Fact]
+    public void AccountDetailsCarryTheRecordTheMinimumVersionAndTheSessionCount()
+    {
+        var client = backend.Connect();
+        var login = client.Send("a", AccountsBackend.DeviceLogin("device-1", Secret));
+        client.Send("b", "{\"requestType\":\"ChangeUserDetailsRequest\",\"displayName\":\" Alex \",\"language\":\"German\"}");
+
+        var details = client.Send("c", "{\"requestType\":\"AccountDetailsRequest\"}").Data;
+
+        Assert.Equal(login.Data.GetString("userId"), details.GetString("userId"));
+        Assert.Equal("Alex", details.GetString("displayName"));
+        Assert.Equal(0, details.GetLong("currency6"));
+        Assert.Equal("{}", details.GetData("externalIds")!.ToJson());
+        Assert.Equal("1.2", details.GetData("scriptData")!.GetString("minANDROIDVersion"));
+        Assert.Equal(1, details.GetData("scriptData")!.GetLong("sessionCountTotal"));
+        Assert.Null(details.GetData("scriptData")!.GetString("email"));
+    }
+
+    [Fact]
+    public void EndingTheSessionMakesItsTokenWorthless()
+    {
+        var client = backend.Connect();
+        var token = client.Send("a", AccountsBackend.DeviceLogin("device-1", Secret)).Data.GetString("authToken")!;
+        client.Send("b", "{\"requestType\":\"EndSessionRequest\"}");
+
+        var later = backend.Connect().Send("c", $"{{\"requestType\":\"HandshakeRequest\",\"protocolVersion\":1,\"authToken\":\"{token}\"}}");
+
+        Assert.NotEqual(true, later.Data.GetBoolean("sessionValid"));
+    }
+
+    [Theory]
+    [InlineData("{\"data\":{\"oldDeviceId\":\"old\",\"currentDeviceId\":\"new\",\"os\":\"Linux\",\"appVersion\":\"0.1\"}}", null)]
+    [InlineData("{\"data\":{\"oldDeviceId\":\"old\"}}", "{\"currentDeviceId\":\"REQUIRED\"}")]
+    [InlineData("", "{\"data\":\"REQUIRED\"}")]
+    public void ADeviceIdChangeReportIsKeptOrRefusedWithItsShape(string attributes, string? errors)
+    {
+        var client = backend.Connect();
+        client.Send("a", AccountsBackend.DeviceLogin("device-1", Secret));
+
+        var reply = client.Event("b", "logDeviceIdChange", attributes.Length == 0 ? "" : attributes[1..^1]);
+
+        Assert.Equal(errors, reply.ErrorsJson);
+    }
+}

@@ -1,0 +1,137 @@
+using Larkspire.LocalBackend.Tests.Fixtures;
+
+namespace Larkspire.LocalBackend.Tests.Accounts;
+
+public sealed class SocialConnectTests : IDisposable
+{
+    private const string Secret = "c2VjcmV0LW9mLXRoaXMtaW5zdGFsbGF0aW9u";
+    private const string MockToken = "ABCDEFGHIJKLMNOPQ";
+
+    private readonly AccountsBackend backend = new();
+    private readonly long expires = TestBackend.StartMs / 1000 + 3600;
+
+    public void Dispose() => backend.Dispose();
+
+    [Fact]
+    public void AnUnlinkedProfileWithoutACurrentAccountGetsANewAccountAndLaterLogsInToIt()
+    {
+        var token = backend.Signer.Token("profile-s", expires);
+
+        var created = backend.Connect().Send("a", AccountsBackend.SocialLogin(token, true, true, true));
+        var again = backend.Connect().Send("b", AccountsBackend.SocialLogin(token, false, true, false));
+
+        Assert.Equal(true, created.Data.GetBoolean("newPlayer"));
+        Assert.Equal(created.Data.GetString("userId"), again.Data.GetString("userId"));
+        Assert.Equal(false, again.Data.GetBoolean("newPlayer"));
+    }
+
+    public static TheoryData<bool, bool, bool, string> UnlinkedProfileRows => new()
+    {
+        { false, true, false, "current" },
+        { false, false, true, "current" },
+        { true, true, true, "{\"errorOnSwitch\":\"NOT_FOUND\"}" },
+        { true, false, false, "new" },
+    };
+
+    [Theory]
+    [MemberData(nameof(UnlinkedProfileRows))]
+    public void AnUnlinkedProfileWithACurrentAccountLinksFailsOrStartsAnew(bool doNotLink, bool errorOnSwitch, bool switchIfPossible, string outcome)
+    {
+        var client = backend.Connect();
+        var current = client.Send("a", AccountsBackend.DeviceLogin("device-1", Secret)).Data.GetString("userId");
+
+        var reply = client.Send("b", AccountsBackend.SocialLogin(backend.Signer.Token("profile-s", expires), doNotLink, errorOnSwitch, switchIfPossible, "device-1"));
+        var externalIds = client.Send("d", "{\"requestType\":\"AccountDetailsRequest\"}").Data.GetData("externalIds")?.ToJson();
+        var deviceNow = backend.Connect().Send("c", AccountsBackend.DeviceLogin("device-1", Secret)).Data.GetString("userId");
+
+        switch (outcome)
+        {
+            case "current":
+                Assert.Equal(current, reply.Data.GetString("userId"));
+                Assert.Equal("{\"FB\":\"profile-s\"}", externalIds);
+                break;
+            case "new":
+                Assert.NotEqual(current, reply.Data.GetString("userId"));
+                Assert.Equal(true, reply.Data.GetBoolean("newPlayer"));
+                Assert.Equal(reply.Data.GetString("userId"), deviceNow);
+                break;
+            default:
+                Assert.Equal(outcome, reply.ErrorsJson);
+                Assert.Equal(current, deviceNow);
+                break;
+        }
+    }
+
+    [Theory]
+    [InlineData(false, true, true, "{\"errorOnSwitch\":\"ACCOUNT_SWITCH\"}")]
+    [InlineData(true, true, false, "{\"errorOnSwitch\":\"ACCOUNT_SWITCH\"}")]
+    [InlineData(false, false, false, "{\"errorOnSwitch\":\"ACCOUNT_SWITCH\"}")]
+    [InlineData(true, false, true, "switched")]
+    public void AProfileLinkedToAnotherAccountSwitchesOnlyWhenAsked(bool doNotLink, bool errorOnSwitch, bool switchIfPossible, string outcome)
+    {
+        var token = backend.Signer.Token("profile-s", expires);
+        var linked = backend.Connect().Send("a", AccountsBackend.SocialLogin(token, true, true, true)).Data.GetString("userId");
+        var client = backend.Connect();
+        var current = client.Send("b", AccountsBackend.DeviceLogin("device-1", Secret)).Data.GetString("userId");
+
+        var reply = client.Send("c", AccountsBackend.SocialLogin(token, doNotLink, errorOnSwitch, switchIfPossible, "device-1"));
+        var deviceNow = backend.Connect().Send("d", AccountsBackend.DeviceLogin("device-1", Secret)).Data.GetString("userId");
+
+        if (outcome == "switched")
+        {
+            Assert.Equal(linked, reply.Data.GetString("userId"));
+            Assert.Equal(linked, deviceNow);
+        }
+        else
+        {
+            Assert.Equal(outcome, reply.ErrorsJson);
+            Assert.Equal(current, deviceNow);
+        }
+    }
+
+    [Fact]
+    public void TheLinkedAccountItselfSignsInWhateverTheFlags()
+    {
+        var client = backend.Connect();
+        var current = client.Send("a", AccountsBackend.DeviceLogin("device-1", Secret)).Data.GetString("userId");
+        client.Send("b", AccountsBackend.SocialLogin(backend.Signer.Token("profile-s", expires), false, true, false));
+
+        var reply = client.Send("c", AccountsBackend.SocialLogin(backend.Signer.Token("profile-s", expires), true, true, false));
+
+        Assert.Equal(current, reply.Data.GetString("userId"));
+    }
+
+    [Theory]
+    [InlineData("mock")]
+    [InlineData("stranger")]
+    [InlineData("expired")]
+    [InlineData("forged")]
+    [InlineData("version")]
+    [InlineData("issuer")]
+    [InlineData("garbage")]
+    public void OnlyALiveTokenOfTheTrustedStandInSignsIn(string kind)
+    {
+        var token = kind switch
+        {
+            "mock" => MockToken,
+            "stranger" => backend.Stranger.Token("profile-s", expires),
+            "expired" => backend.Signer.Token("profile-s", TestBackend.StartMs / 1000),
+            "forged" => Forged(backend.Signer.Token("profile-s", expires)),
+            "version" => backend.Signer.Token("profile-s", expires, version: 2),
+            "issuer" => backend.Signer.Token("profile-s", expires, issuer: "someone-else"),
+            _ => "a.b.c",
+        };
+
+        var reply = backend.Connect().Send("a", AccountsBackend.SocialLogin(token, false, true, false));
+
+        Assert.Equal("{\"accessToken\":\"INVALID\"}", reply.ErrorsJson);
+    }
+
+    // The same signature over claims that name another profile.
+    private static string Forged(string token)
+    {
+        var parts = token.Split('.');
+        var claims = System.Text.Encoding.UTF8.GetString(System.Buffers.Text.Base64Url.DecodeFromChars(parts[0])).Replace("profile-s", "profile-x");
+        return System.Buffers.Text.Base64Url.EncodeToString(System.Text.Encoding.UTF8.GetBytes(claims)) + "." + parts[1];
+    }
+}
