@@ -3,7 +3,12 @@ using com.quorvane.larkspire.backend.cache;
 using com.quorvane.larkspire.mvcs.analytics.service.api;
 using com.quorvane.larkspire.mvcs.analytics.service.impl;
 using com.quorvane.larkspire.mvcs.common.config;
+using com.quorvane.larkspire.mvcs.common.service.api;
+using com.quorvane.larkspire.mvcs.common.service.impl.gamesparks;
 using com.quorvane.larkspire.mvcs.common.service.impl.gamesparks.deserializer;
+using com.quorvane.larkspire.mvcs.common.service.impl.mock;
+using com.quorvane.larkspire.mvcs.timer.service.api;
+using com.quorvane.larkspire.mvcs.timer.service.impl.mock;
 using com.quorvane.larkspire.mvcs.game.config;
 using com.quorvane.larkspire.mvcs.tutorial.config;
 using Larkspire.Game.Tests.util;
@@ -57,6 +62,23 @@ public sealed class BaseContextTests : IDisposable
              "SecondSceneContext launch", "SecondSceneContext launched"],
             run.Journal.Entries);
         Assert.Empty(run.Reports);
+    }
+
+    [Fact]
+    public void A_mock_run_answers_from_the_offline_services_and_a_backend_run_binds_the_backend_ones()
+    {
+        var backend = RootKeys(() => new LoginContext(RootRun.View("login")), out var login);
+        Assert.Equal(typeof(GameSparksService), login.injectionBinder.GetBinding<IBackendService>()!.ConcreteType);
+        Assert.Equal(typeof(GameSparksAuthenticationService), login.injectionBinder.GetBinding<IAuthenticationService>()!.ConcreteType);
+
+        var mock = RootKeys(() => new OfflineSceneContext(RootRun.View("game"), run.Journal), out var game);
+        Assert.IsType<MockBackendService>(game.injectionBinder.GetInstance<IBackendService>());
+        Assert.IsType<MockAuthenticationService>(game.injectionBinder.GetInstance<IAuthenticationService>());
+        Assert.IsType<MockLocalizationService>(game.injectionBinder.GetInstance<ILocalizationService>());
+        Assert.IsType<MockTimeService>(game.injectionBinder.GetInstance<ITimeService>());
+
+        Assert.Empty(mock.Except(backend).Select(t => t.Name));
+        Assert.Contains(typeof(ICacheService), backend.Except(mock));
     }
 
     [Fact]
@@ -117,11 +139,22 @@ public sealed class BaseContextTests : IDisposable
     public void A_launch_without_an_analytics_service_goes_on_and_says_why()
     {
         using var log = new LogCapture();
+        var first = new OfflineSceneContext(RootRun.View("game"), run.Journal);
+        first.injectionBinder.Unbind<IAnalyticsService>();
 
+        var later = new SecondSceneContext(RootRun.View("later"), run.Journal);
+
+        Assert.Contains("SecondSceneContext launched", run.Journal.Entries);
+        Assert.Contains("No analytics service is bound; SecondSceneContext starts without analytics", log.At(com.quorvane.larkspire.util.GameLogLevel.Warning));
+        Assert.Empty(run.Reports);
+    }
+
+    [Fact]
+    public void The_login_context_runs_at_thirty_frames_a_second_with_analytics_initialised()
+    {
         var login = new LoginContext(RootRun.View("login"));
 
         Assert.True(login.IsMapped);
-        Assert.Contains("No analytics service is bound; LoginContext starts without analytics", log.At(com.quorvane.larkspire.util.GameLogLevel.Warning));
         Assert.Equal(LoginContext.FrameRate, Larkspire.Engine.Screen.TargetFrameRate);
         Assert.Empty(run.Reports);
     }
@@ -179,6 +212,14 @@ public sealed class BaseContextTests : IDisposable
             Assert.Equal(BindingKind.Singleton, binding.Kind);
             Assert.Same(login.injectionBinder.GetInstance(signal), game.injectionBinder.GetInstance(signal));
         }
+    }
+
+    private static HashSet<Type> RootKeys(Func<Context> create, out Context context)
+    {
+        ContextRun.Reset();
+        context = create();
+        var owner = context.injectionBinder;
+        return context.injectionBinder.Bindings.Where(b => b.IsCrossContext && b.Owner == owner).Select(b => b.Key).ToHashSet();
     }
 
     [Fact]

@@ -1,6 +1,8 @@
 using com.quorvane.larkspire.app;
 using com.quorvane.larkspire.mvcs.common.config;
 using com.quorvane.larkspire.mvcs.common.controller;
+using com.quorvane.larkspire.mvcs.facebook.service.api;
+using com.quorvane.larkspire.mvcs.facebook.service.impl;
 using com.quorvane.larkspire.mvcs.game.config;
 
 namespace com.quorvane.larkspire.app.bindings;
@@ -49,6 +51,11 @@ public sealed class ApplicationRootBindings : RootBindingUnit
         table.Signal<CreateAndSaveManagerSeasonGoalSignal>();
         table.Signal<InboxUpdatedSignal>();
         table.Signal<InboxUnreadCountChangedSignal>();
+    }
+
+    public override void ConcreteServices(RootBindingTable table)
+    {
+        table.Service<IFacebookService, FacebookService>();
     }
 
     public override void Commands(RootBindingTable table)

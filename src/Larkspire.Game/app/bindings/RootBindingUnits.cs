@@ -5,6 +5,7 @@ public static class RootBindingUnits
 {
     public static IReadOnlyList<RootBindingUnit> All { get; } =
     [
+        new CoreUtilityRootBindings(),
         new BackendProtocolRootBindings(),
         new ApplicationRootBindings(),
         new TutorialRootBindings(),
