@@ -42,6 +42,7 @@ public sealed class BaseContextTests : IDisposable
         Assert.False(login.injectionBinder.HasBinding(typeof(InitMockSessionSignal)));
         Assert.Equal(0, run.Journal.Count("mock session"));
         Assert.Empty(run.Reports);
+        Assert.DoesNotContain(run.Lines, l => l.Level != InjectionLogLevel.Log);
     }
 
     [Fact]
@@ -62,6 +63,7 @@ public sealed class BaseContextTests : IDisposable
              "SecondSceneContext launch", "SecondSceneContext launched"],
             run.Journal.Entries);
         Assert.Empty(run.Reports);
+        Assert.DoesNotContain(run.Lines, l => l.Level != InjectionLogLevel.Log);
     }
 
     [Fact]
@@ -79,6 +81,22 @@ public sealed class BaseContextTests : IDisposable
 
         Assert.Empty(mock.Except(backend).Select(t => t.Name));
         Assert.Contains(typeof(ICacheService), backend.Except(mock));
+    }
+
+    [Fact]
+    public void Every_key_the_root_binds_in_a_mock_run_can_be_injected_from_a_later_context()
+    {
+        var game = new OfflineSceneContext(RootRun.View("game"), run.Journal);
+        var later = new SecondSceneContext(RootRun.View("later"), run.Journal);
+        var shared = game.injectionBinder.Bindings.Where(b => b.IsCrossContext && b.Owner == game.injectionBinder).ToList();
+
+        var failures = shared
+            .Select(b => (b.Key, Error: Record.Exception(() => later.injectionBinder.GetInstance(b.Key))))
+            .Where(r => r.Error is not null)
+            .Select(r => $"{r.Key.Name}: {r.Error!.Message}");
+
+        Assert.Empty(failures);
+        Assert.Contains(shared, b => b.Key == typeof(IAnalyticsService));
     }
 
     [Fact]
