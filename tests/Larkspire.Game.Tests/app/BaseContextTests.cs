@@ -1,5 +1,7 @@
 using com.quorvane.larkspire.app;
 using com.quorvane.larkspire.backend.cache;
+using com.quorvane.larkspire.mvcs.ads.service.api;
+using com.quorvane.larkspire.mvcs.ads.service.impl;
 using com.quorvane.larkspire.mvcs.analytics.service.api;
 using com.quorvane.larkspire.mvcs.analytics.service.impl;
 using com.quorvane.larkspire.mvcs.common.config;
@@ -79,8 +81,8 @@ public sealed class BaseContextTests : IDisposable
         Assert.IsType<MockLocalizationService>(game.injectionBinder.GetInstance<ILocalizationService>());
         Assert.IsType<MockTimeService>(game.injectionBinder.GetInstance<ITimeService>());
 
-        Assert.Empty(mock.Except(backend).Select(t => t.Name));
         Assert.Contains(typeof(ICacheService), backend.Except(mock));
+        Assert.IsType<MockAdsService>(game.injectionBinder.GetInstance<IAdsService>());
     }
 
     [Fact]

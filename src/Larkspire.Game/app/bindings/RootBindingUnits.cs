@@ -8,6 +8,7 @@ public static class RootBindingUnits
         new CoreUtilityRootBindings(),
         new BackendProtocolRootBindings(),
         new ApplicationRootBindings(),
+        new ShopRootBindings(),
         new TutorialRootBindings(),
         new AnalyticsRootBindings(),
     ];
