@@ -1,0 +1,15 @@
+namespace com.quorvane.larkspire.app.bindings;
+
+/// <summary>The subsystems' root binding units, in the order the first context calls them.</summary>
+public static class RootBindingUnits
+{
+    public static IReadOnlyList<RootBindingUnit> All { get; } =
+    [
+        new CoreUtilityRootBindings(),
+        new BackendProtocolRootBindings(),
+        new ApplicationRootBindings(),
+        new ShopRootBindings(),
+        new TutorialRootBindings(),
+        new AnalyticsRootBindings(),
+    ];
+}

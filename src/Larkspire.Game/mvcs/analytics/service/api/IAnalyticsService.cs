@@ -1,0 +1,17 @@
+namespace com.quorvane.larkspire.mvcs.analytics.service.api;
+
+/// <summary>The analytics fan-out: each call goes to every analytics back-end.</summary>
+public interface IAnalyticsService
+{
+    /// <summary>Initialises each back-end once; later calls do nothing.</summary>
+    void Init();
+
+    void SendDesignEvent(string eventName, float eventValue);
+
+    void SendDesignEvent(string name, IDictionary<string, object>? data);
+
+    /// <summary>Who the player is: the backend user id.</summary>
+    void SetUserId(string userId);
+
+    void SetFacebookId(string facebookId);
+}

@@ -1,0 +1,19 @@
+using com.quorvane.larkspire.mvcs.analytics.service.api;
+using Larkspire.Injection;
+
+namespace com.quorvane.larkspire.mvcs.common.controller;
+
+/// <summary>Sends the design event of a <c>TrackGameAnalyticsDesignEventSignal</c>.</summary>
+public class TrackGameAnalyticsDesignEventCommand : Command
+{
+    [Inject]
+    public string eventName { get; set; } = null!;
+
+    [Inject]
+    public float eventValue { get; set; }
+
+    [Inject]
+    public IAnalyticsService analyticsService { get; set; } = null!;
+
+    public override void Execute() => analyticsService.SendDesignEvent(eventName, eventValue);
+}

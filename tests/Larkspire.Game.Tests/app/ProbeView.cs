@@ -1,0 +1,5 @@
+using Larkspire.Injection;
+
+namespace Larkspire.Game.Tests.app;
+
+public sealed class ProbeView : View;
