@@ -1,5 +1,5 @@
 using com.quorvane.larkspire.app;
-using com.quorvane.larkspire.ui;
+using com.quorvane.larkspire.mvcs.common.view.ui;
 using com.quorvane.larkspire.util;
 using Larkspire.BackendClient;
 using Larkspire.Injection;

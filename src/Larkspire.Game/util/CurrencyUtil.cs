@@ -18,7 +18,7 @@ public static class CurrencyUtil
         {
             // Message and headline keys in this order, as in every insufficient-balance dialog.
             UiMessageFactoryProvider.Current?.ShowDefaultInfoMessage(
-                Localization.Get($"dialog_headline_{currency}_missing"),
+                Localization.Get($"dialog_headline_{currency}_missing") ?? string.Empty,
                 Localization.Get($"dialog_message_{currency}_missing"),
                 null);
         }

@@ -4,7 +4,7 @@ using com.quorvane.larkspire.backend;
 using com.quorvane.larkspire.backend.cache;
 using com.quorvane.larkspire.mvcs.common.model.impl;
 using com.quorvane.larkspire.mvcs.common.service.impl.gamesparks.deserializer;
-using com.quorvane.larkspire.ui;
+using com.quorvane.larkspire.mvcs.common.view.ui;
 using com.quorvane.larkspire.util;
 using Larkspire.BackendClient;
 using Larkspire.BackendClient.Testing;

@@ -1,7 +1,7 @@
 using com.quorvane.larkspire.app;
 using com.quorvane.larkspire.backend;
 using com.quorvane.larkspire.backend.requests;
-using com.quorvane.larkspire.ui;
+using com.quorvane.larkspire.mvcs.common.view.ui;
 using com.quorvane.larkspire.util;
 using Larkspire.BackendClient;
 using Larkspire.BackendClient.Testing;

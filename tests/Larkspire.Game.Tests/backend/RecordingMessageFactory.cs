@@ -1,4 +1,4 @@
-using com.quorvane.larkspire.ui;
+using com.quorvane.larkspire.mvcs.common.view.ui;
 
 namespace Larkspire.Game.Tests.backend;
 

@@ -235,6 +235,12 @@ public sealed class TextFormattersTests : LocalizationFixture
     {
         public List<(string? Message, string? Headline)> Shown { get; } = [];
 
-        public void ShowDefaultInfoMessage(string? infoMessage, string? headline, Action? callback) => Shown.Add((infoMessage, headline));
+        public UiMessage? ShowDefaultErrorMessage(string errorMessage, string? headline, Action? callback, bool isBlocking) => null;
+
+        public UiMessage? ShowDefaultInfoMessage(string infoMessage, string? headline, Action? callback)
+        {
+            Shown.Add((infoMessage, headline));
+            return null;
+        }
     }
 }

@@ -1,6 +1,5 @@
-using com.quorvane.larkspire.ui;
+using com.quorvane.larkspire.mvcs.common.view.ui;
 using Larkspire.Game.Tests.backend;
-using ScreenMessageFactory = com.quorvane.larkspire.mvcs.common.view.ui.IUiMessageFactory;
 
 namespace Larkspire.Game.Tests.ui;
 
@@ -21,9 +20,9 @@ public sealed class UiMessageFactoryTests : DialogTextsFixture
     }
 
     [Fact]
-    public void TheScreensDialogInterfaceShowsItsMessagesThroughTheSameFactory()
+    public void AnInfoMessageShowsAboveABlockingErrorMessage()
     {
-        ScreenMessageFactory screens = factory;
+        IUiMessageFactory screens = factory;
         factory.ShowDefaultErrorMessage("Offline.", "Offline", null, true);
 
         screens.ShowDefaultInfoMessage("Not enough money.", "Budget", null);

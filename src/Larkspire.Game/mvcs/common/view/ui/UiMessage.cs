@@ -1,4 +1,4 @@
-namespace com.quorvane.larkspire.ui;
+namespace com.quorvane.larkspire.mvcs.common.view.ui;
 
 /// <summary>
 /// A modal one-button message on screen. A blocking message has no button: only its owner closes it.

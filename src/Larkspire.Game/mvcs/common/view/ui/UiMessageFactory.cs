@@ -1,14 +1,12 @@
 using com.quorvane.larkspire.util;
-using ScreenMessageFactory = com.quorvane.larkspire.mvcs.common.view.ui.IUiMessageFactory;
 
-namespace com.quorvane.larkspire.ui;
+namespace com.quorvane.larkspire.mvcs.common.view.ui;
 
 /// <summary>
 /// The game's message factory: keeps the open messages in the order they were shown (the last is on top)
-/// and enforces the one rule of blocking: no error message while a blocking one is on screen. It also serves
-/// the screens' dialog interface, so every dialog of the game goes through one factory.
+/// and enforces the one rule of blocking: no error message while a blocking one is on screen.
 /// </summary>
-public sealed class UiMessageFactory : IUiMessageFactory, ScreenMessageFactory
+public sealed class UiMessageFactory : IUiMessageFactory
 {
     private readonly List<UiMessage> openMessages = [];
     private UiMessage? blockingMessage;
@@ -33,9 +31,6 @@ public sealed class UiMessageFactory : IUiMessageFactory, ScreenMessageFactory
 
     public UiMessage? ShowDefaultInfoMessage(string infoMessage, string? headline, Action? callback) =>
         Open(UiMessageKind.Info, infoMessage, headline, "dialog_headline_info", callback, false);
-
-    void ScreenMessageFactory.ShowDefaultInfoMessage(string? infoMessage, string? headline, Action? callback) =>
-        ShowDefaultInfoMessage(infoMessage ?? string.Empty, headline, callback);
 
     internal bool IsOpen(UiMessage message) => openMessages.Contains(message);
 

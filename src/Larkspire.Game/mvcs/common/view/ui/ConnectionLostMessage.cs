@@ -1,7 +1,7 @@
 using com.quorvane.larkspire.util;
 using Larkspire.Injection;
 
-namespace com.quorvane.larkspire.ui;
+namespace com.quorvane.larkspire.mvcs.common.view.ui;
 
 /// <summary>
 /// The blocking message shown while the backend or the network is unreachable. It has no button; the next

@@ -1,0 +1,7 @@
+namespace com.quorvane.larkspire.mvcs.common.view.ui;
+
+public enum UiMessageKind
+{
+    Info,
+    Error,
+}

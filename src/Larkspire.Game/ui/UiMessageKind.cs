@@ -1,7 +1,0 @@
-namespace com.quorvane.larkspire.ui;
-
-public enum UiMessageKind
-{
-    Info,
-    Error,
-}
