@@ -273,6 +273,8 @@ public sealed partial class Engine : IDisposable
             (Renderer as HeadlessRenderer)?.Resize(state.Width, state.Height);
             RunGuarded(Resized, "A resize listener failed");
         }
+
+        TakeInputSnapshot();
     }
 
     private void Render()
