@@ -45,6 +45,10 @@ public sealed class HeadlessEngine : IDisposable
             ProductName = options.ProductName,
             Version = options.Version,
             LogToConsole = options.LogToConsole,
+            WebTransport = options.WebTransport,
+            BundleTemplates = options.BundleTemplates,
+            SystemLanguage = options.SystemLanguage,
+            DeviceUniqueIdentifier = options.DeviceUniqueIdentifier,
         });
         window = Engine.HeadlessWindow!;
     }
