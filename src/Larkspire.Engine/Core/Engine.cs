@@ -226,6 +226,7 @@ public sealed partial class Engine : IDisposable
         MakeCurrent();
         Time.BeginFrame(Time.FrameCount == 0 ? 1.0 / TargetFrameRate : rawStep);
         PollPlatform();
+        RunPendingSceneLoads();
         Queue.Drain(failure => Logger.Exception(failure, "A posted action failed"));
         RunGuarded(toolkitInputPass, "The toolkit's input pass failed");
         RunObjectPhasesBeforeLayout();
@@ -273,6 +274,8 @@ public sealed partial class Engine : IDisposable
             (Renderer as HeadlessRenderer)?.Resize(state.Width, state.Height);
             RunGuarded(Resized, "A resize listener failed");
         }
+
+        TakeInputSnapshot();
     }
 
     private void Render()
