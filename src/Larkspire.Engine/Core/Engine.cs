@@ -288,6 +288,7 @@ public sealed partial class Engine : IDisposable
         }
 
         Renderer.BeginFrame();
+        RenderCameras();
         DrawObjects();
         Renderer.EndFrame();
     }
@@ -400,14 +401,14 @@ public sealed partial class Engine : IDisposable
             var raylib = RaylibWindow.TryOpen(Options.WindowWidth, Options.WindowHeight, ProductName);
             if (raylib is not null)
             {
-                return (raylib, new RaylibRenderer());
+                return (raylib, new RaylibRenderer(() => Time.Time));
             }
 
             Logger.Error("The window could not be opened (no display could be reached); running without one.");
             Mode = EngineMode.Headless;
         }
 
-        return (new HeadlessWindow(Options.WindowWidth, Options.WindowHeight), new HeadlessRenderer(Options.WindowWidth, Options.WindowHeight));
+        return (new HeadlessWindow(Options.WindowWidth, Options.WindowHeight), new HeadlessRenderer(Options.WindowWidth, Options.WindowHeight, () => Time.FrameCount));
     }
 
     private void CloseBackends()
