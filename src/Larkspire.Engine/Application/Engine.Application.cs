@@ -15,6 +15,7 @@ public sealed partial class Engine
     private string headlessClipboard = "";
     private string? deviceUniqueIdentifier;
     private SystemInformation? systemInformation;
+    private SystemLanguage? systemLanguage;
     private int qualityLevel = QualityLevelNames.Count - 1;
 
     public RuntimePlatform Platform =>
@@ -56,8 +57,6 @@ public sealed partial class Engine
 
     /// <summary>The URLs handed to the browser (headless: the URLs that would have been), in order.</summary>
     public IReadOnlyList<string> OpenedUrls => openedUrls;
-
-    private SystemLanguage? systemLanguage;
 
     /// <summary>
     /// Opens an absolute http or https URL in the browser; anything else (a store link, a file) is logged and
