@@ -65,7 +65,7 @@ public sealed partial class Engine
     public void OpenUrl(string url)
     {
         CheckThread();
-        if (!UrlOpener.IsOpenable(url, out _))
+        if (!UrlOpener.IsOpenable(url))
         {
             Logger.Warning($"Not opening \"{url}\": only absolute http and https addresses are opened.");
             return;

@@ -8,9 +8,9 @@ namespace Larkspire.Engine;
 /// </summary>
 internal static class UrlOpener
 {
-    public static bool IsOpenable(string? url, out Uri? uri) =>
-        Uri.TryCreate(url, UriKind.Absolute, out uri) && (uri.Scheme == Uri.UriSchemeHttps || uri.Scheme == Uri.UriSchemeHttp)
-        && !url!.Any(char.IsControl);
+    public static bool IsOpenable(string? url) =>
+        Uri.TryCreate(url, UriKind.Absolute, out var uri) && (uri.Scheme == Uri.UriSchemeHttps || uri.Scheme == Uri.UriSchemeHttp)
+        && !url.Any(char.IsControl);
 
     /// <summary>Starts the browser; gives the failure text when it could not be started.</summary>
     public static string? Launch(string url)
