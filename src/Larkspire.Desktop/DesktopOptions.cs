@@ -35,7 +35,7 @@ public sealed record DesktopOptions
                 continue;
             }
 
-            // The backend's own options are read by the backend's launch options.
+            // The backend's options (and the folder after "--backend-assets") are read by its launch options.
             if (arg == BackendLaunchOptions.DeveloperOption || arg.StartsWith(BackendLaunchOptions.AssetsOption + "=", StringComparison.Ordinal))
             {
                 continue;

@@ -5,8 +5,8 @@ using PlatformDeviceIds = Larkspire.Platform.Device.IDeviceIdProvider;
 namespace Larkspire.Desktop.Backend;
 
 /// <summary>
-/// The id the client authenticates with: the game's own device id, which the platform's device id provider
-/// backs. Client and game code so always name the same device.
+/// The id the client authenticates with: the game's own device id. The platform's device id provider is put in
+/// place as the game's device service, so client and game code always name the same device.
 /// </summary>
 public sealed class GameDeviceIds : ClientDeviceIds
 {
