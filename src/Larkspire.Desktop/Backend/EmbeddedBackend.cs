@@ -21,7 +21,7 @@ public sealed class EmbeddedBackend : IDisposable
     /// <summary>The local backend's folder below the persistent data folder.</summary>
     public const string HostFolderName = "localbackend";
 
-    public const string PlatformObjectName = "BackendClient";
+    private const string PlatformObjectName = "BackendClient";
 
     // The client ends its shutdown within 5 s on its own; this is the last resort should it not.
     private static readonly TimeSpan ShutdownLimit = TimeSpan.FromSeconds(6);
