@@ -1,4 +1,5 @@
 using System.Globalization;
+using Larkspire.LocalBackend.Hosting;
 
 namespace Larkspire.Desktop;
 
@@ -6,7 +7,7 @@ namespace Larkspire.Desktop;
 public sealed record DesktopOptions
 {
     public const string Usage =
-        "usage: Larkspire.Desktop [--headless] [--frames N] [--screenshot FILE] [--data-dir DIR] [--cache-dir DIR]";
+        "usage: Larkspire.Desktop [--headless] [--frames N] [--screenshot FILE] [--data-dir DIR] [--cache-dir DIR] [--backend-assets DIR] [--developer]";
 
     public bool Headless { get; init; }
 
@@ -34,7 +35,13 @@ public sealed record DesktopOptions
                 continue;
             }
 
-            if (arg is not ("--frames" or "--screenshot" or "--data-dir" or "--cache-dir"))
+            // The backend's options (and the folder after "--backend-assets") are read by its launch options.
+            if (arg == BackendLaunchOptions.DeveloperOption || arg.StartsWith(BackendLaunchOptions.AssetsOption + "=", StringComparison.Ordinal))
+            {
+                continue;
+            }
+
+            if (arg is not ("--frames" or "--screenshot" or "--data-dir" or "--cache-dir" or BackendLaunchOptions.AssetsOption))
             {
                 error = $"unknown option: {arg}";
                 return false;

@@ -1,14 +1,74 @@
+using Larkspire.Desktop.Backend;
 using Larkspire.Desktop.Title;
 using Larkspire.Engine;
+using Larkspire.LocalBackend.Configuration;
+using Larkspire.LocalBackend.Hosting;
+using Larkspire.LocalBackend.Store;
 
 namespace Larkspire.Desktop;
 
-/// <summary>Runs the engine with the first scene until the window closes or the frame limit is reached.</summary>
-public static class GameHost
+/// <summary>
+/// Runs the engine with the embedded backend and the first scene until the window closes or the frame limit is
+/// reached. When the engine quits, the backend's client and then the backend itself are stopped.
+/// </summary>
+public sealed class GameHost : IDisposable
 {
-    public static int Run(DesktopOptions options)
+    private GameHost(Engine.Engine engine, EmbeddedBackend backend)
     {
-        using var engine = new Engine.Engine(new EngineOptions
+        Engine = engine;
+        Backend = backend;
+    }
+
+    public Engine.Engine Engine { get; }
+
+    public EmbeddedBackend Backend { get; }
+
+    public static int Run(DesktopOptions options, BackendLaunchOptions backendOptions)
+    {
+        GameHost game;
+        try
+        {
+            game = Start(options, backendOptions);
+        }
+        catch (Exception exception) when (exception is ConfigurationException or UnusableStoreException)
+        {
+            return 1;
+        }
+
+        using (game)
+        {
+            var screenshot = options.ScreenshotPath is null ? null : Path.GetFullPath(options.ScreenshotPath);
+            var title = new SceneObject("Title").AddComponent<TitleCard>();
+            title.ScreenshotPath = screenshot;
+
+            var frames = 0;
+            while (!game.Engine.HasQuit)
+            {
+                frames++;
+                if (frames == options.Frames)
+                {
+                    game.Engine.Quit();
+                }
+
+                game.RunFrame();
+            }
+
+            if (screenshot is not null && !File.Exists(screenshot))
+            {
+                Console.Error.WriteLine($"The screenshot was not written: {screenshot}");
+                return 1;
+            }
+
+            return 0;
+        }
+    }
+
+    /// <summary>Opens the engine and starts the embedded backend; a backend that cannot start is logged and thrown.</summary>
+    public static GameHost Start(DesktopOptions options, BackendLaunchOptions backendOptions)
+    {
+        ArgumentNullException.ThrowIfNull(options);
+        ArgumentNullException.ThrowIfNull(backendOptions);
+        var engine = new Engine.Engine(new EngineOptions
         {
             Mode = options.Headless ? EngineMode.Headless : EngineMode.Window,
             PersistentDataPath = options.DataDirectory,
@@ -16,29 +76,31 @@ public static class GameHost
             ProductName = "Larkspire",
         });
         Log.Info($"{engine.ProductName} {engine.Version} starts in {engine.Mode} mode; data in {engine.PersistentDataPath}");
-
-        var screenshot = options.ScreenshotPath is null ? null : Path.GetFullPath(options.ScreenshotPath);
-        var title = new SceneObject("Title").AddComponent<TitleCard>();
-        title.ScreenshotPath = screenshot;
-
-        var frames = 0;
-        while (!engine.HasQuit)
+        try
         {
-            frames++;
-            if (frames == options.Frames)
-            {
-                engine.Quit();
-            }
-
-            engine.RunFrame();
+            return new GameHost(engine, EmbeddedBackend.Start(engine, backendOptions));
         }
-
-        if (screenshot is not null && !File.Exists(screenshot))
+        catch (Exception exception)
         {
-            Console.Error.WriteLine($"The screenshot was not written: {screenshot}");
-            return 1;
+            Log.Error($"The local backend could not start: {exception.Message}");
+            engine.Dispose();
+            throw;
         }
+    }
 
-        return 0;
+    /// <summary>Runs one frame; after the frame in which the engine quits, the backend is stopped.</summary>
+    public void RunFrame()
+    {
+        Engine.RunFrame();
+        if (Engine.HasQuit)
+        {
+            Backend.Stop();
+        }
+    }
+
+    public void Dispose()
+    {
+        Backend.Dispose();
+        Engine.Dispose();
     }
 }

@@ -1,3 +1,5 @@
+using Larkspire.LocalBackend.Hosting;
+
 namespace Larkspire.Desktop;
 
 public static class Program
@@ -11,6 +13,6 @@ public static class Program
             return 2;
         }
 
-        return GameHost.Run(options);
+        return GameHost.Run(options, BackendLaunchOptions.Read(args, Environment.GetEnvironmentVariable));
     }
 }

@@ -15,6 +15,7 @@ public sealed partial class Engine : IDisposable
     private readonly IWindowBackend window;
     private Action? toolkitInputPass;
     private Action? toolkitLayoutPass;
+    private readonly List<Action> frameStartCallbacks = [];
     private bool quitRequested;
     private bool disposed;
     private TimeSpan lastFrameStart;
@@ -157,6 +158,18 @@ public sealed partial class Engine : IDisposable
         toolkitLayoutPass = layoutPass;
     }
 
+    /// <summary>
+    /// Runs the callback once per frame as the first step of the update phase: after the queue phase and the
+    /// toolkit's input pass, before the start and update hooks. Callbacks run in the order registered, and one
+    /// that throws is logged without keeping the others from running.
+    /// </summary>
+    public void RegisterFrameStartCallback(Action callback)
+    {
+        ArgumentNullException.ThrowIfNull(callback);
+        CheckThread();
+        frameStartCallbacks.Add(callback);
+    }
+
     /// <summary>Asks the engine to quit once the current frame is complete.</summary>
     public void Quit()
     {
@@ -230,6 +243,11 @@ public sealed partial class Engine : IDisposable
         RunPendingSceneLoads();
         Queue.Drain(failure => Logger.Exception(failure, "A posted action failed"));
         RunGuarded(toolkitInputPass, "The toolkit's input pass failed");
+        for (var i = 0; i < frameStartCallbacks.Count; i++)
+        {
+            RunGuarded(frameStartCallbacks[i], "A frame-start callback failed");
+        }
+
         RunObjectPhasesBeforeLayout();
         RunGuarded(toolkitLayoutPass, "The toolkit's layout pass failed");
         RunObjectPhasesAfterLayout();

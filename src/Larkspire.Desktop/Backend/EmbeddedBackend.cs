@@ -1,0 +1,161 @@
+using System.Diagnostics;
+using com.quorvane.larkspire.backend;
+using com.quorvane.larkspire.util;
+using Larkspire.BackendClient;
+using Larkspire.Engine;
+using Larkspire.LocalBackend.Execution;
+using Larkspire.LocalBackend.Hosting;
+using Larkspire.Platform.Common;
+using Larkspire.Platform.Device;
+using GamePreviewSetting = com.quorvane.larkspire.util.BackendSettings;
+
+namespace Larkspire.Desktop.Backend;
+
+/// <summary>
+/// The game's backend in this process: the local backend on its own worker thread and the one client that
+/// talks to it, pumped at the start of every frame's update phase. <see cref="Stop"/> ends the client's
+/// session first and then stops the backend, which keeps every write it committed.
+/// </summary>
+public sealed class EmbeddedBackend : IDisposable
+{
+    /// <summary>The local backend's folder below the persistent data folder.</summary>
+    public const string HostFolderName = "localbackend";
+
+    private const string PlatformObjectName = "BackendClient";
+
+    // The client ends its shutdown within 5 s on its own; this is the last resort should it not.
+    private static readonly TimeSpan ShutdownLimit = TimeSpan.FromSeconds(6);
+
+    private readonly BackendClient.BackendClient client;
+    private readonly EngineFrameCounter frames;
+    private readonly IBackendLog log;
+
+    private EmbeddedBackend(BackendHost host, BackendClient.BackendClient client, EngineFrameCounter frames, IBackendLog log)
+    {
+        Host = host;
+        this.client = client;
+        this.frames = frames;
+        this.log = log;
+    }
+
+    public BackendHost Host { get; }
+
+    public IBackendClient Client => client;
+
+    /// <summary>True once the client and the backend have been stopped.</summary>
+    public bool IsStopped { get; private set; }
+
+    /// <summary>True when the client's shutdown completed before the backend stopped.</summary>
+    public bool StoppedCleanly { get; private set; }
+
+    /// <summary>
+    /// Starts the backend on the engine's data folder with the given launch options, creates the client over its
+    /// in-process transport, puts the client's component in the scene and pumps the client every frame.
+    /// The game runs the backend on its worker thread; tests may run it inline.
+    /// </summary>
+    public static EmbeddedBackend Start(Engine.Engine engine, BackendLaunchOptions launch, ExecutorMode executorMode = ExecutorMode.Threaded)
+    {
+        ArgumentNullException.ThrowIfNull(engine);
+        ArgumentNullException.ThrowIfNull(launch);
+        engine.CheckThread();
+        var log = new EngineBackendLog(engine.Logger);
+        var host = BackendHost.Start(new BackendHostOptions
+        {
+            DataFolder = Path.Combine(engine.PersistentDataPath, HostFolderName),
+            Log = log,
+            ExecutorMode = executorMode,
+            AssetsFolder = launch.AssetsFolder,
+            DeveloperMode = launch.DeveloperMode,
+        }, EmbeddedBackendModules.Create());
+        try
+        {
+            var backend = Connect(engine, host, log);
+            engine.RegisterFrameStartCallback(backend.Pump);
+            return backend;
+        }
+        catch
+        {
+            host.Dispose();
+            throw;
+        }
+    }
+
+    /// <summary>
+    /// Ends the client's session, pumping it past the engine's last frame until its shutdown callback has run,
+    /// then stops the backend after the work in hand. Once; later calls do nothing.
+    /// </summary>
+    public void Stop()
+    {
+        if (IsStopped)
+        {
+            return;
+        }
+
+        IsStopped = true;
+        try
+        {
+            StoppedCleanly = ShutDownClient();
+            if (!StoppedCleanly)
+            {
+                log.Warning("The backend client did not finish its shutdown in time; the local backend stops anyway.");
+            }
+        }
+        finally
+        {
+            client.Dispose();
+            Host.Dispose();
+        }
+    }
+
+    public void Dispose() => Stop();
+
+    private static EmbeddedBackend Connect(Engine.Engine engine, BackendHost host, IBackendLog log)
+    {
+        var clock = new EngineMonotonicClock(engine.DeviceClock);
+        var frames = new EngineFrameCounter(engine);
+        var settings = ClientSettings.For(engine);
+        var client = new BackendClient.BackendClient(new BackendClientInputs
+        {
+            Transport = host.CreateTransport(clock),
+            Settings = settings,
+            DeviceIds = new GameDeviceIds(engine, new DeviceIdProvider(new StandInStorage(engine.PersistentDataPath))),
+            Sessions = new FileSessionStore(engine.PersistentDataPath),
+            Preferences = new PreferenceKeyValueStore(LocalPreferences.For(engine)),
+            DurableRequests = new FileDurableRequestStore(engine.PersistentDataPath, log),
+            Clock = clock,
+            Frames = frames,
+            Log = log,
+        });
+        GamePreviewSetting.ClientPreviewSetting = () => settings.PreviewBuild;
+        var platform = new SceneObject(PlatformObjectName);
+        EngineObject.DontDestroyOnLoad(platform);
+        platform.AddComponent<BackendClientPlatform>().Attach(client);
+        return new EmbeddedBackend(host, client, frames, log);
+    }
+
+    private void Pump()
+    {
+        if (!IsStopped)
+        {
+            client.Pump();
+        }
+    }
+
+    private bool ShutDownClient()
+    {
+        var done = false;
+        client.Shutdown(() => done = true);
+        var waited = Stopwatch.StartNew();
+        while (!done && waited.Elapsed < ShutdownLimit)
+        {
+            frames.CountFrameAfterLoop();
+            client.Pump();
+            if (!done)
+            {
+                Thread.Sleep(1);
+            }
+        }
+
+        return done;
+    }
+}

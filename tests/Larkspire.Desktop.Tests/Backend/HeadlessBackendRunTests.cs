@@ -1,0 +1,90 @@
+using System.Diagnostics;
+using Larkspire.BackendClient;
+using Larkspire.Desktop.Tests.Support;
+using Larkspire.Engine;
+using Larkspire.LocalBackend.Execution;
+using Larkspire.LocalBackend.Hosting;
+
+namespace Larkspire.Desktop.Tests.Backend;
+
+/// <summary>The desktop host headless, with the backend on its worker thread as in the game.</summary>
+public class HeadlessBackendRunTests
+{
+    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(20);
+
+    [Fact]
+    public void ANamedEventIsAnsweredOnALaterFrameAndQuittingStopsClientAndBackend()
+    {
+        using var folder = new TempFolder();
+        long lastPublished;
+        using (var game = Start(folder))
+        {
+            Assert.IsType<ThreadedExecutor>(game.Backend.Host.Executor);
+            RunUntil(game, () => game.Backend.Client.Available, "the connection");
+            lastPublished = game.Backend.Host.Content.LastPublishedMs;
+
+            var sentIn = game.Engine.Time.FrameCount;
+            LogEventResponse? reply = null;
+            var repliedIn = 0;
+            game.Backend.Client.Send(new LogEventRequest("getServerTime"), response =>
+            {
+                reply = response;
+                repliedIn = EngineTime.FrameCount;
+            });
+            RunUntil(game, () => reply is not null, "the reply");
+
+            Assert.True(repliedIn > sentIn, $"sent in frame {sentIn}, answered in frame {repliedIn}");
+            Assert.IsType<double>(reply!.ScriptData?["serverTime"]);
+
+            game.Engine.Quit();
+            game.RunFrame();
+
+            Assert.True(game.Engine.HasQuit);
+            Assert.True(game.Backend.IsStopped);
+            Assert.True(game.Backend.StoppedCleanly);
+        }
+
+        using var again = Start(folder);
+        Assert.Equal(lastPublished, again.Backend.Host.Content.LastPublishedMs);
+    }
+
+    [Fact]
+    public void ABackendThatCannotStartEndsTheRunWithOneAndSaysWhy()
+    {
+        using var folder = new TempFolder();
+        Directory.CreateDirectory(folder["no-documents"]);
+
+        var exit = Program.Main(["--headless", "--frames", "3", "--data-dir", folder["data"], "--cache-dir", folder["cache"], "--backend-assets", folder["no-documents"]]);
+
+        Assert.Equal(1, exit);
+        var logFile = Assert.Single(Directory.GetFiles(folder["data/logs"]));
+        Assert.Contains("The local backend could not start", File.ReadAllText(logFile));
+    }
+
+    [Fact]
+    public void TheBackendsOptionsAreLeftToTheBackend()
+    {
+        string[] args = ["--headless", "--backend-assets", "/srv/a", "--developer", "--backend-assets=/srv/b"];
+
+        Assert.True(DesktopOptions.TryParse(args, out var options, out var error), error);
+        Assert.Equal(new DesktopOptions { Headless = true }, options);
+        Assert.Equal(new BackendLaunchOptions("/srv/b", true), BackendLaunchOptions.Read(args, _ => null));
+    }
+
+    private static GameHost Start(TempFolder folder) =>
+        GameHost.Start(
+            new DesktopOptions { Headless = true, DataDirectory = folder["data"], CacheDirectory = folder["cache"] },
+            BackendLaunchOptions.Read([], _ => null));
+
+    // The backend answers on its own thread, so frames run until it has, within a generous bound.
+    private static void RunUntil(GameHost game, Func<bool> condition, string what)
+    {
+        var waited = Stopwatch.StartNew();
+        while (!condition())
+        {
+            Assert.True(waited.Elapsed < Patience, $"no {what} within {Patience.TotalSeconds} s");
+            game.RunFrame();
+            Thread.Yield();
+        }
+    }
+}
