@@ -7,6 +7,7 @@ using Larkspire.LocalBackend.Execution;
 using Larkspire.LocalBackend.Hosting;
 using Larkspire.Platform.Common;
 using Larkspire.Platform.Device;
+using Larkspire.Platform.Social;
 using GamePreviewSetting = com.quorvane.larkspire.util.BackendSettings;
 
 namespace Larkspire.Desktop.Backend;
@@ -66,7 +67,7 @@ public sealed class EmbeddedBackend : IDisposable
             ExecutorMode = executorMode,
             AssetsFolder = launch.AssetsFolder,
             DeveloperMode = launch.DeveloperMode,
-        }, EmbeddedBackendModules.Create());
+        }, EmbeddedBackendModules.Create([SocialTokenKey(engine)]));
         try
         {
             var backend = Connect(engine, host, log);
@@ -131,6 +132,13 @@ public sealed class EmbeddedBackend : IDisposable
         EngineObject.DontDestroyOnLoad(platform);
         platform.AddComponent<BackendClientPlatform>().Attach(client);
         return new EmbeddedBackend(host, client, frames, log);
+    }
+
+    // The social stand-in signs its tokens with this installation's key; the backend trusts only that key.
+    private static byte[] SocialTokenKey(Engine.Engine engine)
+    {
+        using var signer = EnvelopeSigner.ForStandIn(new StandInStorage(engine.PersistentDataPath), SocialNetworkStandIn.Name);
+        return signer.PublicKey;
     }
 
     private void Pump()

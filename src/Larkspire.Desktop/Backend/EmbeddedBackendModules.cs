@@ -1,4 +1,7 @@
 using Larkspire.LocalBackend.Modules;
+using Larkspire.LocalBackend.Modules.Accounts;
+using Larkspire.LocalBackend.Modules.Session;
+using Larkspire.LocalBackend.Modules.Tasks;
 using Larkspire.LocalBackend.Modules.Time;
 
 namespace Larkspire.Desktop.Backend;
@@ -9,8 +12,12 @@ namespace Larkspire.Desktop.Backend;
 /// </summary>
 public static class EmbeddedBackendModules
 {
-    public static IReadOnlyList<IBackendModule> Create() =>
+    /// <param name="socialTokenKeys">The public keys whose social tokens the accounts module trusts.</param>
+    public static IReadOnlyList<IBackendModule> Create(IReadOnlyList<byte[]> socialTokenKeys) =>
     [
+        new AccountsModule(new AccountsOptions { SocialTokenKeys = socialTokenKeys }),
+        new SessionConfigurationModule(),
+        new TasksModule(),
         new TimeModule(),
     ];
 }
