@@ -116,6 +116,7 @@ public class UiToggle : Behaviour, IUiClickHandler
     {
         if (setByCode)
         {
+            ShowActive(true);
             return;
         }
 
