@@ -95,4 +95,15 @@ public class AtlasTests
 
         Assert.Empty(ui.Root.LastDrawList);
     }
+
+    [Fact]
+    public void TheStyleAtlasHoldsEverySpriteOfTheKitWithSlicedFrames()
+    {
+        var atlas = UiStyleAtlas.Build();
+
+        Assert.Equal(18, atlas.Sprites.Count);
+        Assert.True(atlas.Width <= UiAtlasBuilder.MaxSize && atlas.Height <= UiAtlasBuilder.MaxSize);
+        Assert.True(atlas.GetSprite(UiStyleAtlas.Rounded20)!.HasBorder);
+        Assert.False(atlas.GetSprite(UiStyleAtlas.Star)!.HasBorder);
+    }
 }
