@@ -6,7 +6,7 @@ namespace Larkspire.Desktop;
 public sealed record DesktopOptions
 {
     public const string Usage =
-        "usage: Larkspire.Desktop [--headless] [--frames N] [--screenshot FILE] [--data-dir DIR] [--cache-dir DIR]";
+        "usage: Larkspire.Desktop [--headless] [--frames N] [--screenshot FILE] [--data-dir DIR] [--cache-dir DIR] [--scene NAME]";
 
     public bool Headless { get; init; }
 
@@ -21,6 +21,9 @@ public sealed record DesktopOptions
 
     public string? CacheDirectory { get; init; }
 
+    /// <summary>A named demo scene to show instead of the first scene; null shows the first scene.</summary>
+    public string? Scene { get; init; }
+
     public static bool TryParse(IReadOnlyList<string> args, out DesktopOptions options, out string error)
     {
         options = new DesktopOptions();
@@ -34,7 +37,7 @@ public sealed record DesktopOptions
                 continue;
             }
 
-            if (arg is not ("--frames" or "--screenshot" or "--data-dir" or "--cache-dir"))
+            if (arg is not ("--frames" or "--screenshot" or "--data-dir" or "--cache-dir" or "--scene"))
             {
                 error = $"unknown option: {arg}";
                 return false;
@@ -63,6 +66,9 @@ public sealed record DesktopOptions
                     break;
                 case "--cache-dir":
                     options = options with { CacheDirectory = value };
+                    break;
+                case "--scene":
+                    options = options with { Scene = value };
                     break;
             }
         }

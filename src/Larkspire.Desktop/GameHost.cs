@@ -1,3 +1,4 @@
+using Larkspire.Desktop.Scenes;
 using Larkspire.Desktop.Title;
 using Larkspire.Engine;
 
@@ -18,8 +19,21 @@ public static class GameHost
         Log.Info($"{engine.ProductName} {engine.Version} starts in {engine.Mode} mode; data in {engine.PersistentDataPath}");
 
         var screenshot = options.ScreenshotPath is null ? null : Path.GetFullPath(options.ScreenshotPath);
-        var title = new SceneObject("Title").AddComponent<TitleCard>();
-        title.ScreenshotPath = screenshot;
+        if (options.Scene is not null)
+        {
+            if (options.Scene != UiDemoScene.SceneName)
+            {
+                Console.Error.WriteLine($"unknown scene: {options.Scene} (known: {UiDemoScene.SceneName})");
+                return 2;
+            }
+
+            UiDemoScene.Build(engine, screenshot);
+        }
+        else
+        {
+            var title = new SceneObject("Title").AddComponent<TitleCard>();
+            title.ScreenshotPath = screenshot;
+        }
 
         var frames = 0;
         while (!engine.HasQuit)

@@ -37,6 +37,6 @@ public class RendererDrawSink : IUiDrawSink
             fonts[key] = font;
         }
 
-        renderer.DrawText(font, command.Text, new Vector2(command.Bounds.X, command.Bounds.Y), command.FontSize, command.Colour);
+        renderer.DrawText(font, command.Text, new Vector2(command.Bounds.X, command.Bounds.Y), size, command.Colour);
     }
 }

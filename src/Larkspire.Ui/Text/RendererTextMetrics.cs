@@ -2,12 +2,13 @@ using Larkspire.Engine;
 
 namespace Larkspire.Ui;
 
-/// <summary>Measures with the renderer's real font, loaded once per file at a reference size and scaled.</summary>
+/// <summary>
+/// Measures with the renderer's real font rasterised at the pixel size the text shows at, as the draw
+/// sink loads it: glyph advances are whole pixels per size and the glyph spacing does not scale.
+/// </summary>
 public sealed class RendererTextMetrics(IRenderer renderer) : IUiTextMetrics
 {
-    private const int ReferenceSize = 64;
-
-    private readonly Dictionary<string, RenderFont> fonts = [];
+    private readonly Dictionary<(string, int), RenderFont> fonts = [];
 
     public float Measure(UiFont font, string text, float size)
     {
@@ -16,12 +17,20 @@ public sealed class RendererTextMetrics(IRenderer renderer) : IUiTextMetrics
             return 0f;
         }
 
-        if (!fonts.TryGetValue(font.Path, out var loaded))
+        var unitsPerPixel = UiRoot.All.FirstOrDefault()?.UnitsPerPicturePixel ?? 1f;
+        if (!(unitsPerPixel > 0f))
         {
-            loaded = renderer.LoadFont(font.Path, ReferenceSize);
-            fonts[font.Path] = loaded;
+            unitsPerPixel = 1f;
         }
 
-        return renderer.MeasureText(loaded, text, ReferenceSize).X * size / ReferenceSize;
+        var pixels = Math.Max(1, (int)MathF.Round(size / unitsPerPixel));
+        var key = (font.Path, pixels);
+        if (!fonts.TryGetValue(key, out var loaded))
+        {
+            loaded = renderer.LoadFont(font.Path, pixels);
+            fonts[key] = loaded;
+        }
+
+        return renderer.MeasureText(loaded, text, pixels).X * unitsPerPixel;
     }
 }
