@@ -10,7 +10,7 @@ namespace Larkspire.Desktop.Scenes;
 /// </summary>
 public sealed class RaylibUiDrawSink : RendererDrawSink
 {
-    private readonly Dictionary<UiAtlas, Texture2D> textures = [];
+    private readonly Dictionary<UiAtlas, Raylib_cs.Texture2D> textures = [];
 
     public override void Draw(IReadOnlyList<UiDrawCommand> commands, IRenderer renderer)
     {
@@ -54,7 +54,7 @@ public sealed class RaylibUiDrawSink : RendererDrawSink
         Raylib.DrawTexturePro(texture, source, destination, System.Numerics.Vector2.Zero, 0f, colour);
     }
 
-    private Texture2D TextureOf(UiAtlas atlas)
+    private Raylib_cs.Texture2D TextureOf(UiAtlas atlas)
     {
         if (textures.TryGetValue(atlas, out var texture))
         {

@@ -9,7 +9,7 @@ public sealed partial class Engine
     private RoutineScheduler? routines;
 
     /// <summary>The scene new objects go to.</summary>
-    public Scene ActiveScene => loadedScenes[0];
+    public Scene ActiveScene => activeScene ?? loadedScenes[0];
 
     /// <summary>The scene of objects kept across scene loads.</summary>
     public Scene KeptScene { get; } = new Scene("DontDestroyOnLoad");

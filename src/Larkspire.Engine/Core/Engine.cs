@@ -226,6 +226,7 @@ public sealed partial class Engine : IDisposable
         MakeCurrent();
         Time.BeginFrame(Time.FrameCount == 0 ? 1.0 / TargetFrameRate : rawStep);
         PollPlatform();
+        RunPendingSceneLoads();
         Queue.Drain(failure => Logger.Exception(failure, "A posted action failed"));
         RunGuarded(toolkitInputPass, "The toolkit's input pass failed");
         RunObjectPhasesBeforeLayout();
@@ -273,6 +274,8 @@ public sealed partial class Engine : IDisposable
             (Renderer as HeadlessRenderer)?.Resize(state.Width, state.Height);
             RunGuarded(Resized, "A resize listener failed");
         }
+
+        TakeInputSnapshot();
     }
 
     private void Render()
@@ -284,6 +287,7 @@ public sealed partial class Engine : IDisposable
         }
 
         Renderer.BeginFrame();
+        RenderCameras();
         DrawObjects();
         Renderer.EndFrame();
     }
@@ -396,14 +400,14 @@ public sealed partial class Engine : IDisposable
             var raylib = RaylibWindow.TryOpen(Options.WindowWidth, Options.WindowHeight, ProductName);
             if (raylib is not null)
             {
-                return (raylib, new RaylibRenderer());
+                return (raylib, new RaylibRenderer(() => Time.Time));
             }
 
             Logger.Error("The window could not be opened (no display could be reached); running without one.");
             Mode = EngineMode.Headless;
         }
 
-        return (new HeadlessWindow(Options.WindowWidth, Options.WindowHeight), new HeadlessRenderer(Options.WindowWidth, Options.WindowHeight));
+        return (new HeadlessWindow(Options.WindowWidth, Options.WindowHeight), new HeadlessRenderer(Options.WindowWidth, Options.WindowHeight, () => Time.FrameCount));
     }
 
     private void CloseBackends()

@@ -35,7 +35,12 @@ public abstract partial class Behaviour : Component
     /// <summary>Enabled, on an object active in the hierarchy.</summary>
     public bool IsActiveAndEnabled => Enabled && SceneObject.ActiveInHierarchy;
 
-    internal bool EnabledFlag => enabled;
+    /// <summary>The flag alone, without hooks (copies set it while dormant).</summary>
+    internal bool EnabledFlag
+    {
+        get => enabled;
+        set => enabled = value;
+    }
 
     internal bool CreationRan { get; set; }
 

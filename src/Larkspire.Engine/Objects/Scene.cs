@@ -25,6 +25,9 @@ public sealed class Scene
 
     public override string ToString() => Name;
 
+    /// <summary>What a search for a scene that is not loaded gives.</summary>
+    internal static Scene Invalid(string name) => new(name) { IsLoaded = false };
+
     internal void AddRoot(SceneObject root)
     {
         var at = roots.FindIndex(r => r.InstanceId > root.InstanceId);

@@ -15,8 +15,9 @@ public sealed partial class SceneObject : EngineObject
     private bool activeSelf = true;
 
     public SceneObject(string name = "New Object")
-        : this(name, Engine.Current, Engine.Current.ActiveScene)
+        : this(name, Engine.Current, null)
     {
+        Engine.AddNewRoot(this);
     }
 
     internal SceneObject(string name, Engine engine, Scene? scene)
@@ -203,6 +204,17 @@ public sealed partial class SceneObject : EngineObject
     public override string ToString() => $"{DisplayName} (SceneObject)";
 
     internal void RemoveComponentCore(Component component) => components.Remove(component);
+
+    /// <summary>Sets the own active flag without hooks, for copies that are still dormant.</summary>
+    internal void SetActiveSelfCore(bool value) => activeSelf = value;
+
+    /// <summary>Appends a component to a dormant copy; no hook runs.</summary>
+    internal void AddCopiedComponent(Component component)
+    {
+        component.Attach(this);
+        components.Add(component);
+        Engine.Register(component);
+    }
 
     internal override void ScheduleDestruction()
     {

@@ -1,23 +1,36 @@
 using System.Numerics;
-using Raylib_cs;
 
 namespace Larkspire.Engine;
 
 /// <summary>
-/// Draws nothing on screen: each frame's draws are recorded for tests, and text has fixed metrics
-/// (each character half the font size wide, a line the font size high) so layouts are deterministic.
-/// A captured frame is rasterised on the CPU: clears fill the picture, text fills its box.
+/// Draws into pictures in memory instead of a window. Text has fixed metrics (each character half the font
+/// size wide, a line the font size high) so layouts are deterministic. A clear fills its target; a text
+/// fills its box; a mesh fills the screen rectangle around its geometry with its material's main colour.
+/// Each camera render is kept in a frame log that tests read.
 /// </summary>
 public sealed class HeadlessRenderer : IRenderer
 {
     public const float CharacterWidthFactor = 0.5f;
 
+    // Enough for a test to look back over many frames without a long run growing without end.
+    private const int FrameLogLimit = 4096;
+
     private readonly List<HeadlessDrawCall> current = [];
     private readonly List<string> captures = [];
+    private readonly Dictionary<RenderTexture, PixelImage> targets = [];
+    private readonly List<CameraRenderRecord> frameLog = [];
+    private readonly Func<int> frameCount;
     private IReadOnlyList<HeadlessDrawCall> lastFrame = [];
+    private PixelImage screen;
+    private PixelImage? passTarget;
+    private PixelRect passViewport;
+    private PixelRect? scissor;
+    private List<MeshDrawRecord>? passDraws;
 
-    internal HeadlessRenderer(int width, int height)
+    internal HeadlessRenderer(int width, int height, Func<int>? frameCount = null)
     {
+        this.frameCount = frameCount ?? (() => 0);
+        screen = new PixelImage(width, height);
         Resize(width, height);
     }
 
@@ -27,17 +40,27 @@ public sealed class HeadlessRenderer : IRenderer
 
     public int FramesPresented { get; private set; }
 
-    /// <summary>The draws of the last presented frame, in order.</summary>
+    /// <summary>The screen-space draws (clears and texts) of the last presented frame, in order.</summary>
     public IReadOnlyList<HeadlessDrawCall> LastFrame => lastFrame;
+
+    /// <summary>Every camera render so far (the most recent few thousand), oldest first.</summary>
+    public IReadOnlyList<CameraRenderRecord> FrameLog => frameLog;
+
+    /// <summary>The window's picture as drawn so far.</summary>
+    public PixelImage Screen => screen;
 
     public void BeginFrame()
     {
         current.Clear();
+        Fill(screen, new PixelRect(0, 0, Width, Height), new Vector4(0, 0, 0, 1));
         current.Add(new HeadlessDrawCall("Clear", string.Empty, Vector2.Zero, new Vector2(Width, Height), new Vector4(0, 0, 0, 1)));
     }
 
-    public void Clear(Vector4 colour) =>
+    public void Clear(Vector4 colour)
+    {
+        Fill(screen, new PixelRect(0, 0, Width, Height), colour);
         current.Add(new HeadlessDrawCall("Clear", string.Empty, Vector2.Zero, new Vector2(Width, Height), colour));
+    }
 
     public RenderFont LoadFont(string path, int baseSize)
     {
@@ -57,8 +80,12 @@ public sealed class HeadlessRenderer : IRenderer
         return new Vector2(longest * fontSize * CharacterWidthFactor, lines.Length * fontSize);
     }
 
-    public void DrawText(RenderFont font, string text, Vector2 position, float fontSize, Vector4 colour) =>
-        current.Add(new HeadlessDrawCall("Text", text, position, MeasureText(font, text, fontSize), colour));
+    public void DrawText(RenderFont font, string text, Vector2 position, float fontSize, Vector4 colour)
+    {
+        var size = MeasureText(font, text, fontSize);
+        Fill(screen, PixelRect.Round(new Rect(position, size)), colour);
+        current.Add(new HeadlessDrawCall("Text", text, position, size, colour));
+    }
 
     public void CaptureFrame(string path) => captures.Add(path);
 
@@ -74,43 +101,178 @@ public sealed class HeadlessRenderer : IRenderer
         captures.Clear();
     }
 
+    public bool IsSupported(Shader shader) => true;
+
+    public bool CreateRenderTarget(RenderTexture texture)
+    {
+        targets[texture] = new PixelImage(texture.Width, texture.Height);
+        return true;
+    }
+
+    public void ReleaseTexture(Texture texture)
+    {
+        if (texture is RenderTexture renderTexture)
+        {
+            targets.Remove(renderTexture);
+        }
+    }
+
+    public PixelImage ReadPixels(RenderTexture? source, PixelRect rect)
+    {
+        var picture = source is null ? screen : targets.GetValueOrDefault(source);
+        if (picture is null)
+        {
+            Log.Error($"Render texture '{source!.Name}' is not created; nothing can be read from it.");
+            return new PixelImage(Math.Max(1, rect.Width), Math.Max(1, rect.Height));
+        }
+
+        return Copy(picture, rect);
+    }
+
+    public void BeginPass(RenderPassInfo pass)
+    {
+        ArgumentNullException.ThrowIfNull(pass);
+        passTarget = pass.Target is null ? screen : targets.GetValueOrDefault(pass.Target);
+        if (passTarget is null && pass.Target is not null && CreateRenderTarget(pass.Target))
+        {
+            passTarget = targets[pass.Target];
+        }
+
+        passViewport = pass.Viewport.Intersect(new PixelRect(0, 0, passTarget!.Width, passTarget.Height));
+        scissor = null;
+        passDraws = [];
+        frameLog.Add(new CameraRenderRecord(frameCount(), pass.CameraName, pass.Target, passViewport, passDraws));
+        if (frameLog.Count > FrameLogLimit)
+        {
+            frameLog.RemoveRange(0, frameLog.Count - FrameLogLimit);
+        }
+    }
+
+    public void ClearPass(bool colour, bool depth, Vector4 colourValue)
+    {
+        if (colour && passTarget is not null)
+        {
+            Fill(passTarget, passViewport, colourValue);
+        }
+    }
+
+    public void DrawMesh(in MeshDraw draw)
+    {
+        if (passTarget is null || passDraws is null)
+        {
+            throw new InvalidOperationException("Meshes are drawn inside a camera pass.");
+        }
+
+        var covered = CoveredPixels(draw);
+        var clip = scissor is { } limit ? passViewport.Intersect(limit) : passViewport;
+        covered = covered.Intersect(clip);
+        if (!covered.IsEmpty)
+        {
+            Fill(passTarget, covered, draw.Material.MainColor);
+        }
+
+        passDraws.Add(new MeshDrawRecord(draw.Source, draw.Material, draw.SubMesh, covered));
+    }
+
+    public void SetScissor(PixelRect? rect) => scissor = rect;
+
+    public void EndPass()
+    {
+        passTarget = null;
+        passDraws = null;
+        scissor = null;
+    }
+
     public void Dispose()
     {
+        targets.Clear();
     }
 
     internal void Resize(int width, int height)
     {
         Width = width;
         Height = height;
+        if (screen.Width != width || screen.Height != height)
+        {
+            screen = new PixelImage(width, height);
+        }
+    }
+
+    // The viewport pixels the projected vertices span; vertices behind the eye are left out.
+    private PixelRect CoveredPixels(in MeshDraw draw)
+    {
+        var matrix = draw.Model * draw.View * draw.Projection;
+        var vertices = draw.Mesh.VertexSpan;
+        var min = new Vector2(float.MaxValue);
+        var max = new Vector2(float.MinValue);
+        foreach (var index in draw.Mesh.TriangleSpan(draw.SubMesh))
+        {
+            var clipPosition = Vector4.Transform(new Vector4(vertices[index], 1f), matrix);
+            if (clipPosition.W <= 1e-6f)
+            {
+                continue;
+            }
+
+            var ndc = new Vector2(clipPosition.X, clipPosition.Y) / clipPosition.W;
+            var pixel = new Vector2(
+                passViewport.X + (ndc.X + 1f) * 0.5f * passViewport.Width,
+                passViewport.Y + (ndc.Y + 1f) * 0.5f * passViewport.Height);
+            min = Vector2.Min(min, pixel);
+            max = Vector2.Max(max, pixel);
+        }
+
+        if (min.X > max.X)
+        {
+            return new PixelRect(passViewport.X, passViewport.Y, 0, 0);
+        }
+
+        min = Vector2.Clamp(min, new Vector2(-1e6f), new Vector2(1e6f));
+        max = Vector2.Clamp(max, new Vector2(-1e6f), new Vector2(1e6f));
+        return PixelRect.Round(Rect.MinMaxRect(min.X, min.Y, max.X, max.Y));
+    }
+
+    private static void Fill(PixelImage picture, PixelRect rect, Vector4 colour)
+    {
+        var area = rect.Intersect(new PixelRect(0, 0, picture.Width, picture.Height));
+        if (area.IsEmpty)
+        {
+            return;
+        }
+
+        Color32 value = (Color)colour;
+        for (var y = area.Y; y < area.YMax; y++)
+        {
+            for (var x = area.X; x < area.XMax; x++)
+            {
+                picture.SetPixel(x, y, value);
+            }
+        }
+    }
+
+    private static PixelImage Copy(PixelImage picture, PixelRect rect)
+    {
+        var result = new PixelImage(Math.Max(1, rect.Width), Math.Max(1, rect.Height));
+        var area = rect.Intersect(new PixelRect(0, 0, picture.Width, picture.Height));
+        for (var y = area.Y; y < area.YMax; y++)
+        {
+            for (var x = area.X; x < area.XMax; x++)
+            {
+                result.SetPixel(x - rect.X, y - rect.Y, picture.GetPixel(x, y));
+            }
+        }
+
+        return result;
     }
 
     private void SavePicture(string path)
     {
-        var image = Raylib.GenImageColor(Width, Height, Raylib_cs.Color.Black);
         try
         {
-            foreach (var call in lastFrame)
-            {
-                var colour = RaylibConvert.ToColor(call.Colour);
-                if (call.Kind == "Clear")
-                {
-                    Raylib.ImageClearBackground(ref image, colour);
-                    continue;
-                }
-
-                // Image rows run from the top; our positions from the bottom.
-                var top = Height - (int)MathF.Round(call.Position.Y + call.Size.Y);
-                Raylib.ImageDrawRectangle(ref image, (int)MathF.Round(call.Position.X), top, (int)MathF.Round(call.Size.X), (int)MathF.Round(call.Size.Y), colour);
-            }
-
-            if (!Raylib.ExportImage(image, path))
-            {
-                Log.Error($"The frame could not be saved to {path}");
-            }
+            File.WriteAllBytes(path, ImageCodec.EncodePng(screen));
         }
-        finally
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException or InvalidOperationException)
         {
-            Raylib.UnloadImage(image);
+            Log.Error($"The frame could not be saved to {path}: {failure.Message}");
         }
     }
 }

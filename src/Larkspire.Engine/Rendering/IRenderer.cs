@@ -31,4 +31,30 @@ public interface IRenderer : IDisposable
 
     /// <summary>Presents the frame.</summary>
     void EndFrame();
+
+    /// <summary>True when the shader compiled for this renderer.</summary>
+    bool IsSupported(Shader shader);
+
+    /// <summary>Makes the storage of a render texture; false when it could not be made.</summary>
+    bool CreateRenderTarget(RenderTexture texture);
+
+    /// <summary>Frees whatever this renderer holds for the texture; nothing when it holds nothing.</summary>
+    void ReleaseTexture(Texture texture);
+
+    /// <summary>Reads pixels of a render texture (null: the window's current picture), bottom row first.</summary>
+    PixelImage ReadPixels(RenderTexture? source, PixelRect rect);
+
+    /// <summary>Starts drawing into a target (null: the window) within a viewport in the target's pixels.</summary>
+    void BeginPass(RenderPassInfo pass);
+
+    /// <summary>Clears the pass's viewport: colour, depth or both.</summary>
+    void ClearPass(bool colour, bool depth, Vector4 colourValue);
+
+    /// <summary>Draws one sub-mesh with a material; the matrices map it into the pass's clip space.</summary>
+    void DrawMesh(in MeshDraw draw);
+
+    /// <summary>Limits the following draws to a rectangle of the target's pixels; null lifts the limit.</summary>
+    void SetScissor(PixelRect? rect);
+
+    void EndPass();
 }

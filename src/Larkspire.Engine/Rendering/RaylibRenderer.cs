@@ -4,7 +4,7 @@ using Raylib_cs;
 namespace Larkspire.Engine;
 
 /// <summary>Draws into the raylib window; converts our bottom-left, y-up positions to raylib's top-left ones.</summary>
-internal sealed class RaylibRenderer : IRenderer
+internal sealed partial class RaylibRenderer : IRenderer
 {
     private const float GlyphSpacing = 1f;
 
@@ -17,7 +17,7 @@ internal sealed class RaylibRenderer : IRenderer
         0x2013, 0x2014, 0x2018, 0x2019, 0x201C, 0x201D, 0x2022, 0x2026, 0x20AC,
     ];
 
-    private readonly List<Font> loadedFonts = [];
+    private readonly List<Raylib_cs.Font> loadedFonts = [];
     private readonly List<string> captures = [];
     private bool disposed;
 
@@ -96,6 +96,7 @@ internal sealed class RaylibRenderer : IRenderer
         }
 
         disposed = true;
+        gpu.Dispose();
         foreach (var font in loadedFonts)
         {
             Raylib.UnloadFont(font);
@@ -104,5 +105,5 @@ internal sealed class RaylibRenderer : IRenderer
         loadedFonts.Clear();
     }
 
-    private static Font NativeOf(RenderFont font) => font.Native is Font native ? native : Raylib.GetFontDefault();
+    private static Raylib_cs.Font NativeOf(RenderFont font) => font.Native is Raylib_cs.Font native ? native : Raylib.GetFontDefault();
 }

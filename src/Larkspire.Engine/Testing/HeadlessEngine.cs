@@ -1,3 +1,5 @@
+using System.Numerics;
+
 namespace Larkspire.Engine;
 
 /// <summary>
@@ -56,6 +58,8 @@ public sealed class HeadlessEngine : IDisposable
     public int FrameCount => Engine.Time.FrameCount;
 
     public bool HasQuit => Engine.HasQuit;
+
+    private ScriptedInput Input => Engine.ScriptedInput!;
 
     /// <summary>Lets <paramref name="seconds"/> pass on the clock, then runs one frame with that step.</summary>
     public void Step(float seconds = DefaultStep)
@@ -135,6 +139,25 @@ public sealed class HeadlessEngine : IDisposable
 
     /// <summary>Scripts a new screen size, seen by the next frame.</summary>
     public void Resize(int width, int height) => window.Resize(width, height);
+
+    /// <summary>Scripts a pointer move to screen pixels from the bottom-left, seen by the next frame.</summary>
+    public void MovePointer(float x, float y) => Input.MovePointer(new Vector2(x, y));
+
+    /// <summary>Scripts a mouse button press (0 left, 1 right, 2 middle); the left one is also the touch.</summary>
+    public void PressMouseButton(int button = 0) => Input.Button(button, down: true);
+
+    public void ReleaseMouseButton(int button = 0) => Input.Button(button, down: false);
+
+    /// <summary>Scripts a key press; Backspace and Return also type "\b" and "\n", as in the window.</summary>
+    public void PressKey(KeyCode key) => Input.Key(key, down: true);
+
+    public void ReleaseKey(KeyCode key) => Input.Key(key, down: false);
+
+    /// <summary>Scripts typed characters, seen by the next frame.</summary>
+    public void TypeText(string text) => Input.Type(text);
+
+    /// <summary>Scripts a wheel movement (positive: away from the user).</summary>
+    public void ScrollWheel(float delta) => Input.Scroll(new Vector2(0f, delta));
 
     public void Dispose()
     {

@@ -1,0 +1,162 @@
+namespace Larkspire.Engine;
+
+/// <summary>One engine's enabled cameras and their rendering: scheduled in the render phase, or asked for.</summary>
+internal sealed class CameraList(Engine engine)
+{
+    private const int TransparentQueueStart = 2500;
+
+    private readonly List<Camera> enabled = [];
+
+    public IReadOnlyList<Camera> Enabled => enabled;
+
+    public event Action<Camera>? BeginRendering;
+
+    public void Add(Camera camera)
+    {
+        enabled.Remove(camera);
+        enabled.Add(camera);
+    }
+
+    public void Remove(Camera camera) => enabled.Remove(camera);
+
+    /// <summary>The render phase: enabled cameras by ascending depth, ties in creation order.</summary>
+    public void RenderScheduled()
+    {
+        var order = enabled.OrderBy(c => c.Depth).ThenBy(c => c.InstanceId).ToArray();
+        foreach (var camera in order)
+        {
+            if (!EngineObject.Exists(camera) || !camera.IsActiveAndEnabled)
+            {
+                continue;
+            }
+
+            NotifyBegin(camera);
+            if (!EngineObject.Exists(camera) || !camera.IsActiveAndEnabled)
+            {
+                continue;
+            }
+
+            RenderWithHooks(camera);
+        }
+    }
+
+    public void RenderRequested(Camera camera)
+    {
+        NotifyBegin(camera);
+        if (EngineObject.Exists(camera))
+        {
+            RenderWithHooks(camera);
+        }
+    }
+
+    private void NotifyBegin(Camera camera)
+    {
+        try
+        {
+            BeginRendering?.Invoke(camera);
+        }
+        catch (Exception failure)
+        {
+            engine.Logger.Exception(failure, "A camera rendering listener failed");
+        }
+    }
+
+    private void RenderWithHooks(Camera camera)
+    {
+        camera.SceneObject.SendMessage("OnPreCull");
+        Draw(camera);
+        if (EngineObject.Exists(camera))
+        {
+            camera.SceneObject.SendMessage("OnPostRender");
+        }
+    }
+
+    private void Draw(Camera camera)
+    {
+        var target = camera.TargetTexture;
+        if (target is not null && (!EngineObject.Exists(target) || !target.Create()))
+        {
+            engine.Logger.Error($"Camera '{camera.Name}' has no render texture to draw into.");
+            return;
+        }
+
+        var renderer = engine.Renderer;
+        var viewport = camera.ViewportPixels;
+        var previousActive = engine.ActiveRenderTexture;
+        engine.ActiveRenderTexture = target;
+        renderer.BeginPass(new RenderPassInfo(camera.Name, target, viewport));
+        try
+        {
+            Clear(renderer, camera);
+            var view = camera.WorldToCameraMatrix;
+            var context = new RenderContext(renderer, camera, viewport, view, camera.ProjectionMatrix);
+            foreach (var drawn in Visible(camera, view))
+            {
+                context.Source = drawn.Name;
+                try
+                {
+                    drawn.Render(context);
+                }
+                catch (Exception failure)
+                {
+                    engine.Logger.Exception(failure, $"Renderer '{drawn.Name}' failed to draw");
+                }
+
+                context.ResetScissors();
+            }
+        }
+        finally
+        {
+            renderer.EndPass();
+            engine.ActiveRenderTexture = previousActive;
+        }
+    }
+
+    private static void Clear(IRenderer renderer, Camera camera)
+    {
+        switch (camera.ClearFlags)
+        {
+            case CameraClearFlags.SolidColor:
+                renderer.ClearPass(true, true, camera.BackgroundColor);
+                break;
+            case CameraClearFlags.DepthOnly:
+                renderer.ClearPass(false, true, default);
+                break;
+        }
+    }
+
+    // Queue first, then the sort key, then distance along the view: opaque near to far, transparent far to near.
+    private List<Renderer> Visible(Camera camera, System.Numerics.Matrix4x4 view)
+    {
+        var mask = camera.CullingMask;
+        var visible = new List<(Renderer Renderer, int Queue, float Distance)>();
+        foreach (var component in engine.Registry.Candidates(typeof(Renderer)))
+        {
+            var renderer = (Renderer)component;
+            if (!renderer.IsActiveAndEnabled || (mask & (1 << renderer.SceneObject.Layer)) == 0)
+            {
+                continue;
+            }
+
+            var distance = System.Numerics.Vector3.Transform(renderer.Bounds.Center, view).Z;
+            visible.Add((renderer, renderer.SortQueue, distance));
+        }
+
+        visible.Sort((a, b) =>
+        {
+            var order = a.Queue.CompareTo(b.Queue);
+            if (order == 0)
+            {
+                order = a.Renderer.SortingOrder.CompareTo(b.Renderer.SortingOrder);
+            }
+
+            if (order == 0)
+            {
+                order = a.Queue >= TransparentQueueStart ? b.Distance.CompareTo(a.Distance) : a.Distance.CompareTo(b.Distance);
+            }
+
+            return order != 0 ? order : a.Renderer.InstanceId.CompareTo(b.Renderer.InstanceId);
+        });
+        return visible.Select(v => v.Renderer).ToList();
+    }
+}

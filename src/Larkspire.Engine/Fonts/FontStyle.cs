@@ -1,0 +1,9 @@
+namespace Larkspire.Engine;
+
+public enum FontStyle
+{
+    Normal,
+    Bold,
+    Italic,
+    BoldItalic,
+}

@@ -1,0 +1,9 @@
+namespace Larkspire.Engine;
+
+public enum TouchPhase
+{
+    Began,
+    Moved,
+    Stationary,
+    Ended,
+}

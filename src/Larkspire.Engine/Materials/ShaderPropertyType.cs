@@ -1,0 +1,10 @@
+namespace Larkspire.Engine;
+
+public enum ShaderPropertyType
+{
+    Float,
+    Int,
+    Color,
+    Vector,
+    Texture,
+}

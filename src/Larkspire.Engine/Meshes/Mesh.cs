@@ -1,0 +1,216 @@
+using System.Numerics;
+
+namespace Larkspire.Engine;
+
+/// <summary>
+/// Vertices with normals, one UV set and colours, and triangle lists per sub-mesh (front faces clockwise as
+/// seen from the front). Each change raises <see cref="Version"/>, so renderers upload only changed meshes.
+/// </summary>
+public sealed class Mesh
+{
+    private Vector3[] vertices = [];
+    private Vector3[] normals = [];
+    private Vector4[] tangents = [];
+    private Vector2[] uv = [];
+    private Color[] colors = [];
+    private List<int[]> subMeshes = [[]];
+
+    public Mesh(string name = "")
+    {
+        Name = name;
+    }
+
+    public string Name { get; set; }
+
+    /// <summary>A copy of the positions; setting them recomputes <see cref="Bounds"/>.</summary>
+    public Vector3[] Vertices
+    {
+        get => (Vector3[])vertices.Clone();
+        set
+        {
+            ArgumentNullException.ThrowIfNull(value);
+            vertices = (Vector3[])value.Clone();
+            RecalculateBounds();
+            Changed();
+        }
+    }
+
+    public Vector3[] Normals
+    {
+        get => (Vector3[])normals.Clone();
+        set => SetChannel(ref normals, value);
+    }
+
+    public Vector4[] Tangents
+    {
+        get => (Vector4[])tangents.Clone();
+        set => SetChannel(ref tangents, value);
+    }
+
+    /// <summary>The first texture coordinate set; v = 0 is the bottom row of a texture.</summary>
+    public Vector2[] Uv
+    {
+        get => (Vector2[])uv.Clone();
+        set => SetChannel(ref uv, value);
+    }
+
+    /// <summary>Vertex colours; none means white.</summary>
+    public Color[] Colors
+    {
+        get => (Color[])colors.Clone();
+        set => SetChannel(ref colors, value);
+    }
+
+    /// <summary>The triangles of sub-mesh 0.</summary>
+    public int[] Triangles
+    {
+        get => GetTriangles(0);
+        set => SetTriangles(value, 0);
+    }
+
+    public int VertexCount => vertices.Length;
+
+    public int SubMeshCount
+    {
+        get => subMeshes.Count;
+        set
+        {
+            ArgumentOutOfRangeException.ThrowIfNegativeOrZero(value);
+            while (subMeshes.Count < value)
+            {
+                subMeshes.Add([]);
+            }
+
+            subMeshes.RemoveRange(value, subMeshes.Count - value);
+            Changed();
+        }
+    }
+
+    public Bounds Bounds { get; set; }
+
+    /// <summary>Marks the mesh as changed often; stored for renderers that would keep it in a dynamic buffer.</summary>
+    public bool IsDynamic { get; private set; }
+
+    internal int Version { get; private set; }
+
+    internal ReadOnlySpan<Vector3> VertexSpan => vertices;
+
+    internal ReadOnlySpan<Vector2> UvSpan => uv;
+
+    internal ReadOnlySpan<Color> ColorSpan => colors;
+
+    internal ReadOnlySpan<Vector3> NormalSpan => normals;
+
+    internal ReadOnlySpan<int> TriangleSpan(int subMesh) => subMeshes[subMesh];
+
+    public int[] GetTriangles(int subMesh)
+    {
+        CheckSubMesh(subMesh);
+        return (int[])subMeshes[subMesh].Clone();
+    }
+
+    /// <summary>Sets a sub-mesh's triangles, three indices each, all within the vertices.</summary>
+    public void SetTriangles(int[] triangles, int subMesh)
+    {
+        ArgumentNullException.ThrowIfNull(triangles);
+        if (subMesh == subMeshes.Count)
+        {
+            subMeshes.Add([]);
+        }
+
+        CheckSubMesh(subMesh);
+        if (triangles.Length % 3 != 0)
+        {
+            throw new ArgumentException($"Triangles take three indices each; {triangles.Length} were given.", nameof(triangles));
+        }
+
+        foreach (var index in triangles)
+        {
+            if ((uint)index >= (uint)vertices.Length)
+            {
+                throw new ArgumentException($"Index {index} is outside the {vertices.Length} vertices.", nameof(triangles));
+            }
+        }
+
+        subMeshes[subMesh] = (int[])triangles.Clone();
+        Changed();
+    }
+
+    public void MarkDynamic() => IsDynamic = true;
+
+    /// <summary>Removes vertices, channels and triangles, keeping one empty sub-mesh.</summary>
+    public void Clear()
+    {
+        vertices = [];
+        normals = [];
+        tangents = [];
+        uv = [];
+        colors = [];
+        subMeshes = [[]];
+        Bounds = default;
+        Changed();
+    }
+
+    public void RecalculateBounds()
+    {
+        if (vertices.Length == 0)
+        {
+            Bounds = default;
+            return;
+        }
+
+        var min = vertices[0];
+        var max = vertices[0];
+        foreach (var vertex in vertices)
+        {
+            min = Vector3.Min(min, vertex);
+            max = Vector3.Max(max, vertex);
+        }
+
+        var bounds = default(Bounds);
+        bounds.SetMinMax(min, max);
+        Bounds = bounds;
+    }
+
+    /// <summary>Area-weighted face normals averaged per vertex; a clockwise front face points towards its viewer.</summary>
+    public void RecalculateNormals()
+    {
+        var sums = new Vector3[vertices.Length];
+        foreach (var triangles in subMeshes)
+        {
+            for (var i = 0; i < triangles.Length; i += 3)
+            {
+                var (a, b, c) = (triangles[i], triangles[i + 1], triangles[i + 2]);
+                var face = Vector3.Cross(vertices[b] - vertices[a], vertices[c] - vertices[a]);
+                sums[a] += face;
+                sums[b] += face;
+                sums[c] += face;
+            }
+        }
+
+        normals = sums.Select(VectorMath.Normalized).ToArray();
+        Changed();
+    }
+
+    private void SetChannel<T>(ref T[] channel, T[] value)
+    {
+        ArgumentNullException.ThrowIfNull(value);
+        if (value.Length != 0 && value.Length != vertices.Length)
+        {
+            throw new ArgumentException($"The mesh has {vertices.Length} vertices; {value.Length} values were given.", nameof(value));
+        }
+
+        channel = (T[])value.Clone();
+        Changed();
+    }
+
+    private void CheckSubMesh(int subMesh)
+    {
+        if ((uint)subMesh >= (uint)subMeshes.Count)
+        {
+            throw new ArgumentOutOfRangeException(nameof(subMesh), subMesh, $"The mesh has {subMeshes.Count} sub-meshes.");
+        }
+    }
+
+    private void Changed() => Version++;
+}

@@ -1,0 +1,25 @@
+namespace Larkspire.Engine;
+
+/// <summary>Deep copies of meshes, for filters that want their own.</summary>
+internal static class MeshCopy
+{
+    public static Mesh Of(Mesh source)
+    {
+        var copy = new Mesh(source.Name + " Instance")
+        {
+            Vertices = source.Vertices,
+        };
+        copy.Normals = source.Normals;
+        copy.Tangents = source.Tangents;
+        copy.Uv = source.Uv;
+        copy.Colors = source.Colors;
+        copy.SubMeshCount = source.SubMeshCount;
+        for (var i = 0; i < source.SubMeshCount; i++)
+        {
+            copy.SetTriangles(source.GetTriangles(i), i);
+        }
+
+        copy.Bounds = source.Bounds;
+        return copy;
+    }
+}

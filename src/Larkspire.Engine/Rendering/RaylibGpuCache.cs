@@ -1,0 +1,148 @@
+using Raylib_cs;
+
+namespace Larkspire.Engine;
+
+/// <summary>
+/// What the raylib renderer keeps on the GPU for engine objects: textures (uploaded again only after a
+/// change), render targets and compiled shaders. Pixel rows go up as they are: row 0 is v = 0 in OpenGL too.
+/// </summary>
+internal sealed unsafe class RaylibGpuCache : IDisposable
+{
+    private readonly Dictionary<Texture2D, GpuTexture> textures = [];
+    private readonly Dictionary<RenderTexture, RenderTexture2D> targets = [];
+    private readonly Dictionary<Shader, CompiledShader> shaders = [];
+
+    public uint TextureId(Texture? texture) => texture switch
+    {
+        Texture2D plain when EngineObject.Exists(plain) => Upload(plain),
+        RenderTexture target when targets.TryGetValue(target, out var native) => native.Texture.Id,
+        _ => Rlgl.GetTextureIdDefault(),
+    };
+
+    public bool TryGetTarget(RenderTexture texture, out RenderTexture2D native) => targets.TryGetValue(texture, out native);
+
+    public bool CreateTarget(RenderTexture texture)
+    {
+        if (targets.ContainsKey(texture))
+        {
+            return true;
+        }
+
+        var native = Raylib.LoadRenderTexture(texture.Width, texture.Height);
+        if (native.Id == 0)
+        {
+            Log.Error($"Render texture '{texture.Name}' of {texture.Width} x {texture.Height} could not be made.");
+            return false;
+        }
+
+        ApplySampler(native.Texture, texture);
+        targets[texture] = native;
+        return true;
+    }
+
+    public void Release(Texture texture)
+    {
+        switch (texture)
+        {
+            case Texture2D plain when textures.Remove(plain, out var gpu):
+                Rlgl.UnloadTexture(gpu.Id);
+                break;
+            case RenderTexture target when targets.Remove(target, out var native):
+                Raylib.UnloadRenderTexture(native);
+                break;
+        }
+    }
+
+    public CompiledShader Compile(Shader shader)
+    {
+        if (shaders.TryGetValue(shader, out var compiled))
+        {
+            return compiled;
+        }
+
+        var native = Raylib.LoadShaderFromMemory(shader.Definition.VertexSource, shader.Definition.FragmentSource);
+        var supported = native.Id != 0 && native.Id != Rlgl.GetShaderIdDefault();
+        if (!supported)
+        {
+            Log.Error($"Shader '{shader.Name}' did not compile; its materials draw with the plain shader.");
+        }
+
+        compiled = new CompiledShader(native, supported);
+        shaders[shader] = compiled;
+        return compiled;
+    }
+
+    public void Dispose()
+    {
+        foreach (var gpu in textures.Values)
+        {
+            Rlgl.UnloadTexture(gpu.Id);
+        }
+
+        foreach (var native in targets.Values)
+        {
+            Raylib.UnloadRenderTexture(native);
+        }
+
+        foreach (var compiled in shaders.Values.Where(s => s.Supported))
+        {
+            Raylib.UnloadShader(compiled.Native);
+        }
+
+        textures.Clear();
+        targets.Clear();
+        shaders.Clear();
+    }
+
+    private uint Upload(Texture2D texture)
+    {
+        textures.TryGetValue(texture, out var gpu);
+        var image = texture.Image;
+        if (gpu is not null && gpu.ContentVersion == texture.ContentVersion && gpu.SamplerVersion == texture.SamplerVersion)
+        {
+            return gpu.Id;
+        }
+
+        fixed (byte* pixels = image.Pixels)
+        {
+            if (gpu is not null && gpu.Width == image.Width && gpu.Height == image.Height)
+            {
+                Rlgl.UpdateTexture(gpu.Id, 0, 0, image.Width, image.Height, PixelFormat.UncompressedR8G8B8A8, pixels);
+            }
+            else
+            {
+                if (gpu is not null)
+                {
+                    Rlgl.UnloadTexture(gpu.Id);
+                }
+
+                gpu = new GpuTexture { Id = Rlgl.LoadTexture(pixels, image.Width, image.Height, PixelFormat.UncompressedR8G8B8A8, 1), Width = image.Width, Height = image.Height };
+                textures[texture] = gpu;
+            }
+        }
+
+        gpu.ContentVersion = texture.ContentVersion;
+        gpu.SamplerVersion = texture.SamplerVersion;
+        ApplySampler(new Raylib_cs.Texture2D { Id = gpu.Id, Width = gpu.Width, Height = gpu.Height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 }, texture);
+        return gpu.Id;
+    }
+
+    private static void ApplySampler(Raylib_cs.Texture2D native, Texture texture)
+    {
+        Raylib.SetTextureFilter(native, texture.FilterMode == FilterMode.Point ? TextureFilter.Point : TextureFilter.Bilinear);
+        Raylib.SetTextureWrap(native, texture.WrapMode == TextureWrapMode.Repeat ? TextureWrap.Repeat : TextureWrap.Clamp);
+    }
+
+    private sealed class GpuTexture
+    {
+        public uint Id { get; init; }
+
+        public int Width { get; init; }
+
+        public int Height { get; init; }
+
+        public int ContentVersion { get; set; } = -1;
+
+        public int SamplerVersion { get; set; } = -1;
+    }
+}

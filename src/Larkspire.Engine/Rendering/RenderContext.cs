@@ -1,0 +1,77 @@
+using System.Numerics;
+
+namespace Larkspire.Engine;
+
+/// <summary>
+/// What a renderer draws through during one camera pass: the camera, its matrices, mesh draws and a stack
+/// of scissor rectangles (target pixels from the bottom-left), each limited to the one below it.
+/// </summary>
+public sealed class RenderContext
+{
+    private readonly IRenderer renderer;
+    private readonly Stack<PixelRect> scissors = new();
+
+    internal RenderContext(IRenderer renderer, Camera camera, PixelRect viewport, Matrix4x4 view, Matrix4x4 projection)
+    {
+        this.renderer = renderer;
+        Camera = camera;
+        Viewport = viewport;
+        View = view;
+        Projection = projection;
+    }
+
+    public Camera Camera { get; }
+
+    /// <summary>The pass's viewport in the target's pixels.</summary>
+    public PixelRect Viewport { get; }
+
+    public Matrix4x4 View { get; }
+
+    public Matrix4x4 Projection { get; }
+
+    /// <summary>The drawer named in the frame log: the renderer being drawn.</summary>
+    internal string Source { get; set; } = string.Empty;
+
+    public void DrawMesh(Mesh mesh, int subMesh, Matrix4x4 model, Material material)
+    {
+        ArgumentNullException.ThrowIfNull(mesh);
+        ArgumentNullException.ThrowIfNull(material);
+        if ((uint)subMesh >= (uint)mesh.SubMeshCount || mesh.TriangleSpan(subMesh).IsEmpty)
+        {
+            return;
+        }
+
+        renderer.DrawMesh(new MeshDraw(mesh, subMesh, model, View, Projection, material, Source));
+    }
+
+    /// <summary>Limits the following draws to the rectangle (within the current limit) until the matching pop.</summary>
+    public void PushScissor(PixelRect rect)
+    {
+        var limited = scissors.Count > 0 ? scissors.Peek().Intersect(rect) : rect.Intersect(Viewport);
+        scissors.Push(limited);
+        renderer.SetScissor(limited);
+    }
+
+    public void PopScissor()
+    {
+        if (scissors.Count == 0)
+        {
+            throw new InvalidOperationException("No scissor rectangle is pushed.");
+        }
+
+        scissors.Pop();
+        renderer.SetScissor(scissors.Count > 0 ? scissors.Peek() : null);
+    }
+
+    /// <summary>Lifts scissors a renderer left pushed, so they do not leak into the next renderer.</summary>
+    internal void ResetScissors()
+    {
+        if (scissors.Count == 0)
+        {
+            return;
+        }
+
+        scissors.Clear();
+        renderer.SetScissor(null);
+    }
+}

@@ -1,0 +1,169 @@
+namespace Larkspire.Engine;
+
+/// <summary>
+/// An ordinary 2D texture with its pixels kept in memory (RGBA32, row 0 at the bottom, as v = 0).
+/// Pixel edits reach the screen after <see cref="Apply"/>; renderers upload only changed textures.
+/// </summary>
+public sealed class Texture2D : Texture
+{
+    private PixelImage image;
+
+    public Texture2D(int width, int height, string name = "")
+        : this(new PixelImage(width, height), name)
+    {
+    }
+
+    /// <summary>Wraps the picture without copying it; later edits of it count after <see cref="Apply"/>.</summary>
+    public Texture2D(PixelImage image, string name = "")
+        : base(name)
+    {
+        ArgumentNullException.ThrowIfNull(image);
+        this.image = image;
+    }
+
+    public override int Width => image.Width;
+
+    public override int Height => image.Height;
+
+    /// <summary>False once marked non-readable: pixels can no longer be read or written from code.</summary>
+    public bool IsReadable { get; private set; } = true;
+
+    /// <summary>Grows with each <see cref="Apply"/> and each new picture, so a renderer knows to upload.</summary>
+    internal int ContentVersion { get; private set; }
+
+    /// <summary>The pixels as the renderer uploads them.</summary>
+    internal PixelImage Image => image;
+
+    public Color32 GetPixel(int x, int y)
+    {
+        CheckReadable();
+        return image.GetPixel(x, y);
+    }
+
+    public void SetPixel(int x, int y, Color32 colour)
+    {
+        CheckReadable();
+        image.SetPixel(x, y, colour);
+    }
+
+    /// <summary>All pixels, bottom row first.</summary>
+    public Color32[] GetPixels32()
+    {
+        CheckReadable();
+        var pixels = new Color32[Width * Height];
+        for (var i = 0; i < pixels.Length; i++)
+        {
+            var offset = i * PixelImage.BytesPerPixel;
+            pixels[i] = new Color32(image.Pixels[offset], image.Pixels[offset + 1], image.Pixels[offset + 2], image.Pixels[offset + 3]);
+        }
+
+        return pixels;
+    }
+
+    public void SetPixels32(Color32[] pixels)
+    {
+        ArgumentNullException.ThrowIfNull(pixels);
+        CheckReadable();
+        if (pixels.Length != Width * Height)
+        {
+            throw new ArgumentException($"A {Width} x {Height} texture takes {Width * Height} pixels, not {pixels.Length}.", nameof(pixels));
+        }
+
+        for (var i = 0; i < pixels.Length; i++)
+        {
+            var offset = i * PixelImage.BytesPerPixel;
+            image.Pixels[offset] = pixels[i].R;
+            image.Pixels[offset + 1] = pixels[i].G;
+            image.Pixels[offset + 2] = pixels[i].B;
+            image.Pixels[offset + 3] = pixels[i].A;
+        }
+    }
+
+    /// <summary>Makes the pixel edits visible to the renderer. Textures have no mip chain, so the flag is accepted and changes nothing.</summary>
+    public void Apply(bool updateMipmaps = true, bool makeNoLongerReadable = false)
+    {
+        ThrowIfDestroyed();
+        ContentVersion++;
+        if (makeNoLongerReadable)
+        {
+            IsReadable = false;
+        }
+    }
+
+    /// <summary>Changes the size; the pixels become transparent black.</summary>
+    public void Reinitialize(int width, int height)
+    {
+        ThrowIfDestroyed();
+        image = new PixelImage(width, height);
+        ContentVersion++;
+    }
+
+    /// <summary>Takes a new picture, keeping this texture's identity (font atlases and read-backs rely on that).</summary>
+    internal void ReplaceImage(PixelImage picture)
+    {
+        image = picture;
+        ContentVersion++;
+    }
+
+    /// <summary>Decodes PNG or JPEG bytes and takes the picture's size; false, and the texture unchanged, for anything else.</summary>
+    public bool LoadImage(ReadOnlySpan<byte> encoded, bool markNonReadable = false)
+    {
+        ThrowIfDestroyed();
+        if (!ImageCodec.TryDecode(encoded, out var decoded))
+        {
+            return false;
+        }
+
+        image = decoded;
+        ContentVersion++;
+        IsReadable = !markNonReadable;
+        return true;
+    }
+
+    /// <summary>The texture as PNG bytes; a non-readable texture logs an error and gives none.</summary>
+    public byte[]? EncodeToPng()
+    {
+        ThrowIfDestroyed();
+        if (!IsReadable)
+        {
+            Log.Error($"Texture '{Name}' is not readable; it cannot be encoded.");
+            return null;
+        }
+
+        return ImageCodec.EncodePng(image);
+    }
+
+    /// <summary>
+    /// Copies pixels of the active render texture (the window when none is active) into this texture at
+    /// (<paramref name="destX"/>, <paramref name="destY"/>); <see cref="Apply"/> then shows them.
+    /// </summary>
+    public void ReadPixels(Rect source, int destX, int destY)
+    {
+        ThrowIfDestroyed();
+        CheckReadable();
+        var engine = Engine ?? Engine.Current;
+        var rect = PixelRect.Round(source);
+        var wanted = rect.Intersect(new PixelRect(rect.X, rect.Y, Width - destX, Height - destY));
+        if (wanted.IsEmpty || destX < 0 || destY < 0)
+        {
+            Log.Error($"ReadPixels of {rect} at ({destX}, {destY}) does not fit texture '{Name}' of {Width} x {Height}.");
+            return;
+        }
+
+        var read = engine.Renderer.ReadPixels(engine.ActiveRenderTexture, wanted);
+        var rowBytes = read.Width * PixelImage.BytesPerPixel;
+        for (var row = 0; row < read.Height; row++)
+        {
+            Array.Copy(read.Pixels, row * rowBytes, image.Pixels, ((destY + row) * Width + destX) * PixelImage.BytesPerPixel, rowBytes);
+        }
+    }
+
+    private void CheckReadable()
+    {
+        ThrowIfDestroyed();
+        if (!IsReadable)
+        {
+            throw new InvalidOperationException($"Texture '{Name}' is not readable.");
+        }
+    }
+}

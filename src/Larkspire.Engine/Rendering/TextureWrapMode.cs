@@ -1,0 +1,8 @@
+namespace Larkspire.Engine;
+
+/// <summary>How texture coordinates outside 0..1 are read.</summary>
+public enum TextureWrapMode
+{
+    Repeat,
+    Clamp,
+}

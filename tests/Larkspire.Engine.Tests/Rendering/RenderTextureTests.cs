@@ -1,0 +1,86 @@
+using System.Numerics;
+
+namespace Larkspire.Engine.Tests.Rendering;
+
+public sealed class RenderTextureTests
+{
+    [Fact]
+    public void A_camera_renders_into_its_texture_with_row_zero_at_the_bottom()
+    {
+        using var driver = new HeadlessEngine();
+        var target = new RenderTexture(40, 40);
+        SceneBuilder.OrthographicCamera("Stage", target: target);
+        SceneBuilder.Quad("TopLeft", new Vector2(-2.5f, 2.5f), 5f, Color.Red);
+
+        driver.Step();
+
+        var picture = driver.Renderer.ReadPixels(target, new PixelRect(0, 0, 40, 40));
+        Assert.Equal(new Color32(255, 0, 0, 255), picture.GetPixel(5, 35));
+        Assert.Equal(new Color32(0, 0, 0, 255), picture.GetPixel(35, 5));
+        Assert.Equal(new Color32(0, 0, 0, 255), picture.GetPixel(5, 5));
+    }
+
+    [Fact]
+    public void Release_frees_the_storage_and_create_restores_the_size()
+    {
+        using var driver = new HeadlessEngine();
+        var target = new RenderTexture(16, 8, 24);
+
+        Assert.False(target.IsCreated);
+        Assert.True(target.Create());
+        target.Release();
+        Assert.False(target.IsCreated);
+        Assert.Equal((16, 8), (target.Width, target.Height));
+        Assert.True(target.Create());
+        Assert.Equal(24, target.DepthBits);
+    }
+
+    [Theory]
+    [InlineData(8)]
+    [InlineData(32)]
+    public void Only_0_16_and_24_bit_depth_buffers_exist(int depth)
+    {
+        using var driver = new HeadlessEngine();
+        Assert.Throws<ArgumentOutOfRangeException>(() => new RenderTexture(4, 4, depth));
+    }
+
+    [Fact]
+    public void A_disabled_camera_renders_once_on_request()
+    {
+        using var driver = new HeadlessEngine();
+        var target = new RenderTexture(20, 20);
+        var camera = SceneBuilder.OrthographicCamera("Portrait", target: target);
+        camera.Enabled = false;
+        var quad = SceneBuilder.Quad("Face", Vector2.Zero, 10f, Color.Green);
+
+        driver.Step();
+        Assert.DoesNotContain(driver.Renderer.FrameLog, r => r.Camera == "Portrait");
+
+        camera.Render();
+        quad.SharedMaterial!.Color = Color.Blue;
+        driver.Step();
+
+        var render = Assert.Single(driver.Renderer.FrameLog, r => r.Camera == "Portrait");
+        Assert.Equal(target, render.Target);
+        Assert.Equal(new Color32(0, 255, 0, 255), driver.Renderer.ReadPixels(target, new PixelRect(10, 10, 1, 1)).GetPixel(0, 0));
+    }
+
+    [Fact]
+    public void Read_pixels_copies_the_active_render_texture_into_a_texture()
+    {
+        using var driver = new HeadlessEngine();
+        var target = new RenderTexture(20, 20);
+        var camera = SceneBuilder.OrthographicCamera("Baker", target: target);
+        camera.Enabled = false;
+        SceneBuilder.Quad("Right", new Vector2(2.5f, 0f), 5f, Color.White);
+        var copy = new Texture2D(20, 20);
+
+        camera.Render();
+        RenderTexture.Active = target;
+        copy.ReadPixels(new Rect(0, 0, 20, 20), 0, 0);
+        RenderTexture.Active = null;
+
+        Assert.Equal(new Color32(255, 255, 255, 255), copy.GetPixel(15, 10));
+        Assert.Equal(new Color32(0, 0, 0, 255), copy.GetPixel(2, 10));
+    }
+}
