@@ -25,7 +25,7 @@ public sealed class UiDemoScene : Behaviour
         if (engine.Mode == EngineMode.Window)
         {
             ui.DrawSink = new RaylibUiDrawSink();
-            ui.Input = new RaylibUiInput();
+            ui.Input = new EngineUiInput(() => Raylib_cs.Raylib.GetClipboardText_() ?? string.Empty, Raylib_cs.Raylib.SetClipboardText);
         }
 
         var root = new SceneObject("UI Root").AddComponent<UiRoot>();

@@ -27,8 +27,8 @@ public sealed class UiSystem
 
     public UiEventSystem Events { get; }
 
-    /// <summary>Where pointer and keyboard come from; none means no input at all.</summary>
-    public IUiInputDriver? Input { get; set; }
+    /// <summary>Where pointer and keyboard come from (by default the engine's input); none means no input at all.</summary>
+    public IUiInputDriver? Input { get; set; } = new EngineUiInput();
 
     /// <summary>How text is measured; headless engines get fixed metrics.</summary>
     public IUiTextMetrics Metrics { get; set; }
