@@ -21,6 +21,16 @@ public class UiDemoSceneTests
     }
 
     [Fact]
+    public void TheDemoSceneRunsWithoutAWindow()
+    {
+        using var folder = new TempFolder();
+
+        var code = GameHost.Run(new DesktopOptions { Headless = true, Frames = 5, Scene = "ui-demo", DataDirectory = folder["data"], CacheDirectory = folder["cache"] });
+
+        Assert.Equal(0, code);
+    }
+
+    [Fact]
     public void TheSceneOptionIsParsed()
     {
         Assert.True(DesktopOptions.TryParse(["--scene", "ui-demo"], out var options, out _));

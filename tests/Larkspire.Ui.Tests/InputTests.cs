@@ -187,4 +187,31 @@ public class InputTests
 
         Assert.False(scene.Input.IsSelected);
     }
+
+    [Fact]
+    public void TheCaretFollowsTheInsertPointAndBlinksOnlyWithFocus()
+    {
+        using var scene = new Scene();
+        var caret = scene.Ui.Add<UiColorRect>("Caret", scene.Input.SceneObject);
+        scene.Input.Caret = caret;
+        scene.Label.Pivot = UiPivot.Left;
+        scene.Label.FontSize = 20;
+        scene.Ui.Frame();
+        Assert.Equal(0f, caret.Alpha);
+
+        scene.Click(0, 0);
+        scene.Type("abcd");
+        scene.Keys(UiKey.Left);
+
+        Assert.Equal(scene.Label.CurrentSides().Left + 30f, caret.Transform.LocalPosition.X);
+        var alphas = new List<float>();
+        for (var i = 0; i < 30; i++)
+        {
+            scene.Ui.Frame();
+            alphas.Add(caret.Alpha);
+        }
+
+        Assert.Contains(0f, alphas);
+        Assert.Contains(1f, alphas);
+    }
 }

@@ -147,8 +147,11 @@ public sealed class UiDemoScene : Behaviour
         var text = Label(frame.SceneObject, "Text", string.Empty, UiTypeScale.Body, new Vector2(-330, 18), 660, UiPalette.TextPrimary);
         text.Depth = 5;
         text.Overflow = UiOverflow.ClampContent;
+        var caret = Widget<UiColorRect>(frame.SceneObject, "Caret", 6, UiPalette.Accent);
+        caret.SetDimensions(3, 40);
         var input = frame.SceneObject.AddComponent<UiInput>();
         input.Label = text;
+        input.Caret = caret;
         input.DefaultText = "Type a club name";
         input.DefaultColor = UiPalette.TextDisabled;
         input.ActiveTextColor = UiPalette.TextPrimary;

@@ -23,6 +23,9 @@ public class UiInput : Behaviour, IUiSelectHandler
 
     public UiLabel? Label { get; set; }
 
+    /// <summary>An optional widget beside the label that shows the caret; it blinks while the field has focus.</summary>
+    public UiWidget? Caret { get; set; }
+
     /// <summary>The text; writing it from code shows it (validated) and runs no change handler.</summary>
     public string Value
     {
@@ -135,6 +138,25 @@ public class UiInput : Behaviour, IUiSelectHandler
     }
 
     protected override void Start() => Show();
+
+    protected override void Update()
+    {
+        if (Caret is not { } caretWidget || !EngineObject.Exists(caretWidget))
+        {
+            return;
+        }
+
+        caretWidget.Alpha = CaretVisible ? 1f : 0f;
+        if (Label is not { } label || !EngineObject.Exists(label))
+        {
+            return;
+        }
+
+        var shown = InputType == UiInputType.Password ? new string('*', caret) : value[..caret];
+        var x = label.CurrentSides().Left + UiSystem.Current.Metrics.Measure(label.Font, shown, label.FontSize);
+        var position = caretWidget.Transform.LocalPosition;
+        caretWidget.Transform.LocalPosition = new System.Numerics.Vector3(x, position.Y, position.Z);
+    }
 
     protected override void OnDisable() => RemoveFocus();
 
