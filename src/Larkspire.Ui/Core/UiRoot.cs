@@ -46,7 +46,8 @@ public sealed class UiRoot : Behaviour
     /// <summary>What the last frame drew of this root, in order.</summary>
     public IReadOnlyList<UiDrawCommand> LastDrawList { get; internal set; } = [];
 
-    public UiCamera? Camera => GetComponentInChildren<UiCamera>(true);
+    /// <summary>The enabled UI camera under this root, if any.</summary>
+    public UiCamera? Camera => UiSystem.Current.Cameras.FirstOrDefault(c => c.Root == this);
 
     public UiPanel Panel => GetComponent<UiPanel>() ?? SceneObject.AddComponent<UiPanel>();
 
