@@ -7,7 +7,7 @@ namespace Larkspire.Desktop;
 public sealed record DesktopOptions
 {
     public const string Usage =
-        "usage: Larkspire.Desktop [--headless] [--frames N] [--screenshot FILE] [--data-dir DIR] [--cache-dir DIR] [--backend-assets DIR] [--developer]";
+        "usage: Larkspire.Desktop [--headless] [--frames N] [--screenshot FILE] [--data-dir DIR] [--cache-dir DIR] [--scene NAME] [--backend-assets DIR] [--developer]";
 
     public bool Headless { get; init; }
 
@@ -21,6 +21,9 @@ public sealed record DesktopOptions
     public string? DataDirectory { get; init; }
 
     public string? CacheDirectory { get; init; }
+
+    /// <summary>A named demo scene to show instead of the first scene; null shows the first scene.</summary>
+    public string? Scene { get; init; }
 
     public static bool TryParse(IReadOnlyList<string> args, out DesktopOptions options, out string error)
     {
@@ -41,7 +44,7 @@ public sealed record DesktopOptions
                 continue;
             }
 
-            if (arg is not ("--frames" or "--screenshot" or "--data-dir" or "--cache-dir" or BackendLaunchOptions.AssetsOption))
+            if (arg is not ("--frames" or "--screenshot" or "--data-dir" or "--cache-dir" or "--scene" or BackendLaunchOptions.AssetsOption))
             {
                 error = $"unknown option: {arg}";
                 return false;
@@ -70,6 +73,9 @@ public sealed record DesktopOptions
                     break;
                 case "--cache-dir":
                     options = options with { CacheDirectory = value };
+                    break;
+                case "--scene":
+                    options = options with { Scene = value };
                     break;
             }
         }

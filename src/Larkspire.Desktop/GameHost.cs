@@ -1,4 +1,5 @@
 using Larkspire.Desktop.Backend;
+using Larkspire.Desktop.Scenes;
 using Larkspire.Desktop.Title;
 using Larkspire.Engine;
 using Larkspire.LocalBackend.Configuration;
@@ -25,6 +26,12 @@ public sealed class GameHost : IDisposable
 
     public static int Run(DesktopOptions options, BackendLaunchOptions backendOptions)
     {
+        if (options.Scene is not null && options.Scene != UiDemoScene.SceneName)
+        {
+            Console.Error.WriteLine($"unknown scene: {options.Scene} (known: {UiDemoScene.SceneName})");
+            return 2;
+        }
+
         GameHost game;
         try
         {
@@ -38,8 +45,15 @@ public sealed class GameHost : IDisposable
         using (game)
         {
             var screenshot = options.ScreenshotPath is null ? null : Path.GetFullPath(options.ScreenshotPath);
-            var title = new SceneObject("Title").AddComponent<TitleCard>();
-            title.ScreenshotPath = screenshot;
+            if (options.Scene is not null)
+            {
+                UiDemoScene.Build(game.Engine, screenshot);
+            }
+            else
+            {
+                var title = new SceneObject("Title").AddComponent<TitleCard>();
+                title.ScreenshotPath = screenshot;
+            }
 
             var frames = 0;
             while (!game.Engine.HasQuit)

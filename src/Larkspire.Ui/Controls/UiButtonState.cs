@@ -1,0 +1,9 @@
+namespace Larkspire.Ui;
+
+public enum UiButtonState
+{
+    Normal,
+    Hover,
+    Pressed,
+    Disabled,
+}

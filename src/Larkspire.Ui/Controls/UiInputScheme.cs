@@ -1,0 +1,8 @@
+namespace Larkspire.Ui;
+
+public enum UiInputScheme
+{
+    Touch,
+    Mouse,
+    Controller,
+}

@@ -1,0 +1,7 @@
+namespace Larkspire.Ui;
+
+public enum UiInputType
+{
+    Standard,
+    Password,
+}

@@ -1,0 +1,11 @@
+namespace Larkspire.Ui;
+
+public enum UiInputValidation
+{
+    None,
+    Integer,
+    Float,
+    Alphanumeric,
+    Username,
+    Name,
+}

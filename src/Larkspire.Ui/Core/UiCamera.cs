@@ -1,0 +1,90 @@
+using System.Numerics;
+using Larkspire.Engine;
+
+namespace Larkspire.Ui;
+
+/// <summary>
+/// Draws its root's tree and turns the pointer into touches on it. The viewport is normalised
+/// (0..1 of the window, y up); a letterbox narrows it, and presses outside it hit nothing.
+/// </summary>
+public sealed class UiCamera : Behaviour
+{
+    private Rect viewport = new(0, 0, 1, 1);
+
+    /// <summary>Normalised viewport: x, y from the bottom-left of the window, width, height; the engine camera's when there is one.</summary>
+    public Rect Viewport
+    {
+        get => EngineCamera is { } camera ? camera.Rect : viewport;
+        set
+        {
+            viewport = value;
+            if (EngineCamera is { } camera)
+            {
+                camera.Rect = value;
+            }
+        }
+    }
+
+    /// <summary>The engine camera on the same object, if any: a letterbox written to it applies here too.</summary>
+    public Camera? EngineCamera => GetComponent<Camera>();
+
+    /// <summary>Engine layers whose colliders this camera tests.</summary>
+    public int EventMask { get; set; } = -1;
+
+    /// <summary>Higher is tested first.</summary>
+    public float Depth { get; set; }
+
+    public UiEventType EventType { get; set; } = UiEventType.Ui2D;
+
+    /// <summary>On the first camera this gates every pointer event and typing.</summary>
+    public bool TouchInputEnabled { get; set; } = true;
+
+    /// <summary>The picture in window pixels, y up.</summary>
+    public Rect PictureRect => new(Viewport.X * Screen.Width, Viewport.Y * Screen.Height, Viewport.Width * Screen.Width, Viewport.Height * Screen.Height);
+
+    public UiRoot? Root => UiRoot.Find(Transform);
+
+    /// <summary>The first camera that became enabled and still is.</summary>
+    public static UiCamera? First => UiSystem.Current.Cameras.FirstOrDefault();
+
+    /// <summary>The enabled cameras, highest depth first (ties in enabling order).</summary>
+    public static IReadOnlyList<UiCamera> All => UiSystem.Current.Cameras.OrderByDescending(c => c.Depth).ToArray();
+
+    public bool ContainsScreenPoint(Vector2 screen) => PictureRect.Contains(screen);
+
+    public Vector3 ScreenToWorld(Vector2 screen)
+    {
+        if (Root is not { } root)
+        {
+            return new Vector3(screen, 0f);
+        }
+
+        var local = root.ScreenToRoot(screen);
+        return root.Transform.TransformPoint(new Vector3(local, 0f));
+    }
+
+    public Vector2 WorldToScreen(Vector3 world)
+    {
+        if (Root is not { } root)
+        {
+            return new Vector2(world.X, world.Y);
+        }
+
+        var local = root.Transform.InverseTransformPoint(world);
+        return root.RootToScreen(new Vector2(local.X, local.Y));
+    }
+
+    /// <summary>A screen point in the local space of a transform, on the UI plane.</summary>
+    public Vector3 ScreenToLocal(Vector2 screen, Transform transform) => transform.InverseTransformPoint(ScreenToWorld(screen));
+
+    /// <summary>A ray from in front of the UI plane through the point, looking into it (+z).</summary>
+    public Ray ScreenRay(Vector2 screen)
+    {
+        var world = ScreenToWorld(screen);
+        return new Ray(world - new Vector3(0, 0, 1000f), Vector3.UnitZ);
+    }
+
+    protected override void OnEnable() => UiSystem.Current.Cameras.Add(this);
+
+    protected override void OnDisable() => UiSystem.Current.Cameras.Remove(this);
+}

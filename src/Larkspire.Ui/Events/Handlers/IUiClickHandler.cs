@@ -1,0 +1,7 @@
+namespace Larkspire.Ui;
+
+/// <summary>Receives "OnClick".</summary>
+public interface IUiClickHandler
+{
+    void OnClick();
+}

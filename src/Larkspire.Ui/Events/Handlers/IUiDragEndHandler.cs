@@ -1,0 +1,7 @@
+namespace Larkspire.Ui;
+
+/// <summary>Receives "OnDragEnd".</summary>
+public interface IUiDragEndHandler
+{
+    void OnDragEnd();
+}

@@ -1,0 +1,7 @@
+namespace Larkspire.Ui;
+
+/// <summary>Receives "OnDrag".</summary>
+public interface IUiDragHandler
+{
+    void OnDrag(System.Numerics.Vector2 delta);
+}

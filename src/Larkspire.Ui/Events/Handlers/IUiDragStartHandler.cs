@@ -1,0 +1,7 @@
+namespace Larkspire.Ui;
+
+/// <summary>Receives "OnDragStart".</summary>
+public interface IUiDragStartHandler
+{
+    void OnDragStart();
+}

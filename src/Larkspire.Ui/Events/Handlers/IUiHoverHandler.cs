@@ -1,0 +1,7 @@
+namespace Larkspire.Ui;
+
+/// <summary>Receives "OnHover".</summary>
+public interface IUiHoverHandler
+{
+    void OnHover(bool isOver);
+}

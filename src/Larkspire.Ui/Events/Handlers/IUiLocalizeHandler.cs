@@ -1,0 +1,7 @@
+namespace Larkspire.Ui;
+
+/// <summary>Receives "OnLocalize".</summary>
+public interface IUiLocalizeHandler
+{
+    void OnLocalize();
+}

@@ -1,0 +1,7 @@
+namespace Larkspire.Ui;
+
+/// <summary>Receives "OnPress".</summary>
+public interface IUiPressHandler
+{
+    void OnPress(bool isPressed);
+}

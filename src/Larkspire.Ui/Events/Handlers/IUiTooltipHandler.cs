@@ -1,0 +1,7 @@
+namespace Larkspire.Ui;
+
+/// <summary>Receives "OnTooltip".</summary>
+public interface IUiTooltipHandler
+{
+    void OnTooltip(bool show);
+}

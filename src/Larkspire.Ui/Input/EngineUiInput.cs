@@ -1,0 +1,69 @@
+using System.Text;
+using Larkspire.Engine;
+
+namespace Larkspire.Ui;
+
+/// <summary>
+/// Reads the engine's input snapshot of the frame: the left button as the touch, the wheel, typed text and
+/// keys. Backspace and Enter come from the typed text, which carries their key repeats. The engine has no
+/// clipboard, so the owner may hand in the system's; without one it is kept in memory.
+/// </summary>
+public sealed class EngineUiInput(Func<string>? getClipboard = null, Action<string>? setClipboard = null) : IUiInputDriver
+{
+    private static readonly (UiKey Key, KeyCode Code)[] Keys =
+    [
+        (UiKey.Delete, KeyCode.Delete), (UiKey.Left, KeyCode.LeftArrow), (UiKey.Right, KeyCode.RightArrow),
+        (UiKey.Home, KeyCode.Home), (UiKey.End, KeyCode.End), (UiKey.Escape, KeyCode.Escape),
+        (UiKey.A, KeyCode.A), (UiKey.C, KeyCode.C), (UiKey.X, KeyCode.X), (UiKey.V, KeyCode.V),
+    ];
+
+    private string clipboard = string.Empty;
+
+    public UiInputFrame Read()
+    {
+        var input = Engine.Engine.Current.Input;
+        var typed = new StringBuilder();
+        var pressed = new List<UiKey>();
+        foreach (var c in input.InputString)
+        {
+            switch (c)
+            {
+                case '\b':
+                    pressed.Add(UiKey.Backspace);
+                    break;
+                case '\n' or '\r':
+                    pressed.Add(UiKey.Enter);
+                    break;
+                default:
+                    typed.Append(c);
+                    break;
+            }
+        }
+
+        pressed.AddRange(Keys.Where(k => input.GetKeyDown(k.Code)).Select(k => k.Key));
+        return new UiInputFrame
+        {
+            Position = input.MousePosition,
+            ButtonDown = input.GetMouseButton(0),
+            Wheel = input.MouseScrollDelta.Y,
+            TypedText = typed.ToString(),
+            KeysPressed = pressed,
+            KeysReleased = Keys.Where(k => input.GetKeyUp(k.Code)).Select(k => k.Key).ToArray(),
+            Shift = input.GetKey(KeyCode.LeftShift) || input.GetKey(KeyCode.RightShift),
+            Control = input.GetKey(KeyCode.LeftControl) || input.GetKey(KeyCode.RightControl),
+        };
+    }
+
+    public string GetClipboard() => getClipboard?.Invoke() ?? clipboard;
+
+    public void SetClipboard(string text)
+    {
+        if (setClipboard is not null)
+        {
+            setClipboard(text);
+            return;
+        }
+
+        clipboard = text;
+    }
+}

@@ -1,0 +1,134 @@
+using Larkspire.Engine;
+
+namespace Larkspire.Ui;
+
+/// <summary>
+/// A sprite from an atlas: simple, sliced (borders keep their size, the centre stretches) or filled
+/// (horizontal and vertical). An unknown name or no atlas draws nothing.
+/// </summary>
+public class UiSprite : UiWidget
+{
+    private float fillAmount = 1f;
+
+    public UiAtlas? Atlas { get; set; }
+
+    public string? SpriteName { get; set; }
+
+    public UiSpriteType Type { get; set; }
+
+    public UiSpriteFlip Flip { get; set; }
+
+    public bool FillCenter { get; set; } = true;
+
+    /// <summary>Radial fills are drawn as nothing until a renderer with meshes lands.</summary>
+    public UiSpriteFillDirection FillDirection { get; set; }
+
+    public float FillAmount
+    {
+        get => fillAmount;
+        set => fillAmount = float.IsNaN(value) ? 0f : Math.Clamp(value, 0f, 1f);
+    }
+
+    public bool Invert { get; set; }
+
+    public UiSpriteData? Sprite => Atlas?.GetSprite(SpriteName);
+
+    /// <summary>Sets the widget's size to the sprite's pixel size.</summary>
+    public void MakePixelPerfect()
+    {
+        if (Sprite is { } sprite)
+        {
+            SetDimensions(sprite.Width, sprite.Height);
+        }
+    }
+
+    protected internal override void Fill(UiGeometry geometry)
+    {
+        if (Atlas is not { } atlas || Sprite is not { } sprite)
+        {
+            return;
+        }
+
+        var corners = LocalCorners;
+        var local = new Rect(corners[0].X, corners[0].Y, Width, Height);
+        switch (Type)
+        {
+            case UiSpriteType.Sliced:
+                FillSliced(geometry, atlas, sprite, local);
+                break;
+            case UiSpriteType.Filled:
+                FillPartly(geometry, atlas, sprite, local);
+                break;
+            default:
+                geometry.AddQuad(local, Color, atlas, Uv(atlas, sprite.X, sprite.Y, sprite.Width, sprite.Height));
+                break;
+        }
+    }
+
+    private void FillPartly(UiGeometry geometry, UiAtlas atlas, UiSpriteData sprite, Rect local)
+    {
+        if (FillDirection is not (UiSpriteFillDirection.Horizontal or UiSpriteFillDirection.Vertical) || fillAmount <= 0f)
+        {
+            return;
+        }
+
+        if (FillDirection == UiSpriteFillDirection.Horizontal)
+        {
+            var w = local.Width * fillAmount;
+            var pw = sprite.Width * fillAmount;
+            var x = Invert ? local.X + local.Width - w : local.X;
+            var px = Invert ? sprite.X + sprite.Width - pw : sprite.X;
+            geometry.AddQuad(new Rect(x, local.Y, w, local.Height), Color, atlas, Uv(atlas, px, sprite.Y, pw, sprite.Height));
+            return;
+        }
+
+        var h = local.Height * fillAmount;
+        var ph = sprite.Height * fillAmount;
+        var y = Invert ? local.Y + local.Height - h : local.Y;
+        var py = Invert ? sprite.Y : sprite.Y + sprite.Height - ph;
+        geometry.AddQuad(new Rect(local.X, y, local.Width, h), Color, atlas, Uv(atlas, sprite.X, py, sprite.Width, ph));
+    }
+
+    private void FillSliced(UiGeometry geometry, UiAtlas atlas, UiSpriteData sprite, Rect local)
+    {
+        float l = sprite.BorderLeft, r = sprite.BorderRight, b = sprite.BorderBottom, t = sprite.BorderTop;
+        var sx = l + r > local.Width && l + r > 0 ? local.Width / (l + r) : 1f;
+        var sy = b + t > local.Height && b + t > 0 ? local.Height / (b + t) : 1f;
+        float[] xs = [local.X, local.X + l * sx, local.X + local.Width - r * sx, local.X + local.Width];
+        float[] ys = [local.Y, local.Y + b * sy, local.Y + local.Height - t * sy, local.Y + local.Height];
+        float[] us = [sprite.X, sprite.X + l, sprite.X + sprite.Width - r, sprite.X + sprite.Width];
+
+        // Atlas rows count from the top: the bottom band is the sprite's last rows.
+        float[] vs = [sprite.Y + sprite.Height, sprite.Y + sprite.Height - b, sprite.Y + t, sprite.Y];
+        for (var row = 0; row < 3; row++)
+        {
+            for (var column = 0; column < 3; column++)
+            {
+                if (row == 1 && column == 1 && !FillCenter)
+                {
+                    continue;
+                }
+
+                var quad = Rect.MinMaxRect(xs[column], ys[row], xs[column + 1], ys[row + 1]);
+                var uv = Uv(atlas, us[column], vs[row + 1], us[column + 1] - us[column], vs[row] - vs[row + 1]);
+                geometry.AddQuad(quad, Color, atlas, uv);
+            }
+        }
+    }
+
+    private Rect Uv(UiAtlas atlas, float x, float y, float w, float h)
+    {
+        var uv = new Rect(x / atlas.Width, y / atlas.Height, w / atlas.Width, h / atlas.Height);
+        if (Flip is UiSpriteFlip.Horizontally or UiSpriteFlip.Both)
+        {
+            uv = new Rect(uv.X + uv.Width, uv.Y, -uv.Width, uv.Height);
+        }
+
+        if (Flip is UiSpriteFlip.Vertically or UiSpriteFlip.Both)
+        {
+            uv = new Rect(uv.X, uv.Y + uv.Height, uv.Width, -uv.Height);
+        }
+
+        return uv;
+    }
+}

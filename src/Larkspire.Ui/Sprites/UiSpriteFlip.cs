@@ -1,0 +1,9 @@
+namespace Larkspire.Ui;
+
+public enum UiSpriteFlip
+{
+    Nothing,
+    Horizontally,
+    Vertically,
+    Both,
+}

@@ -1,0 +1,8 @@
+namespace Larkspire.Ui;
+
+public enum UiSpriteType
+{
+    Simple,
+    Sliced,
+    Filled,
+}

@@ -1,0 +1,9 @@
+namespace Larkspire.Ui;
+
+public enum UiAlignment
+{
+    Automatic,
+    Left,
+    Center,
+    Right,
+}

@@ -1,0 +1,9 @@
+namespace Larkspire.Ui;
+
+public enum UiFontStyle
+{
+    Normal,
+    Bold,
+    Italic,
+    BoldItalic,
+}

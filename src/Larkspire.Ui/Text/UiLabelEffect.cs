@@ -1,0 +1,8 @@
+namespace Larkspire.Ui;
+
+public enum UiLabelEffect
+{
+    None,
+    Shadow,
+    Outline,
+}

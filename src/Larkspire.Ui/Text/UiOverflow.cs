@@ -1,0 +1,9 @@
+namespace Larkspire.Ui;
+
+public enum UiOverflow
+{
+    ShrinkContent,
+    ClampContent,
+    ResizeFreely,
+    ResizeHeight,
+}

@@ -1,0 +1,8 @@
+namespace Larkspire.Ui;
+
+public enum UiTextModifier
+{
+    None,
+    ToUppercase,
+    ToLowercase,
+}

@@ -1,0 +1,133 @@
+using System.Diagnostics;
+using Larkspire.Desktop.Scenes;
+using Larkspire.Desktop.Tests.Support;
+using Larkspire.Engine;
+using Larkspire.LocalBackend.Hosting;
+using Larkspire.Ui;
+using Raylib_cs;
+
+namespace Larkspire.Desktop.Tests;
+
+/// <summary>The toolkit's demo scene in a real window on a virtual display, and its option.</summary>
+[Collection("window")]
+public class UiDemoSceneTests
+{
+    private static readonly TimeSpan Limit = TimeSpan.FromMinutes(2);
+
+    [Fact]
+    public void AnUnknownSceneNameIsRefused()
+    {
+        using var folder = new TempFolder();
+
+        var code = GameHost.Run(new DesktopOptions { Headless = true, Frames = 1, Scene = "nowhere", DataDirectory = folder["data"], CacheDirectory = folder["cache"] }, BackendLaunchOptions.Read([], _ => null));
+
+        Assert.Equal(2, code);
+    }
+
+    [Fact]
+    public void TheDemoSceneRunsWithoutAWindow()
+    {
+        using var folder = new TempFolder();
+
+        var code = GameHost.Run(new DesktopOptions { Headless = true, Frames = 5, Scene = "ui-demo", DataDirectory = folder["data"], CacheDirectory = folder["cache"] }, BackendLaunchOptions.Read([], _ => null));
+
+        Assert.Equal(0, code);
+    }
+
+    [Fact]
+    public void APlayerCanPickADifficultyNameTheClubAndSave()
+    {
+        using var host = new HeadlessEngine(new EngineOptions { WindowWidth = 1280, WindowHeight = 720, LogToConsole = false });
+        UiDemoScene.Build(host.Engine, null);
+        var root = UiRoot.All.Single();
+        host.Step();
+
+        ClickOn(host, root, "Hard");
+        ClickOn(host, root, "NameField");
+        host.TypeText("Harbour Town [FF0000]");
+        host.Step();
+        ClickOn(host, root, "SaveButton");
+
+        var status = SceneObject.Find("UI Root/Card/Status")!.GetComponent<UiLabel>()!;
+        Assert.Equal("Saved Harbour Town [FF0000] on Hard", UiText.StripMarkup(status.Text));
+        Assert.Equal("Saved Harbour Town [FF0000] on\nHard", status.ProcessedText);
+        Assert.Equal(0.45f, SceneObject.Find("UI Root/Card/Progress")!.GetComponent<UiProgressBar>()!.Value, 0.001f);
+        Assert.False(SceneObject.Find("UI Root/Card/Normal")!.GetComponent<UiToggle>()!.Value);
+    }
+
+    private static void ClickOn(HeadlessEngine host, UiRoot root, string name)
+    {
+        var target = SceneObject.Find("UI Root/Card/" + name)!;
+        var local = root.Transform.InverseTransformPoint(target.Transform.Position);
+        var point = root.RootToScreen(new System.Numerics.Vector2(local.X, local.Y));
+        host.MovePointer(point.X, point.Y);
+        host.PressMouseButton();
+        host.ReleaseMouseButton();
+        host.RunFrames(3);
+    }
+
+    [Fact]
+    public void TheSceneOptionIsParsed()
+    {
+        Assert.True(DesktopOptions.TryParse(["--scene", "ui-demo"], out var options, out _));
+        Assert.Equal("ui-demo", options.Scene);
+        Assert.False(DesktopOptions.TryParse(["--scene"], out _, out var error));
+        Assert.Equal("--scene needs a value", error);
+    }
+
+    [XvfbFact]
+    public void TheDemoSceneDrawsTheCardItsControlsAndTheirPaletteColours()
+    {
+        using var folder = new TempFolder();
+        var start = new ProcessStartInfo("xvfb-run") { RedirectStandardOutput = true, RedirectStandardError = true };
+        foreach (var arg in new[]
+        {
+            "-a", "-s", "-screen 0 1280x720x24", "dotnet", GameAssembly(), "--scene", "ui-demo",
+            "--frames", "20", "--screenshot", folder["demo.png"], "--data-dir", folder["data"], "--cache-dir", folder["cache"],
+        })
+        {
+            start.ArgumentList.Add(arg);
+        }
+
+        using var process = Process.Start(start)!;
+        var output = process.StandardOutput.ReadToEndAsync();
+        var errors = process.StandardError.ReadToEndAsync();
+        if (!process.WaitForExit(Limit))
+        {
+            process.Kill(true);
+            Assert.Fail($"The game did not quit within {Limit.TotalSeconds} s.");
+        }
+
+        Assert.True(process.ExitCode == 0, $"exit code {process.ExitCode}: {output.Result}{errors.Result}");
+        var (width, height, colours) = Picture.Read(folder["demo.png"]);
+        Assert.Equal((1280, 720), (width, height));
+        Assert.True(colours > 50, $"only {colours} colours: no text or shapes were drawn");
+        Assert.Equal((0x0E, 0x1A, 0x2B), PixelAt(folder["demo.png"], 40, 40));
+        Assert.Equal((0x16, 0x26, 0x3D), PixelAt(folder["demo.png"], 980, 420));
+        Assert.Equal((0x2F, 0xBF, 0x71), PixelAt(folder["demo.png"], 800, 575));
+    }
+
+    // Rows from the top, as the picture is stored.
+    private static (int, int, int) PixelAt(string path, int x, int y)
+    {
+        var image = Raylib.LoadImage(path);
+        try
+        {
+            var colour = Raylib.GetImageColor(image, x, y);
+            return (colour.R, colour.G, colour.B);
+        }
+        finally
+        {
+            Raylib.UnloadImage(image);
+        }
+    }
+
+    private static string GameAssembly()
+    {
+        var output = new DirectoryInfo(AppContext.BaseDirectory.TrimEnd(Path.DirectorySeparatorChar));
+        var root = output.Parent!.Parent!.Parent!.Parent!.Parent!.FullName;
+        var game = Path.Combine(root, "src", "Larkspire.Desktop", "bin", output.Parent!.Name, output.Name, "Larkspire.Desktop.dll");
+        Assert.True(File.Exists(game), $"The built game is missing: {game}");
+        return game;
+    }
+}
