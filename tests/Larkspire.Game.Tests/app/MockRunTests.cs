@@ -9,6 +9,7 @@ using com.quorvane.larkspire.mvcs.common.service.api;
 using com.quorvane.larkspire.mvcs.player.model.api;
 using com.quorvane.larkspire.mvcs.shop.model.vo;
 using com.quorvane.larkspire.mvcs.shop.service.api;
+using com.quorvane.larkspire.mvcs.shop.service.impl;
 using com.quorvane.larkspire.mvcs.timer.service.api;
 using Larkspire.Injection;
 
@@ -84,6 +85,9 @@ public sealed class MockRunTests : IDisposable
         store.PurchaseProduct(product);
 
         Assert.False(store.IsInitialized);
+        var offline = Assert.IsType<MockPaymentClientService>(store);
+        Assert.Equal([product], offline.Registered);
+        Assert.Equal(["coins_small"], offline.PurchaseRequests);
         Assert.Equal(("coins_small", "coins_small"), ((string)product.id!, product.facebookStoreProductId));
         Assert.Contains(log.At(com.quorvane.larkspire.util.GameLogLevel.Warning), m => m.Contains("purchase of coins_small is not started"));
         Assert.Same(store, game.injectionBinder.GetInstance<IPaymentClientService>());

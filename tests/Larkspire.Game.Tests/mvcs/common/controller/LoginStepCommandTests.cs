@@ -21,7 +21,7 @@ public sealed class LoginStepCommandTests : IDisposable
 
         rig.Dispatch<StepSignal>();
 
-        // The provider keeps the first position of a type, so the probe at position 1 leaves one step done.
+        // The probe is second in the sequence: when it starts, one step is done.
         progress.GetProgress(out var total, out var current);
         Assert.Equal(4f, total);
         Assert.Equal(1f, current);
