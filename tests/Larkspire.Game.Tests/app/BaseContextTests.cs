@@ -1,14 +1,19 @@
 using com.quorvane.larkspire.app;
 using com.quorvane.larkspire.backend.cache;
+using com.quorvane.larkspire.mvcs.achievements.service.api;
 using com.quorvane.larkspire.mvcs.ads.service.api;
 using com.quorvane.larkspire.mvcs.ads.service.impl;
 using com.quorvane.larkspire.mvcs.analytics.service.api;
 using com.quorvane.larkspire.mvcs.analytics.service.impl;
+using com.quorvane.larkspire.mvcs.club.model.api;
+using com.quorvane.larkspire.mvcs.club.service.api;
 using com.quorvane.larkspire.mvcs.common.config;
 using com.quorvane.larkspire.mvcs.common.service.api;
 using com.quorvane.larkspire.mvcs.common.service.impl.gamesparks;
 using com.quorvane.larkspire.mvcs.common.service.impl.gamesparks.deserializer;
 using com.quorvane.larkspire.mvcs.common.service.impl.mock;
+using com.quorvane.larkspire.mvcs.player.model.api;
+using com.quorvane.larkspire.mvcs.shop.service.api;
 using com.quorvane.larkspire.mvcs.timer.service.api;
 using com.quorvane.larkspire.mvcs.timer.service.impl.mock;
 using com.quorvane.larkspire.mvcs.game.config;
@@ -80,6 +85,7 @@ public sealed class BaseContextTests : IDisposable
         Assert.IsType<MockAuthenticationService>(game.injectionBinder.GetInstance<IAuthenticationService>());
         Assert.IsType<MockLocalizationService>(game.injectionBinder.GetInstance<ILocalizationService>());
         Assert.IsType<MockTimeService>(game.injectionBinder.GetInstance<ITimeService>());
+        Assert.IsType<MockClubService>(game.injectionBinder.GetInstance<IClubService>());
 
         Assert.Contains(typeof(ICacheService), backend.Except(mock));
         Assert.IsType<MockAdsService>(game.injectionBinder.GetInstance<IAdsService>());
@@ -99,6 +105,13 @@ public sealed class BaseContextTests : IDisposable
 
         Assert.Empty(failures);
         Assert.Contains(shared, b => b.Key == typeof(IAnalyticsService));
+        Assert.Contains(shared, b => b.Key == typeof(IPaymentClientService));
+        Assert.Contains(shared, b => b.Key == typeof(IAchievementsService));
+        Assert.Contains(shared, b => b.Key == typeof(IAdsService));
+        Assert.Contains(shared, b => b.Key == typeof(IClubService));
+        Assert.Contains(shared, b => b.Key == typeof(IClubModel));
+        Assert.Contains(shared, b => b.Key == typeof(IPlayerModel));
+        Assert.DoesNotContain(shared, b => b.ConcreteType?.Namespace?.Contains("gamesparks", StringComparison.OrdinalIgnoreCase) == true);
     }
 
     [Fact]

@@ -1,4 +1,5 @@
 using com.quorvane.larkspire.backend.cache;
+using com.quorvane.larkspire.mvcs.club.service.api;
 using com.quorvane.larkspire.mvcs.common.service.api;
 using com.quorvane.larkspire.mvcs.common.service.impl.gamesparks;
 using com.quorvane.larkspire.mvcs.common.service.impl.mock;
@@ -12,6 +13,7 @@ public sealed class BackendProtocolRootBindings : RootBindingUnit
     {
         table.Service<IBackendService, MockBackendService>();
         table.Service<IAuthenticationService, MockAuthenticationService>();
+        table.Service<IClubService, MockClubService>();
         table.Service<ILocalizationService, MockLocalizationService>();
     }
 

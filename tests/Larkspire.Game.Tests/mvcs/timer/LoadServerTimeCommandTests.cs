@@ -2,6 +2,7 @@ using com.quorvane.larkspire.mvcs.timer.controller;
 using com.quorvane.larkspire.mvcs.timer.service.api;
 using com.quorvane.larkspire.util;
 using Larkspire.Engine;
+using Larkspire.Game.Tests.backend.session;
 using Larkspire.Game.Tests.util;
 using Larkspire.Injection;
 
@@ -14,6 +15,7 @@ public sealed class LoadServerTimeCommandTests : IDisposable
 
     private readonly HeadlessEngine engine;
     private readonly PendingTimeService timeService = new();
+    private readonly RecordingAnalytics analytics = new();
     private readonly LoadServerTimeCommand command;
 
     public LoadServerTimeCommandTests()
@@ -25,7 +27,7 @@ public sealed class LoadServerTimeCommandTests : IDisposable
             LogToConsole = false,
             IsDevelopmentBuild = false,
         });
-        command = new LoadServerTimeCommand { timeService = timeService };
+        command = new LoadServerTimeCommand { timeService = timeService, AnalyticsService = analytics };
     }
 
     public void Dispose()
@@ -45,6 +47,7 @@ public sealed class LoadServerTimeCommandTests : IDisposable
 
         Assert.Equal(1_800_000_000_000, GameTimer.Now);
         Assert.Equal(CommandState.Completed, command.State);
+        Assert.Equal(["design:login:step:0"], analytics.Calls);
     }
 
     [Theory]

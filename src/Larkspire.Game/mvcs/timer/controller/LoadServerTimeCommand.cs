@@ -1,3 +1,4 @@
+using com.quorvane.larkspire.mvcs.common.controller;
 using com.quorvane.larkspire.mvcs.timer.service.api;
 using com.quorvane.larkspire.util;
 using Larkspire.Injection;
@@ -8,7 +9,7 @@ namespace com.quorvane.larkspire.mvcs.timer.controller;
 /// Sets the game clock from the backend's time. Any error is logged and the step goes on: the game then runs on
 /// the device clock until a later reply carries the server time.
 /// </summary>
-public class LoadServerTimeCommand : Command
+public class LoadServerTimeCommand : LoginStepCommand
 {
     [Inject]
     public ITimeService timeService { get; set; } = null!;

@@ -6,9 +6,19 @@ namespace com.quorvane.larkspire.mvcs.club.model.vo;
 /// <summary>A club; its further fields come with the club feature.</summary>
 public class ClubVO : BaseVO
 {
+    public string? name;
+
     /// <summary>The manager's account of a club run by a person.</summary>
     public PlayerVO? player;
 
     /// <summary>The club is computer-run.</summary>
     public bool isNpc;
+
+    public string? logoName;
+
+    public int maxFieldPlayerCount;
+
+    public int minFieldPlayerCount;
+
+    public int clubValueBonus;
 }

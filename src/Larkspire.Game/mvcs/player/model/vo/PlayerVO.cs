@@ -2,7 +2,7 @@ using com.quorvane.larkspire.mvcs.common.model.vo;
 
 namespace com.quorvane.larkspire.mvcs.player.model.vo;
 
-/// <summary>The manager's account record: the balances of the four currencies and the last trainings camp.</summary>
+/// <summary>The manager's account record: the balances of the four currencies, the last trainings camp, the e-mail address.</summary>
 public class PlayerVO : BaseVO
 {
     public long currency1;
@@ -12,4 +12,7 @@ public class PlayerVO : BaseVO
 
     /// <summary>When the last trainings camp was booked, in Unix milliseconds; none before the first.</summary>
     public long? lastTrainingsCamp;
+
+    /// <summary>The address the backend holds for the account; none or empty when unknown.</summary>
+    public string? email;
 }

@@ -1,0 +1,13 @@
+using com.quorvane.larkspire.mvcs.player.model.api;
+using com.quorvane.larkspire.mvcs.player.model.impl;
+
+namespace com.quorvane.larkspire.app.bindings;
+
+/// <summary>Root bindings of the core entities: the manager's account.</summary>
+public sealed class CoreEntityRootBindings : RootBindingUnit
+{
+    public override void Models(RootBindingTable table)
+    {
+        table.Model<IPlayerModel, PlayerModel>();
+    }
+}

@@ -1,0 +1,7 @@
+using Larkspire.Injection;
+
+namespace Larkspire.Game.Tests.mvcs.common.controller;
+
+public sealed class StepSignal : Signal
+{
+}
