@@ -85,7 +85,11 @@ public sealed partial class Engine
     {
         if (root.SceneCore is null)
         {
-            Log.Warning($"'{root.DisplayName}' is a template; only objects in a scene can be kept across loads.");
+            if (!KeepWhenBuilt(root))
+            {
+                Log.Warning($"'{root.DisplayName}' is a template; only objects in a scene can be kept across loads.");
+            }
+
             return;
         }
 

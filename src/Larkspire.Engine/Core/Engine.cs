@@ -206,6 +206,7 @@ public sealed partial class Engine : IDisposable
 
         disposed = true;
         IsPlaying = false;
+        CloseServices();
         CloseBackends();
         Logger.Dispose();
         if (current.Value == this)

@@ -32,4 +32,16 @@ public sealed class EngineOptions
     public string? Version { get; init; }
 
     public bool LogToConsole { get; init; } = true;
+
+    /// <summary>What carries web requests; null means HTTP(S) and local files.</summary>
+    public IWebTransport? WebTransport { get; init; }
+
+    /// <summary>The template builders asset bundles may name; null allows none.</summary>
+    public BundleTemplateBuilders? BundleTemplates { get; init; }
+
+    /// <summary>The device language; null reads it from the user interface culture or LANG.</summary>
+    public SystemLanguage? SystemLanguage { get; init; }
+
+    /// <summary>The device id; null derives it from the machine and the user.</summary>
+    public string? DeviceUniqueIdentifier { get; init; }
 }

@@ -8,6 +8,18 @@ public static class Screen
 
     public static int Height => Engine.Current.ScreenHeight;
 
+    /// <summary>The part of the screen free of cut-outs, in pixels: the whole screen unless a developer option simulates one.</summary>
+    public static Rect SafeArea => Engine.Current.SafeArea;
+
+    public static ScreenOrientation Orientation => Engine.Current.Orientation;
+
+    /// <summary>Seconds before the screen may dim, or <see cref="Engine.NeverSleep"/>.</summary>
+    public static int SleepTimeout
+    {
+        get => Engine.Current.SleepTimeout;
+        set => Engine.Current.SleepTimeout = value;
+    }
+
     public static int TargetFrameRate
     {
         get => Engine.Current.TargetFrameRate;

@@ -15,12 +15,13 @@ public sealed partial class SceneObject : EngineObject
     private bool activeSelf = true;
 
     public SceneObject(string name = "New Object")
-        : this(name, Engine.Current, null)
+        : this(name, Engine.Current)
     {
         Engine.AddNewRoot(this);
     }
 
-    internal SceneObject(string name, Engine engine, Scene? scene)
+    /// <summary>A dormant root in no scene (a copy or template being made).</summary>
+    internal SceneObject(string name, Engine engine)
     {
         ArgumentNullException.ThrowIfNull(name);
         engine.CheckThread();
@@ -30,8 +31,6 @@ public sealed partial class SceneObject : EngineObject
         Transform.Attach(this);
         components.Add(Transform);
         engine.Register(Transform);
-        SceneCore = scene;
-        scene?.AddRoot(this);
     }
 
     public override string Name

@@ -119,9 +119,11 @@ public sealed class SceneRegistry
         var scene = new Scene(name);
         engine.AddLoadedScene(scene, makeActive: mode == LoadSceneMode.Single);
         List<SceneObject> roots;
+        BuildScope? built = null;
         try
         {
-            roots = engine.BuildDormant(builders[name]);
+            built = engine.BuildDormant(builders[name], isScene: true);
+            roots = built.Roots();
         }
         catch (Exception failure)
         {
@@ -136,12 +138,12 @@ public sealed class SceneRegistry
 
         foreach (var root in roots)
         {
-            engine.PlaceInScene(root, scene);
+            engine.PlaceInScene(root, built!.IsKept(root) ? engine.KeptScene : scene);
         }
 
         foreach (var root in roots)
         {
-            if (EngineObject.Exists(root) && root.SceneCore == scene && root.Transform.ParentCore is null)
+            if (EngineObject.Exists(root) && root.SceneCore is not null && root.Transform.ParentCore is null)
             {
                 LifeCycle.ActivityMayHaveChanged(engine, root, wasActive: false);
             }

@@ -38,7 +38,7 @@ internal static class Cloner
 
     private static SceneObject CopyObject(Engine engine, SceneObject original, CloneMap map, List<(Component, Component)> pairs)
     {
-        var copy = new SceneObject(original.Name, engine, null)
+        var copy = new SceneObject(original.Name, engine)
         {
             Tag = original.Tag,
             Layer = original.Layer,

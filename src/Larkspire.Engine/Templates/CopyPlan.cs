@@ -8,8 +8,9 @@ namespace Larkspire.Engine;
 /// <summary>
 /// Which fields of a type a clone carries and how each is copied, worked out once per type: public instance
 /// fields and fields marked <see cref="AuthoredAttribute"/>, of values, texts, engine object references (remapped
-/// into the cloned tree), arrays and lists of those (new collections) and plain classes marked authored (copied by
-/// the same rule). Every other field keeps the value the fresh instance was built with.
+/// into the cloned tree), the engine's assets (shared), arrays and lists of those (new collections) and plain
+/// classes marked authored (copied by the same rule). Every other field keeps the value the fresh instance was
+/// built with.
 /// </summary>
 internal sealed class CopyPlan
 {
@@ -102,6 +103,12 @@ internal sealed class CopyPlan
             return copyElement is null ? null : (value, map) => CopyList((IList?)value, type, copyElement, map);
         }
 
+        if (type.IsClass && type.Assembly == typeof(EngineObject).Assembly)
+        {
+            // The engine's own assets (materials, meshes, fonts, curves) are shared by clones, as object references are.
+            return static (value, _) => value;
+        }
+
         if (type.IsDefined(typeof(AuthoredAttribute), inherit: false) && !type.IsAbstract)
         {
             return (value, map) => CopyAuthored(value, map);
@@ -114,6 +121,7 @@ internal sealed class CopyPlan
             {
                 EngineObject reference => map.Remap(reference),
                 string or ValueType => value,
+                _ when value?.GetType().Assembly == typeof(EngineObject).Assembly => value,
                 _ => Skip,
             };
         }

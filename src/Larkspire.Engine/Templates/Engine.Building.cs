@@ -16,7 +16,7 @@ public sealed partial class Engine
         ArgumentNullException.ThrowIfNull(builder);
         CheckThread();
         SceneObject? template = null;
-        var roots = BuildDormant(() => template = builder());
+        var roots = BuildDormant(() => template = builder(), isScene: false).Roots();
         if (template is null || !roots.Contains(template))
         {
             DestroyAll(roots);
@@ -85,10 +85,10 @@ public sealed partial class Engine
         scene.AddRoot(root);
     }
 
-    /// <summary>Runs a builder with new roots kept dormant; gives the roots it left. A failing builder leaves nothing behind.</summary>
-    internal List<SceneObject> BuildDormant(Action build)
+    /// <summary>Runs a builder with new roots kept dormant; gives its scope. A failing builder leaves nothing behind.</summary>
+    internal BuildScope BuildDormant(Action build, bool isScene)
     {
-        var scope = new BuildScope();
+        var scope = new BuildScope(isScene);
         buildScopes.Push(scope);
         try
         {
@@ -102,8 +102,11 @@ public sealed partial class Engine
         }
 
         buildScopes.Pop();
-        return scope.Roots();
+        return scope;
     }
+
+    /// <summary>A root of the scene being built, asked to be kept across loads, goes to the kept scene once built.</summary>
+    private bool KeepWhenBuilt(SceneObject root) => buildScopes.TryPeek(out var scope) && scope.Keep(root);
 
     internal void RunAfterDeserialize(SceneObject root) => Cloner.RunAfterDeserialize(this, root);
 

@@ -45,6 +45,10 @@ public sealed class HeadlessEngine : IDisposable
             ProductName = options.ProductName,
             Version = options.Version,
             LogToConsole = options.LogToConsole,
+            WebTransport = options.WebTransport,
+            BundleTemplates = options.BundleTemplates,
+            SystemLanguage = options.SystemLanguage,
+            DeviceUniqueIdentifier = options.DeviceUniqueIdentifier,
         });
         window = Engine.HeadlessWindow!;
     }
@@ -139,6 +143,17 @@ public sealed class HeadlessEngine : IDisposable
 
     /// <summary>Scripts a new screen size, seen by the next frame.</summary>
     public void Resize(int width, int height) => window.Resize(width, height);
+
+    /// <summary>The URLs the game asked to open, in order.</summary>
+    public IReadOnlyList<string> OpenedUrls => Engine.OpenedUrls;
+
+    /// <summary>The text on the in-memory clipboard.</summary>
+    public string ClipboardText => Engine.GetClipboardText();
+
+    public int VibrationCount => Engine.VibrationCount;
+
+    /// <summary>Scripts what the device reports about its connection.</summary>
+    public void SetReachability(NetworkReachability reachability) => Engine.Web.InternetReachability = reachability;
 
     /// <summary>Scripts a pointer move to screen pixels from the bottom-left, seen by the next frame.</summary>
     public void MovePointer(float x, float y) => Input.MovePointer(new Vector2(x, y));

@@ -28,6 +28,8 @@ internal sealed class Linked : Behaviour, IAfterDeserialize, IBeforeSerialize
     public AnchorPoint Anchor = new();
     public Signal Clicked = new();
     public object? Held;
+    public Material? Look;
+    public AnimationCurve? Curve;
 
     [Authored]
     private int authoredPrivate;

@@ -47,6 +47,8 @@ public sealed class CloneTests : IDisposable
         Assert.Equal(0.5f, copyRoot.Anchor.Relative);
         Assert.Empty(copyRoot.Anchor.Cache);
         Assert.Same(original.Transform, childLink.Inside);
+        Assert.Same(rootLink.Look, copyRoot.Look);
+        Assert.Same(rootLink.Curve, copyRoot.Curve);
         Assert.Equal(
             ["panel.beforeSerialize", "child.beforeSerialize", "panel.afterDeserialize", "child.afterDeserialize", "panel.create", "panel.enable"],
             HookLog.Take());
@@ -135,6 +137,8 @@ public sealed class CloneTests : IDisposable
         rootLink.AuthoredPrivate = 3;
         rootLink.RuntimeOnly = 9;
         rootLink.Clicked.Listeners.Add(() => { });
+        rootLink.Look = new Material(Shader.Find(BuiltInShaders.UnlitColor)!);
+        rootLink.Curve = AnimationCurve.Linear(0, 0, 1, 1);
         rootLink.Anchor = new AnchorPoint { Target = child.Transform, Relative = 0.5f, Cache = { ["a"] = 1 } };
         return root;
     }

@@ -122,6 +122,29 @@ public sealed class SceneLoadTests : IDisposable
         Assert.Equal(["row1.create", "row1.enable"], HookLog.Take());
     }
 
+    [Fact]
+    public void ARootMarkedKeptByItsSceneBuilderGoesToTheKeptSceneAndSurvivesTheNextLoad()
+    {
+        Registry.Register("bootScene", () =>
+        {
+            var timer = new SceneObject("GameTimer");
+            timer.AddComponent<Probe>();
+            EngineObject.DontDestroyOnLoad(timer);
+            _ = new SceneObject("splash");
+        });
+        SceneManager.LoadScene("bootScene");
+        engine.Step();
+        var timer = engine.Engine.KeptScene.GetRootObjects().Single();
+        Assert.Equal("GameTimer", timer.Name);
+        Assert.True(timer.ActiveInHierarchy);
+        Assert.Equal(["splash"], SceneManager.GetActiveScene().GetRootObjects().Select(o => o.Name));
+
+        SceneManager.LoadScene("gameScene");
+        engine.Step();
+
+        Assert.True(EngineObject.Exists(timer));
+    }
+
     private static void Build(string rootName, string childName)
     {
         var root = new SceneObject(rootName);

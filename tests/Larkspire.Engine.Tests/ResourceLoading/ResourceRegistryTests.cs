@@ -1,7 +1,7 @@
 using Larkspire.Engine.Tests.Cloning;
 using Larkspire.Engine.Tests.Support;
 
-namespace Larkspire.Engine.Tests.Resources;
+namespace Larkspire.Engine.Tests.ResourceLoading;
 
 public sealed class ResourceRegistryTests : IDisposable
 {
@@ -23,8 +23,8 @@ public sealed class ResourceRegistryTests : IDisposable
             return root;
         });
 
-        var first = Larkspire.Engine.Resources.Load<SceneObject>("Prefabs/Menus/Home");
-        var second = Larkspire.Engine.Resources.Load<SceneObject>("Prefabs/Menus/Home");
+        var first = Resources.Load<SceneObject>("Prefabs/Menus/Home");
+        var second = Resources.Load<SceneObject>("Prefabs/Menus/Home");
         Assert.NotNull(first);
         Assert.Same(first, second);
         Assert.Null(first.Scene);

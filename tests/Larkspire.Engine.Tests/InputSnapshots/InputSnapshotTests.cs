@@ -1,7 +1,7 @@
 using System.Numerics;
 using Larkspire.Engine.Tests.Support;
 
-namespace Larkspire.Engine.Tests.Input;
+namespace Larkspire.Engine.Tests.InputSnapshots;
 
 public sealed class InputSnapshotTests : IDisposable
 {
@@ -138,11 +138,11 @@ public sealed class InputSnapshotTests : IDisposable
 
         protected internal override void Update()
         {
-            Seen.Add($"update:{Larkspire.Engine.Input.GetMouseButtonDown(0)}");
+            Seen.Add($"update:{Input.GetMouseButtonDown(0)}");
             PressDuringUpdate?.Invoke();
             PressDuringUpdate = null;
         }
 
-        protected internal override void LateUpdate() => Seen.Add($"late:{Larkspire.Engine.Input.GetMouseButtonDown(0)}");
+        protected internal override void LateUpdate() => Seen.Add($"late:{Input.GetMouseButtonDown(0)}");
     }
 }
