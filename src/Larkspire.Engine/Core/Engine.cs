@@ -431,6 +431,7 @@ public sealed partial class Engine : IDisposable
 
     private void CloseBackends()
     {
+        CloseAudio();
         Renderer.Dispose();
         window.Dispose();
     }

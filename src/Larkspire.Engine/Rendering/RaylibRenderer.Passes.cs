@@ -287,8 +287,9 @@ internal sealed unsafe partial class RaylibRenderer
         for (var start = 0; start < indices.Length; start += IndicesPerBatch)
         {
             var end = Math.Min(indices.Length, start + IndicesPerBatch);
-            Rlgl.SetTexture(textureId);
+            // rlgl's begin resets the texture of a new draw call, so the texture goes after it.
             Rlgl.Begin(Triangles);
+            Rlgl.SetTexture(textureId);
             for (var i = start; i < end; i++)
             {
                 var index = indices[i];

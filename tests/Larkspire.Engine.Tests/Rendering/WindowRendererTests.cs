@@ -1,0 +1,102 @@
+using System.Numerics;
+
+namespace Larkspire.Engine.Tests.Rendering;
+
+[CollectionDefinition("window renderer", DisableParallelization = true)]
+public sealed class WindowRendererCollection
+{
+}
+
+/// <summary>
+/// The raylib renderer in a real window on a virtual display. raylib allows one window per process and its
+/// GL context stays on one thread, so every window check runs inside this one test.
+/// </summary>
+[Collection("window renderer")]
+public sealed class WindowRendererTests
+{
+    [VirtualDisplayFact]
+    public void The_window_renderer_matches_the_headless_one_and_shows_a_3d_primitive_from_a_render_texture()
+    {
+        var folder = Path.Combine(Path.GetTempPath(), "larkspire-window-" + Guid.NewGuid().ToString("N"));
+        using var display = VirtualDisplay.Start();
+        using (var engine = new Engine(new EngineOptions
+        {
+            Mode = EngineMode.Window,
+            WindowWidth = 320,
+            WindowHeight = 240,
+            PersistentDataPath = Path.Combine(folder, "data"),
+            TemporaryCachePath = Path.Combine(folder, "cache"),
+            IsDevelopmentBuild = true,
+            LogToConsole = false,
+        }))
+        {
+            Assert.Equal(EngineMode.Window, engine.Mode);
+            var windowPicture = OrientationPicture(engine);
+            using var headless = new HeadlessEngine();
+            var headlessPicture = OrientationPicture(headless.Engine);
+            Assert.Equal(Quadrants(headlessPicture), Quadrants(windowPicture));
+
+            ShowsPrimitiveFromRenderTexture(engine, folder);
+        }
+
+        Directory.Delete(folder, true);
+    }
+
+    // A red quad in the top-left, a green one in the bottom-right, seen by an orthographic camera into a texture.
+    private static PixelImage OrientationPicture(Engine engine)
+    {
+        engine.MakeCurrent();
+        var target = new RenderTexture(32, 32);
+        var camera = SceneBuilder.OrthographicCamera("Orientation", target: target);
+        camera.Enabled = false;
+        var red = SceneBuilder.Quad("Red", new Vector2(-2.5f, 2.5f), 5f, Color.Red);
+        var green = SceneBuilder.Quad("Green", new Vector2(2.5f, -2.5f), 5f, Color.Green);
+        camera.Render();
+        var picture = engine.Renderer.ReadPixels(target, new PixelRect(0, 0, 32, 32));
+        EngineObject.DestroyImmediate(camera.SceneObject);
+        EngineObject.DestroyImmediate(red.SceneObject);
+        EngineObject.DestroyImmediate(green.SceneObject);
+        EngineObject.DestroyImmediate(target);
+        return picture;
+    }
+
+    private static Color32[] Quadrants(PixelImage picture) =>
+        [picture.GetPixel(8, 24), picture.GetPixel(24, 24), picture.GetPixel(8, 8), picture.GetPixel(24, 8)];
+
+    private static void ShowsPrimitiveFromRenderTexture(Engine engine, string folder)
+    {
+        engine.MakeCurrent();
+        const int StageLayer = 8;
+        var target = new RenderTexture(64, 64, 24, "Stage");
+        var stage = new SceneObject("StageCamera") { Layer = StageLayer }.AddComponent<Camera>();
+        stage.TargetTexture = target;
+        stage.CullingMask = 1 << StageLayer;
+        stage.BackgroundColor = Color.Blue;
+        stage.Transform.Position = new Vector3(0f, 1.5f, -3f);
+        stage.Transform.LookAt(Vector3.Zero);
+
+        var cube = new SceneObject("Cube") { Layer = StageLayer };
+        cube.AddComponent<MeshFilter>().SharedMesh = MeshPrimitives.Cube();
+        cube.AddComponent<MeshRenderer>().SharedMaterial = new Material(Shader.Find(BuiltInShaders.UnlitColor)!) { Color = Color.Yellow };
+
+        var screen = SceneBuilder.OrthographicCamera("ScreenCamera", depth: 1f, cullingMask: 1);
+        var shown = SceneBuilder.Quad("Shown", Vector2.Zero, 8f, Color.White);
+        shown.SharedMaterial = new Material(Shader.Find(BuiltInShaders.UnlitTexture)!) { MainTexture = target };
+
+        var capture = Path.Combine(folder, "window.png");
+        engine.RunFrame();
+        engine.Renderer.CaptureFrame(capture);
+        engine.RunFrame();
+
+        var staged = engine.Renderer.ReadPixels(target, new PixelRect(0, 0, 64, 64));
+        Assert.Equal(new Color32(255, 235, 4, 255), staged.GetPixel(32, 32));
+        Assert.Equal(new Color32(0, 0, 255, 255), staged.GetPixel(1, 62));
+
+        var window = new PixelImage(1, 1);
+        Assert.True(window.LoadImage(File.ReadAllBytes(capture)));
+        Assert.Equal((320, 240), (window.Width, window.Height));
+        Assert.Equal(new Color32(255, 235, 4, 255), window.GetPixel(160, 120));
+        Assert.Equal(new Color32(0, 0, 0, 255), window.GetPixel(2, 2));
+        Assert.NotNull(screen);
+    }
+}
