@@ -7,8 +7,8 @@ namespace Larkspire.Desktop.Prompts;
 
 /// <summary>
 /// One prompt on screen: a dimmed backdrop that takes every click meant for the game, and a card with the
-/// title, the text lines as plain text and one button per answer. Escape gives the back answer when the
-/// prompt has one.
+/// title, the text lines as plain text, a checkbox per option, the text field if asked for, and one button
+/// per answer. Escape gives the back answer when the prompt has one.
 /// </summary>
 public sealed class PromptOverlay : Behaviour
 {
@@ -18,10 +18,15 @@ public sealed class PromptOverlay : Behaviour
     private const float CameraDepth = 1000f;
     private const int Padding = UiSpacing.XL;
     private const int ContentWidth = UiSpacing.DialogWidth - 2 * Padding;
+    private const int CheckboxSize = UiSpacing.MinTouchTarget;
+    private const int FieldHeight = 72;
+    private const int FieldLimit = 200;
 
     private static readonly string[] BackChoices = ["cancel", "close", "back"];
 
+    private readonly List<(string Name, UiToggle Toggle)> checkboxes = [];
     private PromptSession? session;
+    private UiInput? field;
     private Action<PromptOverlay>? onClosed;
 
     public PromptSession Session => session ?? throw new InvalidOperationException("the overlay shows no prompt");
@@ -41,7 +46,7 @@ public sealed class PromptOverlay : Behaviour
         return overlay;
     }
 
-    /// <summary>Answers with a choice as a person pressing its button would; a closed overlay ignores it.</summary>
+    /// <summary>Answers with a choice and what the checkboxes and the field hold, as its button does; a closed overlay ignores it.</summary>
     public void Choose(string choice)
     {
         if (session is null || session.IsAnswered)
@@ -49,14 +54,16 @@ public sealed class PromptOverlay : Behaviour
             return;
         }
 
-        session.Answer(session.Request.DefaultAnswer(choice));
+        var ticked = checkboxes.Where(c => c.Toggle.Value).Select(c => c.Name).ToHashSet(StringComparer.Ordinal);
+        session.Answer(new PromptAnswer(choice, ticked, field?.Value ?? string.Empty));
         Destroy(SceneObject);
         onClosed?.Invoke(this);
     }
 
     protected override void Update()
     {
-        if (Input.GetKeyDown(KeyCode.Escape) && BackChoice is { } back)
+        // Escape in the text field only leaves the field.
+        if (Input.GetKeyDown(KeyCode.Escape) && !UiInput.KeyboardCaptured && BackChoice is { } back)
         {
             Choose(back);
         }
@@ -67,8 +74,7 @@ public sealed class PromptOverlay : Behaviour
         var request = Session.Request;
         var backdrop = Widget<UiColorRect>(root.SceneObject, "Backdrop", 0, UiPalette.Dim);
         backdrop.SetAnchor(root.Transform, 0, 0, 0, 0);
-        backdrop.AutoResizeBoxCollider = true;
-        backdrop.SceneObject.AddComponent<UiBoxCollider>();
+        Touchable(backdrop);
 
         var card = Child(root.SceneObject, "Card").AddComponent<UiPanel>();
         card.Depth = 1;
@@ -77,14 +83,72 @@ public sealed class PromptOverlay : Behaviour
         body.Overflow = UiOverflow.ResizeHeight;
         var titleHeight = UiTypeScale.H2.Size + UiTypeScale.H2.SpacingY;
         var bodyHeight = request.Lines.Count == 0 ? 0 : Math.Max((int)MathF.Ceiling(body.PrintedSize.Y), UiTypeScale.Body.Size);
-        var height = Padding + titleHeight + UiSpacing.M + bodyHeight + UiSpacing.XL + UiSpacing.PrimaryButtonHeight + Padding;
-        var top = height / 2f - Padding;
-        title.Transform.LocalPosition = new Vector3(-ContentWidth / 2f, top, 0f);
-        body.Transform.LocalPosition = new Vector3(-ContentWidth / 2f, top - titleHeight - UiSpacing.M, 0f);
+        var optionsHeight = request.CheckboxOptions.Count * (CheckboxSize + UiSpacing.S);
+        var fieldHeight = request.HasTextField ? FieldHeight + UiSpacing.M : 0;
+        var height = Padding + titleHeight + UiSpacing.M + bodyHeight + UiSpacing.L + optionsHeight + fieldHeight + UiSpacing.L
+            + UiSpacing.PrimaryButtonHeight + Padding;
+        var y = height / 2f - Padding;
+        title.Transform.LocalPosition = new Vector3(-ContentWidth / 2f, y, 0f);
+        y -= titleHeight + UiSpacing.M;
+        body.Transform.LocalPosition = new Vector3(-ContentWidth / 2f, y, 0f);
+        y -= bodyHeight + UiSpacing.L;
 
         var frame = Sprite(card.SceneObject, "Frame", atlas, UiStyleAtlas.Rounded20, UiSpacing.DialogWidth, height, Vector2.Zero, 0, UiPalette.Surface);
         frame.Type = UiSpriteType.Sliced;
+        foreach (var option in request.CheckboxOptions)
+        {
+            checkboxes.Add((option.Name, Checkbox(card.SceneObject, atlas, option, y - CheckboxSize / 2f)));
+            y -= CheckboxSize + UiSpacing.S;
+        }
+
+        if (request.HasTextField)
+        {
+            field = Field(card.SceneObject, atlas, y - FieldHeight / 2f);
+        }
+
         Buttons(card.SceneObject, atlas, request.Choices, -height / 2f + Padding + UiSpacing.PrimaryButtonHeight / 2f);
+    }
+
+    private static UiToggle Checkbox(SceneObject card, UiAtlas atlas, PromptOption option, float y)
+    {
+        var left = -ContentWidth / 2f;
+        var box = Sprite(card, "Option " + option.Name, atlas, UiStyleAtlas.Rounded12Outline, CheckboxSize, CheckboxSize,
+            new Vector2(left + CheckboxSize / 2f, y), 2, UiPalette.Stroke);
+        box.Type = UiSpriteType.Sliced;
+        Touchable(box);
+        var tick = Sprite(box.SceneObject, "Tick", atlas, UiStyleAtlas.Check, CheckboxSize, CheckboxSize, Vector2.Zero, 3, UiPalette.Positive);
+        var caption = Label(box.SceneObject, "Caption", option.Name, UiTypeScale.Body, UiPalette.TextPrimary);
+        caption.SetDimensions(ContentWidth - CheckboxSize - UiSpacing.M, UiTypeScale.Body.Size + UiTypeScale.Body.SpacingY);
+        caption.Transform.LocalPosition = new Vector3(CheckboxSize / 2f + UiSpacing.M, (UiTypeScale.Body.Size + UiTypeScale.Body.SpacingY) / 2f, 0f);
+        var toggle = box.SceneObject.AddComponent<UiToggle>();
+        toggle.ActiveSprite = tick;
+        toggle.StartsActive = option.CheckedByDefault;
+        toggle.InstantTween = true;
+        return toggle;
+    }
+
+    private static UiInput Field(SceneObject card, UiAtlas atlas, float y)
+    {
+        var frame = Sprite(card, "Field", atlas, UiStyleAtlas.Rounded12, ContentWidth, FieldHeight, new Vector2(0f, y), 2, UiPalette.Bg);
+        frame.Type = UiSpriteType.Sliced;
+        Touchable(frame);
+        var outline = Sprite(frame.SceneObject, "Outline", atlas, UiStyleAtlas.Rounded12Outline, ContentWidth, FieldHeight, Vector2.Zero, 3, UiPalette.Stroke);
+        outline.Type = UiSpriteType.Sliced;
+        var text = Label(frame.SceneObject, "Text", string.Empty, UiTypeScale.Body, UiPalette.TextPrimary);
+        text.Depth = 4;
+        text.Overflow = UiOverflow.ClampContent;
+        text.SetDimensions(ContentWidth - 2 * UiSpacing.M, UiTypeScale.Body.Size + UiTypeScale.Body.SpacingY);
+        text.Transform.LocalPosition = new Vector3(-ContentWidth / 2f + UiSpacing.M, (UiTypeScale.Body.Size + UiTypeScale.Body.SpacingY) / 2f, 0f);
+        var caret = Widget<UiColorRect>(frame.SceneObject, "Caret", 5, UiPalette.Accent);
+        caret.SetDimensions(3, 40);
+        var input = frame.SceneObject.AddComponent<UiInput>();
+        input.Label = text;
+        input.Caret = caret;
+        input.DefaultText = "Text for the answer (optional)";
+        input.DefaultColor = UiPalette.TextDisabled;
+        input.ActiveTextColor = UiPalette.TextPrimary;
+        input.CharacterLimit = FieldLimit;
+        return input;
     }
 
     private void Buttons(SceneObject card, UiAtlas atlas, IReadOnlyList<string> choices, float y)
@@ -99,8 +163,7 @@ public sealed class PromptOverlay : Behaviour
             var face = Sprite(card, "Choice " + choice, atlas, UiStyleAtlas.Rounded12, width, UiSpacing.PrimaryButtonHeight, new Vector2(x, y), 2,
                 primary ? UiPalette.Primary : UiPalette.SurfaceRaised);
             face.Type = UiSpriteType.Sliced;
-            face.AutoResizeBoxCollider = true;
-            face.SceneObject.AddComponent<UiBoxCollider>();
+            Touchable(face);
             var caption = Label(face.SceneObject, "Caption", choice, UiTypeScale.Button, primary ? UiPalette.TextOnPrimary : UiPalette.TextPrimary);
             caption.Depth = 3;
             caption.Alignment = UiAlignment.Center;
@@ -114,6 +177,12 @@ public sealed class PromptOverlay : Behaviour
             button.Duration = UiSpacing.ButtonTransition;
             button.OnClick.Add(() => Choose(choice));
         }
+    }
+
+    private static void Touchable(UiWidget widget)
+    {
+        widget.AutoResizeBoxCollider = true;
+        widget.SceneObject.AddComponent<UiBoxCollider>();
     }
 
     // Texts come from outside the game, so markup in them is shown as typed.

@@ -49,6 +49,30 @@ public sealed class WindowPromptDriverTests : IDisposable
         Assert.Null(SceneObject.Find(PromptOverlay.RootName));
     }
 
+    [Fact]
+    public void TheAnswerCarriesTheTickedBoxesAndTheTypedTextAndEscapeInTheFieldOnlyLeavesIt()
+    {
+        standIns.Prompts.Ask(Login with { HasTextField = true }, answers.Add);
+        host.Step();
+
+        ClickOn("Card/Option email");
+        ClickOn("Card/Option user_friends");
+        ClickOn("Card/Field");
+        host.TypeText("no [b]network[/b]");
+        host.Step();
+        host.PressKey(KeyCode.Escape);
+        host.Step();
+        host.ReleaseKey(KeyCode.Escape);
+        host.RunFrames(2);
+        Assert.Empty(answers);
+        ClickOn("Card/Choice fail");
+
+        var answer = Assert.Single(answers);
+        Assert.Equal("fail", answer.Choice);
+        Assert.Equal(["user_friends"], answer.CheckedOptions!);
+        Assert.Equal("no [b]network[/b]", answer.Text);
+    }
+
     [Theory]
     [InlineData(new[] { "login", "cancel", "fail" }, "cancel")]
     [InlineData(new[] { "close" }, "close")]
