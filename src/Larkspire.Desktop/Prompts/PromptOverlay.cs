@@ -31,12 +31,13 @@ public sealed class PromptOverlay : Behaviour
 
     public PromptSession Session => session ?? throw new InvalidOperationException("the overlay shows no prompt");
 
-    /// <summary>The answer Escape gives: the prompt's cancel, close or back choice; none if it has none.</summary>
-    public string? BackChoice => Session.Request.Choices.FirstOrDefault(c => BackChoices.Contains(c, StringComparer.OrdinalIgnoreCase));
+    // The answer Escape gives: the prompt's cancel, close or back choice; none if it has none.
+    private string? BackChoice => Session.Request.Choices.FirstOrDefault(c => BackChoices.Contains(c, StringComparer.OrdinalIgnoreCase));
 
     internal static PromptOverlay Show(PromptSession session, UiAtlas atlas, Action<PromptOverlay> onClosed)
     {
         var root = new SceneObject(RootName).AddComponent<UiRoot>();
+        DontDestroyOnLoad(root.SceneObject);
         Child(root.SceneObject, "Prompt Camera").AddComponent<UiCamera>().Depth = CameraDepth;
         var overlay = root.SceneObject.AddComponent<PromptOverlay>();
         overlay.session = session;
@@ -46,8 +47,8 @@ public sealed class PromptOverlay : Behaviour
         return overlay;
     }
 
-    /// <summary>Answers with a choice and what the checkboxes and the field hold, as its button does; a closed overlay ignores it.</summary>
-    public void Choose(string choice)
+    // A closed overlay ignores further presses, so a prompt takes one answer however fast the clicks come.
+    private void Choose(string choice)
     {
         if (session is null || session.IsAnswered)
         {
