@@ -36,6 +36,7 @@ public sealed class WindowRendererTests
             var headlessPicture = OrientationPicture(headless.Engine);
             Assert.Equal(Quadrants(headlessPicture), Quadrants(windowPicture));
 
+            Assert.Equal(ClippedPicture(headless.Engine), ClippedPicture(engine));
             ShowsPrimitiveFromRenderTexture(engine, folder);
         }
 
@@ -58,6 +59,32 @@ public sealed class WindowRendererTests
         EngineObject.DestroyImmediate(green.SceneObject);
         EngineObject.DestroyImmediate(target);
         return picture;
+    }
+
+    // UI shader with vertex colours under a scissor; a depth-only camera after it keeps the colours.
+    private static Color32[] ClippedPicture(Engine engine)
+    {
+        engine.MakeCurrent();
+        var target = new RenderTexture(64, 64);
+        var ui = new SceneObject("UiCamera").AddComponent<Camera>();
+        ui.TargetTexture = target;
+        ui.BackgroundColor = Color.Black;
+        ui.Enabled = false;
+        var overlay = new SceneObject("Overlay").AddComponent<Camera>();
+        overlay.TargetTexture = target;
+        overlay.ClearFlags = CameraClearFlags.DepthOnly;
+        overlay.CullingMask = 0;
+        overlay.Enabled = false;
+        var panel = new SceneObject("Panel").AddComponent<ScissoredQuad>();
+
+        ui.Render();
+        overlay.Render();
+        var picture = engine.Renderer.ReadPixels(target, new PixelRect(0, 0, 64, 64));
+        EngineObject.DestroyImmediate(ui.SceneObject);
+        EngineObject.DestroyImmediate(overlay.SceneObject);
+        EngineObject.DestroyImmediate(panel.SceneObject);
+        EngineObject.DestroyImmediate(target);
+        return [picture.GetPixel(20, 20), picture.GetPixel(5, 5), picture.GetPixel(40, 40), picture.GetPixel(20, 35)];
     }
 
     private static Color32[] Quadrants(PixelImage picture) =>
@@ -98,5 +125,29 @@ public sealed class WindowRendererTests
         Assert.Equal(new Color32(255, 235, 4, 255), window.GetPixel(160, 120));
         Assert.Equal(new Color32(0, 0, 0, 255), window.GetPixel(2, 2));
         Assert.NotNull(screen);
+    }
+
+    /// <summary>A pixel-space red quad over the whole target, drawn under the scissor (10, 10, 20, 20).</summary>
+    private sealed class ScissoredQuad : Renderer
+    {
+        private readonly Mesh quad = PixelQuad();
+        private readonly Material material = new(Shader.Find(BuiltInShaders.UiDefault)!) { Color = Color.Red };
+
+        protected internal override void Render(RenderContext context)
+        {
+            Matrix4x4.Invert(context.View * context.Projection, out var toWorld);
+            context.PushScissor(new PixelRect(10, 10, 20, 20));
+            context.DrawMesh(quad, 0, Projections.PixelSpace(64, 64) * toWorld, material);
+            context.PopScissor();
+        }
+
+        private static Mesh PixelQuad()
+        {
+            var mesh = new Mesh("Pixels") { Vertices = [new(0, 0, 0), new(0, 64, 0), new(64, 64, 0), new(64, 0, 0)] };
+            mesh.Uv = [new(0, 0), new(0, 1), new(1, 1), new(1, 0)];
+            mesh.Colors = [Color.Red, Color.Red, Color.Red, Color.Red];
+            mesh.Triangles = [0, 1, 2, 0, 2, 3];
+            return mesh;
+        }
     }
 }
