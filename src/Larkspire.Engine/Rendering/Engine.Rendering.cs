@@ -10,11 +10,20 @@ public sealed partial class Engine
 
     internal CameraList CameraList => cameraList ??= new CameraList(this);
 
+    /// <summary>A clear of the window asked for outside the render phase; it happens when the next frame is drawn.</summary>
+    internal Color? PendingWindowClear { get; set; }
+
     internal RenderTexturePool RenderTexturePool => renderTexturePool ??= new RenderTexturePool(this);
 
     /// <summary>The render phase between the frame's begin and present: cameras first, then direct screen draws.</summary>
     private void RenderCameras()
     {
+        if (PendingWindowClear is { } colour)
+        {
+            PendingWindowClear = null;
+            Renderer.Clear(colour);
+        }
+
         CameraList.RenderScheduled();
         renderTexturePool?.Expire();
     }

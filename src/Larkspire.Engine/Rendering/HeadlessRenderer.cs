@@ -129,6 +129,14 @@ public sealed class HeadlessRenderer : IRenderer
         return Copy(picture, rect);
     }
 
+    public void ClearTarget(RenderTexture target, bool colour, bool depth, Vector4 colourValue)
+    {
+        if (colour && targets.TryGetValue(target, out var picture))
+        {
+            Fill(picture, new PixelRect(0, 0, picture.Width, picture.Height), colourValue);
+        }
+    }
+
     public void BeginPass(RenderPassInfo pass)
     {
         ArgumentNullException.ThrowIfNull(pass);

@@ -74,6 +74,32 @@ internal sealed unsafe partial class RaylibRenderer
         return result;
     }
 
+    public void ClearTarget(RenderTexture target, bool colour, bool depth, Vector4 colourValue)
+    {
+        if (disposed || inPass || !gpu.TryGetTarget(target, out var native))
+        {
+            return;
+        }
+
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableFramebuffer(native.Id);
+        Rlgl.Viewport(0, 0, native.Texture.Width, native.Texture.Height);
+        Rlgl.EnableDepthMask();
+        if (colour)
+        {
+            var c = RaylibConvert.ToColor(colourValue);
+            Rlgl.ClearColor(c.R, c.G, c.B, c.A);
+            Rlgl.ClearScreenBuffers();
+        }
+        else if (depth)
+        {
+            GlNative.ClearDepth();
+        }
+
+        Rlgl.DisableFramebuffer();
+        Rlgl.Viewport(0, 0, Width, Height);
+    }
+
     public void BeginPass(RenderPassInfo pass)
     {
         ArgumentNullException.ThrowIfNull(pass);

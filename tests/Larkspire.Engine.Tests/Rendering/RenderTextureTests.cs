@@ -105,4 +105,22 @@ public sealed class RenderTextureTests
         driver.Step();
         Assert.False(EngineObject.Exists(other));
     }
+
+    [Fact]
+    public void GL_clear_fills_the_active_render_texture_at_once_and_the_window_at_its_next_frame()
+    {
+        using var driver = new HeadlessEngine(new EngineOptions { WindowWidth = 8, WindowHeight = 8 });
+        var target = new RenderTexture(4, 4);
+
+        RenderTexture.Active = target;
+        GL.Clear(true, true, Color.Red);
+        RenderTexture.Active = null;
+        GL.Clear(true, true, Color.Blue);
+
+        Assert.Equal(new Color32(255, 0, 0, 255), driver.Renderer.ReadPixels(target, new PixelRect(1, 1, 1, 1)).GetPixel(0, 0));
+        driver.Step();
+        Assert.Equal(new Color32(0, 0, 255, 255), driver.Renderer.Screen.GetPixel(4, 4));
+        driver.Step();
+        Assert.Equal(new Color32(0, 0, 0, 255), driver.Renderer.Screen.GetPixel(4, 4));
+    }
 }
