@@ -38,6 +38,7 @@ public sealed class WindowRendererTests
 
             Assert.Equal(ClippedPicture(headless.Engine), ClippedPicture(engine));
             ShowsPrimitiveFromRenderTexture(engine, folder);
+            DrawsTrueTypeText(engine);
         }
 
         Directory.Delete(folder, true);
@@ -59,6 +60,50 @@ public sealed class WindowRendererTests
         EngineObject.DestroyImmediate(green.SceneObject);
         EngineObject.DestroyImmediate(target);
         return picture;
+    }
+
+    // A 3D text with the real font into a texture: its glyphs leave white pixels inside its bounds only.
+    private static void DrawsTrueTypeText(Engine engine)
+    {
+        engine.MakeCurrent();
+        var target = new RenderTexture(160, 40);
+        var camera = SceneBuilder.OrthographicCamera("SignCamera", cullingMask: 1 << 3, target: target);
+        camera.OrthographicSize = 2f;
+        camera.Enabled = false;
+        var sign = new SceneObject("Sign") { Layer = 3 }.AddComponent<TextMesh>();
+        sign.Font = Font.Load(FontFile());
+        sign.FontSize = 32;
+        sign.Anchor = TextAnchor.MiddleCenter;
+        sign.Text = "Larkspire";
+
+        camera.Render();
+        var picture = engine.Renderer.ReadPixels(target, new PixelRect(0, 0, 160, 40));
+        var lit = 0;
+        for (var y = 0; y < 40; y++)
+        {
+            for (var x = 0; x < 160; x++)
+            {
+                lit += picture.GetPixel(x, y).R > 128 ? 1 : 0;
+            }
+        }
+
+        Assert.InRange(sign.Bounds.Size.X, 10f, 16f);
+        Assert.InRange(lit, 150, 2500);
+        Assert.True(picture.GetPixel(2, 2).R < 128, "the corner stays background");
+    }
+
+    private static string FontFile()
+    {
+        for (var folder = new DirectoryInfo(AppContext.BaseDirectory); folder is not null; folder = folder.Parent)
+        {
+            var candidate = Path.Combine(folder.FullName, "assets", "fonts", "DejaVuSans.ttf");
+            if (File.Exists(candidate))
+            {
+                return candidate;
+            }
+        }
+
+        throw new FileNotFoundException("assets/fonts/DejaVuSans.ttf was not found above the test folder.");
     }
 
     // UI shader with vertex colours under a scissor; a depth-only camera after it keeps the colours.
