@@ -14,6 +14,7 @@ public sealed class AudioSource : Behaviour
     private bool mute;
     private double time;
     private bool paused;
+    private bool heldByListener;
 
     public AudioClip? Clip
     {
@@ -140,7 +141,12 @@ public sealed class AudioSource : Behaviour
 
     protected internal override void Update()
     {
-        if (!IsPlaying || clip is null || SceneObject.Engine.AudioPaused)
+        if (!IsPlaying || clip is null)
+        {
+            return;
+        }
+
+        if (HoldForListener(SceneObject.Engine.AudioPaused))
         {
             return;
         }
@@ -168,6 +174,27 @@ public sealed class AudioSource : Behaviour
     protected internal override void OnDisable() => Stop();
 
     protected internal override void OnDestroy() => ReleaseVoice();
+
+    // The listener's pause holds every playing source where it is, and lets it go on afterwards.
+    private bool HoldForListener(bool listenerPaused)
+    {
+        if (listenerPaused == heldByListener)
+        {
+            return listenerPaused;
+        }
+
+        heldByListener = listenerPaused;
+        if (listenerPaused)
+        {
+            voice?.Pause();
+        }
+        else
+        {
+            voice?.Resume();
+        }
+
+        return listenerPaused;
+    }
 
     private void ApplyVolume() => voice?.SetVolume(mute ? 0f : volume * SceneObject.Engine.AudioVolume);
 

@@ -13,6 +13,15 @@ public sealed partial class Engine
     /// <summary>The sound card in a window (opened when first needed), else the silent device.</summary>
     internal IAudioDevice AudioDevice => audioDevice ??= OpenAudio();
 
+    // A window opens the sound card at start, so a machine without one shows it at once, not at the first sound.
+    private void OpenAudioInWindow()
+    {
+        if (Mode == EngineMode.Window)
+        {
+            _ = AudioDevice;
+        }
+    }
+
     private IAudioDevice OpenAudio()
     {
         if (Mode == EngineMode.Window && RaylibAudioDevice.TryOpen() is { } card)

@@ -73,6 +73,22 @@ public sealed class SilentAudioTests
     }
 
     [Fact]
+    public void The_listeners_pause_holds_every_source()
+    {
+        using var driver = new HeadlessEngine();
+        var source = Source(AudioClip.Tone("Anthem", 330f, 1f), loop: false);
+        source.Play();
+
+        AudioListener.Pause = true;
+        driver.RunFrames(60);
+        Assert.True(source.IsPlaying);
+        AudioListener.Pause = false;
+        driver.RunFrames(30);
+
+        Assert.False(source.IsPlaying);
+    }
+
+    [Fact]
     public void A_clip_names_itself_as_the_sound_manager_keys_it()
     {
         var clip = AudioClip.Create("Goal", new float[44100], 2, 22050);

@@ -144,6 +144,16 @@ public sealed class CameraRenderingTests
         Assert.Equal(1.6f, window.Aspect, 3);
     }
 
+    [Fact]
+    public void Layer_names_give_masks_and_unknown_names_give_nothing()
+    {
+        Assert.Equal(0, LayerMask.NameToLayer("Default"));
+        Assert.Equal(LayerMask.UiLayer, LayerMask.NameToLayer("UI"));
+        Assert.Equal(-1, LayerMask.NameToLayer("Nowhere"));
+        Assert.Equal((1 << 5) | (1 << 9), LayerMask.GetMask("UI", "Stage1", "Nowhere"));
+        Assert.Equal(string.Empty, LayerMask.LayerToName(40));
+    }
+
     private sealed class RenderHooks : Behaviour
     {
         public List<string> Calls { get; } = [];

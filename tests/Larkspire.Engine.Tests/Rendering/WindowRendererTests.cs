@@ -36,7 +36,9 @@ public sealed class WindowRendererTests
             var headlessPicture = OrientationPicture(headless.Engine);
             Assert.Equal(Quadrants(headlessPicture), Quadrants(windowPicture));
 
+            Assert.Equal(ClippedPicture(headless.Engine), ClippedPicture(engine));
             ShowsPrimitiveFromRenderTexture(engine, folder);
+            DrawsTrueTypeText(engine);
         }
 
         Directory.Delete(folder, true);
@@ -58,6 +60,76 @@ public sealed class WindowRendererTests
         EngineObject.DestroyImmediate(green.SceneObject);
         EngineObject.DestroyImmediate(target);
         return picture;
+    }
+
+    // A 3D text with the real font into a texture: its glyphs leave white pixels inside its bounds only.
+    private static void DrawsTrueTypeText(Engine engine)
+    {
+        engine.MakeCurrent();
+        var target = new RenderTexture(160, 40);
+        var camera = SceneBuilder.OrthographicCamera("SignCamera", cullingMask: 1 << 3, target: target);
+        camera.OrthographicSize = 2f;
+        camera.Enabled = false;
+        var sign = new SceneObject("Sign") { Layer = 3 }.AddComponent<TextMesh>();
+        sign.Font = Font.Load(FontFile());
+        sign.FontSize = 32;
+        sign.Anchor = TextAnchor.MiddleCenter;
+        sign.Text = "Larkspire";
+
+        camera.Render();
+        var picture = engine.Renderer.ReadPixels(target, new PixelRect(0, 0, 160, 40));
+        var lit = 0;
+        for (var y = 0; y < 40; y++)
+        {
+            for (var x = 0; x < 160; x++)
+            {
+                lit += picture.GetPixel(x, y).R > 128 ? 1 : 0;
+            }
+        }
+
+        Assert.InRange(sign.Bounds.Size.X, 10f, 16f);
+        Assert.InRange(lit, 150, 2500);
+        Assert.True(picture.GetPixel(2, 2).R < 128, "the corner stays background");
+    }
+
+    private static string FontFile()
+    {
+        for (var folder = new DirectoryInfo(AppContext.BaseDirectory); folder is not null; folder = folder.Parent)
+        {
+            var candidate = Path.Combine(folder.FullName, "assets", "fonts", "DejaVuSans.ttf");
+            if (File.Exists(candidate))
+            {
+                return candidate;
+            }
+        }
+
+        throw new FileNotFoundException("assets/fonts/DejaVuSans.ttf was not found above the test folder.");
+    }
+
+    // UI shader with vertex colours under a scissor; a depth-only camera after it keeps the colours.
+    private static Color32[] ClippedPicture(Engine engine)
+    {
+        engine.MakeCurrent();
+        var target = new RenderTexture(64, 64);
+        var ui = new SceneObject("UiCamera").AddComponent<Camera>();
+        ui.TargetTexture = target;
+        ui.BackgroundColor = Color.Black;
+        ui.Enabled = false;
+        var overlay = new SceneObject("Overlay").AddComponent<Camera>();
+        overlay.TargetTexture = target;
+        overlay.ClearFlags = CameraClearFlags.DepthOnly;
+        overlay.CullingMask = 0;
+        overlay.Enabled = false;
+        var panel = new SceneObject("Panel").AddComponent<ScissoredQuad>();
+
+        ui.Render();
+        overlay.Render();
+        var picture = engine.Renderer.ReadPixels(target, new PixelRect(0, 0, 64, 64));
+        EngineObject.DestroyImmediate(ui.SceneObject);
+        EngineObject.DestroyImmediate(overlay.SceneObject);
+        EngineObject.DestroyImmediate(panel.SceneObject);
+        EngineObject.DestroyImmediate(target);
+        return [picture.GetPixel(20, 20), picture.GetPixel(5, 5), picture.GetPixel(40, 40), picture.GetPixel(20, 35)];
     }
 
     private static Color32[] Quadrants(PixelImage picture) =>
@@ -98,5 +170,29 @@ public sealed class WindowRendererTests
         Assert.Equal(new Color32(255, 235, 4, 255), window.GetPixel(160, 120));
         Assert.Equal(new Color32(0, 0, 0, 255), window.GetPixel(2, 2));
         Assert.NotNull(screen);
+    }
+
+    /// <summary>A pixel-space red quad over the whole target, drawn under the scissor (10, 10, 20, 20).</summary>
+    private sealed class ScissoredQuad : Renderer
+    {
+        private readonly Mesh quad = PixelQuad();
+        private readonly Material material = new(Shader.Find(BuiltInShaders.UiDefault)!) { Color = Color.Red };
+
+        protected internal override void Render(RenderContext context)
+        {
+            Matrix4x4.Invert(context.View * context.Projection, out var toWorld);
+            context.PushScissor(new PixelRect(10, 10, 20, 20));
+            context.DrawMesh(quad, 0, Projections.PixelSpace(64, 64) * toWorld, material);
+            context.PopScissor();
+        }
+
+        private static Mesh PixelQuad()
+        {
+            var mesh = new Mesh("Pixels") { Vertices = [new(0, 0, 0), new(0, 64, 0), new(64, 64, 0), new(64, 0, 0)] };
+            mesh.Uv = [new(0, 0), new(0, 1), new(1, 1), new(1, 0)];
+            mesh.Colors = [Color.Red, Color.Red, Color.Red, Color.Red];
+            mesh.Triangles = [0, 1, 2, 0, 2, 3];
+            return mesh;
+        }
     }
 }
