@@ -123,4 +123,21 @@ public sealed class RenderTextureTests
         driver.Step();
         Assert.Equal(new Color32(0, 0, 0, 255), driver.Renderer.Screen.GetPixel(4, 4));
     }
+
+    [Fact]
+    public void Blit_fills_the_whole_target_in_one_pass_with_the_source_as_main_texture()
+    {
+        using var driver = new HeadlessEngine();
+        var source = new Texture2D(2, 2);
+        var dest = new RenderTexture(8, 4);
+        var baker = new Material(Shader.Find(BuiltInShaders.UnlitTexture)!) { Color = Color.Green };
+
+        Graphics.Blit(source, dest, baker);
+
+        var pass = Assert.Single(driver.Renderer.FrameLog);
+        Assert.Equal(("Blit", dest), (pass.Camera, pass.Target));
+        Assert.Equal(new PixelRect(0, 0, 8, 4), Assert.Single(pass.Draws).Pixels);
+        Assert.Same(source, baker.MainTexture);
+        Assert.Equal(new Color32(0, 255, 0, 255), driver.Renderer.ReadPixels(dest, new PixelRect(7, 3, 1, 1)).GetPixel(0, 0));
+    }
 }

@@ -37,6 +37,7 @@ public sealed class WindowRendererTests
             Assert.Equal(Quadrants(headlessPicture), Quadrants(windowPicture));
 
             Assert.Equal(ClippedPicture(headless.Engine), ClippedPicture(engine));
+            Assert.Equal([new Color32(255, 0, 0, 255), new Color32(0, 0, 255, 255)], BlitPicture(engine));
             ShowsPrimitiveFromRenderTexture(engine, folder);
             DrawsTrueTypeText(engine);
         }
@@ -104,6 +105,21 @@ public sealed class WindowRendererTests
         }
 
         throw new FileNotFoundException("assets/fonts/DejaVuSans.ttf was not found above the test folder.");
+    }
+
+    // A blit of a two-colour texture (left red, right blue) keeps its sides.
+    private static Color32[] BlitPicture(Engine engine)
+    {
+        engine.MakeCurrent();
+        var source = new Texture2D(2, 1) { FilterMode = FilterMode.Point };
+        source.SetPixel(0, 0, new Color32(255, 0, 0, 255));
+        source.SetPixel(1, 0, new Color32(0, 0, 255, 255));
+        source.Apply();
+        var dest = new RenderTexture(8, 4);
+        Graphics.Blit(source, dest, new Material(Shader.Find(BuiltInShaders.UnlitTexture)!));
+        var picture = engine.Renderer.ReadPixels(dest, new PixelRect(0, 0, 8, 4));
+        EngineObject.DestroyImmediate(dest);
+        return [picture.GetPixel(1, 1), picture.GetPixel(6, 2)];
     }
 
     // UI shader with vertex colours under a scissor; a depth-only camera after it keeps the colours.
