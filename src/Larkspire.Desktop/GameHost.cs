@@ -1,10 +1,12 @@
 using Larkspire.Desktop.Backend;
+using Larkspire.Desktop.Prompts;
 using Larkspire.Desktop.Scenes;
 using Larkspire.Desktop.Title;
 using Larkspire.Engine;
 using Larkspire.LocalBackend.Configuration;
 using Larkspire.LocalBackend.Hosting;
 using Larkspire.LocalBackend.Store;
+using Larkspire.Platform.Common;
 
 namespace Larkspire.Desktop;
 
@@ -14,15 +16,19 @@ namespace Larkspire.Desktop;
 /// </summary>
 public sealed class GameHost : IDisposable
 {
-    private GameHost(Engine.Engine engine, EmbeddedBackend backend)
+    private GameHost(Engine.Engine engine, StandInEnvironment standIns, EmbeddedBackend backend)
     {
         Engine = engine;
+        StandIns = standIns;
         Backend = backend;
     }
 
     public Engine.Engine Engine { get; }
 
     public EmbeddedBackend Backend { get; }
+
+    /// <summary>The platform stand-ins' shared services for this run; their prompts go to a person in the window.</summary>
+    public StandInEnvironment StandIns { get; }
 
     public static int Run(DesktopOptions options, BackendLaunchOptions backendOptions)
     {
@@ -92,7 +98,8 @@ public sealed class GameHost : IDisposable
         Log.Info($"{engine.ProductName} {engine.Version} starts in {engine.Mode} mode; data in {engine.PersistentDataPath}");
         try
         {
-            return new GameHost(engine, EmbeddedBackend.Start(engine, backendOptions));
+            var standIns = StandInEnvironment.ForEngine(engine, PromptDriverFor(engine));
+            return new GameHost(engine, standIns, EmbeddedBackend.Start(engine, backendOptions));
         }
         catch (Exception exception)
         {
@@ -101,6 +108,10 @@ public sealed class GameHost : IDisposable
             throw;
         }
     }
+
+    // Headless runs never wait for a person: a prompt nobody scripted fails after the scripted driver's bound.
+    private static IPromptDriver PromptDriverFor(Engine.Engine engine) =>
+        engine.Mode == EngineMode.Window ? new WindowPromptDriver() : new ScriptedPromptDriver();
 
     /// <summary>Runs one frame; after the frame in which the engine quits, the backend is stopped.</summary>
     public void RunFrame()

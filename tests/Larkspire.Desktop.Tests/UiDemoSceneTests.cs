@@ -105,6 +105,22 @@ public class UiDemoSceneTests
         Assert.Equal((0x0E, 0x1A, 0x2B), PixelAt(folder["demo.png"], 40, 40));
         Assert.Equal((0x16, 0x26, 0x3D), PixelAt(folder["demo.png"], 980, 420));
         Assert.Equal((0x2F, 0xBF, 0x71), PixelAt(folder["demo.png"], 800, 575));
+        AssertTexturedNotSolid(folder["demo.png"]);
+    }
+
+    // A quad drawn without its texture fills its whole rectangle with the tint: the star's corners turn gold
+    // and each glyph of "SAVE" becomes a block that covers most of the caption.
+    private static void AssertTexturedNotSolid(string path)
+    {
+        var surface = (0x16, 0x26, 0x3D);
+        Assert.Equal((0xF2, 0xC2, 0x30), PixelAt(path, 753, 147));
+        foreach (var (x, y) in new[] { (735, 129), (771, 129), (735, 165), (771, 165) })
+        {
+            Assert.Equal(surface, PixelAt(path, x, y));
+        }
+
+        var ink = Picture.ShareUnlike(path, 836, 550, 884, 568, (0x2F, 0xBF, 0x71));
+        Assert.InRange(ink, 0.2, 0.6);
     }
 
     // Rows from the top, as the picture is stored.

@@ -24,7 +24,6 @@ public sealed class UiDemoScene : Behaviour
         var ui = UiSystem.Current;
         if (engine.Mode == EngineMode.Window)
         {
-            ui.DrawSink = new RaylibUiDrawSink();
             ui.Input = new EngineUiInput(() => Raylib_cs.Raylib.GetClipboardText_() ?? string.Empty, Raylib_cs.Raylib.SetClipboardText);
         }
 

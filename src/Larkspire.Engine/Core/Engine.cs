@@ -59,6 +59,7 @@ public sealed partial class Engine : IDisposable
             throw;
         }
 
+        OpenAudioInWindow();
         ScreenWidth = Renderer.Width;
         ScreenHeight = Renderer.Height;
         IsPlaying = true;
@@ -431,6 +432,7 @@ public sealed partial class Engine : IDisposable
 
     private void CloseBackends()
     {
+        CloseAudio();
         Renderer.Dispose();
         window.Dispose();
     }

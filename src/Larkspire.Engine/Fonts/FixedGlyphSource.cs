@@ -2,9 +2,10 @@ namespace Larkspire.Engine;
 
 /// <summary>
 /// Fixed metrics for headless runs, so layout is the same on every machine: every glyph advances half the
-/// size, a line is 1.2 × size with ascent 0.8 and descent 0.2. The atlas is one white pixel.
+/// size, a line is 1.2 × size with ascent 0.8 and descent 0.2. The atlas is one white pixel. With a face, the
+/// codepoints it lacks are still missing, so fallbacks and their warnings match a window.
 /// </summary>
-internal sealed class FixedGlyphSource : IGlyphSource
+internal sealed class FixedGlyphSource(TrueTypeFace? face = null) : IGlyphSource
 {
     public const float AdvanceFactor = 0.5f;
     public const float LineHeightFactor = 1.2f;
@@ -13,7 +14,7 @@ internal sealed class FixedGlyphSource : IGlyphSource
 
     public FontLineMetrics LineMetrics(int size) => new(LineHeightFactor * size, AscentFactor * size, DescentFactor * size);
 
-    public bool HasGlyph(int codepoint) => true;
+    public bool HasGlyph(int codepoint) => face?.Maps(codepoint) ?? true;
 
     public Dictionary<int, Glyph> Rasterise(int size, IReadOnlyCollection<int> codepoints, Texture2D atlas)
     {

@@ -55,7 +55,7 @@ public sealed class Font
         {
             var bytes = File.ReadAllBytes(path);
             var face = TrueTypeFace.TryRead(bytes) ?? throw new InvalidDataException($"'{path}' is not a TrueType font.");
-            sources[style] = headless ? new FixedGlyphSource() : new TrueTypeGlyphSource(bytes, face);
+            sources[style] = headless ? new FixedGlyphSource(face) : new TrueTypeGlyphSource(bytes, face);
         }
 
         return new Font(name, sources);
@@ -110,7 +110,11 @@ public sealed class Font
         if (!atlas.Glyphs.TryGetValue(usable, out var glyph))
         {
             RequestCharacters(char.ConvertFromUtf32(usable), pixels, style);
-            atlas.Glyphs.TryGetValue(usable, out glyph);
+            if (!atlas.Glyphs.TryGetValue(usable, out glyph))
+            {
+                // Even the fallback could not be drawn: an empty glyph keeps layout going.
+                glyph = new Glyph(codepoint, 0f, default, default, atlas.Texture);
+            }
         }
 
         return glyph with { Codepoint = codepoint };

@@ -1,11 +1,12 @@
 namespace Larkspire.Engine;
 
-/// <summary>The shaders the engine brings: unlit colour, unlit texture and the widget toolkit's UI shader.</summary>
+/// <summary>The shaders the engine brings: unlit colour, unlit texture, the widget toolkit's UI shader and 3D text.</summary>
 public static class BuiltInShaders
 {
     public const string UnlitColor = "Unlit/Color";
     public const string UnlitTexture = "Unlit/Texture";
     public const string UiDefault = "UI/Default";
+    public const string Text3D = "Text/3D";
 
     private const string VertexSource = """
         #version 330
@@ -31,6 +32,19 @@ public static class BuiltInShaders
         void main()
         {
             finalColor = _Color;
+        }
+        """;
+
+    private const string TextFragment = """
+        #version 330
+        in vec2 fragTexCoord;
+        in vec4 fragColor;
+        uniform sampler2D _MainTex;
+        uniform vec4 _Color;
+        out vec4 finalColor;
+        void main()
+        {
+            finalColor = texture(_MainTex, fragTexCoord) * fragColor * _Color;
         }
         """;
 
@@ -85,6 +99,15 @@ public static class BuiltInShaders
             ],
             BlendMode.Alpha,
             DepthTest: false,
+            DepthWrite: false,
+            Cull: CullMode.Off,
+            RenderQueue: RenderQueue.Transparent));
+        Shader.Register(new ShaderDefinition(
+            Text3D,
+            VertexSource,
+            TextFragment,
+            [Colour, MainTexture],
+            BlendMode.Alpha,
             DepthWrite: false,
             Cull: CullMode.Off,
             RenderQueue: RenderQueue.Transparent));

@@ -192,6 +192,58 @@ public sealed class Mesh
         Changed();
     }
 
+    /// <summary>
+    /// Tangents from the positions, normals and first UV set; the bitangent is normal × tangent × w. Needs
+    /// normals and UVs, and leaves the tangents unchanged without them.
+    /// </summary>
+    public void RecalculateTangents()
+    {
+        if (normals.Length != vertices.Length || uv.Length != vertices.Length || vertices.Length == 0)
+        {
+            Log.Warning($"Mesh '{Name}' needs normals and UVs to compute tangents.");
+            return;
+        }
+
+        var along = new Vector3[vertices.Length];
+        var across = new Vector3[vertices.Length];
+        foreach (var triangles in subMeshes)
+        {
+            for (var i = 0; i < triangles.Length; i += 3)
+            {
+                var (a, b, c) = (triangles[i], triangles[i + 1], triangles[i + 2]);
+                var edge1 = vertices[b] - vertices[a];
+                var edge2 = vertices[c] - vertices[a];
+                var du1 = uv[b] - uv[a];
+                var du2 = uv[c] - uv[a];
+                var determinant = du1.X * du2.Y - du2.X * du1.Y;
+                if (MathF.Abs(determinant) < 1e-12f)
+                {
+                    continue;
+                }
+
+                var r = 1f / determinant;
+                var s = (edge1 * du2.Y - edge2 * du1.Y) * r;
+                var t = (edge2 * du1.X - edge1 * du2.X) * r;
+                foreach (var index in (ReadOnlySpan<int>)[a, b, c])
+                {
+                    along[index] += s;
+                    across[index] += t;
+                }
+            }
+        }
+
+        tangents = new Vector4[vertices.Length];
+        for (var i = 0; i < vertices.Length; i++)
+        {
+            var n = normals[i];
+            var tangent = VectorMath.Normalized(along[i] - n * Vector3.Dot(n, along[i]));
+            var handedness = Vector3.Dot(Vector3.Cross(n, tangent), across[i]) < 0f ? -1f : 1f;
+            tangents[i] = new Vector4(tangent, handedness);
+        }
+
+        Changed();
+    }
+
     private void SetChannel<T>(ref T[] channel, T[] value)
     {
         ArgumentNullException.ThrowIfNull(value);

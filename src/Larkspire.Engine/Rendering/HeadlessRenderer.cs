@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 
 namespace Larkspire.Engine;
 
@@ -129,6 +130,14 @@ public sealed class HeadlessRenderer : IRenderer
         return Copy(picture, rect);
     }
 
+    public void ClearTarget(RenderTexture target, bool colour, bool depth, Vector4 colourValue)
+    {
+        if (colour && targets.TryGetValue(target, out var picture))
+        {
+            Fill(picture, new PixelRect(0, 0, picture.Width, picture.Height), colourValue);
+        }
+    }
+
     public void BeginPass(RenderPassInfo pass)
     {
         ArgumentNullException.ThrowIfNull(pass);
@@ -240,12 +249,11 @@ public sealed class HeadlessRenderer : IRenderer
         }
 
         Color32 value = (Color)colour;
+        var packed = BitConverter.ToUInt32([value.R, value.G, value.B, value.A]);
+        var pixels = MemoryMarshal.Cast<byte, uint>(picture.Pixels.AsSpan());
         for (var y = area.Y; y < area.YMax; y++)
         {
-            for (var x = area.X; x < area.XMax; x++)
-            {
-                picture.SetPixel(x, y, value);
-            }
+            pixels.Slice(y * picture.Width + area.X, area.Width).Fill(packed);
         }
     }
 

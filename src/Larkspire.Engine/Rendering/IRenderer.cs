@@ -44,6 +44,9 @@ public interface IRenderer : IDisposable
     /// <summary>Reads pixels of a render texture (null: the window's current picture), bottom row first.</summary>
     PixelImage ReadPixels(RenderTexture? source, PixelRect rect);
 
+    /// <summary>Clears a whole render texture now, outside any pass.</summary>
+    void ClearTarget(RenderTexture target, bool colour, bool depth, Vector4 colourValue);
+
     /// <summary>Starts drawing into a target (null: the window) within a viewport in the target's pixels.</summary>
     void BeginPass(RenderPassInfo pass);
 

@@ -19,6 +19,9 @@ internal sealed unsafe partial class RaylibRenderer
     private const int IndicesPerBatch = 3 * 2000;
 
     private readonly RaylibGpuCache gpu = new();
+    private readonly RaylibMeshCache meshes = new();
+    private Raylib_cs.Material drawMaterial;
+    private bool drawMaterialLoaded;
     private readonly Func<float> time;
     private PixelRect passViewport;
     private bool inPass;
@@ -69,6 +72,32 @@ internal sealed unsafe partial class RaylibRenderer
         CopyRect(pixels, native.Texture.Width, native.Texture.Height, topFirst: false, rect, result);
         Raylib.MemFree(pixels);
         return result;
+    }
+
+    public void ClearTarget(RenderTexture target, bool colour, bool depth, Vector4 colourValue)
+    {
+        if (disposed || inPass || !gpu.TryGetTarget(target, out var native))
+        {
+            return;
+        }
+
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableFramebuffer(native.Id);
+        Rlgl.Viewport(0, 0, native.Texture.Width, native.Texture.Height);
+        Rlgl.EnableDepthMask();
+        if (colour)
+        {
+            var c = RaylibConvert.ToColor(colourValue);
+            Rlgl.ClearColor(c.R, c.G, c.B, c.A);
+            Rlgl.ClearScreenBuffers();
+        }
+        else if (depth)
+        {
+            GlNative.ClearDepth();
+        }
+
+        Rlgl.DisableFramebuffer();
+        Rlgl.Viewport(0, 0, Width, Height);
     }
 
     public void BeginPass(RenderPassInfo pass)
@@ -142,7 +171,16 @@ internal sealed unsafe partial class RaylibRenderer
 
         Rlgl.SetMatrixModelView(Matrix4x4.Identity);
         Rlgl.SetMatrixProjection(Matrix4x4.Transpose(draw.Model * draw.View * draw.Projection));
-        Submit(draw.Mesh, draw.SubMesh, gpu.TextureId(material.MainTexture));
+        var textureId = gpu.TextureId(material.MainTexture);
+        if (meshes.TryGet(draw.Mesh, draw.SubMesh, out var uploaded))
+        {
+            DrawUploaded(uploaded, compiled, textureId);
+        }
+        else
+        {
+            Submit(draw.Mesh, draw.SubMesh, textureId);
+        }
+
         Rlgl.SetShader(Rlgl.GetShaderIdDefault(), Rlgl.GetShaderLocsDefault());
     }
 
@@ -277,6 +315,33 @@ internal sealed unsafe partial class RaylibRenderer
         }
     }
 
+    // raylib's mesh draw takes its matrix from rlgl's (ours, set above) and binds the texture to unit 0.
+    private void DrawUploaded(Raylib_cs.Mesh uploaded, CompiledShader compiled, uint textureId)
+    {
+        if (!drawMaterialLoaded)
+        {
+            drawMaterial = Raylib.LoadMaterialDefault();
+            drawMaterialLoaded = true;
+        }
+
+        drawMaterial.Shader = compiled.Supported ? compiled.Native : new Raylib_cs.Shader { Id = Rlgl.GetShaderIdDefault(), Locs = Rlgl.GetShaderLocsDefault() };
+        drawMaterial.Maps[0].Texture = new Raylib_cs.Texture2D { Id = textureId, Width = 1, Height = 1, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+        drawMaterial.Maps[0].Color = Raylib_cs.Color.White;
+        Raylib.DrawMesh(uploaded, drawMaterial, Matrix4x4.Identity);
+    }
+
+    private void ReleaseMeshes()
+    {
+        meshes.Dispose();
+        if (drawMaterialLoaded)
+        {
+            // The material must not unload a shader that the cache owns.
+            drawMaterial.Shader = new Raylib_cs.Shader { Id = Rlgl.GetShaderIdDefault(), Locs = Rlgl.GetShaderLocsDefault() };
+            Raylib.UnloadMaterial(drawMaterial);
+            drawMaterialLoaded = false;
+        }
+    }
+
     private static void Submit(Mesh mesh, int subMesh, uint textureId)
     {
         var vertices = mesh.VertexSpan;
@@ -287,8 +352,9 @@ internal sealed unsafe partial class RaylibRenderer
         for (var start = 0; start < indices.Length; start += IndicesPerBatch)
         {
             var end = Math.Min(indices.Length, start + IndicesPerBatch);
-            Rlgl.SetTexture(textureId);
+            // rlgl's begin resets the texture of a new draw call, so the texture goes after it.
             Rlgl.Begin(Triangles);
+            Rlgl.SetTexture(textureId);
             for (var i = start; i < end; i++)
             {
                 var index = indices[i];

@@ -27,6 +27,7 @@ internal sealed partial class RaylibRenderer : IRenderer
 
     public void BeginFrame()
     {
+        meshes.FreeOrphans();
         Raylib.BeginDrawing();
         Raylib.ClearBackground(Raylib_cs.Color.Black);
     }
@@ -96,6 +97,7 @@ internal sealed partial class RaylibRenderer : IRenderer
         }
 
         disposed = true;
+        ReleaseMeshes();
         gpu.Dispose();
         foreach (var font in loadedFonts)
         {

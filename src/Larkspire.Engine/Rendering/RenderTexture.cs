@@ -24,6 +24,19 @@ public sealed class RenderTexture : Texture
         DepthBits = depthBits;
     }
 
+    /// <summary>
+    /// A render texture from a descriptor. Mip maps are not made (the flags are kept) and samples are recorded
+    /// without multisampling.
+    /// </summary>
+    public RenderTexture(RenderTextureDescriptor descriptor, string name = "")
+        : this(descriptor.Width, descriptor.Height, descriptor.DepthBufferBits, name)
+    {
+        ColorFormat = descriptor.ColorFormat;
+        UseMipMap = descriptor.UseMipMap;
+        AutoGenerateMips = descriptor.AutoGenerateMips;
+        AntiAliasing = Math.Max(1, descriptor.MsaaSamples);
+    }
+
     /// <summary>The width; it can change only while the storage is not created.</summary>
     public override int Width => width;
 
@@ -33,6 +46,29 @@ public sealed class RenderTexture : Texture
 
     /// <summary>Samples asked for; stored only, as render textures do not multisample.</summary>
     public int AntiAliasing { get; set; } = 1;
+
+    public RenderTextureFormat ColorFormat { get; }
+
+    public bool UseMipMap { get; }
+
+    public bool AutoGenerateMips { get; }
+
+    public RenderTextureDescriptor Descriptor => new(Width, Height, ColorFormat, DepthBits, UseMipMap, AutoGenerateMips, AntiAliasing);
+
+    /// <summary>A free pooled render texture with exactly this description, or a new one; its contents are undefined.</summary>
+    public static RenderTexture GetTemporary(RenderTextureDescriptor descriptor) => Engine.Current.RenderTexturePool.Get(descriptor);
+
+    public static RenderTexture GetTemporary(int width, int height, int depthBuffer = 0, RenderTextureFormat format = RenderTextureFormat.Default) =>
+        GetTemporary(new RenderTextureDescriptor(width, height, format, depthBuffer));
+
+    /// <summary>Gives a texture from <see cref="GetTemporary(RenderTextureDescriptor)"/> back to the pool.</summary>
+    public static void ReleaseTemporary(RenderTexture? texture)
+    {
+        if (texture is not null)
+        {
+            Engine.Current.RenderTexturePool.Release(texture);
+        }
+    }
 
     public bool IsCreated { get; private set; }
 

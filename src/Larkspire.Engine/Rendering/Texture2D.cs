@@ -143,8 +143,8 @@ public sealed class Texture2D : Texture
         CheckReadable();
         var engine = Engine ?? Engine.Current;
         var rect = PixelRect.Round(source);
-        var wanted = rect.Intersect(new PixelRect(rect.X, rect.Y, Width - destX, Height - destY));
-        if (wanted.IsEmpty || destX < 0 || destY < 0)
+        var wanted = destX < 0 || destY < 0 ? default : rect.Intersect(new PixelRect(rect.X, rect.Y, Width - destX, Height - destY));
+        if (wanted.IsEmpty)
         {
             Log.Error($"ReadPixels of {rect} at ({destX}, {destY}) does not fit texture '{Name}' of {Width} x {Height}.");
             return;

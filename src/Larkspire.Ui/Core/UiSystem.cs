@@ -16,7 +16,9 @@ public sealed class UiSystem
     {
         Engine = engine;
         Events = new UiEventSystem(this);
-        Metrics = engine.Mode == EngineMode.Window ? new RendererTextMetrics(engine.Renderer) : new FixedTextMetrics();
+        var window = engine.Mode == EngineMode.Window;
+        Metrics = window ? new FontTextMetrics(Fonts) : new FixedTextMetrics();
+        DrawSink = window ? new EngineDrawSink(Fonts) : new RendererDrawSink();
         engine.RegisterToolkitPasses(Events.RunInputPass, RunLayoutPass);
     }
 
@@ -30,11 +32,11 @@ public sealed class UiSystem
     /// <summary>Where pointer and keyboard come from (by default the engine's input); none means no input at all.</summary>
     public IUiInputDriver? Input { get; set; } = new EngineUiInput();
 
-    /// <summary>How text is measured; headless engines get fixed metrics.</summary>
+    /// <summary>How text is measured: in the window with the draw sink's fonts; headless engines get fixed metrics.</summary>
     public IUiTextMetrics Metrics { get; set; }
 
-    /// <summary>Where each root's draw list goes; by default the engine renderer draws its text runs.</summary>
-    public IUiDrawSink DrawSink { get; set; } = new RendererDrawSink();
+    /// <summary>Where each root's draw list goes: in the window the engine renderer's meshes; headless the renderer's text runs.</summary>
+    public IUiDrawSink DrawSink { get; set; }
 
     /// <summary>The engine fonts of the font families in use.</summary>
     public UiFontCache Fonts { get; } = new();

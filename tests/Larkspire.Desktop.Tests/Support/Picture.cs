@@ -2,7 +2,7 @@ using Raylib_cs;
 
 namespace Larkspire.Desktop.Tests.Support;
 
-/// <summary>Reads a PNG on the CPU and tells how many colours it has.</summary>
+/// <summary>Reads a PNG on the CPU: how many colours it has, and how much of an area differs from a colour.</summary>
 internal static class Picture
 {
     public static (int Width, int Height, int Colours) Read(string path)
@@ -29,6 +29,33 @@ internal static class Picture
             }
 
             return (image.Width, image.Height, colours.Count);
+        }
+        finally
+        {
+            Raylib.UnloadImage(image);
+        }
+    }
+
+    /// <summary>The share of the pixels in [x0, x1) × [y0, y1) (rows from the top) whose colour is not <paramref name="background"/>.</summary>
+    public static double ShareUnlike(string path, int x0, int y0, int x1, int y1, (int R, int G, int B) background)
+    {
+        var image = Raylib.LoadImage(path);
+        try
+        {
+            var unlike = 0;
+            for (var y = y0; y < y1; y++)
+            {
+                for (var x = x0; x < x1; x++)
+                {
+                    var colour = Raylib.GetImageColor(image, x, y);
+                    if ((colour.R, colour.G, colour.B) != background)
+                    {
+                        unlike++;
+                    }
+                }
+            }
+
+            return (double)unlike / ((x1 - x0) * (y1 - y0));
         }
         finally
         {

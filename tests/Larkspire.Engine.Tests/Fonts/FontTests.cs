@@ -50,6 +50,22 @@ public sealed class FontTests
     }
 
     [Fact]
+    public void A_codepoint_the_font_lacks_gets_the_fallback_glyph_and_one_warning()
+    {
+        using var driver = new HeadlessEngine(new EngineOptions { LogToConsole = false });
+        var warnings = new List<string>();
+        driver.Engine.Logger.MessageReceived += (message, _, _) => warnings.Add(message);
+        var font = Font.Load(FontPath);
+
+        var glyph = font.GetGlyph(0x4E00, 16);
+        font.GetGlyph(0x4E00, 16);
+
+        Assert.Equal(0x4E00, glyph.Codepoint);
+        Assert.Equal(8f, glyph.Advance);
+        Assert.Single(warnings, w => w.Contains("U+4E00"));
+    }
+
+    [Fact]
     public void Requesting_new_characters_redraws_the_atlas_and_says_so()
     {
         using var driver = new HeadlessEngine();

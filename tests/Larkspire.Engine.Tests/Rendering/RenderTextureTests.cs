@@ -83,4 +83,61 @@ public sealed class RenderTextureTests
         Assert.Equal(new Color32(255, 255, 255, 255), copy.GetPixel(15, 10));
         Assert.Equal(new Color32(0, 0, 0, 255), copy.GetPixel(2, 10));
     }
+
+    [Fact]
+    public void The_pool_hands_back_a_free_texture_of_the_same_description_and_destroys_it_after_fifteen_frames()
+    {
+        using var driver = new HeadlessEngine();
+        var descriptor = new RenderTextureDescriptor(64, 64, DepthBufferBits: 24, MsaaSamples: 2);
+        var first = RenderTexture.GetTemporary(descriptor);
+        var other = RenderTexture.GetTemporary(descriptor);
+        var smaller = RenderTexture.GetTemporary(32, 32, 24);
+
+        Assert.NotSame(first, other);
+        Assert.Equal(2, first.AntiAliasing);
+        RenderTexture.ReleaseTemporary(first);
+        Assert.Same(first, RenderTexture.GetTemporary(descriptor));
+        Assert.NotSame(smaller, RenderTexture.GetTemporary(32, 32, 24));
+
+        RenderTexture.ReleaseTemporary(other);
+        driver.RunFrames(14);
+        Assert.True(EngineObject.Exists(other));
+        driver.Step();
+        Assert.False(EngineObject.Exists(other));
+    }
+
+    [Fact]
+    public void GL_clear_fills_the_active_render_texture_at_once_and_the_window_at_its_next_frame()
+    {
+        using var driver = new HeadlessEngine(new EngineOptions { WindowWidth = 8, WindowHeight = 8 });
+        var target = new RenderTexture(4, 4);
+
+        RenderTexture.Active = target;
+        GL.Clear(true, true, Color.Red);
+        RenderTexture.Active = null;
+        GL.Clear(true, true, Color.Blue);
+
+        Assert.Equal(new Color32(255, 0, 0, 255), driver.Renderer.ReadPixels(target, new PixelRect(1, 1, 1, 1)).GetPixel(0, 0));
+        driver.Step();
+        Assert.Equal(new Color32(0, 0, 255, 255), driver.Renderer.Screen.GetPixel(4, 4));
+        driver.Step();
+        Assert.Equal(new Color32(0, 0, 0, 255), driver.Renderer.Screen.GetPixel(4, 4));
+    }
+
+    [Fact]
+    public void Blit_fills_the_whole_target_in_one_pass_with_the_source_as_main_texture()
+    {
+        using var driver = new HeadlessEngine();
+        var source = new Texture2D(2, 2);
+        var dest = new RenderTexture(8, 4);
+        var baker = new Material(Shader.Find(BuiltInShaders.UnlitTexture)!) { Color = Color.Green };
+
+        Graphics.Blit(source, dest, baker);
+
+        var pass = Assert.Single(driver.Renderer.FrameLog);
+        Assert.Equal(("Blit", dest), (pass.Camera, pass.Target));
+        Assert.Equal(new PixelRect(0, 0, 8, 4), Assert.Single(pass.Draws).Pixels);
+        Assert.Same(source, baker.MainTexture);
+        Assert.Equal(new Color32(0, 255, 0, 255), driver.Renderer.ReadPixels(dest, new PixelRect(7, 3, 1, 1)).GetPixel(0, 0));
+    }
 }

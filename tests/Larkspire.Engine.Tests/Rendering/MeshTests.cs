@@ -1,0 +1,57 @@
+using System.Numerics;
+
+namespace Larkspire.Engine.Tests.Rendering;
+
+public sealed class MeshTests
+{
+    public static TheoryData<string, Func<Mesh>> Primitives => new()
+    {
+        { "Quad", MeshPrimitives.Quad },
+        { "Plane", MeshPrimitives.Plane },
+        { "Cube", MeshPrimitives.Cube },
+        { "Sphere", () => MeshPrimitives.Sphere() },
+        { "Cylinder", () => MeshPrimitives.Cylinder() },
+    };
+
+    [Theory]
+    [MemberData(nameof(Primitives))]
+    public void Every_primitive_triangle_faces_the_way_of_its_normals(string name, Func<Mesh> make)
+    {
+        var mesh = make();
+        var vertices = mesh.Vertices;
+        var normals = mesh.Normals;
+        var triangles = mesh.Triangles;
+
+        Assert.Equal(name, mesh.Name);
+        for (var i = 0; i < triangles.Length; i += 3)
+        {
+            var (a, b, c) = (triangles[i], triangles[i + 1], triangles[i + 2]);
+            var face = Vector3.Cross(vertices[b] - vertices[a], vertices[c] - vertices[a]);
+            Assert.True(Vector3.Dot(face, normals[a] + normals[b] + normals[c]) > 0f, $"triangle {i / 3} of {name} faces inwards");
+        }
+    }
+
+    [Fact]
+    public void Bounds_follow_the_vertices_and_normals_and_tangents_are_recomputed()
+    {
+        var mesh = MeshPrimitives.Quad();
+        mesh.Vertices = mesh.Vertices.Select(v => v * 2f + Vector3.UnitX).ToArray();
+
+        Assert.Equal(new Bounds(Vector3.UnitX, new Vector3(2f, 2f, 0f)), mesh.Bounds);
+        mesh.RecalculateNormals();
+        mesh.RecalculateTangents();
+        Assert.All(mesh.Normals, n => Assert.Equal(-Vector3.UnitZ, n));
+        // The bitangent is normal × tangent × w: +v runs up the quad, so w is −1 here.
+        Assert.All(mesh.Tangents, t => Assert.Equal(new Vector4(1f, 0f, 0f, -1f), t));
+    }
+
+    [Fact]
+    public void Triangles_outside_the_vertices_are_refused()
+    {
+        var mesh = MeshPrimitives.Quad();
+
+        Assert.Throws<ArgumentException>(() => mesh.SetTriangles([0, 1, 9], 0));
+        Assert.Throws<ArgumentException>(() => mesh.SetTriangles([0, 1], 0));
+        Assert.Throws<ArgumentException>(() => mesh.Uv = [Vector2.Zero]);
+    }
+}
