@@ -1,12 +1,13 @@
 namespace Larkspire.Engine;
 
-/// <summary>The shaders the engine brings: unlit colour, unlit texture, the widget toolkit's UI shader and 3D text.</summary>
+/// <summary>The shaders the engine brings: unlit colour, unlit texture, the widget toolkit's UI shader, 3D text and sprites.</summary>
 public static class BuiltInShaders
 {
     public const string UnlitColor = "Unlit/Color";
     public const string UnlitTexture = "Unlit/Texture";
     public const string UiDefault = "UI/Default";
     public const string Text3D = "Text/3D";
+    public const string SpritesDefault = "Sprites/Default";
 
     private const string VertexSource = """
         #version 330
@@ -35,7 +36,8 @@ public static class BuiltInShaders
         }
         """;
 
-    private const string TextFragment = """
+    // Texture times vertex colour times "_Color": 3D text and sprites.
+    private const string TintedFragment = """
         #version 330
         in vec2 fragTexCoord;
         in vec4 fragColor;
@@ -105,7 +107,16 @@ public static class BuiltInShaders
         Shader.Register(new ShaderDefinition(
             Text3D,
             VertexSource,
-            TextFragment,
+            TintedFragment,
+            [Colour, MainTexture],
+            BlendMode.Alpha,
+            DepthWrite: false,
+            Cull: CullMode.Off,
+            RenderQueue: RenderQueue.Transparent));
+        Shader.Register(new ShaderDefinition(
+            SpritesDefault,
+            VertexSource,
+            TintedFragment,
             [Colour, MainTexture],
             BlendMode.Alpha,
             DepthWrite: false,

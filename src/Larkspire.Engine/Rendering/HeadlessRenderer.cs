@@ -180,7 +180,7 @@ public sealed class HeadlessRenderer : IRenderer
             Fill(passTarget, covered, draw.Material.MainColor);
         }
 
-        passDraws.Add(new MeshDrawRecord(draw.Source, draw.Material, draw.SubMesh, covered));
+        passDraws.Add(new MeshDrawRecord(draw.Source, draw.Material, draw.SubMesh, covered, draw.Mesh));
     }
 
     public void SetScissor(PixelRect? rect) => scissor = rect;

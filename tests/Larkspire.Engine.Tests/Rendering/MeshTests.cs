@@ -4,20 +4,22 @@ namespace Larkspire.Engine.Tests.Rendering;
 
 public sealed class MeshTests
 {
-    public static TheoryData<string, Func<Mesh>> Primitives => new()
-    {
-        { "Quad", MeshPrimitives.Quad },
-        { "Plane", MeshPrimitives.Plane },
-        { "Cube", MeshPrimitives.Cube },
-        { "Sphere", () => MeshPrimitives.Sphere() },
-        { "Cylinder", () => MeshPrimitives.Cylinder() },
-    };
-
     [Theory]
-    [MemberData(nameof(Primitives))]
-    public void Every_primitive_triangle_faces_the_way_of_its_normals(string name, Func<Mesh> make)
+    [InlineData("Quad")]
+    [InlineData("Plane")]
+    [InlineData("Cube")]
+    [InlineData("Sphere")]
+    [InlineData("Cylinder")]
+    public void Every_primitive_triangle_faces_the_way_of_its_normals(string name)
     {
-        var mesh = make();
+        var mesh = name switch
+        {
+            "Quad" => MeshPrimitives.Quad(),
+            "Plane" => MeshPrimitives.Plane(),
+            "Cube" => MeshPrimitives.Cube(),
+            "Sphere" => MeshPrimitives.Sphere(),
+            _ => MeshPrimitives.Cylinder(),
+        };
         var vertices = mesh.Vertices;
         var normals = mesh.Normals;
         var triangles = mesh.Triangles;

@@ -25,8 +25,9 @@ internal sealed class VirtualDisplay : IDisposable
 
     public static VirtualDisplay Start()
     {
-        var start = new ProcessStartInfo("Xvfb") { RedirectStandardOutput = true, RedirectStandardError = true };
-        foreach (var argument in new[] { "-displayfd", "1", "-screen", "0", "640x480x24", "-nolisten", "tcp" })
+        // Under a time limit, so a test host killed before it could stop the server does not leave it running.
+        var start = new ProcessStartInfo("timeout") { RedirectStandardOutput = true, RedirectStandardError = true };
+        foreach (var argument in new[] { "--signal=KILL", "300", "Xvfb", "-displayfd", "1", "-screen", "0", "640x480x24", "-nolisten", "tcp" })
         {
             start.ArgumentList.Add(argument);
         }
@@ -37,7 +38,7 @@ internal sealed class VirtualDisplay : IDisposable
         var number = server.StandardOutput.ReadLine();
         if (string.IsNullOrWhiteSpace(number))
         {
-            server.Kill();
+            server.Kill(true);
             server.Dispose();
             throw new InvalidOperationException("Xvfb did not tell its display number.");
         }
@@ -50,7 +51,7 @@ internal sealed class VirtualDisplay : IDisposable
         SetDisplay(previous);
         if (!server.HasExited)
         {
-            server.Kill();
+            server.Kill(true);
             server.WaitForExit(5000);
         }
 
