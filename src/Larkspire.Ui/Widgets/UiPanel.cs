@@ -146,6 +146,9 @@ public sealed class UiPanel : UiRect
         }
     }
 
+    /// <summary>Moves the target so that its widgets lie inside the clip region (at once, or gliding); false when they already do.</summary>
+    public bool ConstrainTargetToBounds(Transform target, bool immediate) => UiBoundsMath.ConstrainTarget(this, target, immediate);
+
     public override UiSides CurrentSides()
     {
         var region = FinalClipRegion;
