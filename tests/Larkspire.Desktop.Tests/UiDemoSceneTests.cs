@@ -1,5 +1,8 @@
 using System.Diagnostics;
+using Larkspire.Desktop.Scenes;
 using Larkspire.Desktop.Tests.Support;
+using Larkspire.Engine;
+using Larkspire.Ui;
 using Raylib_cs;
 
 namespace Larkspire.Desktop.Tests;
@@ -28,6 +31,38 @@ public class UiDemoSceneTests
         var code = GameHost.Run(new DesktopOptions { Headless = true, Frames = 5, Scene = "ui-demo", DataDirectory = folder["data"], CacheDirectory = folder["cache"] });
 
         Assert.Equal(0, code);
+    }
+
+    [Fact]
+    public void APlayerCanPickADifficultyNameTheClubAndSave()
+    {
+        using var host = new HeadlessEngine(new EngineOptions { WindowWidth = 1280, WindowHeight = 720, LogToConsole = false });
+        UiDemoScene.Build(host.Engine, null);
+        var root = UiRoot.All.Single();
+        host.Step();
+
+        ClickOn(host, root, "Hard");
+        ClickOn(host, root, "NameField");
+        host.TypeText("Harbour Town [FF0000]");
+        host.Step();
+        ClickOn(host, root, "SaveButton");
+
+        var status = SceneObject.Find("UI Root/Card/Status")!.GetComponent<UiLabel>()!;
+        Assert.Equal("Saved Harbour Town [FF0000] on Hard", UiText.StripMarkup(status.Text));
+        Assert.Equal("Saved Harbour Town [FF0000] on\nHard", status.ProcessedText);
+        Assert.Equal(0.45f, SceneObject.Find("UI Root/Card/Progress")!.GetComponent<UiProgressBar>()!.Value, 0.001f);
+        Assert.False(SceneObject.Find("UI Root/Card/Normal")!.GetComponent<UiToggle>()!.Value);
+    }
+
+    private static void ClickOn(HeadlessEngine host, UiRoot root, string name)
+    {
+        var target = SceneObject.Find("UI Root/Card/" + name)!;
+        var local = root.Transform.InverseTransformPoint(target.Transform.Position);
+        var point = root.RootToScreen(new System.Numerics.Vector2(local.X, local.Y));
+        host.MovePointer(point.X, point.Y);
+        host.PressMouseButton();
+        host.ReleaseMouseButton();
+        host.RunFrames(3);
     }
 
     [Fact]

@@ -214,4 +214,28 @@ public class InputTests
         Assert.Contains(0f, alphas);
         Assert.Contains(1f, alphas);
     }
+
+    [Fact]
+    public void APressPlacesTheCaretAndADragSelects()
+    {
+        using var scene = new Scene();
+        scene.Click(0, 0);
+        scene.Type("abcdef");
+
+        var from = scene.Ui.Screen(-200 + 33, 0);
+        scene.Ui.Input.MoveTo(from.X, from.Y).Press();
+        scene.Ui.Frame();
+        Assert.Equal(2, scene.Input.CaretPosition);
+
+        var to = scene.Ui.Screen(-200 + 75, 0);
+        scene.Ui.Input.MoveTo(to.X, to.Y);
+        scene.Ui.Frame();
+        scene.Ui.Input.Release();
+        scene.Ui.Frame();
+        Assert.Equal((2, 5), scene.Input.Selection);
+
+        scene.Type("X");
+
+        Assert.Equal("abXf", scene.Input.Value);
+    }
 }

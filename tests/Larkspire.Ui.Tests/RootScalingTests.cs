@@ -98,4 +98,18 @@ public class RootScalingTests
         Assert.NotNull(ui.Root.GetComponent<UiPanel>());
         Assert.Null(UiRoot.Find(new SceneObject("Loose").Transform));
     }
+
+    [Fact]
+    public void ALetterboxWrittenToTheEngineCameraScalesTheRoot()
+    {
+        using var ui = new UiFixture(1440, 1080);
+        ui.Root.FitWidth = true;
+        var camera = ui.Camera.SceneObject.AddComponent<Camera>();
+
+        camera.Rect = new Rect(0f, 0.125f, 1f, 0.75f);
+        ui.Frame();
+
+        Assert.Equal(new Vector2(1920, 1080), ui.Root.VirtualSize);
+        Assert.Equal(1.3333f, ui.Root.UnitsPerPicturePixel, 0.001f);
+    }
 }

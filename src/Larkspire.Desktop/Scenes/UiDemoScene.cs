@@ -87,6 +87,7 @@ public sealed class UiDemoScene : Behaviour
         Button(card.SceneObject, atlas, "Reset", new Vector2(20, -300), UiPalette.SurfaceRaised, UiPalette.Stroke, UiPalette.RowAlt, UiPalette.TextPrimary, Reset);
         status = Label(card.SceneObject, "Status", "Nothing saved yet", UiTypeScale.Small, new Vector2(-500, -280), 360, UiPalette.TextSecondary);
         status.Overflow = UiOverflow.ClampContent;
+        status.SetDimensions(360, 2 * UiTypeScale.Small.Size + UiTypeScale.Small.SpacingY);
     }
 
     private void Save()

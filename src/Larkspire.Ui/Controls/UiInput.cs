@@ -6,7 +6,7 @@ namespace Larkspire.Ui;
 /// A text field shown by a label. Code writes <see cref="Value"/> without notifying; the player's own
 /// edits (typing, deleting, cutting, pasting) run <see cref="OnChange"/>. The prompt is never the value.
 /// </summary>
-public class UiInput : Behaviour, IUiSelectHandler
+public class UiInput : Behaviour, IUiSelectHandler, IUiPressHandler, IUiDragHandler
 {
     private const float BlinkPeriod = 1f;
 
@@ -111,6 +111,27 @@ public class UiInput : Behaviour, IUiSelectHandler
         Show();
     }
 
+    /// <summary>A press puts the caret at the character under the pointer.</summary>
+    public void OnPress(bool isPressed)
+    {
+        if (isPressed && IsSelected && IndexUnderPointer() is { } index)
+        {
+            caret = index;
+            anchor = index;
+            Show();
+        }
+    }
+
+    /// <summary>Dragging from the press point selects up to the character under the pointer.</summary>
+    public void OnDrag(System.Numerics.Vector2 delta)
+    {
+        if (IsSelected && IndexUnderPointer() is { } index)
+        {
+            caret = index;
+            Show();
+        }
+    }
+
     internal void ProcessKeys(UiInputFrame frame, IUiInputDriver driver)
     {
         foreach (var key in frame.KeysPressed)
@@ -208,6 +229,28 @@ public class UiInput : Behaviour, IUiSelectHandler
                 Insert(driver.GetClipboard());
                 break;
         }
+    }
+
+    private int? IndexUnderPointer()
+    {
+        if (Label is not { } label || !EngineObject.Exists(label) || UiEventSystem.CurrentCamera is not { } camera)
+        {
+            return null;
+        }
+
+        var x = camera.ScreenToLocal(UiEventSystem.Touch.Position, label.Transform).X - label.LocalCorners[0].X;
+        var shown = InputType == UiInputType.Password ? new string('*', value.Length) : value;
+        var metrics = UiSystem.Current.Metrics;
+        for (var i = 0; i < shown.Length; i++)
+        {
+            var middle = (metrics.Measure(label.Font, shown[..i], label.FontSize) + metrics.Measure(label.Font, shown[..(i + 1)], label.FontSize)) / 2f;
+            if (x < middle)
+            {
+                return i;
+            }
+        }
+
+        return shown.Length;
     }
 
     private void MoveCaret(int position, bool extend)

@@ -9,8 +9,24 @@ namespace Larkspire.Ui;
 /// </summary>
 public sealed class UiCamera : Behaviour
 {
-    /// <summary>Normalised viewport: x, y from the bottom-left of the window, width, height.</summary>
-    public Rect Viewport { get; set; } = new(0, 0, 1, 1);
+    private Rect viewport = new(0, 0, 1, 1);
+
+    /// <summary>Normalised viewport: x, y from the bottom-left of the window, width, height; the engine camera's when there is one.</summary>
+    public Rect Viewport
+    {
+        get => EngineCamera is { } camera ? camera.Rect : viewport;
+        set
+        {
+            viewport = value;
+            if (EngineCamera is { } camera)
+            {
+                camera.Rect = value;
+            }
+        }
+    }
+
+    /// <summary>The engine camera on the same object, if any: a letterbox written to it applies here too.</summary>
+    public Camera? EngineCamera => GetComponent<Camera>();
 
     /// <summary>Engine layers whose colliders this camera tests.</summary>
     public int EventMask { get; set; } = -1;

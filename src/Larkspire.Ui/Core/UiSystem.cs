@@ -16,7 +16,7 @@ public sealed class UiSystem
     {
         Engine = engine;
         Events = new UiEventSystem(this);
-        Metrics = engine.Mode == EngineMode.Headless ? new FixedTextMetrics() : new RendererTextMetrics(engine.Renderer);
+        Metrics = engine.Mode == EngineMode.Window ? new RendererTextMetrics(engine.Renderer) : new FixedTextMetrics();
         engine.RegisterToolkitPasses(Events.RunInputPass, RunLayoutPass);
     }
 
@@ -33,8 +33,11 @@ public sealed class UiSystem
     /// <summary>How text is measured; headless engines get fixed metrics.</summary>
     public IUiTextMetrics Metrics { get; set; }
 
-    /// <summary>Where each root's draw list goes; by default the engine's renderer draws what it can.</summary>
+    /// <summary>Where each root's draw list goes; by default the engine renderer draws its text runs.</summary>
     public IUiDrawSink DrawSink { get; set; } = new RendererDrawSink();
+
+    /// <summary>The engine fonts of the font families in use.</summary>
+    public UiFontCache Fonts { get; } = new();
 
     /// <summary>Turns a localisation key into text; unset shows the key.</summary>
     public Func<string, string>? Localize { get; set; }
