@@ -70,7 +70,7 @@ public class UiProgressBar : Behaviour
     }
 
     /// <summary>Applies the value to the foreground now.</summary>
-    public void ForceUpdate()
+    public virtual void ForceUpdate()
     {
         if (Foreground is not { } foreground || !EngineObject.Exists(foreground))
         {
