@@ -41,6 +41,7 @@ public class UiButton : Behaviour, IUiHoverHandler, IUiPressHandler, IUiClickHan
 
     public UiButtonState State { get; private set; }
 
+    [field: Authored]
     public UiEventDelegateList OnClick { get; }
 
     /// <summary>The button whose click handlers are running.</summary>

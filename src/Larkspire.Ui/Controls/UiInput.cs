@@ -56,8 +56,10 @@ public class UiInput : Behaviour, IUiSelectHandler, IUiPressHandler, IUiDragHand
 
     public UiInputType InputType { get; set; }
 
+    [field: Authored]
     public UiEventDelegateList OnChange { get; }
 
+    [field: Authored]
     public UiEventDelegateList OnSubmit { get; }
 
     public bool IsSelected => UiEventSystem.Selected == this;

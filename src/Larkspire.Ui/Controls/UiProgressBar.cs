@@ -34,6 +34,7 @@ public class UiProgressBar : Behaviour
     /// <summary>0 or 1: continuous; n of 2 or more snaps to k / (n − 1).</summary>
     public int NumberOfSteps { get; set; }
 
+    [field: Authored]
     public UiEventDelegateList OnChange { get; }
 
     public static UiProgressBar? Current

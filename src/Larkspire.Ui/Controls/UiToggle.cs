@@ -37,6 +37,7 @@ public class UiToggle : Behaviour, IUiClickHandler
 
     public float Transition { get; set; } = 0.15f;
 
+    [field: Authored]
     public UiEventDelegateList OnChange { get; }
 
     /// <summary>The toggle whose change handlers are running.</summary>

@@ -75,6 +75,7 @@ public sealed class UiPanel : UiRect
     public float Height => IsClipping ? baseClipRegion.W : ScreenSize.Y;
 
     /// <summary>Raised (synchronously) whenever the final clip region moves or resizes.</summary>
+    [field: Authored]
     public UiEventDelegateList OnClipMove { get; }
 
     public override Vector3[] LocalCorners

@@ -87,6 +87,7 @@ public abstract class UiWidget : UiRect
     public Func<Vector3, bool>? HitCheck { get; set; }
 
     /// <summary>Raised when size or pivot changed, or when the world corners moved (checked in the layout pass).</summary>
+    [field: Authored]
     public UiEventDelegateList OnChange { get; }
 
     /// <summary>True while taken out of its panel by <see cref="UiPanel.RemoveWidget"/>, until the parent changes.</summary>
