@@ -104,6 +104,35 @@ public class TemplateTests
         Assert.Equal((0.4f, 0.25f, 0f), (copiedTween.Duration, copiedTween.To, copiedTween.Factor));
     }
 
+    [Fact]
+    public void AClonedWidgetKeepsItsGeometryLookAnchorsAndTouchArea()
+    {
+        using var ui = new UiFixture();
+        var atlas = UiStyleAtlas.Build();
+        var sprite = ui.Touchable("Badge", null, 10, 10, 1).SceneObject.AddComponent<UiSprite>();
+        EngineObject.DestroyImmediate(sprite.GetComponent<UiColorRect>()!);
+        (sprite.Atlas, sprite.SpriteName, sprite.Type, sprite.Pivot, sprite.Depth, sprite.Color) = (atlas, UiStyleAtlas.Star, UiSpriteType.Simple, UiPivot.TopLeft, 7, UiPalette.Gold);
+        sprite.SetDimensions(120, 64);
+        sprite.LeftAnchor.Set(ui.Root.Transform, 0f, 40);
+        var label = ui.Add<UiLabel>("Caption", sprite.SceneObject);
+        (label.Text, label.FontSize, label.SupportMarkup) = ("[FF0000]Ten", 24, false);
+        var collider = sprite.GetComponent<UiBoxCollider>()!;
+        collider.Size = new Vector3(120, 64, 0);
+
+        var copy = EngineObject.Instantiate(sprite.SceneObject, ui.Root.Transform);
+
+        var copied = copy.GetComponent<UiSprite>()!;
+        Assert.Same(atlas, copied.Atlas);
+        Assert.Equal((UiStyleAtlas.Star, UiSpriteType.Simple, UiPivot.TopLeft, 7, UiPalette.Gold), (copied.SpriteName, copied.Type, copied.Pivot, copied.Depth, copied.Color));
+        Assert.Equal((120, 64), (copied.Width, copied.Height));
+        Assert.Equal((ui.Root.Transform, 40), (copied.LeftAnchor.Target, copied.LeftAnchor.Absolute));
+        Assert.NotSame(sprite.LeftAnchor, copied.LeftAnchor);
+        Assert.Equal(new Vector3(120, 64, 0), copy.GetComponent<UiBoxCollider>()!.Size);
+        var copiedLabel = copy.GetComponentInChildren<UiLabel>(true)!;
+        Assert.Equal(("[FF0000]Ten", 24, false), (copiedLabel.Text, copiedLabel.FontSize, copiedLabel.SupportMarkup));
+        Assert.Same(label.Font, copiedLabel.Font);
+    }
+
     private sealed class ClickCounter : Behaviour
     {
         public int Clicks { get; private set; }
