@@ -61,6 +61,8 @@ public class DragScrollForwardingTests
             row.SceneObject.AddComponent<LockingDragScrollView>();
         }
 
+        var finished = 0;
+        list.View.OnDragFinished.Add(() => finished++);
         list.Ui.Frame();
         list.MoveTo(0, 50);
         list.Ui.Input.Press();
@@ -77,6 +79,7 @@ public class DragScrollForwardingTests
         Assert.Equal(40f, list.Panel.Transform.LocalPosition.Y);
         Assert.True(list.View.Enabled);
         Assert.False(list.View.IsDragging);
+        Assert.Equal(1, finished);
     }
 
     // Locks out the view once a move is mostly sideways, and hands it back at the drag's end.

@@ -190,6 +190,30 @@ public class ScrollViewTests
         Assert.Equal(70f, list.Panel.Transform.LocalPosition.Y);
     }
 
+    [Fact]
+    public void AViewSwitchedOffMidDragAndOnAfterTheReleaseForgetsTheDragWithoutMoving()
+    {
+        using var list = new ScrollFixture().WithRows(10);
+        var finished = 0;
+        list.View.OnDragFinished.Add(() => finished++);
+        list.MoveTo(0, 0);
+        list.Ui.Input.Press();
+        list.Ui.Frame();
+        list.MoveTo(0, -60);
+        list.MoveTo(0, -120);
+
+        list.View.Enabled = false;
+        list.Ui.Input.Release();
+        list.Ui.Frame();
+        var place = list.Panel.Transform.LocalPosition;
+        list.View.Enabled = true;
+        list.Ui.Frames(30);
+
+        Assert.False(list.View.IsDragging);
+        Assert.Equal(0, finished);
+        Assert.Equal(place, list.Panel.Transform.LocalPosition);
+    }
+
     // A widget with its own collider but no drag-scroll component, on the first row.
     private static void AddStripWithoutForwarding(ScrollFixture list)
     {

@@ -90,7 +90,7 @@ public class UiDragDropItem : Behaviour, IUiPressHandler, IUiDragStartHandler, I
     }
 
     /// <summary>Drags this item, or a copy of it that takes the touch over.</summary>
-    protected virtual void StartDragging()
+    public virtual void StartDragging()
     {
         var touch = Touch ?? UiEventSystem.CurrentTouch;
         if (!CloneOnDrag)
@@ -123,7 +123,7 @@ public class UiDragDropItem : Behaviour, IUiPressHandler, IUiDragStartHandler, I
     }
 
     /// <summary>Lifts the item out of its parent onto the drag root, with its colliders out of the hit test.</summary>
-    protected virtual void OnDragDropStart()
+    public virtual void OnDragDropStart()
     {
         FindParts();
         IsDragging = true;

@@ -14,8 +14,8 @@ public class UiScrollView : Behaviour
     private const float StopSpeed = 1f;
     private const float SpringStrength = 8f;
 
-    private Rect? bounds;
     private bool pressed;
+    private bool checkMissedRelease;
     private Vector3 frameMove;
     private bool moving;
     private bool springing;
@@ -67,8 +67,8 @@ public class UiScrollView : Behaviour
 
     public UiPanel? Panel => GetComponent<UiPanel>();
 
-    /// <summary>The content's bounds in the panel's space; empty without widgets.</summary>
-    public Rect Bounds => bounds ??= ComputeBounds();
+    /// <summary>The content's bounds in the panel's space, as they are now; empty without widgets.</summary>
+    public Rect Bounds => ComputeBounds();
 
     [field: Authored]
     public UiEventDelegateList OnDragStarted { get; }
@@ -110,7 +110,10 @@ public class UiScrollView : Behaviour
     internal UiCenterOnChild? CenterOnChild =>
         GetComponentsInChildren<UiCenterOnChild>(false).FirstOrDefault(c => c.Enabled && c.ScrollView == this);
 
-    public void InvalidateBounds() => bounds = null;
+    /// <summary>Bounds are measured whenever they are read, so there is nothing cached to drop.</summary>
+    public void InvalidateBounds()
+    {
+    }
 
     /// <summary>The wheel over an object without a drag-scroll component scrolls the nearest scroll view above it.</summary>
     internal static void ScrollFromWheel(SceneObject? target, float notches)
@@ -147,7 +150,6 @@ public class UiScrollView : Behaviour
         {
             pressed = true;
             StopMoving();
-            InvalidateBounds();
             return;
         }
 
@@ -171,7 +173,6 @@ public class UiScrollView : Behaviour
 
         if (!IsDragging)
         {
-            InvalidateBounds();
             if (DisableDragIfFits && !ShouldMove)
             {
                 return;
@@ -223,7 +224,6 @@ public class UiScrollView : Behaviour
     /// <summary>Puts the content's pivot corner on the same corner of the region, along the view's axes.</summary>
     public void ResetPosition()
     {
-        InvalidateBounds();
         CurrentMomentum = Vector3.Zero;
         if (Panel is not { } panel)
         {
@@ -242,7 +242,6 @@ public class UiScrollView : Behaviour
     /// <summary>x: 0 puts the content's left edge on the region's, 1 its right edge; y: 0 the top, 1 the bottom.</summary>
     public void SetDragAmount(float x, float y, bool updateScrollbars)
     {
-        InvalidateBounds();
         if (Panel is not { } panel)
         {
             return;
@@ -282,7 +281,6 @@ public class UiScrollView : Behaviour
     /// <summary>Moves the content inside the region when it lies outside; false when it was inside already.</summary>
     public bool RestrictWithinBounds(bool instant)
     {
-        InvalidateBounds();
         var offset = ConstrainOffset();
         if (offset == Vector3.Zero)
         {
@@ -305,22 +303,35 @@ public class UiScrollView : Behaviour
     {
         if (recalculateBounds)
         {
-            InvalidateBounds();
         }
 
         OnScrollbarsUpdated.Execute();
     }
 
+    // A drag in progress survives a switch off and on, so a view disabled mid-gesture still ends its drag.
     protected override void OnDisable()
     {
         CurrentMomentum = Vector3.Zero;
-        pressed = false;
-        IsDragging = false;
+        StopSpring();
     }
+
+    // A release that came while the view was off is dropped quietly in the next update, without moving anything.
+    protected override void OnEnable() => checkMissedRelease = true;
 
     protected override void Update()
     {
         var dt = EngineTime.UnscaledDeltaTime;
+        if (checkMissedRelease)
+        {
+            checkMissedRelease = false;
+            if (pressed && UiEventSystem.Touch is { IsDown: false })
+            {
+                pressed = false;
+                IsDragging = false;
+                return;
+            }
+        }
+
         if (pressed)
         {
             TrackDragSpeed(dt);
