@@ -185,11 +185,7 @@ public class UiScrollView : Behaviour
 
         var screenDelta = Project(touch.Delta);
         LastDragDelta += screenDelta;
-        var move = ToParentSpace(screenDelta);
-        if (RestrictWithinPanel && IsOutside(move))
-        {
-            move *= 0.5f;
-        }
+        var move = RubberBand(ToParentSpace(screenDelta));
 
         frameMove += move;
         MoveRelative(move);
@@ -452,10 +448,26 @@ public class UiScrollView : Behaviour
         return masked.Length() < 0.001f ? Vector3.Zero : masked;
     }
 
-    private bool IsOutside(Vector3 move)
+    // Past the bounds, a move that takes the content further out is halved, axis by axis.
+    private Vector3 RubberBand(Vector3 move)
     {
+        if (!RestrictWithinPanel)
+        {
+            return move;
+        }
+
         var offset = ConstrainOffset();
-        return (offset.X != 0f && MathF.Sign(offset.X) != MathF.Sign(move.X)) || (offset.Y != 0f && MathF.Sign(offset.Y) != MathF.Sign(move.Y));
+        if (offset.X != 0f && move.X != 0f && MathF.Sign(offset.X) != MathF.Sign(move.X))
+        {
+            move.X *= 0.5f;
+        }
+
+        if (offset.Y != 0f && move.Y != 0f && MathF.Sign(offset.Y) != MathF.Sign(move.Y))
+        {
+            move.Y *= 0.5f;
+        }
+
+        return move;
     }
 
     private Vector2 Project(Vector2 screenDelta) => Movement switch
