@@ -186,7 +186,6 @@ public class UiScrollView : Behaviour
         var screenDelta = Project(touch.Delta);
         LastDragDelta += screenDelta;
         var move = RubberBand(ToParentSpace(screenDelta));
-
         frameMove += move;
         MoveRelative(move);
     }
