@@ -87,6 +87,7 @@ public sealed class UiDemoScene : Behaviour
         status = Label(card.SceneObject, "Status", "Nothing saved yet", UiTypeScale.Small, new Vector2(-500, -280), 360, UiPalette.TextSecondary);
         status.Overflow = UiOverflow.ClampContent;
         status.SetDimensions(360, 2 * UiTypeScale.Small.Size + UiTypeScale.Small.SpacingY);
+        UiDemoSidePanels.Build(root, atlas);
     }
 
     private void Save()

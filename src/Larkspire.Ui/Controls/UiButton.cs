@@ -19,28 +19,39 @@ public class UiButton : Behaviour, IUiHoverHandler, IUiPressHandler, IUiClickHan
         OnClick = new UiEventDelegateList(this);
     }
 
+    [field: Authored]
     public UiWidget? TweenTarget { get; set; }
 
+    [field: Authored]
     public Color? DefaultColor { get; set; }
 
+    [field: Authored]
     public Color HoverColor { get; set; } = new(0.88f, 0.88f, 0.88f, 1f);
 
+    [field: Authored]
     public Color PressedColor { get; set; } = new(0.72f, 0.72f, 0.72f, 1f);
 
+    [field: Authored]
     public Color DisabledColor { get; set; } = new(0.5f, 0.5f, 0.5f, 1f);
 
+    [field: Authored]
     public float Duration { get; set; } = 0.15f;
 
+    [field: Authored]
     public string? NormalSprite { get; set; }
 
+    [field: Authored]
     public string? HoverSprite { get; set; }
 
+    [field: Authored]
     public string? PressedSprite { get; set; }
 
+    [field: Authored]
     public string? DisabledSprite { get; set; }
 
     public UiButtonState State { get; private set; }
 
+    [field: Authored]
     public UiEventDelegateList OnClick { get; }
 
     /// <summary>The button whose click handlers are running.</summary>

@@ -21,9 +21,11 @@ public class UiInput : Behaviour, IUiSelectHandler, IUiPressHandler, IUiDragHand
         OnSubmit = new UiEventDelegateList(this);
     }
 
+    [field: Authored]
     public UiLabel? Label { get; set; }
 
     /// <summary>An optional widget beside the label that shows the caret; it blinks while the field has focus.</summary>
+    [field: Authored]
     public UiWidget? Caret { get; set; }
 
     /// <summary>The text; writing it from code shows it (validated) and runs no change handler.</summary>
@@ -40,24 +42,32 @@ public class UiInput : Behaviour, IUiSelectHandler, IUiPressHandler, IUiDragHand
     }
 
     /// <summary>The prompt, shown in <see cref="DefaultColor"/> while empty and not focused.</summary>
+    [field: Authored]
     public string DefaultText { get; set; } = string.Empty;
 
+    [field: Authored]
     public Color DefaultColor { get; set; } = new(0.6f, 0.6f, 0.6f, 1f);
 
+    [field: Authored]
     public Color ActiveTextColor { get; set; } = Color.White;
 
     /// <summary>0 means no limit.</summary>
+    [field: Authored]
     public int CharacterLimit { get; set; }
 
+    [field: Authored]
     public UiInputValidation Validation { get; set; }
 
     /// <summary>Text so far, insert position and character: the character to insert, or none to drop it.</summary>
     public Func<string, int, char, char?>? Validator { get; set; }
 
+    [field: Authored]
     public UiInputType InputType { get; set; }
 
+    [field: Authored]
     public UiEventDelegateList OnChange { get; }
 
+    [field: Authored]
     public UiEventDelegateList OnSubmit { get; }
 
     public bool IsSelected => UiEventSystem.Selected == this;

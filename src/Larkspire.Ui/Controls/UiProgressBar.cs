@@ -9,6 +9,7 @@ namespace Larkspire.Ui;
 /// </summary>
 public class UiProgressBar : Behaviour
 {
+    [Authored]
     private float value = 1f;
     private Vector2? fullSize;
     private UiSides fullSides;
@@ -25,15 +26,20 @@ public class UiProgressBar : Behaviour
         set => Set(value, true);
     }
 
+    [field: Authored]
     public UiFillDirection FillDirection { get; set; }
 
+    [field: Authored]
     public UiWidget? Foreground { get; set; }
 
+    [field: Authored]
     public UiWidget? Background { get; set; }
 
     /// <summary>0 or 1: continuous; n of 2 or more snaps to k / (n − 1).</summary>
+    [field: Authored]
     public int NumberOfSteps { get; set; }
 
+    [field: Authored]
     public UiEventDelegateList OnChange { get; }
 
     public static UiProgressBar? Current
@@ -70,7 +76,7 @@ public class UiProgressBar : Behaviour
     }
 
     /// <summary>Applies the value to the foreground now.</summary>
-    public void ForceUpdate()
+    public virtual void ForceUpdate()
     {
         if (Foreground is not { } foreground || !EngineObject.Exists(foreground))
         {

@@ -24,19 +24,26 @@ public class UiToggle : Behaviour, IUiClickHandler
         set => Set(value, true);
     }
 
+    [field: Authored]
     public int Group { get; set; }
 
+    [field: Authored]
     public bool StartsActive { get; set; }
 
+    [field: Authored]
     public bool OptionCanBeNone { get; set; }
 
+    [field: Authored]
     public bool InstantTween { get; set; }
 
     /// <summary>Shown while on.</summary>
+    [field: Authored]
     public UiWidget? ActiveSprite { get; set; }
 
+    [field: Authored]
     public float Transition { get; set; } = 0.15f;
 
+    [field: Authored]
     public UiEventDelegateList OnChange { get; }
 
     /// <summary>The toggle whose change handlers are running.</summary>

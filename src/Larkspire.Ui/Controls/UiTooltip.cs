@@ -9,13 +9,17 @@ namespace Larkspire.Ui;
 /// </summary>
 public class UiTooltip : Behaviour
 {
+    [field: Authored]
     public UiLabel? Label { get; set; }
 
+    [field: Authored]
     public UiWidget? Background { get; set; }
 
     /// <summary>Alpha per second.</summary>
+    [field: Authored]
     public float AppearSpeed { get; set; } = 10f;
 
+    [field: Authored]
     public bool ScalingTransitions { get; set; } = true;
 
     public float TargetAlpha { get; set; }

@@ -9,8 +9,10 @@ namespace Larkspire.Ui;
 /// </summary>
 public sealed class UiBoxCollider : Behaviour
 {
+    [field: Authored]
     public Vector3 Center { get; set; }
 
+    [field: Authored]
     public Vector3 Size { get; set; }
 
     /// <summary>Set while the object is carried by a drag, so the hit test sees through it.</summary>

@@ -5,11 +5,16 @@ namespace Larkspire.Ui;
 /// <summary>
 /// Callbacks run in order. <see cref="Execute"/> walks a snapshot: entries added meanwhile wait for the
 /// next run, entries removed before being reached are skipped, and one failing callback is logged
-/// with the owner without stopping the others.
+/// with the owner without stopping the others. A clone of its component carries the bound entries
+/// (remapped into the copy) and leaves the plain closures out.
 /// </summary>
+[Authored]
 public sealed class UiEventDelegateList
 {
+    [Authored]
     private readonly List<Entry> entries = [];
+
+    [Authored]
     private readonly object? owner;
 
     public UiEventDelegateList(object? owner = null)
@@ -17,7 +22,14 @@ public sealed class UiEventDelegateList
         this.owner = owner;
     }
 
-    public int Count => entries.Count;
+    public int Count
+    {
+        get
+        {
+            DropLostEntries();
+            return entries.Count;
+        }
+    }
 
     public void Add(Action callback) => Add(new UiEventDelegate(callback));
 
@@ -56,6 +68,7 @@ public sealed class UiEventDelegateList
 
     public void Execute()
     {
+        DropLostEntries();
         foreach (var entry in entries.ToArray())
         {
             if (!entries.Contains(entry))
@@ -86,8 +99,25 @@ public sealed class UiEventDelegateList
         _ => owner.ToString() ?? "a callback list",
     };
 
+    // Plain closures do not survive a clone; the copy forgets them with a line naming each.
+    private void DropLostEntries()
+    {
+        if (entries.All(e => !e.Callback.IsEmpty))
+        {
+            return;
+        }
+
+        foreach (var lost in entries.Where(e => e.Callback.IsEmpty))
+        {
+            Log.Info($"The copy of {OwnerName} does not carry the plain callback {lost.Callback}");
+        }
+
+        entries.RemoveAll(e => e.Callback.IsEmpty);
+    }
+
     private void AddEntry(UiEventDelegate callback, bool once)
     {
+        DropLostEntries();
         if (entries.Any(e => e.Callback.Matches(callback)))
         {
             return;
@@ -96,10 +126,13 @@ public sealed class UiEventDelegateList
         entries.Add(new Entry(callback, once));
     }
 
+    [Authored]
     private sealed class Entry(UiEventDelegate callback, bool once)
     {
+        [field: Authored]
         public UiEventDelegate Callback { get; } = callback;
 
+        [field: Authored]
         public bool Once { get; } = once;
     }
 }

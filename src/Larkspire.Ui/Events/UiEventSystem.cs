@@ -111,6 +111,7 @@ public sealed class UiEventSystem
         if (frame.Wheel != 0f)
         {
             UiMessages.SendScroll(hovered ?? touch.Current, frame.Wheel);
+            UiScrollView.ScrollFromWheel(hovered ?? touch.Current, frame.Wheel);
         }
 
         if (!touch.IsDown)

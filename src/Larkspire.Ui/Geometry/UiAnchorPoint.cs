@@ -3,6 +3,7 @@ using Larkspire.Engine;
 namespace Larkspire.Ui;
 
 /// <summary>One side's anchor: a target, a relative place on the target's span and an absolute offset in UI units.</summary>
+[Authored]
 public sealed class UiAnchorPoint
 {
     public UiAnchorPoint(float relative)
@@ -10,10 +11,13 @@ public sealed class UiAnchorPoint
         Relative = relative;
     }
 
+    [field: Authored]
     public Transform? Target { get; set; }
 
+    [field: Authored]
     public float Relative { get; set; }
 
+    [field: Authored]
     public int Absolute { get; set; }
 
     /// <summary>The rect on the target's object, resolved at each read; none for a missing target or one without a rect.</summary>

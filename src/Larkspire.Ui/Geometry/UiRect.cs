@@ -9,15 +9,20 @@ namespace Larkspire.Ui;
 /// </summary>
 public abstract class UiRect : Behaviour
 {
+    [Authored]
     private UiAnchorUpdate anchorUpdate = UiAnchorUpdate.OnUpdate;
     private bool started;
 
+    [field: Authored]
     public UiAnchorPoint LeftAnchor { get; } = new(0f);
 
+    [field: Authored]
     public UiAnchorPoint RightAnchor { get; } = new(1f);
 
+    [field: Authored]
     public UiAnchorPoint BottomAnchor { get; } = new(0f);
 
+    [field: Authored]
     public UiAnchorPoint TopAnchor { get; } = new(1f);
 
     public UiAnchorUpdate AnchorUpdate

@@ -8,19 +8,32 @@ namespace Larkspire.Ui;
 /// </summary>
 public class UiSprite : UiWidget
 {
+    [Authored]
     private float fillAmount = 1f;
 
-    public UiAtlas? Atlas { get; set; }
+    [Authored]
+    private UiShared<UiAtlas> atlas;
 
+    public UiAtlas? Atlas
+    {
+        get => atlas.Value;
+        set => atlas = new UiShared<UiAtlas>(value);
+    }
+
+    [field: Authored]
     public string? SpriteName { get; set; }
 
+    [field: Authored]
     public UiSpriteType Type { get; set; }
 
+    [field: Authored]
     public UiSpriteFlip Flip { get; set; }
 
+    [field: Authored]
     public bool FillCenter { get; set; } = true;
 
     /// <summary>Radial fills are drawn as nothing until a renderer with meshes lands.</summary>
+    [field: Authored]
     public UiSpriteFillDirection FillDirection { get; set; }
 
     public float FillAmount
@@ -29,6 +42,7 @@ public class UiSprite : UiWidget
         set => fillAmount = float.IsNaN(value) ? 0f : Math.Clamp(value, 0f, 1f);
     }
 
+    [field: Authored]
     public bool Invert { get; set; }
 
     public UiSpriteData? Sprite => Atlas?.GetSprite(SpriteName);

@@ -12,7 +12,11 @@ public class UiLabel : UiWidget
 {
     public const string Ellipsis = "\u2026";
 
+    [Authored]
     private string text = string.Empty;
+
+    [Authored]
+    private UiShared<UiFont> font;
 
     public string Text
     {
@@ -30,30 +34,45 @@ public class UiLabel : UiWidget
         }
     }
 
-    public UiFont Font { get; set; } = UiFont.Default;
+    public UiFont Font
+    {
+        get => font.Value ?? UiFont.Default;
+        set => font = new UiShared<UiFont>(value);
+    }
 
+    [field: Authored]
     public int FontSize { get; set; } = 30;
 
+    [field: Authored]
     public UiFontStyle FontStyle { get; set; }
 
+    [field: Authored]
     public UiAlignment Alignment { get; set; }
 
+    [field: Authored]
     public UiTextModifier Modifier { get; set; }
 
+    [field: Authored]
     public UiOverflow Overflow { get; set; } = UiOverflow.ShrinkContent;
 
+    [field: Authored]
     public int SpacingY { get; set; }
 
     /// <summary>0 means no limit.</summary>
+    [field: Authored]
     public int MaxLineCount { get; set; }
 
+    [field: Authored]
     public UiLabelEffect Effect { get; set; }
 
+    [field: Authored]
     public Color EffectColor { get; set; } = Color.Black;
 
+    [field: Authored]
     public Vector2 EffectDistance { get; set; } = new(1f, 1f);
 
     /// <summary>Off for labels that show text typed by other players.</summary>
+    [field: Authored]
     public bool SupportMarkup { get; set; } = true;
 
     public Vector2 PrintedSize => Layout().PrintedSize;

@@ -10,6 +10,7 @@ public class UiLocalize : Behaviour, IUiLocalizeHandler
 {
     private bool started;
 
+    [field: Authored]
     public string Key { get; set; } = string.Empty;
 
     /// <summary>Sets the label's text.</summary>

@@ -10,8 +10,11 @@ namespace Larkspire.Ui;
 /// </summary>
 public sealed class UiPanel : UiRect
 {
+    [Authored]
     private float alpha = 1f;
+    [Authored]
     private Vector4 baseClipRegion;
+    [Authored]
     private Vector2 clipOffset;
 
     public UiPanel()
@@ -19,6 +22,7 @@ public sealed class UiPanel : UiRect
         OnClipMove = new UiEventDelegateList(this);
     }
 
+    [field: Authored]
     public int Depth { get; set; }
 
     public override float Alpha
@@ -27,10 +31,12 @@ public sealed class UiPanel : UiRect
         set => alpha = Math.Clamp(value, 0f, 1f);
     }
 
+    [field: Authored]
     public UiClipping Clipping { get; set; }
 
     public bool IsClipping => Clipping != UiClipping.None;
 
+    [field: Authored]
     public Vector2 ClipSoftness { get; set; }
 
     /// <summary>Centre x, centre y, width, height in the panel's local space.</summary>
@@ -75,6 +81,7 @@ public sealed class UiPanel : UiRect
     public float Height => IsClipping ? baseClipRegion.W : ScreenSize.Y;
 
     /// <summary>Raised (synchronously) whenever the final clip region moves or resizes.</summary>
+    [field: Authored]
     public UiEventDelegateList OnClipMove { get; }
 
     public override Vector3[] LocalCorners
@@ -145,6 +152,9 @@ public sealed class UiPanel : UiRect
             widget.RemovedFromPanel = true;
         }
     }
+
+    /// <summary>Moves the target so that its widgets lie inside the clip region (at once, or gliding); false when they already do.</summary>
+    public bool ConstrainTargetToBounds(Transform target, bool immediate) => UiBoundsMath.ConstrainTarget(this, target, immediate);
 
     public override UiSides CurrentSides()
     {

@@ -9,10 +9,15 @@ namespace Larkspire.Ui;
 /// </summary>
 public abstract class UiWidget : UiRect
 {
+    [Authored]
     private int width = 100;
+    [Authored]
     private int height = 100;
+    [Authored]
     private UiPivot pivot = UiPivot.Center;
+    [Authored]
     private Color color = Color.White;
+    [Authored]
     private bool autoResizeBoxCollider;
     private bool changed = true;
     private Vector3[]? lastWorldCorners;
@@ -52,6 +57,7 @@ public abstract class UiWidget : UiRect
 
     public Vector2 PivotOffset => UiPivots.Offset(pivot);
 
+    [field: Authored]
     public int Depth { get; set; }
 
     /// <summary>Stored exactly as given; clamped only when drawn.</summary>
@@ -87,6 +93,7 @@ public abstract class UiWidget : UiRect
     public Func<Vector3, bool>? HitCheck { get; set; }
 
     /// <summary>Raised when size or pivot changed, or when the world corners moved (checked in the layout pass).</summary>
+    [field: Authored]
     public UiEventDelegateList OnChange { get; }
 
     /// <summary>True while taken out of its panel by <see cref="UiPanel.RemoveWidget"/>, until the parent changes.</summary>

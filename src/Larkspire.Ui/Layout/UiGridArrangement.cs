@@ -1,0 +1,7 @@
+namespace Larkspire.Ui;
+
+public enum UiGridArrangement
+{
+    Horizontal,
+    Vertical,
+}

@@ -1,0 +1,8 @@
+namespace Larkspire.Ui;
+
+/// <summary>Whether a table's rows run down or up from its origin.</summary>
+public enum UiTableDirection
+{
+    Down,
+    Up,
+}

@@ -1,0 +1,7 @@
+namespace Larkspire.Ui;
+
+public enum UiTweenDirection
+{
+    Reverse = -1,
+    Forward = 1,
+}

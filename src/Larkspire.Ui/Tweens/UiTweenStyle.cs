@@ -1,0 +1,8 @@
+namespace Larkspire.Ui;
+
+public enum UiTweenStyle
+{
+    Once,
+    Loop,
+    PingPong,
+}
