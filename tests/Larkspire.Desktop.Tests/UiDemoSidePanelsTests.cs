@@ -110,11 +110,12 @@ public class UiDemoSidePanelsTests
         using var folder = new TempFolder();
         var picture = folder["side.png"];
         var start = new ProcessStartInfo("xvfb-run") { RedirectStandardOutput = true, RedirectStandardError = true };
-        foreach (var arg in new[]
-        {
-            "-a", "-s", "-screen 0 1280x720x24", "dotnet", GameAssembly(), "--scene", "ui-demo",
+        string[] arguments =
+        [
+            .. Xvfb.RunArguments(), "dotnet", GameAssembly(), "--scene", "ui-demo",
             "--frames", "20", "--screenshot", picture, "--data-dir", folder["data"], "--cache-dir", folder["cache"],
-        })
+        ];
+        foreach (var arg in arguments)
         {
             start.ArgumentList.Add(arg);
         }

@@ -24,11 +24,12 @@ public class WindowSmokeTests
             RedirectStandardOutput = true,
             RedirectStandardError = true,
         };
-        foreach (var arg in new[]
-        {
-            "-a", "-s", "-screen 0 1280x720x24", "dotnet", game,
+        string[] arguments =
+        [
+            .. Xvfb.RunArguments(), "dotnet", game,
             "--frames", "30", "--screenshot", folder["window.png"], "--data-dir", folder["data"], "--cache-dir", folder["cache"],
-        })
+        ];
+        foreach (var arg in arguments)
         {
             start.ArgumentList.Add(arg);
         }
