@@ -40,7 +40,7 @@ public sealed class BackendClient : IBackendClient, IDisposable
         durable = new DurableRequests(inputs.DurableRequests, log);
         guard = new CallbackGuard(log);
         DeviceId = inputs.DeviceIds.DeviceId;
-        session = new ClientSession(inputs.Sessions, inputs.Preferences);
+        session = new ClientSession(inputs.Sessions, inputs.Preferences, log);
         nonFinite = new NonFiniteNumberWarning(log.Warning);
         nextAttemptMs = clock.NowMs;
         transport.Attach(inbound);
