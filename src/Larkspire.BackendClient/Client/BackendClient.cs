@@ -40,7 +40,7 @@ public sealed class BackendClient : IBackendClient, IDisposable
         durable = new DurableRequests(inputs.DurableRequests, log);
         guard = new CallbackGuard(log);
         DeviceId = inputs.DeviceIds.DeviceId;
-        session = new ClientSession(inputs.Sessions, inputs.Preferences);
+        session = new ClientSession(inputs.Sessions, inputs.Preferences, log);
         nonFinite = new NonFiniteNumberWarning(log.Warning);
         nextAttemptMs = clock.NowMs;
         transport.Attach(inbound);
@@ -124,7 +124,7 @@ public sealed class BackendClient : IBackendClient, IDisposable
         {
             log.Error($"More than {InboundQueue.MaxWaiting} backend items were waiting; the connection is treated as broken.");
             inbound.Clear();
-            held.Clear();
+            DropHeld();
             transport.Disconnect();
             inbound.Append(new InboundItem(InboundKind.Disconnected));
         }
@@ -313,6 +313,20 @@ public sealed class BackendClient : IBackendClient, IDisposable
                 attempt.ReplyHeld = true;
             }
         }
+    }
+
+    // A dropped reply no longer counts as arrived: its request times out at its deadline as usual.
+    private void DropHeld()
+    {
+        foreach (var item in held)
+        {
+            if (item.Kind == InboundKind.Reply && pending.TryGet(item.Reply!.RequestId, out var attempt))
+            {
+                attempt.ReplyHeld = false;
+            }
+        }
+
+        held.Clear();
     }
 
     private void Handle(InboundItem item)

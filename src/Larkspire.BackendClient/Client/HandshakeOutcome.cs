@@ -27,6 +27,19 @@ internal sealed record HandshakeOutcome(
             UserId: StoredSession.Normalise(data.GetString(WireKeys.UserId)),
             StorageBaseUrl: allowed ? url : null,
             StorageBaseUrlRefused: url is not null && !allowed,
-            ServerTime: data.GetLong(WireKeys.ServerTime) ?? response.ScriptData?.GetLong(WireKeys.ServerTime));
+            ServerTime: ReadTime(data) ?? (response.ScriptData is { } scriptData ? ReadTime(scriptData) : null));
+    }
+
+    // A time out of range must not stop the handshake: the client would stay connecting for ever.
+    private static long? ReadTime(BackendData data)
+    {
+        try
+        {
+            return data.GetLong(WireKeys.ServerTime);
+        }
+        catch (OverflowException)
+        {
+            return null;
+        }
     }
 }

@@ -10,12 +10,14 @@ internal sealed class ClientSession
 
     private readonly ISessionStore store;
     private readonly IKeyValueStore preferences;
+    private readonly IBackendLog log;
     private StoredSession stored;
 
-    public ClientSession(ISessionStore store, IKeyValueStore preferences)
+    public ClientSession(ISessionStore store, IKeyValueStore preferences, IBackendLog log)
     {
         this.store = store;
         this.preferences = preferences;
+        this.log = log;
         stored = store.Load();
     }
 
@@ -63,9 +65,17 @@ internal sealed class ClientSession
 
     public void SetUserId(string? userId) => Persist(stored with { UserId = StoredSession.Normalise(userId) });
 
+    // A file that cannot be written must not stop a sign-in half-way: the session holds for this run.
     private void Persist(StoredSession session)
     {
         stored = session;
-        store.Save(session);
+        try
+        {
+            store.Save(session);
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            log.Error($"The session could not be saved; it lasts only for this run: {exception.Message}");
+        }
     }
 }

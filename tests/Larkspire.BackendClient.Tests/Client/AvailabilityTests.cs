@@ -163,4 +163,19 @@ public class AvailabilityTests
         Assert.Equal(good.Transport.ServerTime, good.Client.HandshakeServerTime);
         Assert.Null(bad.Client.StorageBaseUrl);
     }
+
+    [Fact]
+    public void A_handshake_reply_with_an_unreadable_server_time_still_makes_the_client_available()
+    {
+        using var rig = new BackendTestRig();
+        rig.Transport.Handshake = HandshakeBehaviour.Silent;
+        rig.Steps(2);
+        var handshake = Assert.Single(rig.Transport.Sent, r => r.RequestType == RequestTypes.Handshake);
+
+        rig.Transport.InjectReplyText(handshake.RequestId, "{\"sessionValid\":false,\"userId\":\"\",\"serverTime\":1e300}");
+        rig.Steps(2);
+
+        Assert.True(rig.Client.Available);
+        Assert.Null(rig.Client.HandshakeServerTime);
+    }
 }

@@ -29,6 +29,26 @@ public class InboundLimitTests
     }
 
     [Fact]
+    public void A_reply_held_for_the_next_frame_and_lost_in_a_flood_still_ends_in_one_time_out()
+    {
+        using var rig = new BackendTestRig();
+        rig.Connect();
+        var replies = new List<LogEventResponse>();
+        rig.StartFrame();
+        rig.Client.Send(new LogEventRequest("e") { MaxResponseTimeMs = 1_000 }, replies.Add);
+        rig.Pump();
+        for (var i = 0; i <= 10_000; i++)
+        {
+            rig.Transport.InjectScriptMessage("flood", null);
+        }
+
+        rig.Steps(60, 100);
+
+        var reply = Assert.Single(replies);
+        Assert.Equal("timeout", reply.Errors?.GetString("error"));
+    }
+
+    [Fact]
     public void Items_appended_from_other_threads_all_reach_the_pump_in_each_threads_order()
     {
         using var rig = new BackendTestRig();

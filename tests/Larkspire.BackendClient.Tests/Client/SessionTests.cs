@@ -122,6 +122,33 @@ public class SessionTests
         Assert.Equal("device-1", rig.Transport.SentRequests.Single().Data.GetString("deviceId"));
     }
 
+    [Fact]
+    public void A_session_store_that_cannot_be_written_neither_swallows_the_reply_nor_stops_the_handshake()
+    {
+        var store = new UnwritableSessionStore(new StoredSession("user-1", "token-1"));
+        using var rig = new BackendTestRig(sessionStore: store);
+        rig.Transport.AcceptSession("token-1", "user-1");
+        rig.Transport.When(RequestTypes.DeviceAuthentication).Reply(ScriptReplies.Authentication("user-9", "token-9", newPlayer: false));
+        var replies = new List<AuthenticationResponse>();
+
+        rig.Connect();
+        rig.Client.Send(new DeviceAuthenticationRequest().SetDeviceId("device-1"), replies.Add);
+        rig.Steps(2);
+
+        Assert.Equal("user-9", Assert.Single(replies).UserId);
+        Assert.True(rig.Client.Authenticated);
+        Assert.Equal("user-9", rig.Client.UserId);
+        Assert.Contains(rig.Log.Errors, e => e.Contains("session could not be saved"));
+        Assert.DoesNotContain("token-9", rig.Log.All);
+    }
+
+    private sealed class UnwritableSessionStore(StoredSession stored) : ISessionStore
+    {
+        public StoredSession Load() => stored;
+
+        public void Save(StoredSession session) => throw new IOException("No space left on device");
+    }
+
     [Theory]
     [InlineData("0", null)]
     [InlineData("", null)]

@@ -61,6 +61,37 @@ public sealed class DeviceAuthenticationTests : IDisposable
         Assert.Null(details.GetData("scriptData")!.GetString("email"));
     }
 
+    [Theory]
+    [InlineData("   ")]
+    [InlineData("")]
+    [InlineData("abcdefghijklmnopqrstuvwxyz12345")]
+    public void ADisplayNameThatIsBlankOrTooLongAfterTrimmingIsRefusedAndKeepsTheOldName(string name)
+    {
+        var client = backend.Connect();
+        client.Send("a", AccountsBackend.DeviceLogin("device-1", Secret));
+        client.Send("b", "{\"requestType\":\"ChangeUserDetailsRequest\",\"displayName\":\"Alex\"}");
+
+        var reply = client.Send("c", $"{{\"requestType\":\"ChangeUserDetailsRequest\",\"displayName\":\"{name}\"}}");
+        var details = client.Send("d", "{\"requestType\":\"AccountDetailsRequest\"}").Data;
+
+        Assert.Equal("{\"displayName\":\"INVALID\"}", reply.ErrorsJson);
+        Assert.Equal("Alex", details.GetString("displayName"));
+    }
+
+    [Fact]
+    public void ADisplayNameOfThirtyCharactersIsKeptWhateverSpacesSurroundIt()
+    {
+        var client = backend.Connect();
+        client.Send("a", AccountsBackend.DeviceLogin("device-1", Secret));
+        var name = new string('n', 30);
+
+        var reply = client.Send("b", $"{{\"requestType\":\"ChangeUserDetailsRequest\",\"displayName\":\"   {name}   \"}}");
+        var details = client.Send("c", "{\"requestType\":\"AccountDetailsRequest\"}").Data;
+
+        Assert.Null(reply.ErrorsJson);
+        Assert.Equal(name, details.GetString("displayName"));
+    }
+
     [Fact]
     public void EndingTheSessionMakesItsTokenWorthless()
     {

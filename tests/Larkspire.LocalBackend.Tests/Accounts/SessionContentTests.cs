@@ -71,6 +71,25 @@ public sealed class SessionContentTests : IDisposable
         Assert.Equal("{\"authentication\":\"NOTAUTHORIZED\"}", anonymous.ErrorsJson);
     }
 
+    [Theory]
+    [InlineData(500L, 1_000L)]
+    [InlineData(5_000L, 5_000L)]
+    [InlineData(3_600_000L, 10_000L)]
+    public void TheTaskPollComesBackWhenThePlayersNextJobIsDue(long nextJobInMs, long expectedMs)
+    {
+        var client = backend.Connect();
+        var player = client.Send("login", AccountsBackend.DeviceLogin("device-1", Secret)).Data.GetString("userId")!;
+        using (var transaction = backend.Host.Store.Begin())
+        {
+            backend.Host.Jobs.Schedule(transaction, "later", backend.Clock.NowMs + nextJobInMs, player);
+            transaction.Commit();
+        }
+
+        var reply = client.Event("a", "runTasks");
+
+        Assert.Equal(expectedMs, reply.Data.GetData("scriptData")!.GetLong("interval"));
+    }
+
     private TestClient LoggedIn()
     {
         var client = backend.Connect();

@@ -7,7 +7,8 @@ namespace Larkspire.LocalBackend.Modules.Accounts;
 /// <summary>Device and social logins, the session's end, account details and their changes, and device-id reports.</summary>
 public sealed class AccountsModule : IBackendModule
 {
-    public const int MaxDisplayNameLength = 32;
+    public const int MaxDisplayNameLength = 30;
+    public const int MaxSentDisplayNameLength = 256;
     public const int MaxLanguageLength = 32;
     public const int MaxReportTextLength = 128;
 
@@ -50,8 +51,13 @@ public sealed class AccountsModule : IBackendModule
     private static void ChangeUserDetails(RequestContext context)
     {
         var account = Own(context);
-        if (context.Attributes.OptionalText(WireKeys.DisplayName, MaxDisplayNameLength) is { } name)
-            account.DisplayName = name.Trim();
+        if (context.Attributes.OptionalText(WireKeys.DisplayName, MaxSentDisplayNameLength) is { } sent)
+        {
+            var name = sent.Trim();
+            if (name.Length is 0 or > MaxDisplayNameLength)
+                throw new RequestRefusal(BackendErrors.InvalidAttribute(WireKeys.DisplayName));
+            account.DisplayName = name;
+        }
         if (context.Attributes.OptionalText(WireKeys.Language, MaxLanguageLength) is { } language)
             account.Language = language;
         AccountBook.Save(context, account);
