@@ -3,6 +3,7 @@ using com.quorvane.larkspire.mvcs.common.service.impl.gamesparks.deserializer;
 using com.quorvane.larkspire.util;
 using Larkspire.BackendClient;
 using Larkspire.Injection;
+using ReplyRedactor = Larkspire.BackendClient.LogRedactor;
 
 namespace com.quorvane.larkspire.backend;
 
@@ -58,7 +59,7 @@ public abstract partial class GameSparksBaseService
         var fullKey = CACHE_KEY_PREFIX + key;
         if (TryReadCachedReply(fullKey, out var cached, out var cachedText))
         {
-            DebugLog("Found in cache: " + request.ToJson() + " => " + cachedText);
+            DebugLog("Found in cache: " + ReplyRedactor.Redact(request.ToJson()) + " => " + ReplyRedactor.Redact(cachedText));
             successResponse(responseProvider(cached));
             return;
         }

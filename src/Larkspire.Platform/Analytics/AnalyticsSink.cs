@@ -46,7 +46,7 @@ public sealed class AnalyticsSink
 
     public void Record(string backend, string call, params (string Name, object? Value)[] args)
     {
-        var redacted = args.Select(a => new KeyValuePair<string, object?>(a.Name, Redact(a.Name, a.Value))).ToList();
+        var redacted = args.Select(a => new KeyValuePair<string, object?>(a.Name, environment.Redactor.RedactEntry(a.Name, a.Value))).ToList();
         lock (gate)
         {
             var record = new AnalyticsRecord(++seq, environment.Frame(), environment.Clock.GetUtcNow().ToUnixTimeMilliseconds(), backend, call, redacted);
@@ -119,28 +119,5 @@ public sealed class AnalyticsSink
             ["call"] = record.Call,
             ["args"] = args,
         }.ToJsonString();
-    }
-
-    // Kinds survive redaction: only texts change, and a secret-named entry becomes its masked text.
-    private object? Redact(string? key, object? value)
-    {
-        if (value is null)
-        {
-            return null;
-        }
-
-        if (SecretRedactor.IsSecretKey(key))
-        {
-            return SecretRedactor.Mask(Convert.ToString(value, System.Globalization.CultureInfo.InvariantCulture) ?? "");
-        }
-
-        return value switch
-        {
-            string text => environment.Redactor.RedactText(text),
-            IEnumerable<KeyValuePair<string, object?>> map => map.Select(e => new KeyValuePair<string, object?>(e.Key, Redact(e.Key, e.Value))).ToList(),
-            IEnumerable<KeyValuePair<string, string>> map => map.Select(e => new KeyValuePair<string, object?>(e.Key, Redact(e.Key, e.Value))).ToList(),
-            System.Collections.IEnumerable list => list.Cast<object?>().Select(v => Redact(null, v)).ToList(),
-            _ => value,
-        };
     }
 }

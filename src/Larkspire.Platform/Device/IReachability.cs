@@ -1,3 +1,5 @@
+using Larkspire.Engine;
+
 namespace Larkspire.Platform.Device;
 
 public interface IReachability

@@ -1,3 +1,4 @@
+using Larkspire.Engine;
 using Larkspire.Platform.Common;
 
 namespace Larkspire.Platform.Device;

@@ -269,6 +269,23 @@ public sealed class CachedRequestsTests : DialogTextsFixture
         Assert.Equal("UNKNOWN", errors!["propertyShortCode"]);
     }
 
+    [Fact]
+    public void TheDebugLineOfACacheHitMasksTheSecretsOfTheCachedReply()
+    {
+        using var log = new LogCapture();
+        GameSparksBaseService.ClientDebugSetting = () => true;
+        rig.Transport.WhenEvent("getLineup").Reply(ScriptReplies.WithScriptData(
+            new RequestData().AddString("result", "kept").AddString("email", "manager@example.org")));
+        service.LoadEventForGood(Lineup("a"), _ => { });
+        rig.Steps(2);
+
+        service.LoadEventForGood(Lineup("a"), _ => { });
+
+        var line = Assert.Single(log.At(GameLogLevel.Log), text => text.StartsWith("Found in cache: ", StringComparison.Ordinal));
+        Assert.Contains("kept", line);
+        Assert.DoesNotContain("manager@example.org", line);
+    }
+
     [Theory]
     [InlineData(false, 10, 0, false)]
     [InlineData(true, 10, 10, false)]

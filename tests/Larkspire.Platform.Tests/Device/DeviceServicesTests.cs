@@ -2,6 +2,7 @@ using System.Globalization;
 using Larkspire.Platform.Common;
 using Larkspire.Platform.Device;
 using Larkspire.Platform.Tests.Support;
+using NetworkReachability = Larkspire.Engine.NetworkReachability;
 
 namespace Larkspire.Platform.Tests.Device;
 

@@ -1,4 +1,3 @@
-using System.Security.Cryptography;
 using System.Text.Json;
 using Larkspire.Platform.Device;
 
@@ -42,7 +41,7 @@ public static class AssetPackArchive
             }
 
             var data = Copy(reader, entry);
-            if (data.LongLength != expected.Size || Convert.ToHexStringLower(SHA256.HashData(data)) != expected.Sha256)
+            if (data.LongLength != expected.Size || ContentHash.Sha256Hex(data) != expected.Sha256)
             {
                 throw new InvalidDataException($"The pack file '{entry.FullName}' does not match its manifest.");
             }

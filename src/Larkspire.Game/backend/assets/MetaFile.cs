@@ -76,7 +76,7 @@ public sealed class MetaFile
             var node = JsonNode.Parse(text) as JsonObject;
             if (node?["id"]?.GetValue<string>() == id && node["lastModifiedTicks"]?.GetValue<long>() is { } ticks
                 && ticks >= DateTime.MinValue.Ticks && ticks <= DateTime.MaxValue.Ticks
-                && Enum.TryParse<DateTimeKind>(node["kind"]?.GetValue<string>(), out var kind))
+                && Enum.TryParse<DateTimeKind>(node["kind"]?.GetValue<string>(), out var kind) && Enum.IsDefined(kind))
             {
                 return new MetaFile(id, new DateTime(ticks, kind));
             }

@@ -1,6 +1,5 @@
-using System.Security.Cryptography;
-using System.Text;
 using System.Text.Json;
+using com.quorvane.larkspire.mvcs.rendering.service.impl;
 using com.quorvane.larkspire.util;
 using Larkspire.Engine;
 
@@ -18,6 +17,7 @@ public class FileCacheService : BaseCacheService
     private const string TemporarySuffix = ".tmp";
 
     private readonly Dictionary<string, string> fileNameMapping = new(StringComparer.Ordinal);
+    private readonly StringCacheIdGenerator idGenerator = new();
     private readonly Func<string> temporaryCachePath;
     private string userId = "";
 
@@ -160,28 +160,25 @@ public class FileCacheService : BaseCacheService
         }
     }
 
-    internal static string Md5Name(string text) =>
-        Convert.ToHexStringLower(MD5.HashData(Encoding.UTF8.GetBytes(text)));
-
     /// <summary>
     /// The account id names the folder only when it is a backend id (24 hex digits); anything else the backend
     /// might send is hashed, so no id can reach outside the cache folder.
     /// </summary>
-    internal static string AccountFolderName(string userId)
+    private string AccountFolderName(string userId)
     {
         if (userId.Length == 0)
         {
             return "";
         }
 
-        return userId.Length == 24 && userId.All(char.IsAsciiHexDigit) ? userId : Md5Name(userId);
+        return userId.Length == 24 && userId.All(char.IsAsciiHexDigit) ? userId : idGenerator.Generate(userId);
     }
 
     private string GetFileName(string key)
     {
         if (!fileNameMapping.TryGetValue(key, out var name))
         {
-            name = Md5Name(key);
+            name = idGenerator.Generate(key);
             fileNameMapping[key] = name;
         }
 

@@ -81,11 +81,14 @@ public sealed class AssetPreloadServiceTests : IDisposable
         Assert.Equal(2, web.Requested.Count);
     }
 
-    [Fact]
-    public void ADamagedRecordIsDeletedAndThePackDownloadedAgain()
+    [Theory]
+    [InlineData("\u0000\u0001 not a record")]
+    [InlineData("{\"id\":\"kits\",\"lastModifiedTicks\":0,\"kind\":\"7\"}")]
+    [InlineData("{\"id\":\"kits\",\"lastModifiedTicks\":\"0\",\"kind\":\"Utc\"}")]
+    public void ADamagedRecordIsDeletedAndThePackDownloadedAgain(string record)
     {
         Directory.CreateDirectory(Folder);
-        File.WriteAllText(Path.Combine(Folder, "kits.meta"), "\u0000\u0001 not a record");
+        File.WriteAllText(Path.Combine(Folder, "kits.meta"), record);
         Serve(new PackBuilder().Add("a.png", "x").Build());
 
         Preload();

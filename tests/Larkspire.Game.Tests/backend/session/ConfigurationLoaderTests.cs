@@ -31,6 +31,7 @@ public sealed class ConfigurationLoaderTests : DialogTextsFixture
     {
         { "{\"property\":{\"gameSpeed\":2}}", "speed:2" },
         { "{}", "error:property=MISSING" },
+        { "{\"property\":{\"gameSpeed\":2,\"vipLevels\":[1]}}", "error:property=INVALID" },
         { "error", "error:shortCode=NOT_FOUND" },
     };
 

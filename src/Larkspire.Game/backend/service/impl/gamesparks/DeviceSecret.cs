@@ -1,6 +1,7 @@
 using System.Buffers.Text;
 using System.Security.Cryptography;
 using com.quorvane.larkspire.util;
+using StandInStorage = Larkspire.Platform.Common.StandInStorage;
 
 namespace com.quorvane.larkspire.mvcs.common.service.impl.gamesparks;
 
@@ -37,33 +38,11 @@ public sealed class DeviceSecret
         }
 
         var created = Base64Url.EncodeToString(RandomNumberGenerator.GetBytes(SecretBytes));
-        Write(created);
+        StandInStorage.WriteAllTextAtomic(path, created);
         return created;
     }
 
     private static bool IsWellFormed(string text) => text.Length == 43 && Base64Url.IsValid(text);
-
-    private void Write(string text)
-    {
-        Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
-        var temporary = path + ".tmp";
-        var options = new FileStreamOptions { Mode = FileMode.Create, Access = FileAccess.Write };
-        if (!OperatingSystem.IsWindows())
-        {
-            options.UnixCreateMode = UserOnly;
-        }
-
-        using (var stream = new FileStream(temporary, options))
-        using (var writer = new StreamWriter(stream))
-        {
-            writer.Write(text);
-            writer.Flush();
-            stream.Flush(flushToDisk: true);
-        }
-
-        Restrict(temporary);
-        File.Move(temporary, path, overwrite: true);
-    }
 
     private static void Restrict(string file)
     {

@@ -183,6 +183,13 @@ public class GameSparksService : GameSparksBaseService, IBackendService
                 errorCallback(new Dictionary<string, object?> { ["deserializer"] = "MISSING" });
                 return;
             }
+            catch (Exception exception) when (exception is InvalidCastException or FormatException or InvalidOperationException or OverflowException)
+            {
+                // A document of the wrong shape would otherwise end inside the client's callback, and the login step would wait for ever.
+                GameLog.Error($"Cannot read the property {shortCode}: {exception.Message}");
+                errorCallback(new Dictionary<string, object?> { ["property"] = "INVALID" });
+                return;
+            }
 
             if (value is null)
             {

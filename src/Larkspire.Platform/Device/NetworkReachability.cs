@@ -1,8 +1,0 @@
-namespace Larkspire.Platform.Device;
-
-public enum NetworkReachability
-{
-    NotReachable,
-    ReachableViaCarrierDataNetwork,
-    ReachableViaLocalAreaNetwork,
-}
