@@ -7,10 +7,14 @@ namespace Larkspire.Engine;
 /// </summary>
 public sealed class AudioSource : Behaviour
 {
+    [Authored]
     private AudioClip? clip;
     private IAudioVoice? voice;
+    [Authored]
     private float volume = 1f;
+    [Authored]
     private float pitch = 1f;
+    [Authored]
     private bool mute;
     private double time;
     private bool paused;
@@ -53,6 +57,7 @@ public sealed class AudioSource : Behaviour
         }
     }
 
+    [field: Authored]
     public bool Loop { get; set; }
 
     public bool Mute
@@ -66,6 +71,7 @@ public sealed class AudioSource : Behaviour
     }
 
     /// <summary>Starts playing whenever the source becomes enabled on an active object; off by default.</summary>
+    [field: Authored]
     public bool PlayOnEnable { get; set; }
 
     public bool IsPlaying { get; private set; }

@@ -11,36 +11,49 @@ public sealed class Camera : Behaviour
 {
     public const string MainCameraTag = "MainCamera";
 
+    [Authored]
     private float? aspect;
 
+    [field: Authored]
     public float Depth { get; set; }
 
     /// <summary>The layers drawn, one bit per layer; all by default.</summary>
+    [field: Authored]
     public int CullingMask { get; set; } = -1;
 
+    [field: Authored]
     public CameraClearFlags ClearFlags { get; set; } = CameraClearFlags.SolidColor;
 
+    [field: Authored]
     public Color BackgroundColor { get; set; } = new(0.19f, 0.30f, 0.47f, 0f);
 
+    [field: Authored]
     public bool Orthographic { get; set; }
 
     /// <summary>Half the viewport's height in world units, for orthographic cameras.</summary>
+    [field: Authored]
     public float OrthographicSize { get; set; } = 5f;
 
     /// <summary>The vertical field of view in degrees.</summary>
+    [field: Authored]
     public float FieldOfView { get; set; } = 60f;
 
+    [field: Authored]
     public float NearClipPlane { get; set; } = 0.3f;
 
+    [field: Authored]
     public float FarClipPlane { get; set; } = 1000f;
 
     /// <summary>The viewport, normalised within the target, from the bottom-left.</summary>
+    [field: Authored]
     public Rect Rect { get; set; } = new(0f, 0f, 1f, 1f);
 
     /// <summary>Where it renders; null is the window.</summary>
+    [field: Authored]
     public RenderTexture? TargetTexture { get; set; }
 
     /// <summary>Stored only: render textures do not multisample.</summary>
+    [field: Authored]
     public bool AllowMsaa { get; set; } = true;
 
     /// <summary>Width over height of the viewport, unless set.</summary>

@@ -7,21 +7,31 @@ namespace Larkspire.Engine;
 /// One world unit spans 10 font pixels at character size 1. The layout and the world bounds are recomputed at
 /// once whenever the text or a setting changes. Without a material of its own it draws with "Text/3D".
 /// </summary>
-public sealed class TextMesh : Renderer
+public sealed class TextMesh : Renderer, IRebuiltAfterCopy
 {
     private const float PixelsPerUnit = 10f;
 
     private readonly Mesh mesh = new("Text");
     private Material? defaultMaterial;
+    [Authored]
     private string text = string.Empty;
+    [Authored]
     private Font? font;
+    [Authored]
     private int fontSize;
+    [Authored]
     private FontStyle fontStyle;
+    [Authored]
     private float characterSize = 1f;
+    [Authored]
     private float lineSpacing = 1f;
+    [Authored]
     private float tabSize = 4f;
+    [Authored]
     private TextAnchor anchor = TextAnchor.UpperLeft;
+    [Authored]
     private TextAlignment alignment = TextAlignment.Left;
+    [Authored]
     private Color color = Color.White;
     private Bounds localBounds;
 
@@ -137,6 +147,16 @@ public sealed class TextMesh : Renderer
         {
             font.TextureRebuilt -= OnTextureRebuilt;
         }
+    }
+
+    void IRebuiltAfterCopy.RebuildAfterCopy()
+    {
+        if (font is not null)
+        {
+            font.TextureRebuilt += OnTextureRebuilt;
+        }
+
+        Layout();
     }
 
     private void OnTextureRebuilt(Font rebuilt) => Layout();

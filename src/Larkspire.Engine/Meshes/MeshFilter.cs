@@ -3,6 +3,7 @@ namespace Larkspire.Engine;
 /// <summary>Holds the mesh a <see cref="MeshRenderer"/> on the same object draws.</summary>
 public sealed class MeshFilter : Component
 {
+    [Authored]
     private Mesh? sharedMesh;
     private bool ownsMesh;
 

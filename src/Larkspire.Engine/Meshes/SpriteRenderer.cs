@@ -7,13 +7,17 @@ namespace Larkspire.Engine;
 /// over its pixels per unit around its pivot, tinted, and mirrored by the flip flags. No sprite draws nothing.
 /// Without a material of its own it draws with "Sprites/Default".
 /// </summary>
-public sealed class SpriteRenderer : Renderer
+public sealed class SpriteRenderer : Renderer, IRebuiltAfterCopy
 {
     private readonly Mesh mesh = new("Sprite");
     private Material? defaultMaterial;
+    [Authored]
     private Sprite? sprite;
+    [Authored]
     private Color color = Color.White;
+    [Authored]
     private bool flipX;
+    [Authored]
     private bool flipY;
 
     public Sprite? Sprite
@@ -72,6 +76,8 @@ public sealed class SpriteRenderer : Renderer
         material.MainTexture = sprite.Texture;
         context.DrawMesh(mesh, 0, Transform.LocalToWorldMatrix, material);
     }
+
+    void IRebuiltAfterCopy.RebuildAfterCopy() => Rebuild();
 
     private void Rebuild()
     {

@@ -5,10 +5,13 @@ namespace Larkspire.Engine;
 /// <summary>A box in the object's local space (centre and size), carried into the world by the transform with its scale and rotation.</summary>
 public sealed class BoxCollider : Behaviour
 {
+    [field: Authored]
     public Vector3 Center { get; set; }
 
+    [field: Authored]
     public Vector3 Size { get; set; } = Vector3.One;
 
+    [field: Authored]
     public bool IsTrigger { get; set; }
 
     /// <summary>The world box as an axis-aligned box around the turned one.</summary>

@@ -9,6 +9,7 @@ namespace Larkspire.Engine;
 /// </summary>
 public abstract class Renderer : Behaviour
 {
+    [Authored]
     private Material?[] sharedMaterials = [];
     private bool ownsMaterials;
 
@@ -69,6 +70,7 @@ public abstract class Renderer : Behaviour
     }
 
     /// <summary>Order within a render queue; lower draws first (the toolkit's depth).</summary>
+    [field: Authored]
     public int SortingOrder { get; set; }
 
     /// <summary>The world box this renderer covers; cameras use its centre for distance sorting.</summary>

@@ -23,6 +23,14 @@ internal static class Cloner
             CopyPlan.ForComponent(from.GetType()).Copy(from, to, map);
         }
 
+        foreach (var (_, made) in pairs)
+        {
+            if (made is IRebuiltAfterCopy rebuilt)
+            {
+                Guard(engine, made, "RebuildAfterCopy", rebuilt.RebuildAfterCopy);
+            }
+        }
+
         RunAfterDeserialize(engine, copy);
         return copy;
     }
