@@ -5,13 +5,13 @@ namespace Larkspire.Ui;
 
 /// <summary>
 /// Draws a root's draw list through the engine renderer in one pass over the window: runs of quads that
-/// share a texture and a scissor go out as one mesh with the UI shader; text becomes glyph quads from the
+/// share a material and a scissor go out as one mesh (the UI shader, or a widget's own material); text becomes glyph quads from the
 /// engine font's atlas. Measure text with <see cref="FontTextMetrics"/> on the same font cache when using it.
 /// </summary>
 public sealed class EngineDrawSink(UiFontCache fonts) : IUiDrawSink
 {
     private readonly Dictionary<UiAtlas, Texture2D> atlasTextures = [];
-    private readonly Dictionary<Texture2D, Material> materials = [];
+    private readonly Dictionary<Texture, Material> materials = [];
     private readonly List<Mesh> meshes = [];
     private readonly List<Vector3> vertices = [];
     private readonly List<Vector2> uvs = [];
@@ -26,10 +26,11 @@ public sealed class EngineDrawSink(UiFontCache fonts) : IUiDrawSink
             return;
         }
 
+        ForgetDestroyedTextures();
         var projection = Matrix4x4.CreateOrthographicOffCenter(0f, renderer.Width, 0f, renderer.Height, -1f, 1f);
         renderer.BeginPass(new RenderPassInfo("UI", null, new PixelRect(0, 0, renderer.Width, renderer.Height)));
         meshesUsed = 0;
-        Texture2D? texture = null;
+        Material? material = null;
         Engine.Rect? clip = null;
         foreach (var command in commands)
         {
@@ -37,24 +38,28 @@ public sealed class EngineDrawSink(UiFontCache fonts) : IUiDrawSink
             {
                 foreach (var (glyphTexture, bounds, uv) in Glyphs(command))
                 {
-                    Batch(glyphTexture, command.Clip, ref texture, ref clip, renderer, projection);
+                    Batch(MaterialOf(glyphTexture), command.Clip, ref material, ref clip, renderer, projection);
                     AddQuad(bounds, uv, command.Colour);
                 }
 
                 continue;
             }
 
-            var quadTexture = command.Atlas is { Image: not null } atlas ? TextureOf(atlas) : White();
-            Batch(quadTexture, command.Clip, ref texture, ref clip, renderer, projection);
+            if (QuadMaterial(command) is not { } quadMaterial)
+            {
+                continue;
+            }
+
+            Batch(quadMaterial, command.Clip, ref material, ref clip, renderer, projection);
             AddQuad(command.Bounds, FromTop(command.Uv), command.Colour);
         }
 
-        Flush(texture, renderer, projection);
+        Flush(material, renderer, projection);
         renderer.SetScissor(null);
         renderer.EndPass();
     }
 
-    // Atlas places count from the top; texture coordinates from the bottom.
+    // Commands count regions from the top; texture coordinates from the bottom.
     private static Engine.Rect FromTop(Engine.Rect uv) => new(uv.X, 1f - uv.Y - uv.Height, uv.Width, uv.Height);
 
     private IEnumerable<(Texture2D, Engine.Rect, Engine.Rect)> Glyphs(UiDrawCommand command)
@@ -82,15 +87,37 @@ public sealed class EngineDrawSink(UiFontCache fonts) : IUiDrawSink
         }
     }
 
-    private void Batch(Texture2D next, Engine.Rect nextClip, ref Texture2D? texture, ref Engine.Rect? clip, IRenderer renderer, Matrix4x4 projection)
+    private Material? QuadMaterial(UiDrawCommand command)
     {
-        if (texture == next && clip == nextClip)
+        if (command.Texture is not { } texture)
+        {
+            return MaterialOf(command.Atlas is { Image: not null } atlas ? TextureOf(atlas) : White());
+        }
+
+        // A render texture no camera has drawn into yet has nothing to show.
+        if (!EngineObject.Exists(texture) || texture is RenderTexture { IsCreated: false })
+        {
+            return null;
+        }
+
+        if (command.Material is not { } own || own.MainTexture == texture)
+        {
+            return command.Material ?? MaterialOf(texture);
+        }
+
+        // The caller's material is left as it is; this draw gets a copy that shows the widget's texture.
+        return new Material(own) { MainTexture = texture };
+    }
+
+    private void Batch(Material next, Engine.Rect nextClip, ref Material? material, ref Engine.Rect? clip, IRenderer renderer, Matrix4x4 projection)
+    {
+        if (material == next && clip == nextClip)
         {
             return;
         }
 
-        Flush(texture, renderer, projection);
-        texture = next;
+        Flush(material, renderer, projection);
+        material = next;
         if (clip != nextClip)
         {
             clip = nextClip;
@@ -106,9 +133,9 @@ public sealed class EngineDrawSink(UiFontCache fonts) : IUiDrawSink
         colours.AddRange([c, c, c, c]);
     }
 
-    private void Flush(Texture2D? texture, IRenderer renderer, Matrix4x4 projection)
+    private void Flush(Material? material, IRenderer renderer, Matrix4x4 projection)
     {
-        if (texture is null || vertices.Count == 0)
+        if (material is null || vertices.Count == 0)
         {
             return;
         }
@@ -129,7 +156,7 @@ public sealed class EngineDrawSink(UiFontCache fonts) : IUiDrawSink
         }
 
         mesh.Triangles = triangles;
-        renderer.DrawMesh(new MeshDraw(mesh, 0, Matrix4x4.Identity, Matrix4x4.Identity, projection, MaterialOf(texture), "UI"));
+        renderer.DrawMesh(new MeshDraw(mesh, 0, Matrix4x4.Identity, Matrix4x4.Identity, projection, material, "UI"));
         vertices.Clear();
         uvs.Clear();
         colours.Clear();
@@ -149,7 +176,19 @@ public sealed class EngineDrawSink(UiFontCache fonts) : IUiDrawSink
         return next;
     }
 
-    private Material MaterialOf(Texture2D texture)
+    // Widgets show textures that come and go (downloads, swapped pictures); their materials must not outlive them.
+    private void ForgetDestroyedTextures()
+    {
+        foreach (var texture in materials.Keys)
+        {
+            if (!EngineObject.Exists(texture))
+            {
+                materials.Remove(texture);
+            }
+        }
+    }
+
+    private Material MaterialOf(Texture texture)
     {
         if (!materials.TryGetValue(texture, out var material))
         {

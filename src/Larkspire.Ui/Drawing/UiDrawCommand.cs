@@ -4,8 +4,8 @@ using Larkspire.Engine;
 namespace Larkspire.Ui;
 
 /// <summary>
-/// One thing to draw, in window pixels from the bottom-left (y up). <see cref="Uv"/> is the atlas region,
-/// normalised, measured from the atlas's top-left. <see cref="Clip"/> is the scissor rectangle.
+/// One thing to draw, in window pixels from the bottom-left (y up). <see cref="Uv"/> is the region of the atlas
+/// or texture, normalised, measured from the image's top-left. <see cref="Clip"/> is the scissor rectangle.
 /// </summary>
 public sealed record UiDrawCommand(
     UiDrawKind Kind,
@@ -17,6 +17,12 @@ public sealed record UiDrawCommand(
     Vector4 Colour)
 {
     public UiAtlas? Atlas { get; init; }
+
+    /// <summary>An engine texture shown instead of an atlas region.</summary>
+    public Texture? Texture { get; init; }
+
+    /// <summary>Drawn with this material instead of the UI's own, with <see cref="Texture"/> as its main texture.</summary>
+    public Material? Material { get; init; }
 
     public Rect Uv { get; init; } = new(0, 0, 1, 1);
 

@@ -2,7 +2,7 @@ namespace Larkspire.Ui;
 
 public enum UiDrawKind
 {
-    /// <summary>A rectangle filled with a colour, or with an atlas region when it has an atlas.</summary>
+    /// <summary>A rectangle filled with a colour, or with a region of its atlas or texture.</summary>
     Quad,
 
     /// <summary>One run of text in one colour.</summary>

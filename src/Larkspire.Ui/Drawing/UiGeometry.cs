@@ -27,7 +27,14 @@ public sealed class UiGeometry
     public float Alpha => alpha;
 
     /// <summary>A quad over a local rectangle (x, y of its bottom-left), coloured or from an atlas region.</summary>
-    public void AddQuad(Rect local, Color color, UiAtlas? atlas = null, Rect? uv = null)
+    public void AddQuad(Rect local, Color color, UiAtlas? atlas = null, Rect? uv = null) =>
+        AddQuad(local, color, uv ?? new Rect(0, 0, 1, 1), atlas, null, null);
+
+    /// <summary>A quad over a local rectangle showing a region of an engine texture, optionally with its own material.</summary>
+    public void AddTexturedQuad(Rect local, Color color, Texture texture, Rect uv, Material? material = null) =>
+        AddQuad(local, color, uv, null, texture, material);
+
+    private void AddQuad(Rect local, Color color, Rect uv, UiAtlas? atlas, Texture? texture, Material? material)
     {
         if (local.Width <= 0f || local.Height <= 0f)
         {
@@ -43,7 +50,9 @@ public sealed class UiGeometry
         commands.Add(new UiDrawCommand(UiDrawKind.Quad, widget.Name, panelDepth, widget.Depth, clip, bounds, WithAlpha(color))
         {
             Atlas = atlas,
-            Uv = uv ?? new Rect(0, 0, 1, 1),
+            Texture = texture,
+            Material = material,
+            Uv = uv,
         });
     }
 
