@@ -134,6 +134,22 @@ public class TextureTests
         Assert.DoesNotContain(ui.Host.Renderer.FrameLog, r => r.Camera == "UI" && r.Draws.Count > 0);
     }
 
+    [Fact]
+    public void ACloneSharesTheTextureAndMaterialAndKeepsTheRegion()
+    {
+        using var ui = new UiFixture();
+        var widget = ui.Add<UiTexture>("Picture");
+        widget.MainTexture = new Texture2D(4, 4);
+        widget.Material = new Material(Shader.Find(BuiltInShaders.UiDefault)!);
+        widget.UvRect = new Rect(0.5f, 0.5f, 0.5f, 0.5f);
+
+        var copy = EngineObject.Instantiate(widget.SceneObject, ui.Root.Transform).GetComponent<UiTexture>()!;
+
+        Assert.Same(widget.MainTexture, copy.MainTexture);
+        Assert.Same(widget.Material, copy.Material);
+        Assert.Equal(widget.UvRect, copy.UvRect);
+    }
+
     private sealed class ColourComparer : IEqualityComparer<Vector4>
     {
         public bool Equals(Vector4 x, Vector4 y) => Vector4.DistanceSquared(x, y) < 1e-8f;
