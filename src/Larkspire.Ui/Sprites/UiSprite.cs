@@ -74,7 +74,7 @@ public class UiSprite : UiWidget
                 FillPartly(geometry, atlas, sprite, local);
                 break;
             default:
-                geometry.AddQuad(local, Color, atlas, Uv(atlas, sprite.X, sprite.Y, sprite.Width, sprite.Height));
+                geometry.AddQuad(local, Tint, atlas, Uv(atlas, sprite.X, sprite.Y, sprite.Width, sprite.Height));
                 break;
         }
     }
@@ -92,7 +92,7 @@ public class UiSprite : UiWidget
             var pw = sprite.Width * fillAmount;
             var x = Invert ? local.X + local.Width - w : local.X;
             var px = Invert ? sprite.X + sprite.Width - pw : sprite.X;
-            geometry.AddQuad(new Rect(x, local.Y, w, local.Height), Color, atlas, Uv(atlas, px, sprite.Y, pw, sprite.Height));
+            geometry.AddQuad(new Rect(x, local.Y, w, local.Height), Tint, atlas, Uv(atlas, px, sprite.Y, pw, sprite.Height));
             return;
         }
 
@@ -100,7 +100,7 @@ public class UiSprite : UiWidget
         var ph = sprite.Height * fillAmount;
         var y = Invert ? local.Y + local.Height - h : local.Y;
         var py = Invert ? sprite.Y : sprite.Y + sprite.Height - ph;
-        geometry.AddQuad(new Rect(local.X, y, local.Width, h), Color, atlas, Uv(atlas, sprite.X, py, sprite.Width, ph));
+        geometry.AddQuad(new Rect(local.X, y, local.Width, h), Tint, atlas, Uv(atlas, sprite.X, py, sprite.Width, ph));
     }
 
     private void FillSliced(UiGeometry geometry, UiAtlas atlas, UiSpriteData sprite, Rect local)
@@ -125,7 +125,7 @@ public class UiSprite : UiWidget
 
                 var quad = Rect.MinMaxRect(xs[column], ys[row], xs[column + 1], ys[row + 1]);
                 var uv = Uv(atlas, us[column], vs[row + 1], us[column + 1] - us[column], vs[row] - vs[row + 1]);
-                geometry.AddQuad(quad, Color, atlas, uv);
+                geometry.AddQuad(quad, Tint, atlas, uv);
             }
         }
     }

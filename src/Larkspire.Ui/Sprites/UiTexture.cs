@@ -60,8 +60,6 @@ public sealed class UiTexture : UiWidget
         // Draw commands measure regions from the image's top-left.
         var fromTop = new Rect(uvRect.X, 1f - uvRect.Y - uvRect.Height, uvRect.Width, uvRect.Height);
 
-        // The geometry's alpha already holds this widget's own alpha; counting the colour's again would square it.
-        var tint = new Color(Color.R, Color.G, Color.B);
-        geometry.AddTexturedQuad(new Rect(corners[0].X, corners[0].Y, Width, Height), tint, mainTexture, fromTop, material);
+        geometry.AddTexturedQuad(new Rect(corners[0].X, corners[0].Y, Width, Height), Tint, mainTexture, fromTop, material);
     }
 }

@@ -67,6 +67,9 @@ public abstract class UiWidget : UiRect
         set => color = value;
     }
 
+    /// <summary>The colour without its alpha: drawing applies the final alpha, which already holds this widget's own.</summary>
+    protected Color Tint => new(color.R, color.G, color.B);
+
     public override float Alpha
     {
         get => color.A;
