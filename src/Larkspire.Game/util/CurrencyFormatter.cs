@@ -12,6 +12,7 @@ public class CurrencyFormatter : IFormater<long>
     private float _cachedValue;
     private bool _cachedAbbrLetter;
     private int _cachedDecimals;
+    private CultureInfo? _cachedCulture;
     private string? _cache;
     private readonly StringBuilder stringBuilder = new();
 
@@ -23,14 +24,18 @@ public class CurrencyFormatter : IFormater<long>
 
     public string Format(float currency, bool abbrLetter, int decimals)
     {
-        if (_cache != null && _cachedValue.Equals(currency) && _cachedAbbrLetter == abbrLetter && _cachedDecimals == decimals)
+        // The culture is part of the key: a label must not keep the separators of a culture no longer in effect.
+        var culture = CultureInfo.CurrentCulture;
+        if (_cache != null && _cachedValue.Equals(currency) && _cachedAbbrLetter == abbrLetter && _cachedDecimals == decimals
+            && ReferenceEquals(_cachedCulture, culture))
         {
             return _cache;
         }
         _cachedValue = currency;
         _cachedAbbrLetter = abbrLetter;
         _cachedDecimals = decimals;
-        _cache = string.Format(CultureInfo.CurrentCulture, GetDecimalsFormatString(abbrLetter, decimals), currency / 1_000_000f);
+        _cachedCulture = culture;
+        _cache = string.Format(culture, GetDecimalsFormatString(abbrLetter, decimals), currency / 1_000_000f);
         return _cache;
     }
 

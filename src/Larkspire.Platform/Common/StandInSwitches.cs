@@ -95,9 +95,10 @@ public sealed class StandInSwitches
             using var document = JsonDocument.Parse(File.ReadAllText(path));
             Flatten("", document.RootElement);
         }
-        catch (JsonException)
+        catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException)
         {
-            // A broken switch file must not stop the game; the stand-ins then run with their defaults.
+            // A broken or unreadable switch file must not stop the game; the stand-ins then run with their defaults.
+            Larkspire.Engine.Log.Warning($"The stand-in switches in {path} are ignored: {e.Message}");
             file.Clear();
         }
     }

@@ -51,6 +51,17 @@ public sealed class CurrencyFormatterTests : IDisposable
         Assert.Equal("1,5 M", new CurrencyFormatter().Format(1_500_000L));
     }
 
+    [Fact]
+    public void AChangeOfCultureIsNotHiddenByTheCache()
+    {
+        var formatter = new CurrencyFormatter();
+        Assert.Equal("1.5 M", formatter.Format(1_500_000L));
+
+        CultureInfo.CurrentCulture = CultureInfo.GetCultureInfo("de-DE");
+
+        Assert.Equal("1,5 M", formatter.Format(1_500_000L));
+    }
+
     [Theory]
     [InlineData(true, 1, "{0:0.0 M}")]
     [InlineData(false, 1, "{0:0.0}")]

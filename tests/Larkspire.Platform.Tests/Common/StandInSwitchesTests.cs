@@ -1,4 +1,5 @@
 using System.Collections;
+using Larkspire.Engine;
 using Larkspire.Platform.Common;
 
 namespace Larkspire.Platform.Tests.Common;
@@ -43,5 +44,29 @@ public sealed class StandInSwitchesTests : IDisposable
         var switches = new StandInSwitches(folder);
 
         Assert.False(switches.GetBool("social.initFails"));
+    }
+
+    [Theory]
+    [InlineData("{ not json")]
+    [InlineData("locked")]
+    public void A_switch_file_that_cannot_be_read_is_logged_and_leaves_the_defaults(string content)
+    {
+        using var engine = new HeadlessEngine(new EngineOptions { LogToConsole = false });
+        var warnings = new List<string>();
+        engine.Engine.Logger.MessageReceived += (message, _, level) =>
+        {
+            if (level == LogLevel.Warning)
+            {
+                warnings.Add(message);
+            }
+        };
+        var path = Path.Combine(folder, "standins.json");
+        File.WriteAllText(path, content == "locked" ? """{"social": {"initFails": true}}""" : content);
+        using var holder = content == "locked" ? new FileStream(path, FileMode.Open, FileAccess.ReadWrite, FileShare.None) : null;
+
+        var switches = new StandInSwitches(folder);
+
+        Assert.False(switches.GetBool("social.initFails"));
+        Assert.Contains(warnings, warning => warning.Contains("standins.json", StringComparison.Ordinal));
     }
 }

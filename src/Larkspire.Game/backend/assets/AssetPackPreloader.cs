@@ -57,7 +57,7 @@ public class AssetPackPreloader : Behaviour
             yield break;
         }
 
-        if (metaFile is not null && metaFile.LastModified.Ticks >= urlGenerator.LastModified.Ticks)
+        if (metaFile is not null && AsUtc(metaFile.LastModified) >= AsUtc(urlGenerator.LastModified))
         {
             callback();
             yield break;
@@ -94,4 +94,17 @@ public class AssetPackPreloader : Behaviour
     }
 
     private static Dictionary<string, object?> Report(string text) => new() { [ERROR] = text };
+
+    // Records and replies may carry local or UTC times; only instants compare. A local time is the device's,
+    // and a time of no kind is taken as UTC, as the device clock takes it.
+    private static DateTime AsUtc(DateTime value)
+    {
+        if (value.Kind != DateTimeKind.Local)
+        {
+            return DateTime.SpecifyKind(value, DateTimeKind.Utc);
+        }
+
+        var offset = EngineTime.DeviceClock.LocalZone.GetUtcOffset(DateTime.SpecifyKind(value, DateTimeKind.Unspecified));
+        return new DateTime(Math.Clamp(value.Ticks - offset.Ticks, DateTime.MinValue.Ticks, DateTime.MaxValue.Ticks), DateTimeKind.Utc);
+    }
 }

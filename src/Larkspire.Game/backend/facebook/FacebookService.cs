@@ -169,6 +169,7 @@ public class FacebookService : IFacebookService
 
             if (!string.IsNullOrEmpty(result.Error))
             {
+                WarnOfAnAppLinkOutsideHttps();
                 errorCallback(result.Error);
             }
 
@@ -185,6 +186,17 @@ public class FacebookService : IFacebookService
         {
             Sdk.LogOut();
         }
+    }
+
+    // The social network takes only https app links, and no such link is set yet: say which link was refused.
+    private static void WarnOfAnAppLinkOutsideHttps()
+    {
+        if (Uri.TryCreate(url, UriKind.Absolute, out var link) && link.Scheme == Uri.UriSchemeHttps)
+        {
+            return;
+        }
+
+        GameLog.Warning($"The invite failed: its app link \"{url}\" (urlAndroid) is not an https address, which the social network requires.");
     }
 
     // A failed initialisation is reported in the log; throwing from the SDK's callback would only end the frame.

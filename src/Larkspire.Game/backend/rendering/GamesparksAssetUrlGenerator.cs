@@ -1,12 +1,13 @@
 using com.quorvane.larkspire.mvcs.rendering.service.api;
 using com.quorvane.larkspire.util;
 using Larkspire.BackendClient;
+using Larkspire.Engine;
 
 namespace com.quorvane.larkspire.mvcs.rendering.service.impl;
 
 /// <summary>
 /// Asks the backend where the downloadable of a short code is served, directly and without retries; a reply
-/// without a last-modified time gives the current time, so such a file counts as new every time.
+/// without a last-modified time gives the device clock's current time, so such a file counts as new every time.
 /// </summary>
 public sealed class GamesparksAssetUrlGenerator : ITask
 {
@@ -14,11 +15,13 @@ public sealed class GamesparksAssetUrlGenerator : ITask
 
     private readonly string _id;
     private readonly IBackendClient client;
+    private readonly IDeviceClock clock;
 
-    public GamesparksAssetUrlGenerator(string id, IBackendClient client)
+    public GamesparksAssetUrlGenerator(string id, IBackendClient client, IDeviceClock? clock = null)
     {
         _id = id;
         this.client = client;
+        this.clock = clock ?? EngineTime.DeviceClock;
     }
 
     public string Data { get; private set; } = "";
@@ -61,7 +64,7 @@ public sealed class GamesparksAssetUrlGenerator : ITask
         else
         {
             Data = url;
-            LastModified = response.LastModified ?? DateTime.Now;
+            LastModified = response.LastModified ?? clock.UtcNow;
         }
 
         IsDone = true;

@@ -81,6 +81,39 @@ public sealed class AssetPreloadServiceTests : IDisposable
         Assert.Equal(2, web.Requested.Count);
     }
 
+    [Fact]
+    public void APackWithoutALastModifiedTimeIsRecordedAtTheDeviceClocksTime()
+    {
+        var deviceNow = new DateTime(2031, 5, 6, 10, 0, 0, DateTimeKind.Utc);
+        engine.Clock.SetUtcNow(deviceNow);
+        Serve(new PackBuilder().Add("a.png", "x").Build(), lastModified: null);
+
+        Preload();
+
+        Assert.Equal(["done"], results);
+        var recorded = MetaFile.Read("kits")!.LastModified;
+        Assert.Equal((deviceNow, DateTimeKind.Utc), (recorded, recorded.Kind));
+    }
+
+    // The pack was published at 12:00 UTC; the record holds a local time of a device in the given zone.
+    [Theory]
+    [InlineData(5, 14, true)]
+    [InlineData(5, 17, false)]
+    [InlineData(-5, 8, false)]
+    [InlineData(-5, 6, true)]
+    public void ARecordInLocalTimeIsComparedAsTheSameInstant(int zoneHours, int recordedLocalHour, bool downloads)
+    {
+        engine.Clock.SetLocalZone(TimeZoneInfo.CreateCustomTimeZone("test", TimeSpan.FromHours(zoneHours), "test", "test"));
+        Directory.CreateDirectory(Folder);
+        new MetaFile("kits", new DateTime(2026, 3, 1, recordedLocalHour, 0, 0, DateTimeKind.Local)).Write();
+        Serve(new PackBuilder().Add("a.png", "x").Build());
+
+        Preload();
+
+        Assert.Equal(["done"], results);
+        Assert.Equal(downloads ? 1 : 0, web.Requested.Count);
+    }
+
     [Theory]
     [InlineData("\u0000\u0001 not a record")]
     [InlineData("{\"id\":\"kits\",\"lastModifiedTicks\":0,\"kind\":\"7\"}")]
