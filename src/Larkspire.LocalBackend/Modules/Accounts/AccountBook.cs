@@ -27,6 +27,11 @@ internal static class AccountBook
         context.Transaction.Put(AccountCollections.Devices, KeyOf(deviceId), accountId, record);
     }
 
+    /// <summary>Whether the device remembers this secret; a device that remembers none matches nothing.</summary>
+    public static bool SecretMatches(DeviceRecord device, string secretHash) =>
+        device.SecretHash.Length > 0
+        && CryptographicOperations.FixedTimeEquals(Encoding.ASCII.GetBytes(device.SecretHash), Encoding.ASCII.GetBytes(secretHash));
+
     public static string? LinkedAccount(RequestContext context, string profileId) =>
         context.Transaction.Get(AccountCollections.SocialLinks, KeyOf(profileId))?.AccountId;
 
