@@ -51,6 +51,15 @@ internal static class AccountBook
     public static void Save(RequestContext context, AccountRecord account) =>
         context.Transaction.Put(AccountCollections.Accounts, account.Id, account.Id, account);
 
+    /// <summary>A handshake restored the account's session, which counts as one more session.</summary>
+    public static void CountRestoredSession(RequestContext context)
+    {
+        if (Find(context, context.AccountId) is not { } account)
+            return;
+        account.SessionCountTotal++;
+        Save(context, account);
+    }
+
     /// <summary>Starts the account's session and writes the authentication reply.</summary>
     public static void SignIn(RequestContext context, AccountRecord account, bool newPlayer)
     {
