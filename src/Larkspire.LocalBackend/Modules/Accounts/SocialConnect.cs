@@ -5,8 +5,9 @@ namespace Larkspire.LocalBackend.Modules.Accounts;
 
 /// <summary>
 /// Signs in with, links or switches to the account of a social profile. The current account is the connection's
-/// session account, else the account of the request's device when it shows that device's secret. The login retries a "NOT_FOUND" with
-/// errorOnSwitch false, which creates the account, so it is answered at most once per login.
+/// session account, else the account of the request's device when it shows that device's secret. The login
+/// retries a "NOT_FOUND" with errorOnSwitch false, which creates the account, so it is answered at most once
+/// per login.
 /// </summary>
 internal sealed class SocialConnect
 {
