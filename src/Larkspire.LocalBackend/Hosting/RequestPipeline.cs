@@ -29,6 +29,7 @@ internal sealed class RequestPipeline
     private readonly IBackendLog log;
     private readonly IReadOnlyDictionary<string, RequestHandler> events;
     private readonly IReadOnlyDictionary<string, RequestRegistration> requests;
+    private readonly IReadOnlyList<RequestHandler> sessionRestored;
     private readonly string storageBaseUrl;
     private readonly BackendContent content;
     private readonly OutageSwitch outage;
@@ -60,6 +61,7 @@ internal sealed class RequestPipeline
         archive = new ReplyArchive();
         events = registry.Events;
         requests = registry.Requests;
+        sessionRestored = registry.SessionRestoredHandlers;
     }
 
     public void Handle(BackendConnection connection, RequestEnvelope envelope)
@@ -197,10 +199,18 @@ internal sealed class RequestPipeline
             return;
         }
         var now = clock.NowMs;
+        var outbox = new PushOutbox();
         string? account;
         using (var transaction = store.Begin())
         {
             account = sessions.Resolve(transaction, request.GetString(WireKeys.AuthToken), now);
+            // A connection already on this account is repeating its handshake, not starting a session.
+            if (account is not null && account != connection.AccountId)
+            {
+                var context = new RequestContext(account, now, request, transaction, outbox, jobs, ids, sessions, content);
+                foreach (var handler in sessionRestored)
+                    handler(context);
+            }
             transaction.Commit();
         }
         connection.DeviceId = request.GetString(WireKeys.DeviceId);
@@ -213,6 +223,7 @@ internal sealed class RequestPipeline
             reply.AddString(WireKeys.StorageBaseUrl, storageBaseUrl);
         reply.AddNumber(WireKeys.ServerTime, now);
         connection.SendReply(requestId, ReplyText.WithServerTime(reply.ToJson(), now));
+        hub.Flush(outbox);
     }
 
     private void ApplySessionChange(BackendConnection connection, SessionChange change, bool terminateOlder = true)

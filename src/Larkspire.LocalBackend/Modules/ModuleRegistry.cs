@@ -19,6 +19,7 @@ public sealed class ModuleRegistry
     private readonly Dictionary<string, (string Module, JobHandler Handler)> jobs = new(StringComparer.Ordinal);
     private readonly Dictionary<string, (string Module, IDocumentCollection Collection)> collections = new(StringComparer.Ordinal);
     private readonly List<DocumentRequirement> documents = [];
+    private readonly List<RequestHandler> sessionRestored = [];
     private string module = "";
 
     internal ModuleRegistry(IBackendLog log) => this.log = log;
@@ -34,6 +35,8 @@ public sealed class ModuleRegistry
     internal IReadOnlyList<IDocumentCollection> Collections => collections.Values.Select(entry => entry.Collection).ToList();
 
     internal IReadOnlyList<DocumentRequirement> Documents => documents;
+
+    internal IReadOnlyList<RequestHandler> SessionRestoredHandlers => sessionRestored;
 
     /// <summary>A named event's handler, under the catalogue's exact spelling of its key.</summary>
     public void Event(string eventKey, RequestHandler handler)
@@ -54,6 +57,13 @@ public sealed class ModuleRegistry
             throw Duplicate("request", requestType, existing.Module);
         requests.Add(requestType, new RequestRegistration(module, handler, open));
         log.Log($"Backend module {module} handles the request \"{requestType}\".");
+    }
+
+    /// <summary>Runs in the handshake's transaction when a stored token restores its account's session.</summary>
+    public void SessionRestored(RequestHandler handler)
+    {
+        sessionRestored.Add(handler);
+        log.Log($"Backend module {module} follows restored sessions.");
     }
 
     public void Job(string kind, JobHandler handler)

@@ -28,6 +28,9 @@ public sealed class DocumentCollection<TRecord> : IDocumentCollection
     public IReadOnlyList<(string Name, SideColumnKind Kind)> SideColumnDeclarations =>
         SideColumns.Select(column => (column.Name, column.Kind)).ToList();
 
+    void IDocumentCollection.FillSideColumns(StoreTransaction transaction, IReadOnlySet<string> columns) =>
+        transaction.FillSideColumns(this, SideColumns.Where(column => columns.Contains(column.Name)).ToList());
+
     /// <summary>Only declared columns may be searched, so a caller's text can never name a column.</summary>
     internal SideColumn<TRecord> Column(string name) =>
         columnsByName.TryGetValue(name, out var column)

@@ -8,4 +8,7 @@ public interface IDocumentCollection
     string TableName { get; }
 
     IReadOnlyList<(string Name, SideColumnKind Kind)> SideColumnDeclarations { get; }
+
+    /// <summary>Writes the named side columns of every stored document again from its record.</summary>
+    internal void FillSideColumns(StoreTransaction transaction, IReadOnlySet<string> columns);
 }

@@ -103,6 +103,25 @@ public sealed class StoreTransaction : IDisposable
         transaction.Dispose();
     }
 
+    internal void FillSideColumns<TRecord>(DocumentCollection<TRecord> collection, IReadOnlyList<SideColumn<TRecord>> columns)
+        where TRecord : class
+    {
+        if (columns.Count == 0)
+            return;
+        List<StoredDocument<TRecord>> documents;
+        using (var all = Command($"SELECT id, owner, doc, updated FROM {collection.TableName}"))
+            documents = ReadDocuments(collection, all);
+        var assignments = string.Join(", ", columns.Select((column, index) => $"{column.Name} = $s{index}"));
+        foreach (var document in documents)
+        {
+            using var update = Command($"UPDATE {collection.TableName} SET {assignments} WHERE id = $id");
+            update.Parameters.AddWithValue("$id", document.Id);
+            for (var index = 0; index < columns.Count; index++)
+                update.Parameters.AddWithValue($"$s{index}", columns[index].Read(document.Record) ?? DBNull.Value);
+            update.ExecuteNonQuery();
+        }
+    }
+
     /// <summary>A statement inside this transaction; the text must come from code, values go in parameters.</summary>
     internal SqliteCommand Command(string sql)
     {

@@ -59,17 +59,28 @@ public sealed class WorldStore : IDisposable
 
     public StoreTransaction Begin() => new(connection, clock.NowMs);
 
-    /// <summary>Creates the collection's table and indexes when they do not exist yet.</summary>
+    /// <summary>
+    /// Creates the collection's table and indexes when they do not exist yet. A side column declared after the
+    /// table was made is added and filled from the stored documents, so searches by it find older ones too.
+    /// </summary>
     public void EnsureCollection(IDocumentCollection collection)
     {
         if (!ensuredTables.Add(collection.TableName))
             return;
-        var sideColumns = string.Concat(collection.SideColumnDeclarations.Select(column =>
-            $", {column.Name} {(column.Kind == SideColumnKind.Integer ? "INTEGER" : "TEXT")}"));
+        var sideColumns = string.Concat(collection.SideColumnDeclarations.Select(column => $", {column.Name} {SqlType(column.Kind)}"));
         using var transaction = Begin();
         using (var create = transaction.Command(
             $"CREATE TABLE IF NOT EXISTS {collection.TableName} (id TEXT PRIMARY KEY, owner TEXT, doc TEXT NOT NULL, updated INTEGER NOT NULL{sideColumns})"))
             create.ExecuteNonQuery();
+        var present = ColumnsOf(transaction, collection.TableName);
+        var missing = collection.SideColumnDeclarations.Where(column => !present.Contains(column.Name)).ToList();
+        foreach (var column in missing)
+        {
+            using var add = transaction.Command($"ALTER TABLE {collection.TableName} ADD COLUMN {column.Name} {SqlType(column.Kind)}");
+            add.ExecuteNonQuery();
+        }
+        if (missing.Count > 0)
+            collection.FillSideColumns(transaction, missing.Select(column => column.Name).ToHashSet(StringComparer.Ordinal));
         var indexed = collection.SideColumnDeclarations.Select(column => column.Name).Prepend("owner");
         foreach (var column in indexed)
         {
@@ -136,6 +147,19 @@ public sealed class WorldStore : IDisposable
     {
         Execute(connection, "PRAGMA wal_checkpoint(TRUNCATE)");
         File.Copy(FilePath, $"{FilePath}.v{version.ToString(CultureInfo.InvariantCulture)}.backup", overwrite: true);
+    }
+
+    private static string SqlType(SideColumnKind kind) => kind == SideColumnKind.Integer ? "INTEGER" : "TEXT";
+
+    private static HashSet<string> ColumnsOf(StoreTransaction transaction, string table)
+    {
+        using var command = transaction.Command("SELECT name FROM pragma_table_info($table)");
+        command.Parameters.AddWithValue("$table", table);
+        using var reader = command.ExecuteReader();
+        var names = new HashSet<string>(StringComparer.Ordinal);
+        while (reader.Read())
+            names.Add(reader.GetString(0));
+        return names;
     }
 
     private static void Execute(SqliteConnection connection, string sql)

@@ -44,10 +44,11 @@ public sealed class AccountsBackend : IDisposable
     public static string DeviceLogin(string deviceId, string secret, string timeZone = "Europe/Berlin") =>
         $"{{\"requestType\":\"DeviceAuthenticationRequest\",\"deviceId\":\"{deviceId}\",\"deviceSecret\":\"{secret}\",\"scriptData\":{{\"timeZoneId\":\"{timeZone}\"}}}}";
 
-    public static string SocialLogin(string token, bool doNotLink, bool errorOnSwitch, bool switchIfPossible, string? deviceId = null) =>
+    public static string SocialLogin(string token, bool doNotLink, bool errorOnSwitch, bool switchIfPossible, string? deviceId = null, string? secret = null) =>
         "{\"requestType\":\"SocialConnectRequest\",\"accessToken\":\"" + token + "\"" +
         $",\"doNotLinkToCurrentPlayer\":{Flag(doNotLink)},\"errorOnSwitch\":{Flag(errorOnSwitch)},\"switchIfPossible\":{Flag(switchIfPossible)}" +
-        (deviceId is null ? "" : $",\"deviceId\":\"{deviceId}\"") + "}";
+        (deviceId is null ? "" : $",\"deviceId\":\"{deviceId}\"") +
+        (secret is null ? "" : $",\"deviceSecret\":\"{secret}\"") + "}";
 
     public void Dispose()
     {

@@ -61,6 +61,20 @@ public sealed class DeviceAuthenticationTests : IDisposable
         Assert.Null(details.GetData("scriptData")!.GetString("email"));
     }
 
+    [Fact]
+    public void AHandshakeThatRestoresTheSessionCountsAsOneMore()
+    {
+        var token = backend.Connect().Send("a", AccountsBackend.DeviceLogin("device-1", Secret)).Data.GetString("authToken")!;
+        backend.Connect().Send("b", $"{{\"requestType\":\"HandshakeRequest\",\"protocolVersion\":1,\"authToken\":\"{token}x\"}}");
+        var restored = backend.Connect();
+
+        var handshake = restored.Send("c", $"{{\"requestType\":\"HandshakeRequest\",\"protocolVersion\":1,\"authToken\":\"{token}\"}}");
+        var details = restored.Send("d", "{\"requestType\":\"AccountDetailsRequest\"}").Data;
+
+        Assert.Equal(true, handshake.Data.GetBoolean("sessionValid"));
+        Assert.Equal(2, details.GetData("scriptData")!.GetLong("sessionCountTotal"));
+    }
+
     [Theory]
     [InlineData("   ")]
     [InlineData("")]

@@ -40,7 +40,7 @@ public sealed class SocialConnectTests : IDisposable
         var client = backend.Connect();
         var current = client.Send("a", AccountsBackend.DeviceLogin("device-1", Secret)).Data.GetString("userId");
 
-        var reply = client.Send("b", AccountsBackend.SocialLogin(backend.Signer.Token("profile-s", expires), doNotLink, errorOnSwitch, switchIfPossible, "device-1"));
+        var reply = client.Send("b", AccountsBackend.SocialLogin(backend.Signer.Token("profile-s", expires), doNotLink, errorOnSwitch, switchIfPossible, "device-1", Secret));
         var externalIds = client.Send("d", "{\"requestType\":\"AccountDetailsRequest\"}").Data.GetData("externalIds")?.ToJson();
         var deviceNow = backend.Connect().Send("c", AccountsBackend.DeviceLogin("device-1", Secret)).Data.GetString("userId");
 
@@ -74,7 +74,7 @@ public sealed class SocialConnectTests : IDisposable
         var client = backend.Connect();
         var current = client.Send("b", AccountsBackend.DeviceLogin("device-1", Secret)).Data.GetString("userId");
 
-        var reply = client.Send("c", AccountsBackend.SocialLogin(token, doNotLink, errorOnSwitch, switchIfPossible, "device-1"));
+        var reply = client.Send("c", AccountsBackend.SocialLogin(token, doNotLink, errorOnSwitch, switchIfPossible, "device-1", Secret));
         var deviceNow = backend.Connect().Send("d", AccountsBackend.DeviceLogin("device-1", Secret)).Data.GetString("userId");
 
         if (outcome == "switched")
@@ -87,6 +87,82 @@ public sealed class SocialConnectTests : IDisposable
             Assert.Equal(outcome, reply.ErrorsJson);
             Assert.Equal(current, deviceNow);
         }
+    }
+
+    [Theory]
+    [InlineData(true, true, true, "{\"errorOnSwitch\":\"NOT_FOUND\"}")]
+    [InlineData(false, true, false, "linked")]
+    [InlineData(true, false, true, "new")]
+    public void WithoutASessionTheDeviceShowingItsSecretIsTheCurrentAccount(bool doNotLink, bool errorOnSwitch, bool switchIfPossible, string outcome)
+    {
+        var current = backend.Connect().Send("a", AccountsBackend.DeviceLogin("device-1", Secret)).Data.GetString("userId");
+
+        var reply = backend.Connect().Send("b", AccountsBackend.SocialLogin(backend.Signer.Token("profile-s", expires), doNotLink, errorOnSwitch, switchIfPossible, "device-1", Secret));
+        var device = backend.Connect();
+        var deviceNow = device.Send("c", AccountsBackend.DeviceLogin("device-1", Secret)).Data.GetString("userId");
+
+        switch (outcome)
+        {
+            case "linked":
+                Assert.Equal(current, reply.Data.GetString("userId"));
+                Assert.Equal("{\"FB\":\"profile-s\"}", device.Send("d", "{\"requestType\":\"AccountDetailsRequest\"}").Data.GetData("externalIds")?.ToJson());
+                break;
+            case "new":
+                Assert.NotEqual(current, reply.Data.GetString("userId"));
+                Assert.Equal(reply.Data.GetString("userId"), deviceNow);
+                break;
+            default:
+                Assert.Equal(outcome, reply.ErrorsJson);
+                Assert.Equal(current, deviceNow);
+                break;
+        }
+    }
+
+    public static TheoryData<string?, bool, bool, bool, bool, bool> ForgedDeviceRows => new()
+    {
+        { null, false, false, true, false, false },
+        { "another-secret-of-someone-else", false, false, true, false, false },
+        { null, false, true, false, false, false },
+        { "another-secret-of-someone-else", false, true, false, false, false },
+        { null, false, true, false, true, true },
+        { "another-secret-of-someone-else", false, true, false, true, true },
+        { null, true, true, false, false, false },
+        { "another-secret-of-someone-else", true, true, false, true, true },
+    };
+
+    [Theory]
+    [MemberData(nameof(ForgedDeviceRows))]
+    public void AKnownDeviceIdWithoutItsSecretNeitherSignsInAsItsAccountNorMovesIt(
+        string? secret, bool ownSession, bool doNotLink, bool errorOnSwitch, bool switchIfPossible, bool profileLinked)
+    {
+        var victim = backend.Connect().Send("a", AccountsBackend.DeviceLogin("device-1", Secret)).Data.GetString("userId");
+        var token = backend.Signer.Token("profile-x", expires);
+        if (profileLinked)
+            backend.Connect().Send("b", AccountsBackend.SocialLogin(token, true, true, true));
+        var attacker = backend.Connect();
+        if (ownSession)
+            attacker.Send("c", AccountsBackend.DeviceLogin("device-2", "secret-of-the-other-installation"));
+
+        var reply = attacker.Send("d", AccountsBackend.SocialLogin(token, doNotLink, errorOnSwitch, switchIfPossible, "device-1", secret));
+        var device = backend.Connect();
+        var deviceNow = device.Send("e", AccountsBackend.DeviceLogin("device-1", Secret)).Data.GetString("userId");
+        var externalIds = device.Send("f", "{\"requestType\":\"AccountDetailsRequest\"}").Data.GetData("externalIds")?.ToJson();
+
+        Assert.NotEqual(victim, reply.Data.GetString("userId"));
+        Assert.Equal(victim, deviceNow);
+        Assert.Equal("{}", externalIds);
+    }
+
+    [Fact]
+    public void ADeviceFirstSeenThroughASocialConnectKeepsTheSecretItShowed()
+    {
+        var created = backend.Connect().Send("a", AccountsBackend.SocialLogin(backend.Signer.Token("profile-s", expires), true, false, true, "device-9", Secret));
+
+        var own = backend.Connect().Send("b", AccountsBackend.DeviceLogin("device-9", Secret));
+        var other = backend.Connect().Send("c", AccountsBackend.DeviceLogin("device-9", "another-secret-of-someone-else"));
+
+        Assert.Equal(created.Data.GetString("userId"), own.Data.GetString("userId"));
+        Assert.Equal("{\"deviceSecret\":\"INVALID\"}", other.ErrorsJson);
     }
 
     [Fact]

@@ -1,6 +1,7 @@
 using Larkspire.LocalBackend.Clock;
 using Larkspire.LocalBackend.Store;
 using Larkspire.LocalBackend.Tests.Fixtures;
+using Microsoft.Data.Sqlite;
 
 namespace Larkspire.LocalBackend.Tests.Store;
 
@@ -94,6 +95,32 @@ public sealed class WorldStoreTests : IDisposable
     }
 
     [Fact]
+    public void ASideColumnDeclaredLaterIsAddedToAnOlderTableAndFilledFromItsDocuments()
+    {
+        var older = new DocumentCollection<Receipt>("receipts", SideColumn<Receipt>.Text("requestKey", receipt => receipt.RequestKey));
+        using (var store = WorldStore.Open(folder.Path, clock))
+        {
+            store.EnsureCollection(older);
+            using var transaction = store.Begin();
+            transaction.Put(older, "a", "p1", new Receipt("x", 5));
+            transaction.Put(older, "b", "p1", new Receipt("y", 7));
+            transaction.Commit();
+        }
+
+        using (var store = WorldStore.Open(folder.Path, clock))
+        {
+            store.EnsureCollection(Receipts);
+            using var transaction = store.Begin();
+            transaction.Put(Receipts, "c", "p2", new Receipt("z", 5));
+
+            Assert.Equal(["a", "c"], transaction.FindBy(Receipts, "amount", 5L).Select(found => found.Id));
+            Assert.Equal(["b"], transaction.FindBy(Receipts, "requestKey", "y").Select(found => found.Id));
+        }
+
+        Assert.Equal(["doc_receipts_amount", "doc_receipts_owner", "doc_receipts_requestKey"], Indexes("doc_receipts"));
+    }
+
+    [Fact]
     public void ADatabaseFromANewerProgramIsRefusedWithItsPathAndVersion()
     {
         using (var store = WorldStore.Open(folder.Path, clock))
@@ -120,4 +147,18 @@ public sealed class WorldStoreTests : IDisposable
     }
 
     public void Dispose() => folder.Dispose();
+
+    private List<string> Indexes(string table)
+    {
+        using var connection = new SqliteConnection($"Data Source={Path.Combine(folder.Path, WorldStore.FileName)};Mode=ReadOnly;Pooling=False");
+        connection.Open();
+        using var command = connection.CreateCommand();
+        command.CommandText = "SELECT name FROM sqlite_master WHERE type = 'index' AND tbl_name = $table AND sql IS NOT NULL ORDER BY name";
+        command.Parameters.AddWithValue("$table", table);
+        using var reader = command.ExecuteReader();
+        var names = new List<string>();
+        while (reader.Read())
+            names.Add(reader.GetString(0));
+        return names;
+    }
 }

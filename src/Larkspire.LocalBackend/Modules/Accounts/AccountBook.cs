@@ -27,6 +27,11 @@ internal static class AccountBook
         context.Transaction.Put(AccountCollections.Devices, KeyOf(deviceId), accountId, record);
     }
 
+    /// <summary>Whether the device remembers this secret; a device that remembers none matches nothing.</summary>
+    public static bool SecretMatches(DeviceRecord device, string secretHash) =>
+        device.SecretHash.Length > 0
+        && CryptographicOperations.FixedTimeEquals(Encoding.ASCII.GetBytes(device.SecretHash), Encoding.ASCII.GetBytes(secretHash));
+
     public static string? LinkedAccount(RequestContext context, string profileId) =>
         context.Transaction.Get(AccountCollections.SocialLinks, KeyOf(profileId))?.AccountId;
 
@@ -45,6 +50,15 @@ internal static class AccountBook
 
     public static void Save(RequestContext context, AccountRecord account) =>
         context.Transaction.Put(AccountCollections.Accounts, account.Id, account.Id, account);
+
+    /// <summary>A handshake restored the account's session, which counts as one more session.</summary>
+    public static void CountRestoredSession(RequestContext context)
+    {
+        if (Find(context, context.AccountId) is not { } account)
+            return;
+        account.SessionCountTotal++;
+        Save(context, account);
+    }
 
     /// <summary>Starts the account's session and writes the authentication reply.</summary>
     public static void SignIn(RequestContext context, AccountRecord account, bool newPlayer)

@@ -37,6 +37,7 @@ public sealed class AccountsModule : IBackendModule
         registry.Request(RequestTypes.AccountDetails, AccountDetails);
         registry.Request(RequestTypes.ChangeUserDetails, ChangeUserDetails);
         registry.Event("logDeviceIdChange", LogDeviceIdChange);
+        registry.SessionRestored(AccountBook.CountRestoredSession);
     }
 
     private void AccountDetails(RequestContext context)

@@ -1,5 +1,3 @@
-using System.Security.Cryptography;
-using System.Text;
 using Larkspire.BackendClient;
 using Larkspire.LocalBackend.Protocol;
 
@@ -34,7 +32,7 @@ internal static class DeviceAuthentication
         }
         if (device.SecretHash.Length == 0)
             AccountBook.MapDevice(context, deviceId, account.Id, secretHash);
-        else if (!CryptographicOperations.FixedTimeEquals(Encoding.ASCII.GetBytes(device.SecretHash), Encoding.ASCII.GetBytes(secretHash)))
+        else if (!AccountBook.SecretMatches(device, secretHash))
             throw new RequestRefusal(BackendErrors.InvalidAttribute(DeviceSecret));
         AccountBook.SignIn(context, account, newPlayer: false);
     }

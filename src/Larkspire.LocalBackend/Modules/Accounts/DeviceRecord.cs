@@ -8,6 +8,6 @@ public sealed class DeviceRecord
 {
     public string AccountId { get; set; } = "";
 
-    /// <summary>Lower-case hex; empty for a device first seen through a social connect, set at its next device login.</summary>
+    /// <summary>Lower-case hex; empty only for a device recorded before its secret was asked for, set at its next device login.</summary>
     public string SecretHash { get; set; } = "";
 }

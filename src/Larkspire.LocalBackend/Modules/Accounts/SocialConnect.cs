@@ -5,8 +5,9 @@ namespace Larkspire.LocalBackend.Modules.Accounts;
 
 /// <summary>
 /// Signs in with, links or switches to the account of a social profile. The current account is the connection's
-/// session account, else the account of the request's device id. The login retries a "NOT_FOUND" with
-/// errorOnSwitch false, which creates the account, so it is answered at most once per login.
+/// session account, else the account of the request's device when it shows that device's secret. The login
+/// retries a "NOT_FOUND" with errorOnSwitch false, which creates the account, so it is answered at most once
+/// per login.
 /// </summary>
 internal sealed class SocialConnect
 {
@@ -25,11 +26,12 @@ internal sealed class SocialConnect
         var doNotLink = context.Attributes.OptionalFlag(WireKeys.DoNotLinkToCurrentPlayer) ?? false;
         var errorOnSwitch = context.Attributes.OptionalFlag(WireKeys.ErrorOnSwitch) ?? false;
         var switchIfPossible = context.Attributes.OptionalFlag(WireKeys.SwitchIfPossible) ?? false;
-        var deviceId = context.Attributes.OptionalIdText(WireKeys.DeviceId, DeviceAuthentication.MaxDeviceIdLength);
+        // A wrong secret counts as no device rather than a refusal, so an installation that lost its secret
+        // still reaches the account its profile is linked to.
+        var device = DeviceClaim.Of(context);
 
         var linked = AccountBook.Find(context, AccountBook.LinkedAccount(context, profile));
-        var current = AccountBook.Find(context, context.AccountId)
-            ?? (deviceId is null ? null : AccountBook.Find(context, AccountBook.Device(context, deviceId)?.AccountId));
+        var current = AccountBook.Find(context, context.AccountId) ?? AccountBook.Find(context, device?.AccountId);
 
         if (current is null)
         {
@@ -38,7 +40,7 @@ internal sealed class SocialConnect
                 AccountBook.SignIn(context, linked, newPlayer: false);
                 return;
             }
-            SignInNew(context, profile, deviceId);
+            SignInNew(context, profile, device);
             return;
         }
         if (linked is not null && linked.Id == current.Id)
@@ -56,22 +58,22 @@ internal sealed class SocialConnect
             }
             if (errorOnSwitch)
                 throw new RequestRefusal(Outcome(NotFound));
-            SignInNew(context, profile, deviceId);
+            SignInNew(context, profile, device);
             return;
         }
         if (errorOnSwitch || !switchIfPossible)
             throw new RequestRefusal(Outcome(AccountSwitch));
-        if (deviceId is not null)
-            AccountBook.MapDevice(context, deviceId, linked.Id);
+        if (device is not null)
+            AccountBook.MapDevice(context, device.DeviceId, linked.Id, device.SecretHash);
         AccountBook.SignIn(context, linked, newPlayer: false);
     }
 
-    private static void SignInNew(RequestContext context, string profile, string? deviceId)
+    private static void SignInNew(RequestContext context, string profile, DeviceClaim? device)
     {
         var created = AccountBook.Create(context);
         AccountBook.Link(context, created, profile);
-        if (deviceId is not null)
-            AccountBook.MapDevice(context, deviceId, created.Id);
+        if (device is not null)
+            AccountBook.MapDevice(context, device.DeviceId, created.Id, device.SecretHash);
         AccountBook.SignIn(context, created, newPlayer: true);
     }
 

@@ -98,7 +98,7 @@ public sealed class GameSparksAuthenticationServiceTests : DialogTextsFixture
     }
 
     [Fact]
-    public void ASocialConnectSendsTheFlagsAndSucceedsSilentlyWithoutASuccessCallback()
+    public void ASocialConnectSendsTheFlagsTheDeviceAndItsSecretAndSucceedsSilentlyWithoutASuccessCallback()
     {
         rig.Transport.When(RequestTypes.SocialConnect).Reply(new RequestData().AddString("userId", "user-2").AddString("authToken", "t-2"));
 
@@ -107,6 +107,8 @@ public sealed class GameSparksAuthenticationServiceTests : DialogTextsFixture
 
         var sent = Assert.Single(rig.Transport.SentRequests, r => r.RequestType == RequestTypes.SocialConnect).Data;
         Assert.Equal("social-token", sent.GetString("accessToken"));
+        Assert.Equal(ServiceRig.DeviceId, sent.GetString("deviceId"));
+        Assert.Equal(File.ReadAllText(SecretPath), sent.GetString("deviceSecret"));
         Assert.Equal("Europe/Berlin", sent.GetData("scriptData")!.GetString("timeZoneId"));
         Assert.Equal(["user:user-2"], rig.Analytics.Calls);
         Assert.True(service.Authenticated);

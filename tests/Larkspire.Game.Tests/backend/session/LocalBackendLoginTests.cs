@@ -111,6 +111,37 @@ public sealed class LocalBackendLoginTests : DialogTextsFixture
         Assert.Equal(["signed in", "accessToken=INVALID", "accessToken=INVALID"], outcomes);
     }
 
+    [Fact]
+    public void WithoutASessionTheSocialLoginFindsTheGuestAccountOfThisInstallation()
+    {
+        using (var first = Client())
+        {
+            var service = Service(first);
+            var done = false;
+            service.DeviceAuthentication(() => done = true, null);
+            Run(first, () => done);
+            var loggedOut = false;
+            service.Logout(() => loggedOut = true);
+            Run(first, () => loggedOut);
+        }
+
+        using var client = Client();
+        Run(client, () => client.Available);
+        var facebook = new FacebookService { Sdk = socialNetwork };
+        facebook.Init();
+        string? token = null;
+        prompts.Enqueue(SocialNetworkStandIn.LogIn);
+        facebook.Login(t => token = t, null, false);
+        Run(client, () => token is not null);
+        var outcomes = new List<string>();
+
+        Service(client).FacebookConnect(token!, true, true, true, () => outcomes.Add("signed in"), Record(outcomes));
+        Run(client, () => outcomes.Count == 1);
+
+        Assert.Equal(["errorOnSwitch=NOT_FOUND"], outcomes);
+        Assert.DoesNotContain(clientLog.All, line => line.Contains(new DeviceSecret(gameFolder).Value, StringComparison.Ordinal));
+    }
+
     private static Action<IReadOnlyDictionary<string, object?>> Record(List<string> outcomes) =>
         errors => outcomes.Add(string.Join(",", errors.Select(p => $"{p.Key}={p.Value}")));
 

@@ -48,8 +48,7 @@ public class GameSparksAuthenticationService : GameSparksBaseService, IAuthentic
 
     public void DeviceAuthentication(Action successCallback, Action<IReadOnlyDictionary<string, object?>>? errorCallback)
     {
-        var secret = Secret ??= new DeviceSecret(Application.PersistentDataPath);
-        var request = new DeviceSecretAuthenticationRequest().SetDeviceSecret(secret.Value);
+        var request = new DeviceSecretAuthenticationRequest().SetDeviceSecret(InstallationSecret());
         request.SetDeviceId(Client.DeviceId);
         request.ScriptData = AuthenticationScriptData();
         Send(request, response =>
@@ -72,7 +71,8 @@ public class GameSparksAuthenticationService : GameSparksBaseService, IAuthentic
     public void FacebookConnect(string accessToken, bool doNotLinkToCurrentPlayer, bool errorOnSwitch, bool switchIfPossible,
         Action? successCallback, Action<IReadOnlyDictionary<string, object?>>? errorCallback)
     {
-        var request = new SocialConnectRequest()
+        var request = new DeviceSecretSocialConnectRequest().SetDeviceSecret(InstallationSecret());
+        request.SetDeviceId(Client.DeviceId)
             .SetAccessToken(accessToken)
             .SetDoNotLinkToCurrentPlayer(doNotLinkToCurrentPlayer)
             .SetErrorOnSwitch(errorOnSwitch)
@@ -109,6 +109,8 @@ public class GameSparksAuthenticationService : GameSparksBaseService, IAuthentic
             onDone?.Invoke();
         });
     }
+
+    private string InstallationSecret() => (Secret ??= new DeviceSecret(Application.PersistentDataPath)).Value;
 
     private RequestData AuthenticationScriptData()
     {
