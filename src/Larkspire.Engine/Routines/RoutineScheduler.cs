@@ -69,7 +69,8 @@ internal sealed class RoutineScheduler(Engine engine)
         {
             foreach (var routine in running.ToArray())
             {
-                if (routine.IsRunning && !routine.Stepping && routine.LastPass != pass && isReady(routine))
+                // A wait condition may itself have ended the routine (stopped it, or deactivated its object).
+                if (routine.IsRunning && !routine.Stepping && routine.LastPass != pass && isReady(routine) && routine.IsRunning)
                 {
                     Step(routine);
                 }

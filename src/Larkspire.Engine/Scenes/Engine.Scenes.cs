@@ -19,10 +19,16 @@ public sealed partial class Engine
         }
     }
 
-    /// <summary>Destroys every object of every loaded scene (not the kept one), hooks included, and drops the scenes.</summary>
-    internal void UnloadAllScenes()
+    /// <summary>
+    /// Destroys every object of every loaded scene (not the kept one), hooks included, and drops those scenes for
+    /// <paramref name="replacement"/>, which is loaded and active first: what the destroy hooks make goes there,
+    /// not into a scene that is going away.
+    /// </summary>
+    internal void ReplaceAllScenes(Scene replacement)
     {
-        foreach (var scene in loadedScenes.ToArray())
+        var dropped = loadedScenes.ToArray();
+        AddLoadedScene(replacement, makeActive: true);
+        foreach (var scene in dropped)
         {
             foreach (var root in scene.GetRootObjects())
             {
@@ -30,13 +36,11 @@ public sealed partial class Engine
             }
         }
 
-        foreach (var scene in loadedScenes)
+        foreach (var scene in dropped)
         {
             scene.IsLoaded = false;
+            loadedScenes.Remove(scene);
         }
-
-        loadedScenes.Clear();
-        activeScene = null;
     }
 
     private void RunPendingSceneLoads() => scenes?.RunPending();

@@ -110,14 +110,16 @@ public sealed class SceneRegistry
 
     private Scene Load(string name, LoadSceneMode mode)
     {
-        if (mode == LoadSceneMode.Single)
-        {
-            engine.UnloadAllScenes();
-        }
-
         // Loaded (and active) before its builder runs, so objects made by its hooks have a scene to go to.
         var scene = new Scene(name);
-        engine.AddLoadedScene(scene, makeActive: mode == LoadSceneMode.Single);
+        if (mode == LoadSceneMode.Single)
+        {
+            engine.ReplaceAllScenes(scene);
+        }
+        else
+        {
+            engine.AddLoadedScene(scene, makeActive: false);
+        }
         List<SceneObject> roots;
         BuildScope? built = null;
         try

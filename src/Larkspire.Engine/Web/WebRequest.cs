@@ -13,6 +13,9 @@ public sealed class WebRequest : IDisposable
     public static readonly TimeSpan DefaultTimeout = TimeSpan.FromSeconds(120);
     public const long DefaultMaxResponseBytes = 256L * 1024 * 1024;
 
+    // The longest delay a cancellation timer takes (about 49 days); a longer time-out is as good as none.
+    private static readonly TimeSpan LongestTimeout = TimeSpan.FromMilliseconds(uint.MaxValue - 1.0);
+
     private readonly WebSession session;
     private readonly WebDownloadKind kind;
     private readonly uint bundleVersion;
@@ -38,7 +41,7 @@ public sealed class WebRequest : IDisposable
 
     public string Url { get; }
 
-    /// <summary>Whole-request time-out; zero or less (or infinite) for none. Set before sending.</summary>
+    /// <summary>Whole-request time-out; zero or less, infinite or longer than about 49 days for none. Set before sending.</summary>
     public TimeSpan Timeout { get; set; } = DefaultTimeout;
 
     /// <summary>The largest body accepted; a larger one ends the request with an error. Set before sending.</summary>
@@ -106,7 +109,7 @@ public sealed class WebRequest : IDisposable
             transfer.End(WebRequestResult.ConnectionError, error);
             return operation;
         }
-        if (Timeout > TimeSpan.Zero)
+        if (Timeout > TimeSpan.Zero && Timeout <= LongestTimeout)
         {
             var running = transfer;
             timeout = new CancellationTokenSource(Timeout, session.Time);

@@ -112,6 +112,33 @@ public class RoutineControlTests : IDisposable
         Assert.False(EngineObject.Exists(owner));
     }
 
+    [Theory]
+    [InlineData("stop all")]
+    [InlineData("deactivate the object")]
+    [InlineData("destroy the object")]
+    public void AWaitConditionThatEndsItsOwnRoutineEndsItQuietly(string change)
+    {
+        var log = TestEngine.CollectLog(engine);
+        var handle = owner.StartRoutine(WaitsUntil(() =>
+        {
+            switch (change)
+            {
+                case "stop all": owner.StopAllRoutines(); break;
+                case "deactivate the object": owner.SceneObject.SetActive(false); break;
+                case "destroy the object": EngineObject.DestroyImmediate(owner.SceneObject); break;
+            }
+
+            return true;
+        }));
+
+        engine.Step();
+        engine.Step();
+
+        Assert.False(handle.IsRunning);
+        Assert.Equal(["finally"], HookLog.Take());
+        Assert.DoesNotContain(log, m => m.Level == LogLevel.Exception);
+    }
+
     [Fact]
     public void RoutinesResumeInStartOrder()
     {
@@ -221,6 +248,19 @@ public class RoutineControlTests : IDisposable
         finally
         {
             HookLog.Add("nested finally");
+        }
+    }
+
+    private static IEnumerator WaitsUntil(Func<bool> condition)
+    {
+        try
+        {
+            yield return new WaitUntil(condition);
+            HookLog.Add("resumed");
+        }
+        finally
+        {
+            HookLog.Add("finally");
         }
     }
 

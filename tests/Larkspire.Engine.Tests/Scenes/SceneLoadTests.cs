@@ -145,6 +145,26 @@ public sealed class SceneLoadTests : IDisposable
         Assert.True(EngineObject.Exists(timer));
     }
 
+    [Fact]
+    public void AnObjectMadeByADestroyHookDuringASingleLoadLandsInTheNewScene()
+    {
+        Registry.Register("spawning", () => new SceneObject("spawner").AddComponent<SpawnsOnDestroy>());
+        SceneManager.LoadScene("spawning");
+        engine.Step();
+
+        SceneManager.LoadScene("gameScene");
+        engine.Step();
+
+        var spawned = SceneObject.Find("spawned");
+        Assert.NotNull(spawned);
+        Assert.Same(SceneManager.GetActiveScene(), spawned.Scene);
+        Assert.Equal(["spawned", "game"], SceneManager.GetActiveScene().GetRootObjects().Select(o => o.Name));
+
+        SceneManager.LoadScene("loginScene");
+        engine.Step();
+        Assert.False(EngineObject.Exists(spawned));
+    }
+
     private static void Build(string rootName, string childName)
     {
         var root = new SceneObject(rootName);
@@ -154,6 +174,11 @@ public sealed class SceneLoadTests : IDisposable
         child.Transform.SetParent(root.Transform, false);
         child.AddComponent<Probe>();
         child.AddComponent<SceneProbe>();
+    }
+
+    private sealed class SpawnsOnDestroy : Behaviour
+    {
+        protected internal override void OnDestroy() => new SceneObject("spawned");
     }
 
     /// <summary>Checks in its creation hook that its whole scene is in place.</summary>

@@ -198,6 +198,25 @@ public sealed class WebRequestTests : IDisposable
         Assert.Equal(0, transport.RunningCount);
     }
 
+    [Theory]
+    [InlineData(-1.0)]
+    [InlineData(0.0)]
+    [InlineData(double.PositiveInfinity)]
+    public void A_time_out_of_none_or_longer_than_any_timer_leaves_the_request_unlimited(double seconds)
+    {
+        transport.Respond(Url, 200, "done"u8.ToArray());
+        var request = session.Get(Url);
+        request.Timeout = double.IsInfinity(seconds) ? TimeSpan.MaxValue : TimeSpan.FromSeconds(seconds);
+
+        request.Send();
+        clock.Advance(TimeSpan.FromDays(365));
+        transport.AdvanceAll();
+        engine.Step();
+
+        Assert.Equal(WebRequestResult.Success, request.Result);
+        Assert.Equal("done", request.Text);
+    }
+
     [Fact]
     public void The_default_time_out_is_120_seconds_and_the_cap_256_MiB()
     {
