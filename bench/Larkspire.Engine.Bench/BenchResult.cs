@@ -2,7 +2,7 @@ using System.Globalization;
 
 namespace Larkspire.Engine.Bench;
 
-/// <summary>The median of a case's samples against its budget.</summary>
+/// <summary>The median of a case's batch means, with the fastest and slowest batch, against its budget.</summary>
 internal sealed record BenchResult(string Name, double MedianMilliseconds, double MinMilliseconds, double MaxMilliseconds, double BudgetMilliseconds)
 {
     public bool Holds => MedianMilliseconds < BudgetMilliseconds;

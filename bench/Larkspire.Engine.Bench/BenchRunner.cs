@@ -2,7 +2,11 @@ using System.Diagnostics;
 
 namespace Larkspire.Engine.Bench;
 
-/// <summary>Runs a case's warm-ups, then its timed samples with a collection before each, and gives the median.</summary>
+/// <summary>
+/// Runs a case's warm-ups, then batches of timed samples, and gives the median of the batch means. A collection
+/// before each batch keeps the fixture's garbage out of it; collections the operation itself causes stay in, as they
+/// would in a frame. A collection before every single sample would time cold caches instead.
+/// </summary>
 internal sealed class BenchRunner
 {
     private readonly BenchSettings settings;
@@ -20,18 +24,23 @@ internal sealed class BenchRunner
             benchCase.Sample();
         }
 
-        var samples = new double[settings.Samples];
-        for (var i = 0; i < samples.Length; i++)
+        var means = new double[settings.Batches];
+        for (var b = 0; b < means.Length; b++)
         {
-            // A collection left over from the fixture must not land inside a timed sample.
             GC.Collect();
             GC.WaitForPendingFinalizers();
             GC.Collect();
-            samples[i] = benchCase.Sample();
+            var total = 0.0;
+            for (var i = 0; i < settings.BatchSize; i++)
+            {
+                total += benchCase.Sample();
+            }
+
+            means[b] = total / settings.BatchSize;
         }
 
-        Array.Sort(samples);
-        return new BenchResult(benchCase.Name, Median(samples), samples[0], samples[^1], benchCase.BudgetMilliseconds);
+        Array.Sort(means);
+        return new BenchResult(benchCase.Name, Median(means), means[0], means[^1], benchCase.BudgetMilliseconds);
     }
 
     private static double Median(double[] sorted)

@@ -10,6 +10,18 @@ internal sealed class FrameCase : IBenchCase
 
     private readonly World world = new();
 
+    public FrameCase()
+    {
+        // A frame that skipped the update hooks would be fast for the wrong reason.
+        world.MakeCurrent();
+        var ticker = EngineObject.FindObjectOfType<Ticker>()!;
+        world.Headless.Step();
+        if (!(ticker.Elapsed > 0f))
+        {
+            throw new InvalidOperationException("The frame did not run the update hooks.");
+        }
+    }
+
     public string Name => $"headless frame ({World.Objects:N0} objects, {World.Objects * 3:N0} behaviours, {World.Objects:N0} updating)";
 
     public double BudgetMilliseconds => Budget;

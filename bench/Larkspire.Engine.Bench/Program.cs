@@ -21,7 +21,7 @@ internal static class Program
 #if DEBUG
         Console.WriteLine("Warning: a Debug build; budgets are meant for -c Release.");
 #endif
-        Console.WriteLine($"{Environment.Version} on {Environment.ProcessorCount} processors; at least {settings.WarmUps} warm-ups ({settings.MinimumWarmUp.TotalSeconds:0.#} s) and {settings.Samples} samples per case.");
+        Console.WriteLine($"{Environment.Version} on {Environment.ProcessorCount} processors; at least {settings.WarmUps} warm-ups ({settings.MinimumWarmUp.TotalSeconds:0.#} s) and {settings.Batches} batches of {settings.BatchSize} samples per case.");
         PrintLoad();
         var runner = new BenchRunner(settings);
         var results = new List<BenchResult>();
@@ -71,7 +71,7 @@ internal static class Program
     {
         Console.WriteLine(string.Create(
             CultureInfo.InvariantCulture,
-            $"{result.Name}: median {result.MedianMilliseconds:0.000} ms (min {result.MinMilliseconds:0.000}, max {result.MaxMilliseconds:0.000}), budget < {result.BudgetMilliseconds:0.###} ms: {result.Verdict}"));
+            $"{result.Name}: median {result.MedianMilliseconds:0.000} ms (batch means {result.MinMilliseconds:0.000} to {result.MaxMilliseconds:0.000}), budget < {result.BudgetMilliseconds:0.###} ms: {result.Verdict}"));
         return result;
     }
 }

@@ -18,6 +18,11 @@ internal sealed class TreeActivationCase : IBenchCase
         var watch = Stopwatch.StartNew();
         root.SetActive(true);
         watch.Stop();
+        if (root.GetComponent<Listener>()!.Calls != 2)
+        {
+            throw new InvalidOperationException("The activation did not run the creation and enable hooks.");
+        }
+
         EngineObject.DestroyImmediate(root);
         return watch.Elapsed.TotalMilliseconds;
     }
