@@ -3,9 +3,10 @@ using System.Diagnostics;
 namespace Larkspire.Engine.Bench;
 
 /// <summary>
-/// Runs a case's warm-ups, then batches of timed samples, and gives the median of the batch means. A collection
-/// before each batch keeps the fixture's garbage out of it; collections the operation itself causes stay in, as they
-/// would in a frame. A collection before every single sample would time cold caches instead.
+/// Warms every case up, then runs batches of timed samples, one batch of each case in turn, and gives each case the
+/// median of its batch means. Taking turns spreads a burst of other work on the machine over all cases instead of
+/// one. A collection before each batch keeps the fixtures' garbage out of it; collections the operation itself
+/// causes stay in, as they would in a frame. A collection before every single sample would time cold caches.
 /// </summary>
 internal sealed class BenchRunner
 {
@@ -16,36 +17,53 @@ internal sealed class BenchRunner
         this.settings = settings;
     }
 
-    public BenchResult Run(IBenchCase benchCase)
+    public IReadOnlyList<BenchResult> Run(IReadOnlyList<IBenchCase> cases)
     {
-        var warmUp = Stopwatch.StartNew();
-        for (var i = 0; i < settings.WarmUps || warmUp.Elapsed < settings.MinimumWarmUp; i++)
+        foreach (var benchCase in cases)
+        {
+            WarmUp(benchCase);
+        }
+
+        var means = cases.Select(_ => new double[settings.Batches]).ToArray();
+        for (var b = 0; b < settings.Batches; b++)
+        {
+            for (var c = 0; c < cases.Count; c++)
+            {
+                means[c][b] = Batch(cases[c]);
+            }
+        }
+
+        return cases.Select((benchCase, c) => Result(benchCase, means[c])).ToList();
+    }
+
+    private void WarmUp(IBenchCase benchCase)
+    {
+        var watch = Stopwatch.StartNew();
+        for (var i = 0; i < settings.WarmUps || watch.Elapsed < settings.MinimumWarmUp; i++)
         {
             benchCase.Sample();
         }
-
-        var means = new double[settings.Batches];
-        for (var b = 0; b < means.Length; b++)
-        {
-            GC.Collect();
-            GC.WaitForPendingFinalizers();
-            GC.Collect();
-            var total = 0.0;
-            for (var i = 0; i < settings.BatchSize; i++)
-            {
-                total += benchCase.Sample();
-            }
-
-            means[b] = total / settings.BatchSize;
-        }
-
-        Array.Sort(means);
-        return new BenchResult(benchCase.Name, Median(means), means[0], means[^1], benchCase.BudgetMilliseconds);
     }
 
-    private static double Median(double[] sorted)
+    private double Batch(IBenchCase benchCase)
     {
-        var middle = sorted.Length / 2;
-        return sorted.Length % 2 == 1 ? sorted[middle] : (sorted[middle - 1] + sorted[middle]) / 2;
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+        var total = 0.0;
+        for (var i = 0; i < settings.BatchSize; i++)
+        {
+            total += benchCase.Sample();
+        }
+
+        return total / settings.BatchSize;
+    }
+
+    private static BenchResult Result(IBenchCase benchCase, double[] means)
+    {
+        Array.Sort(means);
+        var middle = means.Length / 2;
+        var median = means.Length % 2 == 1 ? means[middle] : (means[middle - 1] + means[middle]) / 2;
+        return new BenchResult(benchCase.Name, median, means[0], means[^1], benchCase.BudgetMilliseconds);
     }
 }

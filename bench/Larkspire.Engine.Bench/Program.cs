@@ -24,19 +24,29 @@ internal static class Program
         Console.WriteLine($"{Environment.Version} on {Environment.ProcessorCount} processors; at least {settings.WarmUps} warm-ups ({settings.MinimumWarmUp.TotalSeconds:0.#} s) and {settings.Batches} batches of {settings.BatchSize} samples per case.");
         PrintLoad();
         var runner = new BenchRunner(settings);
-        var results = new List<BenchResult>();
+        IReadOnlyList<BenchResult> results;
         using (var world = new World())
         {
-            foreach (var find in FindCases(world))
+            var cases = new List<IBenchCase>(FindCases(world));
+            try
             {
-                results.Add(Report(runner.Run(find)));
+                cases.Add(new FrameCase());
+                cases.Add(new TreeActivationCase());
+                cases.Add(new TreeDestructionCase());
+                results = runner.Run(cases);
+            }
+            finally
+            {
+                foreach (var benchCase in cases)
+                {
+                    benchCase.Dispose();
+                }
             }
         }
 
-        foreach (var make in new Func<IBenchCase>[] { () => new FrameCase(), () => new TreeActivationCase(), () => new TreeDestructionCase() })
+        foreach (var result in results)
         {
-            using var benchCase = make();
-            results.Add(Report(runner.Run(benchCase)));
+            Report(result);
         }
 
         var missed = results.Count(r => !r.Holds);
@@ -67,11 +77,10 @@ internal static class Program
         }
     }
 
-    private static BenchResult Report(BenchResult result)
+    private static void Report(BenchResult result)
     {
         Console.WriteLine(string.Create(
             CultureInfo.InvariantCulture,
             $"{result.Name}: median {result.MedianMilliseconds:0.000} ms (batch means {result.MinMilliseconds:0.000} to {result.MaxMilliseconds:0.000}), budget < {result.BudgetMilliseconds:0.###} ms: {result.Verdict}"));
-        return result;
     }
 }
