@@ -294,14 +294,8 @@ public class UiScrollView : Behaviour
         return true;
     }
 
-    public void UpdateScrollbars(bool recalculateBounds)
-    {
-        if (recalculateBounds)
-        {
-        }
-
-        OnScrollbarsUpdated.Execute();
-    }
+    /// <summary>Tells the listeners the scroll position changed; bounds are measured on every read, so there is nothing to recalculate.</summary>
+    public void UpdateScrollbars(bool recalculateBounds) => OnScrollbarsUpdated.Execute();
 
     // A drag in progress survives a switch off and on, so a view disabled mid-gesture still ends its drag.
     protected override void OnDisable()
