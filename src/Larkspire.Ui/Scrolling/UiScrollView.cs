@@ -406,7 +406,8 @@ public class UiScrollView : Behaviour
             CurrentMomentum = Vector3.Zero;
         }
 
-        moving = wasDragging;
+        // A glide stopped by the press still ends with the stop notification.
+        moving |= wasDragging;
         if (centre is null && RestrictWithinPanel && CurrentMomentum.Length() <= StopSpeed)
         {
             RestrictWithinBounds(DragEffect != UiDragEffect.MomentumAndSpring);
