@@ -19,6 +19,7 @@ public class UiScrollView : Behaviour
     private Vector3 frameMove;
     private bool moving;
     private bool springing;
+    private UiSpringPanel? heldSpring;
 
     public UiScrollView()
     {
@@ -149,6 +150,7 @@ public class UiScrollView : Behaviour
         if (isPressed)
         {
             pressed = true;
+            heldSpring = GetComponent<UiSpringPanel>() is { Enabled: true } spring ? spring : null;
             StopMoving();
             return;
         }
@@ -401,6 +403,14 @@ public class UiScrollView : Behaviour
         }
 
         var centre = CenterOnChild;
+        var held = heldSpring;
+        heldSpring = null;
+        if (centre is not null && !wasDragging && EngineObject.Exists(held))
+        {
+            // A tap only holds a centring: the page goes on to its place, and whoever waits for its end hears of it.
+            held.Enabled = true;
+        }
+
         if (centre is not null || DragEffect == UiDragEffect.None || !wasDragging)
         {
             CurrentMomentum = Vector3.Zero;
