@@ -83,6 +83,31 @@ public class AtlasTests
         Assert.Equal(4f, ui.Root.LastDrawList[0].Bounds.Width, 0.01f);
     }
 
+    [Theory]
+    [InlineData(UiSpriteFlip.Horizontally)]
+    [InlineData(UiSpriteFlip.Both)]
+    public void AFlippedSlicedSpriteMirrorsItsBordersAcrossTheWidget(UiSpriteFlip flip)
+    {
+        using var ui = new UiFixture();
+        var builder = new UiAtlasBuilder();
+        builder.Add("Tab", Filled(24, 24, new Color32(0, 0, 255, 255)), 8, 2, 0, 0);
+        var atlas = builder.Build("Style");
+        var tab = atlas.GetSprite("Tab")!;
+        var sprite = ui.Add<UiSprite>("Tab");
+        sprite.Atlas = atlas;
+        sprite.SpriteName = "Tab";
+        sprite.Type = UiSpriteType.Sliced;
+        sprite.Flip = flip;
+        sprite.SetDimensions(200, 100);
+        ui.Frame();
+
+        var row = ui.Root.LastDrawList.Where(q => q.Bounds.Height > 1f).OrderBy(q => q.Bounds.X).ToArray();
+        Assert.Equal([2f, 190f, 8f], row.Select(q => MathF.Round(q.Bounds.Width, 2)));
+        var leftmost = row[0].Uv;
+        Assert.Equal((tab.X + tab.Width) / (float)atlas.Width, leftmost.X, 0.0001f);
+        Assert.Equal(-2f / atlas.Width, leftmost.Width, 0.0001f);
+    }
+
     [Fact]
     public void AnUnknownSpriteOrNoAtlasDrawsNothing()
     {

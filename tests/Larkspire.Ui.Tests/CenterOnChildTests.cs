@@ -64,6 +64,25 @@ public class CenterOnChildTests
     }
 
     [Fact]
+    public void ATapWhileAPageGlidesInLetsItArriveAndStillReportsTheEnd()
+    {
+        using var pager = new Pager();
+        pager.List.Ui.Frames(3);
+        pager.List.MoveTo(0, 0);
+        pager.Log.Clear();
+        pager.Centre.CenterOn(pager.List.Rows[2].Transform);
+        pager.List.Ui.Frames(3);
+
+        pager.List.Ui.Input.Press();
+        pager.List.Ui.Frames(2);
+        pager.List.Ui.Input.Release();
+        pager.List.Ui.Frames(60);
+
+        Assert.Equal(-800f, pager.X, 1);
+        Assert.Equal(["center:Page2", "finished"], pager.Log);
+    }
+
+    [Fact]
     public void AnInactiveNeighbourIsSkippedWhenTurningThePage()
     {
         using var pager = new Pager();

@@ -144,6 +144,28 @@ public class ScrollViewTests
     }
 
     [Fact]
+    public void AGlideStoppedByATapStillReportsThatTheListStoppedOnceTheTapEnds()
+    {
+        using var list = new ScrollFixture().WithRows(30);
+        var stopped = 0;
+        list.View.OnStoppedMoving.Add(() => stopped++);
+        list.MoveTo(0, 0);
+        list.Ui.Input.Scroll(-2);
+        list.Ui.Frames(3);
+        Assert.True(list.View.CurrentMomentum.Length() > 1f, "the list glides");
+
+        list.Ui.Input.Press();
+        list.Ui.Frames(2);
+        var heldAt = list.Panel.Transform.LocalPosition;
+        Assert.Equal(0, stopped);
+        list.Ui.Input.Release();
+        list.Ui.Frames(30);
+
+        Assert.Equal(heldAt, list.Panel.Transform.LocalPosition);
+        Assert.Equal(1, stopped);
+    }
+
+    [Fact]
     public void TheWheelOverAnObjectWithoutADragScrollComponentScrollsTheViewAbove()
     {
         using var list = new ScrollFixture().WithRows(30);

@@ -30,13 +30,15 @@ public sealed class EmbeddedBackend : IDisposable
     private readonly BackendClient.BackendClient client;
     private readonly EngineFrameCounter frames;
     private readonly IBackendLog log;
+    private readonly PreferenceStore preferences;
 
-    private EmbeddedBackend(BackendHost host, BackendClient.BackendClient client, EngineFrameCounter frames, IBackendLog log)
+    private EmbeddedBackend(BackendHost host, BackendClient.BackendClient client, EngineFrameCounter frames, IBackendLog log, PreferenceStore preferences)
     {
         Host = host;
         this.client = client;
         this.frames = frames;
         this.log = log;
+        this.preferences = preferences;
     }
 
     public BackendHost Host { get; }
@@ -104,6 +106,9 @@ public sealed class EmbeddedBackend : IDisposable
         finally
         {
             client.Dispose();
+
+            // The engine saved its preferences as it quit; what the client wrote while shutting down comes later.
+            preferences.Save();
             Host.Dispose();
         }
     }
@@ -115,13 +120,14 @@ public sealed class EmbeddedBackend : IDisposable
         var clock = new EngineMonotonicClock(engine.DeviceClock);
         var frames = new EngineFrameCounter(engine);
         var settings = ClientSettings.For(engine);
+        var preferences = LocalPreferences.For(engine);
         var client = new BackendClient.BackendClient(new BackendClientInputs
         {
             Transport = host.CreateTransport(clock),
             Settings = settings,
             DeviceIds = new GameDeviceIds(engine, new DeviceIdProvider(new StandInStorage(engine.PersistentDataPath))),
             Sessions = new FileSessionStore(engine.PersistentDataPath),
-            Preferences = new PreferenceKeyValueStore(LocalPreferences.For(engine)),
+            Preferences = new PreferenceKeyValueStore(preferences),
             DurableRequests = new FileDurableRequestStore(engine.PersistentDataPath, log),
             Clock = clock,
             Frames = frames,
@@ -131,7 +137,7 @@ public sealed class EmbeddedBackend : IDisposable
         var platform = new SceneObject(PlatformObjectName);
         EngineObject.DontDestroyOnLoad(platform);
         platform.AddComponent<BackendClientPlatform>().Attach(client);
-        return new EmbeddedBackend(host, client, frames, log);
+        return new EmbeddedBackend(host, client, frames, log, preferences);
     }
 
     // The social stand-in signs its tokens with this installation's key; the backend trusts only that key.

@@ -96,7 +96,8 @@ public class UiTooltip : Behaviour
         var size = Background is not null ? Background.LocalSize : Label?.PrintedSize ?? Vector2.Zero;
         var half = root.VirtualSize / 2f;
         var x = Math.Clamp(point.X, -half.X, Math.Max(-half.X, half.X - size.X));
-        var y = Math.Clamp(point.Y, -half.Y + size.Y, half.Y);
+        // A tooltip larger than the screen keeps its top-left corner on the screen's.
+        var y = Math.Clamp(point.Y, Math.Min(half.Y, -half.Y + size.Y), half.Y);
         var world = root.Transform.TransformPoint(new Vector3(x, y, 0f));
         Transform.Position = world;
     }

@@ -19,6 +19,7 @@ public class UiScrollView : Behaviour
     private Vector3 frameMove;
     private bool moving;
     private bool springing;
+    private UiSpringPanel? heldSpring;
 
     public UiScrollView()
     {
@@ -149,6 +150,7 @@ public class UiScrollView : Behaviour
         if (isPressed)
         {
             pressed = true;
+            heldSpring = GetComponent<UiSpringPanel>() is { Enabled: true } spring ? spring : null;
             StopMoving();
             return;
         }
@@ -294,14 +296,8 @@ public class UiScrollView : Behaviour
         return true;
     }
 
-    public void UpdateScrollbars(bool recalculateBounds)
-    {
-        if (recalculateBounds)
-        {
-        }
-
-        OnScrollbarsUpdated.Execute();
-    }
+    /// <summary>Tells the listeners the scroll position changed; bounds are measured on every read, so there is nothing to recalculate.</summary>
+    public void UpdateScrollbars(bool recalculateBounds) => OnScrollbarsUpdated.Execute();
 
     // A drag in progress survives a switch off and on, so a view disabled mid-gesture still ends its drag.
     protected override void OnDisable()
@@ -407,12 +403,21 @@ public class UiScrollView : Behaviour
         }
 
         var centre = CenterOnChild;
+        var held = heldSpring;
+        heldSpring = null;
+        if (centre is not null && !wasDragging && EngineObject.Exists(held))
+        {
+            // A tap only holds a centring: the page goes on to its place, and whoever waits for its end hears of it.
+            held.Enabled = true;
+        }
+
         if (centre is not null || DragEffect == UiDragEffect.None || !wasDragging)
         {
             CurrentMomentum = Vector3.Zero;
         }
 
-        moving = wasDragging;
+        // A glide stopped by the press still ends with the stop notification.
+        moving |= wasDragging;
         if (centre is null && RestrictWithinPanel && CurrentMomentum.Length() <= StopSpeed)
         {
             RestrictWithinBounds(DragEffect != UiDragEffect.MomentumAndSpring);

@@ -123,11 +123,19 @@ public class UiSprite : UiWidget
                     continue;
                 }
 
-                var quad = Rect.MinMaxRect(xs[column], ys[row], xs[column + 1], ys[row + 1]);
+                var quad = Mirrored(Rect.MinMaxRect(xs[column], ys[row], xs[column + 1], ys[row + 1]), local);
                 var uv = Uv(atlas, us[column], vs[row + 1], us[column + 1] - us[column], vs[row] - vs[row + 1]);
                 geometry.AddQuad(quad, Tint, atlas, uv);
             }
         }
+    }
+
+    // Each slice shows its picture mirrored, so a flipped frame also swaps the slices' places.
+    private Rect Mirrored(Rect quad, Rect whole)
+    {
+        var x = Flip is UiSpriteFlip.Horizontally or UiSpriteFlip.Both ? whole.X + whole.XMax - quad.XMax : quad.X;
+        var y = Flip is UiSpriteFlip.Vertically or UiSpriteFlip.Both ? whole.Y + whole.YMax - quad.YMax : quad.Y;
+        return new Rect(x, y, quad.Width, quad.Height);
     }
 
     private Rect Uv(UiAtlas atlas, float x, float y, float w, float h)

@@ -1,4 +1,5 @@
 using com.quorvane.larkspire.backend;
+using com.quorvane.larkspire.mvcs.common.service.impl.gamesparks;
 using com.quorvane.larkspire.util;
 using Larkspire.BackendClient;
 using Larkspire.Desktop.Backend;
@@ -100,6 +101,24 @@ public class EmbeddedBackendTests : IDisposable
         var folder = Path.Combine(engine.Engine.PersistentDataPath, EmbeddedBackend.HostFolderName);
         Assert.True(File.Exists(Path.Combine(folder, "world.db")));
         Assert.False(File.Exists(Path.Combine(folder, "world.db-wal")), "the database was left open");
+    }
+
+    [Fact]
+    public void ALoginAnsweredWhileTheClientShutsDownIsStillSavedInThePreferences()
+    {
+        StepUntilAvailable();
+        Application.Quit();
+        engine.Step();
+        var answered = false;
+        var login = new DeviceSecretAuthenticationRequest().SetDeviceSecret(new DeviceSecret(engine.Engine.PersistentDataPath).Value);
+        login.SetDeviceId(backend.Client.DeviceId).SetDeviceOS("Linux");
+        backend.Client.Send(login, reply => answered = !reply.HasErrors);
+
+        backend.Stop();
+
+        Assert.True(answered, "the login did not succeed during the shutdown");
+        var saved = new PreferenceStore(engine.Engine.PersistentDataPath, _ => { });
+        Assert.Equal(backend.Client.DeviceId, saved.GetString("gamesparks.deviceid"));
     }
 
     public void Dispose()
