@@ -2,6 +2,7 @@ using System.Numerics;
 using Larkspire.Engine;
 using Larkspire.Platform.Common;
 using Larkspire.Ui;
+using static Larkspire.Desktop.Scenes.SceneParts;
 
 namespace Larkspire.Desktop.Prompts;
 
@@ -197,31 +198,5 @@ public sealed class PromptOverlay : Behaviour
         label.SetDimensions(ContentWidth, style.Size + style.SpacingY);
         label.Text = text;
         return label;
-    }
-
-    private static UiSprite Sprite(SceneObject parent, string name, UiAtlas atlas, string sprite, int width, int height, Vector2 position, int depth, Color colour)
-    {
-        var widget = Widget<UiSprite>(parent, name, depth, colour);
-        widget.Atlas = atlas;
-        widget.SpriteName = sprite;
-        widget.SetDimensions(width, height);
-        widget.Transform.LocalPosition = new Vector3(position, 0f);
-        return widget;
-    }
-
-    private static T Widget<T>(SceneObject parent, string name, int depth, Color colour)
-        where T : UiWidget, new()
-    {
-        var widget = Child(parent, name).AddComponent<T>();
-        widget.Depth = depth;
-        widget.Color = colour;
-        return widget;
-    }
-
-    private static SceneObject Child(SceneObject parent, string name)
-    {
-        var child = new SceneObject(name);
-        child.Transform.SetParent(parent.Transform, false);
-        return child;
     }
 }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Larkspire.Engine;
 using Larkspire.Ui;
+using static Larkspire.Desktop.Scenes.SceneParts;
 
 namespace Larkspire.Desktop.Scenes;
 
@@ -206,32 +207,5 @@ public sealed class UiDemoScene : Behaviour
         label.Transform.LocalPosition = new Vector3(topLeft, 0f);
         label.Text = text;
         return label;
-    }
-
-    private static UiSprite Sprite(SceneObject parent, string name, UiAtlas atlas, string sprite, int width, int height, Vector2 position, int depth, Color colour)
-    {
-        var widget = Widget<UiSprite>(parent, name, depth, colour);
-        widget.Atlas = atlas;
-        widget.SpriteName = sprite;
-        widget.Type = atlas.GetSprite(sprite)?.HasBorder == true ? UiSpriteType.Sliced : UiSpriteType.Simple;
-        widget.SetDimensions(width, height);
-        widget.Transform.LocalPosition = new Vector3(position, 0f);
-        return widget;
-    }
-
-    private static T Widget<T>(SceneObject parent, string name, int depth, Color colour)
-        where T : UiWidget, new()
-    {
-        var widget = Child(parent, name).AddComponent<T>();
-        widget.Depth = depth;
-        widget.Color = colour;
-        return widget;
-    }
-
-    private static SceneObject Child(SceneObject parent, string name)
-    {
-        var child = new SceneObject(name);
-        child.Transform.SetParent(parent.Transform, false);
-        return child;
     }
 }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Larkspire.Engine;
 using Larkspire.Ui;
+using static Larkspire.Desktop.Scenes.SceneParts;
 
 namespace Larkspire.Desktop.Scenes;
 
@@ -129,19 +130,5 @@ public static class UiDemoSidePanels
         label.Transform.LocalPosition = new Vector3(topLeft, 0f);
         label.Text = text;
         return label;
-    }
-
-    private static UiSprite Sprite(SceneObject parent, string name, UiAtlas atlas, string sprite, int width, int height, Vector2 position, int depth, Color colour)
-    {
-        UiBuilder.Under(parent, name).At(position.X, position.Y).Add<UiSprite>(out var widget, w =>
-        {
-            w.Atlas = atlas;
-            w.SpriteName = sprite;
-            w.Type = atlas.GetSprite(sprite)?.HasBorder == true ? UiSpriteType.Sliced : UiSpriteType.Simple;
-            w.SetDimensions(width, height);
-            w.Depth = depth;
-            w.Color = colour;
-        });
-        return widget;
     }
 }

@@ -1,0 +1,37 @@
+using System.Numerics;
+using Larkspire.Engine;
+using Larkspire.Ui;
+
+namespace Larkspire.Desktop.Scenes;
+
+/// <summary>The small builders the desktop's own screens share: children, widgets and sprites of the style atlas.</summary>
+internal static class SceneParts
+{
+    public static SceneObject Child(SceneObject parent, string name)
+    {
+        var child = new SceneObject(name);
+        child.Transform.SetParent(parent.Transform, false);
+        return child;
+    }
+
+    public static T Widget<T>(SceneObject parent, string name, int depth, Color colour)
+        where T : UiWidget, new()
+    {
+        var widget = Child(parent, name).AddComponent<T>();
+        widget.Depth = depth;
+        widget.Color = colour;
+        return widget;
+    }
+
+    /// <summary>A sprite whose frame has borders is sliced, so rounded frames keep their corners at any size.</summary>
+    public static UiSprite Sprite(SceneObject parent, string name, UiAtlas atlas, string sprite, int width, int height, Vector2 position, int depth, Color colour)
+    {
+        var widget = Widget<UiSprite>(parent, name, depth, colour);
+        widget.Atlas = atlas;
+        widget.SpriteName = sprite;
+        widget.Type = atlas.GetSprite(sprite)?.HasBorder == true ? UiSpriteType.Sliced : UiSpriteType.Simple;
+        widget.SetDimensions(width, height);
+        widget.Transform.LocalPosition = new Vector3(position, 0f);
+        return widget;
+    }
+}
