@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using Larkspire.Desktop.Scenes;
 using Larkspire.Desktop.Tests.Support;
 using Larkspire.Engine;
@@ -12,8 +11,6 @@ namespace Larkspire.Desktop.Tests;
 [Collection("window")]
 public class UiDemoSceneTests
 {
-    private static readonly TimeSpan Limit = TimeSpan.FromMinutes(2);
-
     [Fact]
     public void AnUnknownSceneNameIsRefused()
     {
@@ -79,27 +76,7 @@ public class UiDemoSceneTests
     public void TheDemoSceneDrawsTheCardItsControlsAndTheirPaletteColours()
     {
         using var folder = new TempFolder();
-        var start = new ProcessStartInfo("xvfb-run") { RedirectStandardOutput = true, RedirectStandardError = true };
-        string[] arguments =
-        [
-            .. Xvfb.RunArguments(), "dotnet", GameAssembly(), "--scene", "ui-demo",
-            "--frames", "20", "--screenshot", folder["demo.png"], "--data-dir", folder["data"], "--cache-dir", folder["cache"],
-        ];
-        foreach (var arg in arguments)
-        {
-            start.ArgumentList.Add(arg);
-        }
-
-        using var process = Process.Start(start)!;
-        var output = process.StandardOutput.ReadToEndAsync();
-        var errors = process.StandardError.ReadToEndAsync();
-        if (!process.WaitForExit(Limit))
-        {
-            process.Kill(true);
-            Assert.Fail($"The game did not quit within {Limit.TotalSeconds} s.");
-        }
-
-        Assert.True(process.ExitCode == 0, $"exit code {process.ExitCode}: {output.Result}{errors.Result}");
+        Xvfb.RunGame("--scene", "ui-demo", "--frames", "20", "--screenshot", folder["demo.png"], "--data-dir", folder["data"], "--cache-dir", folder["cache"]);
         var (width, height, colours) = Picture.Read(folder["demo.png"]);
         Assert.Equal((1280, 720), (width, height));
         Assert.True(colours > 50, $"only {colours} colours: no text or shapes were drawn");
@@ -137,14 +114,5 @@ public class UiDemoSceneTests
         {
             Raylib.UnloadImage(image);
         }
-    }
-
-    private static string GameAssembly()
-    {
-        var output = new DirectoryInfo(AppContext.BaseDirectory.TrimEnd(Path.DirectorySeparatorChar));
-        var root = output.Parent!.Parent!.Parent!.Parent!.Parent!.FullName;
-        var game = Path.Combine(root, "src", "Larkspire.Desktop", "bin", output.Parent!.Name, output.Name, "Larkspire.Desktop.dll");
-        Assert.True(File.Exists(game), $"The built game is missing: {game}");
-        return game;
     }
 }

@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Numerics;
 using Larkspire.Desktop.Scenes;
 using Larkspire.Desktop.Tests.Support;
@@ -13,8 +12,6 @@ namespace Larkspire.Desktop.Tests;
 [Collection("window")]
 public class UiDemoSidePanelsTests
 {
-    private static readonly TimeSpan Limit = TimeSpan.FromMinutes(2);
-
     private sealed class Demo : IDisposable
     {
         public Demo()
@@ -109,27 +106,7 @@ public class UiDemoSidePanelsTests
     {
         using var folder = new TempFolder();
         var picture = folder["side.png"];
-        var start = new ProcessStartInfo("xvfb-run") { RedirectStandardOutput = true, RedirectStandardError = true };
-        string[] arguments =
-        [
-            .. Xvfb.RunArguments(), "dotnet", GameAssembly(), "--scene", "ui-demo",
-            "--frames", "20", "--screenshot", picture, "--data-dir", folder["data"], "--cache-dir", folder["cache"],
-        ];
-        foreach (var arg in arguments)
-        {
-            start.ArgumentList.Add(arg);
-        }
-
-        using var process = Process.Start(start)!;
-        var output = process.StandardOutput.ReadToEndAsync();
-        var errors = process.StandardError.ReadToEndAsync();
-        if (!process.WaitForExit(Limit))
-        {
-            process.Kill(true);
-            Assert.Fail($"The game did not quit within {Limit.TotalSeconds} s.");
-        }
-
-        Assert.True(process.ExitCode == 0, $"exit code {process.ExitCode}: {output.Result}{errors.Result}");
+        Xvfb.RunGame("--scene", "ui-demo", "--frames", "20", "--screenshot", picture, "--data-dir", folder["data"], "--cache-dir", folder["cache"]);
         // Root units to picture pixels at 1280 × 720: 1.5 units a pixel, rows counted from the top.
         Assert.Equal((0x1E, 0x33, 0x50), PixelAt(picture, Pixel(-ColumnX + 120, 290)));
         Assert.Equal((0x1A, 0x2D, 0x47), PixelAt(picture, Pixel(-ColumnX + 120, 200)));
@@ -156,14 +133,5 @@ public class UiDemoSidePanelsTests
         {
             Raylib.UnloadImage(image);
         }
-    }
-
-    private static string GameAssembly()
-    {
-        var output = new DirectoryInfo(AppContext.BaseDirectory.TrimEnd(Path.DirectorySeparatorChar));
-        var root = output.Parent!.Parent!.Parent!.Parent!.Parent!.FullName;
-        var game = Path.Combine(root, "src", "Larkspire.Desktop", "bin", output.Parent!.Name, output.Name, "Larkspire.Desktop.dll");
-        Assert.True(File.Exists(game), $"The built game is missing: {game}");
-        return game;
     }
 }

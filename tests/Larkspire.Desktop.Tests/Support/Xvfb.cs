@@ -1,7 +1,10 @@
+using System.Diagnostics;
+
 namespace Larkspire.Desktop.Tests.Support;
 
 internal static class Xvfb
 {
+    private static readonly TimeSpan Limit = TimeSpan.FromMinutes(2);
     private static int runs;
 
     public static bool IsInstalled => OnPath("Xvfb") && OnPath("xvfb-run");
@@ -12,12 +15,46 @@ internal static class Xvfb
             .Any(folder => File.Exists(Path.Combine(folder, program)));
 
     /// <summary>
-    /// The arguments that start xvfb-run on a free display. Every run begins its search at its own display number,
-    /// since two test processes that both start at xvfb-run's default can pick the same display at once.
+    /// Runs the built game in a window on a virtual display and gives what it printed. The test fails when the
+    /// game does not quit in time or exits with an error.
     /// </summary>
-    public static string[] RunArguments()
+    public static string RunGame(params string[] gameArguments)
     {
-        var start = 200 + Environment.ProcessId % 400 * 8 + Interlocked.Increment(ref runs) % 8;
-        return ["-a", "-n", start.ToString(System.Globalization.CultureInfo.InvariantCulture), "-s", "-screen 0 1280x720x24"];
+        var start = new ProcessStartInfo("xvfb-run") { RedirectStandardOutput = true, RedirectStandardError = true };
+        foreach (var arg in (string[])[.. RunArguments(), "dotnet", GameAssembly(), .. gameArguments])
+        {
+            start.ArgumentList.Add(arg);
+        }
+
+        using var process = Process.Start(start)!;
+        var output = process.StandardOutput.ReadToEndAsync();
+        var errors = process.StandardError.ReadToEndAsync();
+        if (!process.WaitForExit(Limit))
+        {
+            process.Kill(true);
+            Assert.Fail($"The game did not quit within {Limit.TotalSeconds} s.");
+        }
+
+        var log = $"{output.Result}{errors.Result}";
+        Assert.True(process.ExitCode == 0, $"exit code {process.ExitCode}: {log}");
+        return log;
+    }
+
+    // Every run begins its search for a free display at its own number: two test processes that both start at
+    // xvfb-run's default can pick the same display at once.
+    private static string[] RunArguments()
+    {
+        var first = 200 + Environment.ProcessId % 400 * 8 + Interlocked.Increment(ref runs) % 8;
+        return ["-a", "-n", first.ToString(System.Globalization.CultureInfo.InvariantCulture), "-s", "-screen 0 1280x720x24"];
+    }
+
+    // The test output sits in tests/<project>/bin/<configuration>/<framework>; the game in src/Larkspire.Desktop/bin/... beside it.
+    private static string GameAssembly()
+    {
+        var output = new DirectoryInfo(AppContext.BaseDirectory.TrimEnd(Path.DirectorySeparatorChar));
+        var root = output.Parent!.Parent!.Parent!.Parent!.Parent!.FullName;
+        var game = Path.Combine(root, "src", "Larkspire.Desktop", "bin", output.Parent!.Name, output.Name, "Larkspire.Desktop.dll");
+        Assert.True(File.Exists(game), $"The built game is missing: {game}");
+        return game;
     }
 }
