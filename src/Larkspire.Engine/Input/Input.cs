@@ -33,5 +33,7 @@ public static class Input
 
     public static bool GetKeyUp(KeyCode key) => Snapshot.GetKeyUp(key);
 
+    public static bool GetKeyDownRepeat(KeyCode key) => Snapshot.GetKeyDownRepeat(key);
+
     public static Touch GetTouch(int index) => Snapshot.GetTouch(index);
 }

@@ -5,7 +5,7 @@ namespace Larkspire.Engine;
 /// <summary>
 /// The input of one frame, taken in the platform phase and constant until the next: the pointer in screen pixels
 /// from the bottom-left, mouse buttons (0 left, 1 right, 2 middle) and keys held, pressed and released this frame,
-/// the wheel, the typed text ("\b" for backspace, "\n" for Enter) and the left button seen as one touch.
+/// the keys the system repeated while held, the wheel, the typed text ("\b" for backspace, "\n" for Enter) and the left button seen as one touch.
 /// </summary>
 public sealed class InputSnapshot
 {
@@ -18,12 +18,14 @@ public sealed class InputSnapshot
     private readonly IReadOnlySet<KeyCode> keysHeld;
     private readonly IReadOnlySet<KeyCode> keysPressed;
     private readonly IReadOnlySet<KeyCode> keysReleased;
+    private readonly IReadOnlySet<KeyCode> keysRepeated;
     private readonly Touch? touch;
 
     internal InputSnapshot(
         Vector2 mousePosition,
         (IReadOnlySet<int> Held, IReadOnlySet<int> Pressed, IReadOnlySet<int> Released) buttons,
         (IReadOnlySet<KeyCode> Held, IReadOnlySet<KeyCode> Pressed, IReadOnlySet<KeyCode> Released) keys,
+        IReadOnlySet<KeyCode> keysRepeated,
         string inputString,
         Vector2 mouseScrollDelta,
         Touch? touch)
@@ -31,13 +33,14 @@ public sealed class InputSnapshot
         MousePosition = mousePosition;
         (buttonsHeld, buttonsPressed, buttonsReleased) = buttons;
         (keysHeld, keysPressed, keysReleased) = keys;
+        this.keysRepeated = keysRepeated;
         InputString = inputString;
         MouseScrollDelta = mouseScrollDelta;
         this.touch = touch;
     }
 
     /// <summary>Before the first frame: nothing held, the pointer at the origin.</summary>
-    public static InputSnapshot Empty { get; } = new(Vector2.Zero, (NoButtons, NoButtons, NoButtons), (NoKeys, NoKeys, NoKeys), "", Vector2.Zero, null);
+    public static InputSnapshot Empty { get; } = new(Vector2.Zero, (NoButtons, NoButtons, NoButtons), (NoKeys, NoKeys, NoKeys), NoKeys, "", Vector2.Zero, null);
 
     /// <summary>The key that means "back": Escape.</summary>
     public const KeyCode BackKey = KeyCode.Escape;
@@ -68,6 +71,9 @@ public sealed class InputSnapshot
     public bool GetKeyDown(KeyCode key) => keysPressed.Contains(key);
 
     public bool GetKeyUp(KeyCode key) => keysReleased.Contains(key);
+
+    /// <summary>Pressed this frame, or held and repeated by the system this frame, as a text field's keys act.</summary>
+    public bool GetKeyDownRepeat(KeyCode key) => keysPressed.Contains(key) || keysRepeated.Contains(key);
 
     public Touch GetTouch(int index) =>
         index == 0 && touch is { } only ? only : throw new ArgumentOutOfRangeException(nameof(index), index, $"There are {TouchCount} touches this frame.");

@@ -31,9 +31,12 @@ internal sealed class InputTracker
 
         var buttonEdges = (Held: (IReadOnlySet<int>)buttons, Pressed: Gained(lastButtons, buttons), Released: Gained(buttons, lastButtons));
         var keyEdges = (Held: (IReadOnlySet<KeyCode>)keys, Pressed: Gained(lastKeys, keys), Released: Gained(keys, lastKeys));
+
+        // A repeat only counts for a key seen held, so one ignored since focus came back stays quiet.
+        var repeated = focused ? raw.KeysRepeated.Where(key => keys.Contains(key) && !keyEdges.Pressed.Contains(key)).ToHashSet() : [];
         var pointer = raw.PointerPosition;
         var delta = hadFrame ? pointer - lastPointer : Vector2.Zero;
-        var snapshot = new InputSnapshot(pointer, buttonEdges, keyEdges, focused ? raw.Text : "", focused ? raw.Wheel : Vector2.Zero,
+        var snapshot = new InputSnapshot(pointer, buttonEdges, keyEdges, repeated, focused ? raw.Text : "", focused ? raw.Wheel : Vector2.Zero,
             TouchOf(buttonEdges, pointer, delta));
 
         lastButtons = buttons;

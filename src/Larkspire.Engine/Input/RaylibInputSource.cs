@@ -23,16 +23,22 @@ internal sealed class RaylibInputSource : IInputSource
         }
 
         var keys = new HashSet<KeyCode>();
+        var repeated = new HashSet<KeyCode>();
         foreach (var key in Keys)
         {
             if (Raylib.IsKeyDown((KeyboardKey)key))
             {
                 keys.Add(key);
             }
+
+            if (Raylib.IsKeyPressedRepeat((KeyboardKey)key))
+            {
+                repeated.Add(key);
+            }
         }
 
         var wheel = Raylib.GetMouseWheelMoveV();
-        return new RawInput(new Vector2(mouse.X, screenHeight - mouse.Y), buttons, keys, TypedText(), wheel);
+        return new RawInput(new Vector2(mouse.X, screenHeight - mouse.Y), buttons, keys, repeated, TypedText(), wheel);
     }
 
     private static string TypedText()

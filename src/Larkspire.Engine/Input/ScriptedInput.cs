@@ -6,7 +6,8 @@ namespace Larkspire.Engine;
 /// <summary>
 /// Headless input from a script. Events queue up and are seen by the next frame, in order; a button or key
 /// changes at most once per frame, so a press followed by its release shows as a press in one frame and the
-/// release in the next, as a real click would.
+/// release in the next, as a real click would. A key repeat is such a change too: at most one per key and frame,
+/// as the window reports them, and only while the key is held.
 /// </summary>
 internal sealed class ScriptedInput : IInputSource
 {
@@ -26,6 +27,8 @@ internal sealed class ScriptedInput : IInputSource
 
     public void Key(KeyCode key, bool down) => pending.Enqueue(new Event(down ? EventKind.KeyDown : EventKind.KeyUp, Key: key));
 
+    public void Repeat(KeyCode key) => pending.Enqueue(new Event(EventKind.KeyRepeat, Key: key));
+
     public void Type(string text)
     {
         ArgumentNullException.ThrowIfNull(text);
@@ -40,6 +43,7 @@ internal sealed class ScriptedInput : IInputSource
         var wheel = Vector2.Zero;
         var changedButtons = new HashSet<int>();
         var changedKeys = new HashSet<KeyCode>();
+        var repeated = new HashSet<KeyCode>();
         while (pending.TryPeek(out var next))
         {
             if (next.Kind is EventKind.ButtonDown or EventKind.ButtonUp && !changedButtons.Add(next.Button))
@@ -47,19 +51,19 @@ internal sealed class ScriptedInput : IInputSource
                 break;
             }
 
-            if (next.Kind is EventKind.KeyDown or EventKind.KeyUp && !changedKeys.Add(next.Key))
+            if (next.Kind is EventKind.KeyDown or EventKind.KeyUp or EventKind.KeyRepeat && !changedKeys.Add(next.Key))
             {
                 break;
             }
 
             pending.Dequeue();
-            Apply(next, text, ref wheel);
+            Apply(next, text, repeated, ref wheel);
         }
 
-        return new RawInput(pointer, buttons.ToHashSet(), keys.ToHashSet(), text.ToString(), wheel);
+        return new RawInput(pointer, buttons.ToHashSet(), keys.ToHashSet(), repeated, text.ToString(), wheel);
     }
 
-    private void Apply(Event item, StringBuilder text, ref Vector2 wheel)
+    private void Apply(Event item, StringBuilder text, HashSet<KeyCode> repeated, ref Vector2 wheel)
     {
         switch (item.Kind)
         {
@@ -82,6 +86,10 @@ internal sealed class ScriptedInput : IInputSource
             case EventKind.KeyUp:
                 keys.Remove(item.Key);
                 break;
+            case EventKind.KeyRepeat when keys.Contains(item.Key):
+                repeated.Add(item.Key);
+                text.Append(RepeatTextOf(item.Key));
+                break;
             case EventKind.Text:
                 text.Append(item.Text);
                 break;
@@ -99,6 +107,9 @@ internal sealed class ScriptedInput : IInputSource
         _ => "",
     };
 
+    // The window types "\b" for each Backspace repeat but no "\n" for a repeated Enter.
+    private static string RepeatTextOf(KeyCode key) => key == KeyCode.Backspace ? "\b" : "";
+
     private enum EventKind
     {
         Move,
@@ -106,6 +117,7 @@ internal sealed class ScriptedInput : IInputSource
         ButtonUp,
         KeyDown,
         KeyUp,
+        KeyRepeat,
         Text,
         Wheel,
     }

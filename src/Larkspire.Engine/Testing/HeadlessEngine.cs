@@ -168,6 +168,12 @@ public sealed class HeadlessEngine : IDisposable
 
     public void ReleaseKey(KeyCode key) => Input.Key(key, down: false);
 
+    /// <summary>
+    /// Scripts one system repeat of a held key, seen by a later frame (one repeat per key and frame); a key not held
+    /// by then does not repeat. A Backspace repeat also types "\b", as in the window.
+    /// </summary>
+    public void RepeatKey(KeyCode key) => Input.Repeat(key);
+
     /// <summary>Scripts typed characters, seen by the next frame.</summary>
     public void TypeText(string text) => Input.Type(text);
 

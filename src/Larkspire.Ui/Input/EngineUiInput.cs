@@ -5,16 +5,17 @@ namespace Larkspire.Ui;
 
 /// <summary>
 /// Reads the engine's input snapshot of the frame: the left button as the touch, the wheel, typed text and
-/// keys. Backspace and Enter come from the typed text, which carries their key repeats. The engine has no
-/// clipboard, so the owner may hand in the system's; without one it is kept in memory.
+/// keys. Backspace and Enter come from the typed text, which carries their key repeats; Delete, the arrows, Home
+/// and End repeat while held, the other keys count once per press. The engine has no clipboard, so the owner may
+/// hand in the system's; without one it is kept in memory.
 /// </summary>
 public sealed class EngineUiInput(Func<string>? getClipboard = null, Action<string>? setClipboard = null) : IUiInputDriver
 {
-    private static readonly (UiKey Key, KeyCode Code)[] Keys =
+    private static readonly (UiKey Key, KeyCode Code, bool Repeats)[] Keys =
     [
-        (UiKey.Delete, KeyCode.Delete), (UiKey.Left, KeyCode.LeftArrow), (UiKey.Right, KeyCode.RightArrow),
-        (UiKey.Home, KeyCode.Home), (UiKey.End, KeyCode.End), (UiKey.Escape, KeyCode.Escape),
-        (UiKey.A, KeyCode.A), (UiKey.C, KeyCode.C), (UiKey.X, KeyCode.X), (UiKey.V, KeyCode.V),
+        (UiKey.Delete, KeyCode.Delete, true), (UiKey.Left, KeyCode.LeftArrow, true), (UiKey.Right, KeyCode.RightArrow, true),
+        (UiKey.Home, KeyCode.Home, true), (UiKey.End, KeyCode.End, true), (UiKey.Escape, KeyCode.Escape, false),
+        (UiKey.A, KeyCode.A, false), (UiKey.C, KeyCode.C, false), (UiKey.X, KeyCode.X, false), (UiKey.V, KeyCode.V, false),
     ];
 
     private string clipboard = string.Empty;
@@ -40,7 +41,7 @@ public sealed class EngineUiInput(Func<string>? getClipboard = null, Action<stri
             }
         }
 
-        pressed.AddRange(Keys.Where(k => input.GetKeyDown(k.Code)).Select(k => k.Key));
+        pressed.AddRange(Keys.Where(k => k.Repeats ? input.GetKeyDownRepeat(k.Code) : input.GetKeyDown(k.Code)).Select(k => k.Key));
         return new UiInputFrame
         {
             Position = input.MousePosition,
