@@ -30,18 +30,35 @@ internal sealed class ComponentRegistry
     /// <summary>Every live component whose class is, derives from or implements <paramref name="wanted"/>.</summary>
     public List<Component> Candidates(Type wanted)
     {
+        var result = new List<Component>();
+        foreach (var type in AssignableTypes(wanted))
+        {
+            result.AddRange(byType[type]);
+        }
+
+        return result;
+    }
+
+    /// <summary>How many components <see cref="Candidates"/> would give, without building the list.</summary>
+    public int CandidateCount(Type wanted)
+    {
+        var count = 0;
+        foreach (var type in AssignableTypes(wanted))
+        {
+            count += byType[type].Count;
+        }
+
+        return count;
+    }
+
+    private Type[] AssignableTypes(Type wanted)
+    {
         if (!assignableCache.TryGetValue(wanted, out var types))
         {
             types = byType.Keys.Where(wanted.IsAssignableFrom).ToArray();
             assignableCache[wanted] = types;
         }
 
-        var result = new List<Component>();
-        foreach (var type in types)
-        {
-            result.AddRange(byType[type]);
-        }
-
-        return result;
+        return types;
     }
 }

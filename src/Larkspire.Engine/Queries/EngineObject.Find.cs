@@ -7,8 +7,8 @@ public abstract partial class EngineObject
     /// in the engine's order; without <paramref name="includeInactive"/> only on objects active in the hierarchy.
     /// </summary>
     public static T? FindObjectOfType<T>(bool includeInactive = false)
-        where T : class => SceneSearch.Components<T>(Engine.Current, includeInactive).FirstOrDefault();
+        where T : class => SceneSearch.First<T>(Engine.Current, includeInactive);
 
     public static T[] FindObjectsOfType<T>(bool includeInactive = false)
-        where T : class => SceneSearch.Components<T>(Engine.Current, includeInactive).ToArray();
+        where T : class => SceneSearch.All<T>(Engine.Current, includeInactive);
 }

@@ -63,6 +63,51 @@ public sealed partial class SceneObject
         }
     }
 
+    /// <summary>
+    /// Adds the live components of type <typeparamref name="T"/> in this tree, in pre-order and list order, as
+    /// <see cref="AddSelfAndDescendants"/> would visit the objects; true when <paramref name="found"/> needs no more.
+    /// </summary>
+    internal bool AddComponentsInTree<T>(bool includeInactive, FindHits<T> found, Stack<Transform> pending)
+        where T : class
+    {
+        if (!includeInactive && !IsActiveInHierarchy)
+        {
+            return false;
+        }
+
+        pending.Clear();
+        pending.Push(Transform);
+        while (pending.Count > 0)
+        {
+            var transform = pending.Pop();
+            var sceneObject = transform.Owner!;
+            if (!includeInactive && !sceneObject.activeSelf)
+            {
+                continue;
+            }
+
+            var own = sceneObject.components;
+            for (var i = 0; i < own.Count; i++)
+            {
+                if (own[i] is T match && !own[i].IsDestroyed)
+                {
+                    if (found.Add(match))
+                    {
+                        return true;
+                    }
+                }
+            }
+
+            var children = transform.ChildrenCore;
+            for (var i = children.Count - 1; i >= 0; i--)
+            {
+                pending.Push(children[i]);
+            }
+        }
+
+        return false;
+    }
+
     private IEnumerable<T> ComponentsInChildren<T>(bool includeInactive)
         where T : class
     {

@@ -9,17 +9,39 @@ internal static class SceneSearch
     // Past this many candidates one walk over the scenes is cheaper than ordering them one by one.
     private const int SortedCandidateLimit = 64;
 
-    public static IEnumerable<T> Components<T>(Engine engine, bool includeInactive)
+    public static T[] All<T>(Engine engine, bool includeInactive)
         where T : class
     {
-        // The registry names the candidates: a type with few live components is found without walking every object.
-        var registered = engine.Registry.Candidates(typeof(T));
-        if (registered.Count > SortedCandidateLimit)
+        var count = engine.Registry.CandidateCount(typeof(T));
+        if (count <= SortedCandidateLimit)
         {
-            return Walk<T>(engine, includeInactive);
+            return Sorted<T>(engine, includeInactive).ToArray();
         }
 
-        var candidates = registered
+        // Every live component is in the registry, so its count is the size of the result when all are found.
+        var found = new FindHits<T>(count, firstOnly: false);
+        Walk(engine, includeInactive, found);
+        return found.ToArray();
+    }
+
+    public static T? First<T>(Engine engine, bool includeInactive)
+        where T : class
+    {
+        if (engine.Registry.CandidateCount(typeof(T)) <= SortedCandidateLimit)
+        {
+            return Sorted<T>(engine, includeInactive).FirstOrDefault();
+        }
+
+        var found = new FindHits<T>(1, firstOnly: true);
+        Walk(engine, includeInactive, found);
+        return found.First;
+    }
+
+    // The registry names the candidates: a type with few live components is found without walking every object.
+    private static IEnumerable<T> Sorted<T>(Engine engine, bool includeInactive)
+        where T : class
+    {
+        var candidates = engine.Registry.Candidates(typeof(T))
             .Where(c => !c.IsDestroyed && c.Owner is { SceneCore: not null } owner && (includeInactive || owner.IsActiveInHierarchy));
 
         var scenes = engine.ScenesInSearchOrder.ToList();
@@ -27,6 +49,24 @@ internal static class SceneSearch
         var keyed = candidates.Select(c => (Component: c, Key: OrderKey(scenes, rootIndex, c))).ToList();
         keyed.Sort((x, y) => Compare(x.Key, y.Key));
         return keyed.Select(c => (T)(object)c.Component);
+    }
+
+    // One pass over every object in the engine's order, testing components on the way; nothing is collected first.
+    private static void Walk<T>(Engine engine, bool includeInactive, FindHits<T> found)
+        where T : class
+    {
+        var pending = new Stack<Transform>();
+        foreach (var scene in engine.ScenesInSearchOrder)
+        {
+            var roots = scene.Roots;
+            for (var i = 0; i < roots.Count; i++)
+            {
+                if (roots[i].AddComponentsInTree(includeInactive, found, pending))
+                {
+                    return;
+                }
+            }
+        }
     }
 
     public static IEnumerable<SceneObject> ActiveObjects(Engine engine) => Objects(engine, false);
@@ -39,24 +79,6 @@ internal static class SceneSearch
             foreach (var root in scene.Roots.ToArray())
             {
                 root.AddSelfAndDescendants(includeInactive, found);
-            }
-        }
-
-        return found;
-    }
-
-    private static List<T> Walk<T>(Engine engine, bool includeInactive)
-        where T : class
-    {
-        var found = new List<T>();
-        foreach (var sceneObject in Objects(engine, includeInactive))
-        {
-            foreach (var component in sceneObject.ComponentsCore)
-            {
-                if (component is T match && !component.IsDestroyed)
-                {
-                    found.Add(match);
-                }
             }
         }
 

@@ -12,3 +12,21 @@ internal sealed class Marker : Behaviour
 internal sealed class IntThing : Behaviour, IThing<int>
 {
 }
+
+internal interface ILabelled
+{
+    string Label { get; }
+}
+
+internal abstract class Labelled : Behaviour, ILabelled
+{
+    public string Label { get; set; } = "";
+}
+
+internal sealed class Red : Labelled
+{
+}
+
+internal sealed class Blue : Labelled
+{
+}
