@@ -183,13 +183,21 @@ public sealed class WebRequest : IDisposable
         var running = transfer!;
         session.RunInBackground(() =>
         {
-            var bundle = bundles.LoadCached(cachedFile, Url, bundleVersion);
-            if (bundle is null)
+            // Nothing may escape a pool thread: it would end the process.
+            try
             {
-                session.Transport.Start(uri, running, abort.Token);
-                return;
+                var bundle = bundles.LoadCached(cachedFile, Url, bundleVersion);
+                if (bundle is null)
+                {
+                    session.Transport.Start(uri, running, abort.Token);
+                    return;
+                }
+                running.EndWith(state => Succeeded(state, bundle, (ulong)bundle.SourceLength));
             }
-            running.EndWith(state => Succeeded(state, bundle, (ulong)bundle.SourceLength));
+            catch (Exception failure)
+            {
+                running.End(WebRequestResult.DataProcessingError, failure.Message);
+            }
         });
         return true;
     }

@@ -14,7 +14,8 @@ internal sealed class RaylibWindow : IWindowBackend
     /// <summary>Opens the window, or gives null when there is no display to open it on.</summary>
     public static RaylibWindow? TryOpen(int width, int height, string title)
     {
-        if (!DisplayProbe.CanOpenWindow())
+        using var display = DisplayProbe.Connect();
+        if (display is null)
         {
             return null;
         }

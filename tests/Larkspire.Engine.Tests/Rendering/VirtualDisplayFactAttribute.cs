@@ -1,13 +1,20 @@
 namespace Larkspire.Engine.Tests.Rendering;
 
-/// <summary>A test that needs Xvfb; skipped, with the reason, where it is not installed.</summary>
+/// <summary>A test that needs a virtual display; skipped, with the reason, where xvfb-run is not installed.</summary>
 public sealed class VirtualDisplayFactAttribute : FactAttribute
 {
     public VirtualDisplayFactAttribute()
     {
-        if (!VirtualDisplay.IsInstalled)
+        if (!IsInstalled)
         {
-            Skip = "Xvfb is not installed; the window renderer test needs it (.ci/run installs it).";
+            Skip = "xvfb-run is not installed; the window renderer test needs it (.ci/run installs it).";
         }
     }
+
+    public static bool IsInstalled => OperatingSystem.IsLinux() && OnPath("Xvfb") && OnPath("xvfb-run");
+
+    private static bool OnPath(string program) =>
+        (Environment.GetEnvironmentVariable("PATH") ?? string.Empty)
+            .Split(Path.PathSeparator, StringSplitOptions.RemoveEmptyEntries)
+            .Any(folder => File.Exists(Path.Combine(folder, program)));
 }

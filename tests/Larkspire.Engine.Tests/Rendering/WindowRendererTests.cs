@@ -1,214 +1,50 @@
-using System.Numerics;
+using System.Diagnostics;
+using System.Globalization;
 
 namespace Larkspire.Engine.Tests.Rendering;
 
-[CollectionDefinition("window renderer", DisableParallelization = true)]
-public sealed class WindowRendererCollection
-{
-}
-
 /// <summary>
-/// The raylib renderer in a real window on a virtual display. raylib allows one window per process and its
-/// GL context stays on one thread, so every window check runs inside this one test.
+/// The raylib renderer in a real window on a virtual display. The checks run in a child process started by
+/// xvfb-run: the display is then named before the process starts (changing the environment of a running test
+/// host races with its other threads), and a native failure shows here as a failed test with its output.
 /// </summary>
-[Collection("window renderer")]
 public sealed class WindowRendererTests
 {
+    private static readonly TimeSpan Limit = TimeSpan.FromMinutes(2);
+
     [VirtualDisplayFact]
     public void The_window_renderer_matches_the_headless_one_and_shows_a_3d_primitive_from_a_render_texture()
     {
-        var folder = Path.Combine(Path.GetTempPath(), "larkspire-window-" + Guid.NewGuid().ToString("N"));
-        using var display = VirtualDisplay.Start();
-        using (var engine = new Engine(new EngineOptions
+        // Its own first display number, so that parallel test processes do not race for xvfb-run's default.
+        var first = (300 + Environment.ProcessId % 500).ToString(CultureInfo.InvariantCulture);
+        var start = new ProcessStartInfo("xvfb-run") { RedirectStandardOutput = true, RedirectStandardError = true };
+        foreach (var argument in new[] { "-a", "-n", first, "-s", "-screen 0 640x480x24", "dotnet", CheckAssembly() })
         {
-            Mode = EngineMode.Window,
-            WindowWidth = 320,
-            WindowHeight = 240,
-            PersistentDataPath = Path.Combine(folder, "data"),
-            TemporaryCachePath = Path.Combine(folder, "cache"),
-            IsDevelopmentBuild = true,
-            LogToConsole = false,
-        }))
-        {
-            Assert.Equal(EngineMode.Window, engine.Mode);
-            var windowPicture = OrientationPicture(engine);
-            using var headless = new HeadlessEngine();
-            var headlessPicture = OrientationPicture(headless.Engine);
-            Assert.Equal(Quadrants(headlessPicture), Quadrants(windowPicture));
-
-            Assert.Equal(ClippedPicture(headless.Engine), ClippedPicture(engine));
-            Assert.Equal([new Color32(255, 0, 0, 255), new Color32(0, 0, 255, 255)], BlitPicture(engine));
-            ShowsPrimitiveFromRenderTexture(engine, folder);
-            DrawsTrueTypeText(engine);
+            start.ArgumentList.Add(argument);
         }
 
-        Directory.Delete(folder, true);
-    }
-
-    // A red quad in the top-left, a green one in the bottom-right, seen by an orthographic camera into a texture.
-    private static PixelImage OrientationPicture(Engine engine)
-    {
-        engine.MakeCurrent();
-        var target = new RenderTexture(32, 32);
-        var camera = SceneBuilder.OrthographicCamera("Orientation", target: target);
-        camera.Enabled = false;
-        var red = SceneBuilder.Quad("Red", new Vector2(-2.5f, 2.5f), 5f, Color.Red);
-        var green = SceneBuilder.Quad("Green", new Vector2(2.5f, -2.5f), 5f, Color.Green);
-        camera.Render();
-        var picture = engine.Renderer.ReadPixels(target, new PixelRect(0, 0, 32, 32));
-        EngineObject.DestroyImmediate(camera.SceneObject);
-        EngineObject.DestroyImmediate(red.SceneObject);
-        EngineObject.DestroyImmediate(green.SceneObject);
-        EngineObject.DestroyImmediate(target);
-        return picture;
-    }
-
-    // A 3D text with the real font into a texture: its glyphs leave white pixels inside its bounds only.
-    private static void DrawsTrueTypeText(Engine engine)
-    {
-        engine.MakeCurrent();
-        var target = new RenderTexture(160, 40);
-        var camera = SceneBuilder.OrthographicCamera("SignCamera", cullingMask: 1 << 3, target: target);
-        camera.OrthographicSize = 2f;
-        camera.Enabled = false;
-        var sign = new SceneObject("Sign") { Layer = 3 }.AddComponent<TextMesh>();
-        sign.Font = Font.Load(FontFile());
-        sign.FontSize = 32;
-        sign.Anchor = TextAnchor.MiddleCenter;
-        sign.Text = "Larkspire";
-
-        camera.Render();
-        var picture = engine.Renderer.ReadPixels(target, new PixelRect(0, 0, 160, 40));
-        var lit = 0;
-        for (var y = 0; y < 40; y++)
+        using var process = Process.Start(start)!;
+        var output = process.StandardOutput.ReadToEndAsync();
+        var errors = process.StandardError.ReadToEndAsync();
+        if (!process.WaitForExit(Limit))
         {
-            for (var x = 0; x < 160; x++)
-            {
-                lit += picture.GetPixel(x, y).R > 128 ? 1 : 0;
-            }
+            process.Kill(true);
+            Assert.Fail($"The window check did not end within {Limit.TotalSeconds} s.");
         }
 
-        Assert.InRange(sign.Bounds.Size.X, 10f, 16f);
-        Assert.InRange(lit, 150, 2500);
-        Assert.True(picture.GetPixel(2, 2).R < 128, "the corner stays background");
+        var log = output.Result + errors.Result;
+        Assert.True(process.ExitCode == 0, $"exit code {process.ExitCode}: {log}");
+        Assert.Contains("window renderer checks passed", log);
     }
 
-    private static string FontFile()
+    // The test output sits in tests/<project>/bin/<configuration>/<framework>; the check program beside it.
+    private static string CheckAssembly()
     {
-        for (var folder = new DirectoryInfo(AppContext.BaseDirectory); folder is not null; folder = folder.Parent)
-        {
-            var candidate = Path.Combine(folder.FullName, "assets", "fonts", "DejaVuSans.ttf");
-            if (File.Exists(candidate))
-            {
-                return candidate;
-            }
-        }
-
-        throw new FileNotFoundException("assets/fonts/DejaVuSans.ttf was not found above the test folder.");
-    }
-
-    // A blit of a two-colour texture (left red, right blue) keeps its sides.
-    private static Color32[] BlitPicture(Engine engine)
-    {
-        engine.MakeCurrent();
-        var source = new Texture2D(2, 1) { FilterMode = FilterMode.Point };
-        source.SetPixel(0, 0, new Color32(255, 0, 0, 255));
-        source.SetPixel(1, 0, new Color32(0, 0, 255, 255));
-        source.Apply();
-        var dest = new RenderTexture(8, 4);
-        Graphics.Blit(source, dest, new Material(Shader.Find(BuiltInShaders.UnlitTexture)!));
-        var picture = engine.Renderer.ReadPixels(dest, new PixelRect(0, 0, 8, 4));
-        EngineObject.DestroyImmediate(dest);
-        return [picture.GetPixel(1, 1), picture.GetPixel(6, 2)];
-    }
-
-    // UI shader with vertex colours under a scissor; a depth-only camera after it keeps the colours.
-    private static Color32[] ClippedPicture(Engine engine)
-    {
-        engine.MakeCurrent();
-        var target = new RenderTexture(64, 64);
-        var ui = new SceneObject("UiCamera").AddComponent<Camera>();
-        ui.TargetTexture = target;
-        ui.BackgroundColor = Color.Black;
-        ui.Enabled = false;
-        var overlay = new SceneObject("Overlay").AddComponent<Camera>();
-        overlay.TargetTexture = target;
-        overlay.ClearFlags = CameraClearFlags.DepthOnly;
-        overlay.CullingMask = 0;
-        overlay.Enabled = false;
-        var panel = new SceneObject("Panel").AddComponent<ScissoredQuad>();
-
-        ui.Render();
-        overlay.Render();
-        var picture = engine.Renderer.ReadPixels(target, new PixelRect(0, 0, 64, 64));
-        EngineObject.DestroyImmediate(ui.SceneObject);
-        EngineObject.DestroyImmediate(overlay.SceneObject);
-        EngineObject.DestroyImmediate(panel.SceneObject);
-        EngineObject.DestroyImmediate(target);
-        return [picture.GetPixel(20, 20), picture.GetPixel(5, 5), picture.GetPixel(40, 40), picture.GetPixel(20, 35)];
-    }
-
-    private static Color32[] Quadrants(PixelImage picture) =>
-        [picture.GetPixel(8, 24), picture.GetPixel(24, 24), picture.GetPixel(8, 8), picture.GetPixel(24, 8)];
-
-    private static void ShowsPrimitiveFromRenderTexture(Engine engine, string folder)
-    {
-        engine.MakeCurrent();
-        const int StageLayer = 8;
-        var target = new RenderTexture(64, 64, 24, "Stage");
-        var stage = new SceneObject("StageCamera") { Layer = StageLayer }.AddComponent<Camera>();
-        stage.TargetTexture = target;
-        stage.CullingMask = 1 << StageLayer;
-        stage.BackgroundColor = Color.Blue;
-        stage.Transform.Position = new Vector3(0f, 1.5f, -3f);
-        stage.Transform.LookAt(Vector3.Zero);
-
-        var cube = new SceneObject("Cube") { Layer = StageLayer };
-        cube.AddComponent<MeshFilter>().SharedMesh = MeshPrimitives.Cube();
-        cube.AddComponent<MeshRenderer>().SharedMaterial = new Material(Shader.Find(BuiltInShaders.UnlitColor)!) { Color = Color.Yellow };
-
-        var screen = SceneBuilder.OrthographicCamera("ScreenCamera", depth: 1f, cullingMask: 1);
-        var shown = SceneBuilder.Quad("Shown", Vector2.Zero, 8f, Color.White);
-        shown.SharedMaterial = new Material(Shader.Find(BuiltInShaders.UnlitTexture)!) { MainTexture = target };
-
-        var capture = Path.Combine(folder, "window.png");
-        engine.RunFrame();
-        engine.Renderer.CaptureFrame(capture);
-        engine.RunFrame();
-
-        var staged = engine.Renderer.ReadPixels(target, new PixelRect(0, 0, 64, 64));
-        Assert.Equal(new Color32(255, 235, 4, 255), staged.GetPixel(32, 32));
-        Assert.Equal(new Color32(0, 0, 255, 255), staged.GetPixel(1, 62));
-
-        var window = new PixelImage(1, 1);
-        Assert.True(window.LoadImage(File.ReadAllBytes(capture)));
-        Assert.Equal((320, 240), (window.Width, window.Height));
-        Assert.Equal(new Color32(255, 235, 4, 255), window.GetPixel(160, 120));
-        Assert.Equal(new Color32(0, 0, 0, 255), window.GetPixel(2, 2));
-        Assert.NotNull(screen);
-    }
-
-    /// <summary>A pixel-space red quad over the whole target, drawn under the scissor (10, 10, 20, 20).</summary>
-    private sealed class ScissoredQuad : Renderer
-    {
-        private readonly Mesh quad = PixelQuad();
-        private readonly Material material = new(Shader.Find(BuiltInShaders.UiDefault)!) { Color = Color.Red };
-
-        protected internal override void Render(RenderContext context)
-        {
-            Matrix4x4.Invert(context.View * context.Projection, out var toWorld);
-            context.PushScissor(new PixelRect(10, 10, 20, 20));
-            context.DrawMesh(quad, 0, Projections.PixelSpace(64, 64) * toWorld, material);
-            context.PopScissor();
-        }
-
-        private static Mesh PixelQuad()
-        {
-            var mesh = new Mesh("Pixels") { Vertices = [new(0, 0, 0), new(0, 64, 0), new(64, 64, 0), new(64, 0, 0)] };
-            mesh.Uv = [new(0, 0), new(0, 1), new(1, 1), new(1, 0)];
-            mesh.Colors = [Color.Red, Color.Red, Color.Red, Color.Red];
-            mesh.Triangles = [0, 1, 2, 0, 2, 3];
-            return mesh;
-        }
+        var output = new DirectoryInfo(AppContext.BaseDirectory.TrimEnd(Path.DirectorySeparatorChar));
+        var tests = output.Parent!.Parent!.Parent!.Parent!.FullName;
+        var check = Path.Combine(tests, "Larkspire.Engine.WindowCheck", "bin", output.Parent!.Name, output.Name,
+            "Larkspire.Engine.WindowCheck.dll");
+        Assert.True(File.Exists(check), $"The window check program is missing: {check}");
+        return check;
     }
 }
