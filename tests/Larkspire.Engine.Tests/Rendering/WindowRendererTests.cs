@@ -15,8 +15,9 @@ public sealed class WindowRendererTests
     [VirtualDisplayFact]
     public void The_window_renderer_matches_the_headless_one_and_shows_a_3d_primitive_from_a_render_texture()
     {
-        // Its own first display number, so that parallel test processes do not race for xvfb-run's default.
-        var first = (300 + Environment.ProcessId % 500).ToString(CultureInfo.InvariantCulture);
+        // Its own first display number, apart from the desktop tests' range, so that parallel test processes do not
+        // race for one display.
+        var first = (4000 + Environment.ProcessId % 500).ToString(CultureInfo.InvariantCulture);
         var start = new ProcessStartInfo("xvfb-run") { RedirectStandardOutput = true, RedirectStandardError = true };
         foreach (var argument in new[] { "-a", "-n", first, "-s", "-screen 0 640x480x24", "dotnet", CheckAssembly() })
         {
