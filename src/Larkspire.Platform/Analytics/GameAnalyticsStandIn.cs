@@ -18,15 +18,15 @@ public sealed class GameAnalyticsStandIn : IGameAnalyticsSdk
     public SceneObject EnsureSceneObject()
     {
         var main = EngineObject.FindObjectOfType<GameAnalyticsMain>(includeInactive: true);
-        var special = EngineObject.FindObjectOfType<GameAnalyticsSpecialEvents>(includeInactive: true);
-        if (main is not null && special is not null)
+        var tracker = EngineObject.FindObjectOfType<GameAnalyticsEventTracker>(includeInactive: true);
+        if (main is not null && tracker is not null)
         {
             return main.SceneObject;
         }
 
         var created = new SceneObject(SceneObjectName);
         created.AddComponent<GameAnalyticsMain>();
-        created.AddComponent<GameAnalyticsSpecialEvents>();
+        created.AddComponent<GameAnalyticsEventTracker>();
         EngineObject.DontDestroyOnLoad(created);
         sink.Record(Backend, nameof(EnsureSceneObject), ("created", SceneObjectName));
         return created;

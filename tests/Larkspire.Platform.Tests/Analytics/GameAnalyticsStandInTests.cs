@@ -22,7 +22,7 @@ public sealed class GameAnalyticsStandInTests : IDisposable
         Assert.Same(first, second);
         Assert.Equal(GameAnalyticsStandIn.SceneObjectName, first.Name);
         Assert.NotNull(first.GetComponent<GameAnalyticsMain>());
-        Assert.NotNull(first.GetComponent<GameAnalyticsSpecialEvents>());
+        Assert.NotNull(first.GetComponent<GameAnalyticsEventTracker>());
         Assert.Single(EngineObject.FindObjectsOfType<GameAnalyticsMain>());
     }
 
@@ -31,11 +31,11 @@ public sealed class GameAnalyticsStandInTests : IDisposable
     {
         var existing = new SceneObject("placed by a scene");
         existing.AddComponent<GameAnalyticsMain>();
-        existing.AddComponent<GameAnalyticsSpecialEvents>();
+        existing.AddComponent<GameAnalyticsEventTracker>();
 
         var found = new GameAnalyticsStandIn(new AnalyticsSink(fixture.Environment)).EnsureSceneObject();
 
         Assert.Same(existing, found);
-        Assert.Single(EngineObject.FindObjectsOfType<GameAnalyticsSpecialEvents>());
+        Assert.Single(EngineObject.FindObjectsOfType<GameAnalyticsEventTracker>());
     }
 }
