@@ -15,11 +15,7 @@ public sealed class FieldPlayerUtilTests : IDisposable
     private const long NowMs = 1_772_366_400_000;
     private const long DayMs = 86_400_000;
 
-    private readonly HeadlessEngine engine = new(new EngineOptions
-    {
-        DeviceClock = new ManualDeviceClock(DateTimeOffset.FromUnixTimeMilliseconds(NowMs).UtcDateTime),
-        LogToConsole = false,
-    });
+    private readonly HeadlessEngine engine = EngineAt.Millis(NowMs);
 
     public void Dispose() => engine.Dispose();
 

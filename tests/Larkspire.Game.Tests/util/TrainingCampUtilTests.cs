@@ -15,11 +15,7 @@ public sealed class TrainingCampUtilTests : IDisposable
     private const long NowMs = 1_772_366_400_000;
     private const long HourMs = 3_600_000;
 
-    private readonly HeadlessEngine engine = new(new EngineOptions
-    {
-        DeviceClock = new ManualDeviceClock(DateTimeOffset.FromUnixTimeMilliseconds(NowMs).UtcDateTime),
-        LogToConsole = false,
-    });
+    private readonly HeadlessEngine engine = EngineAt.Millis(NowMs);
 
     private readonly Clubs clubs = new() { MyClub = new ClubVO { player = new PlayerVO() } };
     private readonly Matches matches = new();

@@ -14,11 +14,7 @@ public sealed class TransferScoutingUtilTests : IDisposable
 
     private static readonly ObjectId PlayerId = ObjectId.FromString("0123456789abcdef01234567")!;
 
-    private readonly HeadlessEngine engine = new(new EngineOptions
-    {
-        DeviceClock = new ManualDeviceClock(DateTimeOffset.FromUnixTimeMilliseconds(NowMs).UtcDateTime),
-        LogToConsole = false,
-    });
+    private readonly HeadlessEngine engine = EngineAt.Millis(NowMs);
 
     private readonly Scoutings scoutings = new();
     private readonly List<UIFieldPlayerUnlockableStat> stats;
