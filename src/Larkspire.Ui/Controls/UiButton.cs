@@ -133,16 +133,7 @@ public class UiButton : Behaviour, IUiHoverHandler, IUiPressHandler, IUiClickHan
             return;
         }
 
-        var previous = Current;
-        Current = this;
-        try
-        {
-            OnClick.Execute();
-        }
-        finally
-        {
-            Current = previous;
-        }
+        OnClick.ExecuteAs(this, () => Current, sender => Current = sender);
     }
 
     protected override void OnCreate()

@@ -63,16 +63,7 @@ public class UiProgressBar : Behaviour
             return;
         }
 
-        var previous = Current;
-        Current = this;
-        try
-        {
-            OnChange.Execute();
-        }
-        finally
-        {
-            Current = previous;
-        }
+        OnChange.ExecuteAs(this, () => Current, sender => Current = sender);
     }
 
     /// <summary>Applies the value to the foreground now.</summary>

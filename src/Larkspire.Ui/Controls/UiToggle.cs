@@ -86,16 +86,7 @@ public class UiToggle : Behaviour, IUiClickHandler
             return;
         }
 
-        var previous = Current;
-        Current = this;
-        try
-        {
-            OnChange.Execute();
-        }
-        finally
-        {
-            Current = previous;
-        }
+        OnChange.ExecuteAs(this, () => Current, sender => Current = sender);
     }
 
     void IUiClickHandler.OnClick()

@@ -92,6 +92,25 @@ public sealed class UiEventDelegateList
         }
     }
 
+    /// <summary>
+    /// Runs the callbacks while <paramref name="sender"/> stands in its control's "current" slot, which callbacks
+    /// read to learn who called them; the slot's earlier value comes back afterwards, also after nested runs.
+    /// </summary>
+    internal void ExecuteAs<T>(T sender, Func<T?> readSlot, Action<T?> writeSlot)
+        where T : class
+    {
+        var previous = readSlot();
+        writeSlot(sender);
+        try
+        {
+            Execute();
+        }
+        finally
+        {
+            writeSlot(previous);
+        }
+    }
+
     private string OwnerName => owner switch
     {
         Component component when EngineObject.Exists(component) => $"{component.Name} ({component.GetType().Name})",
