@@ -104,23 +104,18 @@ public static class BuiltInShaders
             DepthWrite: false,
             Cull: CullMode.Off,
             RenderQueue: RenderQueue.Transparent));
-        Shader.Register(new ShaderDefinition(
-            Text3D,
-            VertexSource,
-            TintedFragment,
-            [Colour, MainTexture],
-            BlendMode.Alpha,
-            DepthWrite: false,
-            Cull: CullMode.Off,
-            RenderQueue: RenderQueue.Transparent));
-        Shader.Register(new ShaderDefinition(
-            SpritesDefault,
-            VertexSource,
-            TintedFragment,
-            [Colour, MainTexture],
-            BlendMode.Alpha,
-            DepthWrite: false,
-            Cull: CullMode.Off,
-            RenderQueue: RenderQueue.Transparent));
+        // 3D text and sprites draw alike: tinted, blended, depth-tested but not written.
+        foreach (var name in new[] { Text3D, SpritesDefault })
+        {
+            Shader.Register(new ShaderDefinition(
+                name,
+                VertexSource,
+                TintedFragment,
+                [Colour, MainTexture],
+                BlendMode.Alpha,
+                DepthWrite: false,
+                Cull: CullMode.Off,
+                RenderQueue: RenderQueue.Transparent));
+        }
     }
 }
