@@ -4,7 +4,7 @@ using Larkspire.Ui;
 
 namespace Larkspire.Desktop.Scenes;
 
-/// <summary>The small builders the desktop's own screens share: children, widgets and sprites of the style atlas.</summary>
+/// <summary>The small builders the desktop's own screens share: children, widgets, labels and sprites of the style atlas.</summary>
 internal static class SceneParts
 {
     public static SceneObject Child(SceneObject parent, string name)
@@ -33,5 +33,18 @@ internal static class SceneParts
         widget.SetDimensions(width, height);
         widget.Transform.LocalPosition = new Vector3(position, 0f);
         return widget;
+    }
+
+    /// <summary>A top-left anchored label of one text style, shrinking its text to the given width.</summary>
+    public static UiLabel Label(SceneObject parent, string name, string text, UiTextStyle style, Vector2 topLeft, int width, Color colour, int depth = 2)
+    {
+        var label = Widget<UiLabel>(parent, name, depth, colour);
+        style.ApplyTo(label);
+        label.Pivot = UiPivot.TopLeft;
+        label.Overflow = UiOverflow.ShrinkContent;
+        label.SetDimensions(width, style.Size + style.SpacingY);
+        label.Transform.LocalPosition = new Vector3(topLeft, 0f);
+        label.Text = text;
+        return label;
     }
 }

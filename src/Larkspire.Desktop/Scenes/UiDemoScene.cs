@@ -196,16 +196,4 @@ public sealed class UiDemoScene : Behaviour
         widget.AutoResizeBoxCollider = true;
         widget.SceneObject.AddComponent<UiBoxCollider>();
     }
-
-    private static UiLabel Label(SceneObject parent, string name, string text, UiTextStyle style, Vector2 topLeft, int width, Color colour)
-    {
-        var label = Widget<UiLabel>(parent, name, 2, colour);
-        style.ApplyTo(label);
-        label.Pivot = UiPivot.TopLeft;
-        label.Overflow = UiOverflow.ShrinkContent;
-        label.SetDimensions(width, style.Size + style.SpacingY);
-        label.Transform.LocalPosition = new Vector3(topLeft, 0f);
-        label.Text = text;
-        return label;
-    }
 }

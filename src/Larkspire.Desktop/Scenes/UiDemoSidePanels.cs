@@ -32,7 +32,7 @@ public static class UiDemoSidePanels
     private static void BuildList(SceneObject parent, UiAtlas atlas)
     {
         Frame(parent, "ListFrame", atlas, new Vector2(-ColumnX, -40), ColumnWidth + 20, 920);
-        Text(parent, "ListTitle", "Squad", UiTypeScale.H2, new Vector2(-ColumnX - 150, 400), 300, UiPalette.TextPrimary, 3);
+        Label(parent, "ListTitle", "Squad", UiTypeScale.H2, new Vector2(-ColumnX - 150, 400), 300, UiPalette.TextPrimary, 3);
         var panel = UiBuilder.Under(parent, "SquadList").At(-ColumnX, -70).Add<UiPanel>(p =>
         {
             p.Depth = 2;
@@ -46,14 +46,14 @@ public static class UiDemoSidePanels
                 i % 2 == 0 ? UiPalette.SurfaceRaised : UiPalette.RowAlt);
             Touchable(row);
             row.SceneObject.AddComponent<UiDragScrollView>();
-            Text(row.SceneObject, "Name", $"{i + 1}. Player {(char)('A' + i % 26)}{i / 26 + 1}", UiTypeScale.Body, new Vector2(-140, 18), 280, UiPalette.TextPrimary, 2);
+            Label(row.SceneObject, "Name", $"{i + 1}. Player {(char)('A' + i % 26)}{i / 26 + 1}", UiTypeScale.Body, new Vector2(-140, 18), 280, UiPalette.TextPrimary, 2);
         }
     }
 
     private static void BuildCarousel(SceneObject parent, UiAtlas atlas)
     {
         Frame(parent, "CarouselFrame", atlas, new Vector2(ColumnX, 250), ColumnWidth + 20, 340);
-        Text(parent, "CarouselTitle", "Club colour", UiTypeScale.H2, new Vector2(ColumnX - 150, 400), 300, UiPalette.TextPrimary, 3);
+        Label(parent, "CarouselTitle", "Club colour", UiTypeScale.H2, new Vector2(ColumnX - 150, 400), 300, UiPalette.TextPrimary, 3);
         var panel = UiBuilder.Under(parent, "Carousel").At(ColumnX, 250).Add<UiPanel>(p =>
         {
             p.Depth = 3;
@@ -68,7 +68,7 @@ public static class UiDemoSidePanels
             page.SceneObject.AddComponent<UiDragScrollView>();
         }
 
-        var caption = Text(parent, "CentredColour", string.Empty, UiTypeScale.Body, new Vector2(ColumnX - 150, 140), 300, UiPalette.TextSecondary, 4);
+        var caption = Label(parent, "CentredColour", string.Empty, UiTypeScale.Body, new Vector2(ColumnX - 150, 140), 300, UiPalette.TextSecondary, 4);
         caption.Alignment = UiAlignment.Center;
         var centre = pages.AddComponent<UiCenterOnChild>();
         centre.OnCenter.Add(page =>
@@ -81,7 +81,7 @@ public static class UiDemoSidePanels
 
     private static void BuildDragPair(SceneObject parent, UiAtlas atlas)
     {
-        Text(parent, "DragTitle", "Drag players", UiTypeScale.H2, new Vector2(ColumnX - 150, 50), 300, UiPalette.TextPrimary, 3);
+        Label(parent, "DragTitle", "Drag players", UiTypeScale.H2, new Vector2(ColumnX - 150, 50), 300, UiPalette.TextPrimary, 3);
         var bench = Zone(parent, atlas, "Bench", new Vector2(ColumnX, -110));
         Zone(parent, atlas, "Pitch", new Vector2(ColumnX, -350));
         for (var i = 0; i < 3; i++)
@@ -89,7 +89,7 @@ public static class UiDemoSidePanels
             var token = Sprite(bench, "Player" + (i + 1), atlas, UiStyleAtlas.Circle, 80, 80, Vector2.Zero, 5, UiPalette.Gold);
             Touchable(token);
             token.SceneObject.AddComponent<UiDragDropItem>();
-            var number = Text(token.SceneObject, "Number", (i + 1).ToString(System.Globalization.CultureInfo.InvariantCulture), UiTypeScale.BodyStrong, new Vector2(-40, 18), 80, UiPalette.TextOnPrimary, 6);
+            var number = Label(token.SceneObject, "Number", (i + 1).ToString(System.Globalization.CultureInfo.InvariantCulture), UiTypeScale.BodyStrong, new Vector2(-40, 18), 80, UiPalette.TextOnPrimary, 6);
             number.Alignment = UiAlignment.Center;
         }
     }
@@ -99,7 +99,7 @@ public static class UiDemoSidePanels
     {
         var zone = Sprite(parent, name, atlas, UiStyleAtlas.Rounded20, ColumnWidth, 200, position, 1, UiPalette.Surface);
         Touchable(zone);
-        Text(zone.SceneObject, "Caption", name, UiTypeScale.Small, new Vector2(-150, 90), 300, UiPalette.TextSecondary, 2);
+        Label(zone.SceneObject, "Caption", name, UiTypeScale.Small, new Vector2(-150, 90), 300, UiPalette.TextSecondary, 2);
         var slots = UiBuilder.Under(zone.SceneObject, "Slots").At(-110, -20).Add<UiGrid>(g =>
         {
             g.CellWidth = 110;
@@ -116,19 +116,5 @@ public static class UiDemoSidePanels
     {
         widget.AutoResizeBoxCollider = true;
         widget.SceneObject.AddComponent<UiBoxCollider>();
-    }
-
-    private static UiLabel Text(SceneObject parent, string name, string text, UiTextStyle style, Vector2 topLeft, int width, Color colour, int depth)
-    {
-        UiBuilder.Under(parent, name).Add<UiLabel>(out var label);
-        style.ApplyTo(label);
-        label.Depth = depth;
-        label.Color = colour;
-        label.Pivot = UiPivot.TopLeft;
-        label.Overflow = UiOverflow.ShrinkContent;
-        label.SetDimensions(width, style.Size + style.SpacingY);
-        label.Transform.LocalPosition = new Vector3(topLeft, 0f);
-        label.Text = text;
-        return label;
     }
 }
