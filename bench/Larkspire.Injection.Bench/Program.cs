@@ -12,6 +12,7 @@ internal static class Program
     private const int SequenceLength = 20;
     private const int Dispatches = 10_000;
     private const int Rounds = 5;
+    private static readonly TimeSpan MinimumWarmUp = TimeSpan.FromSeconds(1);
 
     private static int Main()
     {
@@ -19,7 +20,13 @@ internal static class Program
         Console.WriteLine("Warning: a Debug build; figures are meant for -c Release.");
 #endif
         InjectionDiagnostics.LogSink = (_, _) => { };
-        var results = Cases().Select(Measure).ToList();
+        var cases = Cases().ToList();
+        foreach (var benchCase in cases)
+        {
+            WarmUp(benchCase);
+        }
+
+        var results = cases.Select(Measure).ToList();
         foreach (var result in results)
         {
             Console.WriteLine(string.Create(
@@ -51,17 +58,28 @@ internal static class Program
         var bareSignal = injection.GetInstance<BareSignal>();
         var typicalSignal = injection.GetInstance<TypicalSignal>();
         yield return new DispatchCase("bare command (nothing injected)", SequenceLength, 94, bareSignal.Dispatch);
-        yield return new DispatchCase("typical command (payload, value, singleton, binder)", SequenceLength, 275, () => typicalSignal.Dispatch("club-7"));
+        yield return new DispatchCase("typical command (payload, value, singleton, binder)", SequenceLength, 243, () => typicalSignal.Dispatch("club-7"));
+    }
+
+    // The runtime recompiles hot methods with full optimisation only after a quiet spell, so warming up takes time,
+    // not just a count of calls.
+    private static void WarmUp(DispatchCase benchCase)
+    {
+        var watch = Stopwatch.StartNew();
+        while (watch.Elapsed < MinimumWarmUp)
+        {
+            for (var i = 0; i < Dispatches / 10; i++)
+            {
+                benchCase.Dispatch();
+            }
+
+            Thread.Sleep(10);
+        }
     }
 
     // The best of several rounds: other work on the machine only ever adds time.
     private static DispatchResult Measure(DispatchCase benchCase)
     {
-        for (var i = 0; i < Dispatches; i++)
-        {
-            benchCase.Dispatch();
-        }
-
         var bestMicroseconds = double.MaxValue;
         var bestBytes = double.MaxValue;
         for (var round = 0; round < Rounds; round++)

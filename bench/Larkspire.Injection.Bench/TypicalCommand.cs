@@ -1,23 +1,27 @@
 namespace Larkspire.Injection.Bench;
 
-/// <summary>A command as most login and reload steps are: the payload, a model, a service and the binder.</summary>
+/// <summary>
+/// A command as most login and reload steps are: the payload, a model, a service and the binder, injected into
+/// properties and fields alike.
+/// </summary>
 public sealed class TypicalCommand : Command
 {
+    [Inject]
+    private ClubModel model = null!;
+
+    [Inject]
+    private IInjectionBinder binder = null!;
+
     [Inject]
     public string ClubId { get; set; } = "";
 
     [Inject]
-    public ClubModel Model { get; set; } = null!;
-
-    [Inject]
     public IClubService Service { get; set; } = null!;
-
-    [Inject]
-    public IInjectionBinder Binder { get; set; } = null!;
 
     public override void Execute()
     {
-        Model.Reads++;
+        model.Reads++;
         Service.Load(ClubId);
+        _ = binder.ContextName;
     }
 }
