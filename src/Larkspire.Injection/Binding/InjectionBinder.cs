@@ -271,21 +271,16 @@ public sealed class InjectionBinder : IInjectionBinder
 
         for (var i = binders.Count - 1; i >= 0; i--)
         {
-            if (i >= binders.Count)
+            var binder = binders[i];
+            var binding = binder.pending!;
+            if (binding.Kind != BindingKind.Value && binding.Factory is null)
             {
                 continue;
             }
 
-            var binder = binders[i];
-            if (binder.pending is not { } binding || binding.Kind == BindingKind.Value || binding.Factory is not null)
-            {
-                binders.RemoveAt(i);
-                if (binder.pending is { } complete)
-                {
-                    binder.pending = null;
-                    binder.File(complete);
-                }
-            }
+            binders.RemoveAt(i);
+            binder.pending = null;
+            binder.File(binding);
         }
     }
 
