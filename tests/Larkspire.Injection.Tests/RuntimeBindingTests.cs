@@ -13,6 +13,7 @@ public sealed class RuntimeBindingTests : IDisposable
         { "first command binds the model", "bind used:made-at-run-time next" },
         { "first command rebinds the model", "bind used:made-at-run-time next" },
         { "first command unbinds the model", "unbind" },
+        { "a listener binds the model before the commands run", "heard used:made-at-run-time next" },
     };
 
     [Theory]
@@ -29,9 +30,25 @@ public sealed class RuntimeBindingTests : IDisposable
                     c.injectionBinder.Bind<Model>().ToValue(new Model("made-while-mapping"));
                 }
 
-                var first = scenario == "first command unbinds the model" ? c.commandBinder.Bind<LoadSignal>().To<UnbindModelCommand>()
-                    : c.commandBinder.Bind<LoadSignal>().To<BindModelCommand>();
-                first.To<UseModelCommand>().To<NextCommand>().InSequence();
+                var binding = c.commandBinder.Bind<LoadSignal>();
+                switch (scenario)
+                {
+                    case "first command unbinds the model":
+                        binding.To<UnbindModelCommand>();
+                        break;
+                    case "a listener binds the model before the commands run":
+                        c.injectionBinder.GetInstance<LoadSignal>().AddListener(() =>
+                        {
+                            journal.Add("heard");
+                            c.injectionBinder.Bind<Model>().ToValue(new Model("made-at-run-time"));
+                        });
+                        break;
+                    default:
+                        binding.To<BindModelCommand>();
+                        break;
+                }
+
+                binding.To<UseModelCommand>().To<NextCommand>().InSequence();
             },
         });
 
