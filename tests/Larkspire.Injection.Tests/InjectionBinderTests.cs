@@ -280,21 +280,27 @@ public sealed class InjectionBinderTests : IDisposable
 
     public abstract class BaseWithModel
     {
-        public int Sets { get; protected set; }
+        private Journal stored = null!;
+
+        public int Sets { get; private set; }
 
         public abstract Journal Journal { get; set; }
+
+        protected Journal Stored
+        {
+            get => stored;
+            set
+            {
+                stored = value;
+                Sets++;
+            }
+        }
     }
 
     public sealed class MarkedOverride : BaseWithModel
     {
-        private Journal journal = null!;
-
         [Inject]
-        public override Journal Journal
-        {
-            get => journal;
-            set { journal = value; Sets++; }
-        }
+        public override Journal Journal { get => Stored; set => Stored = value; }
     }
 
     public abstract class MarkedAbstractBase : BaseWithModel
@@ -305,35 +311,19 @@ public sealed class InjectionBinderTests : IDisposable
 
     public sealed class MarkedTwice : MarkedAbstractBase
     {
-        private Journal journal = null!;
-
         [Inject]
-        public override Journal Journal
-        {
-            get => journal;
-            set { journal = value; Sets++; }
-        }
+        public override Journal Journal { get => Stored; set => Stored = value; }
     }
 
     public class MarkedBase : BaseWithModel
     {
-        private Journal journal = null!;
-
         [Inject]
-        public override Journal Journal
-        {
-            get => journal;
-            set { journal = value; Sets++; }
-        }
+        public override Journal Journal { get => Stored; set => Stored = value; }
     }
 
     public sealed class UnmarkedOverrideOfMarkedBase : MarkedBase
     {
-        public override Journal Journal
-        {
-            get => base.Journal;
-            set => base.Journal = value;
-        }
+        public override Journal Journal { get => base.Journal; set => base.Journal = value; }
     }
 
     public sealed class Service : IService;
