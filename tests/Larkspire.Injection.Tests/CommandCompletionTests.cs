@@ -27,6 +27,7 @@ public sealed class CommandCompletionTests : IDisposable
         { "blocking release override", "execute end next", CommandState.Completed, 0 },
         { "analytics release override", "execute end next", CommandState.Completed, 0 },
         { "exception in execute", "execute undo", CommandState.Failed, 1 },
+        { "exception after a release inside execute", "execute undo", CommandState.Completed, 1 },
     };
 
     [Theory]
@@ -90,6 +91,9 @@ public sealed class CommandCompletionTests : IDisposable
                     break;
                 case "exception in execute":
                     throw new InvalidOperationException("login step broke");
+                case "exception after a release inside execute":
+                    Release();
+                    throw new InvalidOperationException("login step broke after releasing");
             }
 
             Journal.Add("end");

@@ -204,7 +204,127 @@ public sealed class InjectionBinderTests : IDisposable
         Assert.All(binder.Bindings, b => Assert.Same(binder, b.Owner));
     }
 
+    [Theory]
+    [InlineData("marked only on the override")]
+    [InlineData("marked on the abstract base and the override")]
+    [InlineData("marked only on the base")]
+    public void Overriding_properties_are_injected_once(string scenario)
+    {
+        var journal = new Journal();
+        binder.Bind<Journal>().ToValue(journal);
+        BaseWithModel target = scenario switch
+        {
+            "marked only on the override" => new MarkedOverride(),
+            "marked on the abstract base and the override" => new MarkedTwice(),
+            _ => new UnmarkedOverrideOfMarkedBase(),
+        };
+
+        binder.Inject(target);
+
+        Assert.Same(journal, target.Journal);
+        Assert.Equal(1, target.Sets);
+        Assert.Throws<InjectionException>(() => new InjectionBinder().Inject(new MarkedOverride()));
+    }
+
+    public static TheoryData<string, string> IfAbsentCases => new()
+    {
+        { "nothing bound", "new" },
+        { "bound here", "earlier" },
+        { "bound cross-context by another context", "earlier" },
+        { "bound under another name", "new" },
+    };
+
+    [Theory]
+    [MemberData(nameof(IfAbsentCases))]
+    public void Bind_if_absent_keeps_a_visible_binding(string scenario, string expected)
+    {
+        var earlier = new Journal();
+        earlier.Add("earlier");
+        var fresh = new Journal();
+        fresh.Add("new");
+        var root = new RootContext(new TestContextView(), new ContextScript
+        {
+            Map = c =>
+            {
+                if (scenario == "bound cross-context by another context")
+                {
+                    c.injectionBinder.Bind<Journal>().ToValue(earlier).CrossContext();
+                }
+            },
+        });
+        var screen = new ScreenContext(new TestContextView(), new ContextScript
+        {
+            Map = c =>
+            {
+                switch (scenario)
+                {
+                    case "bound here":
+                        c.injectionBinder.Bind<Journal>().ToValue(earlier);
+                        break;
+                    case "bound under another name":
+                        c.injectionBinder.Bind<Journal>().ToValue(earlier).ToName("other");
+                        break;
+                }
+
+                // The fluent calls come in the order the bet model's opening makes them; the key is final only at the end.
+                c.injectionBinder.BindIfAbsent<Journal>().ToValue(fresh).CrossContext();
+            },
+        });
+
+        Assert.Equal(expected, screen.injectionBinder.GetInstance<Journal>().ToString());
+        Assert.NotNull(root);
+        Assert.Empty(diagnostics.Reports);
+    }
+
     public void Dispose() => diagnostics.Dispose();
+
+    public abstract class BaseWithModel
+    {
+        private Journal stored = null!;
+
+        public int Sets { get; private set; }
+
+        public abstract Journal Journal { get; set; }
+
+        protected Journal Stored
+        {
+            get => stored;
+            set
+            {
+                stored = value;
+                Sets++;
+            }
+        }
+    }
+
+    public sealed class MarkedOverride : BaseWithModel
+    {
+        [Inject]
+        public override Journal Journal { get => Stored; set => Stored = value; }
+    }
+
+    public abstract class MarkedAbstractBase : BaseWithModel
+    {
+        [Inject]
+        public abstract override Journal Journal { get; set; }
+    }
+
+    public sealed class MarkedTwice : MarkedAbstractBase
+    {
+        [Inject]
+        public override Journal Journal { get => Stored; set => Stored = value; }
+    }
+
+    public class MarkedBase : BaseWithModel
+    {
+        [Inject]
+        public override Journal Journal { get => Stored; set => Stored = value; }
+    }
+
+    public sealed class UnmarkedOverrideOfMarkedBase : MarkedBase
+    {
+        public override Journal Journal { get => base.Journal; set => base.Journal = value; }
+    }
 
     public sealed class Service : IService;
 

@@ -23,7 +23,11 @@ public sealed class PayloadInjectionTests : IDisposable
         { "unmarked field untouched", "enabled=False marked=True" },
         { "named member and payload priority", "unnamed=payload named=bound by name" },
         { "declared type, not run-time type", "asObject=text asString=bound" },
-        { "repeated type by position and order", "second=b first=a inOrderFirst=a inOrderSecond=b" },
+        { "repeated type by position", "second=b first=a" },
+        { "repeated type by declaration order", "inOrderFirst=a inOrderSecond=b" },
+        { "repeated type, a position and an unpositioned member", "first=a other=b" },
+        { "repeated type, the unpositioned member declared first", "other=a second=b" },
+        { "repeated type, more members than values", "first=a other=b leftOver=bound" },
     };
 
     [Theory]
@@ -48,9 +52,20 @@ public sealed class PayloadInjectionTests : IDisposable
                 commands.Bind<ObjectSignal>().To<ObjectCommand>();
                 injection.GetInstance<ObjectSignal>().Dispatch("text");
                 break;
+            case "repeated type by position":
+                DispatchPair<PositionedPairCommand>();
+                break;
+            case "repeated type by declaration order":
+                DispatchPair<OrderedPairCommand>();
+                break;
+            case "repeated type, a position and an unpositioned member":
+                DispatchPair<MixedPairCommand>();
+                break;
+            case "repeated type, the unpositioned member declared first":
+                DispatchPair<UnpositionedFirstPairCommand>();
+                break;
             default:
-                commands.Bind<PairSignal>().To<PairCommand>();
-                injection.GetInstance<PairSignal>().Dispatch("a", "b");
+                DispatchPair<LeftOverPairCommand>();
                 break;
         }
 
@@ -61,12 +76,19 @@ public sealed class PayloadInjectionTests : IDisposable
     [Fact]
     public void Repeated_payload_types_warn_at_bind_time()
     {
-        commands.Bind<PairSignal>().To<PairCommand>();
+        commands.Bind<PairSignal>().To<OrderedPairCommand>();
 
         Assert.Contains(diagnostics.Lines, l => l.Level == InjectionLogLevel.Warning && l.Message.Contains(nameof(PairSignal)));
     }
 
     public void Dispose() => diagnostics.Dispose();
+
+    private void DispatchPair<TCommand>()
+        where TCommand : Command, new()
+    {
+        commands.Bind<PairSignal>().To<TCommand>();
+        injection.GetInstance<PairSignal>().Dispatch("a", "b");
+    }
 
     public sealed class SlotSignal : Signal<string?>;
 
@@ -134,7 +156,7 @@ public sealed class PayloadInjectionTests : IDisposable
         public override void Execute() => Journal.Add($"asObject={AsObject} asString={AsString}");
     }
 
-    public sealed class PairCommand : Command
+    public sealed class PositionedPairCommand : Command
     {
         [Inject(Position = 1)]
         public string Second { get; set; } = "";
@@ -142,6 +164,14 @@ public sealed class PayloadInjectionTests : IDisposable
         [Inject(Position = 0)]
         public string First { get; set; } = "";
 
+        [Inject]
+        public Journal Journal { get; set; } = null!;
+
+        public override void Execute() => Journal.Add($"second={Second} first={First}");
+    }
+
+    public sealed class OrderedPairCommand : Command
+    {
         [Inject]
         public string InOrderFirst { get; set; } = "";
 
@@ -151,7 +181,51 @@ public sealed class PayloadInjectionTests : IDisposable
         [Inject]
         public Journal Journal { get; set; } = null!;
 
-        public override void Execute() =>
-            Journal.Add($"second={Second} first={First} inOrderFirst={InOrderFirst} inOrderSecond={InOrderSecond}");
+        public override void Execute() => Journal.Add($"inOrderFirst={InOrderFirst} inOrderSecond={InOrderSecond}");
+    }
+
+    public sealed class MixedPairCommand : Command
+    {
+        [Inject(Position = 0)]
+        public string First { get; set; } = "";
+
+        [Inject]
+        public string Other { get; set; } = "";
+
+        [Inject]
+        public Journal Journal { get; set; } = null!;
+
+        public override void Execute() => Journal.Add($"first={First} other={Other}");
+    }
+
+    public sealed class UnpositionedFirstPairCommand : Command
+    {
+        [Inject]
+        public string Other { get; set; } = "";
+
+        [Inject(Position = 1)]
+        public string Second { get; set; } = "";
+
+        [Inject]
+        public Journal Journal { get; set; } = null!;
+
+        public override void Execute() => Journal.Add($"other={Other} second={Second}");
+    }
+
+    public sealed class LeftOverPairCommand : Command
+    {
+        [Inject(Position = 0)]
+        public string First { get; set; } = "";
+
+        [Inject]
+        public string Other { get; set; } = "";
+
+        [Inject]
+        public string LeftOver { get; set; } = "";
+
+        [Inject]
+        public Journal Journal { get; set; } = null!;
+
+        public override void Execute() => Journal.Add($"first={First} other={Other} leftOver={LeftOver}");
     }
 }

@@ -122,6 +122,8 @@ public sealed class SequenceTests : IDisposable
     [Theory]
     [InlineData("fail", "0:x 1:x recover:StepCommand@1:x")]
     [InlineData("throw", "0:x 1:x recover:StepCommand@1:x:InvalidOperationException")]
+    [InlineData("release then throw", "0:x 1:x recover:StepCommand@1:x:InvalidOperationException")]
+    [InlineData("fail between journal lines", "0:x 1:x fail-begin fail-end recover:StepCommand@1:x")]
     [InlineData("", "0:x 1:x 2:x")]
     public void Failure_command_runs_once_when_a_sequence_stops(string action, string expected)
     {
@@ -131,6 +133,23 @@ public sealed class SequenceTests : IDisposable
         injection.GetInstance<StepSignal>().Dispatch("x");
 
         Assert.Equal(expected, journal.ToString());
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_once_binding_runs_for_the_first_dispatch_only(bool redispatchFromTheCommand)
+    {
+        plan.Actions[0] = redispatchFromTheCommand ? "redispatch" : "";
+        commands.Bind<StepSignal>().To<StepCommand>().Once();
+        var signal = injection.GetInstance<StepSignal>();
+
+        signal.Dispatch("first");
+        signal.Dispatch("second");
+
+        Assert.Equal("0:first", journal.ToString());
+        Assert.Null(commands.GetBinding<StepSignal>());
+        Assert.Empty(diagnostics.Reports);
     }
 
     public void Dispose() => diagnostics.Dispose();
@@ -173,9 +192,20 @@ public sealed class SequenceTests : IDisposable
                     break;
                 case "throw":
                     throw new InvalidOperationException("step broke");
+                case "release then throw":
+                    Release();
+                    throw new InvalidOperationException("step broke after releasing");
+                case "fail between journal lines":
+                    Journal.Add("fail-begin");
+                    Fail();
+                    Journal.Add("fail-end");
+                    break;
                 case "retain":
                     Retain();
                     Plan.Retained.Add(this);
+                    break;
+                case "redispatch":
+                    injectionBinder.GetInstance<StepSignal>().Dispatch("nested");
                     break;
             }
         }

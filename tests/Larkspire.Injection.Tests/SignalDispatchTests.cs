@@ -23,6 +23,7 @@ public sealed class SignalDispatchTests : IDisposable
         { "added during a dispatch", "A1 B1 O1 C1 | A2 B2 N2 C2" },
         { "removed by an earlier listener", "A1 B1 O1 C1 | A2 C2" },
         { "once under nested dispatch", "A1 B1 O1 A9 B9 C9 C1 | A2 B2 C2" },
+        { "command binding made during a dispatch", "A1 B1 O1 C1 | A2 B2 C2 L2" },
     };
 
     [Theory]
@@ -47,6 +48,17 @@ public sealed class SignalDispatchTests : IDisposable
             case "once under nested dispatch":
                 signal.AddListener(a);
                 signal.AddOnce(v => { if (v == 1) signal.Dispatch(9); });
+                break;
+            case "command binding made during a dispatch":
+                // A screen opened by the first listener binds its own command to the signal.
+                signal.AddListener(v =>
+                {
+                    a(v);
+                    if (v == 1)
+                    {
+                        new SignalCommandBinder { injectionBinder = injection }.Bind<ProbeSignal>().To<LateCommand>();
+                    }
+                });
                 break;
             default:
                 signal.AddListener(a);
@@ -159,6 +171,17 @@ public sealed class SignalDispatchTests : IDisposable
         public int Value { get; set; }
 
         public override void Execute() => Journal.Add($"C{Value}");
+    }
+
+    public sealed class LateCommand : Command
+    {
+        [Inject]
+        public Journal Journal { get; set; } = null!;
+
+        [Inject]
+        public int Value { get; set; }
+
+        public override void Execute() => Journal.Add($"L{Value}");
     }
 
     private sealed class Overlay

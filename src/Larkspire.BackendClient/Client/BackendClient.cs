@@ -27,6 +27,7 @@ public sealed class BackendClient : IBackendClient, IDisposable
     private ConnectionState state = ConnectionState.Disconnected;
     private long nextAttemptMs;
     private long connectionNumber;
+    private long pumpNowMs;
     private bool disposed;
 
     public BackendClient(BackendClientInputs inputs)
@@ -129,6 +130,9 @@ public sealed class BackendClient : IBackendClient, IDisposable
             inbound.Append(new InboundItem(InboundKind.Disconnected));
         }
 
+        // Deadlines are judged against this one reading: whatever arrives while the callbacks below run (a slow
+        // handler, a long frame) is stamped later than it, waits for the next pump, and is judged on its stamp there.
+        pumpNowMs = clock.NowMs;
         var items = new List<InboundItem>(held);
         held.Clear();
         items.AddRange(inbound.Snapshot());
@@ -522,9 +526,17 @@ public sealed class BackendClient : IBackendClient, IDisposable
         state = ConnectionState.Connected;
         connectionNumber++;
         backoff.Reset();
-        SetAvailable(true);
-        FlushOutbound();
+
+        // Older work goes out first: durable resends, then what was sent while offline, and only then the
+        // availability listeners, whose sends (the reload, say) must not overtake either.
+        var changed = !Available;
+        Available = true;
         ResendDurable();
+        FlushOutbound();
+        if (changed)
+        {
+            guard.Notify(AvailabilityChanged, true);
+        }
     }
 
     private void FailHandshake(bool protocolMismatch)
@@ -544,7 +556,7 @@ public sealed class BackendClient : IBackendClient, IDisposable
 
     private void FlushOutbound()
     {
-        var now = clock.NowMs;
+        var now = pumpNowMs;
         foreach (var attempt in pending.Untransmitted())
         {
             if (now <= attempt.DeadlineMs)
@@ -613,7 +625,7 @@ public sealed class BackendClient : IBackendClient, IDisposable
 
     private void DeliverTimeouts(long frame)
     {
-        foreach (var attempt in pending.DueForTimeout(frame, clock.NowMs))
+        foreach (var attempt in pending.DueForTimeout(frame, pumpNowMs))
         {
             // An earlier time-out's callback may have sent the same object again; that new attempt is not due.
             if (pending.IsCurrent(attempt))

@@ -49,6 +49,16 @@ public sealed class ScriptedTransport : IBackendTransport, IPolledTransport
     /// <summary>The requests other than handshakes.</summary>
     public IEnumerable<RecordedRequest> SentRequests => sent.Where(r => r.RequestType != RequestTypes.Handshake);
 
+    /// <summary>
+    /// The client's inbound side. What a test hands it arrives at once, outside the script's schedule: called from a
+    /// callback, a reply or push arrives while the pump runs, as one from a backend thread would.
+    /// </summary>
+    public IBackendTransportSink Sink => sink ?? throw new InvalidOperationException("No client is attached to the transport.");
+
+    /// <summary>A reply that arrives now, stamped with the given arrival time or the clock's.</summary>
+    public void ArriveReply(string requestId, BackendData reply, long? arrivalMs = null) =>
+        Sink.OnReply(new ReplyEnvelope(requestId, reply.ToJson(), arrivalMs ?? clock.NowMs));
+
     public ScriptRule When(string requestType)
     {
         var rule = new ScriptRule(requestType, null);

@@ -3,8 +3,9 @@ using System.Reflection;
 namespace Larkspire.Injection;
 
 /// <summary>
-/// One entry of an injection binder. The fluent calls may come in any order; the binder files the binding under
-/// its final key when the next binder operation runs, so no intermediate key ever replaces another binding.
+/// One entry of an injection binder. The fluent calls may come in any order; the binding is filed under its final
+/// key at the next look-up or injection in any binder, or at the next binding of its own binder, so no intermediate
+/// key replaces another binding and a binding made at run time counts at once.
 /// </summary>
 public sealed class Binding
 {
@@ -50,6 +51,12 @@ public sealed class Binding
     internal object? Instance => instance;
 
     internal bool IsFiled { get; set; }
+
+    /// <summary>Made by BindIfAbsent: filed only when nothing is visible under its final key.</summary>
+    internal bool IfAbsent { get; set; }
+
+    /// <summary>An if-absent binding that found its key taken: further fluent calls change it, but it is never filed.</summary>
+    internal bool IsDiscarded { get; set; }
 
     /// <summary>Made by a command binder for a signal nobody had bound; an explicit singleton of the same class adopts its instance.</summary>
     internal bool IsImplicit { get; set; }

@@ -12,6 +12,12 @@ public interface IInjectionBinder
     Binding Bind<T>();
 
     /// <summary>
+    /// Binds like <see cref="Bind{T}"/>, but the binding is kept only when nothing is visible (here or in the
+    /// cross-context store) under its final key once its fluent calls are done; otherwise it is dropped.
+    /// </summary>
+    Binding BindIfAbsent<T>();
+
+    /// <summary>
     /// Binds <typeparamref name="TClass"/> as a plain local binding of <typeparamref name="TInterface"/> under its bare
     /// class name, so configuration can name it. Only classes bound this way can be reached by name.
     /// </summary>

@@ -12,6 +12,10 @@ public sealed class InjectAttribute(object? name = null) : Attribute
     /// <summary>An optional member is left unchanged when nothing is bound for it.</summary>
     public bool Optional { get; set; }
 
-    /// <summary>The payload position this member takes when a signal carries several values of one type; -1 for none.</summary>
+    /// <summary>
+    /// The payload position this member takes when a signal carries several values of one type; -1 for none.
+    /// Members without a position take the positions of their type that no member names, in declaration order,
+    /// so a member naming position 0 and one without a position receive the first and the second value.
+    /// </summary>
     public int Position { get; set; } = -1;
 }

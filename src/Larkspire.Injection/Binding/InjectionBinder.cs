@@ -9,6 +9,11 @@ public sealed class InjectionBinder : IInjectionBinder
     [ThreadStatic]
     private static List<Binding>? resolving;
 
+    // Binders whose latest binding may still be completed by further fluent calls. Every look-up and injection
+    // files them first, so a binding made at run time (in a launch, a listener or a command) counts at once.
+    [ThreadStatic]
+    private static List<InjectionBinder>? withPending;
+
     private readonly Dictionary<BindingKey, Binding> local = new();
     private readonly List<object> singletons = new();
     private readonly CrossContextStore? store;
@@ -35,6 +40,7 @@ public sealed class InjectionBinder : IInjectionBinder
         get
         {
             FilePending();
+            FilePendingEverywhere();
             var visible = local.Values.ToList();
             if (store is not null)
             {
@@ -50,7 +56,15 @@ public sealed class InjectionBinder : IInjectionBinder
         EnsureLive();
         FilePending();
         pending = new Binding(this, typeof(T));
+        (withPending ??= []).Add(this);
         return pending;
+    }
+
+    public Binding BindIfAbsent<T>()
+    {
+        var binding = Bind<T>();
+        binding.IfAbsent = true;
+        return binding;
     }
 
     public Binding BindToClassName<TInterface, TClass>()
@@ -68,6 +82,7 @@ public sealed class InjectionBinder : IInjectionBinder
         }
 
         FilePending();
+        FilePendingEverywhere();
         var key = new BindingKey(typeof(TInterface), type.Name);
         if (local.TryGetValue(key, out var existing) && existing.ConcreteType != type)
         {
@@ -83,6 +98,7 @@ public sealed class InjectionBinder : IInjectionBinder
     public void Unbind(Type type, object? name = null)
     {
         FilePending();
+        FilePendingEverywhere();
         var key = new BindingKey(type, BindingNames.Normalize(name));
         if (local.Remove(key, out var removed))
         {
@@ -105,6 +121,7 @@ public sealed class InjectionBinder : IInjectionBinder
         }
 
         FilePending();
+        FilePendingEverywhere();
         return Find(new BindingKey(type, normalized));
     }
 
@@ -132,6 +149,7 @@ public sealed class InjectionBinder : IInjectionBinder
     public object GetInstance(Type type, object? name = null)
     {
         FilePending();
+        FilePendingEverywhere();
         var key = new BindingKey(type, BindingNames.Normalize(name));
         var binding = Find(key) ?? throw new InjectionException($"Nothing is bound to {key} in {ContextName}.");
         return Resolve(binding);
@@ -143,7 +161,7 @@ public sealed class InjectionBinder : IInjectionBinder
     {
         ArgumentNullException.ThrowIfNull(target);
         FilePending();
-        InjectMembers(target, null);
+        InjectMembers(target, new NoSupply());
         RunPostConstruct(target);
     }
 
@@ -185,11 +203,16 @@ public sealed class InjectionBinder : IInjectionBinder
         _ => CreatePlain(binding),
     };
 
-    internal void InjectMembers(object target, IMemberSupply? supply)
+    /// <summary>Fills the target's marked members, taking from the supply first and from the bindings otherwise.</summary>
+    internal void InjectMembers<TSupply>(object target, TSupply supply)
+        where TSupply : struct, IMemberSupply
     {
-        foreach (var member in InjectionPlan.For(target.GetType()).Members)
+        FilePendingEverywhere();
+        var members = InjectionPlan.For(target.GetType()).Members;
+        for (var i = 0; i < members.Length; i++)
         {
-            if (supply is not null && supply.TryGet(member, out var supplied))
+            var member = members[i];
+            if (supply.TryGet(i, member, out var supplied))
             {
                 member.Set(target, supplied);
                 continue;
@@ -213,12 +236,14 @@ public sealed class InjectionBinder : IInjectionBinder
 
     internal static void RunPostConstruct(object target)
     {
-        foreach (var hook in InjectionPlan.For(target.GetType()).PostConstructs)
+        var hooks = InjectionPlan.For(target.GetType()).PostConstructs;
+        for (var i = 0; i < hooks.Length; i++)
         {
-            InjectionPlan.Invoke(hook, target);
+            InjectionPlan.Invoke(hooks[i], target);
         }
     }
 
+    /// <summary>Files this binder's latest binding, which must be complete by now.</summary>
     internal void FilePending()
     {
         if (pending is null)
@@ -228,12 +253,46 @@ public sealed class InjectionBinder : IInjectionBinder
 
         var binding = pending;
         pending = null;
+        withPending?.Remove(this);
         File(binding);
+    }
+
+    /// <summary>
+    /// Files every binder's latest binding that is complete. One that still lacks its class or value (its value
+    /// argument is being computed by this very look-up) waits for its binder's next binding or step.
+    /// </summary>
+    internal static void FilePendingEverywhere()
+    {
+        var binders = withPending;
+        if (binders is null || binders.Count == 0)
+        {
+            return;
+        }
+
+        for (var i = binders.Count - 1; i >= 0; i--)
+        {
+            var binder = binders[i];
+            var binding = binder.pending!;
+            if (binding.Kind != BindingKind.Value && binding.Factory is null)
+            {
+                continue;
+            }
+
+            binders.RemoveAt(i);
+            binder.pending = null;
+            binder.File(binding);
+        }
     }
 
     internal void Change(Binding binding, Action change)
     {
         EnsureLive();
+        if (binding.IsDiscarded)
+        {
+            change();
+            return;
+        }
+
         if (!binding.IsFiled)
         {
             if (binding != pending)
@@ -273,6 +332,7 @@ public sealed class InjectionBinder : IInjectionBinder
     internal void TearDown()
     {
         pending = null;
+        withPending?.Remove(this);
         RunPreDestroy(singletons, ContextName);
         singletons.Clear();
         foreach (var binding in local.Values)
@@ -298,6 +358,14 @@ public sealed class InjectionBinder : IInjectionBinder
         if (binding.Kind != BindingKind.Value && binding.Factory is null)
         {
             throw new InjectionException($"{key} is bound to no class: a type or singleton binding needs To<T>() or a concrete class with a public parameterless constructor.");
+        }
+
+        if (binding.IfAbsent && Find(key) is not null)
+        {
+            // Someone bound the key first (the shared bet model of an earlier opening): keep theirs.
+            binding.IsDiscarded = true;
+            binding.IsFiled = false;
+            return;
         }
 
         if (binding.IsCrossContext)
@@ -375,7 +443,7 @@ public sealed class InjectionBinder : IInjectionBinder
         var stack = Enter(binding);
         try
         {
-            constructor.InjectMembers(created, null);
+            constructor.InjectMembers(created, new NoSupply());
             RunPostConstruct(created);
         }
         catch
@@ -406,7 +474,7 @@ public sealed class InjectionBinder : IInjectionBinder
         try
         {
             var created = Construct(binding);
-            ConstructorOf(binding).InjectMembers(created, null);
+            ConstructorOf(binding).InjectMembers(created, new NoSupply());
             RunPostConstruct(created);
             return created;
         }

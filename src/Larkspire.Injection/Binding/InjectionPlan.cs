@@ -22,11 +22,12 @@ internal sealed class InjectionPlan
         PreDestroys = Hooks<PreDestroyAttribute>(chain, _ => 0);
     }
 
-    public IReadOnlyList<InjectedMember> Members { get; }
+    // Arrays rather than interfaces: injection walks them for every command run, and must not box an enumerator.
+    public InjectedMember[] Members { get; }
 
-    public IReadOnlyList<MethodInfo> PostConstructs { get; }
+    public MethodInfo[] PostConstructs { get; }
 
-    public IReadOnlyList<MethodInfo> PreDestroys { get; }
+    public MethodInfo[] PreDestroys { get; }
 
     public static InjectionPlan For(Type type) => Plans.GetOrAdd(type, t => new InjectionPlan(t));
 
@@ -60,7 +61,7 @@ internal sealed class InjectionPlan
                 throw new InjectionException($"{TypeNames.Display(type)}.{field.Name} is read-only and cannot be injected.");
             }
 
-            yield return new InjectedMember(field, field.FieldType, attribute, (target, value) => SetField(field, target, value));
+            yield return new InjectedMember(field, field.FieldType, attribute, FieldSetter(field));
         }
 
         foreach (var property in type.GetProperties(Declared).OrderBy(p => p.MetadataToken))
@@ -73,20 +74,51 @@ internal sealed class InjectionPlan
 
             var setter = property.GetSetMethod(nonPublic: true)
                 ?? throw new InjectionException($"{TypeNames.Display(type)}.{property.Name} has no setter and cannot be injected.");
-            if (setter.GetBaseDefinition() != setter)
+            if (setter.GetBaseDefinition() != setter && IsMarkedInBase(type, property.Name))
             {
-                // An overriding property is filled through its base declaration already.
+                // The marked base declaration fills it already, through the override.
                 continue;
             }
 
-            yield return new InjectedMember(property, property.PropertyType, attribute, (target, value) => Invoke(setter, target, value));
+            yield return new InjectedMember(property, property.PropertyType, attribute, PropertySetter(type, property, setter));
         }
     }
 
-    private static void SetField(FieldInfo field, object target, object? value) => field.SetValue(target, value);
+    private static bool IsMarkedInBase(Type type, string propertyName)
+    {
+        for (var current = type.BaseType; current is not null && current != typeof(object); current = current.BaseType)
+        {
+            var declared = current.GetProperty(propertyName, Declared);
+            if (declared?.GetCustomAttribute<InjectAttribute>(inherit: false) is not null)
+            {
+                return true;
+            }
+        }
 
-    private static void Invoke(MethodInfo setter, object target, object? value) =>
-        setter.Invoke(target, BindingFlags.DoNotWrapExceptions, null, [value], null);
+        return false;
+    }
+
+    private static Action<object, object?> FieldSetter(FieldInfo field) => (target, value) => field.SetValue(target, value);
+
+    // A typed delegate over the setter: reflection's Invoke would allocate an argument array on every injection.
+    private static Action<object, object?> PropertySetter(Type type, PropertyInfo property, MethodInfo setter)
+    {
+        if (type.IsValueType)
+        {
+            return (target, value) => setter.Invoke(target, BindingFlags.DoNotWrapExceptions, null, [value], null);
+        }
+
+        var make = typeof(InjectionPlan).GetMethod(nameof(TypedSetter), BindingFlags.NonPublic | BindingFlags.Static)!
+            .MakeGenericMethod(type, property.PropertyType);
+        return (Action<object, object?>)make.Invoke(null, [setter])!;
+    }
+
+    private static Action<object, object?> TypedSetter<TTarget, TValue>(MethodInfo setter)
+        where TTarget : class
+    {
+        var set = setter.CreateDelegate<Action<TTarget, TValue>>();
+        return (target, value) => set((TTarget)target, value is null ? default! : (TValue)value);
+    }
 
     private static MethodInfo[] Hooks<TAttribute>(List<Type> chain, Func<TAttribute, int> order)
         where TAttribute : Attribute

@@ -8,6 +8,8 @@ public sealed class CommandBinding
 {
     private Type[] commandTypes = [];
     private Func<Command>[] factories = [];
+    private int[]?[] payloadMaps = [];
+    private int[]? failureMap;
 
     internal CommandBinding(Type signalType, BaseSignal signal)
     {
@@ -22,6 +24,9 @@ public sealed class CommandBinding
     public Type[] Value => commandTypes;
 
     public bool IsSequence { get; private set; }
+
+    /// <summary>Dropped at its first dispatch, before any command is created.</summary>
+    public bool IsOnce { get; private set; }
 
     /// <summary>The command run once, with the same payload, when a run stops because one of its commands failed.</summary>
     public Type? FailureCommand { get; private set; }
@@ -40,6 +45,7 @@ public sealed class CommandBinding
         WarnOnRepeatedPayloadTypes(typeof(TCommand));
         commandTypes = [.. commandTypes, typeof(TCommand)];
         factories = [.. factories, static () => new TCommand()];
+        payloadMaps = [.. payloadMaps, null];
         return this;
     }
 
@@ -49,13 +55,28 @@ public sealed class CommandBinding
         return this;
     }
 
+    /// <summary>Runs the commands for the first dispatch only; a dispatch nested in it finds the binding gone.</summary>
+    public CommandBinding Once()
+    {
+        IsOnce = true;
+        return this;
+    }
+
     public CommandBinding OnFailure<TCommand>()
         where TCommand : Command, new()
     {
         FailureCommand = typeof(TCommand);
         FailureFactory = static () => new TCommand();
+        failureMap = null;
         return this;
     }
+
+    // Found at the first run rather than at binding, so a command class with a faulty mark fails as a command does.
+    internal int[] PayloadMapOf(int position) =>
+        payloadMaps[position] ??= PayloadMap.For(commandTypes[position], Signal.PayloadTypes, receivesFailure: false);
+
+    internal int[] FailurePayloadMap() =>
+        failureMap ??= PayloadMap.For(FailureCommand!, Signal.PayloadTypes, receivesFailure: true);
 
     private void WarnOnRepeatedPayloadTypes(Type commandType)
     {

@@ -3,6 +3,7 @@ namespace Larkspire.Injection;
 /// <summary>
 /// One dispatch of one command binding, with the payload captured at the dispatch. A sequence advances in a loop,
 /// never by recursion: a command that completes inside its own Execute lets the next one start after Execute returns.
+/// A failure inside Execute likewise starts the failure command only after Execute has returned.
 /// </summary>
 internal sealed class CommandRun(SignalCommandBinder binder, CommandBinding binding, object?[] payload)
 {
@@ -11,7 +12,9 @@ internal sealed class CommandRun(SignalCommandBinder binder, CommandBinding bind
     private Command? executing;
     private Command? waitingOn;
     private int next;
+    private bool stopped;
     private bool failureHandled;
+    private SequenceFailure? deferredFailure;
     private Exception? pendingException;
 
     public void Start()
@@ -34,7 +37,7 @@ internal sealed class CommandRun(SignalCommandBinder binder, CommandBinding bind
 
     public void OnCompleted(Command command)
     {
-        if (!binding.IsSequence || command == executing || command != waitingOn)
+        if (!binding.IsSequence || stopped || command == executing || command != waitingOn)
         {
             return;
         }
@@ -50,12 +53,12 @@ internal sealed class CommandRun(SignalCommandBinder binder, CommandBinding bind
             waitingOn = null;
         }
 
-        RunFailureCommand(new SequenceFailure(binding.SignalType, command.GetType(), command.sequenceId, null));
+        Stop(new SequenceFailure(binding.SignalType, command.GetType(), command.sequenceId, pendingException));
     }
 
     private void Advance()
     {
-        while (next < factories.Length)
+        while (next < factories.Length && !stopped)
         {
             // A removed context starts no further command; the one running finishes on its own.
             if (binder.IsRemoved)
@@ -71,9 +74,9 @@ internal sealed class CommandRun(SignalCommandBinder binder, CommandBinding bind
 
             next++;
             Execute(command);
-            if (command.State != CommandState.Completed)
+            if (command.State != CommandState.Completed || stopped)
             {
-                waitingOn = command.State == CommandState.Running ? command : null;
+                waitingOn = command.State == CommandState.Running && !stopped ? command : null;
                 return;
             }
         }
@@ -88,7 +91,7 @@ internal sealed class CommandRun(SignalCommandBinder binder, CommandBinding bind
             command.Attach(this);
             command.sequenceId = position;
             var injection = binder.ContextBinder;
-            injection.InjectMembers(command, new PayloadSupply(binding.Signal.PayloadTypes, payload, null));
+            injection.InjectMembers(command, new PayloadSupply(binding.PayloadMapOf(position), payload, null));
             command.injectionBinder = injection;
             command.commandBinder = binder;
             InjectionBinder.RunPostConstruct(command);
@@ -99,7 +102,7 @@ internal sealed class CommandRun(SignalCommandBinder binder, CommandBinding bind
             InjectionDiagnostics.Report(exception, $"Preparing {Describe(position)}");
             if (command is null)
             {
-                RunFailureCommand(new SequenceFailure(binding.SignalType, commandTypes[position], position, exception));
+                Stop(new SequenceFailure(binding.SignalType, commandTypes[position], position, exception));
             }
             else
             {
@@ -112,6 +115,7 @@ internal sealed class CommandRun(SignalCommandBinder binder, CommandBinding bind
 
     private void Execute(Command command)
     {
+        var outer = executing;
         executing = command;
         try
         {
@@ -129,7 +133,12 @@ internal sealed class CommandRun(SignalCommandBinder binder, CommandBinding bind
             command.CompleteCommand();
         }
 
-        executing = null;
+        executing = outer;
+        if (executing is null && deferredFailure is { } failure)
+        {
+            deferredFailure = null;
+            RunFailureCommand(failure);
+        }
     }
 
     private void FailAfterException(Command command, Exception exception)
@@ -149,25 +158,52 @@ internal sealed class CommandRun(SignalCommandBinder binder, CommandBinding bind
             command.FailCommand();
         }
 
+        // A command that released before it threw has completed, yet its exception still stops the sequence.
+        if (command.State == CommandState.Completed)
+        {
+            Stop(new SequenceFailure(binding.SignalType, command.GetType(), command.sequenceId, exception));
+        }
+
         pendingException = null;
     }
 
-    private void RunFailureCommand(SequenceFailure failure)
+    /// <summary>Ends a sequence by failure: no later command starts, and the failure command runs once.</summary>
+    private void Stop(SequenceFailure failure)
     {
+        if (binding.IsSequence)
+        {
+            stopped = true;
+        }
+
         if (failureHandled || binding.FailureFactory is null || binder.IsRemoved)
         {
             return;
         }
 
         failureHandled = true;
-        failure = failure with { Exception = failure.Exception ?? pendingException };
+        if (executing is not null)
+        {
+            deferredFailure = failure;
+            return;
+        }
+
+        RunFailureCommand(failure);
+    }
+
+    private void RunFailureCommand(SequenceFailure failure)
+    {
+        if (binder.IsRemoved)
+        {
+            return;
+        }
+
         Command command;
         try
         {
-            command = binding.FailureFactory();
+            command = binding.FailureFactory!();
             command.sequenceId = failure.Position;
             var injection = binder.ContextBinder;
-            injection.InjectMembers(command, new PayloadSupply(binding.Signal.PayloadTypes, payload, failure));
+            injection.InjectMembers(command, new PayloadSupply(binding.FailurePayloadMap(), payload, failure));
             command.injectionBinder = injection;
             command.commandBinder = binder;
             InjectionBinder.RunPostConstruct(command);

@@ -51,9 +51,9 @@ public sealed class SignalCommandBinder : ICommandBinder
     public void Unbind<TSignal>()
         where TSignal : BaseSignal
     {
-        if (bindings.Remove(typeof(TSignal), out var binding))
+        if (bindings.GetValueOrDefault(typeof(TSignal)) is { } binding)
         {
-            binding.Signal.RemoveBinderListener(binding.Listener);
+            Unbind(binding);
         }
     }
 
@@ -69,12 +69,23 @@ public sealed class SignalCommandBinder : ICommandBinder
         bindings.Clear();
     }
 
+    private void Unbind(CommandBinding binding)
+    {
+        bindings.Remove(binding.SignalType);
+        binding.Signal.RemoveBinderListener(binding.Listener);
+    }
+
     private void OnDispatch(CommandBinding binding, object?[] payload)
     {
         // The dispatch's snapshot may still hold this listener after an unbind or a removal earlier in the dispatch.
         if (IsRemoved || bindings.GetValueOrDefault(binding.SignalType) != binding)
         {
             return;
+        }
+
+        if (binding.IsOnce)
+        {
+            Unbind(binding);
         }
 
         new CommandRun(this, binding, payload).Start();

@@ -83,7 +83,7 @@ public class Context
         RunStep("post-binding", () => view.OnContextMapped(this));
         if ((StartupFlags & ContextStartupFlags.ManualLaunch) == 0)
         {
-            RunStep("Launch", Launch);
+            RunStep("Launch", LaunchAndFile);
         }
     }
 
@@ -144,6 +144,13 @@ public class Context
     /// <summary>Runs first at removal, while every binding still exists.</summary>
     protected virtual void OnRemove()
     {
+    }
+
+    // A binding the launch made last is complete once the launch returns; the commands of other contexts see it at once.
+    private void LaunchAndFile()
+    {
+        Launch();
+        binder.FilePending();
     }
 
     private void RunStep(string step, Action action)

@@ -4,9 +4,9 @@ namespace Larkspire.Injection;
 /// The view as a temporary value for one mediator's injection: under its concrete type, each base class down to
 /// <see cref="View"/>, and the binding's abstraction.
 /// </summary>
-internal sealed class ViewSupply(View view, Type? abstraction) : IMemberSupply
+internal readonly struct ViewSupply(View view, Type? abstraction) : IMemberSupply
 {
-    public bool TryGet(InjectedMember member, out object? value)
+    public bool TryGet(int index, InjectedMember member, out object? value)
     {
         var type = member.MemberType;
         var matches = member.KeyName is null

@@ -36,11 +36,12 @@ public abstract class BaseSignal
 
     internal void RemoveBinderListener(Action<object?[]> listener) => binderListeners.Remove(listener);
 
-    protected bool HasBinderListeners => !binderListeners.IsEmpty;
+    /// <summary>The command binders' listeners as a dispatch starts: a binding made during the dispatch runs from the next one.</summary>
+    protected Action<object?[]>[] BinderSnapshot => binderListeners.Snapshot;
 
-    protected void DispatchToBinders(object?[] payload)
+    protected void DispatchToBinders(Action<object?[]>[] snapshot, object?[] payload)
     {
-        foreach (var listener in binderListeners.Snapshot)
+        foreach (var listener in snapshot)
         {
             try
             {

@@ -27,6 +27,7 @@ public class Signal<T1, T2, T3> : BaseSignal
         // Every listener present at the start is called, even one removed meanwhile; one-time listeners are used up now.
         var direct = listeners.Snapshot;
         var once = onceListeners.TakeAll();
+        var binders = BinderSnapshot;
         foreach (var listener in direct)
         {
             Invoke(listener, value1, value2, value3);
@@ -37,9 +38,9 @@ public class Signal<T1, T2, T3> : BaseSignal
             Invoke(listener, value1, value2, value3);
         }
 
-        if (HasBinderListeners)
+        if (binders.Length > 0)
         {
-            DispatchToBinders([value1, value2, value3]);
+            DispatchToBinders(binders, [value1, value2, value3]);
         }
     }
 

@@ -46,6 +46,44 @@ public class DeadlineTests
         Assert.Equal(expected != Outcome.Delivered, rig.Log.Logs.Any(l => l.Contains("is dropped")));
     }
 
+    [Theory]
+    [InlineData("slow push handler")]
+    [InlineData("slow reply callback")]
+    public void A_reply_that_arrives_at_its_deadline_while_a_callback_is_slow_is_delivered(string scenario)
+    {
+        using var rig = new BackendTestRig();
+        rig.Transport.WhenEvent("subscribe").Silence();
+        rig.Connect();
+        var replies = new List<LogEventResponse>();
+        var subscribe = new LogEventRequest("subscribe") { MaxResponseTimeMs = 100 };
+        rig.StartFrame();
+        var deadline = rig.Clock.NowMs + 100;
+        rig.Client.Send(subscribe, replies.Add);
+        rig.Pump();
+
+        // In the next frame a handler takes 250 ms; meanwhile the backend's reply comes in, stamped exactly at the deadline.
+        void Slow()
+        {
+            rig.Clock.Advance(250);
+            rig.Transport.ArriveReply(subscribe.RequestId!, ScriptReplies.WithScriptData(new RequestData().AddString("ok", "yes")), deadline);
+        }
+
+        if (scenario == "slow push handler")
+        {
+            rig.Client.Messages.RegisterScriptMessage("clubUpdated", data => new ScriptMessage("clubUpdated", data)).AddListener(_ => Slow());
+            rig.Transport.InjectScriptMessage("clubUpdated", null);
+        }
+        else
+        {
+            rig.Client.Send(new LogEventRequest("slow"), _ => Slow());
+        }
+
+        rig.Steps(4);
+
+        var reply = Assert.Single(replies);
+        Assert.Equal("yes", reply.ScriptData!.GetString("ok"));
+    }
+
     [Fact]
     public void A_request_without_a_maximum_uses_the_default()
     {

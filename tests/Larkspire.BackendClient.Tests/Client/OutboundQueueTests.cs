@@ -28,6 +28,34 @@ public class OutboundQueueTests
     }
 
     [Fact]
+    public void On_return_durable_resends_go_first_then_the_offline_queue_then_sends_of_availability_listeners()
+    {
+        using var rig = new BackendTestRig(session: new StoredSession("user-1", "token-1"));
+        rig.Transport.AcceptSession("token-1", "user-1");
+        rig.Transport.WhenEvent("onRewardedAction").DropReply().Once();
+        rig.Connect();
+        var rewarded = new LogEventRequest("onRewardedAction") { Durable = true };
+        rig.Client.Send(rewarded, null);
+        rig.Step();
+        rig.Client.SetOutage(true);
+        rig.Step();
+
+        rig.Client.Send(new LogEventRequest("sellPlayer"), null);
+        rig.Client.AvailabilityChanged += available =>
+        {
+            if (available)
+            {
+                rig.Client.Send(new LogEventRequest("reload"), null);
+            }
+        };
+        rig.Client.SetOutage(false);
+        rig.Steps(5);
+
+        Assert.Equal(["onRewardedAction", "onRewardedAction", "sellPlayer", "reload"], rig.Transport.SentRequests.Select(r => r.EventKey));
+        Assert.Equal(rewarded.RequestId, rig.Transport.SentRequests.ElementAt(1).RequestId);
+    }
+
+    [Fact]
     public void Sends_whose_deadline_passed_during_the_outage_time_out_exactly_once_and_are_never_sent()
     {
         using var rig = new BackendTestRig();

@@ -1,0 +1,3 @@
+namespace Larkspire.Injection.Bench;
+
+public sealed class BareSignal : Signal;
