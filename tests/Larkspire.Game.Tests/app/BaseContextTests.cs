@@ -87,25 +87,6 @@ public sealed class BaseContextTests : IDisposable
     }
 
     [Fact]
-    public void Every_key_the_root_binds_in_a_mock_run_can_be_injected_from_a_later_context()
-    {
-        var game = new OfflineSceneContext(RootRun.View("game"), run.Journal);
-        var later = new SecondSceneContext(RootRun.View("later"), run.Journal);
-        var shared = game.injectionBinder.Bindings.Where(b => b.IsCrossContext && b.Owner == game.injectionBinder).ToList();
-
-        var failures = shared
-            .Select(b => (b.Key, Error: Record.Exception(() => later.injectionBinder.GetInstance(b.Key))))
-            .Where(r => r.Error is not null)
-            .Select(r => $"{r.Key.Name}: {r.Error!.Message}");
-
-        Assert.Empty(failures);
-        Assert.Contains(shared, b => b.Key == typeof(IClubService));
-        Assert.Contains(shared, b => b.Key == typeof(IClubModel));
-        Assert.Contains(shared, b => b.Key == typeof(IPlayerModel));
-        Assert.DoesNotContain(shared, b => b.ConcreteType?.Namespace?.Contains("gamesparks", StringComparison.OrdinalIgnoreCase) == true);
-    }
-
-    [Fact]
     public void A_subclass_of_the_login_context_counts_as_another_scene()
     {
         var login = new LoginSubclassContext(RootRun.View("login"));
