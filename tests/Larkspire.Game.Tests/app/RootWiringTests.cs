@@ -35,7 +35,7 @@ namespace Larkspire.Game.Tests.app;
 [Collection(RootRunCollection.Name)]
 public sealed class RootWiringTests : IDisposable
 {
-    /// <summary>The Part binds the key in this mode, but the class it binds has not landed yet: unbound for now.</summary>
+    /// <summary>The root is to bind the key in this mode, but the class it binds has not landed yet: unbound for now.</summary>
     private const string Pending = "pending";
 
     private readonly RootRun run = new();
