@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using com.quorvane.larkspire.backend;
+using com.quorvane.larkspire.backend.messages;
 using com.quorvane.larkspire.util;
 using Larkspire.BackendClient;
 using Larkspire.Engine;
@@ -32,10 +33,12 @@ public sealed class EmbeddedBackend : IDisposable
     private readonly IBackendLog log;
     private readonly PreferenceStore preferences;
 
-    private EmbeddedBackend(BackendHost host, BackendClient.BackendClient client, EngineFrameCounter frames, IBackendLog log, PreferenceStore preferences)
+    private EmbeddedBackend(BackendHost host, BackendClient.BackendClient client, ScriptMessageTypes messageTypes, EngineFrameCounter frames,
+        IBackendLog log, PreferenceStore preferences)
     {
         Host = host;
         this.client = client;
+        ScriptMessages = messageTypes;
         this.frames = frames;
         this.log = log;
         this.preferences = preferences;
@@ -44,6 +47,9 @@ public sealed class EmbeddedBackend : IDisposable
     public BackendHost Host { get; }
 
     public IBackendClient Client => client;
+
+    /// <summary>The game's pushed message types, registered with the client before it first connects.</summary>
+    public ScriptMessageTypes ScriptMessages { get; }
 
     /// <summary>True once the client and the backend have been stopped.</summary>
     public bool IsStopped { get; private set; }
@@ -133,11 +139,12 @@ public sealed class EmbeddedBackend : IDisposable
             Frames = frames,
             Log = log,
         });
+        var messageTypes = new ScriptMessageTypes(client.Messages);
         GamePreviewSetting.ClientPreviewSetting = () => settings.PreviewBuild;
         var platform = new SceneObject(PlatformObjectName);
         EngineObject.DontDestroyOnLoad(platform);
         platform.AddComponent<BackendClientPlatform>().Attach(client);
-        return new EmbeddedBackend(host, client, frames, log, preferences);
+        return new EmbeddedBackend(host, client, messageTypes, frames, log, preferences);
     }
 
     // The social stand-in signs its tokens with this installation's key; the backend trusts only that key.

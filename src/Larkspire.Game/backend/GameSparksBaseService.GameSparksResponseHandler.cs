@@ -25,6 +25,7 @@ public abstract partial class GameSparksBaseService
         private readonly REQUEST request;
         private Action<RESPONSE>? onSuccessResponse;
         private Action<RESPONSE>? onErrorResponse;
+        private RESPONSE? successResponse;
         private RESPONSE? errorResponse;
         private int retryCount;
         private bool stoped;
@@ -62,9 +63,16 @@ public abstract partial class GameSparksBaseService
 
         public ErrorHandler ErrorHandler => errorHandler ??= CreateErrorHandler();
 
+        /// <summary>The last reply without errors; cleared at each send.</summary>
+        public RESPONSE? SuccessResponse => successResponse;
+
+        /// <summary>The last reply with errors; cleared at each send.</summary>
+        public RESPONSE? ErrorResponse => errorResponse;
+
         public void Send()
         {
             errorResponse = null;
+            successResponse = null;
             if (stoped)
             {
                 return;
@@ -103,6 +111,7 @@ public abstract partial class GameSparksBaseService
                 return;
             }
 
+            successResponse = response;
             onSuccessResponse?.Invoke(response);
         }
 

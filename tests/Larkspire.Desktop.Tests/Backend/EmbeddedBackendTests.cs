@@ -64,6 +64,22 @@ public class EmbeddedBackendTests : IDisposable
     }
 
     [Fact]
+    public void TheRootContextOfABackendRunReachesTheHostsClient()
+    {
+        Larkspire.Injection.ContextRun.Reset();
+        try
+        {
+            var login = new com.quorvane.larkspire.app.LoginContext(new SceneObject("login").AddComponent<Larkspire.Injection.ContextView>());
+
+            Assert.Same(backend.Client, login.injectionBinder.GetInstance<IBackendClient>());
+        }
+        finally
+        {
+            Larkspire.Injection.ContextRun.Reset();
+        }
+    }
+
+    [Fact]
     public void ACallbackThatThrowsIsLoggedAtExceptionLevelUntilTheGameAddsAReporter()
     {
         StepUntilAvailable();

@@ -1,8 +1,5 @@
 using com.quorvane.larkspire.app;
 using com.quorvane.larkspire.backend.cache;
-using com.quorvane.larkspire.mvcs.achievements.service.api;
-using com.quorvane.larkspire.mvcs.ads.service.api;
-using com.quorvane.larkspire.mvcs.ads.service.impl;
 using com.quorvane.larkspire.mvcs.analytics.service.api;
 using com.quorvane.larkspire.mvcs.analytics.service.impl;
 using com.quorvane.larkspire.mvcs.club.model.api;
@@ -13,7 +10,6 @@ using com.quorvane.larkspire.mvcs.common.service.impl.gamesparks;
 using com.quorvane.larkspire.mvcs.common.service.impl.gamesparks.deserializer;
 using com.quorvane.larkspire.mvcs.common.service.impl.mock;
 using com.quorvane.larkspire.mvcs.player.model.api;
-using com.quorvane.larkspire.mvcs.shop.service.api;
 using com.quorvane.larkspire.mvcs.timer.service.api;
 using com.quorvane.larkspire.mvcs.timer.service.impl.mock;
 using com.quorvane.larkspire.mvcs.game.config;
@@ -88,30 +84,6 @@ public sealed class BaseContextTests : IDisposable
         Assert.IsType<MockClubService>(game.injectionBinder.GetInstance<IClubService>());
 
         Assert.Contains(typeof(ICacheService), backend.Except(mock));
-        Assert.IsType<MockAdsService>(game.injectionBinder.GetInstance<IAdsService>());
-    }
-
-    [Fact]
-    public void Every_key_the_root_binds_in_a_mock_run_can_be_injected_from_a_later_context()
-    {
-        var game = new OfflineSceneContext(RootRun.View("game"), run.Journal);
-        var later = new SecondSceneContext(RootRun.View("later"), run.Journal);
-        var shared = game.injectionBinder.Bindings.Where(b => b.IsCrossContext && b.Owner == game.injectionBinder).ToList();
-
-        var failures = shared
-            .Select(b => (b.Key, Error: Record.Exception(() => later.injectionBinder.GetInstance(b.Key))))
-            .Where(r => r.Error is not null)
-            .Select(r => $"{r.Key.Name}: {r.Error!.Message}");
-
-        Assert.Empty(failures);
-        Assert.Contains(shared, b => b.Key == typeof(IAnalyticsService));
-        Assert.Contains(shared, b => b.Key == typeof(IPaymentClientService));
-        Assert.Contains(shared, b => b.Key == typeof(IAchievementsService));
-        Assert.Contains(shared, b => b.Key == typeof(IAdsService));
-        Assert.Contains(shared, b => b.Key == typeof(IClubService));
-        Assert.Contains(shared, b => b.Key == typeof(IClubModel));
-        Assert.Contains(shared, b => b.Key == typeof(IPlayerModel));
-        Assert.DoesNotContain(shared, b => b.ConcreteType?.Namespace?.Contains("gamesparks", StringComparison.OrdinalIgnoreCase) == true);
     }
 
     [Fact]

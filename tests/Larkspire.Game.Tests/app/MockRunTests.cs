@@ -1,15 +1,9 @@
-using com.quorvane.larkspire.mvcs.achievements.model.vo;
-using com.quorvane.larkspire.mvcs.achievements.service.api;
-using com.quorvane.larkspire.mvcs.ads.service.api;
 using com.quorvane.larkspire.mvcs.club.model.api;
 using com.quorvane.larkspire.mvcs.club.model.vo;
 using com.quorvane.larkspire.mvcs.club.service.api;
 using com.quorvane.larkspire.mvcs.common.config;
 using com.quorvane.larkspire.mvcs.common.service.api;
 using com.quorvane.larkspire.mvcs.player.model.api;
-using com.quorvane.larkspire.mvcs.shop.model.vo;
-using com.quorvane.larkspire.mvcs.shop.service.api;
-using com.quorvane.larkspire.mvcs.shop.service.impl;
 using com.quorvane.larkspire.mvcs.timer.service.api;
 using Larkspire.Injection;
 
@@ -46,15 +40,13 @@ public sealed class MockRunTests : IDisposable
         services.GetInstance<ITimeService>().GetTime(_ => answers.Add("time"), _ => answers.Add("error"));
         services.GetInstance<IClubService>().LoadClub(null, club => answers.Add("club " + club.name![..8]), _ => answers.Add("error"));
         services.GetInstance<ILocalizationService>().SendLanguage("German", () => answers.Add("language"), _ => answers.Add("error"));
-        services.GetInstance<IAchievementsService>().LoadMyAchievements((categories, progress) => answers.Add($"achievements {categories.Count}"), _ => answers.Add("error"));
-        services.GetInstance<IAdsService>().ShowAd(() => answers.Add("advert"), () => answers.Add("error"));
         run.Engine.Step();
         run.Engine.Step();
 
         Assert.Equal(1, run.Journal.Count("mock session"));
         Assert.NotNull(game.commandBinder.GetBinding<InitMockSessionSignal>());
         Assert.Equal(
-            ["available", "caching 1 device-9", "tasks 10", "device login", "time", "club MockClub", "language", "achievements 0", "advert"],
+            ["available", "caching 1 device-9", "tasks 10", "device login", "time", "club MockClub", "language"],
             answers);
         Assert.True(services.GetInstance<IAuthenticationService>().Authenticated);
         Assert.Empty(backend.Uses);
@@ -72,39 +64,5 @@ public sealed class MockRunTests : IDisposable
         Assert.Same(clubs.GetById("123456"), loaded);
         Assert.Same(game.injectionBinder.GetInstance<IPlayerModel>().GetById("123456"), loaded!.player);
         Assert.Empty(backend.Uses);
-    }
-
-    [Fact]
-    public void TheStoreClientOfAnOfflineRunNeverInitialisesAndStartsNoPurchase()
-    {
-        using var log = new Larkspire.Game.Tests.util.LogCapture();
-        var store = later.injectionBinder.GetInstance<IPaymentClientService>();
-        var product = new ProductVO { shortCode = "coins_small" };
-
-        store.Init([product]);
-        store.PurchaseProduct(product);
-
-        Assert.False(store.IsInitialized);
-        var offline = Assert.IsType<MockPaymentClientService>(store);
-        Assert.Equal([product], offline.Registered);
-        Assert.Equal(["coins_small"], offline.PurchaseRequests);
-        Assert.Equal(("coins_small", "coins_small"), ((string)product.id!, product.facebookStoreProductId));
-        Assert.Contains(log.At(com.quorvane.larkspire.util.GameLogLevel.Warning), m => m.Contains("purchase of coins_small is not started"));
-        Assert.Same(store, game.injectionBinder.GetInstance<IPaymentClientService>());
-    }
-
-    [Fact]
-    public void OfflineThereIsNoAchievementToCollectAndCollectingAnswersAtOnce()
-    {
-        var achievements = later.injectionBinder.GetInstance<IAchievementsService>();
-        AchievementProgressVO? progress = null;
-        var collected = false;
-
-        achievements.LoadMyAchievements((_, p) => progress = p, _ => { });
-        achievements.ConsumeMyAchievement("matches", () => collected = true, _ => { });
-
-        Assert.Empty(progress!.unlockedAchievements);
-        Assert.Empty(progress.achievementsProgress);
-        Assert.True(collected);
     }
 }

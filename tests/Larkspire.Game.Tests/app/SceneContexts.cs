@@ -1,5 +1,7 @@
 using com.quorvane.larkspire.app;
 using com.quorvane.larkspire.mvcs.common.config;
+using com.quorvane.larkspire.mvcs.analytics.service.api;
+using com.quorvane.larkspire.mvcs.analytics.service.impl;
 using Larkspire.Injection;
 using Larkspire.Platform.Analytics;
 
@@ -7,7 +9,8 @@ namespace Larkspire.Game.Tests.app;
 
 /// <summary>
 /// A scene context other than the login's, as the game scene's is: first in a run, it puts the run in mock mode.
-/// It hands the run journal-writing analytics SDKs before the root maps, and notes the mock session and its launch.
+/// Given journal-writing analytics SDKs, it binds them and an analytics service over them before the root maps (an
+/// offline root binds none), and it notes the mock session and its launch.
 /// </summary>
 public class OfflineSceneContext(IContextView view, Journal journal, JournalAnalytics? analytics = null) : BaseContext(view)
 {
@@ -26,6 +29,7 @@ public class OfflineSceneContext(IContextView view, Journal journal, JournalAnal
         {
             injectionBinder.Bind<IGameAnalyticsSdk>().ToValue(analytics).CrossContext();
             injectionBinder.Bind<IEngineAnalyticsSdk>().ToValue(analytics).CrossContext();
+            injectionBinder.Bind<IAnalyticsService>().To<RecordingAnalyticsService>().ToSingleton().CrossContext();
         }
 
         base.mapBindings();

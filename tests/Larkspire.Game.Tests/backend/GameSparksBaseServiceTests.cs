@@ -181,6 +181,38 @@ public sealed class GameSparksBaseServiceTests : DialogTextsFixture
     }
 
     [Fact]
+    public void AHandlerKeepsItsLastReplyOfEachKindUntilItSendsAgain()
+    {
+        var handler = new GameSparksBaseService.GameSparksResponseHandler<LogEventRequest, LogEventResponse>(
+            Event("getLineup"), successes.Add, errors.Add);
+        binder.Inject(handler);
+        var success = Reply("ok");
+        var error = Reply("error");
+
+        handler.InternalResponseHandler(success);
+        handler.InternalResponseHandler(error);
+        var kept = (handler.SuccessResponse, handler.ErrorResponse);
+        handler.Send();
+
+        Assert.Equal((success, error), kept);
+        Assert.Equal((null, null), (handler.SuccessResponse, handler.ErrorResponse));
+    }
+
+    [Fact]
+    public void AnExpiredSessionLogsOutOnlyWhenTheDialogsButtonIsPressed()
+    {
+        Script(rig.Transport.WhenEvent("getLineup").Once(), "expired");
+
+        SendTracked(Event("getLineup"));
+        rig.Steps(3);
+
+        Assert.Equal(["error:Session expired"], messages.Shown);
+        Assert.Equal(0, logouts);
+        messages.PressAll();
+        Assert.Equal(1, logouts);
+    }
+
+    [Fact]
     public void OnlyTheEventsSentOnceGoWithoutRetries()
     {
         var sentOnce = new[] { "scoutFieldPlayer", "finishScoutingInstant", "setBet" };

@@ -181,9 +181,19 @@ public sealed class MatchUtilTests
         Assert.All(result.events, e => Assert.NotEqual("GK", e.fieldPlayer!.name));
         Assert.DoesNotContain(result.events, e => e.fieldPlayer!.name == "CB");
         Assert.Equal(homeOrder, home.slots);
-        Assert.Equal(
-            MatchUtil.FakeResult(Snapshot(match, home, guest))!.homeGoalTries,
-            result.homeGoalTries);
+    }
+
+    [Fact]
+    public void TheGoalTriesAndMinutesOfAFakedResultFollowFromTheStartTimeFoldedToThirtyTwoBits()
+    {
+        // 0x19C_A945_0A00: the low half XOR the high half seeds the draws; the low half alone would give 13, 45, 62, 63.
+        var match = Match(a, b, 3, 1);
+        match.startTime = 1_772_366_400_000;
+
+        var result = MatchUtil.FakeResult(Snapshot(match, Lineup(FieldPlayerPosition.striker), Lineup(FieldPlayerPosition.leftWing)))!;
+
+        Assert.Equal((5, 2), (result.homeGoalTries, result.guestGoalTries));
+        Assert.Equal([15f, 41f, 62f, 67f], result.events.Select(e => e.ingameTime));
     }
 
     [Fact]

@@ -1,6 +1,7 @@
 using com.quorvane.larkspire.app;
 using com.quorvane.larkspire.mvcs.common.config;
 using com.quorvane.larkspire.mvcs.common.controller;
+using com.quorvane.larkspire.mvcs.common.view.ui;
 using com.quorvane.larkspire.mvcs.facebook.service.api;
 using com.quorvane.larkspire.mvcs.facebook.service.impl;
 using com.quorvane.larkspire.mvcs.game.config;
@@ -53,6 +54,13 @@ public sealed class ApplicationRootBindings : RootBindingUnit
         table.Signal<InboxUnreadCountChangedSignal>();
     }
 
+    /// <summary>One message factory and one connection-lost message for every screen, in both modes.</summary>
+    public override void SharedServices(RootBindingTable table)
+    {
+        table.Service<IUiMessageFactory, UiMessageFactory>();
+        table.Service<ConnectionLostMessage, ConnectionLostMessage>();
+    }
+
     public override void ConcreteServices(RootBindingTable table)
     {
         table.Service<IFacebookService, FacebookService>();
@@ -60,6 +68,7 @@ public sealed class ApplicationRootBindings : RootBindingUnit
 
     public override void Commands(RootBindingTable table)
     {
+        table.Commands<LogoutSignal>().To<LogoutCommand>();
         if (table.IsMock)
         {
             // The mock session's steps join this sequence as the features that load each part land.

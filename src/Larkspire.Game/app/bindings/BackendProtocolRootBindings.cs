@@ -1,8 +1,12 @@
+using com.quorvane.larkspire.backend;
 using com.quorvane.larkspire.backend.cache;
 using com.quorvane.larkspire.mvcs.club.service.api;
 using com.quorvane.larkspire.mvcs.common.service.api;
 using com.quorvane.larkspire.mvcs.common.service.impl.gamesparks;
 using com.quorvane.larkspire.mvcs.common.service.impl.mock;
+using com.quorvane.larkspire.util;
+using Larkspire.BackendClient;
+using Larkspire.Engine;
 
 namespace com.quorvane.larkspire.app.bindings;
 
@@ -17,9 +21,24 @@ public sealed class BackendProtocolRootBindings : RootBindingUnit
         table.Service<ILocalizationService, MockLocalizationService>();
     }
 
+    /// <summary>The backend services reach the backend through the run's client, whose component the host put in the scene.</summary>
     public override void BackendServices(RootBindingTable table)
     {
+        if (EngineObject.FindObjectOfType<BackendClientPlatform>()?.Client is { } client)
+        {
+            table.SharedValue(client);
+        }
+        else
+        {
+            GameLog.Error("No backend client is in the scene; the backend services cannot reach the backend");
+        }
+
         table.Service<ICacheService, FileCacheService>();
+
+        // The download component lives for the run, like the services that download with it.
+        var downloads = new SceneObject(nameof(WWWUtil));
+        EngineObject.DontDestroyOnLoad(downloads);
+        table.SharedValue(downloads.AddComponent<WWWUtil>());
     }
 
     public override void ConcreteServices(RootBindingTable table)

@@ -1,3 +1,5 @@
+using com.quorvane.larkspire.mvcs.common.model.api;
+using com.quorvane.larkspire.mvcs.common.model.impl;
 using com.quorvane.larkspire.mvcs.timer.service.api;
 using com.quorvane.larkspire.mvcs.timer.service.impl.gs;
 using com.quorvane.larkspire.mvcs.timer.service.impl.mock;
@@ -6,9 +8,14 @@ using com.quorvane.larkspire.mvcs.timeZone.service.impl;
 
 namespace com.quorvane.larkspire.app.bindings;
 
-/// <summary>Root bindings of the core utilities: the server time and the device's time zone.</summary>
+/// <summary>Root bindings of the core utilities: the configuration documents, the server time and the device's time zone.</summary>
 public sealed class CoreUtilityRootBindings : RootBindingUnit
 {
+    public override void Models(RootBindingTable table)
+    {
+        table.Model<IConfigurationModel, ConfigurationModel>();
+    }
+
     public override void MockServices(RootBindingTable table)
     {
         table.Service<ITimeService, MockTimeService>();

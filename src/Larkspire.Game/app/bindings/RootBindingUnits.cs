@@ -10,8 +10,6 @@ public static class RootBindingUnits
         new ApplicationRootBindings(),
         new CoreEntityRootBindings(),
         new ClubRootBindings(),
-        new ManagerProgressionRootBindings(),
-        new ShopRootBindings(),
         new TutorialRootBindings(),
         new AnalyticsRootBindings(),
     ];

@@ -1,6 +1,8 @@
 using com.quorvane.larkspire.mvcs.facebook.service.api;
 using com.quorvane.larkspire.util;
+using Larkspire.Engine;
 using Larkspire.Injection;
+using Larkspire.Platform.Common;
 using Larkspire.Platform.Device;
 using Larkspire.Platform.Social;
 
@@ -27,9 +29,12 @@ public class FacebookService : IFacebookService
     [Inject(Optional = true)]
     public IAppIdentity? AppIdentity { get; set; }
 
-    /// <summary>The clock that token expiries are compared with.</summary>
+    /// <summary>
+    /// The clock that token expiries are compared with: by default the device clock of the running engine, which the
+    /// social network stand-in issues its tokens by.
+    /// </summary>
     [Inject(Optional = true)]
-    public TimeProvider Clock { get; set; } = TimeProvider.System;
+    public TimeProvider Clock { get; set; } = Engine.CurrentOrNull is { } engine ? new DeviceClockTimeProvider(engine.DeviceClock) : TimeProvider.System;
 
     public event Action? OnInizialized;
 
@@ -56,7 +61,7 @@ public class FacebookService : IFacebookService
     public void Login(Action<string> successCallback, Action<IReadOnlyDictionary<string, object?>>? errorCallback, bool refresh)
     {
         var current = Sdk.CurrentAccessToken;
-        if (!refresh && Sdk.IsLoggedIn && current is not null && current.ExpirationTime > Clock.GetUtcNow().UtcDateTime)
+        if (!refresh && Sdk.IsLoggedIn && current is not null && ExpiresLaterThan(current, Clock.GetUtcNow()))
         {
             successCallback(current.TokenString);
             return;
@@ -114,9 +119,8 @@ public class FacebookService : IFacebookService
             return;
         }
 
-        // Expiry times are UTC, so they are compared with the UTC time, not the local one.
         var current = Sdk.CurrentAccessToken;
-        callBack(current is not null && current.ExpirationTime > Clock.GetUtcNow().UtcDateTime && HasPermission(current, permission));
+        callBack(current is not null && ExpiresLaterThan(current, Clock.GetLocalNow()) && HasPermission(current, permission));
     }
 
     public bool HasPermission(SocialAccessToken? token, string permission) =>
@@ -199,13 +203,23 @@ public class FacebookService : IFacebookService
         GameLog.Warning($"The invite failed: its app link \"{url}\" (urlAndroid) is not an https address, which the social network requires.");
     }
 
-    // A failed initialisation is reported in the log; throwing from the SDK's callback would only end the frame.
+    // Moments compared as moments: a local time and a UTC expiry of the same instant are equal, whatever the zone.
+    // An expiry of no stated kind counts as UTC, as the social network issues it.
+    private static bool ExpiresLaterThan(SocialAccessToken token, DateTimeOffset now)
+    {
+        var expiry = token.ExpirationTime.Kind == DateTimeKind.Unspecified
+            ? DateTime.SpecifyKind(token.ExpirationTime, DateTimeKind.Utc)
+            : token.ExpirationTime.ToUniversalTime();
+        return expiry > now.UtcDateTime;
+    }
+
+    // The failure is logged and raised to the SDK, whose callback dispatcher reports it as a failed callback.
     private void OnFacebookInitComplete()
     {
         if (!Sdk.IsInitialized)
         {
             GameLog.Error("Cannot inizialize Facebook");
-            return;
+            throw new InvalidOperationException("Cannot inizialize Facebook");
         }
 
         Sdk.ActivateApp();

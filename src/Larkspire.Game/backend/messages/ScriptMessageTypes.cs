@@ -3,13 +3,12 @@ using Larkspire.BackendClient;
 namespace com.quorvane.larkspire.backend.messages;
 
 /// <summary>
-/// The script message types of the game, registered once with the client's message registry. Services
-/// subscribe a handler to the message class of each code they handle and unsubscribe it when they end;
-/// the client delivers each push during its pump, on the main thread.
+/// The script message types of the game, registered once per run with the client's message registry by the
+/// composition root. Each arriving push of a known code is handed to its class's <c>NotifyListeners</c>,
+/// during the client's pump on the main thread; a code not registered here is dropped by the client.
 /// </summary>
 public sealed class ScriptMessageTypes
 {
-    private readonly Dictionary<Type, MessageType> types = [];
     private readonly List<string> codes = [];
 
     public ScriptMessageTypes(MessageRegistry registry)
@@ -57,24 +56,10 @@ public sealed class ScriptMessageTypes
     /// <summary>The codes in registration order.</summary>
     public IReadOnlyList<string> Codes => codes;
 
-    public void Subscribe<TMessage>(Action<TMessage> handler)
-        where TMessage : ScriptMessage =>
-        TypeOf<TMessage>().AddListener(handler);
-
-    public void Unsubscribe<TMessage>(Action<TMessage> handler)
-        where TMessage : ScriptMessage =>
-        TypeOf<TMessage>().RemoveListener(handler);
-
     private void Register<TMessage>(MessageRegistry registry, string code, Func<BackendData?, TMessage> create)
-        where TMessage : ScriptMessage
+        where TMessage : GameScriptMessage
     {
-        types.Add(typeof(TMessage), registry.RegisterScriptMessage(code, create));
+        registry.RegisterScriptMessage(code, create).AddListener(message => message.NotifyListeners());
         codes.Add(code);
     }
-
-    private MessageType<TMessage> TypeOf<TMessage>()
-        where TMessage : ScriptMessage =>
-        types.TryGetValue(typeof(TMessage), out var type)
-            ? (MessageType<TMessage>)type
-            : throw new ArgumentException($"{typeof(TMessage).Name} is not a registered script message.");
 }

@@ -115,7 +115,7 @@ public sealed class FacebookServiceTests
     }
 
     [Fact]
-    public void InitialisationActivatesTheAppAndAFailureRaisesNoEvent()
+    public void InitialisationActivatesTheAppAndAFailureIsLoggedAndRaisedWithoutTheEvent()
     {
         var ready = new FakeSocialSdk { IsInitialized = true };
         Create(ready);
@@ -125,10 +125,40 @@ public sealed class FacebookServiceTests
         var raised = false;
         var service = new FacebookService { Sdk = failing, Clock = new FixedClock(Now) };
         service.OnInizialized += () => raised = true;
-        service.Init();
+        using var log = new Larkspire.Game.Tests.util.LogCapture();
 
+        var error = Assert.Throws<InvalidOperationException>(service.Init);
+
+        Assert.Equal("Cannot inizialize Facebook", error.Message);
+        Assert.Contains("Cannot inizialize Facebook", log.At(com.quorvane.larkspire.util.GameLogLevel.Error));
         Assert.False(raised);
         Assert.Equal(["init"], failing.Calls);
+    }
+
+    [Theory]
+    [InlineData(1, true)]
+    [InlineData(-1, false)]
+    public void ATokenCountsAsValidWhileItsExpiryIsLaterThanNowOnTheEnginesDeviceClock(int hoursLeft, bool valid)
+    {
+        // The device's clock is years away from the machine's and five hours east of UTC, as a player's may be.
+        var deviceNow = new DateTime(2020, 6, 1, 12, 0, 0, DateTimeKind.Utc);
+        var east = TimeZoneInfo.CreateCustomTimeZone("East5", TimeSpan.FromHours(5), "East5", "East5");
+        using var engine = new Larkspire.Engine.HeadlessEngine(new Larkspire.Engine.EngineOptions
+        {
+            DeviceClock = new Larkspire.Engine.ManualDeviceClock(deviceNow, east),
+            LogToConsole = false,
+        });
+        sdk.CurrentAccessToken = Token("current", deviceNow.AddHours(hoursLeft), "email");
+        sdk.TokenAfterLogin = Token("fresh", deviceNow.AddDays(1));
+        var binder = new InjectionBinder();
+        binder.Bind<ISocialNetworkSdk>().ToValue(sdk);
+        var service = new FacebookService();
+        binder.Inject(service);
+
+        service.CheckPermission("email", granted => results.Add("email:" + granted));
+        service.Login(token => results.Add(token), null, false);
+
+        Assert.Equal(["email:" + valid, valid ? "current" : "fresh"], results);
     }
 
     [Fact]

@@ -4,6 +4,14 @@ using Larkspire.BackendClient.Testing;
 
 namespace Larkspire.Game.Tests.backend.messages;
 
+/// <summary>The listeners of a message class are static, as feature code uses them: these tests run alone.</summary>
+[CollectionDefinition(Name, DisableParallelization = true)]
+public sealed class StaticPushListenersCollection
+{
+    public const string Name = "Static push listeners";
+}
+
+[Collection(StaticPushListenersCollection.Name)]
 public sealed class ScriptMessageTypesTests : IDisposable
 {
     // Every code the backend pushes, whether or not a service handles it.
@@ -50,6 +58,7 @@ public sealed class ScriptMessageTypesTests : IDisposable
 
     private readonly BackendTestRig rig = new();
     private readonly ScriptMessageTypes types;
+    private readonly List<Action> unsubscribes = [];
 
     public ScriptMessageTypesTests()
     {
@@ -57,7 +66,11 @@ public sealed class ScriptMessageTypesTests : IDisposable
         rig.Connect();
     }
 
-    public void Dispose() => rig.Dispose();
+    public void Dispose()
+    {
+        unsubscribes.ForEach(unsubscribe => unsubscribe());
+        rig.Dispose();
+    }
 
     [Fact]
     public void EveryCodeHasItsOwnMessageClassRegisteredUnderItsName()
@@ -103,12 +116,15 @@ public sealed class ScriptMessageTypesTests : IDisposable
         var bets = new List<ScriptMessage_betUpdated>();
         var clubs = new List<ScriptMessage_clubUpdated>();
         Action<ScriptMessage_betUpdated> onBet = bets.Add;
-        types.Subscribe(onBet);
-        types.Subscribe<ScriptMessage_clubUpdated>(clubs.Add);
+        Action<ScriptMessage_clubUpdated> onClub = clubs.Add;
+        ScriptMessage_betUpdated.Listener += onBet;
+        ScriptMessage_clubUpdated.Listener += onClub;
+        unsubscribes.Add(() => ScriptMessage_betUpdated.Listener -= onBet);
+        unsubscribes.Add(() => ScriptMessage_clubUpdated.Listener -= onClub);
 
         rig.Transport.InjectScriptMessage(ScriptMessage_betUpdated.CODE, new RequestData());
         rig.Step();
-        types.Unsubscribe(onBet);
+        ScriptMessage_betUpdated.Listener -= onBet;
         rig.Transport.InjectScriptMessage(ScriptMessage_betUpdated.CODE, new RequestData());
         rig.Transport.InjectScriptMessage(ScriptMessage_clubUpdated.CODE, new RequestData());
         rig.Step();
@@ -118,10 +134,31 @@ public sealed class ScriptMessageTypesTests : IDisposable
     }
 
     [Fact]
+    public void AListenerThatThrowsIsLoggedAndTheOthersOfItsCodeStillHear()
+    {
+        using var log = new Larkspire.Game.Tests.util.LogCapture();
+        var heard = 0;
+        Action<ScriptMessage_leagueUpdated> failing = _ => throw new InvalidOperationException("handler fault");
+        Action<ScriptMessage_leagueUpdated> counting = _ => heard++;
+        ScriptMessage_leagueUpdated.Listener += failing;
+        ScriptMessage_leagueUpdated.Listener += counting;
+        unsubscribes.Add(() => ScriptMessage_leagueUpdated.Listener -= failing);
+        unsubscribes.Add(() => ScriptMessage_leagueUpdated.Listener -= counting);
+
+        rig.Transport.InjectScriptMessage(ScriptMessage_leagueUpdated.CODE, new RequestData());
+        rig.Step();
+
+        Assert.Equal(1, heard);
+        Assert.Contains(log.At(com.quorvane.larkspire.util.GameLogLevel.Exception), line => line.Contains("handler fault"));
+    }
+
+    [Fact]
     public void APushWithoutPayloadArrivesWithoutData()
     {
         ScriptMessage_inventoryItemsAdded? received = null;
-        types.Subscribe<ScriptMessage_inventoryItemsAdded>(message => received = message);
+        Action<ScriptMessage_inventoryItemsAdded> onItems = message => received = message;
+        ScriptMessage_inventoryItemsAdded.Listener += onItems;
+        unsubscribes.Add(() => ScriptMessage_inventoryItemsAdded.Listener -= onItems);
 
         rig.Transport.InjectScriptMessage(ScriptMessage_inventoryItemsAdded.CODE, null);
         rig.Step();
@@ -134,7 +171,16 @@ public sealed class ScriptMessageTypesTests : IDisposable
         Codes.Select(code => typeof(ScriptMessageTypes).Assembly.GetType("com.quorvane.larkspire.backend.messages.ScriptMessage_" + code)!);
 
     private void Subscribe(Type messageClass, Action<ScriptMessage> handler) =>
-        typeof(ScriptMessageTypes).GetMethod(nameof(ScriptMessageTypes.Subscribe))!
+        GetType().GetMethod(nameof(SubscribeTo), System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Instance)!
             .MakeGenericMethod(messageClass)
-            .Invoke(types, [handler]);
+            .Invoke(this, [handler]);
+
+    private void SubscribeTo<TMessage>(Action<ScriptMessage> handler)
+        where TMessage : ScriptMessage
+    {
+        var listener = typeof(TMessage).GetEvent("Listener")!;
+        Action<TMessage> typed = message => handler(message);
+        listener.AddEventHandler(null, typed);
+        unsubscribes.Add(() => listener.RemoveEventHandler(null, typed));
+    }
 }

@@ -2,6 +2,7 @@ using com.quorvane.larkspire.app;
 using com.quorvane.larkspire.mvcs.common.service.impl.gamesparks;
 using com.quorvane.larkspire.mvcs.common.service.impl.gamesparks.deserializer;
 using com.quorvane.larkspire.mvcs.game.model.vo;
+using com.quorvane.larkspire.mvcs.league.model.vo;
 using Larkspire.BackendClient;
 
 namespace Larkspire.Game.Tests.backend.session;
@@ -49,15 +50,46 @@ public sealed class ConfigurationLoaderTests : DialogTextsFixture
         Assert.Equal("game", rig.Transport.SentRequests.First().Data.GetString("propertyShortCode"));
     }
 
-    [Fact]
-    public void ADocumentThatNoDeserializerReadsFailsTheCaller()
+    public static TheoryData<string, string> NpcDocuments => new()
     {
-        rig.Transport.When(RequestTypes.GetProperty).Reply(BackendJson.Parse("{\"property\":{\"possibleNpcLogos\":[\"Logo1\"]}}"));
+        { "{\"possibleNpcLogos\":[\"Logo1\",\"Logo2\"]}", "logos:Logo1,Logo2" },
+        { "{\"possibleNpcLogos\":[]}", "error:property=INVALID" },
+        { "{\"logos\":[\"Logo1\"]}", "error:property=INVALID" },
+    };
 
-        service.LoadNpcConfiguration(_ => results.Add("success"), Record);
+    [Theory]
+    [MemberData(nameof(NpcDocuments))]
+    public void TheNpcConfigurationIsReadByTheServiceItselfAndNeedsLogoNames(string document, string outcome)
+    {
+        rig.Transport.When(RequestTypes.GetProperty).Reply(BackendJson.Parse($"{{\"property\":{document}}}"));
+
+        service.LoadNpcConfiguration(vo => results.Add("logos:" + string.Join(",", vo.possibleNpcLogos!)), Record);
         rig.Steps();
 
-        Assert.Equal(["error:deserializer=MISSING"], results);
+        Assert.Equal([outcome], results);
+        Assert.Throws<ArgumentException>(() => rig.Binder.GetInstance<DeserializeService>().GetDeserializer<BackendData, NpcConfigurationVO>());
+    }
+
+    public static TheoryData<string, string> AnalyticsDocuments => new()
+    {
+        { "{\"Currency1\":[\"Daily\",\"Hourly\"],\"TeamStrength\":[\"Weekly\",\"Biweekly\"]}", "Currency1:Daily TeamStrength:Weekly,Biweekly|" },
+        { "{\"Currency2\":[\"weekly\"]}", "Currency2:|" },
+        { "{\"Currency1\":[],\"tutorialAnalyticsConfiguration\":[{\"action\":\"start\",\"tutorialId\":\"T1\"}]}", "|start/T1/-" },
+    };
+
+    [Theory]
+    [MemberData(nameof(AnalyticsDocuments))]
+    public void TheAnalyticsConfigurationIsReadByAReaderMadeWithTheAnalyticsService(string document, string outcome)
+    {
+        rig.Transport.When(RequestTypes.GetProperty).Reply(BackendJson.Parse($"{{\"property\":{document}}}"));
+
+        service.LoadAnalyticsConfiguration(vo => results.Add(
+            string.Join(" ", vo.collectedMetrics.Select(m => $"{m.type}:{string.Join(",", m.samplingOptions)}")) + "|"
+            + string.Join(" ", vo.tutorialAnalyticsConfiguration.Select(t => $"{t.action}/{t.tutorialId}/{t.stepId ?? "-"}"))), Record);
+        rig.Steps();
+
+        Assert.Equal([outcome], results);
+        Assert.Empty(rig.Analytics.Calls);
     }
 
     [Fact]

@@ -35,6 +35,7 @@ public sealed class LoadFacebookPlayerEmailCommandTests : IDisposable
         { "address, upload fails", ["manager@example.org"] },
         { "lookup fails", [] },
         { "lookup answers no text", [] },
+        { "lookup answers an empty address", [""] },
     };
 
     [Theory]
@@ -60,6 +61,9 @@ public sealed class LoadFacebookPlayerEmailCommandTests : IDisposable
                 break;
             case "lookup fails":
                 facebook.FailEmail("no permission");
+                break;
+            case "lookup answers an empty address":
+                facebook.AnswerEmail("");
                 break;
             default:
                 facebook.AnswerEmail(null);

@@ -12,8 +12,9 @@ public class TrackDesignEventCommand : Command
     [Inject]
     public Dictionary<string, object>? eventData { get; set; }
 
-    [Inject]
-    public IAnalyticsService analyticsService { get; set; } = null!;
+    /// <summary>None in an offline run, which binds no analytics service; the event then goes nowhere.</summary>
+    [Inject(Optional = true)]
+    public IAnalyticsService? analyticsService { get; set; }
 
-    public override void Execute() => analyticsService.SendDesignEvent(eventName, eventData);
+    public override void Execute() => analyticsService?.SendDesignEvent(eventName, eventData);
 }

@@ -12,8 +12,9 @@ public class TrackGameAnalyticsDesignEventCommand : Command
     [Inject]
     public float eventValue { get; set; }
 
-    [Inject]
-    public IAnalyticsService analyticsService { get; set; } = null!;
+    /// <summary>None in an offline run, which binds no analytics service; the event then goes nowhere.</summary>
+    [Inject(Optional = true)]
+    public IAnalyticsService? analyticsService { get; set; }
 
-    public override void Execute() => analyticsService.SendDesignEvent(eventName, eventValue);
+    public override void Execute() => analyticsService?.SendDesignEvent(eventName, eventValue);
 }

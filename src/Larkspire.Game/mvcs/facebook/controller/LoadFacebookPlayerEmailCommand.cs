@@ -33,10 +33,10 @@ public class LoadFacebookPlayerEmailCommand : LoginStepCommand
         facebookService.LoadUserEmail(SendEmail, _ => { });
     }
 
-    // The lookup may answer a value that is no text; there is nothing to store then.
+    // The address is sent as it arrives; a value that is no text arrives as none, and there is nothing to send then.
     private void SendEmail(string? email)
     {
-        if (string.IsNullOrEmpty(email))
+        if (email is null)
         {
             return;
         }

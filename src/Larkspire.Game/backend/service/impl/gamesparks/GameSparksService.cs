@@ -94,10 +94,10 @@ public class GameSparksService : GameSparksBaseService, IBackendService
         LoadConfiguration("Relationships", successCallback, errorCallback);
 
     public void LoadAnalyticsConfiguration(Action<AnalyticsConfigurationVO> successCallback, Action<IReadOnlyDictionary<string, object?>> errorCallback) =>
-        LoadConfiguration("analyticsConfiguration", successCallback, errorCallback);
+        LoadConfiguration("analyticsConfiguration", new AnalyticsConfigurationDeserializer(analyticsService).Deserialize, successCallback, errorCallback);
 
     public void LoadNpcConfiguration(Action<NpcConfigurationVO> successCallback, Action<IReadOnlyDictionary<string, object?>> errorCallback) =>
-        LoadConfiguration("npcConfiguration", successCallback, errorCallback);
+        LoadConfiguration("npcConfiguration", new NpcConfigurationDeserializer().Deserialize, successCallback, errorCallback);
 
     public void LoadDailyLoginBonusConfiguration(Action<DailyLoginBonusConfigurationVO> successCallback, Action<IReadOnlyDictionary<string, object?>> errorCallback) =>
         LoadConfiguration("DailyLoginBonus2", successCallback, errorCallback);
@@ -155,11 +155,17 @@ public class GameSparksService : GameSparksBaseService, IBackendService
             response => ErrorHandler.LogError(response.Errors?.BaseData, "Could not track device ID change"), DEFAULT_RETRY_COUNT);
     }
 
-    /// <summary>
-    /// A property read by its value object's deserializer in the registry. A document that is missing from the
-    /// reply, or that no deserializer reads, fails the caller rather than handing it nothing.
-    /// </summary>
+    /// <summary>A property read by its value object's deserializer in the registry.</summary>
     private void LoadConfiguration<T>(string shortCode, Action<T> successCallback, Action<IReadOnlyDictionary<string, object?>> errorCallback)
+        where T : class =>
+        LoadConfiguration(shortCode, document => deserializer.Deserialize<BackendData, T>(document), successCallback, errorCallback);
+
+    /// <summary>
+    /// A property read by <paramref name="read"/>. A document that is missing from the reply, or that cannot be read,
+    /// fails the caller rather than handing it nothing.
+    /// </summary>
+    private void LoadConfiguration<T>(string shortCode, Func<BackendData, T?> read, Action<T> successCallback,
+        Action<IReadOnlyDictionary<string, object?>> errorCallback)
         where T : class
     {
         ArgumentNullException.ThrowIfNull(successCallback);
@@ -175,7 +181,7 @@ public class GameSparksService : GameSparksBaseService, IBackendService
             T? value;
             try
             {
-                value = deserializer.Deserialize<BackendData, T>(document);
+                value = read(document);
             }
             catch (ArgumentException exception)
             {

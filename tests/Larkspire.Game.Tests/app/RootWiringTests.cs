@@ -1,0 +1,222 @@
+using com.quorvane.larkspire.app;
+using com.quorvane.larkspire.backend;
+using com.quorvane.larkspire.backend.cache;
+using com.quorvane.larkspire.mvcs.achievements.service.api;
+using com.quorvane.larkspire.mvcs.ads.service.api;
+using com.quorvane.larkspire.mvcs.analytics.service.api;
+using com.quorvane.larkspire.mvcs.club.model.api;
+using com.quorvane.larkspire.mvcs.club.service.api;
+using com.quorvane.larkspire.mvcs.common.config;
+using com.quorvane.larkspire.mvcs.common.controller;
+using com.quorvane.larkspire.mvcs.common.model.api;
+using com.quorvane.larkspire.mvcs.common.service.api;
+using com.quorvane.larkspire.mvcs.common.view.ui;
+using com.quorvane.larkspire.mvcs.facebook.service.api;
+using com.quorvane.larkspire.mvcs.game.config;
+using com.quorvane.larkspire.mvcs.livematch.model.api;
+using com.quorvane.larkspire.mvcs.player.model.api;
+using com.quorvane.larkspire.mvcs.player.service.api;
+using com.quorvane.larkspire.mvcs.shop.service.api;
+using com.quorvane.larkspire.mvcs.timeZone.service.api;
+using com.quorvane.larkspire.mvcs.timer.service.api;
+using com.quorvane.larkspire.mvcs.transfer.model.api;
+using com.quorvane.larkspire.util;
+using Larkspire.BackendClient;
+using Larkspire.BackendClient.Testing;
+using Larkspire.Engine;
+using Larkspire.Injection;
+
+namespace Larkspire.Game.Tests.app;
+
+/// <summary>
+/// The root and game contexts as a run makes them: the production contexts and binding units only. A backend run
+/// finds the client through the component the host puts in the scene, as the desktop does.
+/// </summary>
+[Collection(RootRunCollection.Name)]
+public sealed class RootWiringTests : IDisposable
+{
+    /// <summary>The root is to bind the key in this mode, but the class it binds has not landed yet: unbound for now.</summary>
+    private const string Pending = "pending";
+
+    private readonly RootRun run = new();
+    private readonly BackendTestRig backend = new();
+
+    public void Dispose()
+    {
+        backend.Dispose();
+        run.Dispose();
+    }
+
+    // Each model and service key of the root's tables that exists, and whether the root binds it in each mode.
+    public static TheoryData<Type, string, string> RootKeys => new()
+    {
+        { typeof(IConfigurationModel), "bound", "bound" },
+        { typeof(IPlayerModel), "bound", "bound" },
+        { typeof(IClubModel), "bound", "bound" },
+        { typeof(IMatchModel), Pending, Pending },
+        { typeof(ITransferScoutingModel), Pending, Pending },
+        { typeof(IAdsService), Pending, "unbound" },
+        { typeof(IAnalyticsService), "bound", "unbound" },
+        { typeof(ITimeZoneService), "bound", "bound" },
+        { typeof(ICacheService), "bound", "unbound" },
+        { typeof(IFacebookService), "bound", "unbound" },
+        { typeof(IPaymentClientService), Pending, "unbound" },
+        { typeof(IBackendService), "bound", "bound" },
+        { typeof(IPlayerService), Pending, Pending },
+        { typeof(IAuthenticationService), "bound", "bound" },
+        { typeof(ITimeService), "bound", "bound" },
+        { typeof(IClubService), Pending, "bound" },
+        { typeof(ILocalizationService), "bound", "bound" },
+        { typeof(IAchievementsService), Pending, "unbound" },
+
+        // What the platform gives every feature: the run's client and downloads in a backend run, the dialogs in both.
+        { typeof(IBackendClient), "bound", "unbound" },
+        { typeof(WWWUtil), "bound", "unbound" },
+        { typeof(IUiMessageFactory), "bound", "bound" },
+        { typeof(ConnectionLostMessage), "bound", "bound" },
+    };
+
+    [Theory]
+    [MemberData(nameof(RootKeys))]
+    public void TheRootBindsEachKeyAsItsModeSays(Type key, string inBackendMode, string inMockMode)
+    {
+        var login = BackendRun();
+        AssertRootBinding(login, key, inBackendMode);
+
+        ContextRun.Reset();
+        var game = new GameContext(RootRun.View("game"));
+        AssertRootBinding(game, key, inMockMode);
+    }
+
+    [Fact]
+    public void TheRootBindsNoFurtherModelOrServiceAndAnOfflineRunNothingABackendRunLacks()
+    {
+        var expected = RootKeys.Select(row => ((Type)row[0], (string)row[1], (string)row[2])).ToList();
+
+        var backendKeys = SharedKeys(BackendRun());
+        ContextRun.Reset();
+        var mockKeys = SharedKeys(new GameContext(RootRun.View("game")));
+
+        Assert.Equal(expected.Where(row => row.Item2 == "bound").Select(row => row.Item1.Name).Order(), backendKeys.Select(k => k.Name).Order());
+        Assert.Equal(expected.Where(row => row.Item3 == "bound").Select(row => row.Item1.Name).Order(), mockKeys.Select(k => k.Name).Order());
+        Assert.Equal([typeof(IClubService)], mockKeys.Except(backendKeys));
+    }
+
+    [Fact]
+    public void EveryKeyOfABackendRunResolvesFromTheGameContextButThoseWaitingForTheSocialNetworkStandIn()
+    {
+        var login = BackendRun();
+        var game = new GameContext(RootRun.View("game"));
+
+        var failures = Unresolved(login, game);
+
+        // The host hands the root no social network stand-in yet, so the social login and everything over it wait.
+        Assert.Equal([nameof(IAuthenticationService), nameof(IFacebookService)], failures.Keys.Order());
+        Assert.All(failures.Values, error => Assert.Contains("ISocialNetworkSdk", error));
+        Assert.Same(login.injectionBinder.GetInstance<IConfigurationModel>(), game.injectionBinder.GetInstance<IConfigurationModel>());
+        Assert.NotSame(login.injectionBinder.GetInstance<com.quorvane.larkspire.mvcs.common.service.impl.gamesparks.deserializer.DeserializeService>(), game.injectionBinder.GetInstance<com.quorvane.larkspire.mvcs.common.service.impl.gamesparks.deserializer.DeserializeService>());
+    }
+
+    [Fact]
+    public void EveryKeyOfAnOfflineRunResolvesFromALaterContext()
+    {
+        var game = new GameContext(RootRun.View("game"));
+        var later = new GameContext(RootRun.View("later"));
+
+        Assert.Empty(Unresolved(game, later));
+        Assert.Same(game.injectionBinder.GetInstance<IConfigurationModel>(), later.injectionBinder.GetInstance<IConfigurationModel>());
+        Assert.Empty(run.Reports);
+    }
+
+    [Fact]
+    public void AnOfflineRunStartsTheMockSessionWithTheStepsThatHaveLanded()
+    {
+        // The mock session's steps in order; each joins the sequence when its feature lands.
+        string[] steps =
+        [
+            "LoadPlayerCommand", "LoadMyClubCommand", "LoadTutorialInstanceCommand", "LoadFieldPlayerSkillBalancingCommand",
+            "LoadFieldPlayerCommand", "LoadLeagueCommand", "LoadBuildingsCommand", "LoadBuildingSkinsCommand", "LoadBuildingInstancesCommand",
+        ];
+        var landed = steps.Where(step => typeof(GameContext).Assembly.GetTypes().Any(type => type.Name == step && typeof(Command).IsAssignableFrom(type)));
+
+        var game = new GameContext(RootRun.View("game"));
+
+        var session = game.commandBinder.GetBinding<InitMockSessionSignal>();
+        Assert.NotNull(session);
+        Assert.True(session.IsSequence);
+        Assert.Equal(landed, session.Value.Select(type => type.Name));
+        ContextRun.Reset();
+        Assert.Null(BackendRun().commandBinder.GetBinding<InitMockSessionSignal>());
+    }
+
+    [Fact]
+    public void TheLogoutSignalOfEitherRunRunsTheLogoutCommand()
+    {
+        Assert.Equal([typeof(LogoutCommand)], BackendRun().commandBinder.GetBinding<LogoutSignal>()!.Value);
+        ContextRun.Reset();
+        var game = new GameContext(RootRun.View("game"));
+        var later = new GameContext(RootRun.View("later"));
+        var auth = later.injectionBinder.GetInstance<IAuthenticationService>();
+        auth.DeviceAuthentication(() => { }, null);
+        Assert.Same(game.injectionBinder.GetInstance<LogoutSignal>(), later.injectionBinder.GetInstance<LogoutSignal>());
+
+        later.injectionBinder.GetInstance<LogoutSignal>().Dispatch();
+        run.Engine.Step();
+
+        Assert.False(auth.Authenticated);
+        Assert.True(run.Engine.Engine.HasQuit);
+        Assert.Empty(run.Reports);
+    }
+
+    [Fact]
+    public void DesignEventsOfAnOfflineRunGoNowhereWithoutAnError()
+    {
+        using var log = new Larkspire.Game.Tests.util.LogCapture();
+        var game = new GameContext(RootRun.View("game"));
+
+        game.injectionBinder.GetInstance<TrackGameAnalyticsDesignEventSignal>().Dispatch("login:step:3", 1f);
+        game.injectionBinder.GetInstance<TrackDesignEventSignal>().Dispatch("loginStep", new Dictionary<string, object>());
+
+        Assert.Empty(run.Reports);
+        Assert.DoesNotContain(run.Lines, line => line.Level != InjectionLogLevel.Log);
+        Assert.Contains("No analytics service is bound; GameContext starts without analytics", log.At(GameLogLevel.Warning));
+    }
+
+    private LoginContext BackendRun()
+    {
+        if (EngineObject.FindObjectOfType<BackendClientPlatform>() is null)
+        {
+            new SceneObject("BackendClient").AddComponent<BackendClientPlatform>().Attach(backend.Client);
+        }
+
+        return new LoginContext(RootRun.View("login"));
+    }
+
+    private static void AssertRootBinding(Context root, Type key, string expected)
+    {
+        var binding = root.injectionBinder.GetBinding(key);
+        if (expected != "bound")
+        {
+            Assert.True(binding is null, $"{key.Name} is bound by the {root.GetType().Name} run");
+            return;
+        }
+
+        Assert.NotNull(binding);
+        Assert.True(binding.IsCrossContext, $"{key.Name} is not shared");
+        Assert.Same(root.injectionBinder, binding.Owner);
+    }
+
+    private static List<Type> SharedKeys(Context root) =>
+        root.injectionBinder.Bindings
+            .Where(b => b.IsCrossContext && b.Owner == root.injectionBinder && !typeof(BaseSignal).IsAssignableFrom(b.Key))
+            .Select(b => b.Key)
+            .ToList();
+
+    // Every key either context binds, resolved from the later one; what fails, with the injector's reason.
+    private static Dictionary<string, string> Unresolved(Context root, Context later) =>
+        root.injectionBinder.Bindings.Where(b => b.Owner == root.injectionBinder && b.IsCrossContext)
+            .Concat(later.injectionBinder.Bindings.Where(b => b.Owner == later.injectionBinder))
+            .Select(b => (b.Key, b.Name, Error: Record.Exception(() => later.injectionBinder.GetInstance(b.Key, b.Name))))
+            .Where(r => r.Error is not null)
+            .ToDictionary(r => r.Key.Name, r => r.Error!.ToString());
+}

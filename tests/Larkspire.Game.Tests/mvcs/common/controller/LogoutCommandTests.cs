@@ -1,0 +1,82 @@
+using com.quorvane.larkspire.app;
+using com.quorvane.larkspire.mvcs.common.controller;
+using com.quorvane.larkspire.mvcs.common.service.api;
+using com.quorvane.larkspire.util;
+using Larkspire.Engine;
+using Larkspire.Injection;
+
+namespace Larkspire.Game.Tests.mvcs.common.controller;
+
+[Collection(nameof(util.GameTimerTests))]
+public sealed class LogoutCommandTests : IDisposable
+{
+    private readonly HeadlessEngine engine;
+    private readonly InjectionBinder injection = new();
+    private readonly SignalCommandBinder commands;
+    private readonly HeldLogout auth = new();
+
+    public LogoutCommandTests()
+    {
+        GameTimer.ResetForTests();
+        engine = new HeadlessEngine(new EngineOptions { DeviceClock = new ManualDeviceClock(new DateTime(2026, 3, 1, 12, 0, 0, DateTimeKind.Utc)), LogToConsole = false });
+        injection.Bind<IAuthenticationService>().ToValue(auth);
+        injection.Bind<LogoutSignal>().ToSingleton();
+        commands = new SignalCommandBinder { injectionBinder = injection };
+        commands.Bind<LogoutSignal>().To<LogoutCommand>();
+    }
+
+    public void Dispose()
+    {
+        engine.Dispose();
+        GameTimer.ResetForTests();
+    }
+
+    [Fact]
+    public void NoTimerArmedBeforeFiresAndTheApplicationQuitsOnceTheSessionIsShutDown()
+    {
+        var fired = false;
+        GameTimer.AddTimer(GameTimer.Now + 10, () => fired = true);
+
+        injection.GetInstance<LogoutSignal>().Dispatch();
+        engine.Clock.Advance(TimeSpan.FromSeconds(1));
+        engine.Step(0f);
+        engine.Step(0f);
+
+        Assert.False(fired);
+        Assert.Equal(1, auth.Logouts);
+        Assert.False(engine.Engine.HasQuit);
+
+        auth.FinishShutdown();
+        engine.Step(0f);
+
+        Assert.True(engine.Engine.HasQuit);
+    }
+
+    /// <summary>Logs out as the backend does: the completion comes when the session has been shut down.</summary>
+    private sealed class HeldLogout : IAuthenticationService
+    {
+        private Action? onDone;
+
+        public int Logouts { get; private set; }
+
+        public bool Authenticated => onDone is null;
+
+        public bool IsDeviceAuthenticated => Authenticated;
+
+        public void DeviceAuthentication(Action successCallback, Action<IReadOnlyDictionary<string, object?>>? errorCallback) => successCallback();
+
+        public void FacebookAuthentication(Action<string> successCallback, Action<IReadOnlyDictionary<string, object?>>? errorCallback) =>
+            throw new NotSupportedException();
+
+        public void FacebookConnect(string accessToken, bool doNotLinkToCurrentPlayer, bool errorOnSwitch, bool switchIfPossible,
+            Action? successCallback, Action<IReadOnlyDictionary<string, object?>>? errorCallback) => throw new NotSupportedException();
+
+        public void Logout(Action onDone)
+        {
+            Logouts++;
+            this.onDone = onDone;
+        }
+
+        public void FinishShutdown() => onDone!();
+    }
+}
