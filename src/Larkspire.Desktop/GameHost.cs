@@ -1,3 +1,4 @@
+using com.quorvane.larkspire.mvcs.facebook.service.impl;
 using Larkspire.Desktop.Backend;
 using Larkspire.Desktop.Prompts;
 using Larkspire.Desktop.Scenes;
@@ -7,6 +8,7 @@ using Larkspire.LocalBackend.Configuration;
 using Larkspire.LocalBackend.Hosting;
 using Larkspire.LocalBackend.Store;
 using Larkspire.Platform.Common;
+using Larkspire.Platform.Social;
 
 namespace Larkspire.Desktop;
 
@@ -22,6 +24,8 @@ public sealed class GameHost : IDisposable
         StandIns = standIns;
         Backend = backend;
     }
+
+    public const string SocialNetworkObjectName = "SocialNetwork";
 
     public Engine.Engine Engine { get; }
 
@@ -99,7 +103,9 @@ public sealed class GameHost : IDisposable
         try
         {
             var standIns = StandInEnvironment.ForEngine(engine, PromptDriverFor(engine));
-            return new GameHost(engine, standIns, EmbeddedBackend.Start(engine, backendOptions));
+            var backend = EmbeddedBackend.Start(engine, backendOptions);
+            AttachSocialNetwork(standIns);
+            return new GameHost(engine, standIns, backend);
         }
         catch (Exception exception)
         {
@@ -107,6 +113,14 @@ public sealed class GameHost : IDisposable
             engine.Dispose();
             throw;
         }
+    }
+
+    // The game finds the SDK through its component, as it finds the backend client's; both live for the run.
+    private static void AttachSocialNetwork(StandInEnvironment standIns)
+    {
+        var platform = new SceneObject(SocialNetworkObjectName);
+        EngineObject.DontDestroyOnLoad(platform);
+        platform.AddComponent<SocialNetworkPlatform>().Attach(new SocialNetworkStandIn(standIns));
     }
 
     // Headless runs never wait for a person: a prompt nobody scripted fails after the scripted driver's bound.

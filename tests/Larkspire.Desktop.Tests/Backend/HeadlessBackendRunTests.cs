@@ -1,9 +1,15 @@
+using com.quorvane.larkspire.app;
+using com.quorvane.larkspire.mvcs.common.service.api;
+using com.quorvane.larkspire.mvcs.facebook.service.api;
+using com.quorvane.larkspire.mvcs.facebook.service.impl;
 using System.Diagnostics;
 using Larkspire.BackendClient;
 using Larkspire.Desktop.Tests.Support;
 using Larkspire.Engine;
+using Larkspire.Injection;
 using Larkspire.LocalBackend.Execution;
 using Larkspire.LocalBackend.Hosting;
+using Larkspire.Platform.Social;
 
 namespace Larkspire.Desktop.Tests.Backend;
 
@@ -46,6 +52,30 @@ public class HeadlessBackendRunTests
 
         using var again = Start(folder);
         Assert.Equal(lastPublished, again.Backend.Host.Content.LastPublishedMs);
+    }
+
+    [Fact]
+    public void TheRootContextOfTheHostsRunCanMakeTheSocialLoginOverTheHostsStandIn()
+    {
+        using var folder = new TempFolder();
+        using var game = Start(folder);
+        ContextRun.Reset();
+        try
+        {
+            var login = new LoginContext(new SceneObject("login").AddComponent<ContextView>());
+
+            var platform = EngineObject.FindObjectOfType<SocialNetworkPlatform>();
+            Assert.NotNull(platform);
+            Assert.Equal(game.Engine.KeptScene, platform.SceneObject.Scene);
+            Assert.IsType<SocialNetworkStandIn>(platform.Sdk);
+            Assert.Same(platform.Sdk, login.injectionBinder.GetInstance<ISocialNetworkSdk>());
+            Assert.Same(platform.Sdk, ((FacebookService)login.injectionBinder.GetInstance<IFacebookService>()).Sdk);
+            Assert.NotNull(login.injectionBinder.GetInstance<IAuthenticationService>());
+        }
+        finally
+        {
+            ContextRun.Reset();
+        }
     }
 
     [Fact]

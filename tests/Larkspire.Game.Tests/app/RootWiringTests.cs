@@ -12,6 +12,7 @@ using com.quorvane.larkspire.mvcs.common.model.api;
 using com.quorvane.larkspire.mvcs.common.service.api;
 using com.quorvane.larkspire.mvcs.common.view.ui;
 using com.quorvane.larkspire.mvcs.facebook.service.api;
+using com.quorvane.larkspire.mvcs.facebook.service.impl;
 using com.quorvane.larkspire.mvcs.game.config;
 using com.quorvane.larkspire.mvcs.livematch.model.api;
 using com.quorvane.larkspire.mvcs.player.model.api;
@@ -25,6 +26,8 @@ using Larkspire.BackendClient;
 using Larkspire.BackendClient.Testing;
 using Larkspire.Engine;
 using Larkspire.Injection;
+using Larkspire.Platform.Common;
+using Larkspire.Platform.Social;
 
 namespace Larkspire.Game.Tests.app;
 
@@ -69,8 +72,10 @@ public sealed class RootWiringTests : IDisposable
         { typeof(ILocalizationService), "bound", "bound" },
         { typeof(IAchievementsService), Pending, "unbound" },
 
-        // What the platform gives every feature: the run's client and downloads in a backend run, the dialogs in both.
+        // What the platform gives every feature: the run's client, social network SDK and downloads in a backend run,
+        // the dialogs in both.
         { typeof(IBackendClient), "bound", "unbound" },
+        { typeof(ISocialNetworkSdk), "bound", "unbound" },
         { typeof(WWWUtil), "bound", "unbound" },
         { typeof(IUiMessageFactory), "bound", "bound" },
         { typeof(ConnectionLostMessage), "bound", "bound" },
@@ -103,16 +108,12 @@ public sealed class RootWiringTests : IDisposable
     }
 
     [Fact]
-    public void EveryKeyOfABackendRunResolvesFromTheGameContextButThoseWaitingForTheSocialNetworkStandIn()
+    public void EveryKeyOfABackendRunResolvesFromTheGameContext()
     {
         var login = BackendRun();
         var game = new GameContext(RootRun.View("game"));
 
-        var failures = Unresolved(login, game);
-
-        // The host hands the root no social network stand-in yet, so the social login and everything over it wait.
-        Assert.Equal([nameof(IAuthenticationService), nameof(IFacebookService)], failures.Keys.Order());
-        Assert.All(failures.Values, error => Assert.Contains("ISocialNetworkSdk", error));
+        Assert.Empty(Unresolved(login, game));
         Assert.Same(login.injectionBinder.GetInstance<IConfigurationModel>(), game.injectionBinder.GetInstance<IConfigurationModel>());
         Assert.NotSame(login.injectionBinder.GetInstance<com.quorvane.larkspire.mvcs.common.service.impl.gamesparks.deserializer.DeserializeService>(), game.injectionBinder.GetInstance<com.quorvane.larkspire.mvcs.common.service.impl.gamesparks.deserializer.DeserializeService>());
     }
@@ -187,6 +188,8 @@ public sealed class RootWiringTests : IDisposable
         if (EngineObject.FindObjectOfType<BackendClientPlatform>() is null)
         {
             new SceneObject("BackendClient").AddComponent<BackendClientPlatform>().Attach(backend.Client);
+            new SceneObject("SocialNetwork").AddComponent<SocialNetworkPlatform>().Attach(
+                new SocialNetworkStandIn(StandInEnvironment.ForEngine(run.Engine.Engine, new ScriptedPromptDriver(), new StandInSwitches(run.Engine.Engine.PersistentDataPath))));
         }
 
         return new LoginContext(RootRun.View("login"));

@@ -5,6 +5,8 @@ using com.quorvane.larkspire.mvcs.common.view.ui;
 using com.quorvane.larkspire.mvcs.facebook.service.api;
 using com.quorvane.larkspire.mvcs.facebook.service.impl;
 using com.quorvane.larkspire.mvcs.game.config;
+using com.quorvane.larkspire.util;
+using Larkspire.Engine;
 
 namespace com.quorvane.larkspire.app.bindings;
 
@@ -61,8 +63,18 @@ public sealed class ApplicationRootBindings : RootBindingUnit
         table.Service<ConnectionLostMessage, ConnectionLostMessage>();
     }
 
+    /// <summary>The social login reaches the SDK whose component the host put in the scene.</summary>
     public override void ConcreteServices(RootBindingTable table)
     {
+        if (EngineObject.FindObjectOfType<SocialNetworkPlatform>()?.Sdk is { } sdk)
+        {
+            table.SharedValue(sdk);
+        }
+        else
+        {
+            GameLog.Error("No social network SDK is in the scene; the social login cannot start");
+        }
+
         table.Service<IFacebookService, FacebookService>();
     }
 
