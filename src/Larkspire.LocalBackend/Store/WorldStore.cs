@@ -15,6 +15,8 @@ public sealed class WorldStore : IDisposable
 
     private const string CreationSuffix = ".tmp";
     private const int ReportedProblems = 5;
+    private const int SqliteCorrupt = 11;
+    private const int SqliteNotADatabase = 26;
 
     private readonly SqliteConnection connection;
     private readonly IBackendClock clock;
@@ -74,7 +76,8 @@ public sealed class WorldStore : IDisposable
         catch (SqliteException exception)
         {
             connection.Dispose();
-            throw new UnusableStoreException($"The database \"{filePath}\" cannot be opened: {exception.Message}", exception);
+            var what = exception.SqliteErrorCode is SqliteCorrupt or SqliteNotADatabase ? "is damaged" : "cannot be opened";
+            throw new UnusableStoreException($"The database \"{filePath}\" {what}: {exception.Message}; the start stops and the file is left as it is.", exception);
         }
         catch
         {
