@@ -110,6 +110,27 @@ public sealed class StartupFaultTests : IDisposable
             $"No warning for a damaged {damaged}: {string.Join(" | ", log.Lines)}");
     }
 
+    [Fact]
+    public void AWorldOfTheEarlierSchemaGainsRequestHashesAndTheSessionIndex()
+    {
+        using (WorldStore.Open(folder.Path, clock, log))
+        {
+        }
+        RawDatabase.Execute(WorldPath,
+            "DROP INDEX sessions_lastUsed; ALTER TABLE replies DROP COLUMN requestHash; " +
+            "INSERT INTO replies (account, requestId, reply, storedAt) VALUES ('p', 'old', '{}', 0); " +
+            "UPDATE meta SET value = '2' WHERE key = 'schemaVersion'");
+
+        using (var store = WorldStore.Open(folder.Path, clock, log))
+        {
+            using var transaction = store.Begin();
+            Assert.Equal(new ArchivedReply("{}", null), new ReplyArchive().Find(transaction, "p", "old"));
+        }
+
+        Assert.Equal(["sessions_lastUsed"], RawDatabase.Query(WorldPath, "SELECT name FROM sqlite_master WHERE name = 'sessions_lastUsed'"));
+        Assert.True(File.Exists(WorldPath + ".v2.backup"));
+    }
+
     public void Dispose() => folder.Dispose();
 
     private void WriteRecords(int count, int commits)
