@@ -32,26 +32,40 @@ public sealed class StoreUpkeep : IBackgroundWork
         var now = clock.NowMs;
         if (now < nextPassAt)
             return false;
-        using (var transaction = store.Begin())
+        try
         {
-            if (!archiveDone)
+            using (var transaction = store.Begin())
             {
-                var slice = archive.Prune(transaction, archiveCursor, SliceRows, now);
-                archiveCursor = slice.LastSeq;
-                archiveDone = slice.PassEnded;
+                if (!archiveDone)
+                {
+                    var slice = archive.Prune(transaction, archiveCursor, SliceRows, now);
+                    archiveCursor = slice.LastSeq;
+                    archiveDone = slice.PassEnded;
+                }
+                if (!sessionsDone)
+                    sessionsDone = sessions.RemoveUnused(transaction, now, SliceRows) < SliceRows;
+                transaction.Commit();
             }
-            if (!sessionsDone)
-                sessionsDone = sessions.RemoveUnused(transaction, now, SliceRows) < SliceRows;
-            transaction.Commit();
+        }
+        catch
+        {
+            // A failing pass is tried again at the next one, not at once and over and over.
+            EndPass(now);
+            throw;
         }
         if (!archiveDone || !sessionsDone)
             return true;
-        archiveCursor = 0;
-        archiveDone = false;
-        sessionsDone = false;
-        nextPassAt = now + PassIntervalMs;
+        EndPass(now);
         return false;
     }
 
     public long? MillisecondsUntilDue() => nextPassAt is { } due ? Math.Max(0, due - clock.NowMs) : 0;
+
+    private void EndPass(long now)
+    {
+        archiveCursor = 0;
+        archiveDone = false;
+        sessionsDone = false;
+        nextPassAt = now + PassIntervalMs;
+    }
 }

@@ -48,7 +48,7 @@ public sealed class WorldStore : IDisposable
         {
             if (File.Exists(walPath) && new FileInfo(walPath).Length > 0)
                 throw new UnusableStoreException(
-                    $"The database \"{filePath}\" is missing but its write-ahead log \"{walPath}\" is still there; the start stops and both are left as they are.");
+                    $"The database \"{filePath}\" is missing but its write-ahead log \"{walPath}\" is still there; the start stops and both are left as they are (remove both to start a new world).");
             DeleteWithCompanions(filePath);
             CreateFresh(creationPath, clock);
             File.Move(creationPath, filePath);

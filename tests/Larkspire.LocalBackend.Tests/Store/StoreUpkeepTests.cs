@@ -84,6 +84,17 @@ public sealed class StoreUpkeepTests : IDisposable
         Assert.Equal(0, SessionCount());
     }
 
+    [Fact]
+    public void AFailingPassIsTriedAgainAtTheNextOneNotOverAndOver()
+    {
+        var upkeep = new StoreUpkeep(store, clock);
+        store.Dispose();
+
+        Assert.ThrowsAny<InvalidOperationException>(() => upkeep.RunSlice());
+
+        Assert.Equal(StoreUpkeep.PassIntervalMs, upkeep.MillisecondsUntilDue());
+    }
+
     public void Dispose()
     {
         store.Dispose();
