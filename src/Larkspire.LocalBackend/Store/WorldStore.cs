@@ -6,8 +6,9 @@ using Microsoft.Data.Sqlite;
 namespace Larkspire.LocalBackend.Store;
 
 /// <summary>
-/// The backend's database: one SQLite file in write-ahead-log mode, so a committed transaction
-/// survives the process being killed. It is used by one logical writer (the backend's executor).
+/// The backend's database: one SQLite file in write-ahead-log mode, each commit synchronised to the
+/// disk, so a committed transaction survives the process being killed and the power being cut. It is
+/// used by one logical writer (the backend's executor).
 /// </summary>
 public sealed class WorldStore : IDisposable
 {
