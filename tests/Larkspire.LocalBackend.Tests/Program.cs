@@ -4,6 +4,11 @@ namespace Larkspire.LocalBackend.Tests;
 
 public static class Program
 {
-    public static int Main(string[] args) =>
-        args is [BurstWriter.Mode, var folder] ? BurstWriter.Run(folder) : 0;
+    public static int Main(string[] args) => args switch
+    {
+        [BurstWriter.Mode, var folder] => BurstWriter.Run(folder),
+        [PipelineWriter.Mode, var folder, var round, .. var resend] =>
+            PipelineWriter.Run(folder, int.Parse(round, System.Globalization.CultureInfo.InvariantCulture), resend),
+        _ => 0,
+    };
 }

@@ -43,7 +43,7 @@ public sealed class BackendHost : IDisposable
             : $"{fileServer.Url}/{FileServerRoutes.Storage}/Assets";
         pipeline = new RequestPipeline(Store, Jobs, JobRunner, Pushes, Ids, Clock, Log, registry, storageBaseUrl, Content, outage);
         executor = options.ExecutorMode == ExecutorMode.Inline ? new InlineExecutor(Log) : new ThreadedExecutor(Log);
-        executor.SetBackgroundWork(JobRunner);
+        executor.SetBackgroundWork(new BackgroundWorkSet(Log, JobRunner, new StoreUpkeep(Store, Clock)));
         if (startup.DeveloperClock is { } developerClock)
             Developer = new DeveloperTools(this, developerClock, outage);
     }
@@ -93,7 +93,7 @@ public sealed class BackendHost : IDisposable
             options.Log.Warning("Developer mode is on: the outage switch, the clock offset and the push injector are available.");
         var developerClock = developerMode ? new OffsetBackendClock(options.Clock) : null;
         var clock = developerClock ?? options.Clock;
-        var store = WorldStore.Open(options.DataFolder, clock);
+        var store = WorldStore.Open(options.DataFolder, clock, options.Log);
         LoopbackFileServer? fileServer = null;
         try
         {

@@ -73,6 +73,12 @@ internal sealed class RequestPipeline
             connection.Drop();
             return;
         }
+        // The id is checked before anything else reads it: it keys the reply archive and the log lines.
+        if (RequestIds.Check(envelope.RequestId) is { } idErrors)
+        {
+            SendError(connection, envelope.RequestId ?? "", idErrors);
+            return;
+        }
         try
         {
             Dispatch(connection, envelope);
@@ -125,11 +131,13 @@ internal sealed class RequestPipeline
             return;
         var account = connection.AccountId;
         // Authentication replies carry a token, which is never kept in the clear, so they are not replayed.
-        var replayable = !open && account is not null;
-        if (replayable && Replay(connection, envelope.RequestId, account!))
+        var requestHash = !open && account is not null
+            ? ReplyArchive.RequestHash(request.GetString(WireKeys.EventKey), BackendJson.Write(request))
+            : null;
+        if (requestHash is not null && Replay(connection, envelope.RequestId, account!, requestHash))
             return;
         jobRunner.RunDue(account is null ? JobScope.WorldOnly : JobScope.PlayerAndWorld(account), JobRunner.SliceSize);
-        Execute(connection, envelope.RequestId, account, request, handler, replayable);
+        Execute(connection, envelope.RequestId, account, request, handler, requestHash);
     }
 
     private bool TryFindEvent(BackendConnection connection, string requestId, BackendData request, [NotNullWhen(true)] out RequestHandler? handler)
@@ -145,18 +153,27 @@ internal sealed class RequestPipeline
         return handler is not null;
     }
 
-    private bool Replay(BackendConnection connection, string requestId, string account)
+    /// <summary>Answers a repeated id from the archive; an id that named another request is refused, never answered with its reply.</summary>
+    private bool Replay(BackendConnection connection, string requestId, string account, string requestHash)
     {
-        string? stored;
+        ArchivedReply? stored;
         using (var transaction = store.Begin())
             stored = archive.Find(transaction, account, requestId);
         if (stored is null)
             return false;
-        connection.SendReply(requestId, ReplyText.WithServerTime(stored, clock.NowMs));
+        // Replies kept before requests were hashed have no hash; they are replayed as they always were.
+        if (stored.RequestHash is not null && stored.RequestHash != requestHash)
+        {
+            log.Warning($"Request {requestId} reused the id of another request of the same player; it was refused.");
+            SendError(connection, requestId, BackendErrors.RequestIdReused());
+            return true;
+        }
+        connection.SendReply(requestId, ReplyText.WithServerTime(stored.Reply, clock.NowMs));
         return true;
     }
 
-    private void Execute(BackendConnection connection, string requestId, string? account, BackendData request, RequestHandler handler, bool replayable)
+    /// <summary>Runs the handler; a request hash means its reply is kept for replay under that hash.</summary>
+    private void Execute(BackendConnection connection, string requestId, string? account, BackendData request, RequestHandler handler, string? requestHash)
     {
         var now = clock.NowMs;
         var outbox = new PushOutbox();
@@ -168,8 +185,8 @@ internal sealed class RequestPipeline
             var context = new RequestContext(account, now, request, transaction, outbox, jobs, ids, sessions, content);
             handler(context);
             body = ReplyText.Body(context.Reply, context.ScriptData);
-            if (replayable)
-                archive.Store(transaction, account!, requestId, body, now);
+            if (requestHash is not null)
+                archive.Store(transaction, account!, requestId, requestHash, body, now);
             transaction.Commit();
             change = context.SessionChange;
         }

@@ -5,6 +5,8 @@ namespace Larkspire.LocalBackend.Protocol;
 /// <summary>
 /// The fixed error dictionaries of the whole backend. "UNKNOWN" and "NOT_FOUND" mean only a missing
 /// entity or document: the client's login lets a step pass on those values, so a fault never uses them.
+/// "REUSED" under "requestId" means the id already named another request (another event or body), whose
+/// reply is not given out.
 /// </summary>
 public static class BackendErrors
 {
@@ -14,6 +16,8 @@ public static class BackendErrors
     public const string Forbidden = "FORBIDDEN";
     public const string NotFound = "NOT_FOUND";
     public const string InternalFault = "INTERNAL";
+    public const string Reused = "REUSED";
+    public const string RequestId = "requestId";
     public const string ErrorCode = "ErrorCode";
     public const string Message = "message";
 
@@ -32,6 +36,12 @@ public static class BackendErrors
     public static RequestData InvalidRequestType() => Single(WireKeys.RequestType, Invalid);
 
     public static RequestData UnknownEventKey() => Single(WireKeys.EventKey, Unknown);
+
+    public static RequestData MissingRequestId() => Single(RequestId, Required);
+
+    public static RequestData InvalidRequestId() => Single(RequestId, Invalid);
+
+    public static RequestData RequestIdReused() => Single(RequestId, Reused);
 
     public static RequestData Internal() => Single(WireKeys.Error, InternalFault);
 

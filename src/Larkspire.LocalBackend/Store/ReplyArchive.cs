@@ -1,41 +1,102 @@
+using System.Security.Cryptography;
+using System.Text;
+
 namespace Larkspire.LocalBackend.Store;
 
 /// <summary>
 /// Successful replies kept per (account, request id), so a resent request is answered again instead of
-/// being run twice. Each account keeps every reply of the last ten minutes and at least its last 512.
+/// being run twice. Each reply keeps the hash of its request, so an id reused for another request is told
+/// apart. Each account keeps every reply of the last ten minutes and at least its last 512; older ones are
+/// pruned in bounded slices between requests, never while one is answered.
 /// </summary>
 public sealed class ReplyArchive
 {
     public const long KeepMs = 10 * 60 * 1000;
     public const int KeepAtLeast = 512;
 
-    public string? Find(StoreTransaction transaction, string account, string requestId)
+    public ArchivedReply? Find(StoreTransaction transaction, string account, string requestId)
     {
-        using var command = transaction.Command("SELECT reply FROM replies WHERE account = $account AND requestId = $requestId");
+        using var command = transaction.Command("SELECT reply, requestHash FROM replies WHERE account = $account AND requestId = $requestId");
         command.Parameters.AddWithValue("$account", account);
         command.Parameters.AddWithValue("$requestId", requestId);
-        return command.ExecuteScalar() as string;
+        using var reader = command.ExecuteReader();
+        return reader.Read() ? new ArchivedReply(reader.GetString(0), reader.IsDBNull(1) ? null : reader.GetString(1)) : null;
     }
 
     /// <summary>Stores the reply in the request's own transaction, so it exists exactly when the request's writes do.</summary>
-    public void Store(StoreTransaction transaction, string account, string requestId, string replyText, long nowMs)
+    public void Store(StoreTransaction transaction, string account, string requestId, string requestHash, string replyText, long nowMs)
     {
-        using (var insert = transaction.Command(
-            "INSERT INTO replies (account, requestId, reply, storedAt) VALUES ($account, $requestId, $reply, $now) " +
-            "ON CONFLICT(account, requestId) DO UPDATE SET reply = excluded.reply, storedAt = excluded.storedAt"))
+        using var insert = transaction.Command(
+            "INSERT INTO replies (account, requestId, requestHash, reply, storedAt) VALUES ($account, $requestId, $hash, $reply, $now) " +
+            "ON CONFLICT(account, requestId) DO UPDATE SET requestHash = excluded.requestHash, reply = excluded.reply, storedAt = excluded.storedAt");
+        insert.Parameters.AddWithValue("$account", account);
+        insert.Parameters.AddWithValue("$requestId", requestId);
+        insert.Parameters.AddWithValue("$hash", requestHash);
+        insert.Parameters.AddWithValue("$reply", replyText);
+        insert.Parameters.AddWithValue("$now", nowMs);
+        insert.ExecuteNonQuery();
+    }
+
+    /// <summary>
+    /// Looks at most <paramref name="maxRows"/> replies after <paramref name="afterSeq"/>, oldest first, and removes
+    /// those past the ten minutes that are not among their account's last 512. The pass is over at the first reply
+    /// still inside the ten minutes, or at the end of the archive.
+    /// </summary>
+    public PruneSlice Prune(StoreTransaction transaction, long afterSeq, int maxRows, long nowMs)
+    {
+        var cutoff = nowMs - KeepMs;
+        var lastSeq = afterSeq;
+        var seen = 0;
+        var passEnded = false;
+        var accounts = new HashSet<string>(StringComparer.Ordinal);
+        using (var scan = transaction.Command("SELECT seq, account, storedAt FROM replies WHERE seq > $after ORDER BY seq LIMIT $rows"))
         {
-            insert.Parameters.AddWithValue("$account", account);
-            insert.Parameters.AddWithValue("$requestId", requestId);
-            insert.Parameters.AddWithValue("$reply", replyText);
-            insert.Parameters.AddWithValue("$now", nowMs);
-            insert.ExecuteNonQuery();
+            scan.Parameters.AddWithValue("$after", afterSeq);
+            scan.Parameters.AddWithValue("$rows", maxRows);
+            using var reader = scan.ExecuteReader();
+            while (reader.Read())
+            {
+                seen++;
+                if (reader.GetInt64(2) >= cutoff)
+                {
+                    passEnded = true;
+                    break;
+                }
+                lastSeq = reader.GetInt64(0);
+                accounts.Add(reader.GetString(1));
+            }
         }
-        using var prune = transaction.Command(
-            "DELETE FROM replies WHERE account = $account AND storedAt < $cutoff AND seq NOT IN " +
-            "(SELECT seq FROM replies WHERE account = $account ORDER BY seq DESC LIMIT $keep)");
-        prune.Parameters.AddWithValue("$account", account);
-        prune.Parameters.AddWithValue("$cutoff", nowMs - KeepMs);
-        prune.Parameters.AddWithValue("$keep", KeepAtLeast);
-        prune.ExecuteNonQuery();
+        passEnded |= seen < maxRows;
+        var removed = 0;
+        foreach (var account in accounts)
+        {
+            if (OldestKept(transaction, account) is not { } oldestKept)
+                continue;
+            using var delete = transaction.Command(
+                "DELETE FROM replies WHERE account = $account AND seq > $after AND seq <= $last AND seq < $kept AND storedAt < $cutoff");
+            delete.Parameters.AddWithValue("$account", account);
+            delete.Parameters.AddWithValue("$after", afterSeq);
+            delete.Parameters.AddWithValue("$last", lastSeq);
+            delete.Parameters.AddWithValue("$kept", oldestKept);
+            delete.Parameters.AddWithValue("$cutoff", cutoff);
+            removed += delete.ExecuteNonQuery();
+        }
+        return new PruneSlice(lastSeq, removed, passEnded);
+    }
+
+    /// <summary>The hash a request is known by: its event key and its body in canonical form.</summary>
+    public static string RequestHash(string? eventKey, string canonicalBody)
+    {
+        var text = (eventKey ?? "") + "\n" + canonicalBody;
+        return Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(text)));
+    }
+
+    /// <summary>The sequence number of the account's 512th newest reply; null when it has fewer, so all are kept.</summary>
+    private static long? OldestKept(StoreTransaction transaction, string account)
+    {
+        using var command = transaction.Command("SELECT seq FROM replies WHERE account = $account ORDER BY seq DESC LIMIT 1 OFFSET $skip");
+        command.Parameters.AddWithValue("$account", account);
+        command.Parameters.AddWithValue("$skip", KeepAtLeast - 1);
+        return command.ExecuteScalar() is long seq ? seq : null;
     }
 }

@@ -5,7 +5,8 @@ namespace Larkspire.LocalBackend.Store;
 
 /// <summary>
 /// Sessions by token. A token is 256 random bits in base64url and only its SHA-256 is stored. An
-/// account has at most one live session; one unused for 30 days is removed.
+/// account has at most one live session; one unused for 30 days no longer resolves and is removed by the
+/// store's upkeep in bounded slices.
 /// </summary>
 public sealed class SessionStore
 {
@@ -28,12 +29,12 @@ public sealed class SessionStore
     /// <summary>The account of a live session, marking the session used; null for an unknown or expired token.</summary>
     public string? Resolve(StoreTransaction transaction, string? token, long nowMs)
     {
-        RemoveUnused(transaction, nowMs);
         if (string.IsNullOrEmpty(token))
             return null;
         var hash = Hash(token);
-        using var find = transaction.Command("SELECT account FROM sessions WHERE tokenHash = $hash");
+        using var find = transaction.Command("SELECT account FROM sessions WHERE tokenHash = $hash AND lastUsed >= $cutoff");
         find.Parameters.AddWithValue("$hash", hash);
+        find.Parameters.AddWithValue("$cutoff", nowMs - UnusedLimitMs);
         if (find.ExecuteScalar() is not string account)
             return null;
         using var touch = transaction.Command("UPDATE sessions SET lastUsed = $now WHERE tokenHash = $hash");
@@ -57,11 +58,14 @@ public sealed class SessionStore
         command.ExecuteNonQuery();
     }
 
-    private static void RemoveUnused(StoreTransaction transaction, long nowMs)
+    /// <summary>Removes at most <paramref name="maxRows"/> sessions unused for 30 days; returns how many went.</summary>
+    public int RemoveUnused(StoreTransaction transaction, long nowMs, int maxRows)
     {
-        using var command = transaction.Command("DELETE FROM sessions WHERE lastUsed < $cutoff");
+        using var command = transaction.Command(
+            "DELETE FROM sessions WHERE tokenHash IN (SELECT tokenHash FROM sessions WHERE lastUsed < $cutoff ORDER BY lastUsed LIMIT $rows)");
         command.Parameters.AddWithValue("$cutoff", nowMs - UnusedLimitMs);
-        command.ExecuteNonQuery();
+        command.Parameters.AddWithValue("$rows", maxRows);
+        return command.ExecuteNonQuery();
     }
 
     private static string Hash(string token) => Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(token)));

@@ -34,6 +34,10 @@ internal static class StoreSchema
         CREATE TABLE cachingDevices (account TEXT PRIMARY KEY, deviceId TEXT NOT NULL);
         CREATE TABLE downloadables (shortCode TEXT PRIMARY KEY, sha256 TEXT NOT NULL, publishedAt INTEGER NOT NULL);
         """,
+        """
+        ALTER TABLE replies ADD COLUMN requestHash TEXT;
+        CREATE INDEX sessions_lastUsed ON sessions (lastUsed);
+        """,
     ];
 
     public static int CurrentVersion => Migrations.Count;

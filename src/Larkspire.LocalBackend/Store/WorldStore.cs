@@ -1,16 +1,23 @@
 using System.Globalization;
+using Larkspire.BackendClient;
 using Larkspire.LocalBackend.Clock;
 using Microsoft.Data.Sqlite;
 
 namespace Larkspire.LocalBackend.Store;
 
 /// <summary>
-/// The backend's database: one SQLite file in write-ahead-log mode, so a committed transaction
-/// survives the process being killed. It is used by one logical writer (the backend's executor).
+/// The backend's database: one SQLite file in write-ahead-log mode, each commit synchronised to the
+/// disk, so a committed transaction survives the process being killed and the power being cut. It is
+/// used by one logical writer (the backend's executor).
 /// </summary>
 public sealed class WorldStore : IDisposable
 {
     public const string FileName = "world.db";
+
+    private const string CreationSuffix = ".tmp";
+    private const int ReportedProblems = 5;
+    private const int SqliteCorrupt = 11;
+    private const int SqliteNotADatabase = 26;
 
     private readonly SqliteConnection connection;
     private readonly IBackendClock clock;
@@ -25,22 +32,44 @@ public sealed class WorldStore : IDisposable
 
     public string FilePath { get; }
 
-    public static WorldStore Open(string dataFolder, IBackendClock clock)
+    /// <summary>
+    /// Opens the world in the folder, or makes a fresh one when it has none. A damaged, empty or orphaned
+    /// database stops the start with its path and is left as it is; frames of the write-ahead log that SQLite
+    /// throws away are reported to the log.
+    /// </summary>
+    public static WorldStore Open(string dataFolder, IBackendClock clock, IBackendLog? log = null)
     {
         Directory.CreateDirectory(dataFolder);
         var filePath = Path.Combine(dataFolder, FileName);
-        var connection = new SqliteConnection(new SqliteConnectionStringBuilder
+        var creationPath = filePath + CreationSuffix;
+        // A world whose making was cut off never became the world; it is made again from the start.
+        DeleteWithCompanions(creationPath);
+        var walPath = filePath + "-wal";
+        if (!File.Exists(filePath))
         {
-            DataSource = filePath,
-            Mode = SqliteOpenMode.ReadWriteCreate,
-            Pooling = false,
-        }.ToString());
+            if (File.Exists(walPath) && new FileInfo(walPath).Length > 0)
+                throw new UnusableStoreException(
+                    $"The database \"{filePath}\" is missing but its write-ahead log \"{walPath}\" is still there; the start stops and both are left as they are (remove both to start a new world).");
+            DeleteWithCompanions(filePath);
+            CreateFresh(creationPath, clock);
+            File.Move(creationPath, filePath);
+        }
+        else if (new FileInfo(filePath).Length == 0)
+        {
+            throw new UnusableStoreException(
+                $"The database \"{filePath}\" is an empty file, not a world; the start stops and it is left as it is (remove it to start a new world).");
+        }
+        var wal = WriteAheadLogFile.Inspect(walPath);
+        var connection = OpenConnection(filePath);
         try
         {
             connection.Open();
             Execute(connection, "PRAGMA journal_mode = WAL");
-            Execute(connection, "PRAGMA synchronous = NORMAL");
+            // Every commit reaches the disk before its reply leaves, so a power cut loses no answered request.
+            Execute(connection, "PRAGMA synchronous = FULL");
             Execute(connection, "PRAGMA busy_timeout = 5000");
+            ReportDiscardedLog(connection, filePath, wal, log);
+            QuickCheck(connection, filePath);
             var store = new WorldStore(filePath, connection, clock);
             store.Migrate();
             return store;
@@ -48,7 +77,8 @@ public sealed class WorldStore : IDisposable
         catch (SqliteException exception)
         {
             connection.Dispose();
-            throw new UnusableStoreException($"The database \"{filePath}\" cannot be opened: {exception.Message}", exception);
+            var what = exception.SqliteErrorCode is SqliteCorrupt or SqliteNotADatabase ? "is damaged" : "cannot be opened";
+            throw new UnusableStoreException($"The database \"{filePath}\" {what}: {exception.Message}; the start stops and the file is left as it is.", exception);
         }
         catch
         {
@@ -147,6 +177,66 @@ public sealed class WorldStore : IDisposable
     {
         Execute(connection, "PRAGMA wal_checkpoint(TRUNCATE)");
         File.Copy(FilePath, $"{FilePath}.v{version.ToString(CultureInfo.InvariantCulture)}.backup", overwrite: true);
+    }
+
+    private static SqliteConnection OpenConnection(string filePath) =>
+        new(new SqliteConnectionStringBuilder
+        {
+            DataSource = filePath,
+            Mode = SqliteOpenMode.ReadWriteCreate,
+            Pooling = false,
+        }.ToString());
+
+    /// <summary>Makes the schema in a file of its own, so the world's name only ever holds a complete world.</summary>
+    private static void CreateFresh(string creationPath, IBackendClock clock)
+    {
+        using var connection = OpenConnection(creationPath);
+        connection.Open();
+        Execute(connection, "PRAGMA synchronous = FULL");
+        using (var fresh = new WorldStore(creationPath, connection, clock))
+            fresh.Migrate();
+    }
+
+    private static void DeleteWithCompanions(string path)
+    {
+        foreach (var suffix in (string[])["", "-wal", "-shm", "-journal"])
+            File.Delete(path + suffix);
+    }
+
+    private static void ReportDiscardedLog(SqliteConnection connection, string filePath, WriteAheadLogFile? wal, IBackendLog? log)
+    {
+        if (wal is null || log is null)
+            return;
+        if (!wal.HeaderValid)
+        {
+            log.Warning($"The write-ahead log of \"{filePath}\" ({wal.Bytes} bytes) had no valid header, and SQLite discarded it at start; writes committed only there are lost.");
+            return;
+        }
+        using var checkpoint = connection.CreateCommand();
+        checkpoint.CommandText = "PRAGMA wal_checkpoint(PASSIVE)";
+        using var reader = checkpoint.ExecuteReader();
+        var kept = reader.Read() ? reader.GetInt64(1) : 0;
+        if (kept < wal.CommittedFrames)
+            log.Warning($"SQLite discarded {wal.Frames - kept} of the {wal.Frames} frames in the write-ahead log of \"{filePath}\" at start, committed ones among them; the log was damaged.");
+        else if (kept < wal.Frames)
+            log.Log($"SQLite discarded {wal.Frames - kept} frames of an unfinished transaction from the write-ahead log of \"{filePath}\" at start.");
+    }
+
+    private static void QuickCheck(SqliteConnection connection, string filePath)
+    {
+        using var check = connection.CreateCommand();
+        check.CommandText = "PRAGMA quick_check";
+        using var reader = check.ExecuteReader();
+        var problems = new List<string>();
+        while (reader.Read() && problems.Count < ReportedProblems)
+        {
+            var line = reader.GetString(0);
+            if (line != "ok")
+                problems.Add(line);
+        }
+        if (problems.Count > 0)
+            throw new UnusableStoreException(
+                $"The database \"{filePath}\" is damaged ({string.Join("; ", problems)}); the start stops and the file is left as it is.");
     }
 
     private static string SqlType(SideColumnKind kind) => kind == SideColumnKind.Integer ? "INTEGER" : "TEXT";

@@ -1,3 +1,5 @@
+using System.Collections.Concurrent;
+
 namespace Larkspire.Platform.Common;
 
 /// <summary>
@@ -8,11 +10,20 @@ public sealed class StandInStorage
 {
     private const UnixFileMode FolderMode = UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute;
     private const UnixFileMode UserFileMode = UnixFileMode.UserRead | UnixFileMode.UserWrite;
+    private const string TemporaryPattern = ".*.tmp";
+
+    // A temporary file older than this program's first use of the storage belongs to a writer that was killed.
+    private static readonly DateTime FirstUseUtc = DateTime.UtcNow;
+    private static readonly ConcurrentDictionary<string, bool> SweptRoots = new(StringComparer.Ordinal);
 
     public StandInStorage(string dataFolder)
     {
         ArgumentException.ThrowIfNullOrEmpty(dataFolder);
         Root = Path.Combine(Path.GetFullPath(dataFolder), "standins");
+        if (SweptRoots.TryAdd(Root, true))
+        {
+            RemoveLeftTemporaries(Root);
+        }
     }
 
     public string Root { get; }
@@ -101,6 +112,29 @@ public sealed class StandInStorage
         }
 
         return options;
+    }
+
+    private static void RemoveLeftTemporaries(string root)
+    {
+        if (!Directory.Exists(root))
+        {
+            return;
+        }
+
+        try
+        {
+            foreach (var path in Directory.EnumerateFiles(root, TemporaryPattern, SearchOption.AllDirectories))
+            {
+                if (File.GetLastWriteTimeUtc(path) < FirstUseUtc)
+                {
+                    File.Delete(path);
+                }
+            }
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            // A leftover that cannot be removed now is only wasted space; the next start tries again.
+        }
     }
 
     private static bool IsPlainName(string name) =>

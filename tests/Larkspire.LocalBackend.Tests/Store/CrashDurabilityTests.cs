@@ -9,6 +9,7 @@ namespace Larkspire.LocalBackend.Tests.Store;
 public sealed class CrashDurabilityTests
 {
     private const long CommitsBeforeKill = 300;
+    private const int PipelineRounds = 5;
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(60);
 
     [Fact]
@@ -36,18 +37,78 @@ public sealed class CrashDurabilityTests
         }
     }
 
+    [Fact]
+    public void KillingTheWholePipelineAtRandomPointsLosesNoAnsweredWriteAndRunsNoneTwice()
+    {
+        using var folder = new TempFolder();
+        var seed = Environment.TickCount;
+        var random = new Random(seed);
+        var acknowledged = new List<string>();
+        var resend = new List<string>();
+        for (var round = 0; round < PipelineRounds; round++)
+        {
+            var (sent, acked) = RunAndKillPipeline(folder.Path, round, resend, random.Next(20, 120), random.Next(0, 4));
+            Assert.True(acked.Count > 0, $"Round {round} (seed {seed}) acknowledged nothing.");
+            acknowledged.AddRange(acked);
+            // As a client would: the request left unanswered and the last answered one are sent again.
+            resend = [.. sent.Except(acked).Take(1), acked[^1]];
+        }
+
+        var worldPath = Path.Combine(folder.Path, WorldStore.FileName);
+        Assert.Equal(["ok"], RawDatabase.Query(worldPath, "PRAGMA integrity_check"));
+        using var store = WorldStore.Open(folder.Path, new SystemBackendClock());
+        store.EnsureCollection(LedgerModule.Entries);
+        using var transaction = store.Begin();
+        var counts = transaction.FindByOwner(LedgerModule.Entries, PipelineWriter.Player)
+            .GroupBy(document => document.Record.Entry)
+            .ToDictionary(group => group.Key, group => group.Count());
+        Assert.All(counts, pair => Assert.True(pair.Value == 1, $"Entry {pair.Key} was written {pair.Value} times (seed {seed})."));
+        var archive = new ReplyArchive();
+        foreach (var requestId in acknowledged.Distinct())
+        {
+            Assert.True(counts.ContainsKey(PipelineWriter.EntryOf(requestId)), $"The answered {requestId} is missing (seed {seed}).");
+            Assert.NotNull(archive.Find(transaction, PipelineWriter.Player, requestId));
+        }
+    }
+
+    private static (List<string> Sent, List<string> Acked) RunAndKillPipeline(string dataFolder, int round, IReadOnlyList<string> resend, int acksBeforeKill, int delayMs)
+    {
+        using var child = StartChild([PipelineWriter.Mode, dataFolder, round.ToString(CultureInfo.InvariantCulture), .. resend]);
+        var sent = new List<string>();
+        var acked = new List<string>();
+        var watch = Stopwatch.StartNew();
+        try
+        {
+            while (acked.Count < acksBeforeKill && watch.Elapsed < Patience)
+            {
+                var line = child.StandardOutput.ReadLine();
+                if (line is null)
+                    break;
+                var (list, id) = line.StartsWith("ack ", StringComparison.Ordinal) ? (acked, line[4..]) : (sent, line[5..]);
+                list.Add(id);
+            }
+            Thread.Sleep(delayMs);
+        }
+        finally
+        {
+            child.Kill(entireProcessTree: true);
+            child.WaitForExit();
+        }
+        // Lines written before the kill but not read yet are still answered requests.
+        while (child.StandardOutput.ReadLine() is { } rest)
+        {
+            if (rest.StartsWith("ack ", StringComparison.Ordinal))
+                acked.Add(rest[4..]);
+            else if (rest.StartsWith("sent ", StringComparison.Ordinal))
+                sent.Add(rest[5..]);
+        }
+        Assert.True(acked.Count >= acksBeforeKill, $"The pipeline writer did not get going in round {round}: " + child.StandardError.ReadToEnd());
+        return (sent, acked);
+    }
+
     private static long RunAndKillWriter(string dataFolder)
     {
-        var start = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
-        {
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-            UseShellExecute = false,
-        };
-        start.ArgumentList.Add(typeof(BurstWriter).Assembly.Location);
-        start.ArgumentList.Add(BurstWriter.Mode);
-        start.ArgumentList.Add(dataFolder);
-        using var child = Process.Start(start)!;
+        using var child = StartChild([BurstWriter.Mode, dataFolder]);
         var watch = Stopwatch.StartNew();
         long lastReported = 0;
         try
@@ -67,5 +128,20 @@ public sealed class CrashDurabilityTests
         }
         Assert.True(lastReported >= CommitsBeforeKill, "The writer did not get going: " + child.StandardError.ReadToEnd());
         return lastReported;
+    }
+
+    /// <summary>This test assembly started again as a child in the given mode.</summary>
+    private static Process StartChild(IReadOnlyList<string> arguments)
+    {
+        var start = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            UseShellExecute = false,
+        };
+        start.ArgumentList.Add(typeof(BurstWriter).Assembly.Location);
+        foreach (var argument in arguments)
+            start.ArgumentList.Add(argument);
+        return Process.Start(start)!;
     }
 }

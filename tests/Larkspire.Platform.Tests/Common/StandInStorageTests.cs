@@ -30,6 +30,23 @@ public sealed class StandInStorageTests : IDisposable
         Assert.Equal(["schedule.json"], Directory.GetFiles(Path.GetDirectoryName(path)!).Select(Path.GetFileName));
     }
 
+    [Fact]
+    public void Temporary_files_left_by_a_killed_writer_are_removed_at_the_next_start()
+    {
+        var left = Path.Combine(folder, "standins", "social", ".profile.json.0123456789abcdef0123456789abcdef.tmp");
+        var kept = Path.Combine(folder, "standins", "social", "profile.json");
+        Directory.CreateDirectory(Path.GetDirectoryName(left)!);
+        File.WriteAllText(left, "half a profile");
+        File.WriteAllText(kept, "{}");
+        File.SetLastWriteTimeUtc(left, DateTime.UtcNow.AddHours(-1));
+        File.SetLastWriteTimeUtc(kept, DateTime.UtcNow.AddHours(-1));
+
+        _ = new StandInStorage(folder);
+
+        Assert.False(File.Exists(left));
+        Assert.True(File.Exists(kept));
+    }
+
     [Theory]
     [InlineData("..")]
     [InlineData("a/b")]

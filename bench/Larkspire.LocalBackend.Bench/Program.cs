@@ -1,0 +1,65 @@
+using System.Globalization;
+using Larkspire.BackendClient;
+using Larkspire.LocalBackend.Protocol;
+
+namespace Larkspire.LocalBackend.Bench;
+
+/// <summary>
+/// Measures the cheapest event and the handshake on an empty world and on one holding 100,000 stored replies and
+/// sessions; each pair must stay within 2x. Also shows what one durable write costs.
+/// </summary>
+internal static class Program
+{
+    private const double MostGrowth = 2.0;
+
+    private static int Main(string[] args)
+    {
+        BenchSettings settings;
+        try
+        {
+            settings = BenchSettings.FromArguments(args);
+        }
+        catch (ArgumentException e)
+        {
+            Console.Error.WriteLine(e.Message);
+            return 2;
+        }
+
+#if DEBUG
+        Console.WriteLine("Warning: a Debug build; the figures are meant for -c Release.");
+#endif
+        Console.WriteLine($"{Environment.Version} on {Environment.ProcessorCount} processors; at least {settings.WarmUps} warm-ups and {settings.Batches} batches of {settings.BatchSize} samples per case.");
+        if (File.Exists("/proc/loadavg"))
+            Console.WriteLine($"Load average before the run: {File.ReadAllText("/proc/loadavg").Trim()}");
+
+        using var empty = new BenchWorld(0);
+        using var loaded = new BenchWorld(BenchSettings.StoredRecords);
+        var serverTime = "{\"requestType\":\"" + RequestTypes.LogEvent + "\",\"eventKey\":\"getServerTime\"}";
+        var cases = new List<IBenchCase>();
+        foreach (var world in (BenchWorld[])[empty, loaded])
+        {
+            var stored = world.StoredRecords.ToString("N0", CultureInfo.InvariantCulture);
+            cases.Add(new RequestCase($"getServerTime, {stored} stored replies and sessions", world, serverTime));
+            cases.Add(new RequestCase($"handshake, {stored} stored replies and sessions", world, Handshake(world.Token)));
+        }
+        cases.Add(new WriteCase(empty));
+        var medians = new BenchRunner(settings).Run(cases);
+
+        for (var c = 0; c < cases.Count; c++)
+            Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{cases[c].Name}: median {medians[c]:0.000} ms ({1000 / medians[c]:0} a second)"));
+        var missed = 0;
+        for (var pair = 0; pair < 2; pair++)
+        {
+            var growth = medians[pair + 2] / medians[pair];
+            var holds = growth <= MostGrowth;
+            missed += holds ? 0 : 1;
+            Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+                $"{cases[pair + 2].Name} against an empty world: {growth:0.00}x, at most {MostGrowth:0.#}x: {(holds ? "holds" : "MISSED")}"));
+        }
+        Console.WriteLine(missed == 0 ? "Latency stays flat." : $"{missed} of 2 cases grow with the stored data.");
+        return missed == 0 ? 0 : 1;
+    }
+
+    private static string Handshake(string token) =>
+        $"{{\"requestType\":\"{RequestTypes.Handshake}\",\"{WireKeys.ProtocolVersion}\":{BackendProtocol.Version},\"{WireKeys.AuthToken}\":\"{token}\",\"{WireKeys.DeviceId}\":\"bench-device\"}}";
+}

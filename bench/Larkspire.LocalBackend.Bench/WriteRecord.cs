@@ -1,0 +1,3 @@
+namespace Larkspire.LocalBackend.Bench;
+
+internal sealed record WriteRecord(long Sequence);
