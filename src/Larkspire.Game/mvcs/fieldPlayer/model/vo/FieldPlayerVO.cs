@@ -14,4 +14,13 @@ public class FieldPlayerVO : BaseVO
     public FieldPlayerBoostVO? experienceBoost;
     public FieldPlayerBoostVO? strengthBoost;
     public FieldPlayerBoostVO? playstyleModifier;
+
+    /// <summary>A nameless stand-in that fills an empty slot of a snapshot lineup.</summary>
+    public bool isAnonymous;
+
+    /// <summary>The player's strength at each position.</summary>
+    public Dictionary<FieldPlayerPosition, byte>? positionValues;
+
+    /// <summary>Strength points added by the current form.</summary>
+    public int formBoost;
 }
