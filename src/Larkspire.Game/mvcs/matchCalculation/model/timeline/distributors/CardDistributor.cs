@@ -11,7 +11,6 @@ public class CardDistributor : AbstractMatchEventDistributor
 {
     private const int SeparateMinutesLevel = 19;
     private const int WeightedYellowCardsLevel = 20;
-    private const int RedCardThreshold = 50;
     private const int FirstMinute = 10;
     private const int LastMinuteExclusive = 89;
 
@@ -57,14 +56,7 @@ public class CardDistributor : AbstractMatchEventDistributor
         Create(timeline, properties, GuestClub(snapshot), CardTypes.yellow, guestYellow);
     }
 
-    // The probability is per player of the eleven, in hundredths of a per cent.
-    private int RedCards(float probability, int maxCardCount)
-    {
-        var scaled = probability * 11f;
-        scaled *= 100f;
-        var red = rnd.Next(0, (int)scaled) > RedCardThreshold ? 1 : 0;
-        return Math.Min(maxCardCount, red);
-    }
+    private int RedCards(float probability, int maxCardCount) => OneOccurrence(rnd, ForTheEleven(probability), maxCardCount);
 
     private void Create(TimeLine timeline, MatchPropertiesVO properties, ClubVO? club, CardTypes type, int count)
     {

@@ -11,7 +11,6 @@ namespace com.quorvane.larkspire.mvcs.matchCalculation.model.timeline.distributo
 public class InjuryDistributor : AbstractMatchEventDistributor
 {
     private const int WeightedInjuriesLevel = 23;
-    private const int InjuryThreshold = 50;
     private const int FirstMinute = 5;
     private const int LastMinuteExclusive = 89;
     private static readonly ObjectId CommitmentSetting = ObjectId.FromString("commitment")!;
@@ -88,14 +87,8 @@ public class InjuryDistributor : AbstractMatchEventDistributor
         return pairs;
     }
 
-    private int Injuries(float probability, float factor, int maxInjuriesCount)
-    {
-        var scaled = probability * 11f;
-        scaled *= 100f;
-        var bound = factor * scaled;
-        var injury = rnd.Next(0, (int)bound) > InjuryThreshold ? 1 : 0;
-        return Math.Min(maxInjuriesCount, injury);
-    }
+    private int Injuries(float probability, float factor, int maxInjuriesCount) =>
+        OneOccurrence(rnd, factor * ForTheEleven(probability), maxInjuriesCount);
 
     private void Create(TimeLine timeline, MatchPropertiesVO properties, ClubVO? club, int count)
     {
