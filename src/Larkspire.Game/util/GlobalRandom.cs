@@ -4,4 +4,6 @@ namespace com.quorvane.larkspire.util;
 internal static class GlobalRandom
 {
     public static int Range(int maxValue) => Random.Shared.Next(maxValue);
+
+    public static float Range(float min, float max) => min + Random.Shared.NextSingle() * (max - min);
 }

@@ -6,6 +6,7 @@ using com.quorvane.larkspire.mvcs.ads.service.api;
 using com.quorvane.larkspire.mvcs.analytics.service.api;
 using com.quorvane.larkspire.mvcs.club.model.api;
 using com.quorvane.larkspire.mvcs.club.service.api;
+using com.quorvane.larkspire.mvcs.clubPreparation.model.api;
 using com.quorvane.larkspire.mvcs.common.config;
 using com.quorvane.larkspire.mvcs.common.controller;
 using com.quorvane.larkspire.mvcs.common.model.api;
@@ -14,6 +15,7 @@ using com.quorvane.larkspire.mvcs.common.view.ui;
 using com.quorvane.larkspire.mvcs.facebook.service.api;
 using com.quorvane.larkspire.mvcs.facebook.service.impl;
 using com.quorvane.larkspire.mvcs.game.config;
+using com.quorvane.larkspire.mvcs.lineup.model.vo;
 using com.quorvane.larkspire.mvcs.livematch.model.api;
 using com.quorvane.larkspire.mvcs.player.model.api;
 using com.quorvane.larkspire.mvcs.player.service.api;
@@ -57,6 +59,11 @@ public sealed class RootWiringTests : IDisposable
         { typeof(IPlayerModel), "bound", "bound" },
         { typeof(IClubModel), "bound", "bound" },
         { typeof(IMatchModel), Pending, Pending },
+        { typeof(IModel<FormationVO>), "bound", "bound" },
+        { typeof(IModel<TacticSettingVO>), "bound", "bound" },
+        { typeof(IClubPreparationInstanceModel), "bound", "bound" },
+        { typeof(IClubPreparationConfigurationModel), "bound", "bound" },
+        { typeof(IModel<TeamSkillVO>), "bound", "bound" },
         { typeof(ITransferScoutingModel), Pending, Pending },
         { typeof(IAdsService), Pending, "unbound" },
         { typeof(IAnalyticsService), "bound", "unbound" },

@@ -3,6 +3,7 @@ using com.quorvane.larkspire.mvcs.common.model.vo;
 using com.quorvane.larkspire.mvcs.fieldPlayer.model.vo;
 using com.quorvane.larkspire.mvcs.league.model.vo;
 using com.quorvane.larkspire.mvcs.lineup.model.vo;
+using com.quorvane.larkspire.mvcs.livematch.model;
 using com.quorvane.larkspire.mvcs.livematch.model.vo;
 using com.quorvane.larkspire.mvcs.tournament.model.vo;
 using com.quorvane.larkspire.util;
@@ -217,7 +218,7 @@ public sealed class MatchUtilTests
 
     private static ClubVO Club(string name) => new() { id = ObjectId.FromString(name.ToLowerInvariant().PadLeft(24, '0')) };
 
-    private static string Name<T>(T row) where T : com.quorvane.larkspire.mvcs.game.model.vo.AbstractMatchStatisticsVO =>
+    private static string Name<T>(T row) where T : AbstractMatchStatisticsVO =>
         row.club!.id!.ToString().TrimStart('0').ToUpperInvariant();
 
     private static MatchVO Match(ClubVO? home, ClubVO? guest) => new() { clubHome = home, clubGuest = guest };

@@ -10,6 +10,7 @@ public static class RootBindingUnits
         new ApplicationRootBindings(),
         new CoreEntityRootBindings(),
         new ClubRootBindings(),
+        new LineupRootBindings(),
         new TutorialRootBindings(),
         new AnalyticsRootBindings(),
     ];

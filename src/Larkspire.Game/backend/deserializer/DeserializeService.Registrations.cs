@@ -1,3 +1,7 @@
+using com.quorvane.larkspire.mvcs.club.model.api;
+using com.quorvane.larkspire.mvcs.clubPreparation.model.api;
+using com.quorvane.larkspire.mvcs.clubPreparation.model.vo;
+using com.quorvane.larkspire.mvcs.clubPreparation.service.impl.gamesparks.deserializer;
 using com.quorvane.larkspire.mvcs.common.model.vo;
 using Larkspire.BackendClient;
 
@@ -12,10 +16,23 @@ public partial class DeserializeService
     {
         Register<ObjectId>(createObjectIdDeserializer);
         Register<List<ObjectId>>(createObjectIdListDeserializer);
+        Register<ClubPreparationInstanceVO>(CreateClubPreparationInstanceDeserializer);
+        Register<ClubPreparationConfigurationVO>(CreateClubPreparationConfigurationDeserializer);
+        Register<List<ClubPreparationVO>>(CreateClubPreparationDeserializer);
     }
 
     private object createObjectIdDeserializer() => new ObjectIdDeserializer();
 
     private object createObjectIdListDeserializer() =>
         new ListDeserializer<BackendData, ObjectId>(Require<BackendData, ObjectId>(), true);
+
+    private object CreateClubPreparationInstanceDeserializer() => new ClubPreparationInstanceDeserializer(
+        injectionBinder.GetInstance<IClubPreparationInstanceModel>(),
+        injectionBinder.GetInstance<IClubModel>(),
+        injectionBinder.GetInstance<IClubPreparationConfigurationModel>());
+
+    private object CreateClubPreparationConfigurationDeserializer() => new ClubPreparationConfigurationDeserializer();
+
+    private object CreateClubPreparationDeserializer() => new ListDeserializer<BackendData, ClubPreparationVO>(
+        new ClubPreparationDeserializer(injectionBinder.GetInstance<IClubPreparationConfigurationModel>()), true);
 }

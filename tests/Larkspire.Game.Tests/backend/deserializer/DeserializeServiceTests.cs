@@ -1,3 +1,4 @@
+using com.quorvane.larkspire.mvcs.clubPreparation.model.vo;
 using com.quorvane.larkspire.mvcs.common.model.api;
 using com.quorvane.larkspire.mvcs.common.model.impl;
 using com.quorvane.larkspire.mvcs.common.model.vo;
@@ -35,12 +36,17 @@ public sealed class DeserializeServiceTests
     }
 
     [Fact]
-    public void TheTableRegistersTheObjectIdEntriesInOrderWithTheirFactories()
+    public void TheTableRegistersItsEntriesInOrderWithTheirFactories()
     {
         var rows = new DeserializeService().Registrations;
 
-        Assert.Equal([typeof(ObjectId), typeof(List<ObjectId>)], rows.Select(row => row.key));
-        Assert.Equal(["createObjectIdDeserializer", "createObjectIdListDeserializer"], rows.Select(row => row.factory.Method.Name));
+        Assert.Equal(
+            [typeof(ObjectId), typeof(List<ObjectId>), typeof(ClubPreparationInstanceVO), typeof(ClubPreparationConfigurationVO), typeof(List<ClubPreparationVO>)],
+            rows.Select(row => row.key));
+        Assert.Equal(
+            ["createObjectIdDeserializer", "createObjectIdListDeserializer", "CreateClubPreparationInstanceDeserializer",
+             "CreateClubPreparationConfigurationDeserializer", "CreateClubPreparationDeserializer"],
+            rows.Select(row => row.factory.Method.Name));
     }
 
     [Fact]

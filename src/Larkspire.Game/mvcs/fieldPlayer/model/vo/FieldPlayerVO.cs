@@ -1,3 +1,4 @@
+using com.quorvane.larkspire.mvcs.club.model.vo;
 using com.quorvane.larkspire.mvcs.common.model.vo;
 
 namespace com.quorvane.larkspire.mvcs.fieldPlayer.model.vo;
@@ -6,6 +7,22 @@ namespace com.quorvane.larkspire.mvcs.fieldPlayer.model.vo;
 public class FieldPlayerVO : BaseVO
 {
     public string? name;
+
+    /// <summary>The club the player plays for.</summary>
+    public ClubVO? club;
+
+    public string lastName = string.Empty;
+
+    /// <summary>Freshness, 0 to 9.</summary>
+    public float freshnes;
+
+    public float form;
+
+    /// <summary>Seed of the player's looks and of his tiring in a match.</summary>
+    public int randomSeed;
+
+    /// <summary>The position he plays in a match, set when he comes on.</summary>
+    public FieldPlayerPosition position;
     public float strength;
     public float potential;
     public FieldPlayerPosition bestPosition;
@@ -14,4 +31,13 @@ public class FieldPlayerVO : BaseVO
     public FieldPlayerBoostVO? experienceBoost;
     public FieldPlayerBoostVO? strengthBoost;
     public FieldPlayerBoostVO? playstyleModifier;
+
+    /// <summary>A nameless stand-in that fills an empty slot of a snapshot lineup.</summary>
+    public bool isAnonymous;
+
+    /// <summary>The player's strength at each position.</summary>
+    public Dictionary<FieldPlayerPosition, byte>? positionValues;
+
+    /// <summary>Strength points added by the current form.</summary>
+    public int formBoost;
 }

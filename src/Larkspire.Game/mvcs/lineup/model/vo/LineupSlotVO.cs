@@ -3,9 +3,12 @@ using com.quorvane.larkspire.mvcs.fieldPlayer.model.vo;
 
 namespace com.quorvane.larkspire.mvcs.lineup.model.vo;
 
-/// <summary>One slot of a lineup; its further fields come with the lineup feature.</summary>
+/// <summary>One slot of a lineup.</summary>
 public class LineupSlotVO : BaseVO
 {
-    public FieldPlayerVO? fieldPlayer;
+    /// <summary>Shared with the formation.</summary>
     public FormationPositionVO? formationSlot;
+
+    /// <summary>Null while the slot is empty.</summary>
+    public FieldPlayerVO? fieldPlayer;
 }

@@ -1,4 +1,4 @@
-using com.quorvane.larkspire.mvcs.game.model.vo;
+using com.quorvane.larkspire.mvcs.livematch.model.vo;
 
 namespace com.quorvane.larkspire.mvcs.tournament.model.vo;
 

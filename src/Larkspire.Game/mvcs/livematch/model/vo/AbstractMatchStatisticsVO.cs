@@ -1,6 +1,6 @@
 using com.quorvane.larkspire.mvcs.club.model.vo;
 
-namespace com.quorvane.larkspire.mvcs.game.model.vo;
+namespace com.quorvane.larkspire.mvcs.livematch.model.vo;
 
 /// <summary>One row of a league or cup-group table; the row kinds add their own fields.</summary>
 public abstract class AbstractMatchStatisticsVO

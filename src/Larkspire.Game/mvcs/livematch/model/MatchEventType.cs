@@ -1,4 +1,4 @@
-namespace com.quorvane.larkspire.mvcs.livematch.model.vo;
+namespace com.quorvane.larkspire.mvcs.livematch.model;
 
 public enum MatchEventType
 {

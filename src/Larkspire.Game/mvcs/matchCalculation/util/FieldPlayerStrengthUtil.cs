@@ -1,0 +1,63 @@
+using com.quorvane.larkspire.mvcs.clubPreparation.model.vo;
+using com.quorvane.larkspire.mvcs.clubPreparation.util;
+using com.quorvane.larkspire.mvcs.common.model.vo;
+using com.quorvane.larkspire.mvcs.matchCalculation.model.vo;
+using com.quorvane.larkspire.util;
+
+namespace com.quorvane.larkspire.mvcs.matchCalculation.util;
+
+/// <summary>
+/// A player's strength at a minute of a match: full when fresh, falling linearly toward the share his endurance
+/// and form keep. In double precision and in this order, as every device calculates it.
+/// </summary>
+public static class FieldPlayerStrengthUtil
+{
+    private const int FormBoostLevel = 21;
+    private const int EnduranceAtKickOffLevel = 22;
+    private const double AnonymousForm = 6;
+    private const double GraceMinutes = 10;
+
+    public static float CalculateCurrentStrength(
+        MatchStateFieldPlayerVO? msFieldPlayer, ClubPreparationInstanceVO? clubPreparationInstance, float ingameTime, int matchCalculationLevel) =>
+        (float)CalculateCurrentStrength(msFieldPlayer, clubPreparationInstance, (double)ingameTime, matchCalculationLevel);
+
+    public static double CalculateCurrentStrength(
+        MatchStateFieldPlayerVO? msFieldPlayer, ClubPreparationInstanceVO? clubPreparationInstance, double ingameTime, int matchCalculationLevel)
+    {
+        if (msFieldPlayer?.fieldPlayer is not { } player || msFieldPlayer.injury is not null
+            || (!player.isAnonymous && player.positionValues is null))
+        {
+            return 0;
+        }
+        if (msFieldPlayer.cards is { } cards && cards.Any(card => card.cardType != CardTypes.yellow))
+        {
+            return 0;
+        }
+
+        double a = player.isAnonymous ? player.strength : player.positionValues![msFieldPlayer.position];
+        if (matchCalculationLevel >= FormBoostLevel && !player.isAnonymous)
+        {
+            a += player.formBoost;
+        }
+
+        double e = Endurance(msFieldPlayer, clubPreparationInstance, matchCalculationLevel);
+        var f = player.isAnonymous ? AnonymousForm : player.form;
+        var k = ((e / 100 * 0.2 + 0.8) + 0.9 + f / 9 * 0.1) * 0.5;
+        var p = matchCalculationLevel >= FormBoostLevel
+            ? Math.Max(0, ingameTime - msFieldPlayer.introductionIngameTime - GraceMinutes) / 80
+            : (ingameTime - msFieldPlayer.introductionIngameTime) / 90;
+        return a * k * p + a * (1 - p);
+    }
+
+    // Without a preparation instance the level is 0; an instance must carry its endurance.
+    private static float Endurance(MatchStateFieldPlayerVO msFieldPlayer, ClubPreparationInstanceVO? instance, int matchCalculationLevel)
+    {
+        if (instance is null)
+        {
+            return 0f;
+        }
+        var endurance = (instance.effects ?? throw new KeyNotFoundException("The club preparation has no effects."))[ClubPreparationOption.endurance];
+        var at = matchCalculationLevel >= EnduranceAtKickOffLevel ? msFieldPlayer.matchStartTime : GameTimer.Now;
+        return ClubPreparationUtil.CalculateCurrentValue(instance, endurance, at);
+    }
+}
