@@ -40,6 +40,7 @@ internal static class UiLayout
             if (rect is UiWidget widget)
             {
                 widget.OnLayout();
+                widget.KeepColliderSized();
                 widget.CheckChanged();
             }
         }

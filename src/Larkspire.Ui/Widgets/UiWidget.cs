@@ -99,6 +99,9 @@ public abstract class UiWidget : UiRect
     [field: Authored]
     public UiEventDelegateList OnChange { get; }
 
+    /// <summary>Where the last draw pass put it among its root's widgets; later is on top. −1 before its first draw.</summary>
+    internal int DrawOrder { get; set; } = -1;
+
     /// <summary>True while taken out of its panel by <see cref="UiPanel.RemoveWidget"/>, until the parent changes.</summary>
     internal bool RemovedFromPanel { get; set; }
 
@@ -240,9 +243,18 @@ public abstract class UiWidget : UiRect
         }
     }
 
+    /// <summary>Layout step: a collider added after the flag was set follows the rectangle from here on.</summary>
+    internal void KeepColliderSized()
+    {
+        if (autoResizeBoxCollider)
+        {
+            ResizeCollider();
+        }
+    }
+
     private void ResizeCollider()
     {
-        if (GetComponent<UiBoxCollider>() is not { } collider)
+        if (GetComponent<BoxCollider>() is not { } collider)
         {
             return;
         }
