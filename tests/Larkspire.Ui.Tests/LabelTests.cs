@@ -81,6 +81,43 @@ public class LabelTests
         Assert.Equal(fontSize, label.Layout().FontSize);
     }
 
+    [Theory]
+    [InlineData(2, 25, "aaaa bbbb cccc dddd eeee\nffff gggg hhhh iiii")]
+    [InlineData(0, 30, "aaaa bbbb cccc dddd\neeee ffff gggg hhhh\niiii")]
+    public void ShrinkingStepsTheSizeDownUntilTheTextFitsTheLineLimit(int maxLines, int fontSize, string processed)
+    {
+        using var ui = new UiFixture();
+        var label = ui.Add<UiLabel>("Label");
+        label.FontSize = 30;
+        label.Overflow = UiOverflow.ShrinkContent;
+        label.MaxLineCount = maxLines;
+        label.SetDimensions(300, 200);
+
+        label.Text = "aaaa bbbb cccc dddd eeee ffff gggg hhhh iiii";
+
+        Assert.Equal(fontSize, label.Layout().FontSize);
+        Assert.Equal(processed, label.ProcessedText);
+    }
+
+    [Fact]
+    public void ALabelLaysOutAgainWhenItsSizeOrFontSizeChangesAndNotOtherwise()
+    {
+        using var ui = new UiFixture();
+        var label = ui.Add<UiLabel>("Label");
+        label.FontSize = 20;
+        label.Overflow = UiOverflow.ShrinkContent;
+        label.SetDimensions(100, 40);
+        label.Text = "aaaa bbbb ccccc";
+        var first = label.Layout();
+        ui.Frames(2);
+
+        Assert.Same(first, label.Layout());
+        label.SetDimensions(200, 40);
+        Assert.Equal(20, label.Layout().FontSize);
+        label.FontSize = 10;
+        Assert.Equal(10, label.Layout().FontSize);
+    }
+
     [Fact]
     public void PrintedSizeIsRightAsSoonAsTheTextIsSet()
     {
