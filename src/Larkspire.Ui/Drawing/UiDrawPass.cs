@@ -59,8 +59,7 @@ internal sealed class UiDrawPass
                 }
 
                 geometry.Set(widget, widget.Transform.LocalToWorldMatrix * rootToScreen, panel.Clip, panel.SoftClip, panel.Softness, panel.Panel.Depth, Math.Clamp(alpha, 0f, 1f));
-                var corners = widget.LocalCorners;
-                if (!geometry.ToScreen(new Rect(corners[0].X, corners[0].Y, widget.Width, widget.Height)).Overlaps(panel.Clip))
+                if (!geometry.ToScreen(widget.LocalRect).Overlaps(panel.Clip))
                 {
                     continue;
                 }

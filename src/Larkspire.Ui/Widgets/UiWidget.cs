@@ -115,6 +115,16 @@ public abstract class UiWidget : UiRect
         }
     }
 
+    /// <summary>The rectangle in local space (x, y of its bottom-left corner), without allocating corners.</summary>
+    public Rect LocalRect
+    {
+        get
+        {
+            var offset = PivotOffset;
+            return new Rect(-offset.X * width, -offset.Y * height, width, height);
+        }
+    }
+
     public override Vector3[] LocalCorners
     {
         get
