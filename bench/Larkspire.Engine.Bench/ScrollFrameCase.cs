@@ -28,8 +28,10 @@ internal sealed class ScrollFrameCase : IBenchCase
 
     public double BudgetMilliseconds => Budget;
 
-    // Neither an idle nor a scrolling list binds rows, so a frame has nothing to allocate.
-    public long? BudgetBytes => 0;
+    // Neither an idle nor a scrolling list binds rows, so the toolkit allocates nothing per frame. What is left is
+    // the engine's own frame (about 3 KiB with no object at all) and the headless renderer's draw log (a record
+    // per text drawn), neither of which grows with the cells; the budget holds the two with room to spare.
+    public long? BudgetBytes => 12 * 1024;
 
     public double Sample()
     {

@@ -11,7 +11,29 @@ public sealed partial class SceneObject
 
     /// <summary>The object, then its ancestors nearest first; without <paramref name="includeInactive"/> only objects active in the hierarchy.</summary>
     public T? GetComponentInParent<T>(bool includeInactive = false)
-        where T : class => ComponentsInParent<T>(includeInactive).FirstOrDefault();
+        where T : class
+    {
+        // Walked directly: the widget toolkit asks this of every widget in every frame.
+        ThrowIfDestroyed();
+        for (var t = Transform; t is not null; t = t.ParentCore)
+        {
+            var sceneObject = t.Owner!;
+            if (!includeInactive && !sceneObject.IsActiveInHierarchy)
+            {
+                continue;
+            }
+
+            foreach (var component in sceneObject.components)
+            {
+                if (component is T match)
+                {
+                    return match;
+                }
+            }
+        }
+
+        return null;
+    }
 
     public T[] GetComponentsInParent<T>(bool includeInactive = false)
         where T : class => ComponentsInParent<T>(includeInactive).ToArray();
