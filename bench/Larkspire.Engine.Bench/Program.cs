@@ -40,6 +40,7 @@ internal static class Program
                 cases.Add(new FrameCase());
                 cases.Add(new TreeActivationCase());
                 cases.Add(new TreeDestructionCase());
+                cases.Add(new PanelsFrameCase());
                 foreach (var cells in ScrollCells)
                 {
                     cases.Add(new ScrollFrameCase(cells, scrolling: false));
