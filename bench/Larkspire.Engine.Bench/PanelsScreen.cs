@@ -1,5 +1,6 @@
 using System.Numerics;
 using Larkspire.Ui;
+using static Larkspire.Engine.Bench.SceneParts;
 
 namespace Larkspire.Engine.Bench;
 
@@ -39,11 +40,4 @@ internal sealed class PanelsScreen
     }
 
     public static int Widgets => Panels * RowsPerPanel * 2;
-
-    private static SceneObject ChildOf(SceneObject parent, string name)
-    {
-        var child = new SceneObject(name);
-        child.Transform.SetParent(parent.Transform, false);
-        return child;
-    }
 }

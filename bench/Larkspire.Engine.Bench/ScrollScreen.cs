@@ -1,5 +1,6 @@
 using System.Numerics;
 using Larkspire.Ui;
+using static Larkspire.Engine.Bench.SceneParts;
 
 namespace Larkspire.Engine.Bench;
 
@@ -66,12 +67,5 @@ internal sealed class ScrollScreen
         var direction = (scrollFrame / FramesPerSweep) % 2 == 0 ? 1f : -1f;
         view.MoveRelative(new Vector3(0f, ScrollStep * direction, 0f));
         scrollFrame++;
-    }
-
-    private static SceneObject ChildOf(SceneObject parent, string name)
-    {
-        var child = new SceneObject(name);
-        child.Transform.SetParent(parent.Transform, false);
-        return child;
     }
 }

@@ -140,16 +140,7 @@ internal sealed class UiDrawPass
     {
         var region = panel.FinalClipRegion;
         var local = new Rect(region.X - (region.Z / 2f), region.Y - (region.W / 2f), region.Z, region.W);
-        var toScreen = panel.Transform.LocalToWorldMatrix * RootToScreen(root);
-        var a = Vector3.Transform(new Vector3(local.XMin, local.YMin, 0f), toScreen);
-        var b = Vector3.Transform(new Vector3(local.XMax, local.YMax, 0f), toScreen);
-        var c = Vector3.Transform(new Vector3(local.XMin, local.YMax, 0f), toScreen);
-        var d = Vector3.Transform(new Vector3(local.XMax, local.YMin, 0f), toScreen);
-        return Rect.MinMaxRect(
-            MathF.Min(MathF.Min(a.X, b.X), MathF.Min(c.X, d.X)),
-            MathF.Min(MathF.Min(a.Y, b.Y), MathF.Min(c.Y, d.Y)),
-            MathF.Max(MathF.Max(a.X, b.X), MathF.Max(c.X, d.X)),
-            MathF.Max(MathF.Max(a.Y, b.Y), MathF.Max(c.Y, d.Y)));
+        return UiGeometry.Box(local, panel.Transform.LocalToWorldMatrix * RootToScreen(root));
     }
 
     private static Rect Intersect(Rect a, Rect b)

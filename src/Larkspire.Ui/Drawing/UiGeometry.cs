@@ -75,17 +75,20 @@ public sealed class UiGeometry
     }
 
     /// <summary>The screen box of a local rectangle under the current widget's transform.</summary>
-    internal Rect ToScreen(Rect local)
+    internal Rect ToScreen(Rect local) => Box(local, toScreen);
+
+    /// <summary>The axis-aligned box around a local rectangle carried by a matrix, turned or not.</summary>
+    internal static Rect Box(Rect local, Matrix4x4 transform)
     {
-        var a = Vector3.Transform(new Vector3(local.X, local.Y, 0f), toScreen);
-        var b = Vector3.Transform(new Vector3(local.X + local.Width, local.Y + local.Height, 0f), toScreen);
-        var c = Vector3.Transform(new Vector3(local.X, local.Y + local.Height, 0f), toScreen);
-        var d = Vector3.Transform(new Vector3(local.X + local.Width, local.Y, 0f), toScreen);
-        var xMin = MathF.Min(MathF.Min(a.X, b.X), MathF.Min(c.X, d.X));
-        var xMax = MathF.Max(MathF.Max(a.X, b.X), MathF.Max(c.X, d.X));
-        var yMin = MathF.Min(MathF.Min(a.Y, b.Y), MathF.Min(c.Y, d.Y));
-        var yMax = MathF.Max(MathF.Max(a.Y, b.Y), MathF.Max(c.Y, d.Y));
-        return Rect.MinMaxRect(xMin, yMin, xMax, yMax);
+        var a = Vector3.Transform(new Vector3(local.XMin, local.YMin, 0f), transform);
+        var b = Vector3.Transform(new Vector3(local.XMax, local.YMax, 0f), transform);
+        var c = Vector3.Transform(new Vector3(local.XMin, local.YMax, 0f), transform);
+        var d = Vector3.Transform(new Vector3(local.XMax, local.YMin, 0f), transform);
+        return Rect.MinMaxRect(
+            MathF.Min(MathF.Min(a.X, b.X), MathF.Min(c.X, d.X)),
+            MathF.Min(MathF.Min(a.Y, b.Y), MathF.Min(c.Y, d.Y)),
+            MathF.Max(MathF.Max(a.X, b.X), MathF.Max(c.X, d.X)),
+            MathF.Max(MathF.Max(a.Y, b.Y), MathF.Max(c.Y, d.Y)));
     }
 
     private void AddQuad(Rect local, Color color, Rect uv, UiAtlas? atlas, Texture? texture, Material? material)
