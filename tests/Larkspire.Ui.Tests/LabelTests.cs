@@ -194,4 +194,31 @@ public class LabelTests
 
         Assert.Equal("menu_title@de", label.Text);
     }
+
+    [Fact]
+    public void ALocaliseBroadcastFromACreationHookSkipsChildrenNotCreatedYet()
+    {
+        using var ui = new UiFixture();
+        var page = ui.Add<UiColorRect>("Page");
+        page.SceneObject.SetActive(false);
+        page.SceneObject.AddComponent<LocaliseOnCreate>();
+        var row = ui.Add<LocaliseRecorder>("Row", page.SceneObject);
+
+        page.SceneObject.SetActive(true);
+        Assert.Equal(0, row.Calls);
+        UiRoot.Broadcast("OnLocalize");
+        Assert.Equal(1, row.Calls);
+    }
+
+    private sealed class LocaliseOnCreate : Behaviour
+    {
+        protected override void OnCreate() => UiRoot.Broadcast("OnLocalize");
+    }
+
+    private sealed class LocaliseRecorder : Behaviour, IUiLocalizeHandler
+    {
+        public int Calls { get; private set; }
+
+        public void OnLocalize() => Calls++;
+    }
 }
