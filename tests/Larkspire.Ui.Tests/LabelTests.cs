@@ -116,6 +116,9 @@ public class LabelTests
         Assert.Equal(20, label.Layout().FontSize);
         label.FontSize = 10;
         Assert.Equal(10, label.Layout().FontSize);
+        var kept = label.Layout();
+        label.MarkAsChanged();
+        Assert.NotSame(kept, label.Layout());
     }
 
     [Fact]

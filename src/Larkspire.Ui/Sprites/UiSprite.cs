@@ -81,6 +81,8 @@ public class UiSprite : UiWidget
         }
     }
 
+    protected override void ForgetGeometry() => geometryKey = default;
+
     // The quads in local space, kept until the sprite, its size or its look changes.
     private void Build(UiAtlas atlas, UiSpriteData sprite, Rect local)
     {

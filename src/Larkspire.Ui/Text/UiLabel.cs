@@ -119,6 +119,12 @@ public class UiLabel : UiWidget
         }
     }
 
+    protected override void ForgetGeometry()
+    {
+        cachedLayout = null;
+        runsKey = default;
+    }
+
     protected internal override void OnLayout()
     {
         if (Overflow is not (UiOverflow.ResizeFreely or UiOverflow.ResizeHeight))

@@ -172,7 +172,16 @@ public abstract class UiWidget : UiRect
     }
 
     /// <summary>Rebuilds geometry and raises <see cref="OnChange"/> in the next layout pass.</summary>
-    public void MarkAsChanged() => changed = true;
+    public void MarkAsChanged()
+    {
+        changed = true;
+        ForgetGeometry();
+    }
+
+    /// <summary>Drops what the widget keeps of its layout and geometry, so the next draw builds them afresh.</summary>
+    protected virtual void ForgetGeometry()
+    {
+    }
 
     /// <summary>After a re-parent: the panel, final alpha and clipping are looked up again.</summary>
     public void ParentHasChanged()
