@@ -25,15 +25,16 @@ internal sealed class BenchRunner
         }
 
         var means = cases.Select(_ => new double[settings.Batches]).ToArray();
+        var bytes = cases.Select(_ => new double[settings.Batches]).ToArray();
         for (var b = 0; b < settings.Batches; b++)
         {
             for (var c = 0; c < cases.Count; c++)
             {
-                means[c][b] = Batch(cases[c]);
+                (means[c][b], bytes[c][b]) = Batch(cases[c]);
             }
         }
 
-        return cases.Select((benchCase, c) => Result(benchCase, means[c])).ToList();
+        return cases.Select((benchCase, c) => Result(benchCase, means[c], bytes[c])).ToList();
     }
 
     private void WarmUp(IBenchCase benchCase)
@@ -45,25 +46,34 @@ internal sealed class BenchRunner
         }
     }
 
-    private double Batch(IBenchCase benchCase)
+    // Allocations are counted on the calling thread only: every case runs its engine on it.
+    private (double Milliseconds, double Bytes) Batch(IBenchCase benchCase)
     {
         GC.Collect();
         GC.WaitForPendingFinalizers();
         GC.Collect();
         var total = 0.0;
+        var allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
         for (var i = 0; i < settings.BatchSize; i++)
         {
             total += benchCase.Sample();
         }
 
-        return total / settings.BatchSize;
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - allocatedBefore;
+        return (total / settings.BatchSize, (double)allocated / settings.BatchSize);
     }
 
-    private static BenchResult Result(IBenchCase benchCase, double[] means)
+    private static BenchResult Result(IBenchCase benchCase, double[] means, double[] bytes)
     {
-        Array.Sort(means);
-        var middle = means.Length / 2;
-        var median = means.Length % 2 == 1 ? means[middle] : (means[middle - 1] + means[middle]) / 2;
-        return new BenchResult(benchCase.Name, median, means[0], means[^1], benchCase.BudgetMilliseconds);
+        var (median, fastest, slowest) = Spread(means);
+        return new BenchResult(benchCase.Name, median, fastest, slowest, benchCase.BudgetMilliseconds, Spread(bytes).Median, benchCase.BudgetBytes);
+    }
+
+    private static (double Median, double Min, double Max) Spread(double[] values)
+    {
+        Array.Sort(values);
+        var middle = values.Length / 2;
+        var median = values.Length % 2 == 1 ? values[middle] : (values[middle - 1] + values[middle]) / 2;
+        return (median, values[0], values[^1]);
     }
 }

@@ -17,7 +17,7 @@ internal sealed record BenchSettings(int WarmUps, TimeSpan MinimumWarmUp, int Ba
         {
             if (argument != "--quick")
             {
-                throw new ArgumentException($"Unknown argument \"{argument}\"; the only option is --quick.");
+                throw new ArgumentException($"Unknown argument \"{argument}\"; the options are --quick, and --window alone.");
             }
 
             quick = true;

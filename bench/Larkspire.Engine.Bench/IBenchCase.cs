@@ -7,6 +7,9 @@ internal interface IBenchCase : IDisposable
 
     double BudgetMilliseconds { get; }
 
+    /// <summary>Bytes one sample may allocate on average; none means allocations are shown but not judged.</summary>
+    long? BudgetBytes => null;
+
     /// <summary>Prepares what one sample needs outside the timing, times the operation once and gives milliseconds.</summary>
     double Sample();
 }

@@ -5,8 +5,15 @@ namespace Larkspire.Engine.Bench;
 /// <summary>Measures the engine's hot paths on the headless engine and fails when a median misses its budget.</summary>
 internal static class Program
 {
+    private static readonly int[] ScrollCells = [300, 1500];
+
     private static int Main(string[] args)
     {
+        if (args is ["--window"])
+        {
+            return WindowScrollRun.Run();
+        }
+
         BenchSettings settings;
         try
         {
@@ -33,6 +40,12 @@ internal static class Program
                 cases.Add(new FrameCase());
                 cases.Add(new TreeActivationCase());
                 cases.Add(new TreeDestructionCase());
+                cases.Add(new PanelsFrameCase());
+                foreach (var cells in ScrollCells)
+                {
+                    cases.Add(new ScrollFrameCase(cells, scrolling: false));
+                    cases.Add(new ScrollFrameCase(cells, scrolling: true));
+                }
                 results = runner.Run(cases);
             }
             finally
@@ -81,6 +94,6 @@ internal static class Program
     {
         Console.WriteLine(string.Create(
             CultureInfo.InvariantCulture,
-            $"{result.Name}: median {result.MedianMilliseconds:0.000} ms (batch means {result.MinMilliseconds:0.000} to {result.MaxMilliseconds:0.000}), budget < {result.BudgetMilliseconds:0.###} ms: {result.Verdict}"));
+            $"{result.Name}: median {result.MedianMilliseconds:0.000} ms (batch means {result.MinMilliseconds:0.000} to {result.MaxMilliseconds:0.000}), budget < {result.BudgetMilliseconds:0.###} ms; {result.MedianBytes:N0} bytes per sample{(result.BudgetBytes is { } bytes ? $", budget {bytes:N0}" : string.Empty)}: {result.Verdict}"));
     }
 }

@@ -1,3 +1,5 @@
+using static Larkspire.Engine.Bench.SceneParts;
+
 namespace Larkspire.Engine.Bench;
 
 /// <summary>
@@ -46,13 +48,6 @@ internal sealed class World : IDisposable
     public void MakeCurrent() => headless.Engine.MakeCurrent();
 
     public void Dispose() => headless.Dispose();
-
-    private static SceneObject ChildOf(SceneObject parent, string name)
-    {
-        var child = new SceneObject(name);
-        child.Transform.SetParent(parent.Transform, false);
-        return child;
-    }
 
     private SceneObject Populate(SceneObject sceneObject, ref int index)
     {

@@ -67,7 +67,7 @@ public class UiDemoSidePanelsTests
         Assert.Equal(Demo.At("Pitch/Slots"), player.Parent);
         Assert.Equal(Vector3.Zero, player.LocalPosition);
         Assert.Equal(new Vector3(0, 0, 0), Demo.At("Bench/Slots/Player2").LocalPosition);
-        Assert.True(player.GetComponent<UiBoxCollider>()!.Enabled);
+        Assert.True(player.GetComponent<BoxCollider>()!.Enabled);
     }
 
     [Fact]

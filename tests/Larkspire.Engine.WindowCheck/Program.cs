@@ -38,6 +38,7 @@ internal static class Program
                 var headlessPicture = OrientationPicture(headless.Engine);
                 Expect.Equal(Quadrants(headlessPicture), Quadrants(windowPicture), "the orientation quadrants");
                 Expect.Equal(ClippedPicture(headless.Engine), ClippedPicture(engine), "the scissored picture");
+                FadesTowardTheSoftClipEdges(engine);
                 Expect.Equal([new Color32(255, 0, 0, 255), new Color32(0, 0, 255, 255)], BlitPicture(engine), "the blit keeps its sides");
                 ShowsPrimitiveFromRenderTexture(engine, folder);
                 DrawsTrueTypeText(engine);
@@ -163,6 +164,31 @@ internal static class Program
         return [picture.GetPixel(20, 20), picture.GetPixel(5, 5), picture.GetPixel(40, 40), picture.GetPixel(20, 35)];
     }
 
+    // The UI shader's clip rectangle and softness: white fades to the black background over 32 pixels at each side.
+    private static void FadesTowardTheSoftClipEdges(Engine engine)
+    {
+        engine.MakeCurrent();
+        var target = new RenderTexture(64, 64);
+        var camera = new SceneObject("SoftCamera").AddComponent<Camera>();
+        camera.TargetTexture = target;
+        camera.BackgroundColor = Color.Black;
+        camera.Enabled = false;
+        var panel = new SceneObject("SoftPanel").AddComponent<ScissoredQuad>();
+        panel.Scissor = null;
+        panel.QuadMaterial.Color = Color.White;
+        panel.QuadMaterial.SetVector("_ClipRect", new Vector4(0f, 0f, 64f, 64f));
+        panel.QuadMaterial.SetVector("_ClipSoftness", new Vector4(32f, 0f, 0f, 0f));
+
+        camera.Render();
+        var picture = engine.Renderer.ReadPixels(target, new PixelRect(0, 0, 64, 64));
+        EngineObject.DestroyImmediate(camera.SceneObject);
+        EngineObject.DestroyImmediate(panel.SceneObject);
+        EngineObject.DestroyImmediate(target);
+        Expect.InRange((int)picture.GetPixel(1, 32).R, 0, 40, "the soft clip's edge");
+        Expect.InRange((int)picture.GetPixel(16, 32).R, 100, 160, "half-way into the softness");
+        Expect.InRange((int)picture.GetPixel(32, 32).R, 240, 255, "beyond the softness");
+    }
+
     private static Color32[] Quadrants(PixelImage picture) =>
         [picture.GetPixel(8, 24), picture.GetPixel(24, 24), picture.GetPixel(8, 8), picture.GetPixel(24, 8)];
 
@@ -207,21 +233,31 @@ internal static class Program
     private sealed class ScissoredQuad : Renderer
     {
         private readonly Mesh quad = PixelQuad();
-        private readonly Material material = new(Shader.Find(BuiltInShaders.UiDefault)!) { Color = Color.Red };
+
+        public Material QuadMaterial { get; } = new(Shader.Find(BuiltInShaders.UiDefault)!) { Color = Color.Red };
+
+        public PixelRect? Scissor { get; set; } = new PixelRect(10, 10, 20, 20);
 
         protected internal override void Render(RenderContext context)
         {
             Matrix4x4.Invert(context.View * context.Projection, out var toWorld);
-            context.PushScissor(new PixelRect(10, 10, 20, 20));
-            context.DrawMesh(quad, 0, Projections.PixelSpace(64, 64) * toWorld, material);
-            context.PopScissor();
+            if (Scissor is { } scissor)
+            {
+                context.PushScissor(scissor);
+            }
+
+            context.DrawMesh(quad, 0, Projections.PixelSpace(64, 64) * toWorld, QuadMaterial);
+            if (Scissor is not null)
+            {
+                context.PopScissor();
+            }
         }
 
         private static Mesh PixelQuad()
         {
             var mesh = new Mesh("Pixels") { Vertices = [new(0, 0, 0), new(0, 64, 0), new(64, 64, 0), new(64, 0, 0)] };
             mesh.Uv = [new(0, 0), new(0, 1), new(1, 1), new(1, 0)];
-            mesh.Colors = [Color.Red, Color.Red, Color.Red, Color.Red];
+            mesh.Colors = [Color.White, Color.White, Color.White, Color.White];
             mesh.Triangles = [0, 1, 2, 0, 2, 3];
             return mesh;
         }

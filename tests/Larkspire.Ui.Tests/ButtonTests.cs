@@ -53,7 +53,7 @@ public class ButtonTests
 
             UiMessages.SendClick(button.SceneObject);
 
-            Assert.False(button.GetComponent<UiBoxCollider>()!.Enabled);
+            Assert.False(button.GetComponent<BoxCollider>()!.Enabled);
             Assert.Equal(0, clicks);
             Assert.Equal(Color.Grey, face.Color);
             Assert.False(UiEventSystem.Raycast(ui.Screen(0, 0), out _));

@@ -81,7 +81,7 @@ public class DragDropTests
         Assert.False(item.IsDragging);
         Assert.Equal(board.Slot.Transform, item.Transform.Parent);
         Assert.Equal(new Vector3(380, 20, 0), item.Transform.Position);
-        Assert.True(item.GetComponent<UiBoxCollider>()!.Enabled);
+        Assert.True(item.GetComponent<BoxCollider>()!.Enabled);
         Assert.Equal(new Vector3(100, 0, 0), board.Items[2].Transform.LocalPosition);
     }
 

@@ -14,7 +14,7 @@ public class HitTestTests
             var screen = Panel("Screen", 1);
             Ui.Touchable("Background", screen, 1920, 1080, 0);
             Ui.Touchable("ScreenButton", screen, 600, 100, 5, new Vector3(-500, 0, 0));
-            Ui.Touchable("Disabled", screen, 200, 100, 10, new Vector3(0, 300, 0)).GetComponent<UiBoxCollider>()!.Enabled = false;
+            Ui.Touchable("Disabled", screen, 200, 100, 10, new Vector3(0, 300, 0)).GetComponent<BoxCollider>()!.Enabled = false;
 
             var list = Panel("List", 2, new Vector3(500, 0, 0));
             list.GetComponent<UiPanel>()!.Clipping = UiClipping.HardClip;

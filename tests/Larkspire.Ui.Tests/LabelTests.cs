@@ -81,6 +81,46 @@ public class LabelTests
         Assert.Equal(fontSize, label.Layout().FontSize);
     }
 
+    [Theory]
+    [InlineData(2, 25, "aaaa bbbb cccc dddd eeee\nffff gggg hhhh iiii")]
+    [InlineData(0, 30, "aaaa bbbb cccc dddd\neeee ffff gggg hhhh\niiii")]
+    public void ShrinkingStepsTheSizeDownUntilTheTextFitsTheLineLimit(int maxLines, int fontSize, string processed)
+    {
+        using var ui = new UiFixture();
+        var label = ui.Add<UiLabel>("Label");
+        label.FontSize = 30;
+        label.Overflow = UiOverflow.ShrinkContent;
+        label.MaxLineCount = maxLines;
+        label.SetDimensions(300, 200);
+
+        label.Text = "aaaa bbbb cccc dddd eeee ffff gggg hhhh iiii";
+
+        Assert.Equal(fontSize, label.Layout().FontSize);
+        Assert.Equal(processed, label.ProcessedText);
+    }
+
+    [Fact]
+    public void ALabelLaysOutAgainWhenItsSizeOrFontSizeChangesAndNotOtherwise()
+    {
+        using var ui = new UiFixture();
+        var label = ui.Add<UiLabel>("Label");
+        label.FontSize = 20;
+        label.Overflow = UiOverflow.ShrinkContent;
+        label.SetDimensions(100, 40);
+        label.Text = "aaaa bbbb ccccc";
+        var first = label.Layout();
+        ui.Frames(2);
+
+        Assert.Same(first, label.Layout());
+        label.SetDimensions(200, 40);
+        Assert.Equal(20, label.Layout().FontSize);
+        label.FontSize = 10;
+        Assert.Equal(10, label.Layout().FontSize);
+        var kept = label.Layout();
+        label.MarkAsChanged();
+        Assert.NotSame(kept, label.Layout());
+    }
+
     [Fact]
     public void PrintedSizeIsRightAsSoonAsTheTextIsSet()
     {
@@ -156,5 +196,32 @@ public class LabelTests
         UiRoot.Broadcast(UiMessages.Localize);
 
         Assert.Equal("menu_title@de", label.Text);
+    }
+
+    [Fact]
+    public void ALocaliseBroadcastFromACreationHookSkipsChildrenNotCreatedYet()
+    {
+        using var ui = new UiFixture();
+        var page = ui.Add<UiColorRect>("Page");
+        page.SceneObject.SetActive(false);
+        page.SceneObject.AddComponent<LocaliseOnCreate>();
+        var row = ui.Add<LocaliseRecorder>("Row", page.SceneObject);
+
+        page.SceneObject.SetActive(true);
+        Assert.Equal(0, row.Calls);
+        UiRoot.Broadcast("OnLocalize");
+        Assert.Equal(1, row.Calls);
+    }
+
+    private sealed class LocaliseOnCreate : Behaviour
+    {
+        protected override void OnCreate() => UiRoot.Broadcast("OnLocalize");
+    }
+
+    private sealed class LocaliseRecorder : Behaviour, IUiLocalizeHandler
+    {
+        public int Calls { get; private set; }
+
+        public void OnLocalize() => Calls++;
     }
 }

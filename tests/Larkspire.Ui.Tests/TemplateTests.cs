@@ -116,7 +116,7 @@ public class TemplateTests
         sprite.LeftAnchor.Set(ui.Root.Transform, 0f, 40);
         var label = ui.Add<UiLabel>("Caption", sprite.SceneObject);
         (label.Text, label.FontSize, label.SupportMarkup) = ("[FF0000]Ten", 24, false);
-        var collider = sprite.GetComponent<UiBoxCollider>()!;
+        var collider = sprite.GetComponent<BoxCollider>()!;
         collider.Size = new Vector3(120, 64, 0);
 
         var copy = EngineObject.Instantiate(sprite.SceneObject, ui.Root.Transform);
@@ -127,7 +127,7 @@ public class TemplateTests
         Assert.Equal((120, 64), (copied.Width, copied.Height));
         Assert.Equal((ui.Root.Transform, 40), (copied.LeftAnchor.Target, copied.LeftAnchor.Absolute));
         Assert.NotSame(sprite.LeftAnchor, copied.LeftAnchor);
-        Assert.Equal(new Vector3(120, 64, 0), copy.GetComponent<UiBoxCollider>()!.Size);
+        Assert.Equal(new Vector3(120, 64, 0), copy.GetComponent<BoxCollider>()!.Size);
         var copiedLabel = copy.GetComponentInChildren<UiLabel>(true)!;
         Assert.Equal(("[FF0000]Ten", 24, false), (copiedLabel.Text, copiedLabel.FontSize, copiedLabel.SupportMarkup));
         Assert.Same(label.Font, copiedLabel.Font);

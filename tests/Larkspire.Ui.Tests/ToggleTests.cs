@@ -39,6 +39,26 @@ public class ToggleTests
         }
     }
 
+    [Fact]
+    public void AToggleSetUnderAnInactiveParentCountsInItsGroup()
+    {
+        var (ui, toggles, _) = Group(1);
+        using (ui)
+        {
+            var hidden = ui.Add<UiColorRect>("HiddenPage");
+            hidden.SceneObject.SetActive(false);
+            var waiting = ui.Add<UiToggle>("Waiting", hidden.SceneObject);
+            waiting.Group = 3;
+
+            waiting.Value = true;
+            Assert.Same(waiting, UiToggle.GetActiveToggle(3));
+            toggles[0].Value = true;
+
+            Assert.False(waiting.Value);
+            Assert.Equal([toggles[0], waiting], UiToggle.GroupMembers(3));
+        }
+    }
+
     [Theory]
     [InlineData(false, true)]
     [InlineData(true, false)]

@@ -183,8 +183,8 @@ public sealed class PromptOverlay : Behaviour
 
     private static void Touchable(UiWidget widget)
     {
+        widget.SceneObject.AddComponent<BoxCollider>();
         widget.AutoResizeBoxCollider = true;
-        widget.SceneObject.AddComponent<UiBoxCollider>();
     }
 
     // Texts come from outside the game, so markup in them is shown as typed.

@@ -193,7 +193,7 @@ public sealed class UiDemoScene : Behaviour
 
     private static void Touchable(UiWidget widget)
     {
+        widget.SceneObject.AddComponent<BoxCollider>();
         widget.AutoResizeBoxCollider = true;
-        widget.SceneObject.AddComponent<UiBoxCollider>();
     }
 }

@@ -114,7 +114,7 @@ public static class UiDemoSidePanels
 
     private static void Touchable(UiWidget widget)
     {
+        widget.SceneObject.AddComponent<BoxCollider>();
         widget.AutoResizeBoxCollider = true;
-        widget.SceneObject.AddComponent<UiBoxCollider>();
     }
 }

@@ -128,6 +128,8 @@ public sealed partial class Engine
 
     private void DrawObjects() => schedule.RunDraw(this, Renderer);
 
+    private void DrawToolkit() => RunGuarded(toolkitDrawPass, Renderer, "The toolkit's draw pass failed");
+
     private void RunEndOfFrame()
     {
         Routines.RunEndOfFramePass();

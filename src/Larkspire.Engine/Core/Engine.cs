@@ -15,6 +15,7 @@ public sealed partial class Engine : IDisposable
     private readonly IWindowBackend window;
     private Action? toolkitInputPass;
     private Action? toolkitLayoutPass;
+    private Action<IRenderer>? toolkitDrawPass;
     private readonly List<Action> frameStartCallbacks = [];
     private bool quitRequested;
     private bool disposed;
@@ -143,10 +144,11 @@ public sealed partial class Engine : IDisposable
     public void MakeCurrent() => current.Value = this;
 
     /// <summary>
-    /// Registers the widget toolkit's two passes: input events before the start hooks of each frame,
-    /// and the layout pass after the late updates. Once per engine.
+    /// Registers the widget toolkit's passes: input events before the start hooks of each frame, the layout
+    /// pass after the late updates, and its drawing after the objects' draw hooks, so the UI lies over them.
+    /// Once per engine.
     /// </summary>
-    public void RegisterToolkitPasses(Action inputPass, Action layoutPass)
+    public void RegisterToolkitPasses(Action inputPass, Action layoutPass, Action<IRenderer>? drawPass = null)
     {
         ArgumentNullException.ThrowIfNull(inputPass);
         ArgumentNullException.ThrowIfNull(layoutPass);
@@ -157,6 +159,7 @@ public sealed partial class Engine : IDisposable
 
         toolkitInputPass = inputPass;
         toolkitLayoutPass = layoutPass;
+        toolkitDrawPass = drawPass;
     }
 
     /// <summary>
@@ -309,6 +312,7 @@ public sealed partial class Engine : IDisposable
         Renderer.BeginFrame();
         RenderCameras();
         DrawObjects();
+        DrawToolkit();
         Renderer.EndFrame();
     }
 

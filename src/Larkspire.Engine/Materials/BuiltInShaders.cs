@@ -62,7 +62,8 @@ public static class BuiltInShaders
         }
         """;
 
-    // Soft clipping: alpha fades to 0 over _ClipSoftness pixels inside _ClipRect (x, y, xMax, yMax in target pixels).
+    // Soft clipping: alpha fades to 0 over _ClipSoftness.xy pixels inside _ClipRect (x, y, xMax, yMax in target pixels).
+    // Both are vec4 because vector properties are uploaded as four floats; a vec2 uniform would refuse them.
     private const string UiFragment = """
         #version 330
         in vec2 fragTexCoord;
@@ -70,13 +71,13 @@ public static class BuiltInShaders
         uniform sampler2D _MainTex;
         uniform vec4 _Color;
         uniform vec4 _ClipRect;
-        uniform vec2 _ClipSoftness;
+        uniform vec4 _ClipSoftness;
         out vec4 finalColor;
         void main()
         {
             vec4 colour = texture(_MainTex, fragTexCoord) * fragColor * _Color;
             vec2 inside = min(gl_FragCoord.xy - _ClipRect.xy, _ClipRect.zw - gl_FragCoord.xy);
-            vec2 fade = clamp(inside / max(_ClipSoftness, vec2(0.0001)), 0.0, 1.0);
+            vec2 fade = clamp(inside / max(_ClipSoftness.xy, vec2(0.0001)), 0.0, 1.0);
             colour.a *= fade.x * fade.y;
             finalColor = colour;
         }

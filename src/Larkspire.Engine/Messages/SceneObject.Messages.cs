@@ -4,7 +4,7 @@ public sealed partial class SceneObject
 {
     /// <summary>
     /// Calls the method <paramref name="methodName"/> on every component of this object, enabled or not, when the
-    /// object is active in the hierarchy. A missing receiver is fine; a receiver that throws is logged and the others still receive.
+    /// object is active in the hierarchy and the component's creation hook has run. A missing receiver is fine; a receiver that throws is logged and the others still receive.
     /// </summary>
     public void SendMessage(string methodName) => Deliver(methodName, false, null, false);
 
@@ -30,7 +30,8 @@ public sealed partial class SceneObject
 
             foreach (var component in receiver.components.ToArray())
             {
-                if (component.IsDestroyed)
+                // Mid-activation a child is active already but not yet created; it must not hear anything before that.
+                if (component.IsDestroyed || component is Behaviour { CreationRan: false })
                 {
                     continue;
                 }

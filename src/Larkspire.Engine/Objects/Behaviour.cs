@@ -44,6 +44,9 @@ public abstract partial class Behaviour : Component
 
     internal bool CreationRan { get; set; }
 
+    /// <summary>True once the creation hook has run; until then the behaviour receives no message.</summary>
+    public bool IsCreated => CreationRan;
+
     internal bool EnableHookRan { get; set; }
 
     internal bool Started { get; set; }

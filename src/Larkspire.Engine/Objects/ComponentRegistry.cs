@@ -39,6 +39,9 @@ internal sealed class ComponentRegistry
         return result;
     }
 
+    /// <summary>The live components of exactly this class, or none; for sealed classes walked every frame without a copy.</summary>
+    public HashSet<Component>? OfExactType(Type type) => byType.GetValueOrDefault(type);
+
     /// <summary>How many components <see cref="Candidates"/> would give, without building the list.</summary>
     public int CandidateCount(Type wanted)
     {

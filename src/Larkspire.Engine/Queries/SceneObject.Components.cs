@@ -25,6 +25,22 @@ public sealed partial class SceneObject
         return components.OfType<T>().ToArray();
     }
 
+    /// <summary>Fills the list (cleared first) with the components that are a <typeparamref name="T"/>; allocates nothing for passes run every frame.</summary>
+    public void GetComponents<T>(List<T> results)
+        where T : class
+    {
+        ArgumentNullException.ThrowIfNull(results);
+        ThrowIfDestroyed();
+        results.Clear();
+        foreach (var component in components)
+        {
+            if (component is T match)
+            {
+                results.Add(match);
+            }
+        }
+    }
+
     public bool TryGetComponent<T>([System.Diagnostics.CodeAnalysis.NotNullWhen(true)] out T? component)
         where T : class
     {

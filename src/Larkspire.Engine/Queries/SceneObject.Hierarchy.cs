@@ -11,10 +11,15 @@ public sealed partial class SceneObject
 
     /// <summary>The object, then its ancestors nearest first; without <paramref name="includeInactive"/> only objects active in the hierarchy.</summary>
     public T? GetComponentInParent<T>(bool includeInactive = false)
-        where T : class => ComponentsInParent<T>(includeInactive).FirstOrDefault();
+        where T : class => ComponentsInParent<T>(includeInactive, null);
 
     public T[] GetComponentsInParent<T>(bool includeInactive = false)
-        where T : class => ComponentsInParent<T>(includeInactive).ToArray();
+        where T : class
+    {
+        var all = new List<T>();
+        ComponentsInParent(includeInactive, all);
+        return [.. all];
+    }
 
     /// <summary>The first component whose full .NET type name (namespace and class) is exactly <paramref name="fullTypeName"/>.</summary>
     public Component? GetComponent(string fullTypeName) => GetComponents(fullTypeName).FirstOrDefault();
@@ -115,7 +120,9 @@ public sealed partial class SceneObject
         return SelfAndDescendants(includeInactive).SelectMany(o => o.components.OfType<T>());
     }
 
-    private IEnumerable<T> ComponentsInParent<T>(bool includeInactive)
+    // Walked without an enumerator: the widget toolkit asks for the nearest of every widget in every frame. With no
+    // list it stops at the first match; with one it collects them all and gives none.
+    private T? ComponentsInParent<T>(bool includeInactive, List<T>? all)
         where T : class
     {
         ThrowIfDestroyed();
@@ -127,10 +134,22 @@ public sealed partial class SceneObject
                 continue;
             }
 
-            foreach (var match in sceneObject.components.OfType<T>())
+            foreach (var component in sceneObject.components)
             {
-                yield return match;
+                if (component is not T match)
+                {
+                    continue;
+                }
+
+                if (all is null)
+                {
+                    return match;
+                }
+
+                all.Add(match);
             }
         }
+
+        return null;
     }
 }

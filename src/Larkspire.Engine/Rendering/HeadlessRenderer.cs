@@ -76,9 +76,23 @@ public sealed class HeadlessRenderer : IRenderer
 
     public Vector2 MeasureText(RenderFont font, string text, float fontSize)
     {
-        var lines = text.Split('\n');
-        var longest = lines.Max(l => l.Length);
-        return new Vector2(longest * fontSize * CharacterWidthFactor, lines.Length * fontSize);
+        // Counted in place: every text drawn is measured, and splitting would allocate per draw.
+        var lines = 1;
+        var longest = 0;
+        var current = 0;
+        foreach (var character in text)
+        {
+            if (character == '\n')
+            {
+                lines++;
+                current = 0;
+                continue;
+            }
+
+            longest = Math.Max(longest, ++current);
+        }
+
+        return new Vector2(longest * fontSize * CharacterWidthFactor, lines * fontSize);
     }
 
     public void DrawText(RenderFont font, string text, Vector2 position, float fontSize, Vector4 colour)

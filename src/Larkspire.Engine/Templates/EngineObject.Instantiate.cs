@@ -6,7 +6,10 @@ public abstract partial class EngineObject
 {
     /// <summary>
     /// Copies a scene object (a template or a live one) with its whole tree, or the object of a component (the
-    /// copy of that component is returned). The copy keeps the original's name. With a parent it takes the
+    /// copy of that component is returned). The copy keeps the original's name exactly, with no "(Clone)" suffix:
+    /// two older texts of the rules differ here (one appends the suffix to a cloned root, one keeps a template's
+    /// name), and the exact name was chosen for both, because screens and the tutorial find objects by name and
+    /// path. With a parent it takes the
     /// original's local placement under it (its world placement with <paramref name="worldPositionStays"/>);
     /// without one it is a root of the active scene with the original's world placement. It is complete before
     /// any hook runs, and when active its activation hooks have run when this returns.

@@ -64,10 +64,10 @@ public class UiButton : Behaviour, IUiHoverHandler, IUiPressHandler, IUiClickHan
     /// <summary>The component is enabled and its collider, if it has one, too; writing switches the collider (else the component).</summary>
     public bool IsEnabled
     {
-        get => Enabled && (GetComponent<UiBoxCollider>()?.Enabled ?? true);
+        get => Enabled && (GetComponent<BoxCollider>()?.Enabled ?? true);
         set
         {
-            if (GetComponent<UiBoxCollider>() is { } collider)
+            if (GetComponent<BoxCollider>() is { } collider)
             {
                 collider.Enabled = value;
             }

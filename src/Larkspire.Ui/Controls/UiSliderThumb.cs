@@ -6,6 +6,7 @@ namespace Larkspire.Ui;
 /// <summary>Passes presses and drags on a slider's thumb to the slider.</summary>
 public sealed class UiSliderThumb : Behaviour, IUiPressHandler, IUiDragHandler
 {
+    [field: Authored]
     public UiSlider? Slider { get; set; }
 
     public void OnPress(bool isPressed)

@@ -62,6 +62,8 @@ public class UiToggle : Behaviour, IUiClickHandler
 
     public void Set(bool newValue, bool notify)
     {
+        // A toggle set under an inactive parent has had no creation hook, yet it is a live member of its group.
+        Register();
         setByCode = true;
         if (newValue == value)
         {
@@ -106,7 +108,7 @@ public class UiToggle : Behaviour, IUiClickHandler
 
     protected override void OnCreate()
     {
-        UiSystem.Current.Toggles.Add(this);
+        Register();
         ShowActive(true);
     }
 
@@ -141,6 +143,16 @@ public class UiToggle : Behaviour, IUiClickHandler
     {
         UiSystem.Current.Toggles.Remove(this);
         OnChange.Clear();
+    }
+
+    private void Register()
+    {
+        var toggles = UiSystem.Current.Toggles;
+        if (!toggles.Contains(this))
+        {
+            toggles.RemoveAll(t => !EngineObject.Exists(t));
+            toggles.Add(this);
+        }
     }
 
     private void ShowActive(bool instant)

@@ -9,6 +9,7 @@ namespace Larkspire.Ui;
 /// </summary>
 public sealed class UiCamera : Behaviour
 {
+    [Authored]
     private Rect viewport = new(0, 0, 1, 1);
 
     /// <summary>Normalised viewport: x, y from the bottom-left of the window, width, height; the engine camera's when there is one.</summary>
@@ -29,14 +30,28 @@ public sealed class UiCamera : Behaviour
     public Camera? EngineCamera => GetComponent<Camera>();
 
     /// <summary>Engine layers whose colliders this camera tests.</summary>
+    [field: Authored]
     public int EventMask { get; set; } = -1;
 
-    /// <summary>Higher is tested first.</summary>
-    public float Depth { get; set; }
+    [Authored]
+    private float depth;
 
+    /// <summary>Higher is tested first and drawn later, so the camera on top takes the touches.</summary>
+    public float Depth
+    {
+        get => depth;
+        set
+        {
+            depth = value;
+            UiSystem.Current.CamerasChanged();
+        }
+    }
+
+    [field: Authored]
     public UiEventType EventType { get; set; } = UiEventType.Ui2D;
 
     /// <summary>On the first camera this gates every pointer event and typing.</summary>
+    [field: Authored]
     public bool TouchInputEnabled { get; set; } = true;
 
     /// <summary>The picture in window pixels, y up.</summary>
@@ -48,7 +63,7 @@ public sealed class UiCamera : Behaviour
     public static UiCamera? First => UiSystem.Current.Cameras.FirstOrDefault();
 
     /// <summary>The enabled cameras, highest depth first (ties in enabling order).</summary>
-    public static IReadOnlyList<UiCamera> All => UiSystem.Current.Cameras.OrderByDescending(c => c.Depth).ToArray();
+    public static IReadOnlyList<UiCamera> All => [.. UiSystem.Current.CamerasByDepth()];
 
     public bool ContainsScreenPoint(Vector2 screen) => PictureRect.Contains(screen);
 
@@ -84,7 +99,15 @@ public sealed class UiCamera : Behaviour
         return new Ray(world - new Vector3(0, 0, 1000f), Vector3.UnitZ);
     }
 
-    protected override void OnEnable() => UiSystem.Current.Cameras.Add(this);
+    protected override void OnEnable()
+    {
+        UiSystem.Current.Cameras.Add(this);
+        UiSystem.Current.CamerasChanged();
+    }
 
-    protected override void OnDisable() => UiSystem.Current.Cameras.Remove(this);
+    protected override void OnDisable()
+    {
+        UiSystem.Current.Cameras.Remove(this);
+        UiSystem.Current.CamerasChanged();
+    }
 }

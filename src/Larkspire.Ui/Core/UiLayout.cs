@@ -23,9 +23,21 @@ internal static class UiLayout
         Walk(root.Transform);
     }
 
-    private static void Walk(Transform node)
+    // One list per depth of the walk, kept between frames, so the pass allocates nothing.
+    [ThreadStatic]
+    private static List<List<UiRect>>? rectsByDepth;
+
+    private static void Walk(Transform node, int depth = 0)
     {
-        foreach (var rect in node.SceneObject.GetComponents<UiRect>())
+        rectsByDepth ??= [];
+        while (rectsByDepth.Count <= depth)
+        {
+            rectsByDepth.Add([]);
+        }
+
+        var rects = rectsByDepth[depth];
+        node.SceneObject.GetComponents(rects);
+        foreach (var rect in rects)
         {
             if (!EngineObject.Exists(rect) || !rect.Enabled)
             {
@@ -40,15 +52,18 @@ internal static class UiLayout
             if (rect is UiWidget widget)
             {
                 widget.OnLayout();
+                widget.KeepColliderSized();
                 widget.CheckChanged();
             }
         }
 
-        foreach (var child in node.Cast<Transform>().ToArray())
+        // Counted afresh each step: a layout step may add or remove children.
+        for (var i = 0; i < node.ChildCount; i++)
         {
+            var child = node.GetChild(i);
             if (EngineObject.Exists(child) && child.SceneObject.ActiveSelf)
             {
-                Walk(child);
+                Walk(child, depth + 1);
             }
         }
     }

@@ -16,12 +16,16 @@ public sealed class UiRoot : Behaviour
 
     private Vector2 lastPicture;
 
+    [field: Authored]
     public bool FitWidth { get; set; }
 
+    [field: Authored]
     public bool FitHeight { get; set; } = true;
 
+    [field: Authored]
     public int ReferenceWidth { get; set; } = DefaultReferenceWidth;
 
+    [field: Authored]
     public int ReferenceHeight { get; set; } = DefaultReferenceHeight;
 
     /// <summary>The virtual screen's size in UI units, as of the last layout pass.</summary>
@@ -43,11 +47,27 @@ public sealed class UiRoot : Behaviour
     /// <summary>The picture in window pixels (y up): the UI camera's viewport, or the whole window.</summary>
     public Rect PictureRect => Camera is { } camera ? camera.PictureRect : new Rect(0, 0, Screen.Width, Screen.Height);
 
+    internal UiDrawPass DrawPass { get; } = new();
+
     /// <summary>What the last frame drew of this root, in order.</summary>
     public IReadOnlyList<UiDrawCommand> LastDrawList { get; internal set; } = [];
 
     /// <summary>The enabled UI camera under this root, if any.</summary>
-    public UiCamera? Camera => UiSystem.Current.Cameras.FirstOrDefault(c => c.Root == this);
+    public UiCamera? Camera
+    {
+        get
+        {
+            foreach (var camera in UiSystem.Current.Cameras)
+            {
+                if (camera.Root == this)
+                {
+                    return camera;
+                }
+            }
+
+            return null;
+        }
+    }
 
     public UiPanel Panel => GetComponent<UiPanel>() ?? SceneObject.AddComponent<UiPanel>();
 
@@ -117,8 +137,6 @@ public sealed class UiRoot : Behaviour
         UiSystem.Current.Roots.Add(this);
         UpdateScale();
     }
-
-    protected override void OnDraw(IRenderer renderer) => UiDrawPass.Draw(this, renderer);
 
     protected override void OnDestroy() => UiSystem.Current.Roots.Remove(this);
 

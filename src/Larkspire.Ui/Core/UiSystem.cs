@@ -19,7 +19,7 @@ public sealed class UiSystem
         var window = engine.Mode == EngineMode.Window;
         Metrics = window ? new FontTextMetrics(Fonts) : new FixedTextMetrics();
         DrawSink = window ? new EngineDrawSink(Fonts) : new RendererDrawSink();
-        engine.RegisterToolkitPasses(Events.RunInputPass, RunLayoutPass);
+        engine.RegisterToolkitPasses(Events.RunInputPass, RunLayoutPass, RunDrawPass);
     }
 
     /// <summary>The toolkit of the engine current on the calling flow.</summary>
@@ -48,7 +48,9 @@ public sealed class UiSystem
 
     internal List<UiCamera> Cameras { get; } = [];
 
-    internal List<UiBoxCollider> Colliders { get; } = [];
+    private readonly List<UiCamera> camerasByDepth = [];
+    private readonly HashSet<UiRoot> drawnRoots = [];
+    private bool camerasSorted;
 
     internal List<UiToggle> Toggles { get; } = [];
 
@@ -60,6 +62,22 @@ public sealed class UiSystem
 
     internal UiProgressBar? CurrentProgressBar { get; set; }
 
+    /// <summary>The enabled cameras, highest depth first, ties in enabling order; kept sorted between changes.</summary>
+    internal IReadOnlyList<UiCamera> CamerasByDepth()
+    {
+        if (!camerasSorted)
+        {
+            camerasByDepth.Clear();
+            camerasByDepth.AddRange(Cameras);
+            camerasByDepth.Sort((a, b) => a.Depth != b.Depth ? b.Depth.CompareTo(a.Depth) : Cameras.IndexOf(a).CompareTo(Cameras.IndexOf(b)));
+            camerasSorted = true;
+        }
+
+        return camerasByDepth;
+    }
+
+    internal void CamerasChanged() => camerasSorted = false;
+
     private void RunLayoutPass()
     {
         foreach (var root in Roots.ToArray())
@@ -68,6 +86,37 @@ public sealed class UiSystem
             {
                 UiLayout.Run(root);
             }
+        }
+    }
+
+    // Roots draw in their cameras' depth order, the reverse of the order the hit test tries them, so the root
+    // that takes a touch is the one on top. Roots without a camera lie under every camera's root.
+    private void RunDrawPass(IRenderer renderer)
+    {
+        drawnRoots.Clear();
+        foreach (var root in Roots)
+        {
+            if (root.Camera is null)
+            {
+                DrawRoot(root, renderer);
+            }
+        }
+
+        var cameras = CamerasByDepth();
+        for (var i = cameras.Count - 1; i >= 0; i--)
+        {
+            if (cameras[i].Root is { } root)
+            {
+                DrawRoot(root, renderer);
+            }
+        }
+    }
+
+    private void DrawRoot(UiRoot root, IRenderer renderer)
+    {
+        if (EngineObject.Exists(root) && root.IsActiveAndEnabled && drawnRoots.Add(root))
+        {
+            UiDrawPass.Draw(root, renderer);
         }
     }
 }

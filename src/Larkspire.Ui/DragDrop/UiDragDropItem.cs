@@ -35,7 +35,7 @@ public class UiDragDropItem : Behaviour, IUiPressHandler, IUiDragStartHandler, I
     /// <summary>The parent the item had when its drag started.</summary>
     public Transform? OriginalParent { get; protected set; }
 
-    protected UiBoxCollider? Collider { get; private set; }
+    protected BoxCollider? Collider { get; private set; }
 
     protected UiDragScrollView? DragScrollView { get; private set; }
 
@@ -130,7 +130,7 @@ public class UiDragDropItem : Behaviour, IUiPressHandler, IUiDragStartHandler, I
         OriginalParent = Transform.Parent;
         originalSiblingIndex = Transform.GetSiblingIndex();
         switchedOff.Clear();
-        foreach (var collider in SceneObject.GetComponentsInChildren<UiBoxCollider>(true))
+        foreach (var collider in SceneObject.GetComponentsInChildren<BoxCollider>(true))
         {
             if (collider.Enabled)
             {
@@ -224,7 +224,7 @@ public class UiDragDropItem : Behaviour, IUiPressHandler, IUiDragStartHandler, I
 
     private void FindParts()
     {
-        Collider = GetComponent<UiBoxCollider>();
+        Collider = GetComponent<BoxCollider>();
         DragScrollView = GetComponent<UiDragScrollView>();
         DragRoot = UiDragDropRoot.For(Transform);
     }

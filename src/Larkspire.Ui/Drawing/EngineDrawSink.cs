@@ -10,6 +10,9 @@ namespace Larkspire.Ui;
 /// </summary>
 public sealed class EngineDrawSink(UiFontCache fonts) : IUiDrawSink
 {
+    private const string ClipRectName = "_ClipRect";
+    private const string ClipSoftnessName = "_ClipSoftness";
+
     private readonly Dictionary<UiAtlas, Texture2D> atlasTextures = [];
     private readonly Dictionary<Texture, Material> materials = [];
     private readonly List<Mesh> meshes = [];
@@ -32,13 +35,15 @@ public sealed class EngineDrawSink(UiFontCache fonts) : IUiDrawSink
         meshesUsed = 0;
         Material? material = null;
         Engine.Rect? clip = null;
+        var soft = default(SoftClipState);
         foreach (var command in commands)
         {
+            var commandSoft = new SoftClipState(command.SoftClip, command.Softness);
             if (command.Kind == UiDrawKind.Text)
             {
                 foreach (var (glyphTexture, bounds, uv) in Glyphs(command))
                 {
-                    Batch(MaterialOf(glyphTexture), command.Clip, ref material, ref clip, renderer, projection);
+                    Batch(MaterialOf(glyphTexture), command.Clip, commandSoft, ref material, ref clip, ref soft, renderer, projection);
                     AddQuad(bounds, uv, command.Colour);
                 }
 
@@ -50,11 +55,11 @@ public sealed class EngineDrawSink(UiFontCache fonts) : IUiDrawSink
                 continue;
             }
 
-            Batch(quadMaterial, command.Clip, ref material, ref clip, renderer, projection);
+            Batch(quadMaterial, command.Clip, commandSoft, ref material, ref clip, ref soft, renderer, projection);
             AddQuad(command.Bounds, FromTop(command.Uv), command.Colour);
         }
 
-        Flush(material, renderer, projection);
+        Flush(material, soft, renderer, projection);
         renderer.SetScissor(null);
         renderer.EndPass();
     }
@@ -109,15 +114,16 @@ public sealed class EngineDrawSink(UiFontCache fonts) : IUiDrawSink
         return new Material(own) { MainTexture = texture };
     }
 
-    private void Batch(Material next, Engine.Rect nextClip, ref Material? material, ref Engine.Rect? clip, IRenderer renderer, Matrix4x4 projection)
+    private void Batch(Material next, Engine.Rect nextClip, SoftClipState nextSoft, ref Material? material, ref Engine.Rect? clip, ref SoftClipState soft, IRenderer renderer, Matrix4x4 projection)
     {
-        if (material == next && clip == nextClip)
+        if (material == next && clip == nextClip && soft == nextSoft)
         {
             return;
         }
 
-        Flush(material, renderer, projection);
+        Flush(material, soft, renderer, projection);
         material = next;
+        soft = nextSoft;
         if (clip != nextClip)
         {
             clip = nextClip;
@@ -133,11 +139,18 @@ public sealed class EngineDrawSink(UiFontCache fonts) : IUiDrawSink
         colours.AddRange([c, c, c, c]);
     }
 
-    private void Flush(Material? material, IRenderer renderer, Matrix4x4 projection)
+    private void Flush(Material? material, SoftClipState soft, IRenderer renderer, Matrix4x4 projection)
     {
         if (material is null || vertices.Count == 0)
         {
             return;
+        }
+
+        // The renderer reads the uniforms when the mesh is drawn, so one material serves every clip in turn.
+        if (material.HasProperty(ClipRectName))
+        {
+            material.SetVector(ClipRectName, soft.ClipRect);
+            material.SetVector(ClipSoftnessName, new Vector4(soft.Softness, 0f, 0f));
         }
 
         var mesh = NextMesh();
@@ -221,5 +234,13 @@ public sealed class EngineDrawSink(UiFontCache fonts) : IUiDrawSink
         image.SetPixel(0, 0, new Color32(255, 255, 255, 255));
         white = new Texture2D(image, "UI white");
         return white;
+    }
+
+    // No softness means the shader's clip rectangle is opened wide: the scissor alone cuts.
+    private readonly record struct SoftClipState(Engine.Rect Region, Vector2 Softness)
+    {
+        public Vector4 ClipRect => Softness == Vector2.Zero
+            ? new Vector4(-1e9f, -1e9f, 1e9f, 1e9f)
+            : new Vector4(Region.XMin, Region.YMin, Region.XMax, Region.YMax);
     }
 }

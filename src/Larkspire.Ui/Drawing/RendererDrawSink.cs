@@ -4,8 +4,8 @@ using Larkspire.Engine;
 namespace Larkspire.Ui;
 
 /// <summary>
-/// Draws what the engine renderer can: text runs. Quads need textures and scissors, which a sink
-/// over a fuller renderer adds.
+/// Draws what the engine renderer can: text runs, faded by a soft clip. Quads need textures and scissors,
+/// which a sink over a fuller renderer adds.
 /// </summary>
 public class RendererDrawSink : IUiDrawSink
 {
@@ -37,6 +37,8 @@ public class RendererDrawSink : IUiDrawSink
             fonts[key] = font;
         }
 
-        renderer.DrawText(font, command.Text, new Vector2(command.Bounds.X, command.Bounds.Y), size, command.Colour);
+        // Without the UI shader a text fades as a whole, by the soft clip at its centre.
+        var colour = command.Colour with { W = command.Colour.W * command.SoftAlphaAt(command.Bounds.Center) };
+        renderer.DrawText(font, command.Text, new Vector2(command.Bounds.X, command.Bounds.Y), size, colour);
     }
 }

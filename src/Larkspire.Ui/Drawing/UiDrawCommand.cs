@@ -6,8 +6,9 @@ namespace Larkspire.Ui;
 /// <summary>
 /// One thing to draw, in window pixels from the bottom-left (y up). <see cref="Uv"/> is the region of the atlas
 /// or texture, normalised, measured from the image's top-left. <see cref="Clip"/> is the scissor rectangle.
+/// A value, so that a root's draw list is rebuilt each frame without allocating.
 /// </summary>
-public sealed record UiDrawCommand(
+public readonly record struct UiDrawCommand(
     UiDrawKind Kind,
     string ObjectName,
     int PanelDepth,
@@ -32,4 +33,13 @@ public sealed record UiDrawCommand(
 
     /// <summary>The text's size in window pixels.</summary>
     public float FontSize { get; init; }
+
+    /// <summary>The region of the innermost soft-clipping panel, in window pixels; alpha fades toward its edges.</summary>
+    public Rect SoftClip { get; init; }
+
+    /// <summary>How far inside each edge of <see cref="SoftClip"/> the fade reaches, in window pixels; zero means no fade.</summary>
+    public Vector2 Softness { get; init; }
+
+    /// <summary>The soft clip's factor at a point: 0 on the region's edge, 1 beyond the softness; 1 without soft clip.</summary>
+    public float SoftAlphaAt(Vector2 point) => UiSoftClip.Alpha(SoftClip, Softness, point);
 }

@@ -6,25 +6,23 @@ namespace Larkspire.Ui;
 /// <summary>Collects a widget's draw commands: it takes rectangles in the widget's local space and records them in window pixels.</summary>
 public sealed class UiGeometry
 {
-    private readonly List<UiDrawCommand> commands;
-    private readonly UiWidget widget;
-    private readonly UiRoot root;
-    private readonly Rect clip;
-    private readonly int panelDepth;
-    private readonly float alpha;
+    private List<UiDrawCommand> commands = [];
+    private UiWidget? widget;
+    private Matrix4x4 toScreen;
+    private Rect clip;
+    private Rect softClip;
+    private Vector2 softness;
+    private int panelDepth;
+    private float alpha;
 
-    internal UiGeometry(List<UiDrawCommand> commands, UiWidget widget, UiRoot root, Rect clip, int panelDepth, float alpha)
+    internal UiGeometry()
     {
-        this.commands = commands;
-        this.widget = widget;
-        this.root = root;
-        this.clip = clip;
-        this.panelDepth = panelDepth;
-        this.alpha = alpha;
     }
 
     /// <summary>The widget's final alpha, already multiplied into every colour given here.</summary>
     public float Alpha => alpha;
+
+    private UiWidget Widget => widget ?? throw new InvalidOperationException("No widget is being drawn.");
 
     /// <summary>A quad over a local rectangle (x, y of its bottom-left), coloured or from an atlas region.</summary>
     public void AddQuad(Rect local, Color color, UiAtlas? atlas = null, Rect? uv = null) =>
@@ -33,28 +31,6 @@ public sealed class UiGeometry
     /// <summary>A quad over a local rectangle showing a region of an engine texture, optionally with its own material.</summary>
     public void AddTexturedQuad(Rect local, Color color, Texture texture, Rect uv, Material? material = null) =>
         AddQuad(local, color, uv, null, texture, material);
-
-    private void AddQuad(Rect local, Color color, Rect uv, UiAtlas? atlas, Texture? texture, Material? material)
-    {
-        if (local.Width <= 0f || local.Height <= 0f)
-        {
-            return;
-        }
-
-        var bounds = ToScreen(local);
-        if (!bounds.Overlaps(clip))
-        {
-            return;
-        }
-
-        commands.Add(new UiDrawCommand(UiDrawKind.Quad, widget.Name, panelDepth, widget.Depth, clip, bounds, WithAlpha(color))
-        {
-            Atlas = atlas,
-            Texture = texture,
-            Material = material,
-            Uv = uv,
-        });
-    }
 
     /// <summary>One line of text whose box has its bottom-left corner at the local point.</summary>
     public void AddText(Vector2 bottomLeft, string text, UiFont font, float size, float width, Color color)
@@ -70,28 +46,75 @@ public sealed class UiGeometry
             return;
         }
 
-        commands.Add(new UiDrawCommand(UiDrawKind.Text, widget.Name, panelDepth, widget.Depth, clip, bounds, WithAlpha(color))
+        commands.Add(new UiDrawCommand(UiDrawKind.Text, Widget.Name, panelDepth, Widget.Depth, clip, bounds, WithAlpha(color))
         {
             Text = text,
             Font = font,
             FontSize = bounds.Height,
+            SoftClip = softClip,
+            Softness = softness,
+        });
+    }
+
+    internal void Begin(List<UiDrawCommand> target)
+    {
+        commands = target;
+        commands.Clear();
+    }
+
+    /// <summary>Points the geometry at the next widget: its transform into window pixels, its clip and its alpha.</summary>
+    internal void Set(UiWidget next, Matrix4x4 localToScreen, Rect nextClip, Rect nextSoftClip, Vector2 nextSoftness, int nextPanelDepth, float nextAlpha)
+    {
+        widget = next;
+        toScreen = localToScreen;
+        clip = nextClip;
+        softClip = nextSoftClip;
+        softness = nextSoftness;
+        panelDepth = nextPanelDepth;
+        alpha = nextAlpha;
+    }
+
+    /// <summary>The screen box of a local rectangle under the current widget's transform.</summary>
+    internal Rect ToScreen(Rect local) => Box(local, toScreen);
+
+    /// <summary>The axis-aligned box around a local rectangle carried by a matrix, turned or not.</summary>
+    internal static Rect Box(Rect local, Matrix4x4 transform)
+    {
+        var a = Vector3.Transform(new Vector3(local.XMin, local.YMin, 0f), transform);
+        var b = Vector3.Transform(new Vector3(local.XMax, local.YMax, 0f), transform);
+        var c = Vector3.Transform(new Vector3(local.XMin, local.YMax, 0f), transform);
+        var d = Vector3.Transform(new Vector3(local.XMax, local.YMin, 0f), transform);
+        return Rect.MinMaxRect(
+            MathF.Min(MathF.Min(a.X, b.X), MathF.Min(c.X, d.X)),
+            MathF.Min(MathF.Min(a.Y, b.Y), MathF.Min(c.Y, d.Y)),
+            MathF.Max(MathF.Max(a.X, b.X), MathF.Max(c.X, d.X)),
+            MathF.Max(MathF.Max(a.Y, b.Y), MathF.Max(c.Y, d.Y)));
+    }
+
+    private void AddQuad(Rect local, Color color, Rect uv, UiAtlas? atlas, Texture? texture, Material? material)
+    {
+        if (local.Width <= 0f || local.Height <= 0f)
+        {
+            return;
+        }
+
+        var bounds = ToScreen(local);
+        if (!bounds.Overlaps(clip))
+        {
+            return;
+        }
+
+        commands.Add(new UiDrawCommand(UiDrawKind.Quad, Widget.Name, panelDepth, Widget.Depth, clip, bounds, WithAlpha(color))
+        {
+            Atlas = atlas,
+            Texture = texture,
+            Material = material,
+            Uv = uv,
+            SoftClip = softClip,
+            Softness = softness,
         });
     }
 
     private Vector4 WithAlpha(Color color) =>
         new(Math.Clamp(color.R, 0f, 1f), Math.Clamp(color.G, 0f, 1f), Math.Clamp(color.B, 0f, 1f), Math.Clamp(color.A, 0f, 1f) * alpha);
-
-    private Rect ToScreen(Rect local)
-    {
-        var a = ScreenOf(new Vector3(local.X, local.Y, 0f));
-        var b = ScreenOf(new Vector3(local.X + local.Width, local.Y + local.Height, 0f));
-        return Rect.MinMaxRect(MathF.Min(a.X, b.X), MathF.Min(a.Y, b.Y), MathF.Max(a.X, b.X), MathF.Max(a.Y, b.Y));
-    }
-
-    private Vector2 ScreenOf(Vector3 local)
-    {
-        var world = widget.Transform.TransformPoint(local);
-        var rootLocal = root.Transform.InverseTransformPoint(world);
-        return root.RootToScreen(new Vector2(rootLocal.X, rootLocal.Y));
-    }
 }

@@ -66,6 +66,7 @@ public sealed class UiEventSystem
     private UiCamera? currentCamera;
     private UiTouch? currentTouch;
     private float lastHitDistance;
+    private RaycastHit[] rayHits = new RaycastHit[64];
     private SceneObject? hovered;
     private SceneObject? tooltipObject;
 
@@ -338,7 +339,7 @@ public sealed class UiEventSystem
 
     private bool HitTest(Vector2 screenPoint, out UiHit hit)
     {
-        foreach (var camera in UiCamera.All)
+        foreach (var camera in system.CamerasByDepth())
         {
             if (camera.EventType != UiEventType.Ui2D || !camera.IsActiveAndEnabled || !camera.ContainsScreenPoint(screenPoint))
             {
@@ -356,52 +357,69 @@ public sealed class UiEventSystem
         return false;
     }
 
+    // The engine's own ray cast finds the colliders, so a touch area is one collider kind for the UI and for game code.
     private bool BestOn(UiCamera camera, Vector2 screenPoint, out UiHit hit)
     {
-        var world = camera.ScreenToWorld(screenPoint);
+        var ray = camera.ScreenRay(screenPoint);
+        var count = CastAll(ray, camera.EventMask);
         var root = camera.Root;
-        UiBoxCollider? best = null;
-        long bestKey = long.MinValue;
-        foreach (var collider in system.Colliders)
+        var bestIndex = -1;
+        var bestKey = (Key: long.MinValue, Order: long.MinValue);
+        for (var i = 0; i < count; i++)
         {
-            if (!IsCandidate(collider, camera, root, world))
+            var candidate = rayHits[i];
+            if (!IsCandidate(candidate.Collider, root, candidate.Point))
             {
                 continue;
             }
 
-            var key = KeyOf(collider);
-            if (best is null || key > bestKey || (key == bestKey && UiHierarchyOrder.Compare(collider.Transform, best.Transform) > 0))
+            var key = KeyOf(candidate.Collider);
+            if (bestIndex < 0 || Beats(key, candidate, bestKey, rayHits[bestIndex]))
             {
-                best = collider;
+                bestIndex = i;
                 bestKey = key;
             }
         }
 
-        if (best is null)
+        if (bestIndex < 0)
         {
             hit = default;
             return false;
         }
 
-        var ray = camera.ScreenRay(screenPoint);
-        var distance = best.Transform.Position.Z - ray.Origin.Z;
-        hit = new UiHit(best.SceneObject, best, world with { Z = best.Transform.Position.Z }, distance, camera);
+        var best = rayHits[bestIndex];
+        hit = new UiHit(best.Collider.SceneObject, best.Collider, best.Point, best.Distance, camera);
         return true;
     }
 
-    private static bool IsCandidate(UiBoxCollider collider, UiCamera camera, UiRoot? root, Vector3 world)
+    // Widgets not drawn yet (made since the last frame) fall back to creation order.
+    private static bool Beats((long Key, long Order) key, RaycastHit hit, (long Key, long Order) bestKey, RaycastHit best)
     {
-        if (!EngineObject.Exists(collider) || !collider.IsActiveAndEnabled || collider.IgnoredByHitTest)
+        if (key.Key != bestKey.Key)
         {
-            return false;
+            return key.Key > bestKey.Key;
         }
 
-        if ((camera.EventMask & (1 << collider.SceneObject.Layer)) == 0 || UiRoot.Find(collider.Transform) != root)
-        {
-            return false;
-        }
+        return key.Order != bestKey.Order ? key.Order > bestKey.Order : hit.Collider.InstanceId > best.Collider.InstanceId;
+    }
 
-        if (!collider.Contains(world))
+    private int CastAll(Ray ray, int mask)
+    {
+        while (true)
+        {
+            var count = Physics.RaycastNonAlloc(ray, rayHits, float.PositiveInfinity, mask);
+            if (count < rayHits.Length)
+            {
+                return count;
+            }
+
+            rayHits = new RaycastHit[rayHits.Length * 2];
+        }
+    }
+
+    private static bool IsCandidate(BoxCollider collider, UiRoot? root, Vector3 world)
+    {
+        if (UiRoot.Find(collider.Transform) != root)
         {
             return false;
         }
@@ -414,21 +432,25 @@ public sealed class UiEventSystem
         return collider.GetComponent<UiWidget>()?.HitCheck is not { } check || check(world);
     }
 
-    private static long KeyOf(UiBoxCollider collider)
+    // The key ranks by depth; among equal keys the widget drawn later in the last frame wins, as it is on top.
+    private static (long Key, long Order) KeyOf(BoxCollider collider)
     {
-        var widget = collider.GetComponent<UiWidget>();
-        if (widget is not null)
+        if (collider.GetComponent<UiWidget>() is { } widget)
         {
-            return Key(widget);
+            return (Key(widget), widget.DrawOrder);
         }
 
-        var below = collider.SceneObject.GetComponentsInChildren<UiWidget>();
-        if (below.Length > 0)
+        var best = (Key: long.MinValue, Order: long.MinValue);
+        foreach (var below in collider.SceneObject.GetComponentsInChildren<UiWidget>())
         {
-            return below.Max(Key);
+            var key = (Key(below), (long)below.DrawOrder);
+            if (key.Item1 > best.Key || (key.Item1 == best.Key && key.Item2 > best.Order))
+            {
+                best = key;
+            }
         }
 
-        return (long)(UiPanel.Find(collider.Transform)?.Depth ?? 0) * 1000;
+        return best.Key != long.MinValue ? best : ((long)(UiPanel.Find(collider.Transform)?.Depth ?? 0) * 1000, -1);
     }
 
     private static long Key(UiWidget widget) => (long)(widget.Panel?.Depth ?? 0) * 1000 + widget.Depth;

@@ -71,7 +71,8 @@ public static class UiMessages
 
         foreach (var handler in target.GetComponents<T>())
         {
-            if (handler is Behaviour { Enabled: false } || (handler is EngineObject engineObject && !EngineObject.Exists(engineObject)))
+            // Mid-activation a child is active already but not yet created; it hears nothing before that.
+            if (handler is Behaviour { Enabled: false } or Behaviour { IsCreated: false } || (handler is EngineObject engineObject && !EngineObject.Exists(engineObject)))
             {
                 continue;
             }

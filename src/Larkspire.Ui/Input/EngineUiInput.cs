@@ -18,13 +18,18 @@ public sealed class EngineUiInput(Func<string>? getClipboard = null, Action<stri
         (UiKey.A, KeyCode.A, false), (UiKey.C, KeyCode.C, false), (UiKey.X, KeyCode.X, false), (UiKey.V, KeyCode.V, false),
     ];
 
+    // Kept from frame to frame: a frame's keys are read within that frame.
+    private readonly StringBuilder typed = new();
+    private readonly List<UiKey> pressed = [];
+    private readonly List<UiKey> released = [];
     private string clipboard = string.Empty;
 
     public UiInputFrame Read()
     {
         var input = Engine.Engine.Current.Input;
-        var typed = new StringBuilder();
-        var pressed = new List<UiKey>();
+        typed.Clear();
+        pressed.Clear();
+        released.Clear();
         foreach (var c in input.InputString)
         {
             switch (c)
@@ -41,15 +46,27 @@ public sealed class EngineUiInput(Func<string>? getClipboard = null, Action<stri
             }
         }
 
-        pressed.AddRange(Keys.Where(k => k.Repeats ? input.GetKeyDownRepeat(k.Code) : input.GetKeyDown(k.Code)).Select(k => k.Key));
+        foreach (var (key, code, repeats) in Keys)
+        {
+            if (repeats ? input.GetKeyDownRepeat(code) : input.GetKeyDown(code))
+            {
+                pressed.Add(key);
+            }
+
+            if (input.GetKeyUp(code))
+            {
+                released.Add(key);
+            }
+        }
+
         return new UiInputFrame
         {
             Position = input.MousePosition,
             ButtonDown = input.GetMouseButton(0),
             Wheel = input.MouseScrollDelta.Y,
-            TypedText = typed.ToString(),
+            TypedText = typed.Length == 0 ? string.Empty : typed.ToString(),
             KeysPressed = pressed,
-            KeysReleased = Keys.Where(k => input.GetKeyUp(k.Code)).Select(k => k.Key).ToArray(),
+            KeysReleased = released,
             Shift = input.GetKey(KeyCode.LeftShift) || input.GetKey(KeyCode.RightShift),
             Control = input.GetKey(KeyCode.LeftControl) || input.GetKey(KeyCode.RightControl),
         };

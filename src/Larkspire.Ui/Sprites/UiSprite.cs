@@ -14,6 +14,9 @@ public class UiSprite : UiWidget
     [Authored]
     private UiShared<UiAtlas> atlas;
 
+    private readonly List<(Rect Quad, Rect Uv)> quads = [];
+    private GeometryKey geometryKey;
+
     public UiAtlas? Atlas
     {
         get => atlas.Value;
@@ -63,23 +66,41 @@ public class UiSprite : UiWidget
             return;
         }
 
-        var corners = LocalCorners;
-        var local = new Rect(corners[0].X, corners[0].Y, Width, Height);
+        var key = new GeometryKey(atlas, sprite, Type, Flip, FillCenter, FillDirection, fillAmount, Invert, Width, Height, Pivot);
+        if (key != geometryKey)
+        {
+            quads.Clear();
+            Build(atlas, sprite, LocalRect);
+            geometryKey = key;
+        }
+
+        var tint = Tint;
+        foreach (var (quad, uv) in quads)
+        {
+            geometry.AddQuad(quad, tint, atlas, uv);
+        }
+    }
+
+    protected override void ForgetGeometry() => geometryKey = default;
+
+    // The quads in local space, kept until the sprite, its size or its look changes.
+    private void Build(UiAtlas atlas, UiSpriteData sprite, Rect local)
+    {
         switch (Type)
         {
             case UiSpriteType.Sliced:
-                FillSliced(geometry, atlas, sprite, local);
+                FillSliced(atlas, sprite, local);
                 break;
             case UiSpriteType.Filled:
-                FillPartly(geometry, atlas, sprite, local);
+                FillPartly(atlas, sprite, local);
                 break;
             default:
-                geometry.AddQuad(local, Tint, atlas, Uv(atlas, sprite.X, sprite.Y, sprite.Width, sprite.Height));
+                quads.Add((local, Uv(atlas, sprite.X, sprite.Y, sprite.Width, sprite.Height)));
                 break;
         }
     }
 
-    private void FillPartly(UiGeometry geometry, UiAtlas atlas, UiSpriteData sprite, Rect local)
+    private void FillPartly(UiAtlas atlas, UiSpriteData sprite, Rect local)
     {
         if (FillDirection is not (UiSpriteFillDirection.Horizontal or UiSpriteFillDirection.Vertical) || fillAmount <= 0f)
         {
@@ -92,7 +113,7 @@ public class UiSprite : UiWidget
             var pw = sprite.Width * fillAmount;
             var x = Invert ? local.X + local.Width - w : local.X;
             var px = Invert ? sprite.X + sprite.Width - pw : sprite.X;
-            geometry.AddQuad(new Rect(x, local.Y, w, local.Height), Tint, atlas, Uv(atlas, px, sprite.Y, pw, sprite.Height));
+            quads.Add((new Rect(x, local.Y, w, local.Height), Uv(atlas, px, sprite.Y, pw, sprite.Height)));
             return;
         }
 
@@ -100,20 +121,20 @@ public class UiSprite : UiWidget
         var ph = sprite.Height * fillAmount;
         var y = Invert ? local.Y + local.Height - h : local.Y;
         var py = Invert ? sprite.Y : sprite.Y + sprite.Height - ph;
-        geometry.AddQuad(new Rect(local.X, y, local.Width, h), Tint, atlas, Uv(atlas, sprite.X, py, sprite.Width, ph));
+        quads.Add((new Rect(local.X, y, local.Width, h), Uv(atlas, sprite.X, py, sprite.Width, ph)));
     }
 
-    private void FillSliced(UiGeometry geometry, UiAtlas atlas, UiSpriteData sprite, Rect local)
+    private void FillSliced(UiAtlas atlas, UiSpriteData sprite, Rect local)
     {
         float l = sprite.BorderLeft, r = sprite.BorderRight, b = sprite.BorderBottom, t = sprite.BorderTop;
         var sx = l + r > local.Width && l + r > 0 ? local.Width / (l + r) : 1f;
         var sy = b + t > local.Height && b + t > 0 ? local.Height / (b + t) : 1f;
-        float[] xs = [local.X, local.X + l * sx, local.X + local.Width - r * sx, local.X + local.Width];
-        float[] ys = [local.Y, local.Y + b * sy, local.Y + local.Height - t * sy, local.Y + local.Height];
-        float[] us = [sprite.X, sprite.X + l, sprite.X + sprite.Width - r, sprite.X + sprite.Width];
+        Span<float> xs = [local.X, local.X + l * sx, local.X + local.Width - r * sx, local.X + local.Width];
+        Span<float> ys = [local.Y, local.Y + b * sy, local.Y + local.Height - t * sy, local.Y + local.Height];
+        Span<float> us = [sprite.X, sprite.X + l, sprite.X + sprite.Width - r, sprite.X + sprite.Width];
 
         // Atlas rows count from the top: the bottom band is the sprite's last rows.
-        float[] vs = [sprite.Y + sprite.Height, sprite.Y + sprite.Height - b, sprite.Y + t, sprite.Y];
+        Span<float> vs = [sprite.Y + sprite.Height, sprite.Y + sprite.Height - b, sprite.Y + t, sprite.Y];
         for (var row = 0; row < 3; row++)
         {
             for (var column = 0; column < 3; column++)
@@ -125,7 +146,7 @@ public class UiSprite : UiWidget
 
                 var quad = Mirrored(Rect.MinMaxRect(xs[column], ys[row], xs[column + 1], ys[row + 1]), local);
                 var uv = Uv(atlas, us[column], vs[row + 1], us[column + 1] - us[column], vs[row] - vs[row + 1]);
-                geometry.AddQuad(quad, Tint, atlas, uv);
+                quads.Add((quad, uv));
             }
         }
     }
@@ -153,4 +174,17 @@ public class UiSprite : UiWidget
 
         return uv;
     }
+
+    private readonly record struct GeometryKey(
+        UiAtlas? Atlas,
+        UiSpriteData? Sprite,
+        UiSpriteType Type,
+        UiSpriteFlip Flip,
+        bool FillCenter,
+        UiSpriteFillDirection FillDirection,
+        float FillAmount,
+        bool Invert,
+        int Width,
+        int Height,
+        UiPivot Pivot);
 }

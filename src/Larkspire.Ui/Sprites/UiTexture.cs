@@ -55,11 +55,9 @@ public sealed class UiTexture : UiWidget
             return;
         }
 
-        var corners = LocalCorners;
-
         // Draw commands measure regions from the image's top-left.
         var fromTop = new Rect(uvRect.X, 1f - uvRect.Y - uvRect.Height, uvRect.Width, uvRect.Height);
 
-        geometry.AddTexturedQuad(new Rect(corners[0].X, corners[0].Y, Width, Height), Tint, mainTexture, fromTop, material);
+        geometry.AddTexturedQuad(LocalRect, Tint, mainTexture, fromTop, material);
     }
 }

@@ -75,13 +75,33 @@ public class UiLabel : UiWidget
     [field: Authored]
     public bool SupportMarkup { get; set; } = true;
 
+    private readonly List<TextRun> runs = [];
+    private UiTextLayout? cachedLayout;
+    private LayoutKey cachedKey;
+    private (UiTextLayout? Layout, UiAlignment Alignment, UiPivot Pivot) runsKey;
+
     public Vector2 PrintedSize => Layout().PrintedSize;
 
     /// <summary>The lines shown, after modifier, wrap and clamp, without markup.</summary>
     public string ProcessedText => string.Join("\n", Layout().Lines.Select(UiText.Join));
 
-    /// <summary>The lines and font size the label prints with at its current size.</summary>
+    /// <summary>
+    /// The lines and font size the label prints with at its current size; kept until the text, size, font
+    /// or style changes, so a label that stays as it is costs nothing per frame.
+    /// </summary>
     public UiTextLayout Layout()
+    {
+        var key = new LayoutKey(text, Font, FontSize, FontStyle, Overflow, Width, Height, SpacingY, MaxLineCount, Modifier, SupportMarkup, UiSystem.Current.Metrics);
+        if (cachedLayout is null || key != cachedKey)
+        {
+            cachedLayout = ComputeLayout();
+            cachedKey = key;
+        }
+
+        return cachedLayout;
+    }
+
+    private UiTextLayout ComputeLayout()
     {
         var glyphs = UiText.Parse(Modified(text), SupportMarkup);
         var metrics = UiSystem.Current.Metrics;
@@ -89,14 +109,20 @@ public class UiLabel : UiWidget
         switch (Overflow)
         {
             case UiOverflow.ResizeFreely:
-                return At(glyphs, FontSize, float.PositiveInfinity, metrics, font, false);
+                return At(glyphs, FontSize, float.PositiveInfinity, metrics, font, LineRule.CutToMaximum);
             case UiOverflow.ResizeHeight:
-                return At(glyphs, FontSize, Width, metrics, font, false);
+                return At(glyphs, FontSize, Width, metrics, font, LineRule.CutToMaximum);
             case UiOverflow.ClampContent:
-                return At(glyphs, FontSize, Width, metrics, font, true);
+                return At(glyphs, FontSize, Width, metrics, font, LineRule.Clamp);
             default:
                 return Shrink(glyphs, metrics, font);
         }
+    }
+
+    protected override void ForgetGeometry()
+    {
+        cachedLayout = null;
+        runsKey = default;
     }
 
     protected internal override void OnLayout()
@@ -120,6 +146,35 @@ public class UiLabel : UiWidget
             return;
         }
 
+        if (runsKey != (layout, Alignment, Pivot))
+        {
+            BuildRuns(layout);
+            runsKey = (layout, Alignment, Pivot);
+        }
+
+        var size = layout.FontSize;
+        var own = Color;
+        foreach (var run in runs)
+        {
+            var tint = run.Tint is { } t ? t : new Color(own.R, own.G, own.B, 1f);
+            if (Effect != UiLabelEffect.None)
+            {
+                var shadow = new Color(EffectColor.R, EffectColor.G, EffectColor.B, EffectColor.A * tint.A);
+                geometry.AddText(run.Origin + new Vector2(EffectDistance.X, -EffectDistance.Y), run.Text, Font, size, run.Width, shadow);
+                if (Effect == UiLabelEffect.Outline)
+                {
+                    geometry.AddText(run.Origin + new Vector2(-EffectDistance.X, EffectDistance.Y), run.Text, Font, size, run.Width, shadow);
+                }
+            }
+
+            geometry.AddText(run.Origin, run.Text, Font, size, run.Width, tint);
+        }
+    }
+
+    // Runs of one markup colour, placed in local space; rebuilt only with the layout, alignment or pivot.
+    private void BuildRuns(UiTextLayout layout)
+    {
+        runs.Clear();
         var metrics = UiSystem.Current.Metrics;
         var size = layout.FontSize;
         var offset = PivotOffset;
@@ -133,7 +188,6 @@ public class UiLabel : UiWidget
             UiAlignment.Right => 1f,
             _ => 0.5f,
         };
-        var own = Color;
         for (var i = 0; i < layout.Lines.Count; i++)
         {
             var line = layout.Lines[i];
@@ -152,19 +206,7 @@ public class UiLabel : UiWidget
                 var run = UiText.Join(line.Skip(start).Take(end - start));
                 var before = metrics.Measure(Font, UiText.Join(line.Take(start)), size);
                 var runWidth = metrics.Measure(Font, run, size);
-                var tint = line[start].Tint is { } t ? t : new Color(own.R, own.G, own.B, 1f);
-                var origin = new Vector2(x + before, y);
-                if (Effect != UiLabelEffect.None)
-                {
-                    var shadow = new Color(EffectColor.R, EffectColor.G, EffectColor.B, EffectColor.A * tint.A);
-                    geometry.AddText(origin + new Vector2(EffectDistance.X, -EffectDistance.Y), run, Font, size, runWidth, shadow);
-                    if (Effect == UiLabelEffect.Outline)
-                    {
-                        geometry.AddText(origin + new Vector2(-EffectDistance.X, EffectDistance.Y), run, Font, size, runWidth, shadow);
-                    }
-                }
-
-                geometry.AddText(origin, run, Font, size, runWidth, tint);
+                runs.Add(new TextRun(new Vector2(x + before, y), run, runWidth, line[start].Tint));
                 start = end;
             }
         }
@@ -181,28 +223,29 @@ public class UiLabel : UiWidget
     {
         var smallest = (int)MathF.Ceiling(FontSize * 0.6f);
         UiTextLayout? layout = null;
+        // Every size is tried with all its lines, so the line limit steps the size down like the height does.
         for (var size = FontSize; size >= Math.Max(1, smallest); size--)
         {
-            layout = At(glyphs, size, Width, metrics, font, false);
+            layout = At(glyphs, size, Width, metrics, font, LineRule.KeepAll);
             if (Fits(layout))
             {
                 return layout;
             }
         }
 
-        return layout ?? At(glyphs, FontSize, Width, metrics, font, false);
+        return At(glyphs, layout?.FontSize ?? FontSize, Width, metrics, font, LineRule.CutToMaximum);
     }
 
     private bool Fits(UiTextLayout layout) =>
         layout.PrintedSize.Y <= Height + 0.01f && layout.PrintedSize.X <= Width + 0.01f
         && (MaxLineCount == 0 || layout.Lines.Count <= MaxLineCount);
 
-    private UiTextLayout At(List<UiGlyph> glyphs, float size, float width, IUiTextMetrics metrics, UiFont font, bool clamp)
+    private UiTextLayout At(List<UiGlyph> glyphs, float size, float width, IUiTextMetrics metrics, UiFont font, LineRule rule)
     {
         float Measure(IReadOnlyList<UiGlyph> line) => metrics.Measure(font, UiText.Join(line), size);
         var lines = UiTextWrapper.Wrap(glyphs, width, Measure);
         var cut = false;
-        if (clamp)
+        if (rule == LineRule.Clamp)
         {
             var fit = Math.Max(1, (int)((Height + SpacingY) / (size + SpacingY)));
             if (MaxLineCount > 0)
@@ -221,7 +264,7 @@ public class UiLabel : UiWidget
                 lines[0] = WithEllipsis(lines[0], width, Measure);
             }
         }
-        else if (MaxLineCount > 0 && lines.Count > MaxLineCount)
+        else if (rule == LineRule.CutToMaximum && MaxLineCount > 0 && lines.Count > MaxLineCount)
         {
             lines = lines.Take(MaxLineCount).ToList();
             cut = true;
@@ -248,4 +291,27 @@ public class UiLabel : UiWidget
         kept.Add(new UiGlyph(Ellipsis[0], tint));
         return kept;
     }
+
+    private enum LineRule
+    {
+        KeepAll,
+        CutToMaximum,
+        Clamp,
+    }
+
+    private readonly record struct LayoutKey(
+        string Text,
+        UiFont Font,
+        int FontSize,
+        UiFontStyle FontStyle,
+        UiOverflow Overflow,
+        int Width,
+        int Height,
+        int SpacingY,
+        int MaxLineCount,
+        UiTextModifier Modifier,
+        bool SupportMarkup,
+        IUiTextMetrics Metrics);
+
+    private readonly record struct TextRun(Vector2 Origin, string Text, float Width, Color? Tint);
 }

@@ -33,6 +33,7 @@ public abstract class UiTweener : Behaviour
     public UiTweenMethod Method { get; set; }
 
     /// <summary>Applied after the method; none leaves the eased factor.</summary>
+    [field: Authored]
     public AnimationCurve? Curve { get; set; }
 
     /// <summary>On: unscaled frame time, so the UI moves while game time stands still.</summary>

@@ -7,7 +7,6 @@ public sealed class UiColorRect : UiWidget
 {
     protected internal override void Fill(UiGeometry geometry)
     {
-        var corners = LocalCorners;
-        geometry.AddQuad(new Rect(corners[0].X, corners[0].Y, Width, Height), Tint);
+        geometry.AddQuad(LocalRect, Tint);
     }
 }

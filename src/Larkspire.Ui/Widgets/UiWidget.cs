@@ -99,6 +99,9 @@ public abstract class UiWidget : UiRect
     [field: Authored]
     public UiEventDelegateList OnChange { get; }
 
+    /// <summary>Where the last draw pass put it among its root's widgets; later is on top. −1 before its first draw.</summary>
+    internal int DrawOrder { get; set; } = -1;
+
     /// <summary>True while taken out of its panel by <see cref="UiPanel.RemoveWidget"/>, until the parent changes.</summary>
     internal bool RemovedFromPanel { get; set; }
 
@@ -109,6 +112,16 @@ public abstract class UiWidget : UiRect
         {
             var panel = UiPanel.Find(Transform);
             return panel ?? UiRoot.Find(Transform)?.Panel;
+        }
+    }
+
+    /// <summary>The rectangle in local space (x, y of its bottom-left corner), without allocating corners.</summary>
+    public Rect LocalRect
+    {
+        get
+        {
+            var offset = PivotOffset;
+            return new Rect(-offset.X * width, -offset.Y * height, width, height);
         }
     }
 
@@ -159,7 +172,16 @@ public abstract class UiWidget : UiRect
     }
 
     /// <summary>Rebuilds geometry and raises <see cref="OnChange"/> in the next layout pass.</summary>
-    public void MarkAsChanged() => changed = true;
+    public void MarkAsChanged()
+    {
+        changed = true;
+        ForgetGeometry();
+    }
+
+    /// <summary>Drops what the widget keeps of its layout and geometry, so the next draw builds them afresh.</summary>
+    protected virtual void ForgetGeometry()
+    {
+    }
 
     /// <summary>After a re-parent: the panel, final alpha and clipping are looked up again.</summary>
     public void ParentHasChanged()
@@ -240,9 +262,18 @@ public abstract class UiWidget : UiRect
         }
     }
 
+    /// <summary>Layout step: a collider added after the flag was set follows the rectangle from here on.</summary>
+    internal void KeepColliderSized()
+    {
+        if (autoResizeBoxCollider)
+        {
+            ResizeCollider();
+        }
+    }
+
     private void ResizeCollider()
     {
-        if (GetComponent<UiBoxCollider>() is not { } collider)
+        if (GetComponent<BoxCollider>() is not { } collider)
         {
             return;
         }

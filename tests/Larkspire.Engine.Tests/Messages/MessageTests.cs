@@ -50,6 +50,22 @@ public class MessageTests : IDisposable
     }
 
     [Fact]
+    public void ABroadcastFromACreationHookDuringActivationSkipsChildrenNotCreatedYet()
+    {
+        var page = new SceneObject("page");
+        page.SetActive(false);
+        page.AddComponent<Receiver>();
+        page.AddComponent<CreationBroadcaster>();
+        Make("row", page);
+
+        page.SetActive(true);
+
+        Assert.Equal(["page:plain"], HookLog.Take());
+        page.BroadcastMessage("OnTweenInFinished");
+        Assert.Equal(["page:plain", "row:plain"], HookLog.Take());
+    }
+
+    [Fact]
     public void MissingReceiversAreNotAnError()
     {
         var log = TestEngine.CollectLog(engine);
@@ -109,6 +125,11 @@ public class MessageTests : IDisposable
         private void Named(string? name) => HookLog.Add($"{SceneObject.Name}:Named({name ?? "null"})");
 
         private void WithDefault(int n = 9) => HookLog.Add($"{SceneObject.Name}:WithDefault({n})");
+    }
+
+    private sealed class CreationBroadcaster : Behaviour
+    {
+        protected internal override void OnCreate() => BroadcastMessage("OnTweenInFinished");
     }
 
     private sealed class Thrower : Behaviour

@@ -56,6 +56,24 @@ public sealed class RaycastTests
         Assert.False(Larkspire.Engine.Physics.Raycast(ray, out _, maxDistance: 2f));
     }
 
+    [Theory]
+    [InlineData(8, new[] { "A", "B", "C", "Flat" })]
+    [InlineData(2, new[] { "A", "B" })]
+    public void The_buffered_cast_keeps_the_nearest_hits_that_fit_nearest_first(int capacity, string[] expected)
+    {
+        using var driver = new HeadlessEngine();
+        var flat = Box("Flat", new Vector3(0f, 0f, 12f));
+        flat.Size = new Vector3(1f, 1f, 0f);
+        Box("C", new Vector3(0f, 0f, 9f));
+        Box("A", new Vector3(0f, 0f, 3f));
+        Box("B", new Vector3(0f, 0f, 6f));
+        var results = new RaycastHit[capacity];
+
+        var count = Larkspire.Engine.Physics.RaycastNonAlloc(new Ray(Vector3.Zero, Vector3.UnitZ), results);
+
+        Assert.Equal(expected, results.Take(count).Select(h => h.Collider.Name));
+    }
+
     private static BoxCollider Box(string name, Vector3 position)
     {
         var sceneObject = new SceneObject(name);

@@ -40,8 +40,8 @@ internal sealed class UiFixture : IDisposable
         var widget = Add<UiColorRect>(name, parent, position);
         widget.SetDimensions(width, height);
         widget.Depth = depth;
+        widget.SceneObject.AddComponent<BoxCollider>();
         widget.AutoResizeBoxCollider = true;
-        widget.SceneObject.AddComponent<UiBoxCollider>();
         return widget;
     }
 
