@@ -19,6 +19,11 @@ internal static class MeshCopy
             copy.SetTriangles(source.GetTriangles(i), i);
         }
 
+        foreach (var shape in source.BlendShapes)
+        {
+            copy.AddBlendShape(shape.Name, shape.DeltaVertices, shape.DeltaNormals, shape.DeltaTangents);
+        }
+
         copy.Bounds = source.Bounds;
         return copy;
     }
