@@ -109,7 +109,7 @@ public sealed class Animator : Behaviour
         var state = current ?? controller?.StateMachine.DefaultState;
         if (state is null)
         {
-            return default;
+            return new AnimatorStateInfo(string.Empty, 0, 0f, 0f, 0f);
         }
 
         var length = controller!.ClipOf(state)?.Length ?? 0f;
