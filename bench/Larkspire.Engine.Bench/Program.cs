@@ -2,7 +2,7 @@ using System.Globalization;
 
 namespace Larkspire.Engine.Bench;
 
-/// <summary>Measures the engine's hot paths on the headless engine and fails when a median misses its budget.</summary>
+/// <summary>Measures the engine's hot paths on the headless engine (or, with --window, frame times in a window) and fails when a budget is missed.</summary>
 internal static class Program
 {
     private static int Main(string[] args)
@@ -21,6 +21,12 @@ internal static class Program
 #if DEBUG
         Console.WriteLine("Warning: a Debug build; budgets are meant for -c Release.");
 #endif
+        if (settings.Window)
+        {
+            PrintLoad();
+            return WindowBench.Run();
+        }
+
         Console.WriteLine($"{Environment.Version} on {Environment.ProcessorCount} processors; at least {settings.WarmUps} warm-ups ({settings.MinimumWarmUp.TotalSeconds:0.#} s) and {settings.Batches} batches of {settings.BatchSize} samples per case.");
         PrintLoad();
         var runner = new BenchRunner(settings);
@@ -33,6 +39,8 @@ internal static class Program
                 cases.Add(new FrameCase());
                 cases.Add(new TreeActivationCase());
                 cases.Add(new TreeDestructionCase());
+                cases.Add(new FigureWorkCase(SceneKind.MatchFigures));
+                cases.Add(new FigureWorkCase(SceneKind.AvatarStage));
                 results = runner.Run(cases);
             }
             finally
