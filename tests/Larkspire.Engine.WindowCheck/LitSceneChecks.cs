@@ -111,22 +111,9 @@ internal static class LitSceneChecks
     {
         engine.MakeCurrent();
         engine.AmbientLight = ambient;
-        var target = new RenderTexture(32, 32, 24, "LitQuad");
-        var camera = new SceneObject("QuadCamera").AddComponent<Camera>();
-        camera.Transform.Position = new Vector3(0f, 0f, -10f);
-        camera.Orthographic = true;
-        camera.OrthographicSize = 1f;
-        camera.CullingMask = 1 << QuadLayer;
-        camera.TargetTexture = target;
-        camera.BackgroundColor = Color.Black;
-        camera.Enabled = false;
-
-        var quad = new SceneObject("LitQuad") { Layer = QuadLayer };
-        quad.Transform.LocalScale = new Vector3(4f, 4f, 1f);
         var mesh = MeshPrimitives.Quad();
         mesh.RecalculateTangents();
-        quad.AddComponent<MeshFilter>().SharedMesh = mesh;
-        quad.AddComponent<MeshRenderer>().SharedMaterial = new Material(Shader.Find(BuiltInShaders.LitDefault)!) { Color = albedo };
+        var scene = QuadScene.Build("LitQuad", 32, mesh, new Material(Shader.Find(BuiltInShaders.LitDefault)!) { Color = albedo });
 
         var key = new SceneObject("Key").AddComponent<Light>();
         key.Color = new Color(0.8f, 0.6f, 0.4f, 1f);
@@ -137,16 +124,13 @@ internal static class LitSceneChecks
         other.Intensity = 5f;
         other.CullingMask = 1 << OtherStageLayer;
 
-        camera.Render();
-        var picture = engine.Renderer.ReadPixels(target, new PixelRect(0, 0, 32, 32));
+        var picture = scene.Render(engine);
         var lights = engine.Renderer is HeadlessRenderer headless
             ? headless.FrameLog[^1].Draws.Single().Lights.Select(name => name == key.Name ? key : other).Select(l => (l.Name, l.Color, l.Intensity)).ToArray()
             : [];
-        foreach (var built in new EngineObject[] { camera.SceneObject, quad, key.SceneObject, other.SceneObject, target })
-        {
-            EngineObject.DestroyImmediate(built);
-        }
-
+        scene.Destroy();
+        EngineObject.DestroyImmediate(key.SceneObject);
+        EngineObject.DestroyImmediate(other.SceneObject);
         return (picture, lights);
     }
 
@@ -175,23 +159,9 @@ internal static class LitSceneChecks
 
     private static Color32 CentrePixel(Engine engine, Mesh mesh, Material material)
     {
-        var target = new RenderTexture(16, 16, 24, "Check");
-        var camera = new SceneObject("CheckCamera").AddComponent<Camera>();
-        camera.Transform.Position = new Vector3(0f, 0f, -10f);
-        camera.Orthographic = true;
-        camera.OrthographicSize = 1f;
-        camera.CullingMask = 1 << QuadLayer;
-        camera.TargetTexture = target;
-        camera.Enabled = false;
-        var quad = new SceneObject("CheckQuad") { Layer = QuadLayer };
-        quad.Transform.LocalScale = new Vector3(4f, 4f, 1f);
-        quad.AddComponent<MeshFilter>().SharedMesh = mesh;
-        quad.AddComponent<MeshRenderer>().SharedMaterial = material;
-        camera.Render();
-        var pixel = engine.Renderer.ReadPixels(target, new PixelRect(8, 8, 1, 1)).GetPixel(0, 0);
-        EngineObject.DestroyImmediate(camera.SceneObject);
-        EngineObject.DestroyImmediate(quad);
-        EngineObject.DestroyImmediate(target);
+        var scene = QuadScene.Build("Check", 16, mesh, material);
+        var pixel = scene.Render(engine).GetPixel(8, 8);
+        scene.Destroy();
         return pixel;
     }
 
@@ -213,6 +183,41 @@ internal static class LitSceneChecks
         var close = Math.Abs(headless.X - window.X) <= 1 && Math.Abs(headless.Y - window.Y) <= 1
             && Math.Abs(headless.XMax - window.XMax) <= 1 && Math.Abs(headless.YMax - window.YMax) <= 1;
         Expect.True(close && !window.IsEmpty, $"{what}: the window covers {window}, the headless draws {headless} (±1 pixel)");
+    }
+
+    /// <summary>A quad filling an orthographic camera's square render texture, on a layer of its own.</summary>
+    private sealed record QuadScene(Camera Camera, SceneObject Quad, RenderTexture Target)
+    {
+        public static QuadScene Build(string name, int size, Mesh mesh, Material material)
+        {
+            var target = new RenderTexture(size, size, 24, name);
+            var camera = new SceneObject(name + "Camera").AddComponent<Camera>();
+            camera.Transform.Position = new Vector3(0f, 0f, -10f);
+            camera.Orthographic = true;
+            camera.OrthographicSize = 1f;
+            camera.CullingMask = 1 << QuadLayer;
+            camera.TargetTexture = target;
+            camera.BackgroundColor = Color.Black;
+            camera.Enabled = false;
+            var quad = new SceneObject(name) { Layer = QuadLayer };
+            quad.Transform.LocalScale = new Vector3(4f, 4f, 1f);
+            quad.AddComponent<MeshFilter>().SharedMesh = mesh;
+            quad.AddComponent<MeshRenderer>().SharedMaterial = material;
+            return new QuadScene(camera, quad, target);
+        }
+
+        public PixelImage Render(Engine engine)
+        {
+            Camera.Render();
+            return engine.Renderer.ReadPixels(Target, new PixelRect(0, 0, Target.Width, Target.Height));
+        }
+
+        public void Destroy()
+        {
+            EngineObject.DestroyImmediate(Camera.SceneObject);
+            EngineObject.DestroyImmediate(Quad);
+            EngineObject.DestroyImmediate(Target);
+        }
     }
 
     /// <summary>The figure on its stage layer, lit from the front, its run clip held a quarter through.</summary>

@@ -72,22 +72,13 @@ public sealed class SkinnedMeshRenderer : Renderer
     {
         ArgumentNullException.ThrowIfNull(target);
         var mesh = CurrentMesh();
-        target.Clear();
         if (mesh is null)
         {
+            target.Clear();
             return;
         }
 
-        target.Vertices = mesh.Vertices;
-        target.Normals = mesh.Normals;
-        target.Tangents = mesh.Tangents;
-        target.Uv = mesh.Uv;
-        target.Colors = mesh.Colors;
-        target.SubMeshCount = mesh.SubMeshCount;
-        for (var i = 0; i < mesh.SubMeshCount; i++)
-        {
-            target.SetTriangles(mesh.GetTriangles(i), i);
-        }
+        MeshCopy.Geometry(mesh, target);
     }
 
     protected internal override void Render(RenderContext context)
@@ -98,16 +89,7 @@ public sealed class SkinnedMeshRenderer : Renderer
             return;
         }
 
-        var materials = SharedMaterials;
-        var model = Transform.LocalToWorldMatrix;
-        for (var subMesh = 0; subMesh < mesh.SubMeshCount; subMesh++)
-        {
-            var material = subMesh < materials.Length ? materials[subMesh] : null;
-            if (material is not null)
-            {
-                context.DrawMesh(mesh, subMesh, model, material);
-            }
-        }
+        DrawSubMeshes(context, mesh);
     }
 
     private void CheckIndex(int index)
