@@ -6,7 +6,7 @@ namespace Larkspire.Engine.Tests.Animation;
 /// <summary>
 /// The animator stepped frame by frame at 0.1 s. The fixture's controller: state "A" (default) plays "Slide"
 /// (1 s, looping, x from 0 to 1, events "OnStart" at 0 and "OnMiddle" with "middle" at 0.45); "B" plays "Hold"
-/// (0.5 s, once, x from 10 to 11); "C" plays "Slide". A goes to B on the trigger "Go"; B goes to C at its exit
+/// (0.5 s, once, x from 10 to 11); "C" plays "Slide" at twice the speed. A goes to B on the trigger "Go"; B goes to C at its exit
 /// time 1; any state goes to C on "Jump" and to A on "Reset".
 /// </summary>
 public sealed class AnimatorTests
@@ -17,8 +17,10 @@ public sealed class AnimatorTests
     {
         // set-up, frames → state, normalised time, the mover's x, events, state entries
         { "trigger once", 3, "B", 0.4f, 10.4f, ["OnStart"], ["A", "B"] },
-        { "exit time", 8, "C", 0.2f, 0.2f, ["OnStart", "OnStart"], ["A", "B", "C"] },
-        { "any state", 4, "C", 0.1f, 0.1f, ["OnStart", "OnStart"], ["A", "C"] },
+        // "Go" set in C, which has no transition on it, waits there and is taken once "Reset" brings A back.
+        { "trigger waits", 6, "B", 0.2f, 10.2f, ["OnStart", "OnStart", "OnMiddle:middle", "OnStart"], ["A", "C", "A", "B"] },
+        { "exit time", 8, "C", 0.4f, 0.4f, ["OnStart", "OnStart"], ["A", "B", "C"] },
+        { "any state", 4, "C", 0.2f, 0.2f, ["OnStart", "OnStart"], ["A", "C"] },
         { "speed 1.05", 6, "A", 0.63f, 0.63f, ["OnStart", "OnMiddle:middle"], ["A"] },
         { "speed 0.85", 14, "A", 1.19f, 0.19f, ["OnStart", "OnMiddle:middle", "OnStart"], ["A"] },
         { "long frames", 3, "A", 2.85f, 0.85f, ["OnStart", "OnMiddle:middle", "OnStart", "OnMiddle:middle", "OnStart", "OnMiddle:middle"], ["A"] },
@@ -60,7 +62,15 @@ public sealed class AnimatorTests
                     animator.SetTrigger("Go");
                     break;
                 case ("any state", 3):
+                case ("trigger waits", 1):
                     animator.SetTrigger("Jump");
+                    break;
+                case ("trigger waits", 2):
+                    animator.SetTrigger("Go");
+                    break;
+                case ("trigger waits", 4):
+                    Assert.True(animator.GetTrigger("Go"));
+                    animator.SetTrigger("Reset");
                     break;
                 case ("disabled 10 frames", 4):
                     animator.Enabled = false;
@@ -233,6 +243,7 @@ public sealed class AnimatorTests
             var a = Controller.AddState("A", slide);
             var b = Controller.AddState("B", hold);
             var c = Controller.AddState("C", slide);
+            c.Speed = 2f;
             foreach (var state in new[] { a, b, c })
             {
                 state.Behaviours.Add(new EntryRecorder(Entries));
