@@ -15,6 +15,9 @@ internal sealed unsafe partial class RaylibRenderer
     private const int FirstMapLocation = (int)ShaderLocationIndex.MapAlbedo;
     private const int MaterialMaps = 12;
 
+    private readonly Vector4[] lightPositions = new Vector4[LightSelection.MaxLights];
+    private readonly Vector4[] lightColours = new Vector4[LightSelection.MaxLights];
+    private readonly float[] lightRanges = new float[LightSelection.MaxLights];
     private uint flatNormalId;
     private bool unitsWarned;
 
@@ -63,7 +66,7 @@ internal sealed unsafe partial class RaylibRenderer
         }
     }
 
-    private static void SetLighting(CompiledShader compiled, in MeshDraw draw)
+    private void SetLighting(CompiledShader compiled, in MeshDraw draw)
     {
         if (!compiled.Supported || draw.Lighting is not { } lighting)
         {
@@ -83,9 +86,9 @@ internal sealed unsafe partial class RaylibRenderer
             return;
         }
 
-        var positions = new Vector4[LightSelection.MaxLights];
-        var colours = new Vector4[LightSelection.MaxLights];
-        var ranges = new float[LightSelection.MaxLights];
+        var positions = lightPositions;
+        var colours = lightColours;
+        var ranges = lightRanges;
         for (var i = 0; i < count; i++)
         {
             var light = lighting.Lights[i];
