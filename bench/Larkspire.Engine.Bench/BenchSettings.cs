@@ -10,19 +10,28 @@ internal sealed record BenchSettings(int WarmUps, TimeSpan MinimumWarmUp, int Ba
 
     public static readonly BenchSettings Quick = new(10, TimeSpan.FromMilliseconds(400), 11, 5);
 
+    /// <summary>Runs the window frame-time cases instead of the headless ones (needs a display).</summary>
+    public bool Window { get; init; }
+
     public static BenchSettings FromArguments(IReadOnlyList<string> arguments)
     {
         var quick = false;
+        var window = false;
         foreach (var argument in arguments)
         {
-            if (argument != "--quick")
+            switch (argument)
             {
-                throw new ArgumentException($"Unknown argument \"{argument}\"; the options are --quick, and --window alone.");
+                case "--quick":
+                    quick = true;
+                    break;
+                case "--window":
+                    window = true;
+                    break;
+                default:
+                    throw new ArgumentException($"Unknown argument \"{argument}\"; the options are --quick and --window.");
             }
-
-            quick = true;
         }
 
-        return quick ? Quick : Full;
+        return (quick ? Quick : Full) with { Window = window };
     }
 }

@@ -2,18 +2,13 @@ using System.Globalization;
 
 namespace Larkspire.Engine.Bench;
 
-/// <summary>Measures the engine's hot paths on the headless engine and fails when a median misses its budget.</summary>
+/// <summary>Measures the engine's hot paths on the headless engine (or, with --window, frame times in a window) and fails when a budget is missed.</summary>
 internal static class Program
 {
     private static readonly int[] ScrollCells = [300, 1500];
 
     private static int Main(string[] args)
     {
-        if (args is ["--window"])
-        {
-            return WindowScrollRun.Run();
-        }
-
         BenchSettings settings;
         try
         {
@@ -28,6 +23,14 @@ internal static class Program
 #if DEBUG
         Console.WriteLine("Warning: a Debug build; budgets are meant for -c Release.");
 #endif
+        if (settings.Window)
+        {
+            PrintLoad();
+            var scenes = WindowBench.Run();
+            var scroll = WindowScrollRun.Run();
+            return Math.Max(scenes, scroll);
+        }
+
         Console.WriteLine($"{Environment.Version} on {Environment.ProcessorCount} processors; at least {settings.WarmUps} warm-ups ({settings.MinimumWarmUp.TotalSeconds:0.#} s) and {settings.Batches} batches of {settings.BatchSize} samples per case.");
         PrintLoad();
         var runner = new BenchRunner(settings);
@@ -46,6 +49,8 @@ internal static class Program
                     cases.Add(new ScrollFrameCase(cells, scrolling: false));
                     cases.Add(new ScrollFrameCase(cells, scrolling: true));
                 }
+                cases.Add(new FigureWorkCase(SceneKind.MatchFigures));
+                cases.Add(new FigureWorkCase(SceneKind.AvatarStage));
                 results = runner.Run(cases);
             }
             finally

@@ -6,7 +6,7 @@ namespace Larkspire.Engine.WindowCheck;
 
 /// <summary>
 /// Checks the raylib renderer in a real window: the same pictures as the headless renderer, scissors, blits, a 3D
-/// primitive seen through a render texture and TrueType text. Run on a display (xvfb-run); exit code 0 when all
+/// primitive seen through a render texture, TrueType text, and a lit, skinned, animated scene. Run on a display (xvfb-run); exit code 0 when all
 /// checks hold, 1 with the failed check on the error stream, 2 when no window could be opened.
 /// </summary>
 internal static class Program
@@ -42,6 +42,7 @@ internal static class Program
                 Expect.Equal([new Color32(255, 0, 0, 255), new Color32(0, 0, 255, 255)], BlitPicture(engine), "the blit keeps its sides");
                 ShowsPrimitiveFromRenderTexture(engine, folder);
                 DrawsTrueTypeText(engine);
+                LitSceneChecks.Run(engine, headless);
             }
 
             Console.WriteLine("window renderer checks passed");

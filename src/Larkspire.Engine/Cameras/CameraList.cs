@@ -93,6 +93,7 @@ internal sealed class CameraList(Engine engine)
             foreach (var drawn in Visible(camera, view))
             {
                 context.Source = drawn.Name;
+                context.Drawer = drawn;
                 try
                 {
                     drawn.Render(context);

@@ -117,6 +117,7 @@ public sealed partial class Engine
         schedule.RunStart(this);
         schedule.RunUpdate(this);
         Routines.RunFramePass();
+        RunAnimationPhase();
         schedule.RunLateUpdate(this);
     }
 

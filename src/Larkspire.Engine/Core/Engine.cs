@@ -120,6 +120,9 @@ public sealed partial class Engine : IDisposable
 
     public bool IsMainThread => Environment.CurrentManagedThreadId == mainThreadId;
 
+    /// <summary>How long the last frame's work took, from its start to its present and end-of-frame steps, without the pacing wait.</summary>
+    public TimeSpan FrameWorkTime { get; private set; }
+
     /// <summary>Raised in the platform phase when the screen size changed.</summary>
     public event Action? Resized;
 
@@ -242,6 +245,7 @@ public sealed partial class Engine : IDisposable
         }
 
         MakeCurrent();
+        var workStarted = System.Diagnostics.Stopwatch.GetTimestamp();
         Time.BeginFrame(Time.FrameCount == 0 ? 1.0 / TargetFrameRate : rawStep);
         PollPlatform();
         RunPendingSceneLoads();
@@ -259,6 +263,7 @@ public sealed partial class Engine : IDisposable
         RunEndOfFrame();
         DeliverApplicationEvents();
         RunGuarded(FrameEnding, "An end-of-frame step failed");
+        FrameWorkTime = System.Diagnostics.Stopwatch.GetElapsedTime(workStarted);
         if (quitRequested)
         {
             CompleteQuit();

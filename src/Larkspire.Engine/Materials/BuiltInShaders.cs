@@ -86,8 +86,12 @@ public static class BuiltInShaders
     private static readonly ShaderProperty Colour = new("_Color", ShaderPropertyType.Color, Color.White);
     private static readonly ShaderProperty MainTexture = new("_MainTex", ShaderPropertyType.Texture);
 
+    /// <summary>The lit shader of avatars and stands.</summary>
+    public const string LitDefault = LitShader.Name;
+
     internal static void RegisterAll()
     {
+        Shader.Register(LitShader.Definition());
         Shader.Register(new ShaderDefinition(UnlitColor, VertexSource, UnlitColorFragment, [Colour]));
         Shader.Register(new ShaderDefinition(UnlitTexture, VertexSource, UnlitTextureFragment, [Colour, MainTexture]));
         Shader.Register(new ShaderDefinition(

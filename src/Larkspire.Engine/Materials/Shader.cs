@@ -39,6 +39,9 @@ public sealed class Shader
 
     public int RenderQueue => Definition.RenderQueue;
 
+    /// <summary>True for shaders that take lights.</summary>
+    public bool IsLit => Definition.Lit;
+
     public IReadOnlyList<ShaderProperty> Properties => Definition.Properties;
 
     /// <summary>True when the current renderer compiled it (headless: always).</summary>

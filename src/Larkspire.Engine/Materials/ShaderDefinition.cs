@@ -1,6 +1,6 @@
 namespace Larkspire.Engine;
 
-/// <summary>Everything a shader is registered with.</summary>
+/// <summary>Everything a shader is registered with. A lit shader gets the model and normal matrices, the camera position, lights and ambient.</summary>
 public sealed record ShaderDefinition(
     string Name,
     string VertexSource,
@@ -10,4 +10,5 @@ public sealed record ShaderDefinition(
     bool DepthTest = true,
     bool DepthWrite = true,
     CullMode Cull = CullMode.Back,
-    int RenderQueue = global::Larkspire.Engine.RenderQueue.Geometry);
+    int RenderQueue = global::Larkspire.Engine.RenderQueue.Geometry,
+    bool Lit = false);

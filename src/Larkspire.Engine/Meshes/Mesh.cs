@@ -3,8 +3,8 @@ using System.Numerics;
 namespace Larkspire.Engine;
 
 /// <summary>
-/// Vertices with normals, one UV set and colours, and triangle lists per sub-mesh (front faces clockwise as
-/// seen from the front). Each change raises <see cref="Version"/>, so renderers upload only changed meshes.
+/// Vertices with normals, tangents, one UV set and colours, triangle lists per sub-mesh (front faces clockwise as
+/// seen from the front) and named blend shapes. Each change raises <see cref="Version"/>, so renderers upload only changed meshes.
 /// </summary>
 public sealed class Mesh
 {
@@ -14,6 +14,7 @@ public sealed class Mesh
     private Vector2[] uv = [];
     private Color[] colors = [];
     private List<int[]> subMeshes = [[]];
+    private List<BlendShape> blendShapes = [];
 
     public Mesh(string name = "")
     {
@@ -101,6 +102,48 @@ public sealed class Mesh
 
     internal ReadOnlySpan<Vector3> NormalSpan => normals;
 
+    internal ReadOnlySpan<Vector4> TangentSpan => tangents;
+
+    internal IReadOnlyList<BlendShape> BlendShapes => blendShapes;
+
+    public int BlendShapeCount => blendShapes.Count;
+
+    /// <summary>
+    /// Adds a named blend shape: deltas per vertex at full weight. Normal and tangent deltas may be empty (none).
+    /// Names are unique in a mesh.
+    /// </summary>
+    public void AddBlendShape(string name, Vector3[] deltaVertices, Vector3[]? deltaNormals = null, Vector3[]? deltaTangents = null)
+    {
+        ArgumentException.ThrowIfNullOrEmpty(name);
+        ArgumentNullException.ThrowIfNull(deltaVertices);
+        if (GetBlendShapeIndex(name) >= 0)
+        {
+            throw new ArgumentException($"Mesh '{Name}' already has a blend shape named '{name}'.", nameof(name));
+        }
+
+        blendShapes.Add(new BlendShape(name, DeltaChannel(deltaVertices, nameof(deltaVertices)), DeltaChannel(deltaNormals ?? [], nameof(deltaNormals)), DeltaChannel(deltaTangents ?? [], nameof(deltaTangents))));
+        Changed();
+    }
+
+    public string GetBlendShapeName(int index)
+    {
+        if ((uint)index >= (uint)blendShapes.Count)
+        {
+            throw new ArgumentOutOfRangeException(nameof(index), index, $"Mesh '{Name}' has {blendShapes.Count} blend shapes.");
+        }
+
+        return blendShapes[index].Name;
+    }
+
+    /// <summary>The index of the blend shape of that name, or −1.</summary>
+    public int GetBlendShapeIndex(string name) => blendShapes.FindIndex(shape => string.Equals(shape.Name, name, StringComparison.Ordinal));
+
+    public void ClearBlendShapes()
+    {
+        blendShapes = [];
+        Changed();
+    }
+
     internal ReadOnlySpan<int> TriangleSpan(int subMesh) => subMeshes[subMesh];
 
     public int[] GetTriangles(int subMesh)
@@ -138,6 +181,16 @@ public sealed class Mesh
 
     public void MarkDynamic() => IsDynamic = true;
 
+    /// <summary>Takes morphed positions, normals and tangents of this mesh's own size without copying them.</summary>
+    internal void SetMorphed(Vector3[] morphedVertices, Vector3[] morphedNormals, Vector4[] morphedTangents)
+    {
+        vertices = morphedVertices;
+        normals = morphedNormals;
+        tangents = morphedTangents;
+        RecalculateBounds();
+        Changed();
+    }
+
     /// <summary>Removes vertices, channels and triangles, keeping one empty sub-mesh.</summary>
     public void Clear()
     {
@@ -147,6 +200,7 @@ public sealed class Mesh
         uv = [];
         colors = [];
         subMeshes = [[]];
+        blendShapes = [];
         Bounds = default;
         Changed();
     }
@@ -254,6 +308,16 @@ public sealed class Mesh
 
         channel = (T[])value.Clone();
         Changed();
+    }
+
+    private Vector3[] DeltaChannel(Vector3[] deltas, string parameter)
+    {
+        if (deltas.Length != 0 && deltas.Length != vertices.Length)
+        {
+            throw new ArgumentException($"The mesh has {vertices.Length} vertices; {deltas.Length} deltas were given.", parameter);
+        }
+
+        return (Vector3[])deltas.Clone();
     }
 
     private void CheckSubMesh(int subMesh)

@@ -32,15 +32,6 @@ public sealed class MeshRenderer : Renderer
             return;
         }
 
-        var materials = SharedMaterials;
-        var model = Transform.LocalToWorldMatrix;
-        for (var subMesh = 0; subMesh < mesh.SubMeshCount; subMesh++)
-        {
-            var material = subMesh < materials.Length ? materials[subMesh] : null;
-            if (material is not null)
-            {
-                context.DrawMesh(mesh, subMesh, model, material);
-            }
-        }
+        DrawSubMeshes(context, mesh);
     }
 }

@@ -6,17 +6,21 @@ public sealed partial class SceneObject
     /// Calls the method <paramref name="methodName"/> on every component of this object, enabled or not, when the
     /// object is active in the hierarchy and the component's creation hook has run. A missing receiver is fine; a receiver that throws is logged and the others still receive.
     /// </summary>
-    public void SendMessage(string methodName) => Deliver(methodName, false, null, false);
+    public void SendMessage(string methodName) => _ = Deliver(methodName, false, null, false);
 
-    public void SendMessage(string methodName, object? argument) => Deliver(methodName, true, argument, false);
+    public void SendMessage(string methodName, object? argument) => _ = Deliver(methodName, true, argument, false);
 
     /// <summary>Like <see cref="SendMessage(string)"/> for this object and its descendants in pre-order.</summary>
-    public void BroadcastMessage(string methodName) => Deliver(methodName, false, null, true);
+    public void BroadcastMessage(string methodName) => _ = Deliver(methodName, false, null, true);
 
-    public void BroadcastMessage(string methodName, object? argument) => Deliver(methodName, true, argument, true);
+    public void BroadcastMessage(string methodName, object? argument) => _ = Deliver(methodName, true, argument, true);
 
-    private void Deliver(string methodName, bool hasArgument, object? argument, bool toDescendants)
+    /// <summary>Sends the message to this object; false when no component has such a method (a receiver that throws counts).</summary>
+    internal bool SendMessageReceived(string methodName, bool hasArgument, object? argument) => Deliver(methodName, hasArgument, argument, false);
+
+    private bool Deliver(string methodName, bool hasArgument, object? argument, bool toDescendants)
     {
+        var received = false;
         ThrowIfDestroyed();
         ArgumentNullException.ThrowIfNull(methodName);
         Engine.CheckThread();
@@ -38,13 +42,16 @@ public sealed partial class SceneObject
 
                 try
                 {
-                    _ = hasArgument ? MessageInvoker.TryInvoke(component, methodName, argument) : MessageInvoker.TryInvoke(component, methodName);
+                    received |= hasArgument ? MessageInvoker.TryInvoke(component, methodName, argument) : MessageInvoker.TryInvoke(component, methodName);
                 }
                 catch (Exception failure)
                 {
+                    received = true;
                     Engine.Logger.Exception(failure, $"Message {methodName} to {component.GetType().FullName} on '{receiver.Path}'");
                 }
             }
         }
+
+        return received;
     }
 }

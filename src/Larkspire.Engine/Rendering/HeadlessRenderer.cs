@@ -194,7 +194,10 @@ public sealed class HeadlessRenderer : IRenderer
             Fill(passTarget, covered, draw.Material.MainColor);
         }
 
-        passDraws.Add(new MeshDrawRecord(draw.Source, draw.Material, draw.SubMesh, covered, draw.Mesh));
+        passDraws.Add(new MeshDrawRecord(draw.Source, draw.Material, draw.SubMesh, covered, draw.Mesh)
+        {
+            Lights = draw.Lighting is { } lighting ? lighting.Lights.Select(l => l.Name).ToArray() : [],
+        });
     }
 
     public void SetScissor(PixelRect? rect) => scissor = rect;

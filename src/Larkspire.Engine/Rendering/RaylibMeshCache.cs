@@ -30,6 +30,17 @@ internal sealed unsafe class RaylibMeshCache : IDisposable
             return true;
         }
 
+        if (entry is not null && SameShape(entry.Native, mesh, subMesh))
+        {
+            // Same sizes and channels: the buffers are rewritten where they are (a morphed mesh changes each frame).
+            var updated = entry.Native;
+            Fill(updated, mesh, subMesh);
+            UpdateBuffers(updated);
+            meshUploads.Entries[subMesh] = new Entry(updated, mesh.Version);
+            native = updated;
+            return true;
+        }
+
         if (entry is not null)
         {
             Raylib.UnloadMesh(entry.Native);
@@ -80,9 +91,6 @@ internal sealed unsafe class RaylibMeshCache : IDisposable
     private static Raylib_cs.Mesh Build(Mesh mesh, int subMesh)
     {
         var vertices = mesh.VertexSpan;
-        var uvs = mesh.UvSpan;
-        var normals = mesh.NormalSpan;
-        var colours = mesh.ColorSpan;
         var indices = mesh.TriangleSpan(subMesh);
         var native = new Raylib_cs.Mesh
         {
@@ -91,6 +99,75 @@ internal sealed unsafe class RaylibMeshCache : IDisposable
             Vertices = (float*)Raylib.MemAlloc((uint)(vertices.Length * 3 * sizeof(float))),
             Indices = (ushort*)Raylib.MemAlloc((uint)(indices.Length * sizeof(ushort))),
         };
+        if (!mesh.UvSpan.IsEmpty)
+        {
+            native.TexCoords = (float*)Raylib.MemAlloc((uint)(vertices.Length * 2 * sizeof(float)));
+        }
+
+        if (!mesh.NormalSpan.IsEmpty)
+        {
+            native.Normals = (float*)Raylib.MemAlloc((uint)(vertices.Length * 3 * sizeof(float)));
+        }
+
+        if (!mesh.TangentSpan.IsEmpty)
+        {
+            native.Tangents = (float*)Raylib.MemAlloc((uint)(vertices.Length * 4 * sizeof(float)));
+        }
+
+        if (!mesh.ColorSpan.IsEmpty)
+        {
+            native.Colors = (byte*)Raylib.MemAlloc((uint)(vertices.Length * 4));
+        }
+
+        Fill(native, mesh, subMesh);
+        return native;
+    }
+
+    private static bool SameShape(Raylib_cs.Mesh native, Mesh mesh, int subMesh) =>
+        native.VertexCount == mesh.VertexCount
+        && native.TriangleCount * 3 == mesh.TriangleSpan(subMesh).Length
+        && (native.TexCoords != null) == !mesh.UvSpan.IsEmpty
+        && (native.Normals != null) == !mesh.NormalSpan.IsEmpty
+        && (native.Tangents != null) == !mesh.TangentSpan.IsEmpty
+        && (native.Colors != null) == !mesh.ColorSpan.IsEmpty;
+
+    // Buffer slots as raylib's upload numbers them: positions, UVs, normals, colours, tangents, then indices at 6.
+    private static void UpdateBuffers(Raylib_cs.Mesh native)
+    {
+        var count = native.VertexCount;
+        Raylib.UpdateMeshBuffer(native, 0, native.Vertices, count * 3 * sizeof(float), 0);
+        if (native.TexCoords != null)
+        {
+            Raylib.UpdateMeshBuffer(native, 1, native.TexCoords, count * 2 * sizeof(float), 0);
+        }
+
+        if (native.Normals != null)
+        {
+            Raylib.UpdateMeshBuffer(native, 2, native.Normals, count * 3 * sizeof(float), 0);
+        }
+
+        if (native.Colors != null)
+        {
+            Raylib.UpdateMeshBuffer(native, 3, native.Colors, count * 4, 0);
+        }
+
+        if (native.Tangents != null)
+        {
+            Raylib.UpdateMeshBuffer(native, 4, native.Tangents, count * 4 * sizeof(float), 0);
+        }
+
+        Raylib.UpdateMeshBuffer(native, 6, native.Indices, native.TriangleCount * 3 * sizeof(ushort), 0);
+    }
+
+    // Writes the mesh into the native arrays, which have the mesh's sizes and channels.
+    private static void Fill(Raylib_cs.Mesh native, Mesh mesh, int subMesh)
+    {
+        var vertices = mesh.VertexSpan;
+        var uvs = mesh.UvSpan;
+        var normals = mesh.NormalSpan;
+        var tangents = mesh.TangentSpan;
+        var colours = mesh.ColorSpan;
+        var indices = mesh.TriangleSpan(subMesh);
         for (var i = 0; i < vertices.Length; i++)
         {
             native.Vertices[i * 3] = vertices[i].X;
@@ -105,7 +182,6 @@ internal sealed unsafe class RaylibMeshCache : IDisposable
 
         if (!uvs.IsEmpty)
         {
-            native.TexCoords = (float*)Raylib.MemAlloc((uint)(uvs.Length * 2 * sizeof(float)));
             for (var i = 0; i < uvs.Length; i++)
             {
                 native.TexCoords[i * 2] = uvs[i].X;
@@ -115,7 +191,6 @@ internal sealed unsafe class RaylibMeshCache : IDisposable
 
         if (!normals.IsEmpty)
         {
-            native.Normals = (float*)Raylib.MemAlloc((uint)(normals.Length * 3 * sizeof(float)));
             for (var i = 0; i < normals.Length; i++)
             {
                 native.Normals[i * 3] = normals[i].X;
@@ -124,9 +199,19 @@ internal sealed unsafe class RaylibMeshCache : IDisposable
             }
         }
 
+        if (!tangents.IsEmpty)
+        {
+            for (var i = 0; i < tangents.Length; i++)
+            {
+                native.Tangents[i * 4] = tangents[i].X;
+                native.Tangents[i * 4 + 1] = tangents[i].Y;
+                native.Tangents[i * 4 + 2] = tangents[i].Z;
+                native.Tangents[i * 4 + 3] = tangents[i].W;
+            }
+        }
+
         if (!colours.IsEmpty)
         {
-            native.Colors = (byte*)Raylib.MemAlloc((uint)(colours.Length * 4));
             for (var i = 0; i < colours.Length; i++)
             {
                 Color32 c = colours[i];
@@ -136,8 +221,6 @@ internal sealed unsafe class RaylibMeshCache : IDisposable
                 native.Colors[i * 4 + 3] = c.A;
             }
         }
-
-        return native;
     }
 
     private sealed record Entry(Raylib_cs.Mesh Native, int Version);

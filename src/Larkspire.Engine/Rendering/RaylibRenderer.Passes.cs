@@ -166,19 +166,19 @@ internal sealed unsafe partial class RaylibRenderer
         if (compiled.Supported)
         {
             SetUniforms(compiled, material);
+            SetLighting(compiled, draw);
             Rlgl.SetShader(compiled.Native.Id, compiled.Native.Locs);
         }
 
         Rlgl.SetMatrixModelView(Matrix4x4.Identity);
         Rlgl.SetMatrixProjection(Matrix4x4.Transpose(draw.Model * draw.View * draw.Projection));
-        var textureId = gpu.TextureId(material.MainTexture);
         if (meshes.TryGet(draw.Mesh, draw.SubMesh, out var uploaded))
         {
-            DrawUploaded(uploaded, compiled, textureId);
+            DrawUploaded(uploaded, compiled, material);
         }
         else
         {
-            Submit(draw.Mesh, draw.SubMesh, textureId);
+            Submit(draw.Mesh, draw.SubMesh, gpu.TextureId(material.MainTexture));
         }
 
         Rlgl.SetShader(Rlgl.GetShaderIdDefault(), Rlgl.GetShaderLocsDefault());
@@ -315,8 +315,8 @@ internal sealed unsafe partial class RaylibRenderer
         }
     }
 
-    // raylib's mesh draw takes its matrix from rlgl's (ours, set above) and binds the texture to unit 0.
-    private void DrawUploaded(Raylib_cs.Mesh uploaded, CompiledShader compiled, uint textureId)
+    // raylib's mesh draw takes its matrix from rlgl's (ours, set above) and binds each material map to its own unit.
+    private void DrawUploaded(Raylib_cs.Mesh uploaded, CompiledShader compiled, Material material)
     {
         if (!drawMaterialLoaded)
         {
@@ -325,7 +325,7 @@ internal sealed unsafe partial class RaylibRenderer
         }
 
         drawMaterial.Shader = compiled.Supported ? compiled.Native : new Raylib_cs.Shader { Id = Rlgl.GetShaderIdDefault(), Locs = Rlgl.GetShaderLocsDefault() };
-        drawMaterial.Maps[0].Texture = new Raylib_cs.Texture2D { Id = textureId, Width = 1, Height = 1, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+        BindTextures(compiled, material);
         drawMaterial.Maps[0].Color = Raylib_cs.Color.White;
         Raylib.DrawMesh(uploaded, drawMaterial, Matrix4x4.Identity);
     }
@@ -333,6 +333,7 @@ internal sealed unsafe partial class RaylibRenderer
     private void ReleaseMeshes()
     {
         meshes.Dispose();
+        ReleaseFlatNormal();
         if (drawMaterialLoaded)
         {
             // The material must not unload a shader that the cache owns.

@@ -10,6 +10,9 @@ public sealed class RenderContext
 {
     private readonly IRenderer renderer;
     private readonly Stack<PixelRect> scissors = new();
+    private Light[]? sceneLights;
+    private Renderer? drawer;
+    private DrawLighting? drawerLighting;
 
     internal RenderContext(IRenderer renderer, Camera camera, PixelRect viewport, Matrix4x4 view, Matrix4x4 projection)
     {
@@ -32,6 +35,17 @@ public sealed class RenderContext
     /// <summary>The drawer named in the frame log: the renderer being drawn.</summary>
     internal string Source { get; set; } = string.Empty;
 
+    /// <summary>The renderer being drawn: lit shaders get the lights of its layer and centre.</summary>
+    internal Renderer? Drawer
+    {
+        get => drawer;
+        set
+        {
+            drawer = value;
+            drawerLighting = null;
+        }
+    }
+
     public void DrawMesh(Mesh mesh, int subMesh, Matrix4x4 model, Material material)
     {
         ArgumentNullException.ThrowIfNull(mesh);
@@ -41,7 +55,8 @@ public sealed class RenderContext
             return;
         }
 
-        renderer.DrawMesh(new MeshDraw(mesh, subMesh, model, View, Projection, material, Source));
+        var lighting = material.Shader.IsLit ? LightingOfDrawer() : null;
+        renderer.DrawMesh(new MeshDraw(mesh, subMesh, model, View, Projection, material, Source, lighting));
     }
 
     /// <summary>Limits the following draws to the rectangle (within the current limit) until the matching pop.</summary>
@@ -61,6 +76,21 @@ public sealed class RenderContext
 
         scissors.Pop();
         renderer.SetScissor(scissors.Count > 0 ? scissors.Peek() : null);
+    }
+
+    // The pass's lights are gathered at its first lit draw, each drawer's choice at its own first lit draw.
+    private DrawLighting LightingOfDrawer()
+    {
+        if (drawerLighting is not null)
+        {
+            return drawerLighting;
+        }
+
+        var engine = Camera.SceneObject.Engine;
+        sceneLights ??= engine.ActiveLights();
+        var lights = drawer is null ? [] : LightSelection.For(sceneLights, drawer.SceneObject.Layer, drawer.Bounds.Center);
+        drawerLighting = new DrawLighting(lights, engine.AmbientLight);
+        return drawerLighting;
     }
 
     /// <summary>Lifts scissors a renderer left pushed, so they do not leak into the next renderer.</summary>

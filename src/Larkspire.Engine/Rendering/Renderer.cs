@@ -82,6 +82,21 @@ public abstract class Renderer : Behaviour
     /// <summary>Draws this renderer in a camera pass.</summary>
     protected internal abstract void Render(RenderContext context);
 
+    /// <summary>Draws each sub-mesh of the mesh with the material at its index; sub-meshes without one are skipped.</summary>
+    private protected void DrawSubMeshes(RenderContext context, Mesh mesh)
+    {
+        var materials = sharedMaterials;
+        var model = Transform.LocalToWorldMatrix;
+        for (var subMesh = 0; subMesh < mesh.SubMeshCount; subMesh++)
+        {
+            var material = subMesh < materials.Length ? materials[subMesh] : null;
+            if (material is not null)
+            {
+                context.DrawMesh(mesh, subMesh, model, material);
+            }
+        }
+    }
+
     private void MakeOwnMaterials()
     {
         if (ownsMaterials)
