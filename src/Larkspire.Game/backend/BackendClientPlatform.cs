@@ -15,6 +15,9 @@ public sealed class BackendClientPlatform : Behaviour
     /// <summary>Gets every exception that a backend callback throws.</summary>
     public event Action<Exception>? ExceptionReporter;
 
+    /// <summary>The run's client; none until attached.</summary>
+    public IBackendClient? Client => client;
+
     /// <summary>The device id the client authenticates with; empty until attached.</summary>
     public string DeviceId { get; private set; } = "";
 

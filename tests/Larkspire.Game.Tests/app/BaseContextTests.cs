@@ -1,4 +1,5 @@
 using com.quorvane.larkspire.app;
+using com.quorvane.larkspire.mvcs.login.config;
 using com.quorvane.larkspire.backend.cache;
 using com.quorvane.larkspire.mvcs.achievements.service.api;
 using com.quorvane.larkspire.mvcs.ads.service.api;

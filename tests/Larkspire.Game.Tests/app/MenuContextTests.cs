@@ -1,4 +1,5 @@
 using com.quorvane.larkspire.app;
+using com.quorvane.larkspire.mvcs.login.config;
 using com.quorvane.larkspire.mvcs.common.service.impl.gamesparks.deserializer;
 using Larkspire.Engine;
 using Larkspire.Injection;

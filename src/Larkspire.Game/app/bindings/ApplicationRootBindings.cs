@@ -1,5 +1,7 @@
 using com.quorvane.larkspire.app;
 using com.quorvane.larkspire.mvcs.common.config;
+using com.quorvane.larkspire.mvcs.config.customizeClub.model.api;
+using com.quorvane.larkspire.mvcs.config.customizeClub.model.impl;
 using com.quorvane.larkspire.mvcs.common.controller;
 using com.quorvane.larkspire.mvcs.facebook.service.api;
 using com.quorvane.larkspire.mvcs.facebook.service.impl;
@@ -10,6 +12,11 @@ namespace com.quorvane.larkspire.app.bindings;
 /// <summary>Root bindings of the application contexts: the common signals and their commands.</summary>
 public sealed class ApplicationRootBindings : RootBindingUnit
 {
+    public override void Models(RootBindingTable table)
+    {
+        table.Model<IClubSetupModel, ClubSetupModel>();
+    }
+
     public override void Signals(RootBindingTable table)
     {
         table.Signal<LogoutSignal>();

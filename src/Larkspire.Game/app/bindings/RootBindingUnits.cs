@@ -5,11 +5,14 @@ public static class RootBindingUnits
 {
     public static IReadOnlyList<RootBindingUnit> All { get; } =
     [
+        new PlatformRootBindings(),
         new CoreUtilityRootBindings(),
         new BackendProtocolRootBindings(),
         new ApplicationRootBindings(),
+        new UiRootBindings(),
         new CoreEntityRootBindings(),
         new ClubRootBindings(),
+        new FieldPlayerPresentationRootBindings(),
         new ManagerProgressionRootBindings(),
         new ShopRootBindings(),
         new TutorialRootBindings(),
