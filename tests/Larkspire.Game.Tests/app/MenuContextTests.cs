@@ -17,7 +17,7 @@ public sealed class MenuContextTests : IDisposable
     [Fact]
     public void In_a_backend_run_each_screen_has_a_registry_of_its_own()
     {
-        _ = new LoginContext(RootRun.View("login"));
+        _ = new LoginContext(run.LoginView("login"));
 
         var first = Open();
         var second = Open();

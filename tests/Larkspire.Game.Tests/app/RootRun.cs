@@ -1,3 +1,9 @@
+using com.quorvane.larkspire.app;
+using com.quorvane.larkspire.backend;
+using com.quorvane.larkspire.mvcs.rendering.tileRendering;
+using com.quorvane.larkspire.util;
+using Larkspire.BackendClient.Testing;
+using Larkspire.Game.Tests.backend.facebook;
 using Larkspire.Engine;
 using Larkspire.Injection;
 
@@ -11,6 +17,7 @@ public sealed class RootRun : IDisposable
 {
     private readonly Action<InjectionLogLevel, string> previousSink;
     private readonly Action<ExceptionReport> previousHook;
+    private BackendTestRig? backend;
 
     public RootRun(bool developmentBuild = true)
     {
@@ -35,8 +42,36 @@ public sealed class RootRun : IDisposable
 
     public static ContextView View(string name) => View<ContextView>(name);
 
+    /// <summary>The client the run's backend services talk to, on a scripted transport; made on first use.</summary>
+    public BackendTestRig Backend => backend ??= new BackendTestRig();
+
+    /// <summary>
+    /// A context view carrying what the login scene gives its context: the download helper on it, the portrait
+    /// renderer and the bundle registry among its children, and the run's backend client beside it.
+    /// </summary>
+    public ContextView LoginView(string name)
+    {
+        if (EngineObject.FindObjectOfType<BackendClientPlatform>(true) is null)
+        {
+            var platform = new SceneObject("BackendClient");
+            platform.AddComponent<BackendClientPlatform>().Attach(Backend.Client);
+            platform.AddComponent<PlatformSdks>().SocialNetwork = new FakeSocialSdk();
+        }
+
+        var view = View(name);
+        view.SceneObject.AddComponent<WWWUtil>();
+        var renderer = new SceneObject("SquadTextureRenderer");
+        renderer.Transform.SetParent(view.SceneObject.Transform);
+        renderer.AddComponent<SquadTextureRenderer>();
+        var lookup = new SceneObject("AssetBundleLookup");
+        lookup.Transform.SetParent(view.SceneObject.Transform);
+        lookup.AddComponent<AssetBundleLookupReference>();
+        return view;
+    }
+
     public void Dispose()
     {
+        backend?.Dispose();
         Engine.Dispose();
         InjectionDiagnostics.LogSink = previousSink;
         InjectionDiagnostics.ExceptionHook = previousHook;
