@@ -1,5 +1,6 @@
 using com.quorvane.larkspire.app;
 using com.quorvane.larkspire.backend;
+using com.quorvane.larkspire.mvcs.login;
 using com.quorvane.larkspire.mvcs.rendering.tileRendering;
 using com.quorvane.larkspire.util;
 using Larkspire.BackendClient.Testing;
@@ -19,14 +20,14 @@ public sealed class RootRun : IDisposable
     private readonly Action<ExceptionReport> previousHook;
     private BackendTestRig? backend;
 
-    public RootRun(bool developmentBuild = true)
+    public RootRun(bool developmentBuild = true, SystemLanguage? systemLanguage = null)
     {
         previousSink = InjectionDiagnostics.LogSink;
         previousHook = InjectionDiagnostics.ExceptionHook;
         InjectionDiagnostics.LogSink = (level, message) => Lines.Add((level, message));
         InjectionDiagnostics.ExceptionHook = Reports.Add;
         ContextRun.Reset();
-        Engine = new HeadlessEngine(new EngineOptions { LogToConsole = false, IsDevelopmentBuild = developmentBuild });
+        Engine = new HeadlessEngine(new EngineOptions { LogToConsole = false, IsDevelopmentBuild = developmentBuild, SystemLanguage = systemLanguage });
     }
 
     public HeadlessEngine Engine { get; }
@@ -47,26 +48,36 @@ public sealed class RootRun : IDisposable
 
     /// <summary>
     /// A context view carrying what the login scene gives its context: the download helper on it, the portrait
-    /// renderer and the bundle registry among its children, and the run's backend client beside it.
+    /// renderer and the bundle registry among its children, and the run's backend client and platform services beside it.
     /// </summary>
-    public ContextView LoginView(string name)
+    public ContextView LoginView(string name, JournalAnalytics? analytics = null) =>
+        LoginObject(name, analytics).AddComponent<ContextView>();
+
+    /// <summary>The login scene's root object with its bootstrap, which starts the login context at once.</summary>
+    public LoginBootstrap LoginScene(string name = "login", JournalAnalytics? analytics = null) =>
+        LoginObject(name, analytics).AddComponent<LoginBootstrap>();
+
+    private SceneObject LoginObject(string name, JournalAnalytics? analytics)
     {
         if (EngineObject.FindObjectOfType<BackendClientPlatform>(true) is null)
         {
             var platform = new SceneObject("BackendClient");
             platform.AddComponent<BackendClientPlatform>().Attach(Backend.Client);
-            platform.AddComponent<PlatformSdks>().SocialNetwork = new FakeSocialSdk();
+            var sdks = platform.AddComponent<PlatformSdks>();
+            sdks.SocialNetwork = new FakeSocialSdk();
+            sdks.GameAnalytics = analytics;
+            sdks.EngineAnalytics = analytics;
         }
 
-        var view = View(name);
-        view.SceneObject.AddComponent<WWWUtil>();
+        var root = new SceneObject(name);
+        root.AddComponent<WWWUtil>();
         var renderer = new SceneObject("SquadTextureRenderer");
-        renderer.Transform.SetParent(view.SceneObject.Transform);
+        renderer.Transform.SetParent(root.Transform);
         renderer.AddComponent<SquadTextureRenderer>();
         var lookup = new SceneObject("AssetBundleLookup");
-        lookup.Transform.SetParent(view.SceneObject.Transform);
+        lookup.Transform.SetParent(root.Transform);
         lookup.AddComponent<AssetBundleLookupReference>();
-        return view;
+        return root;
     }
 
     public void Dispose()
