@@ -7,6 +7,7 @@ using Larkspire.BackendClient.Testing;
 using Larkspire.Game.Tests.backend.facebook;
 using Larkspire.Engine;
 using Larkspire.Injection;
+using Larkspire.Platform.Social;
 
 namespace Larkspire.Game.Tests.app;
 
@@ -44,27 +45,31 @@ public sealed class RootRun : IDisposable
     public static ContextView View(string name) => View<ContextView>(name);
 
     /// <summary>The client the run's backend services talk to, on a scripted transport; made on first use.</summary>
-    public BackendTestRig Backend => backend ??= new BackendTestRig();
+    public BackendTestRig Backend
+    {
+        get => backend ??= new BackendTestRig();
+        set => backend = value;
+    }
 
     /// <summary>
     /// A context view carrying what the login scene gives its context: the download helper on it, the portrait
     /// renderer and the bundle registry among its children, and the run's backend client and platform services beside it.
     /// </summary>
-    public ContextView LoginView(string name, JournalAnalytics? analytics = null) =>
-        LoginObject(name, analytics).AddComponent<ContextView>();
+    public ContextView LoginView(string name, JournalAnalytics? analytics = null, ISocialNetworkSdk? socialNetwork = null) =>
+        LoginObject(name, analytics, socialNetwork).AddComponent<ContextView>();
 
     /// <summary>The login scene's root object with its bootstrap, which starts the login context at once.</summary>
     public LoginBootstrap LoginScene(string name = "login", JournalAnalytics? analytics = null) =>
-        LoginObject(name, analytics).AddComponent<LoginBootstrap>();
+        LoginObject(name, analytics, null).AddComponent<LoginBootstrap>();
 
-    private SceneObject LoginObject(string name, JournalAnalytics? analytics)
+    private SceneObject LoginObject(string name, JournalAnalytics? analytics, ISocialNetworkSdk? socialNetwork)
     {
         if (EngineObject.FindObjectOfType<BackendClientPlatform>(true) is null)
         {
             var platform = new SceneObject("BackendClient");
             platform.AddComponent<BackendClientPlatform>().Attach(Backend.Client);
             var sdks = platform.AddComponent<PlatformSdks>();
-            sdks.SocialNetwork = new FakeSocialSdk();
+            sdks.SocialNetwork = socialNetwork ?? new FakeSocialSdk();
             sdks.GameAnalytics = analytics;
             sdks.EngineAnalytics = analytics;
         }
