@@ -5,6 +5,8 @@ using com.quorvane.larkspire.mvcs.common.service.api;
 using com.quorvane.larkspire.mvcs.config.customizeClub.model.api;
 using com.quorvane.larkspire.mvcs.config.customizeClub.model.impl;
 using com.quorvane.larkspire.mvcs.login.config;
+using com.quorvane.larkspire.mvcs.login.controller;
+using com.quorvane.larkspire.mvcs.overlay.config;
 using com.quorvane.larkspire.util;
 using com.quorvane.larkspire.util.scripableObject;
 using Larkspire.Engine;
@@ -95,5 +97,19 @@ public sealed class SessionStepsTests : LocalizationFixture
         Assert.Equal(
             ["design:login:step:0", "design:login:step:assetBundleStart", "design:loginStep", "design:login:step:assetBundleFinished", "design:loginStep"],
             rig.Analytics.Calls);
+    }
+
+    [Fact]
+    public void ARestartedStartUpOpensNoSecondClubSetupWhileTheFirstIsOpen()
+    {
+        var overlay = new OpenOverlaySignal();
+        overlay.AddListener(_ => rig.Journal.Add("overlay"));
+        rig.Injection.Bind<OpenOverlaySignal>().ToValue(overlay);
+        setup.IsInProgress = true;
+        rig.Commands.Bind<StepSignal>().To<ValidateClubSetupCommand>().To<JournalStep>().InSequence();
+
+        rig.Dispatch<StepSignal>();
+
+        Assert.Equal(["next step"], rig.Journal);
     }
 }
