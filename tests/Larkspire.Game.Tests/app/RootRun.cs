@@ -1,8 +1,6 @@
 using com.quorvane.larkspire.app;
 using com.quorvane.larkspire.backend;
 using com.quorvane.larkspire.mvcs.login;
-using com.quorvane.larkspire.mvcs.rendering.tileRendering;
-using com.quorvane.larkspire.util;
 using Larkspire.BackendClient.Testing;
 using Larkspire.Game.Tests.backend.facebook;
 using Larkspire.Engine;
@@ -59,7 +57,7 @@ public sealed class RootRun : IDisposable
         LoginObject(name, analytics, socialNetwork).AddComponent<ContextView>();
 
     /// <summary>The login scene's root object with its bootstrap, which starts the login context at once.</summary>
-    public LoginBootstrap LoginScene(string name = "login", JournalAnalytics? analytics = null) =>
+    public LoginBootstrap StartLoginScene(string name = "login", JournalAnalytics? analytics = null) =>
         LoginObject(name, analytics, null).AddComponent<LoginBootstrap>();
 
     private SceneObject LoginObject(string name, JournalAnalytics? analytics, ISocialNetworkSdk? socialNetwork)
@@ -74,15 +72,7 @@ public sealed class RootRun : IDisposable
             sdks.EngineAnalytics = analytics;
         }
 
-        var root = new SceneObject(name);
-        root.AddComponent<WWWUtil>();
-        var renderer = new SceneObject("SquadTextureRenderer");
-        renderer.Transform.SetParent(root.Transform);
-        renderer.AddComponent<SquadTextureRenderer>();
-        var lookup = new SceneObject("AssetBundleLookup");
-        lookup.Transform.SetParent(root.Transform);
-        lookup.AddComponent<AssetBundleLookupReference>();
-        return root;
+        return LoginScene.BuildContent(name);
     }
 
     public void Dispose()

@@ -15,7 +15,15 @@ public static class LoginScene
     /// <summary>Builds the scene's objects; the bootstrap starts the run's first context once they are active.</summary>
     public static SceneObject Build()
     {
-        var root = new SceneObject("LoginBootstrap");
+        var root = BuildContent("LoginBootstrap");
+        root.AddComponent<LoginBootstrap>();
+        return root;
+    }
+
+    /// <summary>The root object and its children without the bootstrap, for a context view of another kind.</summary>
+    public static SceneObject BuildContent(string name)
+    {
+        var root = new SceneObject(name);
         root.AddComponent<WWWUtil>();
         var renderer = new SceneObject("SquadTextureRenderer");
         renderer.Transform.SetParent(root.Transform);
@@ -23,7 +31,6 @@ public static class LoginScene
         var lookup = new SceneObject("AssetBundleLookup");
         lookup.Transform.SetParent(root.Transform);
         lookup.AddComponent<AssetBundleLookupReference>();
-        root.AddComponent<LoginBootstrap>();
         return root;
     }
 }

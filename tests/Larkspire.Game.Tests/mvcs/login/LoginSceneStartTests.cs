@@ -54,7 +54,7 @@ public sealed class LoginSceneStartTests : IDisposable
         }
 
         using var log = new LogCapture();
-        var bootstrap = run.LoginScene();
+        var bootstrap = run.StartLoginScene();
 
         Assert.IsType<LoginContext>(bootstrap.Context);
         Assert.Equal(1, preferences.GetInt(LoginBootstrap.LANGUAGE_SET_KEY));
@@ -85,7 +85,7 @@ public sealed class LoginSceneStartTests : IDisposable
         var seen = new List<string>();
         Localization.onLocalize += () => seen.Add(Localization.language ?? "");
 
-        run.LoginScene(analytics: new JournalAnalytics(journal));
+        run.StartLoginScene(analytics: new JournalAnalytics(journal));
 
         Assert.Equal(["English", "German"], seen.Distinct());
         Assert.Equal(LoginContext.FrameRate, Screen.TargetFrameRate);
