@@ -7,7 +7,9 @@ using com.quorvane.larkspire.mvcs.config.customizeClub.model.impl;
 using com.quorvane.larkspire.mvcs.login.config;
 using com.quorvane.larkspire.mvcs.login.controller;
 using com.quorvane.larkspire.mvcs.overlay.config;
+using com.quorvane.larkspire.mvcs.common.config;
 using com.quorvane.larkspire.util;
+using com.quorvane.larkspire.util.ProgressProvider;
 using com.quorvane.larkspire.util.scripableObject;
 using Larkspire.Engine;
 using Larkspire.Game.Tests.util;
@@ -111,5 +113,37 @@ public sealed class SessionStepsTests : LocalizationFixture
         rig.Dispatch<StepSignal>();
 
         Assert.Equal(["next step"], rig.Journal);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void ADownloadedCityBundleMovesTheBarWhileItLoadsAndAFailedOneStopsTheStartUp(bool delivered)
+    {
+        var lookup = new AssetBundleLookup();
+        var service = new ScriptedBundleService();
+        var progress = new CommandSequenceProgressProvider();
+        rig.Injection.Bind<IAssetBundleLookup>().ToValue(lookup);
+        rig.Injection.Bind<IAssetBundleService>().ToValue(service);
+        rig.Injection.Bind<ICommandSequenceProgressProvider>().ToValue(progress).ToName(typeof(LoggedInSignal));
+        rig.Commands.Bind<StepSignal>().To<LoadAssetBundleCommand>().To<JournalStep>().InSequence();
+        using var log = new LogCapture();
+
+        rig.Dispatch<StepSignal>();
+        var nested = progress.NestedProgress;
+        if (delivered)
+        {
+            service.Deliver!(engine.Engine.Bundles.LoadFromMemory(new AssetBundleBuilder(LoadAssetBundleCommand.BUNDLE_ID).Build())!);
+        }
+        else
+        {
+            service.Fail!("no storage");
+        }
+
+        Assert.Same(service, nested);
+        Assert.Null(progress.NestedProgress);
+        Assert.Equal(delivered ? ["next step"] : [], rig.Journal);
+        Assert.Equal(delivered, lookup.GetBundle(LoadAssetBundleCommand.BUNDLE_ID) is not null);
+        Assert.Equal(delivered ? [] : ["Failed To Load Asset Bundle -> Continue: no storage"], log.At(GameLogLevel.Error));
     }
 }
