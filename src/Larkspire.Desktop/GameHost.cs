@@ -1,13 +1,15 @@
-using com.quorvane.larkspire.mvcs.facebook.service.impl;
+using com.quorvane.larkspire.app;
+using com.quorvane.larkspire.mvcs.login;
 using Larkspire.Desktop.Backend;
 using Larkspire.Desktop.Prompts;
 using Larkspire.Desktop.Scenes;
-using Larkspire.Desktop.Title;
 using Larkspire.Engine;
 using Larkspire.LocalBackend.Configuration;
 using Larkspire.LocalBackend.Hosting;
 using Larkspire.LocalBackend.Store;
+using Larkspire.Platform.Analytics;
 using Larkspire.Platform.Common;
+using Larkspire.Platform.HelpDesk;
 using Larkspire.Platform.Social;
 
 namespace Larkspire.Desktop;
@@ -18,14 +20,14 @@ namespace Larkspire.Desktop;
 /// </summary>
 public sealed class GameHost : IDisposable
 {
+    private const string PlatformObjectName = "PlatformServices";
+
     private GameHost(Engine.Engine engine, StandInEnvironment standIns, EmbeddedBackend backend)
     {
         Engine = engine;
         StandIns = standIns;
         Backend = backend;
     }
-
-    public const string SocialNetworkObjectName = "SocialNetwork";
 
     public Engine.Engine Engine { get; }
 
@@ -61,8 +63,7 @@ public sealed class GameHost : IDisposable
             }
             else
             {
-                var title = new SceneObject("Title").AddComponent<TitleCard>();
-                title.ScreenshotPath = screenshot;
+                game.StartGame(screenshot);
             }
 
             var frames = 0;
@@ -103,9 +104,9 @@ public sealed class GameHost : IDisposable
         try
         {
             var standIns = StandInEnvironment.ForEngine(engine, PromptDriverFor(engine));
-            var backend = EmbeddedBackend.Start(engine, backendOptions);
-            AttachSocialNetwork(standIns);
-            return new GameHost(engine, standIns, backend);
+            var host = new GameHost(engine, standIns, EmbeddedBackend.Start(engine, backendOptions));
+            host.AttachPlatformServices();
+            return host;
         }
         catch (Exception exception)
         {
@@ -115,17 +116,30 @@ public sealed class GameHost : IDisposable
         }
     }
 
-    // The game finds the SDK through its component, as it finds the backend client's; both live for the run.
-    private static void AttachSocialNetwork(StandInEnvironment standIns)
+    // Kept across scene loads next to the backend client, where the run's first context finds them.
+    private void AttachPlatformServices()
     {
-        var platform = new SceneObject(SocialNetworkObjectName);
-        EngineObject.DontDestroyOnLoad(platform);
-        platform.AddComponent<SocialNetworkPlatform>().Attach(new SocialNetworkStandIn(standIns));
+        Analytics = new AnalyticsSink(StandIns);
+        SocialNetwork = new SocialNetworkStandIn(StandIns);
+        var services = new SceneObject(PlatformObjectName);
+        EngineObject.DontDestroyOnLoad(services);
+        var sdks = services.AddComponent<PlatformSdks>();
+        sdks.SocialNetwork = SocialNetwork;
+        sdks.GameAnalytics = new GameAnalyticsStandIn(Analytics);
+        sdks.EngineAnalytics = new EngineAnalyticsStandIn(Analytics, StandIns.Switches);
+        sdks.HelpDesk = new RecordingHelpDesk(StandIns);
     }
 
     // Headless runs never wait for a person: a prompt nobody scripted fails after the scripted driver's bound.
     private static IPromptDriver PromptDriverFor(Engine.Engine engine) =>
         engine.Mode == EngineMode.Window ? new WindowPromptDriver() : new ScriptedPromptDriver();
+
+    /// <summary>Registers the game's scenes and loads the login scene, where the run starts.</summary>
+    public void StartGame(string? screenshotPath = null)
+    {
+        GameScenes.Register(Engine, screenshotPath);
+        SceneManager.LoadScene(LoginScene.SceneName);
+    }
 
     /// <summary>Runs one frame; after the frame in which the engine quits, the backend is stopped.</summary>
     public void RunFrame()
@@ -136,6 +150,12 @@ public sealed class GameHost : IDisposable
             Backend.Stop();
         }
     }
+
+    /// <summary>The analytics stand-ins' record of this run.</summary>
+    public AnalyticsSink Analytics { get; private set; } = null!;
+
+    /// <summary>The social network stand-in of this run, shared by the game and the backend's token check.</summary>
+    public SocialNetworkStandIn SocialNetwork { get; private set; } = null!;
 
     public void Dispose()
     {

@@ -2,6 +2,7 @@ using Larkspire.Desktop.Tests.Support;
 
 namespace Larkspire.Desktop.Tests;
 
+[Collection(Login.LoginRunCollection.Name)]
 public class GameHostTests
 {
     [Fact]

@@ -202,6 +202,22 @@ public sealed class BackendClient : IBackendClient, IDisposable
         SendOwn(new EndSessionRequest(), PendingKind.EndSession, ShutdownWaitMs);
     }
 
+    /// <summary>
+    /// Ends this run's connection as the application quits, keeping the player's session for the next start: the
+    /// replies already asked for still arrive, for at most 5,000 ms; then <paramref name="onDone"/> runs once, in a
+    /// later pump. A <see cref="Shutdown"/> is the logout that ends the session.
+    /// </summary>
+    public void Close(Action onDone)
+    {
+        ArgumentNullException.ThrowIfNull(onDone);
+        if (disposed || !shutdown.Request(onDone, frames.FrameNumber) || state == ConnectionState.ShutDown)
+        {
+            return;
+        }
+
+        shutdown.DrainUntilMs = clock.NowMs + ShutdownWaitMs;
+    }
+
     public void SetAuthToken(string? token) => session.SetAuthToken(token);
 
     public void SetUserId(string? userId) => session.SetUserId(userId);
@@ -667,6 +683,11 @@ public sealed class BackendClient : IBackendClient, IDisposable
 
     private void FinishShutdownIfDue(long frame)
     {
+        if (shutdown.DrainUntilMs is { } until && !pending.IsEmpty && clock.NowMs < until)
+        {
+            return;
+        }
+
         if (shutdown.IsDue(frame))
         {
             CompleteShutdown();

@@ -34,6 +34,8 @@ internal sealed class PendingTable
         }
     }
 
+    public bool IsEmpty => attempts.Count == 0;
+
     public void Clear() => attempts.Clear();
 
     /// <summary>Requests queued while unavailable, in send order.</summary>

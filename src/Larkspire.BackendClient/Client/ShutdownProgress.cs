@@ -10,6 +10,9 @@ internal sealed class ShutdownProgress
 
     public bool AwaitsReply { get; set; }
 
+    /// <summary>A close that keeps the session waits, until this time, for the replies already asked for.</summary>
+    public long? DrainUntilMs { get; set; }
+
     /// <summary>Registers a caller; true when this call started the shutdown.</summary>
     public bool Request(Action onDone, long frame)
     {
@@ -27,6 +30,7 @@ internal sealed class ShutdownProgress
     {
         Active = false;
         AwaitsReply = false;
+        DrainUntilMs = null;
         var waiting = callbacks.ToList();
         callbacks.Clear();
         return waiting;

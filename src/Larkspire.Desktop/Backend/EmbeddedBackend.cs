@@ -15,8 +15,8 @@ namespace Larkspire.Desktop.Backend;
 
 /// <summary>
 /// The game's backend in this process: the local backend on its own worker thread and the one client that
-/// talks to it, pumped at the start of every frame's update phase. <see cref="Stop"/> ends the client's
-/// session first and then stops the backend, which keeps every write it committed.
+/// talks to it, pumped at the start of every frame's update phase. <see cref="Stop"/> closes the client first,
+/// keeping the player's session for the next start, and then stops the backend, which keeps every write it committed.
 /// </summary>
 public sealed class EmbeddedBackend : IDisposable
 {
@@ -90,7 +90,7 @@ public sealed class EmbeddedBackend : IDisposable
     }
 
     /// <summary>
-    /// Ends the client's session, pumping it past the engine's last frame until its shutdown callback has run,
+    /// Closes the client, pumping it past the engine's last frame until its shutdown callback has run,
     /// then stops the backend after the work in hand. Once; later calls do nothing.
     /// </summary>
     public void Stop()
@@ -165,7 +165,7 @@ public sealed class EmbeddedBackend : IDisposable
     private bool ShutDownClient()
     {
         var done = false;
-        client.Shutdown(() => done = true);
+        client.Close(() => done = true);
         var waited = Stopwatch.StartNew();
         while (!done && waited.Elapsed < ShutdownLimit)
         {

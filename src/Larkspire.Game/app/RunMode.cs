@@ -1,3 +1,4 @@
+using com.quorvane.larkspire.mvcs.login.config;
 using Larkspire.Injection;
 
 namespace com.quorvane.larkspire.app;

@@ -3,7 +3,10 @@ using Larkspire.Engine;
 
 namespace com.quorvane.larkspire.util;
 
-/// <summary>The web session of each engine: plain HTTP unless a test or the host put another one in place.</summary>
+/// <summary>
+/// The web session of each engine: the engine's own, with its asset bundle registry, unless a test or the host put
+/// another one in place.
+/// </summary>
 public static class GameWeb
 {
     private static readonly ConditionalWeakTable<Engine, WebSession> sessions = new();
@@ -13,7 +16,7 @@ public static class GameWeb
     public static WebSession For(Engine engine)
     {
         ArgumentNullException.ThrowIfNull(engine);
-        return sessions.GetValue(engine, created => new WebSession(created, new DefaultWebTransport()));
+        return sessions.GetValue(engine, static created => created.Web);
     }
 
     public static void Use(Engine engine, WebSession session)

@@ -173,6 +173,9 @@ public static class Localization
         return true;
     }
 
+    /// <summary>Loads the shipped multi-language table in place of the loaded one; the language stays as it is.</summary>
+    public static bool LoadBuiltIn() => ReadResource(ShippedTable + ".csv") is { } table && LoadCSV(table, false);
+
     /// <summary>Loads a single-language table of "key = text" lines; the name becomes the current language.</summary>
     public static void Load(string name, byte[] bytes)
     {

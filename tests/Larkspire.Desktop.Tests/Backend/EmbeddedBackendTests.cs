@@ -3,6 +3,7 @@ using com.quorvane.larkspire.mvcs.common.service.impl.gamesparks;
 using com.quorvane.larkspire.util;
 using Larkspire.BackendClient;
 using Larkspire.Desktop.Backend;
+using Larkspire.Desktop.Tests.Login;
 using Larkspire.Engine;
 using Larkspire.LocalBackend.Execution;
 using Larkspire.LocalBackend.Hosting;
@@ -12,6 +13,7 @@ using Larkspire.Platform.Device;
 namespace Larkspire.Desktop.Tests.Backend;
 
 /// <summary>The wiring on a headless engine with the backend run inline, so every frame is deterministic.</summary>
+[Collection(LoginRunCollection.Name)]
 public class EmbeddedBackendTests : IDisposable
 {
     private readonly HeadlessEngine engine = new(new EngineOptions { LogToConsole = false });
@@ -69,7 +71,7 @@ public class EmbeddedBackendTests : IDisposable
         Larkspire.Injection.ContextRun.Reset();
         try
         {
-            var login = new com.quorvane.larkspire.app.LoginContext(new SceneObject("login").AddComponent<Larkspire.Injection.ContextView>());
+            var login = new com.quorvane.larkspire.mvcs.login.config.LoginContext(com.quorvane.larkspire.mvcs.login.LoginScene.BuildContent("login").AddComponent<Larkspire.Injection.ContextView>());
 
             Assert.Same(backend.Client, login.injectionBinder.GetInstance<IBackendClient>());
         }

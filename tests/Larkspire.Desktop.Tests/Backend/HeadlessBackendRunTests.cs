@@ -1,9 +1,12 @@
+using System.Diagnostics;
 using com.quorvane.larkspire.app;
 using com.quorvane.larkspire.mvcs.common.service.api;
 using com.quorvane.larkspire.mvcs.facebook.service.api;
 using com.quorvane.larkspire.mvcs.facebook.service.impl;
-using System.Diagnostics;
+using com.quorvane.larkspire.mvcs.login.config;
+using com.quorvane.larkspire.mvcs.login;
 using Larkspire.BackendClient;
+using Larkspire.Desktop.Tests.Login;
 using Larkspire.Desktop.Tests.Support;
 using Larkspire.Engine;
 using Larkspire.Injection;
@@ -14,6 +17,7 @@ using Larkspire.Platform.Social;
 namespace Larkspire.Desktop.Tests.Backend;
 
 /// <summary>The desktop host headless, with the backend on its worker thread as in the game.</summary>
+[Collection(LoginRunCollection.Name)]
 public class HeadlessBackendRunTests
 {
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(20);
@@ -62,14 +66,14 @@ public class HeadlessBackendRunTests
         ContextRun.Reset();
         try
         {
-            var login = new LoginContext(new SceneObject("login").AddComponent<ContextView>());
+            var login = new LoginContext(LoginScene.BuildContent("login").AddComponent<ContextView>());
 
-            var platform = EngineObject.FindObjectOfType<SocialNetworkPlatform>();
+            var platform = EngineObject.FindObjectOfType<PlatformSdks>();
             Assert.NotNull(platform);
             Assert.Equal(game.Engine.KeptScene, platform.SceneObject.Scene);
-            Assert.IsType<SocialNetworkStandIn>(platform.Sdk);
-            Assert.Same(platform.Sdk, login.injectionBinder.GetInstance<ISocialNetworkSdk>());
-            Assert.Same(platform.Sdk, ((FacebookService)login.injectionBinder.GetInstance<IFacebookService>()).Sdk);
+            Assert.Same(game.SocialNetwork, platform.SocialNetwork);
+            Assert.Same(platform.SocialNetwork, login.injectionBinder.GetInstance<ISocialNetworkSdk>());
+            Assert.Same(platform.SocialNetwork, ((FacebookService)login.injectionBinder.GetInstance<IFacebookService>()).Sdk);
             Assert.NotNull(login.injectionBinder.GetInstance<IAuthenticationService>());
         }
         finally

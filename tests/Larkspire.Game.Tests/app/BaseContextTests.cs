@@ -1,4 +1,5 @@
 using com.quorvane.larkspire.app;
+using com.quorvane.larkspire.mvcs.login.config;
 using com.quorvane.larkspire.backend.cache;
 using com.quorvane.larkspire.mvcs.analytics.service.api;
 using com.quorvane.larkspire.mvcs.analytics.service.impl;
@@ -29,7 +30,7 @@ public sealed class BaseContextTests : IDisposable
     [Fact]
     public void A_run_that_starts_in_the_login_scene_is_a_backend_run_with_a_registry_per_context()
     {
-        var login = new LoginContext(RootRun.View("login"));
+        var login = new LoginContext(run.LoginView("login"));
         var game = new SecondSceneContext(RootRun.View("game"), run.Journal);
 
         Assert.True(login.isFirstContext);
@@ -72,7 +73,7 @@ public sealed class BaseContextTests : IDisposable
     [Fact]
     public void A_mock_run_answers_from_the_offline_services_and_a_backend_run_binds_the_backend_ones()
     {
-        var backend = RootKeys(() => new LoginContext(RootRun.View("login")), out var login);
+        var backend = RootKeys(() => new LoginContext(run.LoginView("login")), out var login);
         Assert.Equal(typeof(GameSparksService), login.injectionBinder.GetBinding<IBackendService>()!.ConcreteType);
         Assert.Equal(typeof(GameSparksAuthenticationService), login.injectionBinder.GetBinding<IAuthenticationService>()!.ConcreteType);
 
@@ -89,7 +90,7 @@ public sealed class BaseContextTests : IDisposable
     [Fact]
     public void A_subclass_of_the_login_context_counts_as_another_scene()
     {
-        var login = new LoginSubclassContext(RootRun.View("login"));
+        var login = new LoginSubclassContext(run.LoginView("login"));
 
         Assert.True(login.isMockContext);
         Assert.False(login.injectionBinder.HasBinding(typeof(DeserializeService)));
@@ -106,13 +107,18 @@ public sealed class BaseContextTests : IDisposable
         var sharedSignal = first.injectionBinder.GetInstance<SwitchMenuSignal>();
 
         Context second = secondClass == "login"
-            ? new LoginContext(RootRun.View("login"))
+            ? new LoginContext(run.LoginView("login"))
             : new SecondSceneContext(RootRun.View("scene"), run.Journal);
 
-        var ownKeys = second.injectionBinder.Bindings.Where(b => b.Owner == second.injectionBinder).Select(b => b.Key);
-        Assert.Equal(
-            new[] { typeof(ICommandBinder), typeof(IInjectionBinder), typeof(IMediationBinder) }.Select(t => t.Name).Order(),
-            ownKeys.Select(t => t.Name).Order());
+        var ownKeys = second.injectionBinder.Bindings.Where(b => b.Owner == second.injectionBinder).Select(b => b.Key).ToList();
+        var rootKeys = first.injectionBinder.Bindings.Where(b => b.Owner == first.injectionBinder).Select(b => b.Key);
+        var core = new[] { typeof(ICommandBinder), typeof(IInjectionBinder), typeof(IMediationBinder) };
+        Assert.Equal(core.Select(t => t.Name).Order(), ownKeys.Intersect(rootKeys).Select(t => t.Name).Order());
+        if (secondClass == "scene")
+        {
+            Assert.Equal(core.Select(t => t.Name).Order(), ownKeys.Select(t => t.Name).Order());
+        }
+
         Assert.Same(sharedSignal, second.injectionBinder.GetInstance<SwitchMenuSignal>());
         Assert.Equal(1, run.Journal.Count("mock session"));
     }
@@ -120,7 +126,7 @@ public sealed class BaseContextTests : IDisposable
     [Fact]
     public void The_command_binder_is_the_signal_driven_one_of_each_context()
     {
-        var login = new LoginContext(RootRun.View("login"));
+        var login = new LoginContext(run.LoginView("login"));
         var game = new SecondSceneContext(RootRun.View("game"), run.Journal);
 
         Assert.IsType<SignalCommandBinder>(login.commandBinder);
@@ -157,7 +163,7 @@ public sealed class BaseContextTests : IDisposable
     [Fact]
     public void The_login_context_runs_at_thirty_frames_a_second_with_analytics_initialised()
     {
-        var login = new LoginContext(RootRun.View("login"));
+        var login = new LoginContext(run.LoginView("login"));
 
         Assert.True(login.IsMapped);
         Assert.Equal(LoginContext.FrameRate, Larkspire.Engine.Screen.TargetFrameRate);
@@ -192,7 +198,7 @@ public sealed class BaseContextTests : IDisposable
         { typeof(InboxUpdatedSignal), true },
         { typeof(LoadTransfersSignal), true },
         { typeof(StartContextTutorialSignal), true },
-        { typeof(LoggedInSignal), false },
+        { typeof(LoggedInSignal), true },
         { typeof(ObserveConnectionSignal), false },
         { typeof(ExecuteBackendTasksSignal), false },
         { typeof(NamePlayerSignal), false },
@@ -205,7 +211,7 @@ public sealed class BaseContextTests : IDisposable
     [MemberData(nameof(RootSignals))]
     public void The_root_shares_its_signals_and_leaves_the_scene_signals_to_their_contexts(Type signal, bool sharedByRoot)
     {
-        var login = new LoginContext(RootRun.View("login"));
+        var login = new LoginContext(run.LoginView("login"));
         var game = new SecondSceneContext(RootRun.View("game"), run.Journal);
 
         var binding = game.injectionBinder.GetBinding(signal);

@@ -1,4 +1,5 @@
 using com.quorvane.larkspire.app;
+using com.quorvane.larkspire.mvcs.login.config;
 using com.quorvane.larkspire.mvcs.club.model.api;
 using com.quorvane.larkspire.mvcs.clubPreparation.model.api;
 using com.quorvane.larkspire.mvcs.clubPreparation.model.vo;
@@ -32,7 +33,7 @@ public sealed class LineupRootBindingsTests : IDisposable
     [MemberData(nameof(SharedModels))]
     public void The_root_shares_each_lineup_and_club_preparation_model_with_later_contexts(Type key)
     {
-        var login = new LoginContext(RootRun.View("login"));
+        var login = new LoginContext(run.LoginView("login"));
         var game = new SecondSceneContext(RootRun.View("game"), run.Journal);
 
         Assert.True(login.injectionBinder.GetBinding(key)!.IsCrossContext);
@@ -42,7 +43,7 @@ public sealed class LineupRootBindingsTests : IDisposable
     [Fact]
     public void A_later_contexts_registry_reads_club_preparation_into_the_shared_models()
     {
-        _ = new LoginContext(RootRun.View("login"));
+        _ = new LoginContext(run.LoginView("login"));
         var game = new SecondSceneContext(RootRun.View("game"), run.Journal);
         var registry = game.injectionBinder.GetInstance<DeserializeService>();
         var catalogue = game.injectionBinder.GetInstance<IClubPreparationConfigurationModel>();

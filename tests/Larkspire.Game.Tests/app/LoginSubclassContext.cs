@@ -1,4 +1,5 @@
 using com.quorvane.larkspire.app;
+using com.quorvane.larkspire.mvcs.login.config;
 using Larkspire.Injection;
 
 namespace Larkspire.Game.Tests.app;

@@ -1,4 +1,5 @@
 using com.quorvane.larkspire.app;
+using com.quorvane.larkspire.mvcs.login.config;
 using com.quorvane.larkspire.mvcs.common.service.impl.gamesparks.deserializer;
 using Larkspire.Engine;
 using Larkspire.Injection;
@@ -16,7 +17,7 @@ public sealed class MenuContextTests : IDisposable
     [Fact]
     public void In_a_backend_run_each_screen_has_a_registry_of_its_own()
     {
-        _ = new LoginContext(RootRun.View("login"));
+        _ = new LoginContext(run.LoginView("login"));
 
         var first = Open();
         var second = Open();

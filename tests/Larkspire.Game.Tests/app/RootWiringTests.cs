@@ -1,4 +1,6 @@
+using System.Reflection;
 using com.quorvane.larkspire.app;
+using com.quorvane.larkspire.mvcs.login.config;
 using com.quorvane.larkspire.backend;
 using com.quorvane.larkspire.backend.cache;
 using com.quorvane.larkspire.mvcs.achievements.service.api;
@@ -12,13 +14,14 @@ using com.quorvane.larkspire.mvcs.common.controller;
 using com.quorvane.larkspire.mvcs.common.model.api;
 using com.quorvane.larkspire.mvcs.common.service.api;
 using com.quorvane.larkspire.mvcs.common.view.ui;
+using com.quorvane.larkspire.mvcs.config.customizeClub.model.api;
 using com.quorvane.larkspire.mvcs.facebook.service.api;
-using com.quorvane.larkspire.mvcs.facebook.service.impl;
 using com.quorvane.larkspire.mvcs.game.config;
 using com.quorvane.larkspire.mvcs.lineup.model.vo;
 using com.quorvane.larkspire.mvcs.livematch.model.api;
 using com.quorvane.larkspire.mvcs.player.model.api;
 using com.quorvane.larkspire.mvcs.player.service.api;
+using com.quorvane.larkspire.mvcs.rendering.service.api;
 using com.quorvane.larkspire.mvcs.shop.service.api;
 using com.quorvane.larkspire.mvcs.timeZone.service.api;
 using com.quorvane.larkspire.mvcs.timer.service.api;
@@ -44,11 +47,9 @@ public sealed class RootWiringTests : IDisposable
     private const string Pending = "pending";
 
     private readonly RootRun run = new();
-    private readonly BackendTestRig backend = new();
 
     public void Dispose()
     {
-        backend.Dispose();
         run.Dispose();
     }
 
@@ -58,6 +59,7 @@ public sealed class RootWiringTests : IDisposable
         { typeof(IConfigurationModel), "bound", "bound" },
         { typeof(IPlayerModel), "bound", "bound" },
         { typeof(IClubModel), "bound", "bound" },
+        { typeof(IClubSetupModel), "bound", "bound" },
         { typeof(IMatchModel), Pending, Pending },
         { typeof(IModel<FormationVO>), "bound", "bound" },
         { typeof(IModel<TacticSettingVO>), "bound", "bound" },
@@ -72,17 +74,19 @@ public sealed class RootWiringTests : IDisposable
         { typeof(IFacebookService), "bound", "unbound" },
         { typeof(IPaymentClientService), Pending, "unbound" },
         { typeof(IBackendService), "bound", "bound" },
-        { typeof(IPlayerService), Pending, Pending },
+        { typeof(IPlayerService), "bound", Pending },
         { typeof(IAuthenticationService), "bound", "bound" },
         { typeof(ITimeService), "bound", "bound" },
         { typeof(IClubService), Pending, "bound" },
         { typeof(ILocalizationService), "bound", "bound" },
         { typeof(IAchievementsService), Pending, "unbound" },
 
-        // What the platform gives every feature: the run's client, social network SDK and downloads in a backend run,
-        // the dialogs in both.
+        // What the platform gives every feature: the run's client and downloads in a backend run, the dialogs, the
+        // portrait cache and the host's platform services (where the host put them) in both.
         { typeof(IBackendClient), "bound", "unbound" },
-        { typeof(ISocialNetworkSdk), "bound", "unbound" },
+        { typeof(ISocialNetworkSdk), "bound", "bound" },
+        { typeof(IAssetCache<string, Texture>), "bound", "bound" },
+        { typeof(IAssetBundleService), "bound", "unbound" },
         { typeof(WWWUtil), "bound", "unbound" },
         { typeof(IUiMessageFactory), "bound", "bound" },
         { typeof(ConnectionLostMessage), "bound", "bound" },
@@ -145,7 +149,10 @@ public sealed class RootWiringTests : IDisposable
             "LoadPlayerCommand", "LoadMyClubCommand", "LoadTutorialInstanceCommand", "LoadFieldPlayerSkillBalancingCommand",
             "LoadFieldPlayerCommand", "LoadLeagueCommand", "LoadBuildingsCommand", "LoadBuildingSkinsCommand", "LoadBuildingInstancesCommand",
         ];
-        var landed = steps.Where(step => typeof(GameContext).Assembly.GetTypes().Any(type => type.Name == step && typeof(Command).IsAssignableFrom(type)));
+        // A start-up step's least form declares nothing of its own; it joins when its feature builds it.
+        var landed = steps.Where(step => typeof(GameContext).Assembly.GetTypes().Any(type =>
+            type.Name == step && typeof(Command).IsAssignableFrom(type)
+            && type.GetMembers(BindingFlags.DeclaredOnly | BindingFlags.Instance | BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic).Any(m => m is not ConstructorInfo)));
 
         var game = new GameContext(RootRun.View("game"));
 
@@ -190,17 +197,10 @@ public sealed class RootWiringTests : IDisposable
         Assert.Contains("No analytics service is bound; GameContext starts without analytics", log.At(GameLogLevel.Warning));
     }
 
-    private LoginContext BackendRun()
-    {
-        if (EngineObject.FindObjectOfType<BackendClientPlatform>() is null)
-        {
-            new SceneObject("BackendClient").AddComponent<BackendClientPlatform>().Attach(backend.Client);
-            new SceneObject("SocialNetwork").AddComponent<SocialNetworkPlatform>().Attach(
-                new SocialNetworkStandIn(StandInEnvironment.ForEngine(run.Engine.Engine, new ScriptedPromptDriver(), new StandInSwitches(run.Engine.Engine.PersistentDataPath))));
-        }
-
-        return new LoginContext(RootRun.View("login"));
-    }
+    // The login scene's objects with the host's client and the social network stand-in beside them, as the desktop makes them.
+    private LoginContext BackendRun() =>
+        new(run.LoginView("login", socialNetwork: new SocialNetworkStandIn(
+            StandInEnvironment.ForEngine(run.Engine.Engine, new ScriptedPromptDriver(), new StandInSwitches(run.Engine.Engine.PersistentDataPath)))));
 
     private static void AssertRootBinding(Context root, Type key, string expected)
     {

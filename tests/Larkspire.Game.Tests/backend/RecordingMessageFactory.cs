@@ -15,6 +15,10 @@ internal sealed class RecordingMessageFactory : IUiMessageFactory
     public UiMessage? ShowDefaultInfoMessage(string infoMessage, string? headline, Action? callback) =>
         Record(Screen.ShowDefaultInfoMessage(infoMessage, headline, callback));
 
+    public UiMessage? ShowDefaultDecisionMessage(string question, string? headline, string? customOkKey, string? customAbortKey,
+        Action? confirmCallback, Action? cancelCallback, bool isRewardAction) =>
+        Record(Screen.ShowDefaultDecisionMessage(question, headline, customOkKey, customAbortKey, confirmCallback, cancelCallback, isRewardAction));
+
     /// <summary>The player presses the button of every message that has one.</summary>
     public void PressAll()
     {

@@ -242,5 +242,8 @@ public sealed class TextFormattersTests : LocalizationFixture
             Shown.Add((infoMessage, headline));
             return null;
         }
+
+        public UiMessage? ShowDefaultDecisionMessage(string question, string? headline, string? customOkKey, string? customAbortKey,
+            Action? confirmCallback, Action? cancelCallback, bool isRewardAction) => null;
     }
 }

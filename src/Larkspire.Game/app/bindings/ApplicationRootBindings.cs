@@ -1,18 +1,22 @@
 using com.quorvane.larkspire.app;
 using com.quorvane.larkspire.mvcs.common.config;
 using com.quorvane.larkspire.mvcs.common.controller;
-using com.quorvane.larkspire.mvcs.common.view.ui;
+using com.quorvane.larkspire.mvcs.config.customizeClub.model.api;
+using com.quorvane.larkspire.mvcs.config.customizeClub.model.impl;
 using com.quorvane.larkspire.mvcs.facebook.service.api;
 using com.quorvane.larkspire.mvcs.facebook.service.impl;
 using com.quorvane.larkspire.mvcs.game.config;
-using com.quorvane.larkspire.util;
-using Larkspire.Engine;
 
 namespace com.quorvane.larkspire.app.bindings;
 
 /// <summary>Root bindings of the application contexts: the common signals and their commands.</summary>
 public sealed class ApplicationRootBindings : RootBindingUnit
 {
+    public override void Models(RootBindingTable table)
+    {
+        table.Model<IClubSetupModel, ClubSetupModel>();
+    }
+
     public override void Signals(RootBindingTable table)
     {
         table.Signal<LogoutSignal>();
@@ -56,25 +60,8 @@ public sealed class ApplicationRootBindings : RootBindingUnit
         table.Signal<InboxUnreadCountChangedSignal>();
     }
 
-    /// <summary>One message factory and one connection-lost message for every screen, in both modes.</summary>
-    public override void SharedServices(RootBindingTable table)
-    {
-        table.Service<IUiMessageFactory, UiMessageFactory>();
-        table.Service<ConnectionLostMessage, ConnectionLostMessage>();
-    }
-
-    /// <summary>The social login reaches the SDK whose component the host put in the scene.</summary>
     public override void ConcreteServices(RootBindingTable table)
     {
-        if (EngineObject.FindObjectOfType<SocialNetworkPlatform>()?.Sdk is { } sdk)
-        {
-            table.SharedValue(sdk);
-        }
-        else
-        {
-            GameLog.Error("No social network SDK is in the scene; the social login cannot start");
-        }
-
         table.Service<IFacebookService, FacebookService>();
     }
 

@@ -34,11 +34,6 @@ public sealed class BackendProtocolRootBindings : RootBindingUnit
         }
 
         table.Service<ICacheService, FileCacheService>();
-
-        // The download component lives for the run, like the services that download with it.
-        var downloads = new SceneObject(nameof(WWWUtil));
-        EngineObject.DontDestroyOnLoad(downloads);
-        table.SharedValue(downloads.AddComponent<WWWUtil>());
     }
 
     public override void ConcreteServices(RootBindingTable table)

@@ -5,12 +5,15 @@ public static class RootBindingUnits
 {
     public static IReadOnlyList<RootBindingUnit> All { get; } =
     [
+        new PlatformRootBindings(),
         new CoreUtilityRootBindings(),
         new BackendProtocolRootBindings(),
         new ApplicationRootBindings(),
+        new UiRootBindings(),
         new CoreEntityRootBindings(),
         new ClubRootBindings(),
         new LineupRootBindings(),
+        new FieldPlayerPresentationRootBindings(),
         new TutorialRootBindings(),
         new AnalyticsRootBindings(),
     ];

@@ -50,8 +50,12 @@ public class AssetBundleDownloader : Behaviour, IDownloadProgressProvider
         {
             var url = UrlOf(baseUrl, version, bundleId);
             GameLog.Message(string.Format(CultureInfo.InvariantCulture, "Download asset bundle form URL: {0}", url));
-            _request = GameWeb.Session.GetAssetBundle(url, (uint)Math.Max(0, version));
-            yield return _request.Send();
+            if (!TryRequest(url, version, errorCallback))
+            {
+                yield break;
+            }
+
+            yield return _request!.Send();
 
             var bundle = _request.IsDone && !_request.IsHttpError && !_request.IsNetworkError ? _request.AssetBundle : null;
             if (bundle is not null)
@@ -70,6 +74,22 @@ public class AssetBundleDownloader : Behaviour, IDownloadProgressProvider
         }
 
         errorCallback?.Invoke(DOWNLOAD_FAILED);
+    }
+
+    // A session that cannot load bundles at all would end the routine, and the caller would wait for ever.
+    private bool TryRequest(string url, int version, Action<string>? errorCallback)
+    {
+        try
+        {
+            _request = GameWeb.Session.GetAssetBundle(url, (uint)Math.Max(0, version));
+            return true;
+        }
+        catch (InvalidOperationException exception)
+        {
+            GameLog.Error("Could not download asset bundle: " + exception.Message);
+            errorCallback?.Invoke(DOWNLOAD_FAILED);
+            return false;
+        }
     }
 
     // Whole kibibytes, then mebibytes, as the loading screen shows them.

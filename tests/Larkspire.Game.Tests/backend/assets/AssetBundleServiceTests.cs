@@ -127,6 +127,25 @@ public sealed class AssetBundleServiceTests : IDisposable
         Assert.Equal(["bundle:citybundle"], results);
     }
 
+    [Fact]
+    public void ASessionThatCannotHoldBundlesFailsTheLoadInsteadOfLeavingItWaiting()
+    {
+        GameWeb.Use(engine.Engine, new WebSession(engine.Engine, web));
+
+        Load();
+
+        Assert.Equal(["error:" + AssetBundleDownloader.DOWNLOAD_FAILED], results);
+    }
+
+    [Fact]
+    public void TheGamesDefaultSessionIsTheEnginesOwnWithItsBundleRegistry()
+    {
+        using var other = new HeadlessEngine(new EngineOptions { LogToConsole = false });
+
+        Assert.Same(other.Engine.Web, GameWeb.For(other.Engine));
+        Assert.NotNull(GameWeb.For(other.Engine).Bundles);
+    }
+
     private IDownloadProgressProvider Load()
     {
         var provider = service.LoadAssetBundle("citybundle", 2, bundle => results.Add("bundle:" + bundle.Name), error => results.Add("error:" + error));

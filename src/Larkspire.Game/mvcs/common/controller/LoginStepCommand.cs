@@ -1,6 +1,7 @@
 using System.Globalization;
 using com.quorvane.larkspire.mvcs.analytics.service.api;
-using com.quorvane.larkspire.mvcs.common.config;
+using com.quorvane.larkspire.mvcs.login.model;
+using com.quorvane.larkspire.util;
 using com.quorvane.larkspire.util.ProgressProvider;
 using Larkspire.Injection;
 
@@ -13,6 +14,8 @@ namespace com.quorvane.larkspire.mvcs.common.controller;
 public abstract class LoginStepCommand : Command
 {
     public const string STEP_EVENT = "login:step:{0}";
+    public const string NOT_FOUND = "NOT_FOUND";
+    public const string UNKNOWN = "UNKNOWN";
 
     [Inject]
     public IAnalyticsService AnalyticsService { get; set; } = null!;
@@ -23,14 +26,36 @@ public abstract class LoginStepCommand : Command
         AnalyticsService.SendDesignEvent(string.Format(CultureInfo.InvariantCulture, STEP_EVENT, sequenceId), 1f);
     }
 
-    // Only the login context binds the provider; a step run by any other context reports to none.
-    private ICommandSequenceProgressProvider? GetProgressProvider()
+    /// <summary>
+    /// The error callback of a step whose data a young account may not have yet: any value "NOT_FOUND" or "UNKNOWN"
+    /// lets the sequence go on with the model as it was; every other error is logged and stops it.
+    /// </summary>
+    public virtual void DontFailOnNotFoundError(IReadOnlyDictionary<string, object?> errors)
     {
-        if (injectionBinder is null || injectionBinder.GetBinding<ICommandSequenceProgressProvider>(typeof(LoggedInSignal)) is null)
+        foreach (var (_, value) in errors ?? new Dictionary<string, object?>())
         {
-            return null;
+            var text = value?.ToString();
+            if (text == NOT_FOUND || text == UNKNOWN)
+            {
+                Release();
+                return;
+            }
         }
 
-        return injectionBinder.GetInstance<ICommandSequenceProgressProvider>(typeof(LoggedInSignal));
+        ErrorHandler.LogError(errors, "Cannot load login step " + sequenceId.ToString(CultureInfo.InvariantCulture));
+        Fail();
+    }
+
+    protected ICommandSequenceProgressProvider? GetProgressProvider() => LoginSequenceProgress.Find(this);
+
+    /// <summary>Stops the sequence behind a message the step showed itself, so the start-up adds no message of its own.</summary>
+    protected void FailBehindOwnMessage()
+    {
+        if (injectionBinder?.GetBinding<LoginSequenceStop>() is not null)
+        {
+            injectionBinder.GetInstance<LoginSequenceStop>().BehindOwnMessage = true;
+        }
+
+        Fail();
     }
 }

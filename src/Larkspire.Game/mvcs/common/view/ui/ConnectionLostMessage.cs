@@ -14,6 +14,9 @@ public sealed class ConnectionLostMessage
     [Inject]
     public IUiMessageFactory MessageFactory { get; set; } = null!;
 
+    /// <summary>Raised when an online report takes the message away, so what waited behind it can show.</summary>
+    public event Action? Hidden;
+
     /// <summary>True from the offline report on, even when no message could be shown, until an online report.</summary>
     public bool BadConnectionMessageVisible { get; private set; }
 
@@ -23,7 +26,13 @@ public sealed class ConnectionLostMessage
         {
             message?.Close();
             message = null;
+            var wasVisible = BadConnectionMessageVisible;
             BadConnectionMessageVisible = false;
+            if (wasVisible)
+            {
+                Hidden?.Invoke();
+            }
+
             return;
         }
 

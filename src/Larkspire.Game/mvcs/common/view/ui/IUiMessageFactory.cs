@@ -11,4 +11,11 @@ public interface IUiMessageFactory
 
     /// <summary>Shows an info message ("dialog_headline_info" when no headline is given), also above a blocking message.</summary>
     UiMessage? ShowDefaultInfoMessage(string infoMessage, string? headline, Action? callback);
+
+    /// <summary>
+    /// Asks a question ("dialog_headline_info" when no headline is given) with a confirm and a cancel button, labelled
+    /// by the custom keys or, without them, by the dialog's own texts; also above a blocking message.
+    /// </summary>
+    UiMessage? ShowDefaultDecisionMessage(string question, string? headline, string? customOkKey, string? customAbortKey,
+        Action? confirmCallback, Action? cancelCallback, bool isRewardAction);
 }

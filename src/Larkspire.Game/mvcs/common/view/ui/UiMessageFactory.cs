@@ -32,6 +32,14 @@ public sealed class UiMessageFactory : IUiMessageFactory
     public UiMessage? ShowDefaultInfoMessage(string infoMessage, string? headline, Action? callback) =>
         Open(UiMessageKind.Info, infoMessage, headline, "dialog_headline_info", callback, false);
 
+    public UiMessage? ShowDefaultDecisionMessage(string question, string? headline, string? customOkKey, string? customAbortKey,
+        Action? confirmCallback, Action? cancelCallback, bool isRewardAction)
+    {
+        var message = Open(UiMessageKind.Decision, question, headline, "dialog_headline_info", confirmCallback, false);
+        message.SetDecision(customOkKey, customAbortKey, cancelCallback, isRewardAction);
+        return message;
+    }
+
     internal bool IsOpen(UiMessage message) => openMessages.Contains(message);
 
     internal void Remove(UiMessage message) => openMessages.Remove(message);

@@ -4,4 +4,5 @@ public enum UiMessageKind
 {
     Info,
     Error,
+    Decision,
 }

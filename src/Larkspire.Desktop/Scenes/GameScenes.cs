@@ -1,0 +1,24 @@
+using com.quorvane.larkspire.mvcs.common.controller;
+using com.quorvane.larkspire.mvcs.login;
+using Larkspire.Desktop.Title;
+using Larkspire.Engine;
+
+namespace Larkspire.Desktop.Scenes;
+
+/// <summary>
+/// The game's scenes, registered with the engine: the login scene the run starts in, and the game scene the
+/// start-up loads beside it, empty until its content lands. The title card stays on screen until the login screens do.
+/// </summary>
+public static class GameScenes
+{
+    public static void Register(Engine.Engine engine, string? screenshotPath)
+    {
+        ArgumentNullException.ThrowIfNull(engine);
+        engine.Scenes.Register(LoginScene.SceneName, () =>
+        {
+            LoginScene.Build();
+            new SceneObject("Title").AddComponent<TitleCard>().ScreenshotPath = screenshotPath;
+        });
+        engine.Scenes.Register(FinishSessionStartupCommand.GAME_SCENE, static () => { });
+    }
+}

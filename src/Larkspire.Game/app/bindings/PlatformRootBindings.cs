@@ -1,0 +1,32 @@
+using Larkspire.Engine;
+using Larkspire.Platform.Analytics;
+using Larkspire.Platform.HelpDesk;
+using Larkspire.Platform.Social;
+
+namespace com.quorvane.larkspire.app.bindings;
+
+/// <summary>Root bindings of the platform services the host hands the game; the backend client is the protocol's.</summary>
+public sealed class PlatformRootBindings : RootBindingUnit
+{
+    public override void SharedServices(RootBindingTable table)
+    {
+        if (EngineObject.FindObjectOfType<PlatformSdks>(true) is not { } sdks)
+        {
+            return;
+        }
+
+        BindIfPresent(table, sdks.SocialNetwork);
+        BindIfPresent(table, sdks.GameAnalytics);
+        BindIfPresent(table, sdks.EngineAnalytics);
+        BindIfPresent(table, sdks.HelpDesk);
+    }
+
+    private static void BindIfPresent<TKey>(RootBindingTable table, TKey? value)
+        where TKey : class
+    {
+        if (value is not null)
+        {
+            table.SharedValue(value);
+        }
+    }
+}

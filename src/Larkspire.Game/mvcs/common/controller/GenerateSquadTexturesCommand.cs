@@ -1,0 +1,6 @@
+namespace com.quorvane.larkspire.mvcs.common.controller;
+
+/// <summary>Least form of this start-up step until its feature lands: it reports itself and the start-up goes on.</summary>
+public class GenerateSquadTexturesCommand : LoginStepCommand
+{
+}

@@ -1,0 +1,36 @@
+using com.quorvane.larkspire.mvcs.rendering.tileRendering;
+using com.quorvane.larkspire.util;
+using Larkspire.Engine;
+
+namespace com.quorvane.larkspire.mvcs.login;
+
+/// <summary>
+/// The login scene built in code: its root object carries the bootstrap and the download helper, its children the
+/// squad portrait renderer and the asset bundle registry that the login context binds.
+/// </summary>
+public static class LoginScene
+{
+    public const string SceneName = "loginScene";
+
+    /// <summary>Builds the scene's objects; the bootstrap starts the run's first context once they are active.</summary>
+    public static SceneObject Build()
+    {
+        var root = BuildContent("LoginBootstrap");
+        root.AddComponent<LoginBootstrap>();
+        return root;
+    }
+
+    /// <summary>The root object and its children without the bootstrap, for a context view of another kind.</summary>
+    public static SceneObject BuildContent(string name)
+    {
+        var root = new SceneObject(name);
+        root.AddComponent<WWWUtil>();
+        var renderer = new SceneObject("SquadTextureRenderer");
+        renderer.Transform.SetParent(root.Transform);
+        renderer.AddComponent<SquadTextureRenderer>();
+        var lookup = new SceneObject("AssetBundleLookup");
+        lookup.Transform.SetParent(root.Transform);
+        lookup.AddComponent<AssetBundleLookupReference>();
+        return root;
+    }
+}

@@ -1,0 +1,113 @@
+using com.quorvane.larkspire.app;
+using com.quorvane.larkspire.backend.assets;
+using com.quorvane.larkspire.mvcs.analytics.service.api;
+using com.quorvane.larkspire.mvcs.common.config;
+using com.quorvane.larkspire.mvcs.common.service.api;
+using com.quorvane.larkspire.mvcs.login.controller;
+using com.quorvane.larkspire.mvcs.login.model;
+using com.quorvane.larkspire.mvcs.overlay.config;
+using com.quorvane.larkspire.mvcs.rendering.service.api;
+using com.quorvane.larkspire.mvcs.rendering.tileRendering;
+using com.quorvane.larkspire.mvcs.settings;
+using com.quorvane.larkspire.util;
+using com.quorvane.larkspire.util.ProgressProvider;
+using Larkspire.Engine;
+using Larkspire.Injection;
+
+namespace com.quorvane.larkspire.mvcs.login.config;
+
+/// <summary>
+/// The login scene's context and the run's first one, so its base binds everything the run shares. It adds the login
+/// signals, the login scene's components, the login commands and the start-up sequence, then starts the login flow.
+/// A run whose first context is exactly this class talks to the backend.
+/// </summary>
+public class LoginContext : BaseContext
+{
+    public const int FrameRate = 30;
+    public const string CONNECTING_EVENT = "login:step:connecting";
+
+    public LoginContext(IContextView contextView)
+        : base(contextView)
+    {
+    }
+
+    public override void Launch()
+    {
+        Screen.TargetFrameRate = FrameRate;
+        base.Launch();
+        injectionBinder.GetInstance<IAnalyticsService>().SendDesignEvent(CONNECTING_EVENT, 1f);
+        injectionBinder.GetInstance<ObserveConnectionSignal>().Dispatch();
+        Screen.SleepTimeout = Engine.NeverSleep;
+        if (string.IsNullOrEmpty(SettingsFacade.Language))
+        {
+            SettingsFacade.Language = Localization.DefaultLanguage;
+        }
+
+        injectionBinder.GetInstance<InitLoginSignal>().Dispatch();
+    }
+
+    protected override void mapBindings()
+    {
+        base.mapBindings();
+        BindInjections();
+        BindMediators();
+        BindProgressProvider();
+        BindCommands();
+        BindConcreteContextServices();
+    }
+
+    /// <summary>The rows whose classes exist; <see cref="LoginPendingBindings.Injections"/> holds the others.</summary>
+    private void BindInjections()
+    {
+        var scene = (SceneObject)contextView;
+        injectionBinder.Bind<WWWUtil>().ToValue(scene.GetComponent<WWWUtil>()!).CrossContext();
+        injectionBinder.Bind<LoginFailedSignal>().To<LoginFailedSignal>().ToSingleton();
+        injectionBinder.Bind<LoginRequiredSignal>().To<LoginRequiredSignal>().ToSingleton();
+        injectionBinder.Bind<LoginCompletedSignal>().To<LoginCompletedSignal>().ToSingleton();
+        injectionBinder.Bind<LanguageSelectionSignal>().To<LanguageSelectionSignal>().ToSingleton();
+        injectionBinder.Bind<LanguageSelectedSignal>().To<LanguageSelectedSignal>().ToSingleton();
+        injectionBinder.Bind<ClubValidatedSignal>().To<ClubValidatedSignal>().ToSingleton();
+        injectionBinder.Bind<LoggedInSignal>().To<LoggedInSignal>().ToSingleton().CrossContext();
+        injectionBinder.Bind<ObserveConnectionSignal>().To<ObserveConnectionSignal>().ToSingleton();
+        injectionBinder.Bind<OpenOverlaySignal>().To<OpenOverlaySignal>().ToSingleton().CrossContext();
+        injectionBinder.Bind<CloseActiveOverlaySignal>().To<CloseActiveOverlaySignal>().ToSingleton().CrossContext();
+        injectionBinder.Bind<SetOverlayDataSignal>().To<SetOverlayDataSignal>().ToSingleton().CrossContext();
+        injectionBinder.Bind<InitLoginSignal>().To<InitLoginSignal>().ToSingleton();
+        injectionBinder.Bind<SquadTextureRenderer>().ToValue(SquadRenderer(scene));
+        injectionBinder.Bind<IAssetPreloadService>().To<AssetPreloadService>().ToSingleton();
+        injectionBinder.Bind<IAssetBundleLookup>().ToValue(scene.GetComponentInChildren<IAssetBundleLookup>(true)!);
+        injectionBinder.Bind<IAssetBundleService>().To<AssetBundleService>().ToSingleton().CrossContext();
+    }
+
+    /// <summary>No view of the login scene exists yet: every row waits in <see cref="LoginPendingBindings.Mediators"/>.</summary>
+    private void BindMediators()
+    {
+    }
+
+    /// <summary>Local to this context, so only the commands it runs move the loading bar.</summary>
+    private void BindProgressProvider()
+    {
+        injectionBinder.Bind<ICommandSequenceProgressProvider>().To<CommandSequenceProgressProvider>().ToSingleton().ToName(typeof(LoggedInSignal));
+        injectionBinder.Bind<LoginSequenceStop>().To<LoginSequenceStop>().ToSingleton();
+    }
+
+    private void BindCommands()
+    {
+        commandBinder.Bind<RequestFacebookLoginSignal>().To<RequestFacebookLoginCommand>();
+        commandBinder.Bind<RequestGuestLoginSignal>().To<RequestGuestLoginCommand>();
+        commandBinder.Bind<InitLoginSignal>().To<InitLoginCommand>();
+        LoginStartupSequence.Bind(commandBinder.Bind<LoggedInSignal>()).InSequence().OnFailure<LoginSequenceFailedCommand>();
+    }
+
+    /// <summary>The inbox service waits in <see cref="LoginPendingBindings.ConcreteServices"/>.</summary>
+    private void BindConcreteContextServices()
+    {
+    }
+
+    private SquadTextureRenderer SquadRenderer(SceneObject scene)
+    {
+        var renderer = scene.GetComponentInChildren<SquadTextureRenderer>(true)!;
+        renderer.TextureCache = injectionBinder.GetInstance<IAssetCache<string, Texture>>();
+        return renderer;
+    }
+}

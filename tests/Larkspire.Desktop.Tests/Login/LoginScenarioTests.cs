@@ -1,0 +1,142 @@
+using System.Diagnostics;
+using com.quorvane.larkspire.mvcs.common.config;
+using com.quorvane.larkspire.mvcs.common.controller;
+using com.quorvane.larkspire.mvcs.common.view.ui;
+using com.quorvane.larkspire.mvcs.login.config;
+using com.quorvane.larkspire.util.ProgressProvider;
+using Larkspire.Desktop.Tests.Support;
+using Larkspire.Engine;
+using Larkspire.Injection;
+using Larkspire.LocalBackend.Hosting;
+using Larkspire.Platform.Analytics;
+
+namespace Larkspire.Desktop.Tests.Login;
+
+/// <summary>The game's start against the embedded backend, on a fresh data folder, headless.</summary>
+[Collection(LoginRunCollection.Name)]
+public sealed class LoginScenarioTests : IDisposable
+{
+    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(30);
+
+    // The members that are no login step send no design event of their position.
+    private static readonly int[] NotSteps = [0, 46, 48, 59, 61, 76, 79, 80];
+
+    private readonly TempFolder folder = new();
+
+    public LoginScenarioTests() => ContextRun.Reset();
+
+    public void Dispose()
+    {
+        ContextRun.Reset();
+        folder.Dispose();
+    }
+
+    [Fact]
+    public void AGuestLoginRunsEveryPositionWithTheBarRisingAndOpensTheGameScene()
+    {
+        using var game = Start();
+        var login = RunUntilLoginContext(game);
+        var required = false;
+        login.injectionBinder.GetInstance<LoginRequiredSignal>().AddListener(() => required = true);
+        RunUntil(game, () => required || game.Analytics.Records.Any(r => IsDesignEvent(r, "login:step:connected")), "the login choice");
+        var progress = login.injectionBinder.GetInstance<ICommandSequenceProgressProvider>(typeof(LoggedInSignal));
+        var samples = new List<(float Total, float Current)>();
+
+        login.injectionBinder.GetInstance<RequestGuestLoginSignal>().Dispatch();
+        RunUntil(game, () =>
+        {
+            progress.GetProgress(out var total, out var current);
+            samples.Add((total, current));
+            return GameSceneLoaded();
+        }, "the game scene");
+
+        Assert.True(required);
+        Assert.Equal(Steps(), StepEvents(game));
+        Assert.Equal((83f, 82f), samples[^1]);
+        Assert.True(samples.Zip(samples.Skip(1)).All(p => p.Second.Current >= p.First.Current), "the bar went back");
+        Assert.True(samples.Count(s => s.Current > 0 && s.Current < 82) > 0, "the bar jumped from empty to full");
+        Assert.Empty(login.injectionBinder.GetInstance<IUiMessageFactory>() is UiMessageFactory messages ? messages.OpenMessages : []);
+        Stop(game);
+    }
+
+    [Fact]
+    public void ASecondStartWithTheStoredSessionReachesTheSequenceWithoutAskingForALogin()
+    {
+        using (var first = Start())
+        {
+            var login = RunUntilLoginContext(first);
+            RunUntil(first, () => first.Analytics.Records.Any(r => IsDesignEvent(r, "login:step:connected")), "the login choice");
+            login.injectionBinder.GetInstance<RequestGuestLoginSignal>().Dispatch();
+            RunUntil(first, GameSceneLoaded, "the game scene");
+            Stop(first);
+        }
+
+        ContextRun.Reset();
+        using var second = Start();
+        var again = RunUntilLoginContext(second);
+        var required = false;
+        again.injectionBinder.GetInstance<LoginRequiredSignal>().AddListener(() => required = true);
+        RunUntil(second, GameSceneLoaded, "the game scene");
+
+        Assert.False(required);
+        Assert.Equal(Steps(), StepEvents(second));
+        Stop(second);
+    }
+
+    private static bool GameSceneLoaded() => SceneManager.GetSceneByName(FinishSessionStartupCommand.GAME_SCENE).IsLoaded;
+
+    private static bool IsDesignEvent(AnalyticsRecord record, string name) =>
+        record.Backend == GameAnalyticsStandIn.Backend && record.Call == "AddDesignEvent" && Equals(record.Arg("eventName"), name);
+
+    private static List<string> Steps() =>
+        Enumerable.Range(1, LoginStartupSequence.Length - 1).Except(NotSteps).Select(p => $"login:step:{p}").ToList();
+
+    private static List<string> StepEvents(GameHost game) =>
+        game.Analytics.Records
+            .Where(r => r.Backend == GameAnalyticsStandIn.Backend && r.Call == "AddDesignEvent")
+            .Select(r => (string)r.Arg("eventName")!)
+            .Where(name => name.Length > "login:step:".Length && char.IsDigit(name["login:step:".Length]) && name.StartsWith("login:step:", StringComparison.Ordinal))
+            .ToList();
+
+    private GameHost Start()
+    {
+        var game = GameHost.Start(
+            new DesktopOptions { Headless = true, DataDirectory = folder["data"], CacheDirectory = folder["cache"] },
+            BackendLaunchOptions.Read([], _ => null));
+        game.StartGame();
+        return game;
+    }
+
+    private static LoginContext RunUntilLoginContext(GameHost game)
+    {
+        RunUntil(game, () => Context.firstContext is LoginContext, "the login context");
+        return (LoginContext)Context.firstContext!;
+    }
+
+    private static void Stop(GameHost game)
+    {
+        game.Engine.Quit();
+        game.RunFrame();
+    }
+
+    private static string LogTail(GameHost game)
+    {
+        var logs = Path.Combine(game.Engine.PersistentDataPath, "logs");
+        var file = Directory.GetFiles(logs).Order().Last();
+        using var reader = new StreamReader(new FileStream(file, FileMode.Open, FileAccess.Read, FileShare.ReadWrite));
+        var lines = reader.ReadToEnd().Split('\n').Where(l => !l.Contains("Backend module", StringComparison.Ordinal)).ToArray();
+        return string.Join('\n', lines.TakeLast(25));
+    }
+
+    // The backend answers on its own thread, so frames run until it has, within a generous bound.
+    private static void RunUntil(GameHost game, Func<bool> condition, string what)
+    {
+        var waited = Stopwatch.StartNew();
+        while (!condition())
+        {
+            Assert.True(waited.Elapsed < Patience, $"no {what} within {Patience.TotalSeconds} s; the log ends:\n{LogTail(game)}");
+            game.RunFrame();
+            Thread.Yield();
+        }
+    }
+}
