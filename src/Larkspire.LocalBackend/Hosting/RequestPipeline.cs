@@ -269,7 +269,7 @@ internal sealed class RequestPipeline
     {
         if (text.Length > JsonLimits.MaxDocumentBytes || Encoding.UTF8.GetByteCount(text) > JsonLimits.MaxDocumentBytes)
             return null;
-        var data = BackendJson.TryParse(text, out var error);
+        var data = BackendJson.TryParse(text, BackendProtocol.MaxRequestValues, out var error);
         if (data is null)
             log.Warning($"A request that is not a JSON object was refused: {error}");
         return data;
