@@ -15,12 +15,14 @@ public sealed class AccountsModule : IBackendModule
     public static readonly DocumentCollection<DeviceIdChangeRecord> DeviceIdChanges = new("deviceIdChanges");
 
     private readonly AccountsOptions options;
+    private readonly DeviceAuthentication deviceAuthentication;
     private readonly SocialConnect socialConnect;
 
     public AccountsModule(AccountsOptions options)
     {
         this.options = options;
-        socialConnect = new SocialConnect(new SocialTokenVerifier(options.SocialTokenKeys));
+        deviceAuthentication = new DeviceAuthentication(new DeviceLoginThrottle());
+        socialConnect = new SocialConnect(new SocialTokenVerifier(options.SocialTokenKeys), deviceAuthentication);
     }
 
     public string Name => "Accounts";
@@ -31,7 +33,7 @@ public sealed class AccountsModule : IBackendModule
         registry.Collection(AccountCollections.Devices);
         registry.Collection(AccountCollections.SocialLinks);
         registry.Collection(DeviceIdChanges);
-        registry.Request(RequestTypes.DeviceAuthentication, DeviceAuthentication.Handle, open: true);
+        registry.Request(RequestTypes.DeviceAuthentication, deviceAuthentication.Handle, open: true);
         registry.Request(RequestTypes.SocialConnect, socialConnect.Handle, open: true);
         registry.Request(RequestTypes.EndSession, context => context.EndSession());
         registry.Request(RequestTypes.AccountDetails, AccountDetails);
