@@ -7,6 +7,7 @@ namespace Larkspire.LocalBackend.Modules.Accounts;
 /// <summary>Device and social logins, the session's end, account details and their changes, and device-id reports.</summary>
 public sealed class AccountsModule : IBackendModule
 {
+    /// <summary>In text elements, what a reader counts as characters.</summary>
     public const int MaxDisplayNameLength = 30;
     public const int MaxSentDisplayNameLength = 256;
     public const int MaxLanguageLength = 32;
@@ -55,12 +56,7 @@ public sealed class AccountsModule : IBackendModule
     {
         var account = Own(context);
         if (context.Attributes.OptionalText(WireKeys.DisplayName, MaxSentDisplayNameLength) is { } sent)
-        {
-            var name = sent.Trim();
-            if (name.Length is 0 or > MaxDisplayNameLength)
-                throw new RequestRefusal(BackendErrors.InvalidAttribute(WireKeys.DisplayName));
-            account.DisplayName = name;
-        }
+            account.DisplayName = DisplayNameRule.Accept(sent) ?? throw new RequestRefusal(BackendErrors.InvalidAttribute(WireKeys.DisplayName));
         if (context.Attributes.OptionalText(WireKeys.Language, MaxLanguageLength) is { } language)
             account.Language = language;
         AccountBook.Save(context, account);
