@@ -5,7 +5,7 @@ using System.Text.Json.Nodes;
 namespace Larkspire.Platform.Common;
 
 /// <summary>
-/// Signs claims as base64url(claims) + "." + base64url(ECDSA P-256 / SHA-256 signature over the claims bytes, r||s).
+/// Signs claims as base64url(claims) + "." + base64url(ECDSA P-256 / SHA-256 signature over the claims bytes, r||s, low-S).
 /// Each stand-in has its own key pair per installation, made at first use; only the public key ever leaves this side,
 /// so whoever verifies cannot mint envelopes.
 /// </summary>
@@ -60,6 +60,7 @@ public sealed class EnvelopeSigner : IDisposable
     {
         var bytes = Encoding.UTF8.GetBytes(claims.ToJsonString());
         var signature = key.SignData(bytes, HashAlgorithmName.SHA256, DSASignatureFormat.IeeeP1363FixedFieldConcatenation);
+        SignatureForm.MakeLowS(signature);
         return Base64Url.Encode(bytes) + "." + Base64Url.Encode(signature);
     }
 

@@ -185,10 +185,25 @@ public sealed class SocialConnectTests : IDisposable
     [InlineData("version")]
     [InlineData("issuer")]
     [InlineData("garbage")]
-    public void OnlyALiveTokenOfTheTrustedStandInSignsIn(string kind)
+    [InlineData("high S")]
+    [InlineData("padded")]
+    [InlineData("leading space")]
+    [InlineData("trailing space")]
+    [InlineData("space inside")]
+    [InlineData("unused bits set")]
+    [InlineData("longer than the stand-in's lifetime")]
+    public void OnlyALiveTokenOfTheTrustedStandInInItsOneFormSignsIn(string kind)
     {
+        var good = backend.Signer.Token("profile-s", expires);
         var token = kind switch
         {
+            "high S" => backend.Signer.Token("profile-s", expires, highS: true),
+            "padded" => good + "==",
+            "leading space" => " " + good,
+            "trailing space" => good + " ",
+            "space inside" => good[..10] + " " + good[10..],
+            "unused bits set" => good[..^1] + (char)(good[^1] + 1),
+            "longer than the stand-in's lifetime" => backend.Signer.Token("profile-s", TestBackend.StartMs / 1000 + (long)TimeSpan.FromDays(61).TotalSeconds),
             "mock" => MockToken,
             "stranger" => backend.Stranger.Token("profile-s", expires),
             "expired" => backend.Signer.Token("profile-s", TestBackend.StartMs / 1000),
@@ -201,6 +216,16 @@ public sealed class SocialConnectTests : IDisposable
         var reply = backend.Connect().Send("a", AccountsBackend.SocialLogin(token, false, true, false));
 
         Assert.Equal("{\"accessToken\":\"INVALID\"}", reply.ErrorsJson);
+    }
+
+    [Fact]
+    public void ATokenOfTheStandInsFullLifetimeSignsIn()
+    {
+        var token = backend.Signer.Token("profile-s", TestBackend.StartMs / 1000 + (long)TimeSpan.FromDays(60).TotalSeconds);
+
+        var reply = backend.Connect().Send("a", AccountsBackend.SocialLogin(token, false, true, false));
+
+        Assert.Null(reply.ErrorsJson);
     }
 
     // The same signature over claims that name another profile.
