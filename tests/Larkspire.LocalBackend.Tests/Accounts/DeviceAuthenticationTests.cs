@@ -82,6 +82,17 @@ public sealed class DeviceAuthenticationTests : IDisposable
     }
 
     [Fact]
+    public void WrongSecretsShownWithASocialConnectCountTowardsTheSameDelay()
+    {
+        backend.Connect().Send("a", AccountsBackend.DeviceLogin("device-1", Secret));
+        var token = backend.Signer.Token("profile-z", TestBackend.StartMs / 1000 + 3600);
+        for (var attempt = 0; attempt < 3; attempt++)
+            backend.Connect().Send("w", AccountsBackend.SocialLogin(token, true, false, true, "device-1", AccountsBackend.OtherSecret));
+
+        Assert.Equal(Throttled, backend.Connect().Send("b", AccountsBackend.DeviceLogin("device-1", Secret)).ErrorsJson);
+    }
+
+    [Fact]
     public void AStrangerWhoKeepsGuessingHoldsTheOwnerOffForAtMostHalfAMinute()
     {
         var owner = backend.Connect().Send("a", AccountsBackend.DeviceLogin("device-1", Secret)).Data.GetString("userId");
