@@ -49,7 +49,7 @@ public sealed class GameHost : IDisposable
         {
             game = Start(options, backendOptions);
         }
-        catch (Exception exception) when (exception is ConfigurationException or UnusableStoreException)
+        catch (Exception exception) when (exception is ConfigurationException or UnusableStoreException or StandInFileException)
         {
             return 1;
         }

@@ -612,20 +612,27 @@ public sealed class BackendClient : IBackendClient, IDisposable
 
     private void OnPush(PushEnvelope push)
     {
+        // The session ends whatever the payload holds: a push that cannot be read must not keep it alive.
+        var terminates = push.MessageType == MessageTypes.SessionTerminated;
+        if (terminates)
+        {
+            session.Lose();
+        }
+
         BackendData? data = null;
         if (push.PayloadText is not null)
         {
             data = BackendJson.TryParse(push.PayloadText, out var error);
-            if (data is null)
+            if (data is null && !terminates)
             {
                 log.Error($"A {push.MessageType} push is not valid JSON ({error}); it is dropped.");
                 return;
             }
-        }
 
-        if (push.MessageType == MessageTypes.SessionTerminated)
-        {
-            session.Lose();
+            if (data is null)
+            {
+                log.Error($"A {push.MessageType} push is not valid JSON ({error}); the session ends without its payload.");
+            }
         }
 
         var name = MessageRegistry.NameFor(push);

@@ -50,6 +50,12 @@ public class BackendData
 
     public long? GetLong(string key) => NumberConversions.ToLong(Raw(key));
 
+    /// <summary>
+    /// A whole number for the typed replies (currencies, sizes, counts): null, not an exception, when the
+    /// value is outside the long range, so one absurd number cannot break a reply's reader.
+    /// </summary>
+    internal long? ReadLong(string key) => NumberConversions.ToLongInRange(Raw(key));
+
     public float? GetFloat(string key) => NumberConversions.ToFloat(Raw(key));
 
     public double? GetDouble(string key) => NumberConversions.ToDouble(Raw(key));

@@ -42,5 +42,23 @@ internal static class NumberConversions
         _ => null,
     };
 
+    /// <summary>The long a value rounds to, or null when it is no number or outside the long range.</summary>
+    public static long? ToLongInRange(object? value) => value switch
+    {
+        long number => number,
+        int number => number,
+        double number => RoundToLongInRange(number),
+        float number => RoundToLongInRange(number),
+        _ => null,
+    };
+
+    private static long? RoundToLongInRange(double number)
+    {
+        var rounded = Math.Round(number, MidpointRounding.ToEven);
+
+        // 2^63 itself is the first double past the range.
+        return rounded >= long.MinValue && rounded < -(double)long.MinValue ? (long)rounded : null;
+    }
+
     private static long RoundToLong(double number) => checked((long)Math.Round(number, MidpointRounding.ToEven));
 }

@@ -34,6 +34,7 @@ public sealed class FileDurableRequestStore : IDurableRequestStore
     public IReadOnlyList<DurableEntry> Load(string userId)
     {
         var path = PathFor(userId);
+        ClearWay(path);
         if (!File.Exists(path))
         {
             return [];
@@ -108,6 +109,19 @@ public sealed class FileDurableRequestStore : IDurableRequestStore
         ArgumentException.ThrowIfNullOrEmpty(userId);
         var hash = Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(userId)));
         return Path.Combine(folder, $"durable-{hash[..32]}.jsonl");
+    }
+
+    // A folder where the queue file belongs would fail every write: it is moved aside, and the queue starts empty.
+    private void ClearWay(string path)
+    {
+        if (!Directory.Exists(path))
+        {
+            return;
+        }
+
+        var aside = $"{path}.set-aside-{time.GetUtcNow():yyyyMMdd'T'HHmmssfff}";
+        Directory.Move(path, aside);
+        log.Warning($"A folder stood where the durable request queue {Path.GetFileName(path)} belongs; it was moved to {aside} and the queue starts empty.");
     }
 
     private static void Write(string path, List<DurableEntry> entries)

@@ -12,7 +12,10 @@ public static class BackendJson
     public static BackendData Parse(string text) => JsonTextReader.ParseObject(text);
 
     /// <summary>Parses a JSON object, or gives null with the reason.</summary>
-    public static BackendData? TryParse(string? text, out string? error)
+    public static BackendData? TryParse(string? text, out string? error) => TryParse(text, int.MaxValue, out error);
+
+    /// <summary>Parses a JSON object of at most <paramref name="maxValues"/> values, or gives null with the reason.</summary>
+    public static BackendData? TryParse(string? text, int maxValues, out string? error)
     {
         error = null;
         if (text is null)
@@ -23,7 +26,7 @@ public static class BackendJson
 
         try
         {
-            return JsonTextReader.ParseObject(text);
+            return JsonTextReader.ParseObject(text, maxValues);
         }
         catch (BackendJsonException exception)
         {

@@ -13,7 +13,8 @@ internal static class JsonTextReader
         AllowTrailingCommas = false,
     };
 
-    public static BackendData ParseObject(string text)
+    /// <summary>Parses a JSON object of at most <paramref name="maxValues"/> values (members and elements, nested ones too).</summary>
+    public static BackendData ParseObject(string text, int maxValues = int.MaxValue)
     {
         ArgumentNullException.ThrowIfNull(text);
         if (Encoding.UTF8.GetMaxByteCount(text.Length) > JsonLimits.MaxDocumentBytes
@@ -31,7 +32,9 @@ internal static class JsonTextReader
                 throw new BackendJsonException("The document is not a JSON object.");
             }
 
-            var result = ReadObject(ref reader);
+            var budget = new ValueBudget(maxValues);
+            budget.Take();
+            var result = ReadObject(ref reader, budget);
             if (reader.Read())
             {
                 throw new BackendJsonException("Text follows the end of the document.");
@@ -49,7 +52,7 @@ internal static class JsonTextReader
         }
     }
 
-    private static BackendData ReadObject(ref Utf8JsonReader reader)
+    private static BackendData ReadObject(ref Utf8JsonReader reader, ValueBudget budget)
     {
         var map = new OrderedDictionary<string, object?>(StringComparer.Ordinal);
         while (reader.Read() && reader.TokenType != JsonTokenType.EndObject)
@@ -58,27 +61,33 @@ internal static class JsonTextReader
             reader.Read();
 
             // A repeated key keeps its first position and takes the last value.
-            map[key] = ReadValue(ref reader);
+            map[key] = ReadValue(ref reader, budget);
         }
 
         return new BackendData(map);
     }
 
-    private static List<object?> ReadArray(ref Utf8JsonReader reader)
+    private static List<object?> ReadArray(ref Utf8JsonReader reader, ValueBudget budget)
     {
         var list = new List<object?>();
         while (reader.Read() && reader.TokenType != JsonTokenType.EndArray)
         {
-            list.Add(ReadValue(ref reader));
+            list.Add(ReadValue(ref reader, budget));
         }
 
         return list;
     }
 
-    private static object? ReadValue(ref Utf8JsonReader reader) => reader.TokenType switch
+    private static object? ReadValue(ref Utf8JsonReader reader, ValueBudget budget)
     {
-        JsonTokenType.StartObject => ReadObject(ref reader),
-        JsonTokenType.StartArray => ReadArray(ref reader),
+        budget.Take();
+        return ReadScalarOrNested(ref reader, budget);
+    }
+
+    private static object? ReadScalarOrNested(ref Utf8JsonReader reader, ValueBudget budget) => reader.TokenType switch
+    {
+        JsonTokenType.StartObject => ReadObject(ref reader, budget),
+        JsonTokenType.StartArray => ReadArray(ref reader, budget),
         JsonTokenType.String => reader.GetString(),
         JsonTokenType.Number => ReadNumber(ref reader),
         JsonTokenType.True => true,
@@ -95,5 +104,19 @@ internal static class JsonTextReader
         }
 
         return number;
+    }
+
+    /// <summary>Counts values as they are built, so an oversized document stops before it allocates them all.</summary>
+    private sealed class ValueBudget(int maxValues)
+    {
+        private int taken;
+
+        public void Take()
+        {
+            if (++taken > maxValues)
+            {
+                throw new BackendJsonException($"The document holds more than {maxValues} values.");
+            }
+        }
     }
 }

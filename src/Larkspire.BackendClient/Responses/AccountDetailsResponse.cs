@@ -12,17 +12,17 @@ public class AccountDetailsResponse : BackendResponse
 
     public string? DisplayName => JsonData.GetString(WireKeys.DisplayName);
 
-    public long? Currency1 => JsonData.GetLong("currency1");
+    public long? Currency1 => JsonData.ReadLong("currency1");
 
-    public long? Currency2 => JsonData.GetLong("currency2");
+    public long? Currency2 => JsonData.ReadLong("currency2");
 
-    public long? Currency3 => JsonData.GetLong("currency3");
+    public long? Currency3 => JsonData.ReadLong("currency3");
 
-    public long? Currency4 => JsonData.GetLong("currency4");
+    public long? Currency4 => JsonData.ReadLong("currency4");
 
-    public long? Currency5 => JsonData.GetLong("currency5");
+    public long? Currency5 => JsonData.ReadLong("currency5");
 
-    public long? Currency6 => JsonData.GetLong("currency6");
+    public long? Currency6 => JsonData.ReadLong("currency6");
 
     /// <summary>Linked social accounts; "FB" when linked.</summary>
     public BackendData? ExternalIds => JsonData.GetData("externalIds");

@@ -23,7 +23,17 @@ public class BackendResponse
 
     public BackendData? ScriptData => JsonData.GetData(WireKeys.ScriptData);
 
-    public BackendData? Errors => JsonData.GetData(WireKeys.Error);
+    /// <summary>
+    /// The error dictionary: the "error" member when it is an object, else that value under "error", so an error
+    /// reply always has one; null only when the reply is no error.
+    /// </summary>
+    public BackendData? Errors => JsonData[WireKeys.Error] switch
+    {
+        null => null,
+        var value => JsonData.GetData(WireKeys.Error)
+            ?? new BackendData(new OrderedDictionary<string, object?>(StringComparer.Ordinal) { [WireKeys.Error] = value }),
+    };
 
-    public bool HasErrors => Errors is { Count: > 0 };
+    /// <summary>Any "error" member that is present and not null makes an error reply, whatever its kind.</summary>
+    public bool HasErrors => JsonData[WireKeys.Error] is not null;
 }

@@ -14,5 +14,5 @@ public class BoughtItem
 
     public string? ShortCode => Data.GetString(WireKeys.ShortCode);
 
-    public long? Quantity => Data.GetLong(WireKeys.Quantity);
+    public long? Quantity => Data.ReadLong(WireKeys.Quantity);
 }

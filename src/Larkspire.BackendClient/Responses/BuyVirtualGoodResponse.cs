@@ -11,19 +11,19 @@ public class BuyVirtualGoodResponse : BackendResponse
     public List<BoughtItem>? BoughtItems =>
         JsonData.GetDataList("boughtItems")?.Select(item => new BoughtItem(item)).ToList();
 
-    public long? Currency1Added => JsonData.GetLong("currency1Added");
+    public long? Currency1Added => JsonData.ReadLong("currency1Added");
 
-    public long? Currency2Added => JsonData.GetLong("currency2Added");
+    public long? Currency2Added => JsonData.ReadLong("currency2Added");
 
-    public long? Currency3Added => JsonData.GetLong("currency3Added");
+    public long? Currency3Added => JsonData.ReadLong("currency3Added");
 
-    public long? Currency4Added => JsonData.GetLong("currency4Added");
+    public long? Currency4Added => JsonData.ReadLong("currency4Added");
 
-    public long? Currency5Added => JsonData.GetLong("currency5Added");
+    public long? Currency5Added => JsonData.ReadLong("currency5Added");
 
-    public long? Currency6Added => JsonData.GetLong("currency6Added");
+    public long? Currency6Added => JsonData.ReadLong("currency6Added");
 
-    public long? CurrencyConsumed => JsonData.GetLong("currencyConsumed");
+    public long? CurrencyConsumed => JsonData.ReadLong("currencyConsumed");
 
-    public long? CurrencyType => JsonData.GetLong("currencyType");
+    public long? CurrencyType => JsonData.ReadLong("currencyType");
 }

@@ -21,5 +21,5 @@ public class GetDownloadableResponse : BackendResponse
             ? time
             : null;
 
-    public long? Size => JsonData.GetLong("size");
+    public long? Size => JsonData.ReadLong("size");
 }

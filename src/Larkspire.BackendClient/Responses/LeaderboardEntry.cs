@@ -16,7 +16,7 @@ public class LeaderboardEntry
 
     public string? Country => Data.GetString("country");
 
-    public long? Rank => Data.GetLong("rank");
+    public long? Rank => Data.ReadLong("rank");
 
     public string? UserId => Data.GetString(WireKeys.UserId);
 
@@ -24,7 +24,7 @@ public class LeaderboardEntry
 
     public string? When => Data.GetString("when");
 
-    public long? GetNumberValue(string name) => Data.GetLong(name);
+    public long? GetNumberValue(string name) => Data.ReadLong(name);
 
     public string? GetStringValue(string name) => Data.GetString(name);
 }

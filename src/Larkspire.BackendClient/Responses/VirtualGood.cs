@@ -26,19 +26,19 @@ public class VirtualGood
 
     public string? AmazonStoreProductId => Data.GetString("amazonStoreProductId");
 
-    public long? Currency1Cost => Data.GetLong("currency1Cost");
+    public long? Currency1Cost => Data.ReadLong("currency1Cost");
 
-    public long? Currency2Cost => Data.GetLong("currency2Cost");
+    public long? Currency2Cost => Data.ReadLong("currency2Cost");
 
-    public long? Currency3Cost => Data.GetLong("currency3Cost");
+    public long? Currency3Cost => Data.ReadLong("currency3Cost");
 
-    public long? Currency4Cost => Data.GetLong("currency4Cost");
+    public long? Currency4Cost => Data.ReadLong("currency4Cost");
 
-    public long? Currency5Cost => Data.GetLong("currency5Cost");
+    public long? Currency5Cost => Data.ReadLong("currency5Cost");
 
-    public long? Currency6Cost => Data.GetLong("currency6Cost");
+    public long? Currency6Cost => Data.ReadLong("currency6Cost");
 
-    public long? MaxQuantity => Data.GetLong("maxQuantity");
+    public long? MaxQuantity => Data.ReadLong("maxQuantity");
 
     public string? Description => Data.GetString("description");
 

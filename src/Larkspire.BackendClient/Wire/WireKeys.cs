@@ -3,7 +3,7 @@ namespace Larkspire.BackendClient;
 /// <summary>
 /// The JSON member names both sides of the wire agree on. A request is one object:
 /// "requestType", its fields in the order they were set, then "scriptData" when present.
-/// A reply is one object whose "error" member, when non-empty, makes it an error reply.
+/// A reply is one object whose "error" member, when present and not null, makes it an error reply.
 /// </summary>
 public static class WireKeys
 {

@@ -127,11 +127,15 @@ public sealed class EmbeddedBackend : IDisposable
         var frames = new EngineFrameCounter(engine);
         var settings = ClientSettings.For(engine);
         var preferences = LocalPreferences.For(engine);
+        var deviceIds = new DeviceIdProvider(new StandInStorage(engine.PersistentDataPath));
+
+        // Read now, so a device-id file that cannot be put right stops the start with its message, not a frame.
+        _ = deviceIds.DeviceId;
         var client = new BackendClient.BackendClient(new BackendClientInputs
         {
             Transport = host.CreateTransport(clock),
             Settings = settings,
-            DeviceIds = new GameDeviceIds(engine, new DeviceIdProvider(new StandInStorage(engine.PersistentDataPath))),
+            DeviceIds = new GameDeviceIds(engine, deviceIds),
             Sessions = new FileSessionStore(engine.PersistentDataPath),
             Preferences = new PreferenceKeyValueStore(preferences),
             DurableRequests = new FileDurableRequestStore(engine.PersistentDataPath, log),

@@ -26,18 +26,19 @@ public sealed class FileServerRoutes
         storageRoot = layout.Storage;
     }
 
-    /// <summary>The full path of the file to serve, or null (answered 404).</summary>
-    public string? Resolve(string target)
+    /// <summary>The file to serve with its root, or null (answered 404).</summary>
+    public ServedFile? Resolve(string target)
     {
         if (!TryDecode(target, out var segments) || segments.Count < 2)
             return null;
-        return segments[0] switch
+        var (root, path) = segments[0] switch
         {
             Files when segments.Count == 2 && manifest.Find(segments[1]) is { } entry
-                => SafePath.ResolveRelativeFile(downloadablesRoot, entry.RelativePath),
-            Storage => SafePath.ResolveFile(storageRoot, segments.Skip(1).ToList()),
-            _ => null,
+                => (downloadablesRoot, SafePath.ResolveRelativeFile(downloadablesRoot, entry.RelativePath)),
+            Storage => (storageRoot, SafePath.ResolveFile(storageRoot, segments.Skip(1).ToList())),
+            _ => ("", null),
         };
+        return path is null ? null : new ServedFile(root, path);
     }
 
     /// <summary>The path's segments after the leading "/", query dropped; false for anything malformed or empty.</summary>

@@ -33,6 +33,7 @@ internal sealed class RequestPipeline
     private readonly string storageBaseUrl;
     private readonly BackendContent content;
     private readonly OutageSwitch outage;
+    private readonly SessionConnections bound = new();
 
     public RequestPipeline(
         WorldStore store,
@@ -92,8 +93,10 @@ internal sealed class RequestPipeline
 
     public void Disconnected(BackendConnection connection)
     {
-        if (connection.AccountId is { } account)
-            hub.Detach(account, connection);
+        if (connection.AccountId is not { } account)
+            return;
+        hub.Detach(account, connection);
+        bound.Unbind(account, connection);
     }
 
     private void Dispatch(BackendConnection connection, RequestEnvelope envelope)
@@ -231,7 +234,7 @@ internal sealed class RequestPipeline
             transaction.Commit();
         }
         connection.DeviceId = request.GetString(WireKeys.DeviceId);
-        ApplySessionChange(connection, new SessionChange(account), terminateOlder: false);
+        ApplySessionChange(connection, new SessionChange(account), revokes: false);
         var reply = new RequestData()
             .AddBoolean(WireKeys.SessionValid, account is not null)
             .AddString(WireKeys.UserId, account ?? "");
@@ -243,18 +246,37 @@ internal sealed class RequestPipeline
         hub.Flush(outbox);
     }
 
-    private void ApplySessionChange(BackendConnection connection, SessionChange change, bool terminateOlder = true)
+    /// <summary>
+    /// Binds the connection to the change's account. A login or the session's end (<paramref name="revokes"/>)
+    /// also ends every other connection that held the account's old token; a handshake only restores.
+    /// </summary>
+    private void ApplySessionChange(BackendConnection connection, SessionChange change, bool revokes = true)
     {
         if (connection.AccountId is { } previousAccount && previousAccount != change.AccountId)
+        {
             hub.Detach(previousAccount, connection);
+            bound.Unbind(previousAccount, connection);
+            if (revokes && change.AccountId is null)
+                TerminateOthers(previousAccount, connection);
+        }
         connection.AccountId = change.AccountId;
         if (change.AccountId is null)
             return;
-        var older = hub.Attach(change.AccountId, connection);
-        if (terminateOlder && older is BackendConnection olderConnection)
-            olderConnection.Terminate();
+        hub.Attach(change.AccountId, connection);
+        if (revokes)
+            TerminateOthers(change.AccountId, connection);
+        bound.Bind(change.AccountId, connection);
         // A player returning after a long absence starts from the current state; the rest follows in slices.
         jobRunner.RunDue(JobScope.PlayerAndWorld(change.AccountId), JobRunner.SliceSize);
+    }
+
+    private void TerminateOthers(string account, BackendConnection keep)
+    {
+        foreach (var other in bound.TakeOthers(account, keep))
+        {
+            hub.Detach(account, other);
+            other.Terminate();
+        }
     }
 
     private void SendError(BackendConnection connection, string requestId, BackendData errors) =>
@@ -264,7 +286,7 @@ internal sealed class RequestPipeline
     {
         if (text.Length > JsonLimits.MaxDocumentBytes || Encoding.UTF8.GetByteCount(text) > JsonLimits.MaxDocumentBytes)
             return null;
-        var data = BackendJson.TryParse(text, out var error);
+        var data = BackendJson.TryParse(text, BackendProtocol.MaxRequestValues, out var error);
         if (data is null)
             log.Warning($"A request that is not a JSON object was refused: {error}");
         return data;

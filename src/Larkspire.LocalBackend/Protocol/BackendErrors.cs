@@ -18,12 +18,17 @@ public static class BackendErrors
     public const string InternalFault = "INTERNAL";
     public const string Reused = "REUSED";
     public const string RequestId = "requestId";
+
+    /// <summary>Too many wrong attempts just now; the same request succeeds after a short wait.</summary>
+    public const string Throttled = "THROTTLED";
     public const string ErrorCode = "ErrorCode";
     public const string Message = "message";
 
     public static RequestData MissingAttribute(string attribute) => Single(attribute, Required);
 
     public static RequestData InvalidAttribute(string attribute) => Single(attribute, Invalid);
+
+    public static RequestData TooManyAttempts(string attribute) => Single(attribute, Throttled);
 
     public static RequestData UnknownEntity(string attribute) => Single(attribute, Unknown);
 

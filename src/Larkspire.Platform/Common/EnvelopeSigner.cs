@@ -5,7 +5,7 @@ using System.Text.Json.Nodes;
 namespace Larkspire.Platform.Common;
 
 /// <summary>
-/// Signs claims as base64url(claims) + "." + base64url(ECDSA P-256 / SHA-256 signature over the claims bytes, r||s).
+/// Signs claims as base64url(claims) + "." + base64url(ECDSA P-256 / SHA-256 signature over the claims bytes, r||s, low-S).
 /// Each stand-in has its own key pair per installation, made at first use; only the public key ever leaves this side,
 /// so whoever verifies cannot mint envelopes.
 /// </summary>
@@ -26,17 +26,30 @@ public sealed class EnvelopeSigner : IDisposable
     /// <summary>The first 8 hex digits of the SHA-256 of the public key.</summary>
     public string Kid { get; }
 
-    /// <summary>Loads the key of a stand-in from "&lt;data&gt;/standins/keys", creating it user-only at first use.</summary>
+    /// <summary>
+    /// Loads the key of a stand-in from "&lt;data&gt;/standins/keys", creating it user-only at first use. A damaged key
+    /// file, or a folder in its place, is set aside and a new key made: what the old key signed no longer verifies.
+    /// </summary>
     public static EnvelopeSigner ForStandIn(StandInStorage storage, string standIn)
     {
         var path = Path.Combine(storage.FolderOf("keys"), standIn + ".pkcs8");
-        var key = ECDsa.Create();
-        if (File.Exists(path))
+        if (Directory.Exists(path))
         {
-            key.ImportPkcs8PrivateKey(File.ReadAllBytes(path), out _);
-            return new EnvelopeSigner(key);
+            var aside = StandInStorage.SetAside(path);
+            Larkspire.Engine.Log.Warning($"A folder stood where the {standIn} signing key belongs; it was moved to {aside} and a new key is made.");
+        }
+        else if (File.Exists(path) && TryLoad(path) is { } loaded)
+        {
+            return new EnvelopeSigner(loaded);
+        }
+        else if (File.Exists(path))
+        {
+            var aside = StandInStorage.SetAside(path);
+            Larkspire.Engine.Log.Warning(
+                $"The {standIn} signing key was damaged; it was moved to {aside} and a new key is made. What the old key signed no longer verifies.");
         }
 
+        var key = ECDsa.Create();
         key.GenerateKey(ECCurve.NamedCurves.nistP256);
         var pkcs8 = key.ExportPkcs8PrivateKey();
         try
@@ -60,8 +73,36 @@ public sealed class EnvelopeSigner : IDisposable
     {
         var bytes = Encoding.UTF8.GetBytes(claims.ToJsonString());
         var signature = key.SignData(bytes, HashAlgorithmName.SHA256, DSASignatureFormat.IeeeP1363FixedFieldConcatenation);
+        SignatureForm.MakeLowS(signature);
         return Base64Url.Encode(bytes) + "." + Base64Url.Encode(signature);
     }
 
     public void Dispose() => key.Dispose();
+
+    // Null for a file that is not a P-256 private key in PKCS#8.
+    private static ECDsa? TryLoad(string path)
+    {
+        var bytes = File.ReadAllBytes(path);
+        var key = ECDsa.Create();
+        try
+        {
+            key.ImportPkcs8PrivateKey(bytes, out var read);
+            if (read == bytes.Length && key.KeySize == 256)
+            {
+                return key;
+            }
+        }
+        catch (CryptographicException)
+        {
+            key.Dispose();
+            return null;
+        }
+        finally
+        {
+            CryptographicOperations.ZeroMemory(bytes);
+        }
+
+        key.Dispose();
+        return null;
+    }
 }

@@ -5,7 +5,8 @@ namespace Larkspire.Platform.Common;
 
 /// <summary>
 /// Checks envelopes made by <see cref="EnvelopeSigner"/> against a trust list of public keys: the key named by "kid" must be
-/// trusted, the signature must hold, and "v" and "iss" must be the expected ones.
+/// trusted, the signature must hold in its low-S form, the text must be canonical base64url, and "v" and "iss" must be
+/// the expected ones.
 /// </summary>
 public sealed class EnvelopeVerifier
 {
@@ -55,7 +56,7 @@ public sealed class EnvelopeVerifier
             return EnvelopeCheck.Refused("unknown key");
         }
 
-        if (!SignatureHolds(publicKey, claimsBytes, signature))
+        if (!SignatureForm.IsLowS(signature) || !SignatureHolds(publicKey, claimsBytes, signature))
         {
             return EnvelopeCheck.Refused("bad signature");
         }

@@ -94,6 +94,37 @@ public sealed class StandInStorage
         }
     }
 
+    /// <summary>
+    /// Moves a damaged file, or a folder standing where a file belongs, to "&lt;name&gt;.set-aside-&lt;UTC time&gt;" beside it,
+    /// so a fresh one can be made and nothing is deleted; returns where it went.
+    /// </summary>
+    public static string SetAside(string path)
+    {
+        var aside = $"{path}.set-aside-{DateTime.UtcNow:yyyyMMdd'T'HHmmssfff}";
+        for (var attempt = 1; File.Exists(aside) || Directory.Exists(aside); attempt++)
+        {
+            aside = $"{path}.set-aside-{DateTime.UtcNow:yyyyMMdd'T'HHmmssfff}-{attempt}";
+        }
+
+        try
+        {
+            if (Directory.Exists(path))
+            {
+                Directory.Move(path, aside);
+            }
+            else
+            {
+                File.Move(path, aside);
+            }
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            throw new StandInFileException($"{path} cannot be used and could not be moved aside ({e.Message}); move or remove it and start again.", e);
+        }
+
+        return aside;
+    }
+
     public static void WriteAllTextAtomic(string path, string text) => WriteAllBytesAtomic(path, System.Text.Encoding.UTF8.GetBytes(text));
 
     /// <summary>Opens a file for appending, creating it user-only.</summary>

@@ -20,7 +20,12 @@ public sealed class DeviceIdProvider : IDeviceIdProvider
 
     private string ReadOrCreate()
     {
-        if (File.Exists(path) && Guid.TryParse(File.ReadAllText(path).Trim(), out var existing))
+        if (Directory.Exists(path))
+        {
+            var aside = StandInStorage.SetAside(path);
+            Larkspire.Engine.Log.Warning($"A folder stood where the device id file belongs; it was moved to {aside} and a new device id is made.");
+        }
+        else if (File.Exists(path) && Guid.TryParse(File.ReadAllText(path).Trim(), out var existing))
         {
             return existing.ToString("D");
         }

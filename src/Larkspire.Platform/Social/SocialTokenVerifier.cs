@@ -5,7 +5,7 @@ namespace Larkspire.Platform.Social;
 
 /// <summary>
 /// Checks a social token before anything is linked or granted: signed by a trusted stand-in key, issued by the social
-/// stand-in, not expired, and naming a user. Everything about the user comes from the signed claims alone.
+/// stand-in, not expired, no longer lived than the stand-in issues, and naming a user. Everything about the user comes from the signed claims alone.
 /// </summary>
 public sealed class SocialTokenVerifier
 {
@@ -32,9 +32,16 @@ public sealed class SocialTokenVerifier
             return SocialTokenCheck.Refused("no expiry");
         }
 
-        if (exp <= clock.GetUtcNow().ToUnixTimeSeconds())
+        var now = clock.GetUtcNow().ToUnixTimeSeconds();
+        if (exp <= now)
         {
             return SocialTokenCheck.Refused("expired");
+        }
+
+        // The stand-in never issues a longer one, so a far expiry was not made by it.
+        if (exp > now + (long)SocialNetworkStandIn.TokenLifetime.TotalSeconds)
+        {
+            return SocialTokenCheck.Refused("lifetime too long");
         }
 
         var userId = Text(claims, "sub");

@@ -168,6 +168,25 @@ public class DurableRequestTests
         Assert.All(files, f => Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode(f)));
     }
 
+    [Fact]
+    public void A_folder_where_the_queue_file_belongs_is_moved_aside_and_the_queue_works()
+    {
+        using var folder = new TempFolder();
+        var log = new RecordingBackendLog();
+        var store = new FileDurableRequestStore(folder.Path, log);
+        store.Add("user-1", new DurableEntry("a", "{}", 1000, DateTimeOffset.UtcNow));
+        var path = Assert.Single(Directory.GetFiles(folder.Path));
+        File.Delete(path);
+        Directory.CreateDirectory(Path.Combine(path, "inside"));
+
+        store.Add("user-1", new DurableEntry("b", "{}", 1000, DateTimeOffset.UtcNow));
+
+        Assert.Equal("b", Assert.Single(store.Load("user-1")).RequestId);
+        Assert.True(File.Exists(path));
+        Assert.Single(Directory.GetDirectories(folder.Path), d => Path.GetFileName(d).StartsWith(Path.GetFileName(path) + ".set-aside-", StringComparison.Ordinal));
+        Assert.Contains("moved to", Assert.Single(log.Warnings), StringComparison.Ordinal);
+    }
+
     private sealed class SettableTime : TimeProvider
     {
         public SettableTime(DateTimeOffset now)

@@ -122,6 +122,62 @@ public class SessionTests
         Assert.Equal("device-1", rig.Transport.SentRequests.Single().Data.GetString("deviceId"));
     }
 
+    [Theory]
+    [InlineData("text")]
+    [InlineData("number")]
+    [InlineData("false")]
+    [InlineData("empty object")]
+    [InlineData("empty list")]
+    public void An_authentication_reply_with_any_error_member_is_an_error_and_stores_no_token(string kind)
+    {
+        using var folder = new TempFolder();
+        var store = new FileSessionStore(folder.Path);
+        using var rig = new BackendTestRig(sessionStore: store);
+        var reply = ScriptReplies.Authentication("user-9", "token-9");
+        _ = kind switch
+        {
+            "text" => reply.AddString(WireKeys.Error, "boom"),
+            "number" => reply.AddNumber(WireKeys.Error, 500),
+            "false" => reply.AddBoolean(WireKeys.Error, false),
+            "empty object" => reply.AddObject(WireKeys.Error, new RequestData()),
+            _ => reply.AddStringList(WireKeys.Error, []),
+        };
+        rig.Transport.When(RequestTypes.DeviceAuthentication).Reply(reply);
+        var replies = new List<AuthenticationResponse>();
+        rig.Connect();
+
+        rig.Client.Send(new DeviceAuthenticationRequest().SetDeviceId("device-1"), replies.Add);
+        rig.Steps(2);
+
+        var response = Assert.Single(replies);
+        Assert.True(response.HasErrors);
+        Assert.NotNull(response.Errors);
+        Assert.False(rig.Client.Authenticated);
+        Assert.Null(store.Load().AuthToken);
+    }
+
+    [Theory]
+    [InlineData("{broken")]
+    [InlineData("[1]")]
+    public void A_session_terminated_push_that_cannot_be_read_still_ends_the_session(string payload)
+    {
+        using var folder = new TempFolder();
+        var store = new FileSessionStore(folder.Path);
+        store.Save(new StoredSession("user-1", "token-1"));
+        using var rig = new BackendTestRig(sessionStore: store);
+        rig.Transport.AcceptSession("token-1", "user-1");
+        var terminated = new List<SessionTerminatedMessage>();
+        rig.Client.Messages.SessionTerminated.AddListener(terminated.Add);
+        rig.Connect();
+
+        rig.Transport.InjectPushText(MessageTypes.SessionTerminated, null, payload);
+        rig.Steps(2);
+
+        Assert.False(rig.Client.Authenticated);
+        Assert.Null(store.Load().AuthToken);
+        Assert.Single(terminated);
+    }
+
     [Fact]
     public void A_session_store_that_cannot_be_written_neither_swallows_the_reply_nor_stops_the_handshake()
     {

@@ -42,6 +42,19 @@ public class JsonParserTests
         Assert.Equal(accepted, parsed is not null);
     }
 
+    [Theory]
+    [InlineData("{}", 1, true)]
+    [InlineData("{\"a\":[1,{}]}", 4, true)]
+    [InlineData("{\"a\":[1,{}]}", 3, false)]
+    [InlineData("{\"a\":{\"b\":{\"c\":null}}}", 3, false)]
+    public void A_value_cap_counts_every_member_and_element_with_the_document_itself(string text, int maxValues, bool accepted)
+    {
+        var parsed = BackendJson.TryParse(text, maxValues, out var error);
+
+        Assert.Equal(accepted, parsed is not null);
+        Assert.Equal(accepted, error is null);
+    }
+
     [Fact]
     public void Documents_over_the_size_limit_are_refused()
     {

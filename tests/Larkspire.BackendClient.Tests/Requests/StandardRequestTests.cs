@@ -84,12 +84,17 @@ public class StandardRequestTests
     }
 
     [Theory]
-    [InlineData("""{"error":{}}""", false)]
-    [InlineData("""{"error":{"authentication":"NOTAUTHORIZED"}}""", true)]
-    [InlineData("""{"error":"text"}""", false)]
-    [InlineData("""{}""", false)]
-    public void A_reply_has_errors_only_with_a_non_empty_error_object(string text, bool hasErrors)
+    [InlineData("""{"error":{}}""", true, "{}")]
+    [InlineData("""{"error":{"authentication":"NOTAUTHORIZED"}}""", true, """{"authentication":"NOTAUTHORIZED"}""")]
+    [InlineData("""{"error":"text"}""", true, """{"error":"text"}""")]
+    [InlineData("""{"error":0}""", true, """{"error":0}""")]
+    [InlineData("""{"error":null}""", false, null)]
+    [InlineData("""{}""", false, null)]
+    public void A_reply_has_errors_whenever_its_error_member_is_present_and_not_null(string text, bool hasErrors, string? errors)
     {
-        Assert.Equal(hasErrors, new BackendResponse(BackendJson.Parse(text)).HasErrors);
+        var response = new BackendResponse(BackendJson.Parse(text));
+
+        Assert.Equal(hasErrors, response.HasErrors);
+        Assert.Equal(errors, response.Errors?.ToJson());
     }
 }

@@ -11,6 +11,12 @@ namespace Larkspire.LocalBackend.Tests.Accounts;
 /// <summary>A backend with the real accounts, configuration and task modules, trusting one test signer.</summary>
 public sealed class AccountsBackend : IDisposable
 {
+    /// <summary>A secret of the form the game writes: 256 random bits in base64url.</summary>
+    public const string InstallationSecret = "q0PtsXhbdo6Jz9Vw1Ys4nRk2aGfLc8eMi7UoB3TpZxA";
+
+    /// <summary>Another installation's secret.</summary>
+    public const string OtherSecret = "Zr5wH2cKp9LmT4vBn8QxYe1sJd6gUa3oFi0kWt7yRhE";
+
     private readonly TempFolder folder = new();
 
     public AccountsBackend(string? assetsFolder = null)

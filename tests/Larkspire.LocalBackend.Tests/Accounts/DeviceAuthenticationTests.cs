@@ -4,7 +4,9 @@ namespace Larkspire.LocalBackend.Tests.Accounts;
 
 public sealed class DeviceAuthenticationTests : IDisposable
 {
-    private const string Secret = "c2VjcmV0LW9mLXRoaXMtaW5zdGFsbGF0aW9u";
+    private const string Secret = AccountsBackend.InstallationSecret;
+
+    private const string Throttled = "{\"deviceSecret\":\"THROTTLED\"}";
 
     private readonly AccountsBackend backend = new();
 
@@ -28,8 +30,8 @@ public sealed class DeviceAuthenticationTests : IDisposable
     [Theory]
     [InlineData("{\"requestType\":\"DeviceAuthenticationRequest\",\"deviceId\":\"device-1\"}", "{\"deviceSecret\":\"REQUIRED\"}")]
     [InlineData("{\"requestType\":\"DeviceAuthenticationRequest\",\"deviceId\":\"device-1\",\"deviceSecret\":\"short\"}", "{\"deviceSecret\":\"INVALID\"}")]
-    [InlineData("{\"requestType\":\"DeviceAuthenticationRequest\",\"deviceId\":\"device-1\",\"deviceSecret\":\"another-secret-of-someone-else\"}", "{\"deviceSecret\":\"INVALID\"}")]
-    [InlineData("{\"requestType\":\"DeviceAuthenticationRequest\",\"deviceSecret\":\"c2VjcmV0LW9mLXRoaXMtaW5zdGFsbGF0aW9u\"}", "{\"deviceId\":\"REQUIRED\"}")]
+    [InlineData("{\"requestType\":\"DeviceAuthenticationRequest\",\"deviceId\":\"device-1\",\"deviceSecret\":\"Zr5wH2cKp9LmT4vBn8QxYe1sJd6gUa3oFi0kWt7yRhE\"}", "{\"deviceSecret\":\"INVALID\"}")]
+    [InlineData("{\"requestType\":\"DeviceAuthenticationRequest\",\"deviceSecret\":\"q0PtsXhbdo6Jz9Vw1Ys4nRk2aGfLc8eMi7UoB3TpZxA\"}", "{\"deviceId\":\"REQUIRED\"}")]
     public void AKnownDeviceIdWithoutItsSecretSignsNobodyIn(string request, string errors)
     {
         backend.Connect().Send("a", AccountsBackend.DeviceLogin("device-1", Secret));
@@ -41,6 +43,68 @@ public sealed class DeviceAuthenticationTests : IDisposable
         Assert.Equal(errors, reply.ErrorsJson);
         Assert.Null(reply.Data.GetString("authToken"));
         Assert.Equal("{\"authentication\":\"NOTAUTHORIZED\"}", afterwards.ErrorsJson);
+    }
+
+    [Theory]
+    [InlineData("device-7", "q0PtsXhbdo6Jz9Vw1Ys4nRk2aGfLc8eMi7UoB3TpZx", "deviceSecret")]
+    [InlineData("device-7", "q0PtsXhbdo6Jz9Vw1Ys4nRk2aGfLc8eMi7UoB3TpZxA=", "deviceSecret")]
+    [InlineData("device-7", "q0PtsXhbdo6Jz9Vw1Ys4nRk2aGfLc8eMi7UoB3TpZxAA", "deviceSecret")]
+    [InlineData("device-7", "q0PtsXhbdo6Jz9Vw1Ys4nRk2aGfLc8eMi7UoB3TpZxB", "deviceSecret")]
+    [InlineData("device-7", "q0PtsXhbdo6Jz9Vw1Ys4nRk2aGfLc8eMi7UoB3T+ZxA", "deviceSecret")]
+    [InlineData("device-7", " q0PtsXhbdo6Jz9Vw1Ys4nRk2aGfLc8eMi7UoB3TpZx", "deviceSecret")]
+    [InlineData("device-7", "c2VjcmV0LW9mLXRoaXMtaW5zdGFsbGF0aW9u", "deviceSecret")]
+    [InlineData("", AccountsBackend.InstallationSecret, "deviceId")]
+    public void AnEmptyDeviceIdOrASecretNotOfTheGamesFormCreatesNoAccount(string deviceId, string secret, string refused)
+    {
+        var reply = backend.Connect().Send("a", AccountsBackend.DeviceLogin(deviceId, secret));
+
+        Assert.Equal($"{{\"{refused}\":\"INVALID\"}}", reply.ErrorsJson);
+        Assert.Null(reply.Data.GetString("authToken"));
+    }
+
+    [Fact]
+    public void AfterAFewWrongSecretsTheDeviceWaitsAGrowingShortDelayEvenWithTheRightOne()
+    {
+        var owner = backend.Connect().Send("a", AccountsBackend.DeviceLogin("device-1", Secret)).Data.GetString("userId");
+        var stranger = backend.Connect();
+        for (var attempt = 0; attempt < 3; attempt++)
+            Assert.Equal("{\"deviceSecret\":\"INVALID\"}", stranger.Send("w", AccountsBackend.DeviceLogin("device-1", AccountsBackend.OtherSecret)).ErrorsJson);
+
+        Assert.Equal(Throttled, backend.Connect().Send("b", AccountsBackend.DeviceLogin("device-1", Secret)).ErrorsJson);
+        Assert.Null(backend.Connect().Send("c", AccountsBackend.DeviceLogin("device-2", Secret)).ErrorsJson);
+        backend.Clock.Advance(1_000);
+        Assert.Equal("{\"deviceSecret\":\"INVALID\"}", stranger.Send("w", AccountsBackend.DeviceLogin("device-1", AccountsBackend.OtherSecret)).ErrorsJson);
+        backend.Clock.Advance(1_999);
+        Assert.Equal(Throttled, backend.Connect().Send("d", AccountsBackend.DeviceLogin("device-1", Secret)).ErrorsJson);
+        backend.Clock.Advance(1);
+
+        Assert.Equal(owner, backend.Connect().Send("e", AccountsBackend.DeviceLogin("device-1", Secret)).Data.GetString("userId"));
+    }
+
+    [Fact]
+    public void WrongSecretsShownWithASocialConnectCountTowardsTheSameDelay()
+    {
+        backend.Connect().Send("a", AccountsBackend.DeviceLogin("device-1", Secret));
+        var token = backend.Signer.Token("profile-z", TestBackend.StartMs / 1000 + 3600);
+        for (var attempt = 0; attempt < 3; attempt++)
+            backend.Connect().Send("w", AccountsBackend.SocialLogin(token, true, false, true, "device-1", AccountsBackend.OtherSecret));
+
+        Assert.Equal(Throttled, backend.Connect().Send("b", AccountsBackend.DeviceLogin("device-1", Secret)).ErrorsJson);
+    }
+
+    [Fact]
+    public void AStrangerWhoKeepsGuessingHoldsTheOwnerOffForAtMostHalfAMinute()
+    {
+        var owner = backend.Connect().Send("a", AccountsBackend.DeviceLogin("device-1", Secret)).Data.GetString("userId");
+        var stranger = backend.Connect();
+        for (var attempt = 0; attempt < 200; attempt++)
+        {
+            stranger.Send("w", AccountsBackend.DeviceLogin("device-1", AccountsBackend.OtherSecret));
+            backend.Clock.Advance(500);
+        }
+        backend.Clock.Advance(30_000);
+
+        Assert.Equal(owner, backend.Connect().Send("b", AccountsBackend.DeviceLogin("device-1", Secret)).Data.GetString("userId"));
     }
 
     [Fact]

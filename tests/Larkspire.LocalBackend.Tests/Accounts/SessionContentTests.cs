@@ -4,7 +4,7 @@ namespace Larkspire.LocalBackend.Tests.Accounts;
 
 public sealed class SessionContentTests : IDisposable
 {
-    private const string Secret = "c2VjcmV0LW9mLXRoaXMtaW5zdGFsbGF0aW9u";
+    private const string Secret = AccountsBackend.InstallationSecret;
 
     private readonly AccountsBackend backend = new(Path.Combine(RepositoryRoot(), "assets", "backend"));
 

@@ -4,7 +4,7 @@ namespace Larkspire.LocalBackend.Tests.Accounts;
 
 public sealed class SocialConnectTests : IDisposable
 {
-    private const string Secret = "c2VjcmV0LW9mLXRoaXMtaW5zdGFsbGF0aW9u";
+    private const string Secret = AccountsBackend.InstallationSecret;
     private const string MockToken = "ABCDEFGHIJKLMNOPQ";
 
     private readonly AccountsBackend backend = new();
@@ -121,13 +121,13 @@ public sealed class SocialConnectTests : IDisposable
     public static TheoryData<string?, bool, bool, bool, bool, bool> ForgedDeviceRows => new()
     {
         { null, false, false, true, false, false },
-        { "another-secret-of-someone-else", false, false, true, false, false },
+        { AccountsBackend.OtherSecret, false, false, true, false, false },
         { null, false, true, false, false, false },
-        { "another-secret-of-someone-else", false, true, false, false, false },
+        { AccountsBackend.OtherSecret, false, true, false, false, false },
         { null, false, true, false, true, true },
-        { "another-secret-of-someone-else", false, true, false, true, true },
+        { AccountsBackend.OtherSecret, false, true, false, true, true },
         { null, true, true, false, false, false },
-        { "another-secret-of-someone-else", true, true, false, true, true },
+        { AccountsBackend.OtherSecret, true, true, false, true, true },
     };
 
     [Theory]
@@ -141,7 +141,7 @@ public sealed class SocialConnectTests : IDisposable
             backend.Connect().Send("b", AccountsBackend.SocialLogin(token, true, true, true));
         var attacker = backend.Connect();
         if (ownSession)
-            attacker.Send("c", AccountsBackend.DeviceLogin("device-2", "secret-of-the-other-installation"));
+            attacker.Send("c", AccountsBackend.DeviceLogin("device-2", AccountsBackend.OtherSecret));
 
         var reply = attacker.Send("d", AccountsBackend.SocialLogin(token, doNotLink, errorOnSwitch, switchIfPossible, "device-1", secret));
         var device = backend.Connect();
@@ -159,7 +159,7 @@ public sealed class SocialConnectTests : IDisposable
         var created = backend.Connect().Send("a", AccountsBackend.SocialLogin(backend.Signer.Token("profile-s", expires), true, false, true, "device-9", Secret));
 
         var own = backend.Connect().Send("b", AccountsBackend.DeviceLogin("device-9", Secret));
-        var other = backend.Connect().Send("c", AccountsBackend.DeviceLogin("device-9", "another-secret-of-someone-else"));
+        var other = backend.Connect().Send("c", AccountsBackend.DeviceLogin("device-9", AccountsBackend.OtherSecret));
 
         Assert.Equal(created.Data.GetString("userId"), own.Data.GetString("userId"));
         Assert.Equal("{\"deviceSecret\":\"INVALID\"}", other.ErrorsJson);
@@ -185,10 +185,25 @@ public sealed class SocialConnectTests : IDisposable
     [InlineData("version")]
     [InlineData("issuer")]
     [InlineData("garbage")]
-    public void OnlyALiveTokenOfTheTrustedStandInSignsIn(string kind)
+    [InlineData("high S")]
+    [InlineData("padded")]
+    [InlineData("leading space")]
+    [InlineData("trailing space")]
+    [InlineData("space inside")]
+    [InlineData("unused bits set")]
+    [InlineData("longer than the stand-in's lifetime")]
+    public void OnlyALiveTokenOfTheTrustedStandInInItsOneFormSignsIn(string kind)
     {
+        var good = backend.Signer.Token("profile-s", expires);
         var token = kind switch
         {
+            "high S" => backend.Signer.Token("profile-s", expires, highS: true),
+            "padded" => good + "==",
+            "leading space" => " " + good,
+            "trailing space" => good + " ",
+            "space inside" => good[..10] + " " + good[10..],
+            "unused bits set" => good[..^1] + (char)(good[^1] + 1),
+            "longer than the stand-in's lifetime" => backend.Signer.Token("profile-s", TestBackend.StartMs / 1000 + (long)TimeSpan.FromDays(61).TotalSeconds),
             "mock" => MockToken,
             "stranger" => backend.Stranger.Token("profile-s", expires),
             "expired" => backend.Signer.Token("profile-s", TestBackend.StartMs / 1000),
@@ -201,6 +216,16 @@ public sealed class SocialConnectTests : IDisposable
         var reply = backend.Connect().Send("a", AccountsBackend.SocialLogin(token, false, true, false));
 
         Assert.Equal("{\"accessToken\":\"INVALID\"}", reply.ErrorsJson);
+    }
+
+    [Fact]
+    public void ATokenOfTheStandInsFullLifetimeSignsIn()
+    {
+        var token = backend.Signer.Token("profile-s", TestBackend.StartMs / 1000 + (long)TimeSpan.FromDays(60).TotalSeconds);
+
+        var reply = backend.Connect().Send("a", AccountsBackend.SocialLogin(token, false, true, false));
+
+        Assert.Null(reply.ErrorsJson);
     }
 
     // The same signature over claims that name another profile.

@@ -59,6 +59,20 @@ public sealed class PipelineErrorShapeTests : IDisposable
         Assert.Empty(client.Sink.Pushes);
     }
 
+    [Theory]
+    [InlineData(2_000_000, "{\"requestType\":\"INVALID\"}")]
+    [InlineData(1_000, null)]
+    public void ARequestOfTooManyValuesIsRefusedBeforeItRuns(int emptyObjects, string? expectedErrors)
+    {
+        var client = backend.LoggedIn(Player);
+        var padding = "\"padding\":[" + string.Join(',', Enumerable.Repeat("{}", emptyObjects)) + "]";
+
+        var reply = client.Event("r1", "charge", "\"amount\":10," + padding);
+
+        Assert.Equal(expectedErrors, reply.ErrorsJson);
+        Assert.Equal(expectedErrors is null ? 90 : 100, client.Event("r2", "charge", "\"amount\":0").Data.GetData(WireKeys.ScriptData)!.GetLong("balance"));
+    }
+
     [Fact]
     public void AFaultIsLoggedWithItsStack()
     {

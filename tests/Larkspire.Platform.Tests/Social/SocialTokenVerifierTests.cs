@@ -1,3 +1,5 @@
+using System.Globalization;
+using System.Numerics;
 using System.Text;
 using System.Text.Json.Nodes;
 using Larkspire.Platform.Common;
@@ -36,6 +38,18 @@ public sealed class SocialTokenVerifierTests : IDisposable
         return Base64Url.Encode(Encoding.UTF8.GetBytes(claims.ToJsonString())) + "." + parts[1];
     }
 
+    // The same signature with s replaced by n - s, which ECDSA also accepts.
+    private static string FlipS(string token)
+    {
+        var order = BigInteger.Parse("0FFFFFFFF00000000FFFFFFFFFFFFFFFFBCE6FAADA7179E84F3B9CAC2FC632551", NumberStyles.HexNumber);
+        var parts = token.Split('.');
+        var signature = Convert.FromBase64String(ToBase64(parts[1]));
+        var flipped = (order - new BigInteger(signature.AsSpan(32), isUnsigned: true, isBigEndian: true)).ToByteArray(isUnsigned: true, isBigEndian: true);
+        signature.AsSpan(32).Clear();
+        flipped.CopyTo(signature.AsSpan(64 - flipped.Length));
+        return parts[0] + "." + Base64Url.Encode(signature);
+    }
+
     private static string ToBase64(string base64Url)
     {
         var text = base64Url.Replace('-', '+').Replace('_', '/');
@@ -52,6 +66,10 @@ public sealed class SocialTokenVerifierTests : IDisposable
         { "dummy of 17 letters", "malformed" },
         { "empty", "malformed" },
         { "three parts", "malformed" },
+        { "high S", "bad signature" },
+        { "padded", "malformed" },
+        { "leading space", "malformed" },
+        { "trailing space", "malformed" },
     };
 
     [Theory]
@@ -71,6 +89,10 @@ public sealed class SocialTokenVerifierTests : IDisposable
         {
             "altered claims" => AlterClaims(token),
             "three parts" => token + ".x",
+            "high S" => FlipS(token),
+            "padded" => token + "==",
+            "leading space" => " " + token,
+            "trailing space" => token + " ",
             _ => token,
         };
         if (kind == "expired")
@@ -96,6 +118,38 @@ public sealed class SocialTokenVerifierTests : IDisposable
         Assert.Equal(SocialProfile.TestProfile.Email, check.Email);
         Assert.Equal(SocialProfile.TestProfile.Friends, check.Friends);
         Assert.Equal(["email", "user_friends"], check.Permissions);
+    }
+
+    [Fact]
+    public void The_stand_in_signs_every_token_low_S()
+    {
+        var order = BigInteger.Parse("0FFFFFFFF00000000FFFFFFFFFFFFFFFFBCE6FAADA7179E84F3B9CAC2FC632551", NumberStyles.HexNumber);
+
+        var highS = Enumerable.Range(0, 40)
+            .Select(_ => Convert.FromBase64String(ToBase64(IssueToken(key).Split('.')[1])))
+            .Count(signature => new BigInteger(signature.AsSpan(32), isUnsigned: true, isBigEndian: true) > order / 2);
+
+        Assert.Equal(0, highS);
+    }
+
+    [Theory]
+    [InlineData(60, "")]
+    [InlineData(61, "lifetime too long")]
+    [InlineData(36_500, "lifetime too long")]
+    public void A_token_lives_no_longer_than_the_stand_in_issues(int days, string error)
+    {
+        var claims = new JsonObject
+        {
+            ["v"] = 1,
+            ["iss"] = SocialNetworkStandIn.Issuer,
+            ["kid"] = key.Kid,
+            ["sub"] = "7300000000000001",
+            ["exp"] = fixture.Time.GetUtcNow().AddDays(days).ToUnixTimeSeconds(),
+        };
+
+        var check = new SocialTokenVerifier([key.PublicKey], fixture.Time).Check(key.Sign(claims));
+
+        Assert.Equal(error, check.Error);
     }
 
     [Fact]

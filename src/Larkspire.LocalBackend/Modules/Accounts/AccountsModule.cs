@@ -7,6 +7,7 @@ namespace Larkspire.LocalBackend.Modules.Accounts;
 /// <summary>Device and social logins, the session's end, account details and their changes, and device-id reports.</summary>
 public sealed class AccountsModule : IBackendModule
 {
+    /// <summary>In text elements, what a reader counts as characters.</summary>
     public const int MaxDisplayNameLength = 30;
     public const int MaxSentDisplayNameLength = 256;
     public const int MaxLanguageLength = 32;
@@ -15,12 +16,14 @@ public sealed class AccountsModule : IBackendModule
     public static readonly DocumentCollection<DeviceIdChangeRecord> DeviceIdChanges = new("deviceIdChanges");
 
     private readonly AccountsOptions options;
+    private readonly DeviceAuthentication deviceAuthentication;
     private readonly SocialConnect socialConnect;
 
     public AccountsModule(AccountsOptions options)
     {
         this.options = options;
-        socialConnect = new SocialConnect(new SocialTokenVerifier(options.SocialTokenKeys));
+        deviceAuthentication = new DeviceAuthentication(new DeviceLoginThrottle());
+        socialConnect = new SocialConnect(new SocialTokenVerifier(options.SocialTokenKeys), deviceAuthentication);
     }
 
     public string Name => "Accounts";
@@ -31,7 +34,7 @@ public sealed class AccountsModule : IBackendModule
         registry.Collection(AccountCollections.Devices);
         registry.Collection(AccountCollections.SocialLinks);
         registry.Collection(DeviceIdChanges);
-        registry.Request(RequestTypes.DeviceAuthentication, DeviceAuthentication.Handle, open: true);
+        registry.Request(RequestTypes.DeviceAuthentication, deviceAuthentication.Handle, open: true);
         registry.Request(RequestTypes.SocialConnect, socialConnect.Handle, open: true);
         registry.Request(RequestTypes.EndSession, context => context.EndSession());
         registry.Request(RequestTypes.AccountDetails, AccountDetails);
@@ -53,12 +56,7 @@ public sealed class AccountsModule : IBackendModule
     {
         var account = Own(context);
         if (context.Attributes.OptionalText(WireKeys.DisplayName, MaxSentDisplayNameLength) is { } sent)
-        {
-            var name = sent.Trim();
-            if (name.Length is 0 or > MaxDisplayNameLength)
-                throw new RequestRefusal(BackendErrors.InvalidAttribute(WireKeys.DisplayName));
-            account.DisplayName = name;
-        }
+            account.DisplayName = DisplayNameRule.Accept(sent) ?? throw new RequestRefusal(BackendErrors.InvalidAttribute(WireKeys.DisplayName));
         if (context.Attributes.OptionalText(WireKeys.Language, MaxLanguageLength) is { } language)
             account.Language = language;
         AccountBook.Save(context, account);

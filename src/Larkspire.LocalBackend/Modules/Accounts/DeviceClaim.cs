@@ -1,6 +1,3 @@
-using Larkspire.BackendClient;
-using Larkspire.LocalBackend.Protocol;
-
 namespace Larkspire.LocalBackend.Modules.Accounts;
 
 /// <summary>
@@ -8,19 +5,4 @@ namespace Larkspire.LocalBackend.Modules.Accounts;
 /// an unknown one only with a secret to remember. Without one the request has no device, so knowing a device
 /// id neither signs in as its account nor moves it to another.
 /// </summary>
-internal sealed record DeviceClaim(string DeviceId, string SecretHash, string? AccountId)
-{
-    public static DeviceClaim? Of(RequestContext context)
-    {
-        var deviceId = context.Attributes.OptionalIdText(WireKeys.DeviceId, DeviceAuthentication.MaxDeviceIdLength);
-        var secret = context.Attributes.OptionalText(DeviceAuthentication.DeviceSecret, DeviceAuthentication.MaxSecretLength);
-        if (deviceId is null || secret is null || secret.Length < DeviceAuthentication.MinSecretLength)
-            return null;
-        var secretHash = AccountBook.KeyOf(secret);
-        var device = AccountBook.Device(context, deviceId);
-        var account = AccountBook.Find(context, device?.AccountId);
-        if (device is null || account is null)
-            return new DeviceClaim(deviceId, secretHash, null);
-        return AccountBook.SecretMatches(device, secretHash) ? new DeviceClaim(deviceId, secretHash, account.Id) : null;
-    }
-}
+internal sealed record DeviceClaim(string DeviceId, string SecretHash, string? AccountId);

@@ -15,8 +15,13 @@ internal sealed class SocialConnect
     public const string AccountSwitch = "ACCOUNT_SWITCH";
 
     private readonly SocialTokenVerifier verifier;
+    private readonly DeviceAuthentication devices;
 
-    public SocialConnect(SocialTokenVerifier verifier) => this.verifier = verifier;
+    public SocialConnect(SocialTokenVerifier verifier, DeviceAuthentication devices)
+    {
+        this.verifier = verifier;
+        this.devices = devices;
+    }
 
     public void Handle(RequestContext context)
     {
@@ -26,9 +31,7 @@ internal sealed class SocialConnect
         var doNotLink = context.Attributes.OptionalFlag(WireKeys.DoNotLinkToCurrentPlayer) ?? false;
         var errorOnSwitch = context.Attributes.OptionalFlag(WireKeys.ErrorOnSwitch) ?? false;
         var switchIfPossible = context.Attributes.OptionalFlag(WireKeys.SwitchIfPossible) ?? false;
-        // A wrong secret counts as no device rather than a refusal, so an installation that lost its secret
-        // still reaches the account its profile is linked to.
-        var device = DeviceClaim.Of(context);
+        var device = devices.Claim(context);
 
         var linked = AccountBook.Find(context, AccountBook.LinkedAccount(context, profile));
         var current = AccountBook.Find(context, context.AccountId) ?? AccountBook.Find(context, device?.AccountId);

@@ -1,4 +1,3 @@
-using System.Buffers.Text;
 using System.Security.Cryptography;
 using System.Text.Json;
 
@@ -6,14 +5,21 @@ namespace Larkspire.LocalBackend.Modules.Accounts;
 
 /// <summary>
 /// Checks a social access token as the social stand-in issues it: base64url(claims) "." base64url(ECDSA P-256
-/// SHA-256 signature over the claims bytes, r||s). The claims must name a trusted key ("kid"), version 1, the
-/// stand-in as issuer, a profile ("sub") and an expiry ("exp", Unix seconds) still ahead.
+/// SHA-256 signature over the claims bytes, r||s), in its one canonical text with a low-S signature. The claims
+/// must name a trusted key ("kid"), version 1, the stand-in as issuer, a profile ("sub") and an expiry ("exp", Unix
+/// seconds) still ahead but no further than the stand-in's token lifetime.
 /// </summary>
 public sealed class SocialTokenVerifier
 {
     public const string Issuer = "larkspire-social-standin";
     public const int MaxTokenLength = 16 * 1024;
     public const int MaxProfileIdLength = 128;
+
+    /// <summary>The longest lifetime the social stand-in gives a token.</summary>
+    public static readonly TimeSpan MaxLifetime = TimeSpan.FromDays(60);
+
+    /// <summary>How far the stand-in's clock may run ahead of the backend's.</summary>
+    public static readonly TimeSpan ClockAllowance = TimeSpan.FromMinutes(5);
 
     private readonly Dictionary<string, byte[]> trusted = new(StringComparer.Ordinal);
 
@@ -32,7 +38,8 @@ public sealed class SocialTokenVerifier
         if (string.IsNullOrEmpty(token) || token.Length > MaxTokenLength)
             return null;
         var parts = token.Split('.');
-        if (parts.Length != 2 || !TryDecode(parts[0], out var claimsBytes) || !TryDecode(parts[1], out var signature))
+        if (parts.Length != 2 || !CanonicalBase64Url.TryDecode(parts[0], out var claimsBytes)
+            || !CanonicalBase64Url.TryDecode(parts[1], out var signature) || !SignatureForm.IsLowS(signature))
             return null;
         JsonElement claims;
         try
@@ -52,23 +59,15 @@ public sealed class SocialTokenVerifier
             return null;
         if (Text(claims, "iss") != Issuer)
             return null;
+        var nowSeconds = nowMs / 1000;
         if (!claims.TryGetProperty("exp", out var exp) || exp.ValueKind != JsonValueKind.Number || !exp.TryGetInt64(out var expires)
-            || expires <= nowMs / 1000)
+            || expires <= nowSeconds || expires > nowSeconds + (long)(MaxLifetime + ClockAllowance).TotalSeconds)
             return null;
         return Text(claims, "sub") is { Length: > 0 and <= MaxProfileIdLength } profile ? profile : null;
     }
 
     private static string? Text(JsonElement claims, string name) =>
         claims.TryGetProperty(name, out var element) && element.ValueKind == JsonValueKind.String ? element.GetString() : null;
-
-    private static bool TryDecode(string text, out byte[] bytes)
-    {
-        bytes = [];
-        if (text.Length == 0 || !Base64Url.IsValid(text))
-            return false;
-        bytes = Base64Url.DecodeFromChars(text);
-        return true;
-    }
 
     private static bool SignatureHolds(byte[] publicKey, byte[] data, byte[] signature)
     {

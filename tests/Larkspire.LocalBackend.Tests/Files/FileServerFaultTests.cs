@@ -1,0 +1,168 @@
+using System.Diagnostics;
+using System.Net.Sockets;
+using System.Text;
+using Larkspire.LocalBackend.Downloads;
+using Larkspire.LocalBackend.Files;
+using Larkspire.LocalBackend.Tests.Fixtures;
+
+namespace Larkspire.LocalBackend.Tests.Files;
+
+public sealed class FileServerFaultTests : IDisposable
+{
+    private const string Bundle = "/storage/Assets/Android/2/citybundle";
+    private static readonly byte[] Inside = Enumerable.Repeat((byte)'i', 4_096).ToArray();
+
+    private readonly AssetsFixture assets = new();
+    private readonly ListLog log = new();
+    private readonly LoopbackFileServer server;
+
+    public FileServerFaultTests()
+    {
+        assets.Storage("Assets/Android/2/citybundle", Inside);
+        assets.Storage("Assets/large", new byte[48 * 1024 * 1024]);
+        server = new LoopbackFileServer(new FileServerRoutes(DownloadableManifest.Load(assets.Layout), assets.Layout), log, new FileServerLimits
+        {
+            MaxConnections = 2,
+            HeadTimeout = TimeSpan.FromMilliseconds(500),
+            WriteTimeout = TimeSpan.FromMilliseconds(500),
+        });
+    }
+
+    public void Dispose()
+    {
+        server.Dispose();
+        assets.Dispose();
+    }
+
+    [Fact]
+    public void AClientThatStopsReadingLosesItsConnectionAfterTheWriteTimeOutAndFreesItsSlot()
+    {
+        using var stalled = Open();
+        using var other = Open();
+        Write(stalled, "GET /storage/Assets/large HTTP/1.1\r\n\r\n");
+        Write(other, "GET /storage/Assets/large HTTP/1.1\r\n\r\n");
+
+        var waited = Stopwatch.StartNew();
+        var answer = WaitForAnswer(() => RawHttp.Get(server.Url, Bundle), answer => answer.Status == 200, TimeSpan.FromSeconds(15));
+
+        Assert.Equal(Inside, answer.Body);
+        Assert.True(waited.Elapsed < TimeSpan.FromSeconds(15));
+        Assert.True(ReadToEnd(stalled) < 48 * 1024 * 1024);
+    }
+
+    [Fact]
+    public void ConnectionsBeyondTheCapAreAnswered503AndIdleOnesAreClosedAfterTheHeadTimeOut()
+    {
+        using var idle1 = Open();
+        using var idle2 = Open();
+        Thread.Sleep(100);
+
+        var refused = RawHttp.Get(server.Url, Bundle);
+
+        Assert.Equal(503, refused.Status);
+        Assert.Equal("1", refused.Headers["retry-after"]);
+        Assert.Equal(0, ReadToEnd(idle1));
+        Assert.Equal(0, ReadToEnd(idle2));
+        Assert.Equal(200, WaitForAnswer(() => RawHttp.Get(server.Url, Bundle), answer => answer.Status == 200, TimeSpan.FromSeconds(5)).Status);
+    }
+
+    [Theory]
+    [InlineData("GET /storage/Assets/Android/2/citybundle HTTP/1.1\n\n")]
+    [InlineData("GET /storage/Assets/Android/2/citybundle HTTP/1.1\r\nHost: x\n\r\n")]
+    [InlineData("\n")]
+    public void AHeadWithABareLineFeedIsABadRequestAtOnce(string head)
+    {
+        using var client = Open();
+        var waited = Stopwatch.StartNew();
+        Write(client, head);
+
+        var answer = ReadAnswer(client);
+
+        Assert.Equal(400, answer.Status);
+        Assert.True(waited.Elapsed < TimeSpan.FromMilliseconds(450), $"answered after {waited.Elapsed}");
+    }
+
+    [Fact]
+    public async Task AFolderSwappedForALinkWhileDownloadsRunNeverServesAFileOutsideTheRoot()
+    {
+        var folder = Path.Combine(assets.Layout.Storage, "Assets", "Android", "2");
+        var aside = folder + "-aside";
+        var outside = Directory.CreateDirectory(Path.Combine(assets.Outside, "2")).FullName;
+        File.WriteAllBytes(Path.Combine(outside, "citybundle"), Enumerable.Repeat((byte)'o', Inside.Length).ToArray());
+        using var stop = new CancellationTokenSource(TimeSpan.FromSeconds(4));
+        var swapper = Task.Run(() =>
+        {
+            while (!stop.IsCancellationRequested)
+            {
+                Directory.Move(folder, aside);
+                Directory.CreateSymbolicLink(folder, outside);
+                Thread.SpinWait(200);
+                Directory.Delete(folder);
+                Directory.Move(aside, folder);
+            }
+        });
+
+        var statuses = new List<int>();
+        var leaked = 0;
+        while (!stop.IsCancellationRequested)
+        {
+            var answer = RawHttp.Get(server.Url, Bundle);
+            statuses.Add(answer.Status);
+            if (answer.Status == 200 && !answer.Body.SequenceEqual(Inside))
+                leaked++;
+        }
+        await swapper;
+
+        Assert.Equal(0, leaked);
+        // Back-to-back requests can find both of the two slots still closing: 503 is an answer, not a leak.
+        Assert.All(statuses, status => Assert.Contains(status, new[] { 200, 404, 503 }));
+        Assert.Contains(200, statuses);
+    }
+
+    private TcpClient Open()
+    {
+        var uri = new Uri(server.Url);
+        var client = new TcpClient { ReceiveBufferSize = 4 * 1024, ReceiveTimeout = 10_000 };
+        client.Connect(uri.Host, uri.Port);
+        return client;
+    }
+
+    private static void Write(TcpClient client, string text) => client.GetStream().Write(Encoding.ASCII.GetBytes(text));
+
+    private static RawHttpAnswer ReadAnswer(TcpClient client)
+    {
+        using var answer = new MemoryStream();
+        client.GetStream().CopyTo(answer);
+        return RawHttpAnswer.Parse(answer.ToArray());
+    }
+
+    // What arrives until the server closes the connection.
+    private static long ReadToEnd(TcpClient client)
+    {
+        var buffer = new byte[64 * 1024];
+        long total = 0;
+        try
+        {
+            int read;
+            while ((read = client.GetStream().Read(buffer)) > 0)
+                total += read;
+        }
+        catch (IOException)
+        {
+            // A reset is a close too.
+        }
+        return total;
+    }
+
+    private static RawHttpAnswer WaitForAnswer(Func<RawHttpAnswer> get, Func<RawHttpAnswer, bool> done, TimeSpan limit)
+    {
+        var waited = Stopwatch.StartNew();
+        while (true)
+        {
+            var answer = get();
+            if (done(answer) || waited.Elapsed > limit)
+                return answer;
+            Thread.Sleep(100);
+        }
+    }
+}
