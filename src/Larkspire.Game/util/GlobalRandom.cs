@@ -1,7 +1,12 @@
+using Larkspire.Engine;
+
 namespace com.quorvane.larkspire.util;
 
-/// <summary>The app-wide random source behind the engine draw mode: not reproducible, for looks only.</summary>
+/// <summary>
+/// The engine's global generator behind the engine draw mode, so a seeded drawing replays; outside a running
+/// engine a process-wide source stands in.
+/// </summary>
 internal static class GlobalRandom
 {
-    public static int Range(int maxValue) => Random.Shared.Next(maxValue);
+    public static int Range(int maxValue) => Engine.CurrentOrNull is { } engine ? engine.GlobalRandom.Range(0, maxValue) : Random.Shared.Next(maxValue);
 }
