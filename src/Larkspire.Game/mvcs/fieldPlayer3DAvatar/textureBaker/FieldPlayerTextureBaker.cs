@@ -15,7 +15,7 @@ namespace com.quorvane.larkspire.mvcs.fieldPlayer3DAvatar.textureBaker;
 /// applying overrides (tint colours, tattoos, replaced and downloaded textures). With a cache and an id the
 /// result is kept, so one club's players share one baked kit. Used once: execute, wait, take <see cref="Data"/>, dispose.
 /// </summary>
-public sealed class FieldPlayerTextureBaker : ITask<Texture2D>, IDisposable
+public sealed class FieldPlayerTextureBaker : ITask<Texture2D>
 {
     public const int BatchSize = 4;
     public const string BakedTextureName = "BakedTexture";
@@ -85,6 +85,8 @@ public sealed class FieldPlayerTextureBaker : ITask<Texture2D>, IDisposable
     {
     }
 
+    // Not IDisposable on purpose: a routine that waits for this task disposes what it waited for, and the
+    // result must outlive the wait.
     public void Dispose() => DisposeFetchers();
 
     private IEnumerator ExecuteInternal()

@@ -13,7 +13,7 @@ namespace com.quorvane.larkspire.mvcs.rendering.service.impl;
 /// id up as a downloadable and downloading it, after which it is kept in both layers. Fetchers that end with the
 /// memory layer's texture share it: the last of them to be disposed erases the entry and destroys the texture.
 /// </summary>
-public sealed class TextureFetcher : ITextureFetcher<Texture2D>, IDisposable
+public sealed class TextureFetcher : ITextureFetcher<Texture2D>
 {
     public const string WebRequestName = "WebRequest";
 
@@ -79,6 +79,8 @@ public sealed class TextureFetcher : ITextureFetcher<Texture2D>, IDisposable
     {
     }
 
+    // Not IDisposable on purpose: a routine that waits for this task disposes what it waited for, and the
+    // result must outlive the wait.
     public void Dispose()
     {
         if (Data is not { } texture)
