@@ -12,7 +12,7 @@ public sealed class TextureBakeWindowTests
     private static readonly TimeSpan Limit = TimeSpan.FromMinutes(2);
 
     [Fact(Skip = "The window binds only the main texture until the engine gives each texture property its own unit (the lights and skinned meshes work); the check passes with it.")]
-    public void AThreeLayerBakeShowsItsLayersUprightAfterReadBackAndPng()
+    public async Task AThreeLayerBakeShowsItsLayersUprightAfterReadBackAndPng()
     {
         var first = (4600 + Environment.ProcessId % 300).ToString(CultureInfo.InvariantCulture);
         var start = new ProcessStartInfo("xvfb-run") { RedirectStandardOutput = true, RedirectStandardError = true };
@@ -30,7 +30,7 @@ public sealed class TextureBakeWindowTests
             Assert.Fail($"The bake check did not end within {Limit.TotalSeconds} s.");
         }
 
-        var log = output.Result + errors.Result;
+        var log = await output + await errors;
         Assert.True(process.ExitCode == 0, $"exit code {process.ExitCode}: {log}");
         Assert.Contains("texture bake checks passed", log, StringComparison.Ordinal);
     }
