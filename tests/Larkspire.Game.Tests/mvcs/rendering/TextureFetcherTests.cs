@@ -143,7 +143,49 @@ public sealed class TextureFetcherTests : IDisposable
     }
 
     [Fact]
-    public void TheDownloadHasATimeLimitAndIsReleasedWhenTheRoutineStopsEarly()
+    public void TheDownloadIsGivenUpAfterSixtySeconds()
+    {
+        var time = new Larkspire.Engine.Tests.ManualTimeProvider();
+        GameWeb.Use(engine.Engine, new WebSession(engine.Engine, web, time: time));
+        Lookup();
+        web.On(Url).Status(200).Wait(10_000);
+        var fetcher = new TextureFetcher(Id, backend.Client);
+        host.Run(fetcher.Execute());
+        for (var i = 0; i < 50 && web.Requested.Count == 0; i++)
+        {
+            backend.Step();
+            engine.Step();
+        }
+
+        time.Advance(TimeSpan.FromSeconds(59));
+        engine.RunFrames(3);
+        Assert.False(fetcher.IsDone);
+        time.Advance(TimeSpan.FromSeconds(1));
+        engine.RunFrames(3);
+
+        Assert.True(fetcher.HasError);
+        Assert.StartsWith("WebRequest failed: ", fetcher.Error, StringComparison.Ordinal);
+        Assert.False(TextureFetcher.Cache.IsInCache(Id));
+    }
+
+    [Fact]
+    public void ABodyOverTheLimitIsRefused()
+    {
+        // A good picture followed by padding: only the size makes it fail.
+        var body = new byte[TextureFetcher.MaxDownloadBytes + 1];
+        Png(2, 2).CopyTo(body, 0);
+        Assert.True(ImageCodec.TryDecode(body, out _));
+        Serve(body);
+
+        var fetcher = Fetch(Id);
+
+        Assert.True(fetcher.HasError);
+        Assert.StartsWith("WebRequest failed: ", fetcher.Error, StringComparison.Ordinal);
+        Assert.False(TextureFetcher.Cache.IsInCache(Id));
+    }
+
+    [Fact]
+    public void TheDownloadIsReleasedWhenTheRoutineStopsEarly()
     {
         Lookup();
         web.On(Url).Status(200).Wait(1000);
@@ -160,7 +202,6 @@ public sealed class TextureFetcherTests : IDisposable
         engine.RunFrames(2);
 
         Assert.Equal(0, web.RunningCount);
-        Assert.Equal(TimeSpan.FromSeconds(60), TextureFetcher.DownloadTimeout);
     }
 
     [Fact]
