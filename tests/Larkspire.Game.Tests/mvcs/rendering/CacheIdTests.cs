@@ -53,4 +53,20 @@ public sealed class CacheIdTests : IDisposable
             Directory.GetFiles(root).Select(Path.GetFileName).Order(StringComparer.Ordinal));
         Assert.Equal("keep", File.ReadAllText(outside));
     }
+
+    [Fact]
+    public void ALinkInPlaceOfACacheFileIsAMissAndIsNotWrittenThrough()
+    {
+        var files = new FileAssetCache<string, Texture2D>(new StringCacheIdGenerator(), new PngAssetEncoder(), new PngAssetDecoder());
+        var outside = Path.Combine(engine.Engine.TemporaryCachePath, "precious.txt");
+        File.WriteAllText(outside, "keep");
+        File.CreateSymbolicLink(files.PathOf("kit"), outside);
+
+        Assert.False(files.IsInCache("kit"));
+        files.Save("kit", new Texture2D(2, 2));
+
+        Assert.Equal("keep", File.ReadAllText(outside));
+        Assert.Null(new FileInfo(files.PathOf("kit")).LinkTarget);
+        Assert.True(files.IsInCache("kit"));
+    }
 }

@@ -49,10 +49,17 @@ public partial class FileAssetCache<TKey, TData> : BaseAssetCache<TKey, TData, s
 
     protected override byte[] LoadInternal(string id) => File.ReadAllBytes(FileOf(id));
 
+    // A link in place of a cache file is removed, never written through.
     protected override void SaveInternal(string id, byte[] rawData)
     {
         CreateFolder(RootPath);
-        File.WriteAllBytes(FileOf(id), rawData);
+        var path = FileOf(id);
+        if (new FileInfo(path).LinkTarget is not null)
+        {
+            File.Delete(path);
+        }
+
+        File.WriteAllBytes(path, rawData);
     }
 
     protected override void EraseInternal(string id) => File.Delete(FileOf(id));
