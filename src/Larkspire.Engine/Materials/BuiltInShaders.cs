@@ -1,6 +1,6 @@
 namespace Larkspire.Engine;
 
-/// <summary>The shaders the engine brings: unlit colour, unlit texture, the widget toolkit's UI shader, 3D text and sprites.</summary>
+/// <summary>The shaders the engine brings: unlit colour, unlit texture, the widget toolkit's UI shader, 3D text, sprites and the texture baker.</summary>
 public static class BuiltInShaders
 {
     public const string UnlitColor = "Unlit/Color";
@@ -8,6 +8,9 @@ public static class BuiltInShaders
     public const string UiDefault = "UI/Default";
     public const string Text3D = "Text/3D";
     public const string SpritesDefault = "Sprites/Default";
+
+    /// <summary>The layer compositor of baked textures; it is not shown in any scene.</summary>
+    public const string TextureBaker = TextureBakerShader.Name;
 
     private const string VertexSource = """
         #version 330
@@ -122,5 +125,7 @@ public static class BuiltInShaders
                 Cull: CullMode.Off,
                 RenderQueue: RenderQueue.Transparent));
         }
+
+        Shader.Register(TextureBakerShader.Definition());
     }
 }

@@ -1,9 +1,14 @@
+using Larkspire.Engine;
+
 namespace com.quorvane.larkspire.util;
 
-/// <summary>The app-wide random source behind the engine draw mode: not reproducible, for looks only.</summary>
+/// <summary>
+/// The engine's global generator behind the engine draw mode, so a seeded drawing replays; outside a running
+/// engine a process-wide source stands in.
+/// </summary>
 internal static class GlobalRandom
 {
-    public static int Range(int maxValue) => Random.Shared.Next(maxValue);
+    public static int Range(int maxValue) => Engine.CurrentOrNull is { } engine ? engine.GlobalRandom.Range(0, maxValue) : Random.Shared.Next(maxValue);
 
-    public static float Range(float min, float max) => min + Random.Shared.NextSingle() * (max - min);
+    public static float Range(float min, float max) => Engine.CurrentOrNull is { } engine ? engine.GlobalRandom.Range(min, max) : min + Random.Shared.NextSingle() * (max - min);
 }

@@ -8,5 +8,5 @@ namespace com.quorvane.larkspire.app.bindings;
 public sealed class FieldPlayerPresentationRootBindings : RootBindingUnit
 {
     public override void SharedServices(RootBindingTable table) =>
-        table.SharedValue<IAssetCache<string, Texture>>(new MemoryAssetCache<string, Texture>());
+        table.SharedValue<IAssetCache<string, Texture>>(new MemoryAssetCache<string, Texture>(new PassThroughCacheIdGenerator()));
 }

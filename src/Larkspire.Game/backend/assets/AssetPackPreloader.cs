@@ -1,5 +1,6 @@
 using System.Collections;
 using com.quorvane.larkspire.mvcs.rendering.service.impl;
+using com.quorvane.larkspire.mvcs.rendering.service.impl.gamesparks;
 using com.quorvane.larkspire.util;
 using Larkspire.BackendClient;
 using Larkspire.Engine;

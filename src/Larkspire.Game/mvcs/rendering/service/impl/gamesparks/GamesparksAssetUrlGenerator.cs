@@ -3,13 +3,13 @@ using com.quorvane.larkspire.util;
 using Larkspire.BackendClient;
 using Larkspire.Engine;
 
-namespace com.quorvane.larkspire.mvcs.rendering.service.impl;
+namespace com.quorvane.larkspire.mvcs.rendering.service.impl.gamesparks;
 
 /// <summary>
 /// Asks the backend where the downloadable of a short code is served, directly and without retries; a reply
 /// without a last-modified time gives the device clock's current time, so such a file counts as new every time.
 /// </summary>
-public sealed class GamesparksAssetUrlGenerator : ITask
+public sealed class GamesparksAssetUrlGenerator : IAssetUrlGenerator
 {
     public const int TIMEOUT = 30000;
 

@@ -1,0 +1,9 @@
+namespace com.quorvane.larkspire.mvcs.fieldPlayer3DAvatar.config;
+
+/// <summary>The hair or beard styles to draw from, and their colours.</summary>
+public sealed class HairRandomizerConfig
+{
+    public List<int> Styles { get; set; } = [1, 4, 7, 9, 10, 11, 12, 13, 17];
+
+    public ColorSetRandomizerConfig ColorConfig { get; set; } = new();
+}
