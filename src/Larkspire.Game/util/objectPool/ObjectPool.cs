@@ -94,7 +94,10 @@ public static class ObjectPool
         var store = Current;
         foreach (var pool in store.PrefabMapping.Values)
         {
-            EngineObject.Destroy(pool.ParkingObjectIfAny);
+            if (EngineObject.Exists(pool.ParkingObjectIfAny))
+            {
+                EngineObject.Destroy(pool.ParkingObjectIfAny.SceneObject);
+            }
         }
 
         store.PrefabMapping.Clear();

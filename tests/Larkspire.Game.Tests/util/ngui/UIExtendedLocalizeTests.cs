@@ -31,70 +31,53 @@ public sealed class UIExtendedLocalizeTests : LocalizationFixture
         base.Dispose();
     }
 
-    public static TheoryData<string, string, object?[]?, string?, bool, string> Cases => new()
+    public static TheoryData<string, string, object?[]?, string?, bool, string, string, string?> Cases => new()
     {
-        { "empty key stays empty even in upper case", "", ["x"], null, true, "" },
-        { "positional parameter", "hello", [3], null, false, "Hello 3" },
-        { "empty parameter array leaves the placeholder", "hello", [], null, false, "Hello {0}" },
-        { "named parameters win over positional ones", "wins", ["ignored"], "Lions", false, "Lions wins" },
-        { "a missing placeholder index shows the text unformatted", "second", ["only"], null, false, "{1}" },
-        { "upper case after the parameters", "hello", ["ada"], null, true, "HELLO ADA" },
-        { "outside text in a positional parameter keeps its brackets literal", "hello", ["[FF0000]Reds"], null, false, "Hello [[]FF0000]Reds" },
-        { "outside text in a named parameter keeps its brackets literal", "wins", null, "[b]Lions", false, "[[]b]Lions wins" },
+        { "empty key stays empty even in upper case", "", ["x"], null, true, "", "", null },
+        { "positional parameter", "hello", [3], null, false, "", "Hello 3", null },
+        { "empty parameter array leaves the placeholder", "hello", [], null, false, "", "Hello {0}", null },
+        { "named parameters win over positional ones", "wins", ["ignored"], "Lions", false, "", "Lions wins", null },
+        { "a missing placeholder index shows the text unformatted", "second", ["only"], null, false, "", "{1}", "Could not fill params into {1}::System.FormatException" },
+        { "upper case after the parameters", "hello", ["ada"], null, true, "", "HELLO ADA", null },
+        { "upper case again after a language change", "match", null, null, true, "German", "SPIEL", null },
+        { "the short key of match", "match", null, null, false, "short", "M", null },
+        { "outside text in a positional parameter keeps its brackets literal", "hello", ["[FF0000]Reds"], null, false, "", "Hello [[]FF0000]Reds", null },
+        { "outside text in a named parameter keeps its brackets literal", "wins", null, "[b]Lions", false, "", "[[]b]Lions wins", null },
     };
 
     [Theory]
     [MemberData(nameof(Cases))]
-    public void ShowsTheKeysTextWithItsParameters(string _, string key, object?[]? parameters, string? club, bool upperCase, string expected)
+    public void ShowsTheKeysTextWithItsParameters(
+        string _, string key, object?[]? parameters, string? club, bool upperCase, string then, string expected, string? warning)
     {
+        using var log = new LogCapture();
         var (label, localize) = NewLabel();
         localize.Key = key;
         localize.parameters = parameters;
         localize.namedParameters = club == null ? null : new Dictionary<string, string> { ["club"] = club };
         localize.useUpperCase = upperCase;
+        scene.Frame();
 
-        localize.Localize();
+        switch (then)
+        {
+            case "German":
+                Localization.language = "German";
+                break;
+            case "short":
+                localize.LocalizeShort(key);
+                Assert.Equal(key + "_short", localize.Key);
+                break;
+        }
 
         Assert.Equal(expected, label.Text);
-    }
-
-    [Fact]
-    public void AFormatFailureIsLoggedWithTheTextAndTheFailure()
-    {
-        using var log = new LogCapture();
-        var (label, localize) = NewLabel();
-
-        localize.Key = "second";
-        localize.LocalizeParameters(1);
-
-        var warning = Assert.Single(log.At(GameLogLevel.Warning));
-        Assert.StartsWith("Could not fill params into {1}::System.FormatException", warning);
-        Assert.Equal("{1}", label.Text);
-    }
-
-    [Fact]
-    public void ALanguageChangeShowsTheNewLanguageStillInUpperCase()
-    {
-        var (label, localize) = NewLabel();
-        localize.Key = "match";
-        localize.UseUpperCase();
-        scene.Frame();
-        Assert.Equal("MATCH", label.Text);
-
-        Localization.language = "German";
-
-        Assert.Equal("SPIEL", label.Text);
-    }
-
-    [Fact]
-    public void ShortKeysFollowTheShortFormat()
-    {
-        var (label, localize) = NewLabel();
-
-        localize.LocalizeShort("match");
-
-        Assert.Equal("match_short", localize.Key);
-        Assert.Equal("M", label.Text);
+        if (warning == null)
+        {
+            Assert.Empty(log.At(GameLogLevel.Warning));
+        }
+        else
+        {
+            Assert.StartsWith(warning, Assert.Single(log.At(GameLogLevel.Warning)));
+        }
     }
 
     [Fact]
