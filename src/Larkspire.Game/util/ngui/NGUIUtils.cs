@@ -8,56 +8,24 @@ public static class NGUIUtils
 {
     private const string NoRectError = "Trying to anchor a gameobject on no rect";
 
-    public static UIExtendedLocalize? LocalizeLabel(UiLabel? label, string key, params object?[]? parameters)
-    {
-        try
+    public static UIExtendedLocalize? LocalizeLabel(UiLabel? label, string key, params object?[]? parameters) =>
+        Localize(label, key, component =>
         {
-            var component = GetLocalizationComponent(label, key);
-            if (component != null)
+            component.Enabled = true;
+            if (parameters is { Length: > 0 })
             {
-                component.Enabled = true;
-                if (parameters is { Length: > 0 })
-                {
-                    component.parameters = parameters;
-                }
-
-                component.Localize();
+                component.parameters = parameters;
             }
+        });
 
-            ClearWhenWithoutText(label, key);
-            return component;
-        }
-        catch (Exception e) when (e is NullReferenceException or MissingObjectException)
+    public static UIExtendedLocalize? LocalizeLabel(UiLabel? label, string key, Dictionary<string, string>? namedParameters) =>
+        Localize(label, key, component =>
         {
-            LogMissingObject(e);
-            return null;
-        }
-    }
-
-    public static UIExtendedLocalize? LocalizeLabel(UiLabel? label, string key, Dictionary<string, string>? namedParameters)
-    {
-        try
-        {
-            var component = GetLocalizationComponent(label, key);
-            if (component != null)
+            if (namedParameters != null)
             {
-                if (namedParameters != null)
-                {
-                    component.namedParameters = namedParameters;
-                }
-
-                component.Localize();
+                component.namedParameters = namedParameters;
             }
-
-            ClearWhenWithoutText(label, key);
-            return component;
-        }
-        catch (Exception e) when (e is NullReferenceException or MissingObjectException)
-        {
-            LogMissingObject(e);
-            return null;
-        }
-    }
+        });
 
     public static void UnLocalizeLabel(UiLabel? label, string text)
     {
@@ -209,6 +177,27 @@ public static class NGUIUtils
         return clone;
     }
 
+    private static UIExtendedLocalize? Localize(UiLabel? label, string key, Action<UIExtendedLocalize> setParameters)
+    {
+        try
+        {
+            var component = GetLocalizationComponent(label, key);
+            if (component != null)
+            {
+                setParameters(component);
+                component.Localize();
+            }
+
+            ClearWhenWithoutText(label, key);
+            return component;
+        }
+        catch (Exception e) when (e is NullReferenceException or MissingObjectException)
+        {
+            GameLog.Warning("Catched NRE in LocalizeLabel(): " + e.Message + " -> " + e.StackTrace);
+            return null;
+        }
+    }
+
     private static UIExtendedLocalize? GetLocalizationComponent(UiLabel? label, string key)
     {
         if (!EngineObject.Exists(label))
@@ -254,7 +243,4 @@ public static class NGUIUtils
     }
 
     private static UiRect? RectOf(SceneObject? obj) => EngineObject.Exists(obj) ? obj.GetComponent<UiRect>() : null;
-
-    private static void LogMissingObject(Exception e) =>
-        GameLog.Warning("Catched NRE in LocalizeLabel(): " + e.Message + " -> " + e.StackTrace);
 }
