@@ -1,5 +1,5 @@
 using System.Globalization;
-using com.quorvane.larkspire.util;
+using com.quorvane.larkspire.util.ngui;
 using Larkspire.Engine;
 using Larkspire.Ui;
 
@@ -10,14 +10,21 @@ internal static class DialogText
 {
     public static string Upper(string? text) => (text ?? string.Empty).ToUpper(CultureInfo.CurrentCulture);
 
-    /// <summary>The upper-cased localised text of a key.</summary>
-    public static string Caption(string key) => Upper(Localization.Get(key, true));
+    /// <summary>Captions the label with the upper-cased text of a key; it follows later language changes.</summary>
+    public static void Caption(UiLabel? label, string key)
+    {
+        if (EngineObject.Exists(label))
+        {
+            NGUIUtils.LocalizeLabel(label, key)?.UseUpperCase();
+        }
+    }
 
+    /// <summary>Shows a text as given: a label that was captioned by key before stops following its key.</summary>
     public static void Set(UiLabel? label, string? text)
     {
         if (EngineObject.Exists(label))
         {
-            label.Text = text ?? string.Empty;
+            NGUIUtils.UnLocalizeLabel(label, text ?? string.Empty);
         }
     }
 

@@ -19,9 +19,9 @@ public class UIRateTheApp : AbstractUiMessage
     {
         DialogText.Set(this.headline, DialogText.Upper(headline));
         DialogText.Set(this.message, message);
-        DialogText.Set(yesButton?.GetComponentInChildren<UiLabel>(true), DialogText.Caption("dialog_rating_positive"));
+        DialogText.Caption(yesButton?.GetComponentInChildren<UiLabel>(true), "dialog_rating_positive");
         DialogText.OnClick(yesButton, OnYes);
-        DialogText.Set(noButton?.GetComponentInChildren<UiLabel>(true), DialogText.Caption("dialog_rating_negative"));
+        DialogText.Caption(noButton?.GetComponentInChildren<UiLabel>(true), "dialog_rating_negative");
         DialogText.OnClick(noButton, OnNo);
         DialogText.OnClick(closeButton, OnCancel);
         return this;

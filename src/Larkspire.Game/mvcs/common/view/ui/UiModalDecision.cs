@@ -20,9 +20,9 @@ public class UiModalDecision : AbstractUIDecision
         DialogText.RemoveOwnCollider(this);
         DialogText.Set(this.headline, DialogText.Upper(headline));
         DialogText.Set(this.message, message);
-        DialogText.Set(yesLabel, DialogText.Caption(string.IsNullOrEmpty(customOkKey) ? "dialog_ok" : customOkKey));
+        DialogText.Caption(yesLabel, string.IsNullOrEmpty(customOkKey) ? "dialog_ok" : customOkKey);
         DialogText.OnClick(yesButton, OnConfirm);
-        DialogText.Set(noLabel, DialogText.Caption(string.IsNullOrEmpty(customAbortKey) ? "dialog_cancel" : customAbortKey));
+        DialogText.Caption(noLabel, string.IsNullOrEmpty(customAbortKey) ? "dialog_cancel" : customAbortKey);
         DialogText.OnClick(noButton, OnCancel);
         DialogText.Show(rewardSprite, isRewardAction);
         return this;

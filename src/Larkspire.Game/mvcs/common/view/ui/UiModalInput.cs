@@ -40,9 +40,9 @@ public class UiModalInput : Behaviour
         }
 
         DialogText.OnClick(yesButton, OnConfirm);
-        DialogText.Set(yesButtonLabel, DialogText.Caption("dialog_ok"));
+        DialogText.Caption(yesButtonLabel, "dialog_ok");
         DialogText.OnClick(noButton, OnCancel);
-        DialogText.Set(noButtonLabel, DialogText.Caption("dialog_cancel"));
+        DialogText.Caption(noButtonLabel, "dialog_cancel");
         return this;
     }
 

@@ -40,7 +40,7 @@ public class UiModalMessage : AbstractUiMessage
         }
 
         DialogText.Show(noButton, true);
-        DialogText.Set(noLabel, DialogText.Caption("dialog_ok"));
+        DialogText.Caption(noLabel, "dialog_ok");
         DialogText.OnClick(noButton, OnConfirm);
         CentreTheButton();
         return this;

@@ -35,11 +35,11 @@ public class UiModalTutorialDecision : AbstractUIDecision
         DialogText.Set(this.headline, DialogText.Upper(headline));
         DialogText.Set(this.message, message);
         DialogText.OnClick(_yesButton, OnConfirm);
-        DialogText.Set(_yesButtonLabel, DialogText.Caption("dialog_tutorial_ok"));
+        DialogText.Caption(_yesButtonLabel, "dialog_tutorial_ok");
         DialogText.OnClick(_yesBigButton, OnConfirm);
-        DialogText.Set(_yesBigButtonLabel, DialogText.Caption("dialog_tutorial_ok"));
+        DialogText.Caption(_yesBigButtonLabel, "dialog_tutorial_ok");
         DialogText.OnClick(_noButton, OnCancel);
-        DialogText.Set(_noButtonLabel, DialogText.Caption("dialog_tutorial_cancel"));
+        DialogText.Caption(_noButtonLabel, "dialog_tutorial_cancel");
         return this;
     }
 

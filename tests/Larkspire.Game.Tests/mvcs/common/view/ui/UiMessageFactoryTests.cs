@@ -202,13 +202,44 @@ public sealed class UiMessageFactoryTests : LocalizationFixture
     }
 
     [Fact]
-    public void ALanguageChangeKeepsOpenDialogsAsTheyWereShown()
+    public void ALanguageChangeRecaptionsTheButtonsOfOpenDialogsAndKeepsTheCallersTexts()
     {
-        var message = (UiModalMessage)UiMessageFactory.ShowDefaultInfoMessage("Done.", null, null)!;
+        var decision = (UiModalDecision)UiMessageFactory.ShowDefaultDecisionMessage("Sell him?", "Transfer", null, null)!;
 
         Localization.language = "German";
 
-        Assert.Equal("OK", message.noLabel!.Text);
-        Assert.Equal("INFORMATION", message.headline!.Text);
+        Assert.Equal(("OK", "ABBRECHEN"), (decision.yesLabel!.Text, decision.noLabel!.Text));
+        Assert.Equal(("TRANSFER", "Sell him?"), (decision.headline!.Text, decision.message!.Text));
+    }
+
+    [Theory]
+    [InlineData(5_000_000, 10, true, "5 M")]
+    [InlineData(10, 10, false, "10")]
+    [InlineData(0, 25, false, "25")]
+    public void ATutorialRewardShowsMoneyWhenItOutweighsTheCoinsElseCoins(int money, int coins, bool cash, string amount)
+    {
+        using var tutorial = new DialogScene(tutorialDecisions: true);
+        var decision = (UiModalTutorialDecision)UiMessageFactory.ShowDefaultDecisionMessage("Well done.", "Lesson", null, null)!;
+
+        decision.SetReward(new RewardVO { currency1 = money, currency2 = coins });
+
+        Assert.Equal((cash, !cash, amount), (DialogScene.Shown(decision.rewardIconCash), DialogScene.Shown(decision.rewardIconCoin), decision.rewardAmount!.Text));
+        decision.SetReward(null);
+        Assert.False(DialogScene.Shown(decision.rewardAmount) || DialogScene.Shown(decision.rewardIconCash));
+    }
+
+    [Fact]
+    public void TheTutorialDecisionOffersOneBigButtonOrTwoAndRefusesCustomKeys()
+    {
+        using var tutorial = new DialogScene(tutorialDecisions: true);
+        var decision = (UiModalTutorialDecision)UiMessageFactory.ShowDefaultDecisionMessage("Ready?", "Lesson", null, null)!;
+
+        decision.SetUseInitialTutorialInterface(true);
+        Assert.Equal((false, false, true), (decision.yesButtonContainer!.ActiveSelf, decision.noButtonContainer!.ActiveSelf, decision.yesBigButtonContainer!.ActiveSelf));
+        Assert.Equal("CONTINUE", decision.yesBigButtonContainer.GetComponentInChildren<UiLabel>(true)!.Text);
+
+        var failure = Assert.Throws<NotImplementedException>(() =>
+            UiMessageFactory.ShowDefaultDecisionMessage("Ready?", "Lesson", "dialog_ok", null, null, null, false));
+        Assert.Equal("custom ok / abort keys are not supported by this implementation right now", failure.Message);
     }
 }
