@@ -43,8 +43,9 @@ internal static class DialogParts
             .Add<UiModalCover>(c => c.cover = dim)
             .Add<TweenAlpha>(fade =>
             {
+                // A widget's alpha is its colour's: the cover fades to the dimming colour's own opacity.
                 fade.From = 0f;
-                fade.To = 1f;
+                fade.To = UiPalette.Dim.A;
                 fade.Duration = OpenSeconds;
             });
         return cover;
