@@ -5,7 +5,6 @@ using Larkspire.Desktop.Tests.Support;
 using Larkspire.Engine;
 using Larkspire.LocalBackend.Hosting;
 using Larkspire.Ui;
-using Raylib_cs;
 
 namespace Larkspire.Desktop.Tests;
 
@@ -82,9 +81,9 @@ public class DialogDemoSceneTests
 
         Assert.Equal((1280, 720), (width, height));
         Assert.True(colours > 50, $"only {colours} colours: no text or shapes were drawn");
-        Assert.Equal((0x16, 0x26, 0x3D), PixelAt(folder["dialogs.png"], 640, 300));
-        Assert.Equal((0x2F, 0xBF, 0x71), PixelAt(folder["dialogs.png"], 880, 460));
-        var (r, g, b) = PixelAt(folder["dialogs.png"], 1250, 20);
+        Assert.Equal((0x16, 0x26, 0x3D), Picture.PixelAt(folder["dialogs.png"], 640, 300));
+        Assert.Equal((0x2F, 0xBF, 0x71), Picture.PixelAt(folder["dialogs.png"], 880, 460));
+        var (r, g, b) = Picture.PixelAt(folder["dialogs.png"], 1250, 20);
         Assert.True(r < 0x0E && g < 0x1A && b < 0x2B, $"the corner ({r}, {g}, {b}) is not dimmed");
     }
 
@@ -109,20 +108,5 @@ public class DialogDemoSceneTests
         host.Step();
         host.ReleaseMouseButton();
         host.RunFrames(3);
-    }
-
-    // Rows from the top, as the picture is stored.
-    private static (int, int, int) PixelAt(string path, int x, int y)
-    {
-        var image = Raylib.LoadImage(path);
-        try
-        {
-            var colour = Raylib.GetImageColor(image, x, y);
-            return (colour.R, colour.G, colour.B);
-        }
-        finally
-        {
-            Raylib.UnloadImage(image);
-        }
     }
 }

@@ -44,17 +44,8 @@ public sealed class DialogDemoScene : Behaviour
 
     public static DialogDemoScene Build(Engine.Engine engine, string? screenshotPath)
     {
-        if (engine.Mode == EngineMode.Window)
-        {
-            UiSystem.Current.Input = new EngineUiInput(() => Raylib_cs.Raylib.GetClipboardText_() ?? string.Empty, Raylib_cs.Raylib.SetClipboardText);
-        }
-
         Localization.language = English;
-        var root = new SceneObject("UI Root").AddComponent<UiRoot>();
-        var aspect = (float)engine.ScreenWidth / engine.ScreenHeight;
-        root.FitWidth = aspect < 1.8f;
-        root.FitHeight = !root.FitWidth;
-        Child(root.SceneObject, "UI Camera").AddComponent<UiCamera>();
+        var root = DemoRoot(engine);
         var scene = root.SceneObject.AddComponent<DialogDemoScene>();
         scene.ScreenshotPath = screenshotPath;
         scene.BuildTree(root, UiStyleAtlas.Build());
