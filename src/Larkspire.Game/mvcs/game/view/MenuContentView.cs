@@ -58,12 +58,11 @@ public class MenuContentView : View
         }
 
         DisableColliders();
-        var change = new ContentChange(null);
-        change.callback = () =>
+        var change = new ContentChange(() =>
         {
             transitionFinishedCallback?.Invoke(menu, currentView);
             EnableColliders();
-        };
+        });
 
         SceneObject? shown = null;
         if (menu?.prefab is { } prefab)
