@@ -3,7 +3,6 @@ using Larkspire.Desktop.Tests.Support;
 using Larkspire.Engine;
 using Larkspire.LocalBackend.Hosting;
 using Larkspire.Ui;
-using Raylib_cs;
 
 namespace Larkspire.Desktop.Tests;
 
@@ -80,9 +79,9 @@ public class UiDemoSceneTests
         var (width, height, colours) = Picture.Read(folder["demo.png"]);
         Assert.Equal((1280, 720), (width, height));
         Assert.True(colours > 50, $"only {colours} colours: no text or shapes were drawn");
-        Assert.Equal((0x0E, 0x1A, 0x2B), PixelAt(folder["demo.png"], 40, 40));
-        Assert.Equal((0x16, 0x26, 0x3D), PixelAt(folder["demo.png"], 980, 420));
-        Assert.Equal((0x2F, 0xBF, 0x71), PixelAt(folder["demo.png"], 800, 575));
+        Assert.Equal((0x0E, 0x1A, 0x2B), Picture.PixelAt(folder["demo.png"], 40, 40));
+        Assert.Equal((0x16, 0x26, 0x3D), Picture.PixelAt(folder["demo.png"], 980, 420));
+        Assert.Equal((0x2F, 0xBF, 0x71), Picture.PixelAt(folder["demo.png"], 800, 575));
         AssertTexturedNotSolid(folder["demo.png"]);
     }
 
@@ -91,28 +90,13 @@ public class UiDemoSceneTests
     private static void AssertTexturedNotSolid(string path)
     {
         var surface = (0x16, 0x26, 0x3D);
-        Assert.Equal((0xF2, 0xC2, 0x30), PixelAt(path, 753, 147));
+        Assert.Equal((0xF2, 0xC2, 0x30), Picture.PixelAt(path, 753, 147));
         foreach (var (x, y) in new[] { (735, 129), (771, 129), (735, 165), (771, 165) })
         {
-            Assert.Equal(surface, PixelAt(path, x, y));
+            Assert.Equal(surface, Picture.PixelAt(path, x, y));
         }
 
         var ink = Picture.ShareUnlike(path, 836, 550, 884, 568, (0x2F, 0xBF, 0x71));
         Assert.InRange(ink, 0.2, 0.6);
-    }
-
-    // Rows from the top, as the picture is stored.
-    private static (int, int, int) PixelAt(string path, int x, int y)
-    {
-        var image = Raylib.LoadImage(path);
-        try
-        {
-            var colour = Raylib.GetImageColor(image, x, y);
-            return (colour.R, colour.G, colour.B);
-        }
-        finally
-        {
-            Raylib.UnloadImage(image);
-        }
     }
 }

@@ -7,6 +7,22 @@ namespace Larkspire.Desktop.Scenes;
 /// <summary>The small builders the desktop's own screens share: children, widgets, labels and sprites of the style atlas.</summary>
 internal static class SceneParts
 {
+    /// <summary>A UI root fitted to the window by its aspect, with its camera; in a window it reads the real pointer.</summary>
+    public static UiRoot DemoRoot(Engine.Engine engine)
+    {
+        if (engine.Mode == EngineMode.Window)
+        {
+            UiSystem.Current.Input = new EngineUiInput(() => Raylib_cs.Raylib.GetClipboardText_() ?? string.Empty, Raylib_cs.Raylib.SetClipboardText);
+        }
+
+        var root = new SceneObject("UI Root").AddComponent<UiRoot>();
+        var aspect = (float)engine.ScreenWidth / engine.ScreenHeight;
+        root.FitWidth = aspect < 1.8f;
+        root.FitHeight = !root.FitWidth;
+        Child(root.SceneObject, "UI Camera").AddComponent<UiCamera>();
+        return root;
+    }
+
     public static SceneObject Child(SceneObject parent, string name)
     {
         var child = new SceneObject(name);

@@ -22,17 +22,7 @@ public sealed class UiDemoScene : Behaviour
 
     public static UiDemoScene Build(Engine.Engine engine, string? screenshotPath)
     {
-        var ui = UiSystem.Current;
-        if (engine.Mode == EngineMode.Window)
-        {
-            ui.Input = new EngineUiInput(() => Raylib_cs.Raylib.GetClipboardText_() ?? string.Empty, Raylib_cs.Raylib.SetClipboardText);
-        }
-
-        var root = new SceneObject("UI Root").AddComponent<UiRoot>();
-        var aspect = (float)engine.ScreenWidth / engine.ScreenHeight;
-        root.FitWidth = aspect < 1.8f;
-        root.FitHeight = !root.FitWidth;
-        Child(root.SceneObject, "UI Camera").AddComponent<UiCamera>();
+        var root = DemoRoot(engine);
         var scene = root.SceneObject.AddComponent<UiDemoScene>();
         scene.ScreenshotPath = screenshotPath;
         scene.BuildTree(root, UiStyleAtlas.Build());

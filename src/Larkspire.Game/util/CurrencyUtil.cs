@@ -17,7 +17,7 @@ public static class CurrencyUtil
         if (!enough && showMessage)
         {
             // Message and headline keys in this order, as in every insufficient-balance dialog.
-            UiMessageFactoryProvider.Current?.ShowDefaultInfoMessage(
+            UiMessageFactory.ShowDefaultInfoMessage(
                 Localization.Get($"dialog_headline_{currency}_missing") ?? string.Empty,
                 Localization.Get($"dialog_message_{currency}_missing"),
                 null);

@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Reflection;
 using System.Text;
 using Larkspire.Engine;
+using Larkspire.Ui;
 
 namespace com.quorvane.larkspire.util;
 
@@ -18,6 +19,7 @@ public static class Localization
     // Desktop input counts as touch: the " Mobile" texts are the ones written for pointer input.
     private const string InputVariantSuffix = " Mobile";
     private const string ProductMacro = "%productName%";
+    private const string UiLocalizeMessage = "OnLocalize";
 
     private static bool localizationHasBeenSet;
     private static string[]? mLanguages;
@@ -379,5 +381,13 @@ public static class Localization
         }
     }
 
-    private static void Notify() => onLocalize?.Invoke();
+    // A language change reaches every localised widget through the toolkit's broadcast to all roots.
+    private static void Notify()
+    {
+        onLocalize?.Invoke();
+        if (Engine.CurrentOrNull != null)
+        {
+            UiRoot.Broadcast(UiLocalizeMessage);
+        }
+    }
 }

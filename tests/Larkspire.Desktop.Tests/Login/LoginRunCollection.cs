@@ -1,6 +1,9 @@
 namespace Larkspire.Desktop.Tests.Login;
 
-/// <summary>Runs that make the login context share the injection layer's one run state, so they never run side by side.</summary>
+/// <summary>
+/// Runs that make the login context or switch the language share process-wide state (the injection layer's run, the
+/// localisation table), so they never run side by side.
+/// </summary>
 [CollectionDefinition(Name, DisableParallelization = true)]
 public sealed class LoginRunCollection
 {

@@ -55,7 +55,8 @@ public sealed class LoginScenarioTests : IDisposable
         Assert.Equal((83f, 82f), samples[^1]);
         Assert.True(samples.Zip(samples.Skip(1)).All(p => p.Second.Current >= p.First.Current), "the bar went back");
         Assert.True(samples.Count(s => s.Current > 0 && s.Current < 82) > 0, "the bar jumped from empty to full");
-        Assert.Empty(login.injectionBinder.GetInstance<IUiMessageFactory>() is UiMessageFactory messages ? messages.OpenMessages : []);
+        Assert.Empty(EngineObject.FindObjectsOfType<AbstractUiMessage>());
+        Assert.Empty(EngineObject.FindObjectsOfType<AbstractUIDecision>());
         Stop(game);
     }
 

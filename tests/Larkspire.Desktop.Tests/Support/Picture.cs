@@ -5,6 +5,21 @@ namespace Larkspire.Desktop.Tests.Support;
 /// <summary>Reads a PNG on the CPU: how many colours it has, and how much of an area differs from a colour.</summary>
 internal static class Picture
 {
+    /// <summary>The colour of one pixel, rows counted from the top as the picture is stored.</summary>
+    public static (int, int, int) PixelAt(string path, int x, int y)
+    {
+        var image = Raylib.LoadImage(path);
+        try
+        {
+            var colour = Raylib.GetImageColor(image, x, y);
+            return (colour.R, colour.G, colour.B);
+        }
+        finally
+        {
+            Raylib.UnloadImage(image);
+        }
+    }
+
     public static (int Width, int Height, int Colours) Read(string path)
     {
         var image = Raylib.LoadImage(path);

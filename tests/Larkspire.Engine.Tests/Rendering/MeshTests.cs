@@ -56,4 +56,22 @@ public sealed class MeshTests
         Assert.Throws<ArgumentException>(() => mesh.SetTriangles([0, 1], 0));
         Assert.Throws<ArgumentException>(() => mesh.Uv = [Vector2.Zero]);
     }
+
+    [Fact]
+    public void Written_texture_coordinates_count_as_a_change_and_stay_on_the_filters_own_copy()
+    {
+        using var driver = new HeadlessEngine();
+        var shared = MeshPrimitives.Quad();
+        var filter = new SceneObject("Icon").AddComponent<MeshFilter>();
+        filter.SharedMesh = shared;
+        var own = filter.Mesh!;
+        var before = own.Version;
+        Vector2[] atlasCorner = [new(0.1f, 0.5f), new(0.5f, 0.5f), new(0.5f, 0.9f), new(0.1f, 0.9f)];
+
+        own.Uv = atlasCorner;
+
+        Assert.Equal(atlasCorner, filter.Mesh!.Uv);
+        Assert.True(own.Version > before);
+        Assert.NotEqual(atlasCorner, shared.Uv);
+    }
 }

@@ -1,38 +1,70 @@
 using com.quorvane.larkspire.mvcs.common.view.ui;
+using com.quorvane.larkspire.ui;
+using com.quorvane.larkspire.util;
+using Larkspire.Engine;
+using Larkspire.Ui;
 
 namespace Larkspire.Game.Tests.backend;
 
-/// <summary>The message factory, noting each message that reached the screen as "kind:headline".</summary>
+/// <summary>
+/// The game's dialogs on a UI root of the current engine (made at the first dialog), noting each message that
+/// reached the screen as "kind:headline".
+/// </summary>
 internal sealed class RecordingMessageFactory : IUiMessageFactory
 {
-    public UiMessageFactory Screen { get; } = new();
+    private static readonly Lazy<UiAtlas> Atlas = new(UiStyleAtlas.Build);
+
+    private readonly DefaultUiMessageFactory dialogs = new();
+    private readonly HashSet<UiModalMessage> pressed = [];
+    private UiMessageFactory? factory;
 
     public List<string> Shown { get; } = [];
 
-    public UiMessage? ShowDefaultErrorMessage(string errorMessage, string? headline, Action? callback, bool isBlocking) =>
-        Record(Screen.ShowDefaultErrorMessage(errorMessage, headline, callback, isBlocking));
+    public AbstractUiMessage? ShowDefaultErrorMessage(string errorMessage, string? headline, Action? callback, bool isBlocking) =>
+        Record("error", headline, "dialog_headline_error", Ready().ShowDefaultErrorMessage(errorMessage, headline, callback, isBlocking));
 
-    public UiMessage? ShowDefaultInfoMessage(string infoMessage, string? headline, Action? callback) =>
-        Record(Screen.ShowDefaultInfoMessage(infoMessage, headline, callback));
+    public AbstractUiMessage? ShowDefaultInfoMessage(string infoMessage, string? headline, Action? callback) =>
+        Record("info", headline, "dialog_headline_info", Ready().ShowDefaultInfoMessage(infoMessage, headline, callback));
 
-    public UiMessage? ShowDefaultDecisionMessage(string question, string? headline, string? customOkKey, string? customAbortKey,
-        Action? confirmCallback, Action? cancelCallback, bool isRewardAction) =>
-        Record(Screen.ShowDefaultDecisionMessage(question, headline, customOkKey, customAbortKey, confirmCallback, cancelCallback, isRewardAction));
+    public AbstractUIDecision? ShowDefaultDecisionMessage(string question, string headline, string? customOkKey, string? customAbortKey,
+        Action? confirmCallback, Action? cancelCallback, bool isRewardAction)
+    {
+        Ready();
+        var decision = dialogs.ShowDefaultDecisionMessage(question, headline, customOkKey, customAbortKey, confirmCallback, cancelCallback, isRewardAction);
+        if (decision is not null)
+        {
+            Shown.Add($"decision:{headline}");
+        }
 
-    /// <summary>The player presses the button of every message that has one.</summary>
+        return decision;
+    }
+
+    /// <summary>The player presses the button of every open message that has one, once.</summary>
     public void PressAll()
     {
-        foreach (var message in Screen.OpenMessages.Where(message => !message.IsBlocking).ToList())
+        var open = factory == null ? [] : EngineObject.FindObjectsOfType<UiModalMessage>();
+        foreach (var message in open.Where(m => EngineObject.Exists(m.noButton) && m.noButton.SceneObject.ActiveSelf && pressed.Add(m)))
         {
-            message.Confirm();
+            message.OnConfirm();
         }
     }
 
-    private UiMessage? Record(UiMessage? message)
+    private DefaultUiMessageFactory Ready()
+    {
+        if (!EngineObject.Exists(factory))
+        {
+            var root = new SceneObject("UI Root").AddComponent<UiRoot>();
+            factory = DialogTemplates.AddFactory(root, Atlas.Value, useStatic: true);
+        }
+
+        return dialogs;
+    }
+
+    private AbstractUiMessage? Record(string kind, string? headline, string defaultKey, AbstractUiMessage? message)
     {
         if (message is not null)
         {
-            Shown.Add($"{message.Kind.ToString().ToLowerInvariant()}:{message.Headline}");
+            Shown.Add($"{kind}:{(string.IsNullOrEmpty(headline) ? Localization.Get(defaultKey) : headline)}");
         }
 
         return message;

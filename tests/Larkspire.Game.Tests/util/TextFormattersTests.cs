@@ -2,10 +2,12 @@ using System.Globalization;
 using com.quorvane.larkspire.mvcs.common.model.vo;
 using com.quorvane.larkspire.mvcs.common.view.ui;
 using com.quorvane.larkspire.mvcs.player.model.vo;
+using com.quorvane.larkspire.ui;
 using com.quorvane.larkspire.util;
 using com.quorvane.larkspire.util.enums;
 using ExtensionMethods;
 using Larkspire.Engine;
+using Larkspire.Ui;
 
 namespace Larkspire.Game.Tests.util;
 
@@ -213,37 +215,15 @@ public sealed class TextFormattersTests : LocalizationFixture
     [Fact]
     public void AMissingBalanceIsToldOnlyWhenAsked()
     {
-        var dialogs = new RecordingMessageFactory();
-        UiMessageFactoryProvider.Current = dialogs;
-        try
-        {
-            var player = new PlayerVO { currency2 = 5 };
+        using var scene = new UiScene();
+        DialogTemplates.AddFactory(scene.Root, UiStyleAtlas.Build(), useStatic: true);
+        var player = new PlayerVO { currency2 = 5 };
 
-            Assert.False(CurrencyUtil.CheckCurrency(player, Currency.currency2, 6, false));
-            Assert.Empty(dialogs.Shown);
-            Assert.False(CurrencyUtil.CheckCurrency(player, Currency.currency2, 6, true));
+        Assert.False(CurrencyUtil.CheckCurrency(player, Currency.currency2, 6, false));
+        Assert.Empty(EngineObject.FindObjectsOfType<UiModalMessage>());
+        Assert.False(CurrencyUtil.CheckCurrency(player, Currency.currency2, 6, true));
 
-            Assert.Equal([("Not enough coins", "Get more coins.")], dialogs.Shown);
-        }
-        finally
-        {
-            UiMessageFactoryProvider.Current = null;
-        }
-    }
-
-    private sealed class RecordingMessageFactory : IUiMessageFactory
-    {
-        public List<(string? Message, string? Headline)> Shown { get; } = [];
-
-        public UiMessage? ShowDefaultErrorMessage(string errorMessage, string? headline, Action? callback, bool isBlocking) => null;
-
-        public UiMessage? ShowDefaultInfoMessage(string infoMessage, string? headline, Action? callback)
-        {
-            Shown.Add((infoMessage, headline));
-            return null;
-        }
-
-        public UiMessage? ShowDefaultDecisionMessage(string question, string? headline, string? customOkKey, string? customAbortKey,
-            Action? confirmCallback, Action? cancelCallback, bool isRewardAction) => null;
+        var shown = Assert.Single(EngineObject.FindObjectsOfType<UiModalMessage>());
+        Assert.Equal(("Not enough coins", "GET MORE COINS."), (shown.message!.Text, shown.headline!.Text));
     }
 }

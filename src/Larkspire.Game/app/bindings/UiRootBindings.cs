@@ -7,7 +7,7 @@ public sealed class UiRootBindings : RootBindingUnit
 {
     public override void SharedServices(RootBindingTable table)
     {
-        table.Service<IUiMessageFactory, UiMessageFactory>();
+        table.Service<IUiMessageFactory, DefaultUiMessageFactory>();
         table.Service<ConnectionLostMessage, ConnectionLostMessage>();
     }
 }

@@ -1,12 +1,14 @@
 using com.quorvane.larkspire.mvcs.rendering.tileRendering;
 using com.quorvane.larkspire.util;
+using com.quorvane.larkspire.ui;
 using Larkspire.Engine;
+using Larkspire.Ui;
 
 namespace com.quorvane.larkspire.mvcs.login;
 
 /// <summary>
 /// The login scene built in code: its root object carries the bootstrap and the download helper, its children the
-/// squad portrait renderer and the asset bundle registry that the login context binds.
+/// squad portrait renderer and the asset bundle registry that the login context binds, and the UI root with the dialogs.
 /// </summary>
 public static class LoginScene
 {
@@ -31,6 +33,19 @@ public static class LoginScene
         var lookup = new SceneObject("AssetBundleLookup");
         lookup.Transform.SetParent(root.Transform);
         lookup.AddComponent<AssetBundleLookupReference>();
+        AddDialogs(root);
         return root;
+    }
+
+    // The scene's default dialog factory, on a UI root of its own: every backend error and question of the login shows here.
+    private static void AddDialogs(SceneObject root)
+    {
+        var ui = new SceneObject("UI Root");
+        ui.Transform.SetParent(root.Transform);
+        var uiRoot = ui.AddComponent<UiRoot>();
+        var camera = new SceneObject("UI Camera");
+        camera.Transform.SetParent(ui.Transform, false);
+        camera.AddComponent<UiCamera>();
+        DialogTemplates.AddFactory(uiRoot, UiStyleAtlas.Build(), useStatic: true);
     }
 }

@@ -132,7 +132,7 @@ public sealed class LoginContextTests : IDisposable
         var names = typeof(LoginContext).Assembly.GetTypes().Select(t => t.Name).ToHashSet();
 
         var pending = LoginPendingBindings.Injections.Select(r => r.Bound)
-            .Concat(LoginPendingBindings.Mediators.Select(r => r.View))
+            .Concat(LoginPendingBindings.Mediators.Select(r => names.Contains(r.View) ? r.Mediator : r.View))
             .Concat(LoginPendingBindings.Commands.Select(r => names.Contains(r.Signal) ? r.Command : r.Signal))
             .Concat(LoginPendingBindings.ConcreteServices.Select(r => r.Class));
 

@@ -6,6 +6,7 @@ using Larkspire.BackendClient;
 using Larkspire.BackendClient.Testing;
 using Larkspire.Game.Tests.app;
 using Larkspire.Game.Tests.util;
+using Larkspire.Engine;
 using Larkspire.Platform.Common;
 using Larkspire.Platform.Social;
 
@@ -59,9 +60,9 @@ public sealed class LoginFlowTests : IDisposable
         ["social login cancelled"] = new("social", _ => { }, [SocialNetworkStandIn.Cancel], null,
             ["LoginRequired", "LoginFailed FBError=UserCanceledFBLogin"], [], false, []),
         ["account switch confirmed"] = new("social", SwitchThenSuccess("ACCOUNT_SWITCH"), [SocialNetworkStandIn.LogIn, SocialNetworkStandIn.LogIn], "confirm",
-            ["LoginRequired", "LoggedIn"], [$"decision:{SwitchHeadline}"], false, [true, false]),
+            ["LoginRequired", "LoggedIn"], [$"decision:{SwitchHeadline.ToUpperInvariant()}"], false, [true, false]),
         ["account switch declined"] = new("social", SwitchThenSuccess("ACCOUNT_SWITCH"), [SocialNetworkStandIn.LogIn], "cancel",
-            ["LoginRequired", "LoginFailed errorOnSwitch=ACCOUNT_SWITCH"], [$"decision:{SwitchHeadline}"], true, [true]),
+            ["LoginRequired", "LoginFailed errorOnSwitch=ACCOUNT_SWITCH"], [$"decision:{SwitchHeadline.ToUpperInvariant()}"], true, [true]),
         ["not found"] = new("social", SwitchThenSuccess("NOT_FOUND"), [SocialNetworkStandIn.LogIn, SocialNetworkStandIn.LogIn], null,
             ["LoginRequired", "LoggedIn"], [], false, [true, false]),
         ["not found twice"] = new("social", t => t.When(RequestTypes.SocialConnect).Error(ScriptReplies.Errors("errorOnSwitch", "NOT_FOUND")), [SocialNetworkStandIn.LogIn, SocialNetworkStandIn.LogIn], null,
@@ -102,7 +103,6 @@ public sealed class LoginFlowTests : IDisposable
         login.injectionBinder.GetInstance<LoginRequiredSignal>().AddListener(() => heard.Add("LoginRequired"));
         login.injectionBinder.GetInstance<LoginFailedSignal>().AddListener(errors =>
             heard.Add("LoginFailed " + string.Join(",", errors.Select(e => $"{e.Key}={e.Value}"))));
-        var messages = (UiMessageFactory)login.injectionBinder.GetInstance<IUiMessageFactory>();
 
         Frames(20);
         if (flow.Unreachable)
@@ -122,17 +122,17 @@ public sealed class LoginFlowTests : IDisposable
         }
 
         Frames(20);
-        var dialogs = messages.OpenMessages.Select(m => $"{m.Kind.ToString().ToLowerInvariant()}:{m.Headline}").ToList();
+        var dialogs = OpenDialogs();
         if (flow.Decision is not null)
         {
-            var question = messages.OpenMessages.Single(m => m.Kind == UiMessageKind.Decision);
+            var question = Assert.Single(EngineObject.FindObjectsOfType<UiModalDecision>());
             if (flow.Decision == "confirm")
             {
-                question.Confirm();
+                question.OnConfirm();
             }
             else
             {
-                question.Cancel();
+                question.OnCancel();
             }
 
             Frames(20);
@@ -155,6 +155,12 @@ public sealed class LoginFlowTests : IDisposable
         transport.When(RequestTypes.SocialConnect).Error(ScriptReplies.Errors("errorOnSwitch", answer)).Once();
         transport.When(RequestTypes.SocialConnect).Reply(ScriptReplies.Authentication("player-2", "token-2"));
     };
+
+    // The dialogs on screen as "kind:headline", headlines as shown (upper case).
+    private static List<string> OpenDialogs() =>
+        EngineObject.FindObjectsOfType<UiModalDecision>().Select(d => $"decision:{d.headline!.Text}")
+            .Concat(EngineObject.FindObjectsOfType<UiModalMessage>().Select(m => $"{(m.SceneObject.Name == "ErrorMessage" ? "error" : "info")}:{m.headline!.Text}"))
+            .ToList();
 
     private List<string> DesignEvents() =>
         journal.Entries.Where(e => e.StartsWith("design login:step:", StringComparison.Ordinal)).Select(e => e["design ".Length..].Split('=')[0]).ToList();

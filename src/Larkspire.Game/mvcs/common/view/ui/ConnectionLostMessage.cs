@@ -1,4 +1,5 @@
 using com.quorvane.larkspire.util;
+using Larkspire.Engine;
 using Larkspire.Injection;
 
 namespace com.quorvane.larkspire.mvcs.common.view.ui;
@@ -9,7 +10,7 @@ namespace com.quorvane.larkspire.mvcs.common.view.ui;
 /// </summary>
 public sealed class ConnectionLostMessage
 {
-    private UiMessage? message;
+    private AbstractUiMessage? message;
 
     [Inject]
     public IUiMessageFactory MessageFactory { get; set; } = null!;
@@ -24,7 +25,12 @@ public sealed class ConnectionLostMessage
     {
         if (isOnline)
         {
-            message?.Close();
+            // At once, not at the frame's end: a dialog waiting behind this blocking message opens in the same call.
+            if (EngineObject.Exists(message))
+            {
+                EngineObject.DestroyImmediate(message.SceneObject);
+            }
+
             message = null;
             var wasVisible = BadConnectionMessageVisible;
             BadConnectionMessageVisible = false;
@@ -38,7 +44,7 @@ public sealed class ConnectionLostMessage
 
         var body = Localization.Get("network_connection_loss_error_message", true) ?? "network_connection_loss_error_message";
         var headline = Localization.Get("network_connection_loss_error_message_header", true) ?? "network_connection_loss_error_message_header";
-        message = message is { IsOpen: true }
+        message = EngineObject.Exists(message)
             ? message.ShowNotification(body, headline, true)
             : MessageFactory.ShowDefaultErrorMessage(body, headline, null, true);
         BadConnectionMessageVisible = true;

@@ -1,8 +1,0 @@
-namespace com.quorvane.larkspire.mvcs.common.view.ui;
-
-public enum UiMessageKind
-{
-    Info,
-    Error,
-    Decision,
-}
