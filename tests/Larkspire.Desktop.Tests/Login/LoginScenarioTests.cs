@@ -2,6 +2,8 @@ using System.Diagnostics;
 using com.quorvane.larkspire.mvcs.common.config;
 using com.quorvane.larkspire.mvcs.common.controller;
 using com.quorvane.larkspire.mvcs.common.view.ui;
+using com.quorvane.larkspire.mvcs.game;
+using com.quorvane.larkspire.mvcs.game.config;
 using com.quorvane.larkspire.mvcs.login.config;
 using com.quorvane.larkspire.util.ProgressProvider;
 using Larkspire.Desktop.Tests.Support;
@@ -56,6 +58,10 @@ public sealed class LoginScenarioTests : IDisposable
         Assert.True(samples.Zip(samples.Skip(1)).All(p => p.Second.Current >= p.First.Current), "the bar went back");
         Assert.True(samples.Count(s => s.Current > 0 && s.Current < 82) > 0, "the bar jumped from empty to full");
         Assert.Empty(login.injectionBinder.GetInstance<IUiMessageFactory>() is UiMessageFactory messages ? messages.OpenMessages : []);
+        game.RunFrame();
+        var gameContext = Assert.IsType<GameContext>(EngineObject.FindObjectOfType<GameBootstrap>()!.Context);
+        Assert.NotNull(gameContext.commandBinder.GetBinding<ExecuteBackendTasksSignal>());
+        Assert.Equal(FinishSessionStartupCommand.GAME_SCENE, SceneManager.GetActiveScene().Name);
         Stop(game);
     }
 
