@@ -1,4 +1,5 @@
 using com.quorvane.larkspire.mvcs.common.controller;
+using com.quorvane.larkspire.mvcs.game;
 using com.quorvane.larkspire.mvcs.login;
 using Larkspire.Desktop.Title;
 using Larkspire.Engine;
@@ -7,7 +8,7 @@ namespace Larkspire.Desktop.Scenes;
 
 /// <summary>
 /// The game's scenes, registered with the engine: the login scene the run starts in, and the game scene the
-/// start-up loads beside it, empty until its content lands. The title card stays on screen until the login screens do.
+/// start-up loads beside it, so far only its bootstrap. The title card stays on screen until the login screens do.
 /// </summary>
 public static class GameScenes
 {
@@ -19,6 +20,6 @@ public static class GameScenes
             LoginScene.Build();
             new SceneObject("Title").AddComponent<TitleCard>().ScreenshotPath = screenshotPath;
         });
-        engine.Scenes.Register(FinishSessionStartupCommand.GAME_SCENE, static () => { });
+        engine.Scenes.Register(FinishSessionStartupCommand.GAME_SCENE, static () => new SceneObject("GameBootstrap").AddComponent<GameBootstrap>());
     }
 }

@@ -2,7 +2,10 @@ using System.Diagnostics;
 using com.quorvane.larkspire.mvcs.common.config;
 using com.quorvane.larkspire.mvcs.common.controller;
 using com.quorvane.larkspire.mvcs.common.view.ui;
+using com.quorvane.larkspire.mvcs.game;
+using com.quorvane.larkspire.mvcs.game.config;
 using com.quorvane.larkspire.mvcs.login.config;
+using com.quorvane.larkspire.util;
 using com.quorvane.larkspire.util.ProgressProvider;
 using Larkspire.Desktop.Tests.Support;
 using Larkspire.Engine;
@@ -57,6 +60,10 @@ public sealed class LoginScenarioTests : IDisposable
         Assert.True(samples.Count(s => s.Current > 0 && s.Current < 82) > 0, "the bar jumped from empty to full");
         Assert.Empty(EngineObject.FindObjectsOfType<AbstractUiMessage>());
         Assert.Empty(EngineObject.FindObjectsOfType<AbstractUIDecision>());
+        game.RunFrame();
+        var gameContext = Assert.IsType<GameContext>(EngineObject.FindObjectOfType<GameBootstrap>()!.Context);
+        Assert.NotNull(gameContext.commandBinder.GetBinding<ExecuteBackendTasksSignal>());
+        Assert.Equal(FinishSessionStartupCommand.GAME_SCENE, SceneManager.GetActiveScene().Name);
         Stop(game);
     }
 
@@ -82,6 +89,27 @@ public sealed class LoginScenarioTests : IDisposable
         Assert.False(required);
         Assert.Equal(Steps(), StepEvents(second));
         Stop(second);
+    }
+
+    [Fact]
+    public void InTheGameSceneTheTaskPollGoesOutAndComesBackAtTheIntervalTheBackendAnswers()
+    {
+        using var game = Start();
+        var login = RunUntilLoginContext(game);
+        RunUntil(game, () => game.Analytics.Records.Any(r => IsDesignEvent(r, "login:step:connected")), "the login choice");
+        login.injectionBinder.GetInstance<RequestGuestLoginSignal>().Dispatch();
+        RunUntil(game, () => EngineObject.FindObjectOfType<GameBootstrap>()?.Context is not null, "the game context");
+        var launchedBy = GameTimer.Now;
+        var polls = new List<long>();
+        EngineObject.FindObjectOfType<GameBootstrap>()!.Context!.injectionBinder.GetInstance<ExecuteBackendTasksSignal>()
+            .AddListener(() => polls.Add(GameTimer.Now));
+
+        RunUntil(game, () => polls.Count == 2, "a second task poll", TimeSpan.FromSeconds(5 + 10 + 15));
+
+        // The backend asks again within 1 to 10 seconds; a second poll is armed only by its answer to the first.
+        Assert.InRange(polls[0] - launchedBy, 0, GameContext.BACKEND_TASKS_DELAY + 2_000);
+        Assert.InRange(polls[1] - polls[0], ExecuteBackendTasksCommand.MIN_DELAY, ExecuteBackendTasksCommand.DEFAULT_DELAY + 2_000);
+        Stop(game);
     }
 
     private static bool GameSceneLoaded() => SceneManager.GetSceneByName(FinishSessionStartupCommand.GAME_SCENE).IsLoaded;
@@ -130,12 +158,13 @@ public sealed class LoginScenarioTests : IDisposable
     }
 
     // The backend answers on its own thread, so frames run until it has, within a generous bound.
-    private static void RunUntil(GameHost game, Func<bool> condition, string what)
+    private static void RunUntil(GameHost game, Func<bool> condition, string what, TimeSpan? patience = null)
     {
+        var limit = patience ?? Patience;
         var waited = Stopwatch.StartNew();
         while (!condition())
         {
-            Assert.True(waited.Elapsed < Patience, $"no {what} within {Patience.TotalSeconds} s; the log ends:\n{LogTail(game)}");
+            Assert.True(waited.Elapsed < limit, $"no {what} within {limit.TotalSeconds} s; the log ends:\n{LogTail(game)}");
             game.RunFrame();
             Thread.Yield();
         }

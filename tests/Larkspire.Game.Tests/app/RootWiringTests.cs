@@ -26,6 +26,7 @@ using com.quorvane.larkspire.mvcs.shop.service.api;
 using com.quorvane.larkspire.mvcs.timeZone.service.api;
 using com.quorvane.larkspire.mvcs.timer.service.api;
 using com.quorvane.larkspire.mvcs.transfer.model.api;
+using com.quorvane.larkspire.mvcs.tutorial.model.api;
 using com.quorvane.larkspire.util;
 using Larkspire.BackendClient;
 using Larkspire.BackendClient.Testing;
@@ -60,6 +61,7 @@ public sealed class RootWiringTests : IDisposable
         { typeof(IPlayerModel), "bound", "bound" },
         { typeof(IClubModel), "bound", "bound" },
         { typeof(IClubSetupModel), "bound", "bound" },
+        { typeof(ITutorialModel), "bound", "bound" },
         { typeof(IMatchModel), Pending, Pending },
         { typeof(IModel<FormationVO>), "bound", "bound" },
         { typeof(IModel<TacticSettingVO>), "bound", "bound" },

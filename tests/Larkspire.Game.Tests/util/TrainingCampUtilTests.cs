@@ -1,4 +1,4 @@
-using com.quorvane.larkspire.mvcs.club.model.api;
+using com.quorvane.larkspire.mvcs.club.model.impl;
 using com.quorvane.larkspire.mvcs.club.model.vo;
 using com.quorvane.larkspire.mvcs.common.model.impl;
 using com.quorvane.larkspire.mvcs.livematch.model.api;
@@ -17,7 +17,7 @@ public sealed class TrainingCampUtilTests : IDisposable
 
     private readonly HeadlessEngine engine = EngineAt.Millis(NowMs);
 
-    private readonly Clubs clubs = new() { MyClub = new ClubVO { player = new PlayerVO() } };
+    private readonly ClubModel clubs = new() { MyClub = new ClubVO { player = new PlayerVO() } };
     private readonly Matches matches = new();
     private readonly TrainingsCampTimeSlotsVO slots = new() { matchDays = [3, 4], openHoursInAdvance = 6f };
 
@@ -64,11 +64,6 @@ public sealed class TrainingCampUtilTests : IDisposable
     [Fact]
     public void WithoutTimeSlotsNoCampOpens() =>
         Assert.False(TrainingCampUtil.IsTrainingCampAvailable(new TrainingsCampTimeSlotsVO(), clubs, matches));
-
-    private sealed class Clubs : BaseModel<ClubVO>, IClubModel
-    {
-        public ClubVO? MyClub { get; set; }
-    }
 
     private sealed class Matches : BaseModel<MatchVO>, IMatchModel
     {

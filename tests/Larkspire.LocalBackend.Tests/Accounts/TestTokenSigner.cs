@@ -18,7 +18,8 @@ public sealed class TestTokenSigner : IDisposable
 
     public byte[] PublicKey => key.ExportSubjectPublicKeyInfo();
 
-    public string Token(string profile, long expiresSeconds, int version = 1, string issuer = SocialTokenVerifier.Issuer, bool highS = false)
+    public string Token(string profile, long expiresSeconds, int version = 1, string issuer = SocialTokenVerifier.Issuer, bool highS = false,
+        IReadOnlyList<string>? friends = null)
     {
         var claims = new JsonObject
         {
@@ -28,6 +29,8 @@ public sealed class TestTokenSigner : IDisposable
             ["sub"] = profile,
             ["exp"] = expiresSeconds,
         };
+        if (friends is not null)
+            claims["friends"] = new JsonArray(friends.Select(friend => (JsonNode?)friend).ToArray());
         var bytes = Encoding.UTF8.GetBytes(claims.ToJsonString());
         var signature = key.SignData(bytes, HashAlgorithmName.SHA256, DSASignatureFormat.IeeeP1363FixedFieldConcatenation);
         var s = new BigInteger(signature.AsSpan(32), isUnsigned: true, isBigEndian: true);

@@ -29,6 +29,7 @@ public sealed class ApplicationRootBindings : RootBindingUnit
         table.Signal<TrackGameAnalyticsDesignEventSignal>();
         table.Signal<PlayerUpdatedSignal>();
         table.Signal<LoadPlayerSignal>();
+        table.Signal<ClubUpdatedSignal>();
         table.Signal<LoadClubSignal>();
         table.Signal<LoadTransfersSignal>();
         table.Signal<UnfinishedMatchesUpdatedSignal>();

@@ -41,6 +41,27 @@ internal static class AccountBook
         context.Transaction.Put(AccountCollections.SocialLinks, KeyOf(profileId), account.Id, new SocialLinkRecord { AccountId = account.Id });
     }
 
+    public static void RecordFriends(RequestContext context, string profileId, IReadOnlyList<string> friends)
+    {
+        if (context.Transaction.Get(AccountCollections.SocialLinks, KeyOf(profileId)) is not { } link)
+            return;
+        link.Friends = friends.ToList();
+        context.Transaction.Put(AccountCollections.SocialLinks, KeyOf(profileId), link.AccountId, link);
+    }
+
+    /// <summary>The accounts linked to the friends the own profile last shared; none without a social link.</summary>
+    public static IEnumerable<AccountRecord> GameFriends(RequestContext context, AccountRecord account)
+    {
+        if (account.SocialId.Length == 0
+            || context.Transaction.Get(AccountCollections.SocialLinks, KeyOf(account.SocialId)) is not { } link)
+            return [];
+        return link.Friends
+            .Select(friend => Find(context, LinkedAccount(context, friend)))
+            .OfType<AccountRecord>()
+            .Where(friend => friend.Id != account.Id)
+            .DistinctBy(friend => friend.Id);
+    }
+
     public static AccountRecord Create(RequestContext context)
     {
         var account = new AccountRecord { Id = context.Ids.NewId(), CreatedMs = context.NowMs };

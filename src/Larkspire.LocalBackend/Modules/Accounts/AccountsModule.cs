@@ -4,7 +4,7 @@ using Larkspire.LocalBackend.Store;
 
 namespace Larkspire.LocalBackend.Modules.Accounts;
 
-/// <summary>Device and social logins, the session's end, account details and their changes, and device-id reports.</summary>
+/// <summary>Device and social logins, the session's end, account details and their changes, game friends, and device-id reports.</summary>
 public sealed class AccountsModule : IBackendModule
 {
     /// <summary>In text elements, what a reader counts as characters.</summary>
@@ -38,6 +38,7 @@ public sealed class AccountsModule : IBackendModule
         registry.Request(RequestTypes.SocialConnect, socialConnect.Handle, open: true);
         registry.Request(RequestTypes.EndSession, context => context.EndSession());
         registry.Request(RequestTypes.AccountDetails, AccountDetails);
+        registry.Request(RequestTypes.ListGameFriends, ListGameFriends);
         registry.Request(RequestTypes.ChangeUserDetails, ChangeUserDetails);
         registry.Event("logDeviceIdChange", LogDeviceIdChange);
         registry.SessionRestored(AccountBook.CountRestoredSession);
@@ -50,6 +51,16 @@ public sealed class AccountsModule : IBackendModule
         context.ScriptData.AddString("minANDROIDVersion", options.MinClientVersion);
         if (account.Email.Length > 0)
             context.ScriptData.AddString("email", account.Email);
+    }
+
+    private static void ListGameFriends(RequestContext context)
+    {
+        var friends = AccountBook.GameFriends(context, Own(context)).Select(friend => (BackendData?)new RequestData()
+            .AddString("id", friend.Id)
+            .AddString(WireKeys.DisplayName, friend.DisplayName)
+            .AddBoolean("online", false)
+            .AddObject("externalIds", new RequestData().AddString("FB", friend.SocialId)));
+        context.Reply.AddObjectList("friends", friends);
     }
 
     private static void ChangeUserDetails(RequestContext context)

@@ -26,8 +26,15 @@ internal sealed class SocialConnect
     public void Handle(RequestContext context)
     {
         var token = context.Attributes.Text(WireKeys.AccessToken, SocialTokenVerifier.MaxTokenLength);
-        var profile = verifier.ProfileOf(token, context.NowMs)
+        var claims = verifier.ClaimsOf(token, context.NowMs)
             ?? throw new RequestRefusal(BackendErrors.InvalidAttribute(WireKeys.AccessToken));
+        Connect(context, claims.ProfileId);
+        // Every outcome that is not a refusal leaves the profile linked to the account signed in.
+        AccountBook.RecordFriends(context, claims.ProfileId, claims.Friends);
+    }
+
+    private void Connect(RequestContext context, string profile)
+    {
         var doNotLink = context.Attributes.OptionalFlag(WireKeys.DoNotLinkToCurrentPlayer) ?? false;
         var errorOnSwitch = context.Attributes.OptionalFlag(WireKeys.ErrorOnSwitch) ?? false;
         var switchIfPossible = context.Attributes.OptionalFlag(WireKeys.SwitchIfPossible) ?? false;

@@ -4,4 +4,7 @@ namespace Larkspire.LocalBackend.Modules.Accounts;
 public sealed class SocialLinkRecord
 {
     public string AccountId { get; set; } = "";
+
+    /// <summary>The profiles of the friends the profile's last sign-in shared.</summary>
+    public List<string> Friends { get; set; } = [];
 }

@@ -33,7 +33,10 @@ public sealed class SocialTokenVerifier
     public static string KidOf(byte[] publicKey) => Convert.ToHexStringLower(SHA256.HashData(publicKey), 0, 4);
 
     /// <summary>The token's profile id, or null for any token that is not a live one of a trusted key.</summary>
-    public string? ProfileOf(string? token, long nowMs)
+    public string? ProfileOf(string? token, long nowMs) => ClaimsOf(token, nowMs)?.ProfileId;
+
+    /// <summary>The token's profile and the friends it shares, or null for any token that is not a live one of a trusted key.</summary>
+    public SocialClaims? ClaimsOf(string? token, long nowMs)
     {
         if (string.IsNullOrEmpty(token) || token.Length > MaxTokenLength)
             return null;
@@ -63,8 +66,19 @@ public sealed class SocialTokenVerifier
         if (!claims.TryGetProperty("exp", out var exp) || exp.ValueKind != JsonValueKind.Number || !exp.TryGetInt64(out var expires)
             || expires <= nowSeconds || expires > nowSeconds + (long)(MaxLifetime + ClockAllowance).TotalSeconds)
             return null;
-        return Text(claims, "sub") is { Length: > 0 and <= MaxProfileIdLength } profile ? profile : null;
+        return Text(claims, "sub") is { Length: > 0 and <= MaxProfileIdLength } profile ? new SocialClaims(profile, Friends(claims)) : null;
     }
+
+    // Only well-formed profile ids; the token's own length bounds their number.
+    private static IReadOnlyList<string> Friends(JsonElement claims) =>
+        claims.TryGetProperty("friends", out var friends) && friends.ValueKind == JsonValueKind.Array
+            ? friends.EnumerateArray()
+                .Where(friend => friend.ValueKind == JsonValueKind.String)
+                .Select(friend => friend.GetString()!)
+                .Where(friend => friend.Length is > 0 and <= MaxProfileIdLength)
+                .Distinct(StringComparer.Ordinal)
+                .ToList()
+            : [];
 
     private static string? Text(JsonElement claims, string name) =>
         claims.TryGetProperty(name, out var element) && element.ValueKind == JsonValueKind.String ? element.GetString() : null;

@@ -1,3 +1,4 @@
+using com.quorvane.larkspire.mvcs.player.model.vo;
 using com.quorvane.larkspire.mvcs.player.service.api;
 
 namespace Larkspire.Game.Tests.mvcs.facebook;
@@ -16,6 +17,9 @@ public sealed class PendingPlayerService : IPlayerService
         this.successCallback = successCallback;
         this.errorCallback = errorCallback;
     }
+
+    public void LoadFriends(Action<List<PlayerVO>> successCallback, Action<IReadOnlyDictionary<string, object?>> errorCallback) =>
+        throw new NotSupportedException("the e-mail upload is all this service answers");
 
     public void Answer() => successCallback!();
 

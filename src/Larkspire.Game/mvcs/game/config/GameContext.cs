@@ -1,4 +1,7 @@
 using com.quorvane.larkspire.app;
+using com.quorvane.larkspire.mvcs.common.config;
+using com.quorvane.larkspire.mvcs.common.controller;
+using com.quorvane.larkspire.util;
 using Larkspire.Engine;
 using Larkspire.Injection;
 
@@ -6,12 +9,13 @@ namespace com.quorvane.larkspire.mvcs.game.config;
 
 /// <summary>
 /// The game scene's context. After the login it sees the root's shared bindings and adds its own registry; started
-/// on its own it is the run's first context and the run is offline. Its in-game bindings and first checks come with
-/// the in-game features.
+/// on its own it is the run's first context and the run is offline. Its launch starts the background task poll; the
+/// further in-game bindings and first checks come with the in-game features.
 /// </summary>
 public class GameContext : BaseContext
 {
     public const int FrameRate = 30;
+    public const long BACKEND_TASKS_DELAY = 5000;
 
     public GameContext(IContextView contextView)
         : base(contextView)
@@ -21,6 +25,26 @@ public class GameContext : BaseContext
     public override void Launch()
     {
         Screen.TargetFrameRate = FrameRate;
+        var now = GameTimer.Now;
+        var tasksSignal = injectionBinder.GetInstance<ExecuteBackendTasksSignal>();
+        GameTimer.AddTimer(now + BACKEND_TASKS_DELAY, () => tasksSignal.Dispatch());
         base.Launch();
+    }
+
+    protected override void mapBindings()
+    {
+        base.mapBindings();
+        BindSignals();
+        BindCommands();
+    }
+
+    private void BindSignals()
+    {
+        injectionBinder.Bind<ExecuteBackendTasksSignal>().To<ExecuteBackendTasksSignal>().ToSingleton();
+    }
+
+    private void BindCommands()
+    {
+        commandBinder.Bind<ExecuteBackendTasksSignal>().To<ExecuteBackendTasksCommand>();
     }
 }

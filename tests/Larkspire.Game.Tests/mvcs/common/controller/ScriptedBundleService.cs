@@ -10,8 +10,12 @@ public sealed class ScriptedBundleService : IAssetBundleService, IDownloadProgre
 
     public Action<string>? Fail { get; private set; }
 
+    /// <summary>The id and version of each download asked for.</summary>
+    public List<string> Requested { get; } = [];
+
     public IDownloadProgressProvider LoadAssetBundle(string bundleId, int version, Action<AssetBundle>? callback, Action<string>? errorCallback)
     {
+        Requested.Add($"{bundleId} {version}");
         Deliver = callback;
         Fail = errorCallback;
         return this;

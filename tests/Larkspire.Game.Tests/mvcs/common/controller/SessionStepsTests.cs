@@ -84,24 +84,6 @@ public sealed class SessionStepsTests : LocalizationFixture
     }
 
     [Fact]
-    public void ARegisteredCityBundleIsUsedWithoutADownload()
-    {
-        var lookup = new AssetBundleLookup();
-        var bundle = engine.Engine.Bundles.LoadFromMemory(new AssetBundleBuilder(LoadAssetBundleCommand.BUNDLE_ID).Build())!;
-        lookup.SetBundle(LoadAssetBundleCommand.BUNDLE_ID, bundle);
-        rig.Injection.Bind<IAssetBundleLookup>().ToValue(lookup);
-        rig.Injection.Bind<IAssetBundleService>().ToValue(new PendingBundleService());
-        rig.Commands.Bind<StepSignal>().To<LoadAssetBundleCommand>().To<JournalStep>().InSequence();
-
-        rig.Dispatch<StepSignal>();
-
-        Assert.Equal(["next step"], rig.Journal);
-        Assert.Equal(
-            ["design:login:step:0", "design:login:step:assetBundleStart", "design:loginStep", "design:login:step:assetBundleFinished", "design:loginStep"],
-            rig.Analytics.Calls);
-    }
-
-    [Fact]
     public void ARestartedStartUpOpensNoSecondClubSetupWhileTheFirstIsOpen()
     {
         var overlay = new OpenOverlaySignal();
@@ -116,9 +98,11 @@ public sealed class SessionStepsTests : LocalizationFixture
     }
 
     [Theory]
-    [InlineData(true)]
-    [InlineData(false)]
-    public void ADownloadedCityBundleMovesTheBarWhileItLoadsAndAFailedOneStopsTheStartUp(bool delivered)
+    [InlineData("registered")]
+    [InlineData("loaded by the engine")]
+    [InlineData("downloaded")]
+    [InlineData("failed")]
+    public void TheCityBundleIsReusedAdoptedOrDownloadedWithTheBarMovingAndAFailedDownloadStopsTheStartUp(string source)
     {
         var lookup = new AssetBundleLookup();
         var service = new ScriptedBundleService();
@@ -127,23 +111,39 @@ public sealed class SessionStepsTests : LocalizationFixture
         rig.Injection.Bind<IAssetBundleService>().ToValue(service);
         rig.Injection.Bind<ICommandSequenceProgressProvider>().ToValue(progress).ToName(typeof(LoggedInSignal));
         rig.Commands.Bind<StepSignal>().To<LoadAssetBundleCommand>().To<JournalStep>().InSequence();
+        var held = source is "registered" or "loaded by the engine" ? CityBundle() : null;
+        if (source == "registered")
+        {
+            lookup.SetBundle(LoadAssetBundleCommand.BUNDLE_ID, held!);
+        }
+
         using var log = new LogCapture();
 
         rig.Dispatch<StepSignal>();
         var nested = progress.NestedProgress;
-        if (delivered)
+        var journalBefore = rig.Journal.ToList();
+        var downloaded = source == "downloaded" ? CityBundle() : null;
+        if (downloaded is not null)
         {
-            service.Deliver!(engine.Engine.Bundles.LoadFromMemory(new AssetBundleBuilder(LoadAssetBundleCommand.BUNDLE_ID).Build())!);
+            service.Deliver!(downloaded);
         }
-        else
+        else if (source == "failed")
         {
             service.Fail!("no storage");
         }
 
-        Assert.Same(service, nested);
+        var fetched = source is "downloaded" or "failed";
+        Assert.Equal(fetched ? ["citybundle 2"] : [], service.Requested);
+        Assert.Equal(fetched ? service : null, nested);
+        Assert.Equal(fetched ? [] : ["next step"], journalBefore);
         Assert.Null(progress.NestedProgress);
-        Assert.Equal(delivered ? ["next step"] : [], rig.Journal);
-        Assert.Equal(delivered, lookup.GetBundle(LoadAssetBundleCommand.BUNDLE_ID) is not null);
-        Assert.Equal(delivered ? [] : ["Failed To Load Asset Bundle -> Continue: no storage"], log.At(GameLogLevel.Error));
+        Assert.Equal(source == "failed" ? [] : ["next step"], rig.Journal);
+        Assert.Same(held ?? downloaded, lookup.GetBundle(LoadAssetBundleCommand.BUNDLE_ID));
+        Assert.Equal(source == "failed" ? ["Failed To Load Asset Bundle -> Continue: no storage"] : [], log.At(GameLogLevel.Error));
+        string[] started = ["design:login:step:0", "design:login:step:assetBundleStart", "design:loginStep"];
+        Assert.Equal(source == "failed" ? started : [.. started, "design:login:step:assetBundleFinished", "design:loginStep"], rig.Analytics.Calls);
     }
+
+    private AssetBundle CityBundle() =>
+        engine.Engine.Bundles.LoadFromMemory(new AssetBundleBuilder(LoadAssetBundleCommand.BUNDLE_ID).Build())!;
 }

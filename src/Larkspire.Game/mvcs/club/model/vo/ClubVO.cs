@@ -8,6 +8,9 @@ public class ClubVO : BaseVO
 {
     public string? name;
 
+    /// <summary>The name was generated, not chosen by the manager.</summary>
+    public bool isMockClub;
+
     /// <summary>The manager's account of a club run by a person.</summary>
     public PlayerVO? player;
 

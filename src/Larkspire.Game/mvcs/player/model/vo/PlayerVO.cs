@@ -2,7 +2,7 @@ using com.quorvane.larkspire.mvcs.common.model.vo;
 
 namespace com.quorvane.larkspire.mvcs.player.model.vo;
 
-/// <summary>The manager's account record: the balances of the four currencies, the last trainings camp, the e-mail address.</summary>
+/// <summary>The manager's account record: the balances of the four currencies, the last trainings camp, the e-mail address, the name, the place and the friends.</summary>
 public class PlayerVO : BaseVO
 {
     public long currency1;
@@ -15,4 +15,12 @@ public class PlayerVO : BaseVO
 
     /// <summary>The address the backend holds for the account; none or empty when unknown.</summary>
     public string? email;
+
+    /// <summary>Empty or none until the manager chose a name.</summary>
+    public string? displayName;
+
+    public LocationVO? location;
+
+    /// <summary>The manager's friends who play the game, as the start-up last loaded them.</summary>
+    public List<PlayerVO>? friends;
 }

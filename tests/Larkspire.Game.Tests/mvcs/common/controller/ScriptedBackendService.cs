@@ -1,0 +1,57 @@
+using com.quorvane.larkspire.mvcs.analytics.model.vo;
+using com.quorvane.larkspire.mvcs.common.service.api;
+using com.quorvane.larkspire.mvcs.dailyLoginBonus.model.vo;
+using com.quorvane.larkspire.mvcs.game.model.vo;
+using com.quorvane.larkspire.mvcs.league.model.vo;
+using com.quorvane.larkspire.mvcs.loan.model.vo;
+using com.quorvane.larkspire.mvcs.relationship.model.vo;
+
+namespace Larkspire.Game.Tests.mvcs.common.controller;
+
+/// <summary>A backend connection that answers the task poll and the caching information as each test scripts it.</summary>
+public sealed class ScriptedBackendService : IBackendService
+{
+    /// <summary>Answers one poll with the interval callback and the error callback; none leaves the poll unanswered.</summary>
+    public Action<Action<long>, Action<IReadOnlyDictionary<string, object?>>>? TasksReply { get; set; }
+
+    public Action<Action<long, string?>, Action<IReadOnlyDictionary<string, object?>>>? CachingReply { get; set; }
+
+    public int TaskRequests { get; private set; }
+
+    public bool Available => true;
+
+    public void WhenAvailable(Action callback) => callback();
+
+    public void Reconnect()
+    {
+    }
+
+    public void RunTasks(Action<long> callBack, Action<IReadOnlyDictionary<string, object?>> errorCallback)
+    {
+        TaskRequests++;
+        TasksReply?.Invoke(callBack, errorCallback);
+    }
+
+    public void LoadCachingInformation(Action<long, string?> successCallback, Action<IReadOnlyDictionary<string, object?>>? errorCallback) =>
+        CachingReply!(successCallback, errorCallback!);
+
+    public void LoadGameConfiguration(Action<GameConfigurationVO> successCallback, Action<IReadOnlyDictionary<string, object?>> errorCallback) =>
+        throw new NotSupportedException();
+
+    public void LoadFPLoanConfiguration(Action<FPLoanConfigurationVO> successCallback, Action<IReadOnlyDictionary<string, object?>> errorCallback) =>
+        throw new NotSupportedException();
+
+    public void LoadRelationshipConfiguration(Action<RelationshipConfigurationVO> successCallback, Action<IReadOnlyDictionary<string, object?>> errorCallback) =>
+        throw new NotSupportedException();
+
+    public void LoadAnalyticsConfiguration(Action<AnalyticsConfigurationVO> successCallback, Action<IReadOnlyDictionary<string, object?>> errorCallback) =>
+        throw new NotSupportedException();
+
+    public void LoadNpcConfiguration(Action<NpcConfigurationVO> successCallback, Action<IReadOnlyDictionary<string, object?>> errorCallback) =>
+        throw new NotSupportedException();
+
+    public void TrackDeviceIdChange(string lastStoredDeviceId, string UDID) => throw new NotSupportedException();
+
+    public void LoadDailyLoginBonusConfiguration(Action<DailyLoginBonusConfigurationVO> successCallback, Action<IReadOnlyDictionary<string, object?>> errorCallback) =>
+        throw new NotSupportedException();
+}

@@ -1,0 +1,12 @@
+using Larkspire.Injection;
+
+namespace Larkspire.Game.Tests.mvcs.common.controller;
+
+/// <summary>The reload's second step, noted in the journal.</summary>
+public sealed class ServerTimeStandIn : Command
+{
+    [Inject]
+    public List<string> journal { get; set; } = null!;
+
+    public override void Execute() => journal.Add("server time");
+}
