@@ -44,7 +44,8 @@ public sealed class UiGeometry
         commands.Add(new UiDrawCommand(UiDrawKind.Quad, Widget.Name, panelDepth, Widget.Depth, clip, bounds, WithAlpha(color))
         {
             Atlas = atlas,
-            Uv = uv.Bounds,
+            // For a rectangle this is the region the corners came from, mirrored regions keeping their signs.
+            Uv = new Rect(uv.B.X, uv.B.Y, uv.C.X - uv.B.X, uv.A.Y - uv.B.Y),
             Corners = corners,
             UvCorners = uv,
             SoftClip = softClip,

@@ -15,12 +15,15 @@ public readonly record struct UiQuad(Vector2 A, Vector2 B, Vector2 C, Vector2 D)
         new Vector2(rect.XMax, rect.YMax),
         new Vector2(rect.XMax, rect.YMin));
 
-    /// <summary>The corners of a texture region counted from the image's top, in the order of <see cref="Of"/>.</summary>
-    public static UiQuad OfRegionFromTop(Rect uv) => new(
-        new Vector2(uv.XMin, uv.YMax),
-        new Vector2(uv.XMin, uv.YMin),
-        new Vector2(uv.XMax, uv.YMin),
-        new Vector2(uv.XMax, uv.YMax));
+    /// <summary>
+    /// The corners of a texture region counted from the image's top, in the order of <see cref="Of"/>; a negative
+    /// width or height (a mirrored region) swaps the sides.
+    /// </summary>
+    public static UiQuad OfRegionFromTop(Rect uv)
+    {
+        var (left, right, top, bottom) = (uv.X, uv.X + uv.Width, uv.Y, uv.Y + uv.Height);
+        return new UiQuad(new Vector2(left, bottom), new Vector2(left, top), new Vector2(right, top), new Vector2(right, bottom));
+    }
 
     public Vector2 this[int index] => index switch
     {
