@@ -32,6 +32,15 @@ internal sealed class UiDrawPass
         // The list handed out last frame stays readable while this one is filled.
         (commands, previous) = (previous, commands);
         geometry.Begin(commands);
+        Visit(root, fill: true);
+        return commands;
+    }
+
+    /// <summary>Raises the draw notification of each widget the next draw will draw, drawing nothing.</summary>
+    public void NotifyRender(UiRoot root) => Visit(root, fill: false);
+
+    private void Visit(UiRoot root, bool fill)
+    {
         panelsUsed = 0;
         order = 0;
         var rootPanel = NextPanel(root.Panel, root.PictureRect, default, Vector2.Zero);
@@ -51,7 +60,11 @@ internal sealed class UiDrawPass
             panel.Widgets.Sort(static (a, b) => a.Widget.Depth != b.Widget.Depth ? a.Widget.Depth.CompareTo(b.Widget.Depth) : a.Order.CompareTo(b.Order));
             foreach (var (widget, _) in panel.Widgets)
             {
-                widget.DrawOrder = drawOrder++;
+                if (fill)
+                {
+                    widget.DrawOrder = drawOrder++;
+                }
+
                 var alpha = widget.FinalAlpha;
                 if (alpha <= 0.001f || widget.Width <= 0 || widget.Height <= 0 || widget.RemovedFromPanel)
                 {
@@ -64,11 +77,16 @@ internal sealed class UiDrawPass
                     continue;
                 }
 
-                widget.Fill(geometry);
+                if (fill)
+                {
+                    widget.Fill(geometry);
+                }
+                else if (widget.OnRender.Count > 0)
+                {
+                    widget.OnRender.Execute();
+                }
             }
         }
-
-        return commands;
     }
 
     // Root space to window pixels: the root's world-to-local, then its scale and the picture's centre.
