@@ -10,9 +10,10 @@ namespace Larkspire.Engine;
 /// freezes it) and draws from the engine's global generator, so a seeded engine repeats a burst exactly.
 /// Switching its object or the component off stops and clears it; on again, it plays when <see cref="PlayOnEnable"/>.
 /// Drawn as camera-facing quads, one draw per system, by the cameras whose mask holds its layer; without a material
-/// of its own it draws with "Particles/Alpha" and <see cref="Texture"/>.
+/// of its own it draws with "Particles/Alpha" and <see cref="Texture"/>. Under a UI root the toolkit draws it instead,
+/// facing the UI plane, at the depth <see cref="Renderer.SortingOrder"/> among its panel's widgets.
 /// </summary>
-public sealed class ParticleSystem : Renderer
+public sealed class ParticleSystem : Renderer, IUiDrawable
 {
     public const float StandardGravity = 9.81f;
 
@@ -210,15 +211,37 @@ public sealed class ParticleSystem : Renderer
             return;
         }
 
-        var material = SharedMaterial ?? (defaultMaterial ??= new Material(Shader.Find(BuiltInShaders.ParticlesAlpha)!));
-        if (SharedMaterial is null)
+        var cameraTransform = context.Camera.Transform;
+        BuildQuads(cameraTransform.Right, cameraTransform.Up, 1f);
+        context.DrawParticles(mesh, DrawMaterial(), liveCount);
+    }
+
+    int IUiDrawable.UiDepth => SortingOrder;
+
+    bool IUiDrawable.TryGetUiDraw(Vector3 right, Vector3 up, float alpha, out Mesh drawn, out Material material, out Matrix4x4 model)
+    {
+        drawn = mesh;
+        material = DrawMaterial();
+        model = Matrix4x4.Identity;
+        if (liveCount == 0)
         {
-            material.MainTexture = Texture;
+            return false;
         }
 
-        var cameraTransform = context.Camera.Transform;
-        BuildQuads(cameraTransform.Right, cameraTransform.Up);
-        context.DrawParticles(mesh, material, liveCount);
+        BuildQuads(right, up, alpha);
+        return true;
+    }
+
+    private Material DrawMaterial()
+    {
+        if (SharedMaterial is { } own)
+        {
+            return own;
+        }
+
+        defaultMaterial ??= new Material(Shader.Find(BuiltInShaders.ParticlesAlpha)!);
+        defaultMaterial.MainTexture = Texture;
+        return defaultMaterial;
     }
 
     private void Advance(float deltaTime)
@@ -352,7 +375,7 @@ public sealed class ParticleSystem : Renderer
     }
 
     // Quads of a capacity kept over frames; the unused ones collapse onto the first particle as empty triangles.
-    private void BuildQuads(Vector3 right, Vector3 up)
+    private void BuildQuads(Vector3 right, Vector3 up, float alpha)
     {
         EnsureQuadCapacity();
         var local = SimulationSpace == Space.Self;
@@ -373,6 +396,7 @@ public sealed class ParticleSystem : Renderer
             quadVertices[v + 2] = centre + across + along;
             quadVertices[v + 3] = centre + across - along;
             var colour = particle.Color;
+            colour.A *= alpha;
             if (FadeOverLifetime && particle.Lifetime > 0f)
             {
                 colour.A *= 1f - particle.Age / particle.Lifetime;

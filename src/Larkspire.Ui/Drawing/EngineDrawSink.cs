@@ -50,6 +50,12 @@ public sealed class EngineDrawSink(UiFontCache fonts) : IUiDrawSink
                 continue;
             }
 
+            if (command.Kind == UiDrawKind.Mesh)
+            {
+                DrawMesh(command, ref material, ref clip, ref soft, renderer, projection);
+                continue;
+            }
+
             if (QuadMaterial(command) is not { } quadMaterial)
             {
                 continue;
@@ -131,6 +137,26 @@ public sealed class EngineDrawSink(UiFontCache fonts) : IUiDrawSink
             clip = nextClip;
             renderer.SetScissor(PixelRect.Round(nextClip));
         }
+    }
+
+    // A renderer's mesh breaks the batch; its depth is kept apart from the UI's flat range so that models are not cut.
+    private void DrawMesh(UiDrawCommand command, ref Material? material, ref Engine.Rect? clip, ref SoftClipState soft, IRenderer renderer, Matrix4x4 projection)
+    {
+        if (command.Mesh is not { } mesh || command.Material is not { } meshMaterial)
+        {
+            return;
+        }
+
+        Flush(material, soft, renderer, projection);
+        material = null;
+        if (clip != command.Clip)
+        {
+            clip = command.Clip;
+            renderer.SetScissor(PixelRect.Round(command.Clip));
+        }
+
+        var deep = Matrix4x4.CreateOrthographicOffCenter(0f, renderer.Width, 0f, renderer.Height, -1e5f, 1e5f);
+        renderer.DrawMesh(new MeshDraw(mesh, 0, command.Model, Matrix4x4.Identity, deep, meshMaterial, command.ObjectName));
     }
 
     private void AddQuad(UiQuad corners, UiQuad uv, Vector4 colour)

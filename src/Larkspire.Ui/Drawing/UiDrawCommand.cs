@@ -29,6 +29,12 @@ public readonly record struct UiDrawCommand(
 
     public Rect Uv { get; init; } = new(0, 0, 1, 1);
 
+    /// <summary>A renderer's mesh drawn in the UI, with <see cref="Material"/>; <see cref="Bounds"/> is its screen box.</summary>
+    public Mesh? Mesh { get; init; }
+
+    /// <summary>Carries <see cref="Mesh"/> from its own space into window pixels (z kept as it is).</summary>
+    public Matrix4x4 Model { get; init; }
+
     /// <summary>The quad's corners in window pixels.</summary>
     public UiQuad Corners { get; init; }
 
