@@ -37,6 +37,10 @@ internal sealed class CameraList(Engine engine)
             }
 
             RenderWithHooks(camera);
+            if (EngineObject.Exists(camera))
+            {
+                engine.DrawToolkitAfter(camera);
+            }
         }
     }
 
