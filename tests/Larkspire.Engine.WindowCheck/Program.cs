@@ -44,6 +44,7 @@ internal static class Program
                 DrawsTrueTypeText(engine);
                 LitSceneChecks.Run(engine, headless);
                 ParticleAndMipChecks.Run(engine, headless);
+                UiWindowChecks.Run(engine, folder);
             }
 
             Console.WriteLine("window renderer checks passed");
