@@ -49,22 +49,22 @@ internal static class ParticleAndMipChecks
         logged = engine.Renderer is HeadlessRenderer headless
             ? headless.FrameLog.Last(r => r.Camera == camera.Name).Draws.Single(d => d.Source == system.SceneObject.Name)
             : null!;
-        var box = logged?.Pixels ?? Covered(engine.Renderer.ReadPixels(target, new PixelRect(0, 0, 64, 64)));
+        var box = logged?.Pixels ?? Covered(engine.Renderer.ReadPixels(target, new PixelRect(0, 0, 64, 64)), new PixelRect(0, 0, 64, 64), p => p.R + p.G + p.B > 30);
         EngineObject.DestroyImmediate(system.SceneObject);
         EngineObject.DestroyImmediate(camera.SceneObject);
         EngineObject.DestroyImmediate(target);
         return box;
     }
 
-    private static PixelRect Covered(PixelImage picture)
+    /// <summary>The box of the pixels within <paramref name="within"/> (and two pixels around it) that count as lit.</summary>
+    internal static PixelRect Covered(PixelImage picture, PixelRect within, Func<Color32, bool> lit)
     {
         int xMin = int.MaxValue, yMin = int.MaxValue, xMax = int.MinValue, yMax = int.MinValue;
-        for (var y = 0; y < picture.Height; y++)
+        for (var y = Math.Max(0, within.Y - 2); y < Math.Min(picture.Height, within.YMax + 2); y++)
         {
-            for (var x = 0; x < picture.Width; x++)
+            for (var x = Math.Max(0, within.X - 2); x < Math.Min(picture.Width, within.XMax + 2); x++)
             {
-                var pixel = picture.GetPixel(x, y);
-                if (pixel.R + pixel.G + pixel.B > 30)
+                if (lit(picture.GetPixel(x, y)))
                 {
                     (xMin, yMin, xMax, yMax) = (Math.Min(xMin, x), Math.Min(yMin, y), Math.Max(xMax, x + 1), Math.Max(yMax, y + 1));
                 }

@@ -42,7 +42,7 @@ internal static class UiWindowChecks
         Expect.True(drawn.Length > 0, "the radial fill is in the draw list");
         var listed = PixelRect.Round(drawn.Aggregate((a, b) => Rect.MinMaxRect(MathF.Min(a.XMin, b.XMin), MathF.Min(a.YMin, b.YMin), MathF.Max(a.XMax, b.XMax), MathF.Max(a.YMax, b.YMax))));
         var whole = PixelRect.Round(UiQuadBox(root, ring));
-        var covered = Covered(picture, whole, p => p.R > 200 && p.G > 200 && p.B > 200);
+        var covered = ParticleAndMipChecks.Covered(picture, whole, p => p.R > 200 && p.G > 200 && p.B > 200);
         var close = Math.Abs(listed.X - covered.X) <= 1 && Math.Abs(listed.Y - covered.Y) <= 1
             && Math.Abs(listed.XMax - covered.XMax) <= 1 && Math.Abs(listed.YMax - covered.YMax) <= 1;
         Expect.True(close && !covered.IsEmpty, $"Radial360 at 0.25: the window covers {covered}, the draw list {listed} (±1 pixel)");
@@ -102,23 +102,6 @@ internal static class UiWindowChecks
         window.RunFrame();
         Expect.True(ImageCodec.TryDecode(File.ReadAllBytes(path), out var picture), "the captured frame decodes");
         return picture;
-    }
-
-    private static PixelRect Covered(PixelImage picture, PixelRect within, Func<Color32, bool> lit)
-    {
-        int xMin = int.MaxValue, yMin = int.MaxValue, xMax = int.MinValue, yMax = int.MinValue;
-        for (var y = Math.Max(0, within.Y - 2); y < Math.Min(picture.Height, within.YMax + 2); y++)
-        {
-            for (var x = Math.Max(0, within.X - 2); x < Math.Min(picture.Width, within.XMax + 2); x++)
-            {
-                if (lit(picture.GetPixel(x, y)))
-                {
-                    (xMin, yMin, xMax, yMax) = (Math.Min(xMin, x), Math.Min(yMin, y), Math.Max(xMax, x + 1), Math.Max(yMax, y + 1));
-                }
-            }
-        }
-
-        return xMin > xMax ? default : new PixelRect(xMin, yMin, xMax - xMin, yMax - yMin);
     }
 
     private static PixelImage White(int size)

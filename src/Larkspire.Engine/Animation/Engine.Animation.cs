@@ -5,64 +5,36 @@ public sealed partial class Engine
     /// <summary>The animation phase: enabled animators on active objects, then particle systems, each in creation order.</summary>
     private void RunAnimationPhase()
     {
-        RunAnimators();
-        RunParticleSystems();
+        var step = Time.DeltaTime;
+        RunEach<Animator>(static (animator, dt) => animator.Evaluate(dt), step, "Animator");
+        RunEach<ParticleSystem>(static (system, dt) => system.Simulate(dt), step, "Particle system");
     }
 
-    private void RunAnimators()
+    private void RunEach<T>(Action<T, float> run, float step, string what)
+        where T : Behaviour
     {
-        if (Registry.CandidateCount(typeof(Animator)) == 0)
+        if (Registry.CandidateCount(typeof(T)) == 0)
         {
             return;
         }
 
-        var animators = Registry.Candidates(typeof(Animator));
-        animators.Sort((a, b) => a.InstanceId.CompareTo(b.InstanceId));
-        var step = Time.DeltaTime;
-        foreach (var component in animators)
+        var components = Registry.Candidates(typeof(T));
+        components.Sort((a, b) => a.InstanceId.CompareTo(b.InstanceId));
+        foreach (var component in components)
         {
-            var animator = (Animator)component;
-            if (!EngineObject.Exists(animator) || !animator.IsActiveAndEnabled)
+            var behaviour = (T)component;
+            if (!EngineObject.Exists(behaviour) || !behaviour.IsActiveAndEnabled)
             {
                 continue;
             }
 
             try
             {
-                animator.Evaluate(step);
+                run(behaviour, step);
             }
             catch (Exception failure)
             {
-                Logger.Exception(failure, $"Animator on '{animator.SceneObject.Path}' failed");
-            }
-        }
-    }
-
-    private void RunParticleSystems()
-    {
-        if (Registry.CandidateCount(typeof(ParticleSystem)) == 0)
-        {
-            return;
-        }
-
-        var systems = Registry.Candidates(typeof(ParticleSystem));
-        systems.Sort((a, b) => a.InstanceId.CompareTo(b.InstanceId));
-        var step = Time.DeltaTime;
-        foreach (var component in systems)
-        {
-            var system = (ParticleSystem)component;
-            if (!EngineObject.Exists(system) || !system.IsActiveAndEnabled)
-            {
-                continue;
-            }
-
-            try
-            {
-                system.Simulate(step);
-            }
-            catch (Exception failure)
-            {
-                Logger.Exception(failure, $"Particle system on '{system.SceneObject.Path}' failed");
+                Logger.Exception(failure, $"{what} on '{behaviour.SceneObject.Path}' failed");
             }
         }
     }

@@ -199,6 +199,26 @@ public sealed class ParticleSystemTests
         Assert.Equal(2, system.BurstCount);
     }
 
+    [Fact]
+    public void A_copy_keeps_the_configuration_and_has_particles_of_its_own()
+    {
+        using var headless = TestEngine.Create(seed: 9);
+        var original = System(new ParticleBurst(0f, 8));
+        original.Shape = ParticleShape.Sphere;
+        original.MaxParticles = 20;
+        headless.Step(Frame);
+
+        var copy = EngineObject.Instantiate(original.SceneObject).GetComponent<ParticleSystem>()!;
+        headless.Step(Frame);
+
+        Assert.Equal(original.GetBursts(), copy.GetBursts());
+        Assert.Equal((ParticleShape.Sphere, 20), (copy.Shape, copy.MaxParticles));
+        Assert.Equal(8, original.ParticleCount);
+        Assert.Equal(8, copy.ParticleCount);
+        copy.Clear();
+        Assert.Equal(8, original.ParticleCount);
+    }
+
     private static ParticleSystem System(ParticleBurst? burst)
     {
         var system = new SceneObject("Effect").AddComponent<ParticleSystem>();
