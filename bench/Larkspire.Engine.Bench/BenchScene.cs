@@ -49,6 +49,7 @@ internal sealed class BenchScene
         ball.AddComponent<MeshRenderer>().SharedMaterial = new Material(unlit) { Color = Color.White };
         mover.Shadow = Shadow().Transform;
         BuildFigures(random, Font.Load(fontFile));
+        BuildCelebration();
         if (kind == SceneKind.Match)
         {
             BuildPitch();
@@ -211,6 +212,22 @@ internal sealed class BenchScene
     }
 
     // Two rows of eleven, each with its own weights moving every frame and its animator running or idling.
+    /// <summary>A burst of 120 particles over the centre spot every two seconds, as after a goal.</summary>
+    private void BuildCelebration()
+    {
+        var burst = Add(new SceneObject("Celebration")).AddComponent<ParticleSystem>();
+        burst.Transform.Position = new Vector3(0f, 1f, 0f);
+        burst.Duration = 2f;
+        burst.RateOverTime = 0f;
+        burst.StartLifetime = new ParticleRange(1f, 1.5f);
+        burst.StartSpeed = new ParticleRange(2f, 5f);
+        burst.StartSize = new ParticleRange(0.1f, 0.3f);
+        burst.Shape = ParticleShape.Sphere;
+        burst.GravityModifier = 0.5f;
+        burst.SetBursts(new ParticleBurst(0f, 120));
+        burst.SharedMaterial = new Material(Shader.Find(BuiltInShaders.ParticlesAdditive)!) { Color = new Color(1f, 0.85f, 0.3f, 1f) };
+    }
+
     private void BuildAvatarStage(Random random)
     {
         var camera = Add(new SceneObject("StageCamera") { Layer = StageLayer }).AddComponent<Camera>();

@@ -29,7 +29,7 @@ internal sealed class FigureWorkCase : IBenchCase
 
     public string Name => kind == SceneKind.AvatarStage
         ? $"headless avatar stage ({BenchScene.Figures} skinned figures, {BenchScene.Figures * LowPolyFigure.Parts.Count} morphed parts, animators, two lights)"
-        : $"headless match figures ({BenchScene.Figures} sprite figures with name labels, ball and shadow)";
+        : $"headless match figures ({BenchScene.Figures} sprite figures with name labels, ball and shadow, a 120-particle burst)";
 
     public double BudgetMilliseconds => Budget;
 

@@ -51,6 +51,7 @@ internal static class Program
                 }
                 cases.Add(new FigureWorkCase(SceneKind.MatchFigures));
                 cases.Add(new FigureWorkCase(SceneKind.AvatarStage));
+                cases.Add(new ParticleCase());
                 results = runner.Run(cases);
             }
             finally

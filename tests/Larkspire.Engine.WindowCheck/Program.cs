@@ -6,7 +6,7 @@ namespace Larkspire.Engine.WindowCheck;
 
 /// <summary>
 /// Checks the raylib renderer in a real window: the same pictures as the headless renderer, scissors, blits, a 3D
-/// primitive seen through a render texture, TrueType text, and a lit, skinned, animated scene. Run on a display (xvfb-run); exit code 0 when all
+/// primitive seen through a render texture, TrueType text, a lit, skinned, animated scene, particles and mips. Run on a display (xvfb-run); exit code 0 when all
 /// checks hold, 1 with the failed check on the error stream, 2 when no window could be opened.
 /// </summary>
 internal static class Program
@@ -43,6 +43,8 @@ internal static class Program
                 ShowsPrimitiveFromRenderTexture(engine, folder);
                 DrawsTrueTypeText(engine);
                 LitSceneChecks.Run(engine, headless);
+                ParticleAndMipChecks.Run(engine, headless);
+                UiWindowChecks.Run(engine, folder);
             }
 
             Console.WriteLine("window renderer checks passed");

@@ -25,6 +25,37 @@ public class DrawListTests
         Assert.Equal(["Root3", "L1a", "L1b", "L2", "H1"], ui.Root.LastDrawList.Select(c => c.ObjectName));
     }
 
+    [Theory]
+    [InlineData("about z")]
+    [InlineData("about y")]
+    public void ATurnedWidgetIsDrawnOverItsFourTurnedCornersInTheWindowMesh(string turn)
+    {
+        using var ui = new UiFixture();
+        UiSystem.Current.DrawSink = new EngineDrawSink(UiSystem.Current.Fonts);
+        var square = ui.Add<UiColorRect>("Square");
+        square.SetDimensions(100, 100);
+        square.Transform.LocalRotation = turn == "about z"
+            ? Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.PI / 4f)
+            : Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI / 3f);
+
+        ui.Frame();
+
+        var command = Assert.Single(ui.Root.LastDrawList);
+        var h = 50f * MathF.Sqrt(2f);
+        // Turned 45 degrees about z the square stands on a corner; turned 60 degrees about y it is half as wide.
+        Vector2[] expected = turn == "about z"
+            ? [new(960f, 540f - h), new(960f - h, 540f), new(960f, 540f + h), new(960f + h, 540f)]
+            : [new(935f, 490f), new(935f, 590f), new(985f, 590f), new(985f, 490f)];
+        var mesh = Assert.Single(ui.Host.Renderer.FrameLog, r => r.Camera == "UI").Draws.Single().Mesh;
+        for (var i = 0; i < 4; i++)
+        {
+            Assert.Equal(expected[i].X, command.Corners[i].X, 0.01f);
+            Assert.Equal(expected[i].Y, command.Corners[i].Y, 0.01f);
+            Assert.Equal(expected[i].X, mesh.Vertices[i].X, 0.01f);
+            Assert.Equal(expected[i].Y, mesh.Vertices[i].Y, 0.01f);
+        }
+    }
+
     [Fact]
     public void ClippedWidgetsOutsideTheRegionAreCulledAndTheRestCarryTheNestedScissor()
     {

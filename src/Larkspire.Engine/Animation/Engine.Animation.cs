@@ -2,32 +2,39 @@ namespace Larkspire.Engine;
 
 public sealed partial class Engine
 {
-    /// <summary>The animation phase: enabled animators on active objects, in creation order.</summary>
+    /// <summary>The animation phase: enabled animators on active objects, then particle systems, each in creation order.</summary>
     private void RunAnimationPhase()
     {
-        if (Registry.CandidateCount(typeof(Animator)) == 0)
+        var step = Time.DeltaTime;
+        RunEach<Animator>(static (animator, dt) => animator.Evaluate(dt), step, "Animator");
+        RunEach<ParticleSystem>(static (system, dt) => system.Simulate(dt), step, "Particle system");
+    }
+
+    private void RunEach<T>(Action<T, float> run, float step, string what)
+        where T : Behaviour
+    {
+        if (Registry.CandidateCount(typeof(T)) == 0)
         {
             return;
         }
 
-        var animators = Registry.Candidates(typeof(Animator));
-        animators.Sort((a, b) => a.InstanceId.CompareTo(b.InstanceId));
-        var step = Time.DeltaTime;
-        foreach (var component in animators)
+        var components = Registry.Candidates(typeof(T));
+        components.Sort((a, b) => a.InstanceId.CompareTo(b.InstanceId));
+        foreach (var component in components)
         {
-            var animator = (Animator)component;
-            if (!EngineObject.Exists(animator) || !animator.IsActiveAndEnabled)
+            var behaviour = (T)component;
+            if (!EngineObject.Exists(behaviour) || !behaviour.IsActiveAndEnabled)
             {
                 continue;
             }
 
             try
             {
-                animator.Evaluate(step);
+                run(behaviour, step);
             }
             catch (Exception failure)
             {
-                Logger.Exception(failure, $"Animator on '{animator.SceneObject.Path}' failed");
+                Logger.Exception(failure, $"{what} on '{behaviour.SceneObject.Path}' failed");
             }
         }
     }

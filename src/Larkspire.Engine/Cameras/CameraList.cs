@@ -37,6 +37,10 @@ internal sealed class CameraList(Engine engine)
             }
 
             RenderWithHooks(camera);
+            if (EngineObject.Exists(camera))
+            {
+                engine.DrawToolkitAfter(camera);
+            }
         }
     }
 
@@ -126,6 +130,9 @@ internal sealed class CameraList(Engine engine)
         }
     }
 
+    private static bool DrawnByToolkit(Renderer renderer) =>
+        renderer is IUiDrawable && renderer.SceneObject.GetComponentInParent<IUiDrawableHost>() is not null;
+
     // Queue first, then the sort key, then distance along the view: opaque near to far, transparent far to near.
     private List<Renderer> Visible(Camera camera, System.Numerics.Matrix4x4 view)
     {
@@ -134,7 +141,7 @@ internal sealed class CameraList(Engine engine)
         foreach (var component in engine.Registry.Candidates(typeof(Renderer)))
         {
             var renderer = (Renderer)component;
-            if (!renderer.IsActiveAndEnabled || (mask & (1 << renderer.SceneObject.Layer)) == 0)
+            if (!renderer.IsActiveAndEnabled || (mask & (1 << renderer.SceneObject.Layer)) == 0 || DrawnByToolkit(renderer))
             {
                 continue;
             }

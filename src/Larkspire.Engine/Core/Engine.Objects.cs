@@ -131,6 +131,8 @@ public sealed partial class Engine
 
     private void DrawToolkit() => RunGuarded(toolkitDrawPass, Renderer, "The toolkit's draw pass failed");
 
+    internal void DrawToolkitAfter(Camera camera) => RunGuarded(toolkitCameraPass, camera, "The toolkit's camera pass failed");
+
     private void RunEndOfFrame()
     {
         Routines.RunEndOfFramePass();

@@ -16,6 +16,7 @@ public sealed partial class Engine : IDisposable
     private Action? toolkitInputPass;
     private Action? toolkitLayoutPass;
     private Action<IRenderer>? toolkitDrawPass;
+    private Action<Camera>? toolkitCameraPass;
     private readonly List<Action> frameStartCallbacks = [];
     private bool quitRequested;
     private bool disposed;
@@ -149,9 +150,10 @@ public sealed partial class Engine : IDisposable
     /// <summary>
     /// Registers the widget toolkit's passes: input events before the start hooks of each frame, the layout
     /// pass after the late updates, and its drawing after the objects' draw hooks, so the UI lies over them.
-    /// Once per engine.
+    /// The camera pass runs after each scheduled camera has rendered, so a UI drawn in a camera's turn lies over
+    /// the cameras of lower depth and under those of higher depth. Once per engine.
     /// </summary>
-    public void RegisterToolkitPasses(Action inputPass, Action layoutPass, Action<IRenderer>? drawPass = null)
+    public void RegisterToolkitPasses(Action inputPass, Action layoutPass, Action<IRenderer>? drawPass = null, Action<Camera>? cameraPass = null)
     {
         ArgumentNullException.ThrowIfNull(inputPass);
         ArgumentNullException.ThrowIfNull(layoutPass);
@@ -163,6 +165,7 @@ public sealed partial class Engine : IDisposable
         toolkitInputPass = inputPass;
         toolkitLayoutPass = layoutPass;
         toolkitDrawPass = drawPass;
+        toolkitCameraPass = cameraPass;
     }
 
     /// <summary>

@@ -1,6 +1,6 @@
 namespace Larkspire.Engine;
 
-/// <summary>The shaders the engine brings: unlit colour, unlit texture, the widget toolkit's UI shader, 3D text, sprites and the texture baker.</summary>
+/// <summary>The shaders the engine brings: unlit colour, unlit texture, the widget toolkit's UI shader, 3D text, sprites, particles and the texture baker.</summary>
 public static class BuiltInShaders
 {
     public const string UnlitColor = "Unlit/Color";
@@ -8,6 +8,8 @@ public static class BuiltInShaders
     public const string UiDefault = "UI/Default";
     public const string Text3D = "Text/3D";
     public const string SpritesDefault = "Sprites/Default";
+    public const string ParticlesAlpha = "Particles/Alpha";
+    public const string ParticlesAdditive = "Particles/Additive";
 
     /// <summary>The layer compositor of baked textures; it is not shown in any scene.</summary>
     public const string TextureBaker = TextureBakerShader.Name;
@@ -121,6 +123,20 @@ public static class BuiltInShaders
                 TintedFragment,
                 [Colour, MainTexture],
                 BlendMode.Alpha,
+                DepthWrite: false,
+                Cull: CullMode.Off,
+                RenderQueue: RenderQueue.Transparent));
+        }
+
+        // Particles: tinted quads, blended or added, depth-tested but not written, seen from both sides.
+        foreach (var (name, blend) in new[] { (ParticlesAlpha, BlendMode.Alpha), (ParticlesAdditive, BlendMode.Additive) })
+        {
+            Shader.Register(new ShaderDefinition(
+                name,
+                VertexSource,
+                TintedFragment,
+                [Colour, MainTexture],
+                blend,
                 DepthWrite: false,
                 Cull: CullMode.Off,
                 RenderQueue: RenderQueue.Transparent));

@@ -191,6 +191,24 @@ public sealed class Mesh
         Changed();
     }
 
+    /// <summary>Takes a drawer's own buffers for positions, texture coordinates, colours and sub-mesh 0 without copying them.</summary>
+    internal void SetBuffers(Vector3[] bufferVertices, Vector2[] bufferUv, Color[] bufferColors, int[] bufferTriangles, Bounds bounds)
+    {
+        vertices = bufferVertices;
+        normals = [];
+        tangents = [];
+        uv = bufferUv;
+        colors = bufferColors;
+        if (subMeshes.Count != 1)
+        {
+            subMeshes = [[]];
+        }
+
+        subMeshes[0] = bufferTriangles;
+        Bounds = bounds;
+        Changed();
+    }
+
     /// <summary>Removes vertices, channels and triangles, keeping one empty sub-mesh.</summary>
     public void Clear()
     {

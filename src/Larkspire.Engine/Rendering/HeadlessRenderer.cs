@@ -197,6 +197,7 @@ public sealed class HeadlessRenderer : IRenderer
         passDraws.Add(new MeshDrawRecord(draw.Source, draw.Material, draw.SubMesh, covered, draw.Mesh)
         {
             Lights = draw.Lighting is { } lighting ? lighting.Lights.Select(l => l.Name).ToArray() : [],
+            ParticleCount = draw.ParticleCount,
         });
     }
 

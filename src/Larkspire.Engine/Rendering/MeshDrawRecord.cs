@@ -5,4 +5,7 @@ public sealed record MeshDrawRecord(string Source, Material Material, int SubMes
 {
     /// <summary>The names of the lights a lit shader was given, in the order it got them; empty for unlit draws.</summary>
     public IReadOnlyList<string> Lights { get; init; } = [];
+
+    /// <summary>The live particles a particle system drew; 0 for other draws.</summary>
+    public int ParticleCount { get; init; }
 }

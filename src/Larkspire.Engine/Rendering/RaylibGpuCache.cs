@@ -98,7 +98,7 @@ internal sealed unsafe class RaylibGpuCache : IDisposable
     {
         textures.TryGetValue(texture, out var gpu);
         var image = texture.Image;
-        if (gpu is not null && gpu.ContentVersion == texture.ContentVersion && gpu.SamplerVersion == texture.SamplerVersion)
+        if (gpu is not null && gpu.ContentVersion == texture.ContentVersion && gpu.SamplerVersion == texture.SamplerVersion && gpu.MipVersion == texture.MipVersion)
         {
             return gpu.Id;
         }
@@ -121,15 +121,45 @@ internal sealed unsafe class RaylibGpuCache : IDisposable
             }
         }
 
+        var native = new Raylib_cs.Texture2D { Id = gpu.Id, Width = gpu.Width, Height = gpu.Height, Mipmaps = gpu.Mipmaps, Format = PixelFormat.UncompressedR8G8B8A8 };
+        if (texture.MipChain && gpu.MipVersion != texture.MipVersion)
+        {
+            Raylib.GenTextureMipmaps(ref native);
+            gpu.Mipmaps = native.Mipmaps;
+        }
+
         gpu.ContentVersion = texture.ContentVersion;
         gpu.SamplerVersion = texture.SamplerVersion;
-        ApplySampler(new Raylib_cs.Texture2D { Id = gpu.Id, Width = gpu.Width, Height = gpu.Height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 }, texture);
+        gpu.MipVersion = texture.MipVersion;
+        ApplySampler(native, texture);
         return gpu.Id;
     }
 
+    /// <summary>Makes a render target's mip levels from what was just drawn into it, when its descriptor asks for them.</summary>
+    public void GenerateMips(RenderTexture texture)
+    {
+        if (texture.MipmapCount <= 1 || !targets.TryGetValue(texture, out var native))
+        {
+            return;
+        }
+
+        var colour = native.Texture;
+        Raylib.GenTextureMipmaps(ref colour);
+        native.Texture = colour;
+        targets[texture] = native;
+        ApplySampler(colour, texture);
+    }
+
+    // Trilinear sampling needs the levels; raylib falls back to bilinear on a texture without them.
     private static void ApplySampler(Raylib_cs.Texture2D native, Texture texture)
     {
-        Raylib.SetTextureFilter(native, texture.FilterMode == FilterMode.Point ? TextureFilter.Point : TextureFilter.Bilinear);
+        var filter = texture.FilterMode switch
+        {
+            FilterMode.Point => TextureFilter.Point,
+            FilterMode.Trilinear when native.Mipmaps > 1 => TextureFilter.Trilinear,
+            _ => TextureFilter.Bilinear,
+        };
+        Raylib.SetTextureFilter(native, filter);
         Raylib.SetTextureWrap(native, texture.WrapMode == TextureWrapMode.Repeat ? TextureWrap.Repeat : TextureWrap.Clamp);
     }
 
@@ -144,5 +174,9 @@ internal sealed unsafe class RaylibGpuCache : IDisposable
         public int ContentVersion { get; set; } = -1;
 
         public int SamplerVersion { get; set; } = -1;
+
+        public int MipVersion { get; set; } = -1;
+
+        public int Mipmaps { get; set; } = 1;
     }
 }

@@ -24,6 +24,7 @@ internal sealed unsafe partial class RaylibRenderer
     private bool drawMaterialLoaded;
     private readonly Func<float> time;
     private PixelRect passViewport;
+    private RenderTexture? passTarget;
     private bool inPass;
     private bool depthClearWarned;
 
@@ -122,6 +123,7 @@ internal sealed unsafe partial class RaylibRenderer
         }
 
         passViewport = pass.Viewport.Intersect(new PixelRect(0, 0, width, height));
+        passTarget = pass.Target;
         inPass = true;
         Rlgl.Viewport(passViewport.X, passViewport.Y, passViewport.Width, passViewport.Height);
         Rlgl.EnableScissorTest();
@@ -207,6 +209,11 @@ internal sealed unsafe partial class RaylibRenderer
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableFramebuffer();
         Rlgl.DisableScissorTest();
+        if (passTarget is { } target)
+        {
+            passTarget = null;
+            gpu.GenerateMips(target);
+        }
 
         // Back to raylib's 2D state, which direct screen draws expect.
         Rlgl.Viewport(0, 0, Width, Height);

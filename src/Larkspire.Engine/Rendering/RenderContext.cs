@@ -59,6 +59,18 @@ public sealed class RenderContext
         renderer.DrawMesh(new MeshDraw(mesh, subMesh, model, View, Projection, material, Source, lighting));
     }
 
+    /// <summary>One particle system's quads in one draw; the frame log records how many particles it drew.</summary>
+    internal void DrawParticles(Mesh mesh, Material material, int count)
+    {
+        if (mesh.TriangleSpan(0).IsEmpty)
+        {
+            return;
+        }
+
+        var lighting = material.Shader.IsLit ? LightingOfDrawer() : null;
+        renderer.DrawMesh(new MeshDraw(mesh, 0, Matrix4x4.Identity, View, Projection, material, Source, lighting, count));
+    }
+
     /// <summary>Limits the following draws to the rectangle (within the current limit) until the matching pop.</summary>
     public void PushScissor(PixelRect rect)
     {

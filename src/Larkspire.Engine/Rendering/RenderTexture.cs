@@ -25,8 +25,9 @@ public sealed class RenderTexture : Texture
     }
 
     /// <summary>
-    /// A render texture from a descriptor. Mip maps are not made (the flags are kept) and samples are recorded
-    /// without multisampling.
+    /// A render texture from a descriptor. With <see cref="RenderTextureDescriptor.UseMipMap"/> and
+    /// <see cref="RenderTextureDescriptor.AutoGenerateMips"/> its mip levels are made after each render into it;
+    /// samples are recorded without multisampling.
     /// </summary>
     public RenderTexture(RenderTextureDescriptor descriptor, string name = "")
         : this(descriptor.Width, descriptor.Height, descriptor.DepthBufferBits, name)
@@ -52,6 +53,9 @@ public sealed class RenderTexture : Texture
     public bool UseMipMap { get; }
 
     public bool AutoGenerateMips { get; }
+
+    /// <summary>Levels made after each render: the full chain when the descriptor asks for automatic mips, else 1.</summary>
+    public int MipmapCount => UseMipMap && AutoGenerateMips ? MipLevels.For(Width, Height) : 1;
 
     public RenderTextureDescriptor Descriptor => new(Width, Height, ColorFormat, DepthBits, UseMipMap, AutoGenerateMips, AntiAliasing);
 

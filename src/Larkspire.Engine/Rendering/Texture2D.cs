@@ -13,6 +13,13 @@ public sealed class Texture2D : Texture
     {
     }
 
+    /// <summary>A blank texture; with a mip chain its smaller levels are made from its pixels after each <see cref="Apply"/>.</summary>
+    public Texture2D(int width, int height, bool mipChain, string name = "")
+        : this(new PixelImage(width, height), name)
+    {
+        MipChain = mipChain;
+    }
+
     /// <summary>Wraps the picture without copying it; later edits of it count after <see cref="Apply"/>.</summary>
     public Texture2D(PixelImage image, string name = "")
         : base(name)
@@ -24,6 +31,15 @@ public sealed class Texture2D : Texture
     public override int Width => image.Width;
 
     public override int Height => image.Height;
+
+    /// <summary>True when the texture keeps smaller levels for minified sampling.</summary>
+    public bool MipChain { get; }
+
+    /// <summary>Levels in the chain: the full size down to 1 × 1 with a mip chain, else 1.</summary>
+    public int MipmapCount => MipChain ? MipLevels.For(Width, Height) : 1;
+
+    /// <summary>Grows with each <see cref="Apply"/> that asked for new mips; a renderer makes the levels again.</summary>
+    internal int MipVersion { get; private set; }
 
     /// <summary>False once marked non-readable: pixels can no longer be read or written from code.</summary>
     public bool IsReadable { get; private set; } = true;
@@ -79,11 +95,16 @@ public sealed class Texture2D : Texture
         }
     }
 
-    /// <summary>Makes the pixel edits visible to the renderer. Textures have no mip chain, so the flag is accepted and changes nothing.</summary>
+    /// <summary>Makes the pixel edits visible to the renderer; a texture with a mip chain gets its levels made again unless told not to.</summary>
     public void Apply(bool updateMipmaps = true, bool makeNoLongerReadable = false)
     {
         ThrowIfDestroyed();
         ContentVersion++;
+        if (updateMipmaps && MipChain)
+        {
+            MipVersion++;
+        }
+
         if (makeNoLongerReadable)
         {
             IsReadable = false;

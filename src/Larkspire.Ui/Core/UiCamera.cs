@@ -29,6 +29,9 @@ public sealed class UiCamera : Behaviour
     /// <summary>The engine camera on the same object, if any: a letterbox written to it applies here too.</summary>
     public Camera? EngineCamera => GetComponent<Camera>();
 
+    /// <summary>The engine camera of a <see cref="UiEventType.World3D"/> event camera; none for the UI plane.</summary>
+    internal Camera? WorldCamera => EventType == UiEventType.World3D ? EngineCamera : null;
+
     /// <summary>Engine layers whose colliders this camera tests.</summary>
     [field: Authored]
     public int EventMask { get; set; } = -1;
@@ -67,8 +70,14 @@ public sealed class UiCamera : Behaviour
 
     public bool ContainsScreenPoint(Vector2 screen) => PictureRect.Contains(screen);
 
+    /// <summary>A screen point on the UI plane; for a world camera, on its near plane.</summary>
     public Vector3 ScreenToWorld(Vector2 screen)
     {
+        if (WorldCamera is { } world)
+        {
+            return world.ScreenToWorldPoint(new Vector3(screen, world.NearClipPlane));
+        }
+
         if (Root is not { } root)
         {
             return new Vector3(screen, 0f);
@@ -78,8 +87,18 @@ public sealed class UiCamera : Behaviour
         return root.Transform.TransformPoint(new Vector3(local, 0f));
     }
 
+    /// <summary>For a world camera: the point under the screen point at a distance along the camera's view; else on the UI plane.</summary>
+    public Vector3 ScreenToWorld(Vector2 screen, float depth) =>
+        WorldCamera is { } world ? world.ScreenToWorldPoint(new Vector3(screen, depth)) : ScreenToWorld(screen);
+
     public Vector2 WorldToScreen(Vector3 world)
     {
+        if (WorldCamera is { } camera)
+        {
+            var point = camera.WorldToScreenPoint(world);
+            return new Vector2(point.X, point.Y);
+        }
+
         if (Root is not { } root)
         {
             return new Vector2(world.X, world.Y);
@@ -92,9 +111,14 @@ public sealed class UiCamera : Behaviour
     /// <summary>A screen point in the local space of a transform, on the UI plane.</summary>
     public Vector3 ScreenToLocal(Vector2 screen, Transform transform) => transform.InverseTransformPoint(ScreenToWorld(screen));
 
-    /// <summary>A ray from in front of the UI plane through the point, looking into it (+z).</summary>
+    /// <summary>A ray from in front of the UI plane through the point, looking into it (+z); a world camera's own ray through the point.</summary>
     public Ray ScreenRay(Vector2 screen)
     {
+        if (WorldCamera is { } perspective)
+        {
+            return perspective.ScreenPointToRay(new Vector3(screen, 0f));
+        }
+
         var world = ScreenToWorld(screen);
         return new Ray(world - new Vector3(0, 0, 1000f), Vector3.UnitZ);
     }

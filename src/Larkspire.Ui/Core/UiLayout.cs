@@ -4,7 +4,8 @@ namespace Larkspire.Ui;
 
 /// <summary>
 /// The layout pass of one root, after the late updates: rescale, refresh anchors after a picture change,
-/// evaluate every-frame anchors parents first, let widgets lay themselves out and report changes.
+/// evaluate every-frame anchors parents first, let widgets lay themselves out and report changes, then tell the
+/// widgets that will be drawn (only when some widget listens).
 /// </summary>
 internal static class UiLayout
 {
@@ -20,15 +21,20 @@ internal static class UiLayout
             UiMessages.BroadcastUpdateAnchors(root.SceneObject);
         }
 
-        Walk(root.Transform);
+        if (Walk(root.Transform) && root.IsActiveAndEnabled)
+        {
+            root.DrawPass.NotifyRender(root);
+        }
     }
 
     // One list per depth of the walk, kept between frames, so the pass allocates nothing.
     [ThreadStatic]
     private static List<List<UiRect>>? rectsByDepth;
 
-    private static void Walk(Transform node, int depth = 0)
+    // True when a widget under the node listens for the draw notification.
+    private static bool Walk(Transform node, int depth = 0)
     {
+        var listens = false;
         rectsByDepth ??= [];
         while (rectsByDepth.Count <= depth)
         {
@@ -54,6 +60,7 @@ internal static class UiLayout
                 widget.OnLayout();
                 widget.KeepColliderSized();
                 widget.CheckChanged();
+                listens |= widget.OnRender.Count > 0;
             }
         }
 
@@ -63,8 +70,10 @@ internal static class UiLayout
             var child = node.GetChild(i);
             if (EngineObject.Exists(child) && child.SceneObject.ActiveSelf)
             {
-                Walk(child, depth + 1);
+                listens |= Walk(child, depth + 1);
             }
         }
+
+        return listens;
     }
 }

@@ -7,7 +7,7 @@ namespace Larkspire.Ui;
 /// The top of a UI tree: scales the reference layout to the picture of its UI camera. Its origin is the
 /// picture's centre; its panel's rectangle is the virtual screen.
 /// </summary>
-public sealed class UiRoot : Behaviour
+public sealed class UiRoot : Behaviour, IUiDrawableHost
 {
     public const int DefaultReferenceWidth = 1920;
     public const int DefaultReferenceHeight = 1080;

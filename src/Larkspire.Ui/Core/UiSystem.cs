@@ -19,7 +19,7 @@ public sealed class UiSystem
         var window = engine.Mode == EngineMode.Window;
         Metrics = window ? new FontTextMetrics(Fonts) : new FixedTextMetrics();
         DrawSink = window ? new EngineDrawSink(Fonts) : new RendererDrawSink();
-        engine.RegisterToolkitPasses(Events.RunInputPass, RunLayoutPass, RunDrawPass);
+        engine.RegisterToolkitPasses(Events.RunInputPass, RunLayoutPass, RunDrawPass, RunCameraPass);
     }
 
     /// <summary>The toolkit of the engine current on the calling flow.</summary>
@@ -80,6 +80,7 @@ public sealed class UiSystem
 
     private void RunLayoutPass()
     {
+        drawnRoots.Clear();
         foreach (var root in Roots.ToArray())
         {
             if (EngineObject.Exists(root))
@@ -89,19 +90,24 @@ public sealed class UiSystem
         }
     }
 
-    // Roots draw in their cameras' depth order, the reverse of the order the hit test tries them, so the root
-    // that takes a touch is the one on top. Roots without a camera lie under every camera's root.
-    private void RunDrawPass(IRenderer renderer)
+    // A root with a UI camera is drawn in that camera's turn of the depth order, so perspective cameras of higher
+    // depth draw over it (models the player touches) and lower ones under it.
+    private void RunCameraPass(Camera camera)
     {
-        drawnRoots.Clear();
-        foreach (var root in Roots)
+        var cameras = CamerasByDepth();
+        for (var i = cameras.Count - 1; i >= 0; i--)
         {
-            if (root.Camera is null)
+            if (cameras[i].EngineCamera == camera && cameras[i].Root is { } root)
             {
-                DrawRoot(root, renderer);
+                DrawRoot(root, Engine.Renderer);
             }
         }
+    }
 
+    // After all cameras: roots whose UI camera has no engine camera that rendered, in its depth order (the root that
+    // takes a touch on top), then roots without a UI camera.
+    private void RunDrawPass(IRenderer renderer)
+    {
         var cameras = CamerasByDepth();
         for (var i = cameras.Count - 1; i >= 0; i--)
         {
@@ -110,6 +116,16 @@ public sealed class UiSystem
                 DrawRoot(root, renderer);
             }
         }
+
+        foreach (var root in Roots)
+        {
+            if (root.Camera is null)
+            {
+                DrawRoot(root, renderer);
+            }
+        }
+
+        drawnRoots.Clear();
     }
 
     private void DrawRoot(UiRoot root, IRenderer renderer)

@@ -154,11 +154,21 @@ public class UiDragDropItem : Behaviour, IUiPressHandler, IUiDragStartHandler, I
         TellWidgetsTheirParentChanged();
     }
 
-    /// <summary>Follows the pointer: its movement in screen pixels times the pixel size adjustment, in root space.</summary>
+    /// <summary>
+    /// Follows the pointer: its movement in screen pixels times the pixel size adjustment, in root space. An item
+    /// outside the UI, taken through a world event camera, stays under the pointer at its distance from that camera.
+    /// </summary>
     protected virtual void OnDragDropMove(Vector2 delta)
     {
         if (UiRoot.Find(Transform) is not { } root)
         {
+            var touch = Touch ?? UiEventSystem.CurrentTouch;
+            if (touch?.Camera?.WorldCamera is { } world)
+            {
+                var depth = world.WorldToScreenPoint(Transform.Position).Z;
+                Transform.Position = world.ScreenToWorldPoint(new Vector3(touch.Position, depth));
+            }
+
             return;
         }
 

@@ -44,9 +44,15 @@ public sealed class EngineDrawSink(UiFontCache fonts) : IUiDrawSink
                 foreach (var (glyphTexture, bounds, uv) in Glyphs(command))
                 {
                     Batch(MaterialOf(glyphTexture), command.Clip, commandSoft, ref material, ref clip, ref soft, renderer, projection);
-                    AddQuad(bounds, uv, command.Colour);
+                    AddQuad(UiQuad.Of(bounds), UiQuad.Of(uv), command.Colour);
                 }
 
+                continue;
+            }
+
+            if (command.Kind == UiDrawKind.Mesh)
+            {
+                DrawMesh(command, ref material, ref clip, ref soft, renderer, projection);
                 continue;
             }
 
@@ -56,7 +62,7 @@ public sealed class EngineDrawSink(UiFontCache fonts) : IUiDrawSink
             }
 
             Batch(quadMaterial, command.Clip, commandSoft, ref material, ref clip, ref soft, renderer, projection);
-            AddQuad(command.Bounds, FromTop(command.Uv), command.Colour);
+            AddQuad(command.Corners, FromTop(command.UvCorners), command.Colour);
         }
 
         Flush(material, soft, renderer, projection);
@@ -65,7 +71,9 @@ public sealed class EngineDrawSink(UiFontCache fonts) : IUiDrawSink
     }
 
     // Commands count regions from the top; texture coordinates from the bottom.
-    private static Engine.Rect FromTop(Engine.Rect uv) => new(uv.X, 1f - uv.Y - uv.Height, uv.Width, uv.Height);
+    private static UiQuad FromTop(UiQuad uv) => new(FromTop(uv.A), FromTop(uv.B), FromTop(uv.C), FromTop(uv.D));
+
+    private static Vector2 FromTop(Vector2 point) => new(point.X, 1f - point.Y);
 
     private IEnumerable<(Texture2D, Engine.Rect, Engine.Rect)> Glyphs(UiDrawCommand command)
     {
@@ -131,12 +139,35 @@ public sealed class EngineDrawSink(UiFontCache fonts) : IUiDrawSink
         }
     }
 
-    private void AddQuad(Engine.Rect bounds, Engine.Rect uv, Vector4 colour)
+    // A renderer's mesh breaks the batch; its depth is kept apart from the UI's flat range so that models are not cut.
+    private void DrawMesh(UiDrawCommand command, ref Material? material, ref Engine.Rect? clip, ref SoftClipState soft, IRenderer renderer, Matrix4x4 projection)
+    {
+        if (command.Mesh is not { } mesh || command.Material is not { } meshMaterial)
+        {
+            return;
+        }
+
+        Flush(material, soft, renderer, projection);
+        material = null;
+        if (clip != command.Clip)
+        {
+            clip = command.Clip;
+            renderer.SetScissor(PixelRect.Round(command.Clip));
+        }
+
+        var deep = Matrix4x4.CreateOrthographicOffCenter(0f, renderer.Width, 0f, renderer.Height, -1e5f, 1e5f);
+        renderer.DrawMesh(new MeshDraw(mesh, 0, command.Model, Matrix4x4.Identity, deep, meshMaterial, command.ObjectName));
+    }
+
+    private void AddQuad(UiQuad corners, UiQuad uv, Vector4 colour)
     {
         var c = new Color(colour.X, colour.Y, colour.Z, colour.W);
-        vertices.AddRange([new(bounds.X, bounds.Y, 0), new(bounds.X, bounds.Y + bounds.Height, 0), new(bounds.X + bounds.Width, bounds.Y + bounds.Height, 0), new(bounds.X + bounds.Width, bounds.Y, 0)]);
-        uvs.AddRange([new(uv.X, uv.Y), new(uv.X, uv.Y + uv.Height), new(uv.X + uv.Width, uv.Y + uv.Height), new(uv.X + uv.Width, uv.Y)]);
-        colours.AddRange([c, c, c, c]);
+        for (var i = 0; i < 4; i++)
+        {
+            vertices.Add(new Vector3(corners[i], 0f));
+            uvs.Add(uv[i]);
+            colours.Add(c);
+        }
     }
 
     private void Flush(Material? material, SoftClipState soft, IRenderer renderer, Matrix4x4 projection)

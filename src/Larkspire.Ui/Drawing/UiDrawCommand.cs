@@ -4,8 +4,10 @@ using Larkspire.Engine;
 namespace Larkspire.Ui;
 
 /// <summary>
-/// One thing to draw, in window pixels from the bottom-left (y up). <see cref="Uv"/> is the region of the atlas
-/// or texture, normalised, measured from the image's top-left. <see cref="Clip"/> is the scissor rectangle.
+/// One thing to draw, in window pixels from the bottom-left (y up). A quad is drawn over its <see cref="Corners"/>
+/// (so a turned widget draws turned), <see cref="Bounds"/> being the box around them; <see cref="Uv"/> is the region of
+/// the atlas or texture, normalised, measured from the image's top-left, and <see cref="UvCorners"/> the texture point
+/// of each corner. <see cref="Clip"/> is the scissor rectangle.
 /// A value, so that a root's draw list is rebuilt each frame without allocating.
 /// </summary>
 public readonly record struct UiDrawCommand(
@@ -26,6 +28,18 @@ public readonly record struct UiDrawCommand(
     public Material? Material { get; init; }
 
     public Rect Uv { get; init; } = new(0, 0, 1, 1);
+
+    /// <summary>A renderer's mesh drawn in the UI, with <see cref="Material"/>; <see cref="Bounds"/> is its screen box.</summary>
+    public Mesh? Mesh { get; init; }
+
+    /// <summary>Carries <see cref="Mesh"/> from its own space into window pixels (z kept as it is).</summary>
+    public Matrix4x4 Model { get; init; }
+
+    /// <summary>The quad's corners in window pixels.</summary>
+    public UiQuad Corners { get; init; }
+
+    /// <summary>The texture point of each corner, normalised, measured from the image's top-left.</summary>
+    public UiQuad UvCorners { get; init; }
 
     public string Text { get; init; } = string.Empty;
 

@@ -7,4 +7,7 @@ public enum UiDrawKind
 
     /// <summary>One run of text in one colour.</summary>
     Text,
+
+    /// <summary>A renderer's mesh drawn in the UI (particles, models), carried into window pixels by its model matrix.</summary>
+    Mesh,
 }

@@ -13,7 +13,7 @@ internal sealed class UiDrawPass
 {
     private readonly List<PanelEntry> panels = [];
     private readonly List<PanelEntry> sorted = [];
-    private readonly List<UiWidget> widgetsOfNode = [];
+    private readonly List<Component> componentsOfNode = [];
     private readonly UiGeometry geometry = new();
     private List<UiDrawCommand> commands = [];
     private List<UiDrawCommand> previous = [];
@@ -32,6 +32,15 @@ internal sealed class UiDrawPass
         // The list handed out last frame stays readable while this one is filled.
         (commands, previous) = (previous, commands);
         geometry.Begin(commands);
+        Visit(root, fill: true);
+        return commands;
+    }
+
+    /// <summary>Raises the draw notification of each widget the next draw will draw, drawing nothing.</summary>
+    public void NotifyRender(UiRoot root) => Visit(root, fill: false);
+
+    private void Visit(UiRoot root, bool fill)
+    {
         panelsUsed = 0;
         order = 0;
         var rootPanel = NextPanel(root.Panel, root.PictureRect, default, Vector2.Zero);
@@ -48,11 +57,25 @@ internal sealed class UiDrawPass
         var drawOrder = 0;
         foreach (var panel in sorted)
         {
-            panel.Widgets.Sort(static (a, b) => a.Widget.Depth != b.Widget.Depth ? a.Widget.Depth.CompareTo(b.Widget.Depth) : a.Order.CompareTo(b.Order));
-            foreach (var (widget, _) in panel.Widgets)
+            panel.Widgets.Sort(static (a, b) => a.Depth != b.Depth ? a.Depth.CompareTo(b.Depth) : a.Order.CompareTo(b.Order));
+            foreach (var (widget, drawable, _, _) in panel.Widgets)
             {
-                widget.DrawOrder = drawOrder++;
-                var alpha = widget.FinalAlpha;
+                if (drawable is not null)
+                {
+                    if (fill)
+                    {
+                        AddDrawable(drawable, panel, root, rootToScreen);
+                    }
+
+                    continue;
+                }
+
+                if (fill)
+                {
+                    widget!.DrawOrder = drawOrder++;
+                }
+
+                var alpha = widget!.FinalAlpha;
                 if (alpha <= 0.001f || widget.Width <= 0 || widget.Height <= 0 || widget.RemovedFromPanel)
                 {
                     continue;
@@ -64,11 +87,66 @@ internal sealed class UiDrawPass
                     continue;
                 }
 
-                widget.Fill(geometry);
+                if (fill)
+                {
+                    widget.Fill(geometry);
+                }
+                else if (widget.OnRender.Count > 0)
+                {
+                    widget.OnRender.Execute();
+                }
             }
         }
+    }
 
-        return commands;
+    // A renderer under a panel: its mesh in window pixels, faded by the panel, left out when wholly clipped.
+    private void AddDrawable(IUiDrawable drawable, PanelEntry panel, UiRoot root, Matrix4x4 rootToScreen)
+    {
+        var alpha = Math.Clamp(panel.Panel.FinalAlpha, 0f, 1f);
+        if (alpha <= 0.001f || drawable is not Behaviour { IsActiveAndEnabled: true } behaviour)
+        {
+            return;
+        }
+
+        if (!drawable.TryGetUiDraw(root.Transform.Right, root.Transform.Up, alpha, out var mesh, out var material, out var model))
+        {
+            return;
+        }
+
+        var toScreen = model * rootToScreen;
+        var bounds = ScreenBox(mesh.Bounds, toScreen);
+        if (!bounds.Overlaps(panel.Clip))
+        {
+            return;
+        }
+
+        commands.Add(new UiDrawCommand(UiDrawKind.Mesh, behaviour.SceneObject.Name, panel.Panel.Depth, drawable.UiDepth, panel.Clip, bounds, new Vector4(1f, 1f, 1f, alpha))
+        {
+            Mesh = mesh,
+            Material = material,
+            Model = toScreen,
+            Corners = UiQuad.Of(bounds),
+            SoftClip = panel.SoftClip,
+            Softness = panel.Softness,
+        });
+    }
+
+    private static Rect ScreenBox(Bounds box, Matrix4x4 toScreen)
+    {
+        var min = new Vector2(float.MaxValue);
+        var max = new Vector2(float.MinValue);
+        for (var corner = 0; corner < 8; corner++)
+        {
+            var local = new Vector3(
+                (corner & 1) == 0 ? box.Min.X : box.Max.X,
+                (corner & 2) == 0 ? box.Min.Y : box.Max.Y,
+                (corner & 4) == 0 ? box.Min.Z : box.Max.Z);
+            var screen = Vector3.Transform(local, toScreen);
+            min = Vector2.Min(min, new Vector2(screen.X, screen.Y));
+            max = Vector2.Max(max, new Vector2(screen.X, screen.Y));
+        }
+
+        return Rect.MinMaxRect(min.X, min.Y, max.X, max.Y);
     }
 
     // Root space to window pixels: the root's world-to-local, then its scale and the picture's centre.
@@ -88,12 +166,17 @@ internal sealed class UiDrawPass
             current = own.IsClipping ? Clipped(own, panel, root) : NextPanel(own, panel.Clip, panel.SoftClip, panel.Softness);
         }
 
-        sceneObject.GetComponents(widgetsOfNode);
-        foreach (var widget in widgetsOfNode)
+        // One look at the node's components finds its widgets and the renderers drawn in the UI.
+        sceneObject.GetComponents(componentsOfNode);
+        foreach (var component in componentsOfNode)
         {
-            if (widget.Enabled)
+            if (component is UiWidget { Enabled: true } widget)
             {
-                current.Widgets.Add((widget, order++));
+                current.Widgets.Add(new PanelItem(widget, null, widget.Depth, order++));
+            }
+            else if (component is IUiDrawable drawable)
+            {
+                current.Widgets.Add(new PanelItem(null, drawable, drawable.UiDepth, order++));
             }
         }
 
@@ -164,7 +247,7 @@ internal sealed class UiDrawPass
 
         public int Order { get; private set; }
 
-        public List<(UiWidget Widget, int Order)> Widgets { get; } = [];
+        public List<PanelItem> Widgets { get; } = [];
 
         public void Reset(UiPanel panel, Rect clip, Rect softClip, Vector2 softness, int order)
         {
@@ -176,4 +259,7 @@ internal sealed class UiDrawPass
             Widgets.Clear();
         }
     }
+
+    // A widget or a renderer drawn in the UI, with the depth it sorts by and its place in the walk.
+    private readonly record struct PanelItem(UiWidget? Widget, IUiDrawable? Drawable, int Depth, int Order);
 }

@@ -28,6 +28,31 @@ public sealed class UiGeometry
     public void AddQuad(Rect local, Color color, UiAtlas? atlas = null, Rect? uv = null) =>
         AddQuad(local, color, uv ?? new Rect(0, 0, 1, 1), atlas, null, null);
 
+    /// <summary>
+    /// Four local points (a triangle repeats one) with the atlas point of each, normalised from the atlas's top-left:
+    /// a piece of a cut sprite.
+    /// </summary>
+    public void AddPolygon(UiQuad local, UiQuad uv, Color color, UiAtlas? atlas = null)
+    {
+        var corners = local.Transformed(toScreen);
+        var bounds = corners.Bounds;
+        if (!bounds.Overlaps(clip))
+        {
+            return;
+        }
+
+        commands.Add(new UiDrawCommand(UiDrawKind.Quad, Widget.Name, panelDepth, Widget.Depth, clip, bounds, WithAlpha(color))
+        {
+            Atlas = atlas,
+            // For a rectangle this is the region the corners came from, mirrored regions keeping their signs.
+            Uv = new Rect(uv.B.X, uv.B.Y, uv.C.X - uv.B.X, uv.A.Y - uv.B.Y),
+            Corners = corners,
+            UvCorners = uv,
+            SoftClip = softClip,
+            Softness = softness,
+        });
+    }
+
     /// <summary>A quad over a local rectangle showing a region of an engine texture, optionally with its own material.</summary>
     public void AddTexturedQuad(Rect local, Color color, Texture texture, Rect uv, Material? material = null) =>
         AddQuad(local, color, uv, null, texture, material);
@@ -78,18 +103,7 @@ public sealed class UiGeometry
     internal Rect ToScreen(Rect local) => Box(local, toScreen);
 
     /// <summary>The axis-aligned box around a local rectangle carried by a matrix, turned or not.</summary>
-    internal static Rect Box(Rect local, Matrix4x4 transform)
-    {
-        var a = Vector3.Transform(new Vector3(local.XMin, local.YMin, 0f), transform);
-        var b = Vector3.Transform(new Vector3(local.XMax, local.YMax, 0f), transform);
-        var c = Vector3.Transform(new Vector3(local.XMin, local.YMax, 0f), transform);
-        var d = Vector3.Transform(new Vector3(local.XMax, local.YMin, 0f), transform);
-        return Rect.MinMaxRect(
-            MathF.Min(MathF.Min(a.X, b.X), MathF.Min(c.X, d.X)),
-            MathF.Min(MathF.Min(a.Y, b.Y), MathF.Min(c.Y, d.Y)),
-            MathF.Max(MathF.Max(a.X, b.X), MathF.Max(c.X, d.X)),
-            MathF.Max(MathF.Max(a.Y, b.Y), MathF.Max(c.Y, d.Y)));
-    }
+    internal static Rect Box(Rect local, Matrix4x4 transform) => UiQuad.Of(local).Transformed(transform).Bounds;
 
     private void AddQuad(Rect local, Color color, Rect uv, UiAtlas? atlas, Texture? texture, Material? material)
     {
@@ -98,7 +112,8 @@ public sealed class UiGeometry
             return;
         }
 
-        var bounds = ToScreen(local);
+        var corners = UiQuad.Of(local).Transformed(toScreen);
+        var bounds = corners.Bounds;
         if (!bounds.Overlaps(clip))
         {
             return;
@@ -110,6 +125,8 @@ public sealed class UiGeometry
             Texture = texture,
             Material = material,
             Uv = uv,
+            Corners = corners,
+            UvCorners = UiQuad.OfRegionFromTop(uv),
             SoftClip = softClip,
             Softness = softness,
         });

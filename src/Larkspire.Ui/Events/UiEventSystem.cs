@@ -341,12 +341,12 @@ public sealed class UiEventSystem
     {
         foreach (var camera in system.CamerasByDepth())
         {
-            if (camera.EventType != UiEventType.Ui2D || !camera.IsActiveAndEnabled || !camera.ContainsScreenPoint(screenPoint))
+            if (!camera.IsActiveAndEnabled || !camera.ContainsScreenPoint(screenPoint))
             {
                 continue;
             }
 
-            if (BestOn(camera, screenPoint, out hit))
+            if (camera.EventType == UiEventType.World3D ? NearestOn(camera, screenPoint, out hit) : BestOn(camera, screenPoint, out hit))
             {
                 lastHitDistance = hit.Distance;
                 return true;
@@ -355,6 +355,26 @@ public sealed class UiEventSystem
 
         hit = default;
         return false;
+    }
+
+    // A world camera takes the nearest enabled collider on an active object in its mask along its ray.
+    private bool NearestOn(UiCamera camera, Vector2 screenPoint, out UiHit hit)
+    {
+        hit = default;
+        if (camera.WorldCamera is null)
+        {
+            return false;
+        }
+
+        var count = CastAll(camera.ScreenRay(screenPoint), camera.EventMask);
+        if (count == 0)
+        {
+            return false;
+        }
+
+        var nearest = rayHits[0];
+        hit = new UiHit(nearest.Collider.SceneObject, nearest.Collider, nearest.Point, nearest.Distance, camera);
+        return true;
     }
 
     // The engine's own ray cast finds the colliders, so a touch area is one collider kind for the UI and for game code.

@@ -1,10 +1,11 @@
+using System.Numerics;
 using Larkspire.Engine;
 
 namespace Larkspire.Ui;
 
 /// <summary>
 /// A sprite from an atlas: simple, sliced (borders keep their size, the centre stretches) or filled
-/// (horizontal and vertical). An unknown name or no atlas draws nothing.
+/// (horizontal, vertical or radial: the picture is cut, not squeezed). An unknown name or no atlas draws nothing.
 /// </summary>
 public class UiSprite : UiWidget
 {
@@ -14,7 +15,8 @@ public class UiSprite : UiWidget
     [Authored]
     private UiShared<UiAtlas> atlas;
 
-    private readonly List<(Rect Quad, Rect Uv)> quads = [];
+    private readonly List<(UiQuad Quad, UiQuad Uv)> quads = [];
+    private readonly List<Vector2> outline = [];
     private GeometryKey geometryKey;
 
     public UiAtlas? Atlas
@@ -35,7 +37,12 @@ public class UiSprite : UiWidget
     [field: Authored]
     public bool FillCenter { get; set; } = true;
 
-    /// <summary>Radial fills are drawn as nothing until a renderer with meshes lands.</summary>
+    /// <summary>
+    /// Radial fills sweep clockwise: <see cref="UiSpriteFillDirection.Radial90"/> about the bottom-left corner from the
+    /// top edge to the right edge, <see cref="UiSpriteFillDirection.Radial180"/> about the bottom edge's middle from the
+    /// left over the top to the right, <see cref="UiSpriteFillDirection.Radial360"/> about the centre from the top.
+    /// <see cref="Invert"/> sweeps counter-clockwise from the other end.
+    /// </summary>
     [field: Authored]
     public UiSpriteFillDirection FillDirection { get; set; }
 
@@ -77,7 +84,7 @@ public class UiSprite : UiWidget
         var tint = Tint;
         foreach (var (quad, uv) in quads)
         {
-            geometry.AddQuad(quad, tint, atlas, uv);
+            geometry.AddPolygon(quad, uv, tint, atlas);
         }
     }
 
@@ -95,34 +102,67 @@ public class UiSprite : UiWidget
                 FillPartly(atlas, sprite, local);
                 break;
             default:
-                quads.Add((local, Uv(atlas, sprite.X, sprite.Y, sprite.Width, sprite.Height)));
+                Add(local, Uv(atlas, sprite.X, sprite.Y, sprite.Width, sprite.Height));
                 break;
         }
     }
 
     private void FillPartly(UiAtlas atlas, UiSpriteData sprite, Rect local)
     {
-        if (FillDirection is not (UiSpriteFillDirection.Horizontal or UiSpriteFillDirection.Vertical) || fillAmount <= 0f)
+        if (fillAmount <= 0f)
         {
             return;
         }
 
-        if (FillDirection == UiSpriteFillDirection.Horizontal)
+        switch (FillDirection)
         {
-            var w = local.Width * fillAmount;
-            var pw = sprite.Width * fillAmount;
-            var x = Invert ? local.X + local.Width - w : local.X;
-            var px = Invert ? sprite.X + sprite.Width - pw : sprite.X;
-            quads.Add((new Rect(x, local.Y, w, local.Height), Uv(atlas, px, sprite.Y, pw, sprite.Height)));
-            return;
+            case UiSpriteFillDirection.Horizontal:
+                AddCut(atlas, sprite, local, Invert ? Rect.MinMaxRect(1f - fillAmount, 0f, 1f, 1f) : new Rect(0f, 0f, fillAmount, 1f));
+                return;
+            case UiSpriteFillDirection.Vertical:
+                AddCut(atlas, sprite, local, Invert ? Rect.MinMaxRect(0f, 1f - fillAmount, 1f, 1f) : new Rect(0f, 0f, 1f, fillAmount));
+                return;
         }
 
-        var h = local.Height * fillAmount;
-        var ph = sprite.Height * fillAmount;
-        var y = Invert ? local.Y + local.Height - h : local.Y;
-        var py = Invert ? sprite.Y : sprite.Y + sprite.Height - ph;
-        quads.Add((new Rect(local.X, y, local.Width, h), Uv(atlas, sprite.X, py, sprite.Width, ph)));
+        // A fan about the centre, two triangles to a quad; an odd one out repeats its last point.
+        UiRadialFill.Outline(FillDirection, fillAmount, Invert, outline);
+        for (var i = 1; i + 1 < outline.Count; i += 2)
+        {
+            var last = outline[Math.Min(i + 2, outline.Count - 1)];
+            var unit = new UiQuad(outline[0], outline[i], outline[i + 1], last);
+            quads.Add((Map(unit, local), MapUv(unit, atlas, sprite)));
+        }
     }
+
+    // A part of the unit square: the widget's part of its rectangle showing the picture's same part.
+    private void AddCut(UiAtlas atlas, UiSpriteData sprite, Rect local, Rect part)
+    {
+        var unit = UiQuad.Of(part);
+        quads.Add((Map(unit, local), MapUv(unit, atlas, sprite)));
+    }
+
+    private static UiQuad Map(UiQuad unit, Rect local)
+    {
+        Vector2 Point(Vector2 p) => new(local.X + p.X * local.Width, local.Y + p.Y * local.Height);
+        return new UiQuad(Point(unit.A), Point(unit.B), Point(unit.C), Point(unit.D));
+    }
+
+    // Atlas points counted from the atlas's top-left; a flip mirrors the picture under the fill.
+    private UiQuad MapUv(UiQuad unit, UiAtlas atlas, UiSpriteData sprite)
+    {
+        var flipX = Flip is UiSpriteFlip.Horizontally or UiSpriteFlip.Both;
+        var flipY = Flip is UiSpriteFlip.Vertically or UiSpriteFlip.Both;
+        Vector2 Point(Vector2 p)
+        {
+            var s = flipX ? 1f - p.X : p.X;
+            var t = flipY ? 1f - p.Y : p.Y;
+            return new Vector2((sprite.X + s * sprite.Width) / atlas.Width, (sprite.Y + (1f - t) * sprite.Height) / atlas.Height);
+        }
+
+        return new UiQuad(Point(unit.A), Point(unit.B), Point(unit.C), Point(unit.D));
+    }
+
+    private void Add(Rect quad, Rect uv) => quads.Add((UiQuad.Of(quad), UiQuad.OfRegionFromTop(uv)));
 
     private void FillSliced(UiAtlas atlas, UiSpriteData sprite, Rect local)
     {
@@ -146,7 +186,7 @@ public class UiSprite : UiWidget
 
                 var quad = Mirrored(Rect.MinMaxRect(xs[column], ys[row], xs[column + 1], ys[row + 1]), local);
                 var uv = Uv(atlas, us[column], vs[row + 1], us[column + 1] - us[column], vs[row] - vs[row + 1]);
-                quads.Add((quad, uv));
+                Add(quad, uv);
             }
         }
     }

@@ -99,6 +99,13 @@ public abstract class UiWidget : UiRect
     [field: Authored]
     public UiEventDelegateList OnChange { get; }
 
+    /// <summary>
+    /// Raised in the layout pass, before the cameras render, in each frame in which the widget will be drawn: active,
+    /// final alpha above 0.001 and not wholly outside its clip.
+    /// </summary>
+    [field: Authored]
+    public UiEventDelegateList OnRender { get; }
+
     /// <summary>Where the last draw pass put it among its root's widgets; later is on top. −1 before its first draw.</summary>
     internal int DrawOrder { get; set; } = -1;
 
@@ -141,6 +148,7 @@ public abstract class UiWidget : UiRect
     protected UiWidget()
     {
         OnChange = new UiEventDelegateList(this);
+        OnRender = new UiEventDelegateList(this);
     }
 
     /// <summary>Resizes around the pivot; sizes are truncated and never below 0.</summary>
