@@ -13,6 +13,9 @@ public sealed class AccountsModule : IBackendModule
     public const int MaxLanguageLength = 32;
     public const int MaxReportTextLength = 128;
 
+    /// <summary>The lowest client version allowed to play; without the document every version is.</summary>
+    public const string ClientVersionProperty = "clientVersion";
+
     public static readonly DocumentCollection<DeviceIdChangeRecord> DeviceIdChanges = new("deviceIdChanges");
 
     private readonly AccountsOptions options;
@@ -47,7 +50,8 @@ public sealed class AccountsModule : IBackendModule
     {
         var account = Own(context);
         AccountWire.Write(account, context.Reply, context.ScriptData);
-        context.ScriptData.AddString("minANDROIDVersion", options.MinClientVersion);
+        context.ScriptData.AddString("minANDROIDVersion",
+            context.Configuration.FindProperty(ClientVersionProperty)?.GetString("minANDROIDVersion") ?? options.MinClientVersion);
         if (account.Email.Length > 0)
             context.ScriptData.AddString("email", account.Email);
     }
@@ -60,6 +64,7 @@ public sealed class AccountsModule : IBackendModule
         if (context.Attributes.OptionalText(WireKeys.Language, MaxLanguageLength) is { } language)
             account.Language = language;
         AccountBook.Save(context, account);
+        AccountWire.QueueUpdate(context, account);
     }
 
     private static void LogDeviceIdChange(RequestContext context)
