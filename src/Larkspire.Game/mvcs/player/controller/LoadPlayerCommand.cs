@@ -87,7 +87,7 @@ public class LoadPlayerCommand : LoginStepCommand
     private void OnLoaded(PlayerVO player)
     {
         var accountId = player.id!.ToString();
-        AnalyticsService.SetUserId(accountId);
+        AnalyticsService?.SetUserId(accountId);
         playerModel.MyPlayer = player;
         playerUpdatedSignal.Dispatch(player);
 
@@ -100,13 +100,13 @@ public class LoadPlayerCommand : LoginStepCommand
         helpShift.AddTag(Localization.language ?? Localization.DefaultLanguage, true);
 
         AddSpecialOfferTriggerRegistration(player);
-        if (!player.hasConversionData)
+        if (!player.hasConversionData && AnalyticsService is { } analytics)
         {
-            AppsFlyerTrackerCallbacks.LoadConversionData(AnalyticsService.TrackAttributionData,
+            AppsFlyerTrackerCallbacks.LoadConversionData(analytics.TrackAttributionData,
                 error => GameLog.Error("Cannot load conversion data: " + error));
         }
 
-        AnalyticsService.SetPlayerSegments(player.segments);
+        AnalyticsService?.SetPlayerSegments(player.segments);
         Release();
     }
 }
