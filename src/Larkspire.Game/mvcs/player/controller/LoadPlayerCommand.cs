@@ -12,6 +12,7 @@ using com.quorvane.larkspire.mvcs.shop.model.vo;
 using com.quorvane.larkspire.util;
 using Larkspire.Engine;
 using Larkspire.Injection;
+using Larkspire.Platform.Device;
 
 namespace com.quorvane.larkspire.mvcs.player.controller;
 
@@ -40,6 +41,10 @@ public class LoadPlayerCommand : LoginStepCommand
 
     [Inject]
     public IUiMessageFactory messageFactory { get; set; } = null!;
+
+    /// <summary>The platform's store page; without one the link goes to the engine.</summary>
+    [Inject(Optional = true)]
+    public IStorePage? storePage { get; set; }
 
     /// <summary>"nonpaying" up to 0, "whale" above 30, "paying user" between (and for a revenue that is no number).</summary>
     public static string RevenueCategory(float revenue)
@@ -74,8 +79,19 @@ public class LoadPlayerCommand : LoginStepCommand
         messageFactory.ShowDefaultErrorMessage(
             Localization.Format("dialog_message_version_outdated_template", minVersion, version),
             Localization.Format("dialog_headline_version_outdated"),
-            () => Application.OpenURL(STORE_PAGE), false);
+            OpenStorePage, false);
         FailBehindOwnMessage();
+    }
+
+    private void OpenStorePage()
+    {
+        if (storePage is not null)
+        {
+            storePage.Open(STORE_PAGE);
+            return;
+        }
+
+        Application.OpenURL(STORE_PAGE);
     }
 
     public void OnError(IReadOnlyDictionary<string, object?> errors)
