@@ -37,6 +37,7 @@ public sealed class AccountsModule : IBackendModule
         registry.Collection(AccountCollections.Devices);
         registry.Collection(AccountCollections.SocialLinks);
         registry.Collection(DeviceIdChanges);
+        registry.Collection(AccountLedger.Bookings);
         registry.Request(RequestTypes.DeviceAuthentication, deviceAuthentication.Handle, open: true);
         registry.Request(RequestTypes.SocialConnect, socialConnect.Handle, open: true);
         registry.Request(RequestTypes.EndSession, context => context.EndSession());
@@ -82,6 +83,7 @@ public sealed class AccountsModule : IBackendModule
         context.Transaction.Put(DeviceIdChanges, context.Ids.NewId(), context.PlayerId, record);
     }
 
-    internal static AccountRecord Own(RequestContext context) =>
+    /// <summary>The acting account, taken from the session.</summary>
+    public static AccountRecord Own(RequestContext context) =>
         AccountBook.Find(context, context.PlayerId) ?? throw new RequestRefusal(BackendErrors.NotAuthorized());
 }
