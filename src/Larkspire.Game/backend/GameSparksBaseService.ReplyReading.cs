@@ -26,20 +26,24 @@ public abstract partial class GameSparksBaseService
     {
         ArgumentNullException.ThrowIfNull(read);
         ArgumentNullException.ThrowIfNull(successCallback);
-        Send(request, response =>
-        {
-            T value;
-            try
-            {
-                value = read(response);
-            }
-            catch (Exception e) when (e is not OutOfMemoryException)
-            {
-                errorCallback?.Invoke(DeserializeError(e.Message));
-                return;
-            }
+        Send(request, response => ReadThen(() => read(response), successCallback, errorCallback),
+            response => errorCallback?.Invoke(ErrorsOf(response)), retryCount);
+    }
 
-            successCallback(value);
-        }, response => errorCallback?.Invoke(ErrorsOf(response)), retryCount);
+    /// <summary>Reads, then hands the value on; a reader that throws reaches the error callback instead.</summary>
+    protected static void ReadThen<T>(Func<T> read, Action<T> successCallback, Action<IReadOnlyDictionary<string, object?>>? errorCallback)
+    {
+        T value;
+        try
+        {
+            value = read();
+        }
+        catch (Exception e) when (e is not OutOfMemoryException)
+        {
+            errorCallback?.Invoke(DeserializeError(e.Message));
+            return;
+        }
+
+        successCallback(value);
     }
 }
