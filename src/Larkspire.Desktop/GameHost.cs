@@ -9,6 +9,7 @@ using Larkspire.LocalBackend.Hosting;
 using Larkspire.LocalBackend.Store;
 using Larkspire.Platform.Analytics;
 using Larkspire.Platform.Common;
+using Larkspire.Platform.Device;
 using Larkspire.Platform.HelpDesk;
 using Larkspire.Platform.Social;
 
@@ -132,6 +133,7 @@ public sealed class GameHost : IDisposable
         sdks.GameAnalytics = new GameAnalyticsStandIn(Analytics);
         sdks.EngineAnalytics = new EngineAnalyticsStandIn(Analytics, StandIns.Switches);
         sdks.HelpDesk = new RecordingHelpDesk(StandIns);
+        sdks.StorePage = new StorePageStandIn(StandIns, new ExternalLinkOpener(StandIns));
     }
 
     // Headless runs never wait for a person: a prompt nobody scripted fails after the scripted driver's bound.

@@ -1,5 +1,6 @@
 using Larkspire.LocalBackend.Modules;
 using Larkspire.LocalBackend.Modules.Accounts;
+using Larkspire.LocalBackend.Modules.Player;
 using Larkspire.LocalBackend.Modules.Session;
 using Larkspire.LocalBackend.Modules.Tasks;
 using Larkspire.LocalBackend.Modules.Time;
@@ -16,6 +17,7 @@ public static class EmbeddedBackendModules
     public static IReadOnlyList<IBackendModule> Create(IReadOnlyList<byte[]> socialTokenKeys) =>
     [
         new AccountsModule(new AccountsOptions { SocialTokenKeys = socialTokenKeys }),
+        new PlayerModule(),
         new SessionConfigurationModule(),
         new TasksModule(),
         new TimeModule(),

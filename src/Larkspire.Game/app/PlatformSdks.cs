@@ -1,5 +1,6 @@
 using Larkspire.Engine;
 using Larkspire.Platform.Analytics;
+using Larkspire.Platform.Device;
 using Larkspire.Platform.HelpDesk;
 using Larkspire.Platform.Social;
 
@@ -18,4 +19,6 @@ public sealed class PlatformSdks : Behaviour
     public IEngineAnalyticsSdk? EngineAnalytics { get; set; }
 
     public IHelpDeskSdk? HelpDesk { get; set; }
+
+    public IStorePage? StorePage { get; set; }
 }

@@ -129,7 +129,7 @@ public abstract partial class GameSparksBaseService
     {
         ArgumentNullException.ThrowIfNull(successCallback);
         LoadProperty(propertyShortCode,
-            response => successCallback(deserializer.Deserialize<BackendData, T>(response.Property)),
+            response => ReadThen(() => deserializer.Deserialize<BackendData, T>(response.Property), successCallback, errorCallback),
             response => ReportPropertyError(response, errorCallback), DEFAULT_RETRY_COUNT);
     }
 
@@ -139,7 +139,7 @@ public abstract partial class GameSparksBaseService
     {
         ArgumentNullException.ThrowIfNull(successCallback);
         LoadProperty(propertyShortCode,
-            response => successCallback(deserializer.Deserialize<BackendData, T>(response.Property?.GetData(field))),
+            response => ReadThen(() => deserializer.Deserialize<BackendData, T>(response.Property?.GetData(field)), successCallback, errorCallback),
             response => ReportPropertyError(response, errorCallback), DEFAULT_RETRY_COUNT);
     }
 
@@ -149,7 +149,7 @@ public abstract partial class GameSparksBaseService
     {
         ArgumentNullException.ThrowIfNull(successCallback);
         LoadProperty(propertyShortCode,
-            response => successCallback(deserializer.DeserializeList<BackendData, T>(response.Property?.GetDataList(field))),
+            response => ReadThen(() => deserializer.DeserializeList<BackendData, T>(response.Property?.GetDataList(field)), successCallback, errorCallback),
             response => ReportPropertyError(response, errorCallback), DEFAULT_RETRY_COUNT);
     }
 

@@ -2,11 +2,15 @@ using System.Diagnostics;
 using com.quorvane.larkspire.mvcs.common.config;
 using com.quorvane.larkspire.mvcs.common.controller;
 using com.quorvane.larkspire.mvcs.common.view.ui;
-using com.quorvane.larkspire.mvcs.game;
 using com.quorvane.larkspire.mvcs.game.config;
+using com.quorvane.larkspire.mvcs.game;
+using com.quorvane.larkspire.mvcs.helpshift;
 using com.quorvane.larkspire.mvcs.login.config;
-using com.quorvane.larkspire.util;
+using com.quorvane.larkspire.mvcs.player.model.api;
+using com.quorvane.larkspire.mvcs.player.model.vo;
+using com.quorvane.larkspire.mvcs.shop.model.api;
 using com.quorvane.larkspire.util.ProgressProvider;
+using com.quorvane.larkspire.util;
 using Larkspire.Desktop.Tests.Support;
 using Larkspire.Engine;
 using Larkspire.Injection;
@@ -89,6 +93,34 @@ public sealed class LoginScenarioTests : IDisposable
         Assert.False(required);
         Assert.Equal(Steps(), StepEvents(second));
         Stop(second);
+    }
+
+    [Fact]
+    public void AGuestLoginOnAFreshFolderLoadsTheNewAccountAsOneObjectThatRenamingAndReloadingKeep()
+    {
+        using var game = Start();
+        var login = RunUntilLoginContext(game);
+        RunUntil(game, () => game.Analytics.Records.Any(r => IsDesignEvent(r, "login:step:connected")), "the login choice");
+        login.injectionBinder.GetInstance<RequestGuestLoginSignal>().Dispatch();
+        RunUntil(game, GameSceneLoaded, "the game scene");
+        var players = login.injectionBinder.GetInstance<IPlayerModel>();
+        var mine = players.MyPlayer!;
+        var pushes = new List<PlayerVO>();
+        login.injectionBinder.GetInstance<PlayerUpdatedSignal>().AddListener(pushes.Add);
+
+        login.injectionBinder.GetInstance<NamePlayerSignal>().Dispatch(" Ann Lee ");
+        RunUntil(game, () => pushes.Count >= 2, "the pushed account");
+        login.injectionBinder.GetInstance<LoadPlayerSignal>().Dispatch();
+        RunUntil(game, () => pushes.Count >= 3, "the reloaded account");
+
+        Assert.Equal((10_000_000L, 50L), (mine.currency1, mine.currency2));
+        Assert.Equal("Ann Lee", mine.displayName);
+        Assert.Same(mine, players.MyPlayer);
+        Assert.All(pushes, pushed => Assert.Same(mine, pushed));
+        Assert.Equal(mine.id!.ToString(), login.injectionBinder.GetInstance<HelpShiftWrapper>().User!.Identifier);
+        Assert.Contains(game.Analytics.Records, r => r.Call == "SetUserId" && Equals(r.Arg("userId"), mine.id.ToString()));
+        Assert.Single(login.injectionBinder.GetInstance<ISpecialOfferTriggerModel>().GetAll());
+        Stop(game);
     }
 
     [Fact]

@@ -62,10 +62,13 @@ public sealed class BaseContextTests : IDisposable
         Assert.False(later.injectionBinder.HasBinding(typeof(DeserializeService)));
         Assert.False(game.injectionBinder.HasBinding(typeof(ICacheService)));
         Assert.IsType<RecordingAnalyticsService>(later.injectionBinder.GetInstance<IAnalyticsService>());
+        // The session's steps report to analytics themselves; the launch order is that of the rest.
         Assert.Equal(
             ["OfflineSceneContext launch", "mock session", "analytics init", "OfflineSceneContext launched",
              "SecondSceneContext launch", "SecondSceneContext launched"],
-            run.Journal.Entries);
+            run.Journal.Entries.Where(entry => !entry.StartsWith("design ", StringComparison.Ordinal)
+                && !entry.StartsWith("custom ", StringComparison.Ordinal) && entry != "user id"));
+        Assert.Equal(1, run.Journal.Count("design login:step:0=1"));
         Assert.Empty(run.Reports);
         Assert.DoesNotContain(run.Lines, l => l.Level != InjectionLogLevel.Log);
     }

@@ -59,6 +59,7 @@ public sealed class RootWiringTests : IDisposable
     {
         { typeof(IConfigurationModel), "bound", "bound" },
         { typeof(IPlayerModel), "bound", "bound" },
+        { typeof(com.quorvane.larkspire.mvcs.shop.model.api.ISpecialOfferTriggerModel), "bound", "bound" },
         { typeof(IClubModel), "bound", "bound" },
         { typeof(IClubSetupModel), "bound", "bound" },
         { typeof(ITutorialModel), "bound", "bound" },
@@ -76,7 +77,7 @@ public sealed class RootWiringTests : IDisposable
         { typeof(IFacebookService), "bound", "unbound" },
         { typeof(IPaymentClientService), Pending, "unbound" },
         { typeof(IBackendService), "bound", "bound" },
-        { typeof(IPlayerService), "bound", Pending },
+        { typeof(IPlayerService), "bound", "bound" },
         { typeof(IAuthenticationService), "bound", "bound" },
         { typeof(ITimeService), "bound", "bound" },
         { typeof(IClubService), Pending, "bound" },
@@ -92,6 +93,7 @@ public sealed class RootWiringTests : IDisposable
         { typeof(WWWUtil), "bound", "unbound" },
         { typeof(IUiMessageFactory), "bound", "bound" },
         { typeof(ConnectionLostMessage), "bound", "bound" },
+        { typeof(com.quorvane.larkspire.mvcs.helpshift.HelpShiftWrapper), "bound", "bound" },
     };
 
     [Theory]

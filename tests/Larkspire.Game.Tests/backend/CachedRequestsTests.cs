@@ -258,6 +258,19 @@ public sealed class CachedRequestsTests : DialogTextsFixture
     }
 
     [Fact]
+    public void ATypedPropertyThatCannotBeReadReachesTheErrorCallbackInsteadOfLeavingTheCallerWaiting()
+    {
+        rig.Transport.When(RequestTypes.GetProperty).Reply(new RequestData().AddObject("property", ProbeData("whole")));
+        IReadOnlyDictionary<string, object?>? errors = null;
+
+        service.PropertyAs<com.quorvane.larkspire.mvcs.shop.model.vo.ProductVO>("doc", _ => Assert.Fail("no success expected"), e => errors = e);
+        rig.Steps(2);
+
+        Assert.Equal(com.quorvane.larkspire.backend.GameSparksBaseService.DESERIALIZE_ERROR, errors!["error"]);
+        Assert.Contains("No Deserializer", (string)errors["message"]!, StringComparison.Ordinal);
+    }
+
+    [Fact]
     public void ATypedPropertyErrorHandsOverTheErrorDictionary()
     {
         rig.Transport.When(RequestTypes.GetProperty).Error(new RequestData().AddString("propertyShortCode", "UNKNOWN"));

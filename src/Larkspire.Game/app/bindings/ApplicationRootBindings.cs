@@ -7,6 +7,8 @@ using com.quorvane.larkspire.mvcs.facebook.service.api;
 using com.quorvane.larkspire.mvcs.facebook.service.impl;
 using com.quorvane.larkspire.mvcs.game.config;
 
+using com.quorvane.larkspire.mvcs.player.controller;
+
 namespace com.quorvane.larkspire.app.bindings;
 
 /// <summary>Root bindings of the application contexts: the common signals and their commands.</summary>
@@ -72,7 +74,8 @@ public sealed class ApplicationRootBindings : RootBindingUnit
         if (table.IsMock)
         {
             // The mock session's steps join this sequence as the features that load each part land.
-            table.Commands<InitMockSessionSignal>().InSequence();
+            table.Commands<InitMockSessionSignal>().InSequence()
+                .To<LoadPlayerCommand>();
         }
 
         table.Commands<TrackGameAnalyticsDesignEventSignal>().To<TrackGameAnalyticsDesignEventCommand>();

@@ -1,7 +1,13 @@
+using com.quorvane.larkspire.mvcs.common.config;
+using com.quorvane.larkspire.mvcs.common.service.impl.mock;
+using com.quorvane.larkspire.mvcs.helpshift;
+using com.quorvane.larkspire.mvcs.player.controller;
 using com.quorvane.larkspire.mvcs.player.model.api;
 using com.quorvane.larkspire.mvcs.player.model.impl;
 using com.quorvane.larkspire.mvcs.player.service.api;
 using com.quorvane.larkspire.mvcs.player.service.impl;
+using com.quorvane.larkspire.mvcs.shop.model.api;
+using com.quorvane.larkspire.mvcs.shop.model.impl;
 
 namespace com.quorvane.larkspire.app.bindings;
 
@@ -11,10 +17,27 @@ public sealed class CoreEntityRootBindings : RootBindingUnit
     public override void Models(RootBindingTable table)
     {
         table.Model<IPlayerModel, PlayerModel>();
+        table.Model<ISpecialOfferTriggerModel, SpecialOfferTriggerModel>();
+    }
+
+    public override void SharedServices(RootBindingTable table)
+    {
+        table.Service<HelpShiftWrapper, HelpShiftWrapper>();
+    }
+
+    public override void MockServices(RootBindingTable table)
+    {
+        table.Service<IPlayerService, MockPlayerService>();
     }
 
     public override void ConcreteServices(RootBindingTable table)
     {
         table.Service<IPlayerService, PlayerService>();
+    }
+
+    public override void Commands(RootBindingTable table)
+    {
+        table.Commands<LoadPlayerSignal>().To<LoadPlayerCommand>();
+        table.Commands<NamePlayerSignal>().To<NamePlayerCommand>();
     }
 }

@@ -19,6 +19,7 @@ public sealed class PlatformRootBindings : RootBindingUnit
         BindIfPresent(table, sdks.GameAnalytics);
         BindIfPresent(table, sdks.EngineAnalytics);
         BindIfPresent(table, sdks.HelpDesk);
+        BindIfPresent(table, sdks.StorePage);
     }
 
     private static void BindIfPresent<TKey>(RootBindingTable table, TKey? value)

@@ -3,6 +3,9 @@ using com.quorvane.larkspire.mvcs.clubPreparation.model.api;
 using com.quorvane.larkspire.mvcs.clubPreparation.model.vo;
 using com.quorvane.larkspire.mvcs.clubPreparation.service.impl.gamesparks.deserializer;
 using com.quorvane.larkspire.mvcs.common.model.vo;
+using com.quorvane.larkspire.mvcs.player.model.api;
+using com.quorvane.larkspire.mvcs.player.model.vo;
+using com.quorvane.larkspire.mvcs.shop.model.vo;
 using Larkspire.BackendClient;
 
 namespace com.quorvane.larkspire.mvcs.common.service.impl.gamesparks.deserializer;
@@ -16,6 +19,8 @@ public partial class DeserializeService
     {
         Register<ObjectId>(createObjectIdDeserializer);
         Register<List<ObjectId>>(createObjectIdListDeserializer);
+        Register<PlayerVO>(CreatePlayerDeserializer);
+        Register<List<SpecialOfferEntryVO>>(CreatePlayerOfferHistoryDeserializer);
         Register<ClubPreparationInstanceVO>(CreateClubPreparationInstanceDeserializer);
         Register<ClubPreparationConfigurationVO>(CreateClubPreparationConfigurationDeserializer);
         Register<List<ClubPreparationVO>>(CreateClubPreparationDeserializer);
@@ -25,6 +30,10 @@ public partial class DeserializeService
 
     private object createObjectIdListDeserializer() =>
         new ListDeserializer<BackendData, ObjectId>(Require<BackendData, ObjectId>(), true);
+
+    private object CreatePlayerDeserializer() => new PlayerDeserializer(injectionBinder.GetInstance<IPlayerModel>());
+
+    private object CreatePlayerOfferHistoryDeserializer() => new PlayerOfferHistoryDeserializer();
 
     private object CreateClubPreparationInstanceDeserializer() => new ClubPreparationInstanceDeserializer(
         injectionBinder.GetInstance<IClubPreparationInstanceModel>(),

@@ -41,6 +41,9 @@ internal static class AccountBook
         context.Transaction.Put(AccountCollections.SocialLinks, KeyOf(profileId), account.Id, new SocialLinkRecord { AccountId = account.Id });
     }
 
+    /// <summary>The balances a new account starts with, "currency1" to "currency6"; a missing one starts at 0.</summary>
+    public const string NewAccountProperty = "newAccount";
+
     public static void RecordFriends(RequestContext context, string profileId, IReadOnlyList<string> friends)
     {
         if (context.Transaction.Get(AccountCollections.SocialLinks, KeyOf(profileId)) is not { } link)
@@ -65,6 +68,11 @@ internal static class AccountBook
     public static AccountRecord Create(RequestContext context)
     {
         var account = new AccountRecord { Id = context.Ids.NewId(), CreatedMs = context.NowMs };
+        if (context.Configuration.FindProperty(NewAccountProperty) is { } start)
+        {
+            for (var index = 0; index < account.Currencies.Length; index++)
+                account.Currencies[index] = Math.Max(0, start.GetLong("currency" + (index + 1)) ?? 0);
+        }
         Save(context, account);
         return account;
     }

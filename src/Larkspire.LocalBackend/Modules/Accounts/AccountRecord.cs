@@ -22,4 +22,24 @@ public sealed class AccountRecord
     public long SessionCountTotal { get; set; }
 
     public long[] Currencies { get; set; } = new long[6];
+
+    /// <summary>Money spent in the store, from verified purchases only.</summary>
+    public double Revenue { get; set; }
+
+    public bool HasConversionData { get; set; }
+
+    public bool ShowAppRating { get; set; }
+
+    public bool DsgvoAccepted { get; set; }
+
+    public long? DsgvoAcceptedMs { get; set; }
+
+    /// <summary>Day number (Unix ms / one day) of the last friendly match started.</summary>
+    public long? LastFriendlyMatchDay { get; set; }
+
+    public long? LastTrainingsCampMs { get; set; }
+
+    public long? Currency5UpdatedMs { get; set; }
+
+    public Dictionary<string, string> Segments { get; set; } = [];
 }

@@ -5,7 +5,7 @@ namespace Larkspire.LocalBackend.Modules.Accounts;
 /// <summary>The one writer of the account record in the client's exact keys.</summary>
 public static class AccountWire
 {
-    private const long DayMs = 86_400_000;
+    public const string PlayerUpdated = "playerUpdated";
 
     /// <summary>Writes the record's members into <paramref name="target"/>; the script data goes into <paramref name="scriptData"/>.</summary>
     public static void Write(AccountRecord account, RequestData target, RequestData scriptData)
@@ -13,25 +13,43 @@ public static class AccountWire
         target.AddString(WireKeys.UserId, account.Id).AddString(WireKeys.DisplayName, account.DisplayName);
         for (var index = 0; index < 6; index++)
             target.AddNumber("currency" + (index + 1), index < account.Currencies.Length ? account.Currencies[index] : 0);
-        target.AddStringList("achievements", []);
         var external = new RequestData();
         if (account.SocialId.Length > 0)
             external.AddString("FB", account.SocialId);
         target.AddObject("externalIds", external);
         target.AddObject("location", new RequestData()
             .AddString("city", "")
-            .AddString("country", "")
-            .AddNumber("latitide", 0)
-            .AddNumber("longditute", 0));
-        scriptData.AddNumber("sessionCountTotal", account.SessionCountTotal)
-            .AddNumber("lastFriendlyMatch", 0)
-            .AddBoolean("hasConversionData", false)
-            .AddNumber("lastTrainingsCamp", 0)
-            .AddNumber("currency5UpdateTimestamp", account.CreatedMs)
-            .AddNumber("created", account.CreatedMs / DayMs * DayMs)
-            .AddNumber("revenue", 0)
-            .AddBoolean("showAppRating", false)
-            .AddObject("dsgvoState", new RequestData().AddBoolean("accepted", false).AddNumber("timeStamp", 0))
-            .AddObject("segments", new RequestData());
+            .AddString("country", ""));
+        scriptData.AddNumber("sessionCountTotal", account.SessionCountTotal);
+        if (account.LastFriendlyMatchDay is { } day)
+            scriptData.AddNumber("lastFriendlyMatch", day);
+        scriptData.AddBoolean("hasConversionData", account.HasConversionData);
+        if (account.LastTrainingsCampMs is { } camp)
+            scriptData.AddNumber("lastTrainingsCamp", camp);
+        scriptData.AddNumber("currency5UpdateTimestamp", account.Currency5UpdatedMs ?? account.CreatedMs)
+            .AddNumber("created", account.CreatedMs)
+            .AddNumber("revenue", account.Revenue)
+            .AddBoolean("showAppRating", account.ShowAppRating);
+        var consent = new RequestData().AddBoolean("accepted", account.DsgvoAccepted);
+        if (account.DsgvoAcceptedMs is { } accepted)
+            consent.AddNumber("timeStamp", accepted);
+        scriptData.AddObject("dsgvoState", consent);
+        var segments = new RequestData();
+        foreach (var (name, value) in account.Segments)
+            segments.AddString(name, value);
+        scriptData.AddObject("segments", segments);
     }
+
+    /// <summary>The whole record as one object, its script data nested, as pushes carry it.</summary>
+    public static RequestData Record(AccountRecord account)
+    {
+        var record = new RequestData();
+        var scriptData = new RequestData();
+        Write(account, record, scriptData);
+        return record.AddObject(WireKeys.ScriptData, scriptData);
+    }
+
+    /// <summary>Tells the account's own client its record changed; one push per transaction carries the final record.</summary>
+    public static void QueueUpdate(Larkspire.LocalBackend.Protocol.RequestContext context, AccountRecord account) =>
+        context.Outbox.QueueScript(account.Id, PlayerUpdated, Record(account), account.Id);
 }

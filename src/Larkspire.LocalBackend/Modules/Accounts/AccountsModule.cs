@@ -13,6 +13,9 @@ public sealed class AccountsModule : IBackendModule
     public const int MaxLanguageLength = 32;
     public const int MaxReportTextLength = 128;
 
+    /// <summary>The lowest client version allowed to play; without the document every version is.</summary>
+    public const string ClientVersionProperty = "clientVersion";
+
     public static readonly DocumentCollection<DeviceIdChangeRecord> DeviceIdChanges = new("deviceIdChanges");
 
     private readonly AccountsOptions options;
@@ -34,6 +37,7 @@ public sealed class AccountsModule : IBackendModule
         registry.Collection(AccountCollections.Devices);
         registry.Collection(AccountCollections.SocialLinks);
         registry.Collection(DeviceIdChanges);
+        registry.Collection(AccountLedger.Bookings);
         registry.Request(RequestTypes.DeviceAuthentication, deviceAuthentication.Handle, open: true);
         registry.Request(RequestTypes.SocialConnect, socialConnect.Handle, open: true);
         registry.Request(RequestTypes.EndSession, context => context.EndSession());
@@ -48,7 +52,8 @@ public sealed class AccountsModule : IBackendModule
     {
         var account = Own(context);
         AccountWire.Write(account, context.Reply, context.ScriptData);
-        context.ScriptData.AddString("minANDROIDVersion", options.MinClientVersion);
+        context.ScriptData.AddString("minANDROIDVersion",
+            context.Configuration.FindProperty(ClientVersionProperty)?.GetString("minANDROIDVersion") ?? options.MinClientVersion);
         if (account.Email.Length > 0)
             context.ScriptData.AddString("email", account.Email);
     }
@@ -71,6 +76,7 @@ public sealed class AccountsModule : IBackendModule
         if (context.Attributes.OptionalText(WireKeys.Language, MaxLanguageLength) is { } language)
             account.Language = language;
         AccountBook.Save(context, account);
+        AccountWire.QueueUpdate(context, account);
     }
 
     private static void LogDeviceIdChange(RequestContext context)
@@ -88,6 +94,7 @@ public sealed class AccountsModule : IBackendModule
         context.Transaction.Put(DeviceIdChanges, context.Ids.NewId(), context.PlayerId, record);
     }
 
-    internal static AccountRecord Own(RequestContext context) =>
+    /// <summary>The acting account, taken from the session.</summary>
+    public static AccountRecord Own(RequestContext context) =>
         AccountBook.Find(context, context.PlayerId) ?? throw new RequestRefusal(BackendErrors.NotAuthorized());
 }

@@ -41,10 +41,12 @@ public sealed class DeserializeServiceTests
         var rows = new DeserializeService().Registrations;
 
         Assert.Equal(
-            [typeof(ObjectId), typeof(List<ObjectId>), typeof(ClubPreparationInstanceVO), typeof(ClubPreparationConfigurationVO), typeof(List<ClubPreparationVO>)],
+            [typeof(ObjectId), typeof(List<ObjectId>), typeof(com.quorvane.larkspire.mvcs.player.model.vo.PlayerVO),
+             typeof(List<com.quorvane.larkspire.mvcs.shop.model.vo.SpecialOfferEntryVO>), typeof(ClubPreparationInstanceVO), typeof(ClubPreparationConfigurationVO), typeof(List<ClubPreparationVO>)],
             rows.Select(row => row.key));
         Assert.Equal(
-            ["createObjectIdDeserializer", "createObjectIdListDeserializer", "CreateClubPreparationInstanceDeserializer",
+            ["createObjectIdDeserializer", "createObjectIdListDeserializer", "CreatePlayerDeserializer",
+             "CreatePlayerOfferHistoryDeserializer", "CreateClubPreparationInstanceDeserializer",
              "CreateClubPreparationConfigurationDeserializer", "CreateClubPreparationDeserializer"],
             rows.Select(row => row.factory.Method.Name));
     }

@@ -15,4 +15,9 @@ public sealed class RecordingAnalytics : IAnalyticsService
     public void SetUserId(string userId) => Calls.Add("user:" + userId);
 
     public void SetFacebookId(string facebookId) => Calls.Add("facebook:" + facebookId);
+
+    public void SetPlayerSegments(Dictionary<string, string> segments) =>
+        Calls.Add("segments:" + string.Join(",", segments.Select(entry => entry.Key + "=" + entry.Value)));
+
+    public void TrackAttributionData(Dictionary<string, object?> data) => Calls.Add("attribution");
 }

@@ -18,8 +18,9 @@ internal sealed class ServiceRig : IDisposable
 {
     public const string DeviceId = "device-1";
 
-    public ServiceRig(bool connect = true)
+    public ServiceRig(bool connect = true, string? appVersion = null)
     {
+        Engine = new(new EngineOptions { LogToConsole = false, Version = appVersion });
         SystemInfoUtil.UseDeviceService(Engine.Engine, new FixedDevice(DeviceId));
         var settings = new ClientSettings { AppVersion = "0.1.0", PlatformName = "Linux" };
         Backend = new BackendTestRig(settings: settings);
@@ -37,7 +38,7 @@ internal sealed class ServiceRig : IDisposable
             Backend.Connect();
     }
 
-    public HeadlessEngine Engine { get; } = new(new EngineOptions { LogToConsole = false });
+    public HeadlessEngine Engine { get; }
 
     public BackendTestRig Backend { get; }
 

@@ -1,3 +1,6 @@
+using com.quorvane.larkspire.mvcs.player.model.api;
+using com.quorvane.larkspire.mvcs.player.model.impl;
+using com.quorvane.larkspire.mvcs.common.config;
 using com.quorvane.larkspire.mvcs.player.service.impl;
 using Larkspire.BackendClient;
 using Larkspire.Game.Tests.backend;
@@ -10,6 +13,12 @@ public sealed class PlayerServiceFriendsTests : DialogTextsFixture
 {
     private readonly ServiceRig rig = new();
     private readonly List<string> results = [];
+
+    public PlayerServiceFriendsTests()
+    {
+        rig.Binder.Bind<PlayerUpdatedSignal>().ToValue(new PlayerUpdatedSignal());
+        rig.Binder.Bind<IPlayerModel>().To<PlayerModel>().ToSingleton();
+    }
 
     public override void Dispose()
     {

@@ -42,8 +42,8 @@ public class FinishSessionStartupCommand : LoginStepCommand
 
     private void Finish()
     {
-        AnalyticsService.SendDesignEvent(FINISHED_EVENT, 1f);
-        AnalyticsService.SendDesignEvent(LOGIN_STEP_EVENT, new Dictionary<string, object> { ["step"] = "finishedSessionStartUp" });
+        AnalyticsService?.SendDesignEvent(FINISHED_EVENT, 1f);
+        AnalyticsService?.SendDesignEvent(LOGIN_STEP_EVENT, new Dictionary<string, object> { ["step"] = "finishedSessionStartUp" });
         SceneManager.LoadScene(GAME_SCENE, LoadSceneMode.Additive);
         loginCompletedSignal.Dispatch();
         Release();

@@ -69,7 +69,7 @@ public class LoadAssetBundleCommand : LoginStepCommand
 
     private void SendEvents(string step)
     {
-        AnalyticsService.SendDesignEvent("login:step:" + step, 1f);
-        AnalyticsService.SendDesignEvent(LOGIN_STEP_EVENT, new Dictionary<string, object> { ["step"] = step });
+        AnalyticsService?.SendDesignEvent("login:step:" + step, 1f);
+        AnalyticsService?.SendDesignEvent(LOGIN_STEP_EVENT, new Dictionary<string, object> { ["step"] = step });
     }
 }

@@ -17,13 +17,14 @@ public abstract class LoginStepCommand : Command
     public const string NOT_FOUND = "NOT_FOUND";
     public const string UNKNOWN = "UNKNOWN";
 
-    [Inject]
-    public IAnalyticsService AnalyticsService { get; set; } = null!;
+    /// <summary>None in an offline run, whose session steps run without analytics.</summary>
+    [Inject(Optional = true)]
+    public IAnalyticsService? AnalyticsService { get; set; }
 
     public override void Execute()
     {
         GetProgressProvider()?.Start(this);
-        AnalyticsService.SendDesignEvent(string.Format(CultureInfo.InvariantCulture, STEP_EVENT, sequenceId), 1f);
+        AnalyticsService?.SendDesignEvent(string.Format(CultureInfo.InvariantCulture, STEP_EVENT, sequenceId), 1f);
     }
 
     /// <summary>

@@ -131,7 +131,7 @@ public sealed class AccountStepsTests : IDisposable
     {
         var clubId = ObjectId.Random(1_767_225_600_000L, new SeededRandom(7));
         var clubs = new ClubModel { MyClub = new ClubVO { id = clubId, name = clubName, isMockClub = generated } };
-        players.MyPlayer = new PlayerVO { displayName = displayName, location = new LocationVO { country = "DE" } };
+        players.MyPlayer = new PlayerVO { displayName = displayName, location = new Location { country = "DE" } };
         var clubUpdated = new ClubUpdatedSignal();
         clubUpdated.AddListener(club => rig.Journal.Add("club " + club.name));
         rig.Injection.Bind<IClubModel>().ToValue(clubs);

@@ -14,4 +14,10 @@ public interface IAnalyticsService
     void SetUserId(string userId);
 
     void SetFacebookId(string facebookId);
+
+    /// <summary>The backend's player segments, name to value.</summary>
+    void SetPlayerSegments(Dictionary<string, string> segments);
+
+    /// <summary>The install-attribution data of the account.</summary>
+    void TrackAttributionData(Dictionary<string, object?> data);
 }

@@ -56,6 +56,13 @@ public class RecordingAnalyticsService : IAnalyticsService
     public void SetFacebookId(string facebookId) =>
         Guard(gameAnalytics, "take the social network id", sdk => sdk.SetFacebookId(facebookId));
 
+    public void SetPlayerSegments(Dictionary<string, string> segments) =>
+        Guard(engineAnalytics, "take the player segments",
+            sdk => sdk.CustomEvent("playerSegments", segments.ToDictionary(entry => entry.Key, entry => (object?)entry.Value)));
+
+    public void TrackAttributionData(Dictionary<string, object?> data) =>
+        Guard(engineAnalytics, "take the attribution data", sdk => sdk.CustomEvent("attributionData", data));
+
     private static void Guard<T>(T? backend, string what, Action<T> call)
         where T : class
     {

@@ -3,9 +3,18 @@ using com.quorvane.larkspire.mvcs.player.model.vo;
 
 namespace com.quorvane.larkspire.mvcs.player.model.api;
 
-/// <summary>Every manager's account seen, by id, and the own one; its further members come with the account feature.</summary>
+/// <summary>Every manager's account seen, by id, and the own one.</summary>
 public interface IPlayerModel : IModel<PlayerVO>
 {
-    /// <summary>The own account; none before it was loaded.</summary>
-    PlayerVO? MyPlayer { get; }
+    /// <summary>Trims the name, sets it on the own account and tells everyone the account changed.</summary>
+    void SetMyDisplayName(string? name);
+
+    /// <summary>The own account; none before it was loaded, then the same object for the whole run.</summary>
+    PlayerVO? MyPlayer { get; set; }
+
+    /// <exception cref="NotImplementedException">Always: the level is not computed on the device.</exception>
+    int CalculateManagerLevel(long xpPoints);
+
+    /// <summary>"newbie" under 15 days, "longtime" from 71 days on, "medium" between.</summary>
+    string GetPlayerLifetimeCategory(PlayerVO player);
 }

@@ -28,4 +28,13 @@ public class ProductVO : BaseVO
 
     /// <summary>The store's product; none while the store is not initialised or does not know the product.</summary>
     public IStoreProduct? platformProduct;
+
+    private SpecialOfferMetaData? _specialOfferMeta;
+
+    /// <summary>The product's special-offer state, made empty on first use.</summary>
+    public SpecialOfferMetaData specialOfferMeta
+    {
+        get => _specialOfferMeta ??= new SpecialOfferMetaData();
+        set => _specialOfferMeta = value;
+    }
 }

@@ -1,0 +1,49 @@
+using Larkspire.BackendClient;
+
+namespace com.quorvane.larkspire.backend;
+
+public abstract partial class GameSparksBaseService
+{
+    /// <summary>The error of a reply that arrived but could not be read.</summary>
+    public const string DESERIALIZE_ERROR = "DESERIALIZE";
+
+    /// <summary>The caller's error callback gets the reply's error dictionary, an empty one when it carries none.</summary>
+    protected static IReadOnlyDictionary<string, object?> ErrorsOf(BackendResponse response) =>
+        response.Errors?.BaseData ?? new Dictionary<string, object?>();
+
+    /// <summary>A reply that could not be read, as an error dictionary no login step lets pass.</summary>
+    public static IReadOnlyDictionary<string, object?> DeserializeError(string message) =>
+        new Dictionary<string, object?> { ["error"] = DESERIALIZE_ERROR, ["message"] = message };
+
+    /// <summary>
+    /// Sends and reads the reply with <paramref name="read"/>. A reader that throws reaches the error callback:
+    /// an exception leaving the reply handler would leave the caller waiting for ever. The success callback runs
+    /// outside the guard, so a fault of the caller is never reported as a failed reply.
+    /// </summary>
+    protected void SendAndRead<RESPONSE, T>(BackendRequest<RESPONSE> request, Func<RESPONSE, T> read, Action<T> successCallback,
+        Action<IReadOnlyDictionary<string, object?>>? errorCallback, int retryCount)
+        where RESPONSE : BackendResponse
+    {
+        ArgumentNullException.ThrowIfNull(read);
+        ArgumentNullException.ThrowIfNull(successCallback);
+        Send(request, response => ReadThen(() => read(response), successCallback, errorCallback),
+            response => errorCallback?.Invoke(ErrorsOf(response)), retryCount);
+    }
+
+    /// <summary>Reads, then hands the value on; a reader that throws reaches the error callback instead.</summary>
+    protected static void ReadThen<T>(Func<T> read, Action<T> successCallback, Action<IReadOnlyDictionary<string, object?>>? errorCallback)
+    {
+        T value;
+        try
+        {
+            value = read();
+        }
+        catch (Exception e) when (e is not OutOfMemoryException)
+        {
+            errorCallback?.Invoke(DeserializeError(e.Message));
+            return;
+        }
+
+        successCallback(value);
+    }
+}

@@ -1,0 +1,11 @@
+using com.quorvane.larkspire.mvcs.common.model.vo;
+
+namespace com.quorvane.larkspire.mvcs.shop.model.vo;
+
+/// <summary>An event that may start special offers, and when it happened (Unix milliseconds).</summary>
+public class SpecialOfferTriggerVO : BaseVO
+{
+    public SpecialOfferTrigger trigger;
+    public long when;
+    public object? data;
+}

@@ -1,0 +1,92 @@
+using Larkspire.BackendClient;
+using Larkspire.LocalBackend.Protocol;
+using Larkspire.LocalBackend.Store;
+
+namespace Larkspire.LocalBackend.Modules.Accounts;
+
+/// <summary>
+/// The one place balances change. Each change runs in the request's transaction, so a later refusal undoes it;
+/// a debit above the balance is refused; every budget change books a row; the account's client gets one
+/// "playerUpdated" per transaction carrying the final record.
+/// </summary>
+public static class AccountLedger
+{
+    public const int Budget = 1;
+    public const int Coins = 2;
+    public const int ManagerPoints = 4;
+
+    public const int NotEnoughBudget = 9001;
+    public const int NotEnoughCoins = 9002;
+    public const int NotEnoughManagerPoints = 9004;
+
+    public const int MaxReasonLength = 64;
+
+    public static readonly DocumentCollection<BudgetBooking> Bookings = new("budgetBookings");
+
+    /// <summary>The fourteen fields of a season budget: seven revenues, then seven costs.</summary>
+    public static readonly IReadOnlySet<string> Categories = new HashSet<string>(StringComparer.Ordinal)
+    {
+        "remainingBudget", "prizeMoney", "tickets", "sponsoring", "transferRevenues", "investments", "marketing",
+        "fieldPlayerSalaries", "maintenance", "expansions", "transferCosts", "employees", "miscs", "taxes",
+    };
+
+    /// <summary>Takes <paramref name="amount"/> of a currency; the budget needs a category and a reason.</summary>
+    /// <exception cref="RequestRefusal">The balance is smaller than the amount (9001, 9002 or 9004).</exception>
+    public static void Debit(RequestContext context, AccountRecord account, int currency, long amount, string? category = null, string? reason = null)
+    {
+        ArgumentOutOfRangeException.ThrowIfNegative(amount);
+        var refusal = currency switch
+        {
+            Budget => NotEnoughBudget,
+            Coins => NotEnoughCoins,
+            ManagerPoints => NotEnoughManagerPoints,
+            _ => throw new ArgumentOutOfRangeException(nameof(currency), currency, "Only budget, coins and manager points are spent"),
+        };
+        var balance = Balance(account, currency);
+        if (balance < amount)
+            throw new RequestRefusal(BackendErrors.GameRule(refusal, "The balance is too small."));
+        Book(context, account, currency, -amount, category, reason);
+    }
+
+    /// <summary>Adds <paramref name="amount"/> of a currency; the budget needs a category and a reason.</summary>
+    public static void Credit(RequestContext context, AccountRecord account, int currency, long amount, string? category = null, string? reason = null)
+    {
+        ArgumentOutOfRangeException.ThrowIfNegative(amount);
+        Balance(account, currency);
+        Book(context, account, currency, amount, category, reason);
+    }
+
+    private static long Balance(AccountRecord account, int currency)
+    {
+        ArgumentOutOfRangeException.ThrowIfLessThan(currency, 1);
+        ArgumentOutOfRangeException.ThrowIfGreaterThan(currency, account.Currencies.Length);
+        return account.Currencies[currency - 1];
+    }
+
+    private static void Book(RequestContext context, AccountRecord account, int currency, long amount, string? category, string? reason)
+    {
+        var old = account.Currencies[currency - 1];
+        var balance = checked(old + amount);
+        if (currency == Budget)
+        {
+            if (category is null || !Categories.Contains(category))
+                throw new ArgumentException($"\"{category}\" is not a budget field", nameof(category));
+            if (string.IsNullOrEmpty(reason) || reason.Length > MaxReasonLength || !reason.All(c => char.IsAsciiLetterOrDigit(c) || c == '_'))
+                throw new ArgumentException($"\"{reason}\" is not a booking reason", nameof(reason));
+            context.Transaction.Put(Bookings, context.Ids.NewId(), account.Id, new BudgetBooking
+            {
+                PlayerId = account.Id,
+                Timestamp = context.NowMs,
+                Category = category,
+                Reason = reason,
+                Amount = amount,
+                BalanceOld = old,
+                BalanceNew = balance,
+            });
+        }
+
+        account.Currencies[currency - 1] = balance;
+        AccountBook.Save(context, account);
+        AccountWire.QueueUpdate(context, account);
+    }
+}
