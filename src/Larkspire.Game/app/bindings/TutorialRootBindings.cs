@@ -1,10 +1,17 @@
 using com.quorvane.larkspire.mvcs.tutorial.config;
+using com.quorvane.larkspire.mvcs.tutorial.model.api;
+using com.quorvane.larkspire.mvcs.tutorial.model.impl;
 
 namespace com.quorvane.larkspire.app.bindings;
 
 /// <summary>Root bindings of the tutorial and the context help.</summary>
 public sealed class TutorialRootBindings : RootBindingUnit
 {
+    public override void Models(RootBindingTable table)
+    {
+        table.Model<ITutorialModel, TutorialModel>();
+    }
+
     public override void Signals(RootBindingTable table)
     {
         table.Signal<StartContextTutorialSignal>();

@@ -1,4 +1,5 @@
 using com.quorvane.larkspire.mvcs.common.model.vo;
+using com.quorvane.larkspire.util;
 
 namespace com.quorvane.larkspire.mvcs.player.model.vo;
 
@@ -15,4 +16,16 @@ public class PlayerVO : BaseVO
 
     /// <summary>The address the backend holds for the account; none or empty when unknown.</summary>
     public string? email;
+
+    /// <summary>The backend lets the account be asked for an app rating.</summary>
+    public bool showAppRating;
+
+    /// <summary>When the account was created, in Unix milliseconds.</summary>
+    public long creationTimeInMilliseconds;
+
+    /// <summary>The day of the last friendly match, in game-clock milliseconds as the match creation stores it; none before the first.</summary>
+    public long? lastFriendlyMatch;
+
+    public bool PlayedFriendlyMatchToday =>
+        lastFriendlyMatch is { } last && last / DurationFormatter.oneDay >= GameTimer.Now / DurationFormatter.oneDay;
 }

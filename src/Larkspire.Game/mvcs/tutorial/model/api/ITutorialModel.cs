@@ -1,0 +1,10 @@
+using com.quorvane.larkspire.mvcs.tutorial.model.vo;
+
+namespace com.quorvane.larkspire.mvcs.tutorial.model.api;
+
+/// <summary>The player's tutorial; its further members come with the tutorial feature.</summary>
+public interface ITutorialModel
+{
+    /// <summary>The player's current instance; none until the start-up stores the first one.</summary>
+    TutorialInstanceVO? tutorialInstance { get; set; }
+}

@@ -1,0 +1,10 @@
+using com.quorvane.larkspire.mvcs.tutorial.model.api;
+using com.quorvane.larkspire.mvcs.tutorial.model.vo;
+
+namespace com.quorvane.larkspire.mvcs.tutorial.model.impl;
+
+/// <summary>The player's tutorial instance, as the start-up stored it.</summary>
+public class TutorialModel : ITutorialModel
+{
+    public TutorialInstanceVO? tutorialInstance { get; set; }
+}
