@@ -9,7 +9,9 @@ using Larkspire.LocalBackend.Hosting;
 using Larkspire.LocalBackend.Store;
 using Larkspire.Platform.Analytics;
 using Larkspire.Platform.Common;
+using Larkspire.Platform.Device;
 using Larkspire.Platform.HelpDesk;
+using Larkspire.Platform.Notifications;
 using Larkspire.Platform.Social;
 
 namespace Larkspire.Desktop;
@@ -128,6 +130,8 @@ public sealed class GameHost : IDisposable
         sdks.GameAnalytics = new GameAnalyticsStandIn(Analytics);
         sdks.EngineAnalytics = new EngineAnalyticsStandIn(Analytics, StandIns.Switches);
         sdks.HelpDesk = new RecordingHelpDesk(StandIns);
+        sdks.Notifications = new RecordingNotifications(StandIns);
+        sdks.StorePage = new StorePageStandIn(StandIns, new ExternalLinkOpener(StandIns));
     }
 
     // Headless runs never wait for a person: a prompt nobody scripted fails after the scripted driver's bound.

@@ -1,5 +1,6 @@
 using Larkspire.LocalBackend.Modules;
 using Larkspire.LocalBackend.Modules.Accounts;
+using Larkspire.LocalBackend.Modules.Rewards;
 using Larkspire.LocalBackend.Modules.Session;
 using Larkspire.LocalBackend.Modules.Tasks;
 using Larkspire.LocalBackend.Modules.Time;
@@ -17,6 +18,7 @@ public static class EmbeddedBackendModules
     [
         new AccountsModule(new AccountsOptions { SocialTokenKeys = socialTokenKeys }),
         new SessionConfigurationModule(),
+        new RewardsModule(),
         new TasksModule(),
         new TimeModule(),
     ];

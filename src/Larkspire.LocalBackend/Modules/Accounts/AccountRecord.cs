@@ -22,4 +22,10 @@ public sealed class AccountRecord
     public long SessionCountTotal { get; set; }
 
     public long[] Currencies { get; set; } = new long[6];
+
+    /// <summary>The account may be asked for an app rating; off once it has rated.</summary>
+    public bool ShowAppRating { get; set; } = true;
+
+    /// <summary>The account reported its app rating; it counts once.</summary>
+    public bool RatedApp { get; set; }
 }

@@ -30,7 +30,7 @@ public static class AccountWire
             .AddNumber("currency5UpdateTimestamp", account.CreatedMs)
             .AddNumber("created", account.CreatedMs / DayMs * DayMs)
             .AddNumber("revenue", 0)
-            .AddBoolean("showAppRating", false)
+            .AddBoolean("showAppRating", account.ShowAppRating)
             .AddObject("dsgvoState", new RequestData().AddBoolean("accepted", false).AddNumber("timeStamp", 0))
             .AddObject("segments", new RequestData());
     }
