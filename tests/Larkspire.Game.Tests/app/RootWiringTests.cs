@@ -19,6 +19,7 @@ using com.quorvane.larkspire.mvcs.facebook.service.api;
 using com.quorvane.larkspire.mvcs.game.config;
 using com.quorvane.larkspire.mvcs.lineup.model.vo;
 using com.quorvane.larkspire.mvcs.livematch.model.api;
+using com.quorvane.larkspire.mvcs.notification.service.api;
 using com.quorvane.larkspire.mvcs.player.model.api;
 using com.quorvane.larkspire.mvcs.player.service.api;
 using com.quorvane.larkspire.mvcs.rendering.service.api;
@@ -26,6 +27,7 @@ using com.quorvane.larkspire.mvcs.shop.service.api;
 using com.quorvane.larkspire.mvcs.timeZone.service.api;
 using com.quorvane.larkspire.mvcs.timer.service.api;
 using com.quorvane.larkspire.mvcs.transfer.model.api;
+using com.quorvane.larkspire.mvcs.tutorial.model.api;
 using com.quorvane.larkspire.util;
 using Larkspire.BackendClient;
 using Larkspire.BackendClient.Testing;
@@ -67,6 +69,7 @@ public sealed class RootWiringTests : IDisposable
         { typeof(IClubPreparationConfigurationModel), "bound", "bound" },
         { typeof(IModel<TeamSkillVO>), "bound", "bound" },
         { typeof(ITransferScoutingModel), Pending, Pending },
+        { typeof(ITutorialModel), "bound", "bound" },
         { typeof(IAdsService), Pending, "unbound" },
         { typeof(IAnalyticsService), "bound", "unbound" },
         { typeof(ITimeZoneService), "bound", "bound" },
@@ -79,6 +82,7 @@ public sealed class RootWiringTests : IDisposable
         { typeof(ITimeService), "bound", "bound" },
         { typeof(IClubService), Pending, "bound" },
         { typeof(ILocalizationService), "bound", "bound" },
+        { typeof(INotificationService), "bound", "bound" },
         { typeof(IAchievementsService), Pending, "unbound" },
 
         // What the platform gives every feature: the run's client and downloads in a backend run, the dialogs, the
