@@ -2,6 +2,7 @@ using com.quorvane.larkspire.app;
 using com.quorvane.larkspire.backend.assets;
 using com.quorvane.larkspire.mvcs.analytics.service.api;
 using com.quorvane.larkspire.mvcs.common.config;
+using com.quorvane.larkspire.mvcs.common.controller;
 using com.quorvane.larkspire.mvcs.common.service.api;
 using com.quorvane.larkspire.mvcs.login.controller;
 using com.quorvane.larkspire.mvcs.login.model;
@@ -96,6 +97,7 @@ public class LoginContext : BaseContext
         commandBinder.Bind<RequestFacebookLoginSignal>().To<RequestFacebookLoginCommand>();
         commandBinder.Bind<RequestGuestLoginSignal>().To<RequestGuestLoginCommand>();
         commandBinder.Bind<InitLoginSignal>().To<InitLoginCommand>();
+        commandBinder.Bind<ObserveConnectionSignal>().To<ObserveConnectionCommand>();
         LoginStartupSequence.Bind(commandBinder.Bind<LoggedInSignal>()).InSequence().OnFailure<LoginSequenceFailedCommand>();
     }
 

@@ -43,7 +43,6 @@ public static class LoginPendingBindings
     public static IReadOnlyList<(string Signal, string Command)> Commands { get; } =
     [
         ("ReloadPerksSignal", "LoadPerksCommand"),
-        ("ObserveConnectionSignal", "ObserveConnectionCommand"),
         ("BuildingInstanceUpdatedSignal", "BuildingInstanceUpdatedCommand"),
         ("LoadBuildingInstanceSignal", "LoadBuildingInstanceCommand"),
     ];

@@ -86,6 +86,16 @@ public sealed class SharedSmallCommandsTests : IDisposable
     }
 
     [Fact]
+    public void TheLoginContextObservesTheConnectionOnItsSignalAndTheRootLogsOutOnItsSignal()
+    {
+        var login = new LoginContext(run.LoginView("login"));
+
+        Assert.Equal([typeof(ObserveConnectionCommand)], login.commandBinder.GetBinding<ObserveConnectionSignal>()!.Value);
+        Assert.Equal([typeof(LogoutCommand)], login.commandBinder.GetBinding<LogoutSignal>()!.Value);
+        Assert.Empty(run.Reports);
+    }
+
+    [Fact]
     public void OnlyABackendRunsGameContextBindsTheRewardService()
     {
         var offline = new GameContext(RootRun.View("game"));
