@@ -6,6 +6,7 @@ using com.quorvane.larkspire.mvcs.common.controller;
 using com.quorvane.larkspire.mvcs.common.service.api;
 using com.quorvane.larkspire.mvcs.login.controller;
 using com.quorvane.larkspire.mvcs.login.model;
+using com.quorvane.larkspire.mvcs.login.view;
 using com.quorvane.larkspire.mvcs.overlay.config;
 using com.quorvane.larkspire.mvcs.rendering.service.api;
 using com.quorvane.larkspire.mvcs.rendering.tileRendering;
@@ -80,9 +81,10 @@ public class LoginContext : BaseContext
         injectionBinder.Bind<IAssetBundleService>().To<AssetBundleService>().ToSingleton().CrossContext();
     }
 
-    /// <summary>No view of the login scene exists yet: every row waits in <see cref="LoginPendingBindings.Mediators"/>.</summary>
+    /// <summary>The rows whose views exist; <see cref="LoginPendingBindings.Mediators"/> holds the others.</summary>
     private void BindMediators()
     {
+        mediationBinder.Bind<LanguageSelectionView>().To<LanguageSelectionMediator>();
     }
 
     /// <summary>Local to this context, so only the commands it runs move the loading bar.</summary>

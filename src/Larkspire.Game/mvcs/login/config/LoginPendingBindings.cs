@@ -33,7 +33,6 @@ public static class LoginPendingBindings
         ("MenuLinkView", "MenuLinkMediator"),
         ("ClubSetupView", "ClubSetupMediator"),
         ("LoadingMessageView", "LoadingMessageMediator"),
-        ("LanguageSelectionView", "LanguageSelectionMediator"),
         ("LoginStateView", "LoginStateMediator"),
         ("StadiumView", "StadiumMediator"),
         ("OverlayQueueView", "OverlayQueueMediator"),
