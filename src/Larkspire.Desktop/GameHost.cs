@@ -11,6 +11,7 @@ using Larkspire.Platform.Analytics;
 using Larkspire.Platform.Common;
 using Larkspire.Platform.Device;
 using Larkspire.Platform.HelpDesk;
+using Larkspire.Platform.Notifications;
 using Larkspire.Platform.Social;
 
 namespace Larkspire.Desktop;
@@ -133,6 +134,7 @@ public sealed class GameHost : IDisposable
         sdks.GameAnalytics = new GameAnalyticsStandIn(Analytics);
         sdks.EngineAnalytics = new EngineAnalyticsStandIn(Analytics, StandIns.Switches);
         sdks.HelpDesk = new RecordingHelpDesk(StandIns);
+        sdks.Notifications = new RecordingNotifications(StandIns);
         sdks.StorePage = new StorePageStandIn(StandIns, new ExternalLinkOpener(StandIns));
     }
 

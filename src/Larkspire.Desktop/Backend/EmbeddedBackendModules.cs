@@ -1,6 +1,7 @@
 using Larkspire.LocalBackend.Modules;
 using Larkspire.LocalBackend.Modules.Accounts;
 using Larkspire.LocalBackend.Modules.Player;
+using Larkspire.LocalBackend.Modules.Rewards;
 using Larkspire.LocalBackend.Modules.Session;
 using Larkspire.LocalBackend.Modules.Tasks;
 using Larkspire.LocalBackend.Modules.Time;
@@ -19,6 +20,7 @@ public static class EmbeddedBackendModules
         new AccountsModule(new AccountsOptions { SocialTokenKeys = socialTokenKeys }),
         new PlayerModule(),
         new SessionConfigurationModule(),
+        new RewardsModule(),
         new TasksModule(),
         new TimeModule(),
     ];

@@ -2,6 +2,7 @@ using Larkspire.Engine;
 using Larkspire.Platform.Analytics;
 using Larkspire.Platform.Device;
 using Larkspire.Platform.HelpDesk;
+using Larkspire.Platform.Notifications;
 using Larkspire.Platform.Social;
 
 namespace com.quorvane.larkspire.app;
@@ -19,6 +20,8 @@ public sealed class PlatformSdks : Behaviour
     public IEngineAnalyticsSdk? EngineAnalytics { get; set; }
 
     public IHelpDeskSdk? HelpDesk { get; set; }
+
+    public ILocalNotifications? Notifications { get; set; }
 
     public IStorePage? StorePage { get; set; }
 }

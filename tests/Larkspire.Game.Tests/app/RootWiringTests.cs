@@ -19,6 +19,7 @@ using com.quorvane.larkspire.mvcs.facebook.service.api;
 using com.quorvane.larkspire.mvcs.game.config;
 using com.quorvane.larkspire.mvcs.lineup.model.vo;
 using com.quorvane.larkspire.mvcs.livematch.model.api;
+using com.quorvane.larkspire.mvcs.notification.service.api;
 using com.quorvane.larkspire.mvcs.player.model.api;
 using com.quorvane.larkspire.mvcs.player.service.api;
 using com.quorvane.larkspire.mvcs.rendering.service.api;
@@ -82,6 +83,7 @@ public sealed class RootWiringTests : IDisposable
         { typeof(ITimeService), "bound", "bound" },
         { typeof(IClubService), Pending, "bound" },
         { typeof(ILocalizationService), "bound", "bound" },
+        { typeof(INotificationService), "bound", "bound" },
         { typeof(IAchievementsService), Pending, "unbound" },
 
         // What the platform gives every feature: the run's client and downloads in a backend run, the dialogs, the

@@ -2,13 +2,14 @@ using Larkspire.LocalBackend.Clock;
 using Larkspire.LocalBackend.Execution;
 using Larkspire.LocalBackend.Hosting;
 using Larkspire.LocalBackend.Modules.Accounts;
+using Larkspire.LocalBackend.Modules.Rewards;
 using Larkspire.LocalBackend.Modules.Session;
 using Larkspire.LocalBackend.Modules.Tasks;
 using Larkspire.LocalBackend.Tests.Fixtures;
 
 namespace Larkspire.LocalBackend.Tests.Accounts;
 
-/// <summary>A backend with the real accounts, configuration and task modules, trusting one test signer.</summary>
+/// <summary>A backend with the real accounts, configuration, task and reward modules, trusting one test signer.</summary>
 public sealed class AccountsBackend : IDisposable
 {
     /// <summary>A secret of the form the game writes: 256 random bits in base64url.</summary>
@@ -32,7 +33,8 @@ public sealed class AccountsBackend : IDisposable
             },
             new AccountsModule(new AccountsOptions { SocialTokenKeys = [Signer.PublicKey], MinClientVersion = "1.2" }),
             new SessionConfigurationModule(),
-            new TasksModule());
+            new TasksModule(),
+            new RewardsModule());
     }
 
     public ManualBackendClock Clock { get; } = new(TestBackend.StartMs);

@@ -1,6 +1,8 @@
 using Larkspire.Engine;
 using Larkspire.Platform.Analytics;
+using Larkspire.Platform.Device;
 using Larkspire.Platform.HelpDesk;
+using Larkspire.Platform.Notifications;
 using Larkspire.Platform.Social;
 
 namespace com.quorvane.larkspire.app.bindings;
@@ -19,6 +21,7 @@ public sealed class PlatformRootBindings : RootBindingUnit
         BindIfPresent(table, sdks.GameAnalytics);
         BindIfPresent(table, sdks.EngineAnalytics);
         BindIfPresent(table, sdks.HelpDesk);
+        BindIfPresent(table, sdks.Notifications);
         BindIfPresent(table, sdks.StorePage);
     }
 

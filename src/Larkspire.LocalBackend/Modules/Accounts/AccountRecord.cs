@@ -28,7 +28,11 @@ public sealed class AccountRecord
 
     public bool HasConversionData { get; set; }
 
-    public bool ShowAppRating { get; set; }
+    /// <summary>The account may be asked for an app rating; off once it has rated.</summary>
+    public bool ShowAppRating { get; set; } = true;
+
+    /// <summary>The account reported its app rating; it counts once.</summary>
+    public bool RatedApp { get; set; }
 
     public bool DsgvoAccepted { get; set; }
 

@@ -1,6 +1,8 @@
 using com.quorvane.larkspire.app;
 using com.quorvane.larkspire.mvcs.common.config;
 using com.quorvane.larkspire.mvcs.common.controller;
+using com.quorvane.larkspire.mvcs.reward.service.api;
+using com.quorvane.larkspire.mvcs.reward.service.impl;
 using com.quorvane.larkspire.util;
 using Larkspire.Engine;
 using Larkspire.Injection;
@@ -9,8 +11,8 @@ namespace com.quorvane.larkspire.mvcs.game.config;
 
 /// <summary>
 /// The game scene's context. After the login it sees the root's shared bindings and adds its own registry; started
-/// on its own it is the run's first context and the run is offline. Its launch starts the background task poll; the
-/// further in-game bindings and first checks come with the in-game features.
+/// on its own it is the run's first context and the run is offline. Its tables hold the rows of the features that
+/// have landed; the other in-game bindings and first checks come with the in-game features.
 /// </summary>
 public class GameContext : BaseContext
 {
@@ -36,15 +38,31 @@ public class GameContext : BaseContext
         base.mapBindings();
         BindSignals();
         BindCommands();
+        BindConcreteContextServices();
     }
 
     private void BindSignals()
     {
         injectionBinder.Bind<ExecuteBackendTasksSignal>().To<ExecuteBackendTasksSignal>().ToSingleton();
+        injectionBinder.Bind<ValidateUserRatingSignal>().To<ValidateUserRatingSignal>().ToSingleton().CrossContext();
+        injectionBinder.Bind<ToggleGyroscopeSignal>().To<ToggleGyroscopeSignal>().ToSingleton().CrossContext();
     }
 
     private void BindCommands()
     {
         commandBinder.Bind<ExecuteBackendTasksSignal>().To<ExecuteBackendTasksCommand>();
+        commandBinder.Bind<ToggleGyroscopeSignal>().To<ToggleGyroscopeCommand>();
+        commandBinder.Bind<ValidateUserRatingSignal>().To<ValidateAppRatingCommand>();
+    }
+
+    /// <summary>The backend services of the game scene; none of them has an offline variant.</summary>
+    private void BindConcreteContextServices()
+    {
+        if (isMockContext)
+        {
+            return;
+        }
+
+        injectionBinder.Bind<IRewardService>().To<GameSparksRewardService>().ToSingleton().CrossContext();
     }
 }

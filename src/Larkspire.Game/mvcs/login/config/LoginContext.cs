@@ -2,9 +2,11 @@ using com.quorvane.larkspire.app;
 using com.quorvane.larkspire.backend.assets;
 using com.quorvane.larkspire.mvcs.analytics.service.api;
 using com.quorvane.larkspire.mvcs.common.config;
+using com.quorvane.larkspire.mvcs.common.controller;
 using com.quorvane.larkspire.mvcs.common.service.api;
 using com.quorvane.larkspire.mvcs.login.controller;
 using com.quorvane.larkspire.mvcs.login.model;
+using com.quorvane.larkspire.mvcs.login.view;
 using com.quorvane.larkspire.mvcs.overlay.config;
 using com.quorvane.larkspire.mvcs.rendering.service.api;
 using com.quorvane.larkspire.mvcs.rendering.tileRendering;
@@ -79,9 +81,10 @@ public class LoginContext : BaseContext
         injectionBinder.Bind<IAssetBundleService>().To<AssetBundleService>().ToSingleton().CrossContext();
     }
 
-    /// <summary>No view of the login scene exists yet: every row waits in <see cref="LoginPendingBindings.Mediators"/>.</summary>
+    /// <summary>The rows whose views exist; <see cref="LoginPendingBindings.Mediators"/> holds the others.</summary>
     private void BindMediators()
     {
+        mediationBinder.Bind<LanguageSelectionView>().To<LanguageSelectionMediator>();
     }
 
     /// <summary>Local to this context, so only the commands it runs move the loading bar.</summary>
@@ -96,6 +99,7 @@ public class LoginContext : BaseContext
         commandBinder.Bind<RequestFacebookLoginSignal>().To<RequestFacebookLoginCommand>();
         commandBinder.Bind<RequestGuestLoginSignal>().To<RequestGuestLoginCommand>();
         commandBinder.Bind<InitLoginSignal>().To<InitLoginCommand>();
+        commandBinder.Bind<ObserveConnectionSignal>().To<ObserveConnectionCommand>();
         LoginStartupSequence.Bind(commandBinder.Bind<LoggedInSignal>()).InSequence().OnFailure<LoginSequenceFailedCommand>();
     }
 

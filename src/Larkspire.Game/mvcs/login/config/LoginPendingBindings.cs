@@ -33,7 +33,6 @@ public static class LoginPendingBindings
         ("MenuLinkView", "MenuLinkMediator"),
         ("ClubSetupView", "ClubSetupMediator"),
         ("LoadingMessageView", "LoadingMessageMediator"),
-        ("LanguageSelectionView", "LanguageSelectionMediator"),
         ("LoginStateView", "LoginStateMediator"),
         ("StadiumView", "StadiumMediator"),
         ("OverlayQueueView", "OverlayQueueMediator"),
@@ -43,7 +42,6 @@ public static class LoginPendingBindings
     public static IReadOnlyList<(string Signal, string Command)> Commands { get; } =
     [
         ("ReloadPerksSignal", "LoadPerksCommand"),
-        ("ObserveConnectionSignal", "ObserveConnectionCommand"),
         ("BuildingInstanceUpdatedSignal", "BuildingInstanceUpdatedCommand"),
         ("LoadBuildingInstanceSignal", "LoadBuildingInstanceCommand"),
     ];

@@ -1,0 +1,8 @@
+namespace Larkspire.Game.Tests.mvcs.common.controller;
+
+public enum ScriptedDialogKind
+{
+    Info,
+    Error,
+    Decision,
+}
