@@ -4,6 +4,7 @@ using com.quorvane.larkspire.mvcs.matchCalculation.model.timeline;
 using com.quorvane.larkspire.mvcs.matchCalculation.model.timeline.distributors;
 using com.quorvane.larkspire.mvcs.matchCalculation.model.timeline.events;
 using com.quorvane.larkspire.util;
+using Larkspire.Game.Tests.util;
 using static Larkspire.Game.Tests.mvcs.matchCalculation.Sequences;
 
 namespace Larkspire.Game.Tests.mvcs.matchCalculation;
@@ -171,5 +172,25 @@ public sealed class RelativeGoalDistributorTests
         Assert.Contains(", usedDelta: 10, influence: 1.5, ", debug);
         Assert.EndsWith(", homeSequences: 0, guestSequences: 0, homeSequencesAfterCheck: 0, guestSequencesAfterCheck: 1", debug);
         Assert.Same(match.Guest, timeline.OfType<GoalTimelineEvent>().Single().club);
+    }
+
+    [Fact]
+    public void The_diagnostics_log_the_samples_and_copy_a_lineup_around_the_same_players()
+    {
+        using var log = new LogCapture();
+        match.HomeLineup.id = "5f1a2b3c4d5e6f7a8b9c0f01";
+
+        RelativeGoalDistributor.PrintSamples("HOME", [3, 0, 12]);
+        var copy = RelativeGoalDistributor.DeepCloneLineup(match.HomeLineup);
+
+        Assert.Equal(["HOME: 3 0 12"], log.At(GameLogLevel.Log));
+        Assert.Equal(match.HomeLineup.id, copy.id);
+        Assert.Same(match.Home, copy.club);
+        Assert.All(copy.slots.Zip(match.HomeLineup.slots), pair =>
+        {
+            Assert.NotSame(pair.Second, pair.First);
+            Assert.Same(pair.Second!.fieldPlayer, pair.First!.fieldPlayer);
+            Assert.Same(pair.Second.formationSlot, pair.First.formationSlot);
+        });
     }
 }

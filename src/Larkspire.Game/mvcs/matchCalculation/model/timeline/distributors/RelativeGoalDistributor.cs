@@ -1,4 +1,6 @@
+using System.Globalization;
 using com.quorvane.larkspire.mvcs.clubPreparation.model.vo;
+using com.quorvane.larkspire.mvcs.lineup.model.vo;
 using com.quorvane.larkspire.mvcs.livematch.model.vo;
 using com.quorvane.larkspire.mvcs.matchCalculation.model.vo;
 using com.quorvane.larkspire.mvcs.matchCalculation.util;
@@ -364,5 +366,27 @@ public class RelativeGoalDistributor : AbstractGoalDistributor
                 }
             }
         }
+    }
+
+    /// <summary>Diagnostics: the prefix, then the samples separated by blanks.</summary>
+    public static void PrintSamples(string prefix, ushort[] samples)
+    {
+        ArgumentNullException.ThrowIfNull(samples);
+        GameLog.Message(prefix + ": " + string.Join(" ", samples.Select(sample => sample.ToString(CultureInfo.InvariantCulture))));
+    }
+
+    /// <summary>Diagnostics: a copy with new slot records around the same players and formation slots; no bench.</summary>
+    public static LineupVO DeepCloneLineup(LineupVO lineup)
+    {
+        ArgumentNullException.ThrowIfNull(lineup);
+        return new LineupVO
+        {
+            club = lineup.club,
+            teamSkill = lineup.teamSkill,
+            formation = lineup.formation,
+            slots = [.. lineup.slots.Select(slot => slot is null ? null : new LineupSlotVO { fieldPlayer = slot.fieldPlayer, formationSlot = slot.formationSlot })],
+            playerId = lineup.playerId,
+            id = lineup.id,
+        };
     }
 }
