@@ -11,6 +11,7 @@ using Larkspire.Game.Tests.util;
 
 namespace Larkspire.Game.Tests.mvcs.game;
 
+[Collection(nameof(LocalizationFixture))]
 public sealed class LineupModelTests : LocalizationFixture
 {
     private static readonly FieldPlayerPosition[] Positions =
