@@ -78,22 +78,7 @@ public class LineupModel : BaseModel<LineupVO>, ILineupModel
             return false;
         }
 
-        var bench = Array.FindIndex(lineup.bench, player => ReferenceEquals(player, fieldPlayer));
-        var slot = SlotIndexOf(lineup, fieldPlayer);
-        if (bench >= 0)
-        {
-            lineup.bench[bench] = occupant;
-            SetPosition(occupant, FieldPlayerPosition.bench);
-        }
-        else if (slot >= 0)
-        {
-            lineup.slots[slot]!.fieldPlayer = occupant;
-            SetPosition(occupant, SlotPosition(lineup.slots[slot]));
-        }
-        else
-        {
-            SetPosition(occupant, FieldPlayerPosition.none);
-        }
+        Displace(lineup, fieldPlayer, occupant, true);
         target.fieldPlayer = fieldPlayer;
         fieldPlayer.position = SlotPosition(target);
         return Moved(lineup, fieldPlayer, occupant);
@@ -112,22 +97,8 @@ public class LineupModel : BaseModel<LineupVO>, ILineupModel
             return false;
         }
 
-        var bench = Array.FindIndex(lineup.bench, player => ReferenceEquals(player, fieldPlayer));
-        var slot = SlotIndexOf(lineup, fieldPlayer);
-        if (bench >= 0)
-        {
-            // From one bench place to another: the occupant stays on the bench.
-            lineup.bench[bench] = occupant;
-        }
-        else if (slot >= 0)
-        {
-            lineup.slots[slot]!.fieldPlayer = occupant;
-            SetPosition(occupant, SlotPosition(lineup.slots[slot]));
-        }
-        else
-        {
-            SetPosition(occupant, FieldPlayerPosition.none);
-        }
+        // From one bench place to another the occupant stays on the bench, so his position is not rewritten.
+        Displace(lineup, fieldPlayer, occupant, false);
         lineup.bench[benchSlotTo] = fieldPlayer;
         fieldPlayer.position = FieldPlayerPosition.bench;
         return Moved(lineup, fieldPlayer, occupant);
@@ -329,6 +300,29 @@ public class LineupModel : BaseModel<LineupVO>, ILineupModel
                 player.position = FieldPlayerPosition.none;
             }
         }
+    }
+
+    // The occupant takes the incoming player's old place: a bench place first, then a slot, else he leaves the lineup.
+    private static void Displace(LineupVO lineup, FieldPlayerVO incoming, FieldPlayerVO? occupant, bool rewriteBenchPosition)
+    {
+        var bench = Array.FindIndex(lineup.bench, player => ReferenceEquals(player, incoming));
+        if (bench >= 0)
+        {
+            lineup.bench[bench] = occupant;
+            if (rewriteBenchPosition)
+            {
+                SetPosition(occupant, FieldPlayerPosition.bench);
+            }
+            return;
+        }
+        var slot = SlotIndexOf(lineup, incoming);
+        if (slot >= 0)
+        {
+            lineup.slots[slot]!.fieldPlayer = occupant;
+            SetPosition(occupant, SlotPosition(lineup.slots[slot]));
+            return;
+        }
+        SetPosition(occupant, FieldPlayerPosition.none);
     }
 
     private bool Moved(LineupVO lineup, FieldPlayerVO incoming, FieldPlayerVO? occupant)
