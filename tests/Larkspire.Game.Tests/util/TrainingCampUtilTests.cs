@@ -1,12 +1,15 @@
 using com.quorvane.larkspire.mvcs.club.model.impl;
 using com.quorvane.larkspire.mvcs.club.model.vo;
 using com.quorvane.larkspire.mvcs.common.model.impl;
-using com.quorvane.larkspire.mvcs.livematch.model.api;
+using com.quorvane.larkspire.mvcs.livematch.model;
+using com.quorvane.larkspire.mvcs.livematch.model.impl;
 using com.quorvane.larkspire.mvcs.livematch.model.vo;
 using com.quorvane.larkspire.mvcs.player.model.vo;
 using com.quorvane.larkspire.mvcs.trainingsCamp.model.vo;
 using com.quorvane.larkspire.util;
 using Larkspire.Engine;
+
+using MatchType = com.quorvane.larkspire.mvcs.livematch.model.MatchType;
 
 namespace Larkspire.Game.Tests.util;
 
@@ -18,7 +21,7 @@ public sealed class TrainingCampUtilTests : IDisposable
     private readonly HeadlessEngine engine = EngineAt.Millis(NowMs);
 
     private readonly ClubModel clubs = new() { MyClub = new ClubVO { player = new PlayerVO() } };
-    private readonly Matches matches = new();
+    private readonly MatchModel matches = new();
     private readonly TrainingsCampTimeSlotsVO slots = new() { matchDays = [3, 4], openHoursInAdvance = 6f };
 
     public void Dispose() => engine.Dispose();
@@ -33,7 +36,15 @@ public sealed class TrainingCampUtilTests : IDisposable
     public void ACampOpensOnConfiguredMatchDaysWithinTheHoursBeforeTheMatchOncePerMatch(
         int matchDay, int hoursToMatch, double? lastCampHoursFromNow, bool expected)
     {
-        matches.Next = new MatchVO { matchDay = matchDay, startTime = NowMs + hoursToMatch * HourMs };
+        matches.Add(new MatchVO
+        {
+            id = "5f1a2b3c4d5e6f7a8b9c0d01",
+            type = MatchType.league,
+            clubHome = clubs.MyClub,
+            updateTimeStamp = 1f,
+            matchDay = matchDay,
+            startTime = NowMs + hoursToMatch * HourMs,
+        });
         if (lastCampHoursFromNow.HasValue)
         {
             // The window of a match 5 hours ahead opened 1 hour ago.
@@ -64,11 +75,4 @@ public sealed class TrainingCampUtilTests : IDisposable
     [Fact]
     public void WithoutTimeSlotsNoCampOpens() =>
         Assert.False(TrainingCampUtil.IsTrainingCampAvailable(new TrainingsCampTimeSlotsVO(), clubs, matches));
-
-    private sealed class Matches : BaseModel<MatchVO>, IMatchModel
-    {
-        public MatchVO? Next { get; set; }
-
-        public MatchVO? GetNextMatch(ClubVO? club) => Next;
-    }
 }

@@ -3,6 +3,7 @@ using com.quorvane.larkspire.mvcs.clubPreparation.model.api;
 using com.quorvane.larkspire.mvcs.clubPreparation.model.vo;
 using com.quorvane.larkspire.mvcs.clubPreparation.service.impl.gamesparks.deserializer;
 using com.quorvane.larkspire.mvcs.common.model.vo;
+using com.quorvane.larkspire.mvcs.livematch.model.vo;
 using com.quorvane.larkspire.mvcs.player.model.api;
 using com.quorvane.larkspire.mvcs.player.model.vo;
 using com.quorvane.larkspire.mvcs.shop.model.vo;
@@ -24,6 +25,7 @@ public partial class DeserializeService
         Register<ClubPreparationInstanceVO>(CreateClubPreparationInstanceDeserializer);
         Register<ClubPreparationConfigurationVO>(CreateClubPreparationConfigurationDeserializer);
         Register<List<ClubPreparationVO>>(CreateClubPreparationDeserializer);
+        Register<List<LiveMatchSequenceVO>>(CreateFieldPlayerListDeserializer);
     }
 
     private object createObjectIdDeserializer() => new ObjectIdDeserializer();
@@ -44,4 +46,7 @@ public partial class DeserializeService
 
     private object CreateClubPreparationDeserializer() => new ListDeserializer<BackendData, ClubPreparationVO>(
         new ClubPreparationDeserializer(injectionBinder.GetInstance<IClubPreparationConfigurationModel>()), true);
+
+    // Named as the registration table names this row, though it builds the sequence catalogue's reader.
+    private object CreateFieldPlayerListDeserializer() => new LiveMatchSequenceDeserializer();
 }

@@ -39,7 +39,7 @@ public static class NGUIUtils
     }
 
     /// <summary>One of the variants of a text whose variants are separated by the delimiter.</summary>
-    public static string LocalizeMultiVariantKey(string locaKey, string delimiter, Random rng)
+    public static string LocalizeMultiVariantKey(string locaKey, string delimiter, SeededRandom rng)
     {
         var text = Localization.Get(locaKey, true);
         if (text == null)

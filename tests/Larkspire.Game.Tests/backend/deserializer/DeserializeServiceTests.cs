@@ -3,6 +3,7 @@ using com.quorvane.larkspire.mvcs.common.model.api;
 using com.quorvane.larkspire.mvcs.common.model.impl;
 using com.quorvane.larkspire.mvcs.common.model.vo;
 using com.quorvane.larkspire.mvcs.common.service.impl.gamesparks.deserializer;
+using com.quorvane.larkspire.mvcs.livematch.model.vo;
 using com.quorvane.larkspire.util;
 using Larkspire.BackendClient;
 using Larkspire.Game.Tests.util;
@@ -42,12 +43,14 @@ public sealed class DeserializeServiceTests
 
         Assert.Equal(
             [typeof(ObjectId), typeof(List<ObjectId>), typeof(com.quorvane.larkspire.mvcs.player.model.vo.PlayerVO),
-             typeof(List<com.quorvane.larkspire.mvcs.shop.model.vo.SpecialOfferEntryVO>), typeof(ClubPreparationInstanceVO), typeof(ClubPreparationConfigurationVO), typeof(List<ClubPreparationVO>)],
+             typeof(List<com.quorvane.larkspire.mvcs.shop.model.vo.SpecialOfferEntryVO>), typeof(ClubPreparationInstanceVO), typeof(ClubPreparationConfigurationVO), typeof(List<ClubPreparationVO>),
+             typeof(List<LiveMatchSequenceVO>)],
             rows.Select(row => row.key));
         Assert.Equal(
             ["createObjectIdDeserializer", "createObjectIdListDeserializer", "CreatePlayerDeserializer",
              "CreatePlayerOfferHistoryDeserializer", "CreateClubPreparationInstanceDeserializer",
-             "CreateClubPreparationConfigurationDeserializer", "CreateClubPreparationDeserializer"],
+             "CreateClubPreparationConfigurationDeserializer", "CreateClubPreparationDeserializer",
+             "CreateFieldPlayerListDeserializer"],
             rows.Select(row => row.factory.Method.Name));
     }
 

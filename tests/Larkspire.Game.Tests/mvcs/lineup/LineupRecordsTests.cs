@@ -111,6 +111,7 @@ public sealed class LineupRecordsTests
         live.slots[0]!.fieldPlayer = live.slots[1]!.fieldPlayer;
         live.slots[1]!.fieldPlayer = movedPlayer;
         live.strength = 600f;
+        live.legendFactor = 0.03f;
 
         backup.CopyTo(live);
         backup.CopyTo(null);
@@ -120,7 +121,9 @@ public sealed class LineupRecordsTests
         Assert.Same(backup.bench, live.bench);
         Assert.Same(backup.formationSynergies, live.formationSynergies);
         Assert.Same(movedPlayer, live.slots[0]!.fieldPlayer);
-        Assert.Equal((5f, 7L, 600f, true), (live.updateTimeStamp!.Value, live.lockInterval, live.strength!.Value, live.isSnapshot));
+        Assert.Equal((5f, 7L, true), (live.updateTimeStamp!.Value, live.lockInterval, live.isSnapshot));
+        // The restored slots make the cached strength of the edited ones wrong.
+        Assert.Equal(((float?)null, (float?)null), (live.strength, live.legendFactor));
     }
 
     [Fact]

@@ -98,7 +98,7 @@ public sealed class NGUIUtilsTests : LocalizationFixture
     [InlineData("plain", "|", new[] { "Just one" })]
     public void AMultiVariantTextGivesOneOfItsVariants(string key, string delimiter, string[] variants)
     {
-        var seen = Enumerable.Range(0, 200).Select(seed => NGUIUtils.LocalizeMultiVariantKey(key, delimiter, new Random(seed))).ToHashSet();
+        var seen = Enumerable.Range(0, 200).Select(seed => NGUIUtils.LocalizeMultiVariantKey(key, delimiter, new SeededRandom(seed))).ToHashSet();
 
         Assert.Equal(variants.ToHashSet(), seen);
     }

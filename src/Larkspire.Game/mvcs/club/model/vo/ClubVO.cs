@@ -24,4 +24,7 @@ public class ClubVO : BaseVO
     public int minFieldPlayerCount;
 
     public int clubValueBonus;
+
+    /// <summary>Unix ms until which another manager's pressure action is in force on this club.</summary>
+    public long clubUnderPressureUntil;
 }

@@ -72,5 +72,8 @@ public class BaseModel<T> : IModel<T> where T : BaseVO, new()
         return _idDict.Values.ElementAt(rng.Next(0, _idDict.Count));
     }
 
+    /// <summary>Every record held, placeholders included, in the store's order.</summary>
+    protected IEnumerable<T> Records => _idDict.Values;
+
     public virtual List<T> GetAll() => _idDict.Values.Where(vo => vo.updateTimeStamp.HasValue).ToList();
 }

@@ -11,7 +11,19 @@ public class FieldPlayerVO : BaseVO
     /// <summary>The club the player plays for.</summary>
     public ClubVO? club;
 
+    public string firstName = string.Empty;
+
     public string lastName = string.Empty;
+
+    /// <summary>Whole age in game years.</summary>
+    public int age;
+
+    /// <summary>Skill experience points.</summary>
+    public int experiencePoints;
+
+    public FieldPlayerVanityVo? haircut;
+    public FieldPlayerVanityVo? beard;
+    public FieldPlayerVanityVo? tattoo;
 
     /// <summary>Freshness, 0 to 9.</summary>
     public float freshnes;

@@ -72,7 +72,10 @@ public class LineupVO : BaseVO
         formationSynergies = formationSynergies is null ? null : new Dictionary<FormationVO, float>(formationSynergies),
     };
 
-    /// <summary>Hands this lineup's arrays and map to <paramref name="other"/> by reference; its id and own state stay.</summary>
+    /// <summary>
+    /// Hands this lineup's arrays and map to <paramref name="other"/> by reference; its id and own state stay, but its
+    /// strength cache is cleared, as it belonged to the slots it loses.
+    /// </summary>
     public void CopyTo(LineupVO? other)
     {
         if (other is null)
@@ -86,6 +89,8 @@ public class LineupVO : BaseVO
         other.teamSkill = teamSkill;
         other.bench = bench;
         other.formationSynergies = formationSynergies;
+        other.strength = null;
+        other.legendFactor = null;
     }
 
     public LineupPresetVO ToLineupPreset() => new()
