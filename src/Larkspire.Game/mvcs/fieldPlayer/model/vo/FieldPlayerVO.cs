@@ -18,8 +18,19 @@ public class FieldPlayerVO : BaseVO
 
     public float form;
 
-    /// <summary>Seed of the player's looks and of his tiring in a match.</summary>
+    /// <summary>Seed of the player's looks and of his tiring in a match; negative means none.</summary>
     public int randomSeed;
+
+    /// <summary>Years.</summary>
+    public int age;
+
+    public FieldPlayerVanityVo? haircut;
+
+    public FieldPlayerVanityVo? beard;
+
+    public FieldPlayerVanityVo? tattoo;
+
+    public FieldPlayerVanityVo? look;
 
     /// <summary>The position he plays in a match, set when he comes on.</summary>
     public FieldPlayerPosition position;

@@ -1,0 +1,9 @@
+using com.quorvane.larkspire.mvcs.inventory.model.vo;
+
+namespace com.quorvane.larkspire.mvcs.fieldPlayer.model.vo;
+
+/// <summary>The vanity item applied to a player.</summary>
+public class FieldPlayerVanityVo
+{
+    public InventoryItemVO? item;
+}
