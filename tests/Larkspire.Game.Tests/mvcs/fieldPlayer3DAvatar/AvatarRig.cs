@@ -42,13 +42,50 @@ internal sealed class AvatarRig : IDisposable
     /// <summary>Runs the routine to its end; false when it did not end within the frames.</summary>
     public bool Run(IEnumerator routine, int frames = 300)
     {
-        var handle = Host.Run(routine);
+        Failure = null;
+        var handle = Host.Run(Guard(routine));
         for (var i = 0; i < frames && handle.IsRunning; i++)
         {
             Engine.Step();
         }
 
-        return handle.IsDone;
+        return handle.IsDone && Failure is null;
+    }
+
+    /// <summary>What stopped the last routine run.</summary>
+    public Exception? Failure { get; private set; }
+
+    // Steps nested routines itself, so a failure is kept for the test instead of only logged by the engine.
+    private IEnumerator Guard(IEnumerator routine)
+    {
+        var stack = new Stack<IEnumerator>();
+        stack.Push(routine);
+        while (stack.Count > 0)
+        {
+            bool moved;
+            try
+            {
+                moved = stack.Peek().MoveNext();
+            }
+            catch (Exception e)
+            {
+                Failure = e;
+                yield break;
+            }
+
+            if (!moved)
+            {
+                stack.Pop();
+            }
+            else if (stack.Peek().Current is IEnumerator nested)
+            {
+                stack.Push(nested);
+            }
+            else
+            {
+                yield return stack.Peek().Current;
+            }
+        }
     }
 
     /// <summary>Bake passes drawn so far.</summary>
