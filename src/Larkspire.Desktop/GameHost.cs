@@ -38,9 +38,9 @@ public sealed class GameHost : IDisposable
 
     public static int Run(DesktopOptions options, BackendLaunchOptions backendOptions)
     {
-        if (options.Scene is not null && options.Scene != UiDemoScene.SceneName)
+        if (options.Scene is not null && options.Scene is not (UiDemoScene.SceneName or AvatarsScene.SceneName))
         {
-            Console.Error.WriteLine($"unknown scene: {options.Scene} (known: {UiDemoScene.SceneName})");
+            Console.Error.WriteLine($"unknown scene: {options.Scene} (known: {UiDemoScene.SceneName}, {AvatarsScene.SceneName})");
             return 2;
         }
 
@@ -57,7 +57,11 @@ public sealed class GameHost : IDisposable
         using (game)
         {
             var screenshot = options.ScreenshotPath is null ? null : Path.GetFullPath(options.ScreenshotPath);
-            if (options.Scene is not null)
+            if (options.Scene == AvatarsScene.SceneName)
+            {
+                AvatarsScene.Build(screenshot);
+            }
+            else if (options.Scene is not null)
             {
                 UiDemoScene.Build(game.Engine, screenshot);
             }

@@ -106,7 +106,16 @@ public sealed class AvatarGeneratorTests : IDisposable
         Assert.NotEqual(1f, first.GetComponent<FieldPlayerChanger>()!.Avatar!.BodyScale);
         Assert.Equal(1f, second.GetComponent<FieldPlayerChanger>()!.Avatar!.BodyScale);
         Assert.Equal(first.GetComponent<FieldPlayerChanger>()!.Avatar!.SkinColor, second.GetComponent<FieldPlayerChanger>()!.Avatar!.SkinColor);
+        Assert.Equal(BlendWeights(first), BlendWeights(second));
+        Assert.Contains(BlendWeights(first), weight => weight > 0f);
     }
+
+    // Every blend-shape weight of the body parts: the body build of a seed is the same on every generator.
+    private static List<float> BlendWeights(FieldPlayer3DAvatarGenerator generator) =>
+        AvatarRig.Parts(generator.GetComponent<FieldPlayerChanger>()!)
+            .Where(part => part.Name is "Body" or "ShortShirt")
+            .SelectMany(part => Enumerable.Range(0, part.SharedMesh!.BlendShapeCount).Select(part.GetBlendShapeWeight))
+            .ToList();
 
     [Fact]
     public void APlayerWithoutSeedDrawsAFreshSeedAtEveryRead()

@@ -24,6 +24,7 @@ public static class FieldPlayerAvatarTemplate
     private static readonly (string Name, Vector3 Centre, Vector3 Size)[] Parts =
     [
         ("Body", new(0f, 1.15f, 0f), new(0.42f, 0.62f, 0.24f)),
+        ("Legs", new(0f, 0.46f, 0f), new(0.34f, 0.52f, 0.16f)),
         ("Head", new(0f, 1.66f, 0f), new(0.22f, 0.27f, 0.24f)),
         ("Eyes", new(0f, 1.69f, 0.121f), new(0.14f, 0.03f, 0.01f)),
         ("ShortShirt", new(0f, 1.17f, 0f), new(0.46f, 0.64f, 0.27f)),
@@ -118,8 +119,8 @@ public static class FieldPlayerAvatarTemplate
         body.EyesTextures = [.. EyeTextures(Math.Max(4, content.RandomizerConfig.EyesColorCount))];
         body.Morpher = morpher;
         body.BodyRoot = bodyRoot.Transform;
-        body.SkinMaterials = Slots(renderers, "Head", "Body", "ShortHands", "LongHands");
-        body.BodyMaterials = Slots(renderers, "Body", "ShortHands", "LongHands");
+        body.SkinMaterials = Slots(renderers, "Head", "Body", "Legs", "ShortHands", "LongHands");
+        body.BodyMaterials = Slots(renderers, "Body", "Legs", "ShortHands", "LongHands");
         body.ShirtMaterials = Slots(renderers, "ShortShirt", "LongShirt", "Sleeves");
 
         var generator = root.AddComponent<FieldPlayer3DAvatarGenerator>();
