@@ -8,9 +8,9 @@ namespace Larkspire.Engine;
 /// <summary>
 /// Which fields of a type a clone carries and how each is copied, worked out once per type: public instance
 /// fields and fields marked <see cref="AuthoredAttribute"/>, of values, texts, engine object references (remapped
-/// into the cloned tree), the engine's assets (shared), arrays and lists of those (new collections) and plain
-/// classes marked authored (copied by the same rule). Every other field keeps the value the fresh instance was
-/// built with.
+/// into the cloned tree), the engine's assets and classes marked <see cref="SharedAssetAttribute"/> (shared), arrays
+/// and lists of those (new collections) and plain classes marked authored (copied by the same rule). Every other
+/// field keeps the value the fresh instance was built with.
 /// </summary>
 internal sealed class CopyPlan
 {
@@ -103,7 +103,7 @@ internal sealed class CopyPlan
             return copyElement is null ? null : (value, map) => CopyList((IList?)value, type, copyElement, map);
         }
 
-        if (type.IsClass && type.Assembly == typeof(EngineObject).Assembly)
+        if (type.IsClass && (type.Assembly == typeof(EngineObject).Assembly || type.IsDefined(typeof(SharedAssetAttribute), inherit: true)))
         {
             // The engine's own assets (materials, meshes, fonts, curves) are shared by clones, as object references are.
             return static (value, _) => value;

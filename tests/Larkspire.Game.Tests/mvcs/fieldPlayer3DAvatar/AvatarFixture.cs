@@ -48,9 +48,9 @@ internal static class AvatarFixture
                 Faces = [new() { MorphTargetArchetypeConfig = morphs }, new() { MorphTargetArchetypeConfig = faceTwoMorphs, texture = faces[1].Texture }],
                 BodyArchetypes =
                 [
-                    new BodyArchetypeConfig { Name = "athletic", Frequency = 5 },
-                    new BodyArchetypeConfig { Name = "stocky", Frequency = 2 },
-                    new BodyArchetypeConfig { Name = "lean", Frequency = 3 },
+                    new BodyArchetypeConfig { Name = "athletic", Frequency = 5, BodyArchetypeMorphTargetConfig = Body((BodyTypePrefixes.muscle_fit, 0.4f, 0.9f), (BodyTypePrefixes.normal_wide, 0f, 0.3f)) },
+                    new BodyArchetypeConfig { Name = "stocky", Frequency = 2, BodyArchetypeMorphTargetConfig = Body((BodyTypePrefixes.normal_wide, 0.5f, 1f)) },
+                    new BodyArchetypeConfig { Name = "lean", Frequency = 3, BodyArchetypeMorphTargetConfig = Body((BodyTypePrefixes.skiny_wide, 0.2f, 0.6f), (BodyTypePrefixes.skiny_tight, 0f, 0.5f)) },
                 ],
             },
             SkinColorConfig = new ColorRandomizerConfig { MinHue = 10, MaxHue = 40, MinSaturation = 20, MaxSaturation = 60, MinValue = 40, MaxValue = 95 },
@@ -70,6 +70,13 @@ internal static class AvatarFixture
             MinAge = 17,
             MaxAge = 37,
         };
+    }
+
+    public static BodyArchetypeMorphTargetConfig Body(params (BodyTypePrefixes Key, float Min, float Max)[] ranges)
+    {
+        var config = new BodyArchetypeMorphTargetConfig();
+        config.AddRange(ranges.Select(range => new KeyValuePair<BodyTypePrefixes, MinMax>(range.Key, new MinMax(range.Max, range.Min))));
+        return config;
     }
 
     public static HairRandomizerConfig Hair(List<int> styles) => new()
@@ -114,6 +121,7 @@ internal static class AvatarFixture
         Line(text, "kit", $"{avatar.Shirt} {avatar.Fit} {avatar.Gloves} {avatar.LeftWristband} {avatar.RightWristband} {avatar.Shorts} {avatar.Socks}");
         Line(text, "shoes", Colour(avatar.ShoesColor) + " " + avatar.ShoesBand);
         Line(text, "morphs", string.Join(" ", avatar.FaceMorphTargetValues!.Select(m => m.Name + "=" + Number(m.Value))));
+        Line(text, "body morphs", string.Join(" ", avatar.BodyMorphTargetValues!.Select(m => m.Name + "=" + Number(m.Value))));
         return text.ToString();
     }
 

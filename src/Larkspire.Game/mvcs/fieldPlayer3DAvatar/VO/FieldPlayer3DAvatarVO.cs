@@ -92,6 +92,9 @@ public sealed class FieldPlayer3DAvatarVO
 
     public List<MorphTargetValue>? FaceMorphTargetValues { get; set; }
 
+    /// <summary>One weight per body morph set of the archetype, drawn from the seed with the rest of the look.</summary>
+    public List<MorphTargetValue>? BodyMorphTargetValues { get; set; }
+
     /// <summary>The texture of layer 0 of the body recipe.</summary>
     public Texture MainBodyTexture =>
         BodyTextureBakerData is { Layers: [{ Texture.Texture: { } texture }, ..] }

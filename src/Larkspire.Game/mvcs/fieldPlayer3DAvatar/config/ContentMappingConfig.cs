@@ -4,6 +4,8 @@ using Larkspire.Engine;
 namespace com.quorvane.larkspire.mvcs.fieldPlayer3DAvatar.config;
 
 /// <summary>The named content of looks: kits, logos, tattoos, complete looks, hair and beard sets.</summary>
+/// <remarks>Authored content: avatars cloned from a template share it.</remarks>
+[SharedAsset]
 public sealed class ContentMappingConfig
 {
     public KitConfigMap KitConfigs { get; set; } = [];

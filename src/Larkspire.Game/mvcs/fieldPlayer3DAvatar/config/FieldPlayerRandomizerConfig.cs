@@ -1,8 +1,11 @@
 using com.quorvane.larkspire.mvcs.fieldPlayer3DAvatar.textureBaker;
+using Larkspire.Engine;
 
 namespace com.quorvane.larkspire.mvcs.fieldPlayer3DAvatar.config;
 
 /// <summary>Everything a player's look is drawn from.</summary>
+/// <remarks>Authored content: avatars cloned from a template share it.</remarks>
+[SharedAsset]
 public sealed class FieldPlayerRandomizerConfig
 {
     /// <summary>Declared; the drawing takes the body recipe from the face.</summary>

@@ -1,7 +1,9 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace com.quorvane.larkspire.mvcs.fieldPlayer3DAvatar.config;
 
 /// <summary>An authored map whose entries keep the order they were authored in.</summary>
-public class OrderedMap<TValue> : IEnumerable<KeyValuePair<string, TValue>>
+public class OrderedMap<TValue> : IReadOnlyDictionary<string, TValue>
 {
     private readonly List<string> keys = [];
     private readonly Dictionary<string, TValue> values = new(StringComparer.Ordinal);
@@ -20,7 +22,11 @@ public class OrderedMap<TValue> : IEnumerable<KeyValuePair<string, TValue>>
 
     public bool ContainsKey(string key) => values.ContainsKey(key);
 
-    public bool TryGetValue(string key, out TValue value) => values.TryGetValue(key, out value!);
+    public bool TryGetValue(string key, [MaybeNullWhen(false)] out TValue value) => values.TryGetValue(key, out value);
+
+    IEnumerable<string> IReadOnlyDictionary<string, TValue>.Keys => keys;
+
+    IEnumerable<TValue> IReadOnlyDictionary<string, TValue>.Values => keys.Select(key => values[key]);
 
     public IEnumerator<KeyValuePair<string, TValue>> GetEnumerator() =>
         keys.Select(key => new KeyValuePair<string, TValue>(key, values[key])).GetEnumerator();

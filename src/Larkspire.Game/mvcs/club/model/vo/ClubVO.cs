@@ -17,7 +17,11 @@ public class ClubVO : BaseVO
     /// <summary>The club is computer-run.</summary>
     public bool isNpc;
 
+    /// <summary>A group, "/" and the logo's name.</summary>
     public string? logoName;
+
+    /// <summary>A key of the kit map; may be absent.</summary>
+    public string? jerseyName;
 
     public int maxFieldPlayerCount;
 

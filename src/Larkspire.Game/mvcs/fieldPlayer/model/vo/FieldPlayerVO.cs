@@ -21,17 +21,21 @@ public class FieldPlayerVO : BaseVO
     /// <summary>Skill experience points.</summary>
     public int experiencePoints;
 
-    public FieldPlayerVanityVo? haircut;
-    public FieldPlayerVanityVo? beard;
-    public FieldPlayerVanityVo? tattoo;
-
     /// <summary>Freshness, 0 to 9.</summary>
     public float freshnes;
 
     public float form;
 
-    /// <summary>Seed of the player's looks and of his tiring in a match.</summary>
+    /// <summary>Seed of the player's looks and of his tiring in a match; negative means none.</summary>
     public int randomSeed;
+
+    public FieldPlayerVanityVo? haircut;
+
+    public FieldPlayerVanityVo? beard;
+
+    public FieldPlayerVanityVo? tattoo;
+
+    public FieldPlayerVanityVo? look;
 
     /// <summary>The position he plays in a match, set when he comes on.</summary>
     public FieldPlayerPosition position;

@@ -1,8 +1,11 @@
 using com.quorvane.larkspire.mvcs.fieldPlayer3DAvatar.config;
+using Larkspire.Engine;
 
 namespace com.quorvane.larkspire.mvcs.fieldPlayer3DAvatar.randomizer.data;
 
 /// <summary>What a player's look is drawn from: the configuration, hair and beard sets, and the age in years.</summary>
+/// <remarks>Authored content: avatars cloned from a template share it.</remarks>
+[SharedAsset]
 public sealed class FieldPlayerRandomizerData
 {
     public FieldPlayerRandomizerConfig Config { get; set; } = new();

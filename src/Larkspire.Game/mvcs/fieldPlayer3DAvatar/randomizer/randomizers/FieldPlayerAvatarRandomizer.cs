@@ -1,5 +1,6 @@
 using com.quorvane.larkspire.mvcs.fieldPlayer3DAvatar.config;
 using com.quorvane.larkspire.mvcs.fieldPlayer3DAvatar.randomizer.data;
+using com.quorvane.larkspire.mvcs.fieldPlayer3DAvatar.Utility;
 using com.quorvane.larkspire.mvcs.fieldPlayer3DAvatar.VO;
 using com.quorvane.larkspire.util;
 using Larkspire.Engine;
@@ -74,6 +75,23 @@ public sealed class FieldPlayerAvatarRandomizer : FieldPlayerAvatarBaseRandomize
         }
 
         avatar.FaceMorphTargetValues = _faceMorphRandomizer.Generate(GenerateSeed(), recipe);
+        avatar.BodyMorphTargetValues = DrawBodyMorphs(GenerateSeed(), avatar.BodyArchetype);
         return avatar;
+    }
+
+    // Drawn last and in a state of their own, so the draws before them stay what they were.
+    private static List<FieldPlayer3DAvatarVO.MorphTargetValue> DrawBodyMorphs(int seed, BodyArchetypeConfig archetype)
+    {
+        RandomStateStack.PushSeed(seed);
+        try
+        {
+            return archetype.BodyArchetypeMorphTargetConfig
+                .Select(entry => new FieldPlayer3DAvatarVO.MorphTargetValue(entry.Key.ToString(), Rng.Range(entry.Value.MinValue, entry.Value.MaxValue)))
+                .ToList();
+        }
+        finally
+        {
+            RandomStateStack.PopSeed();
+        }
     }
 }

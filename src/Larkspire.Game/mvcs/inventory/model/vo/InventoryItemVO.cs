@@ -6,4 +6,13 @@ namespace com.quorvane.larkspire.mvcs.inventory.model.vo;
 public class InventoryItemVO : BaseVO
 {
     public InventoryItemType type;
+
+    /// <summary>For hair and beard items the style index.</summary>
+    public int assetId;
+
+    /// <summary>For tattoo and look items the content name.</summary>
+    public string? asset;
+
+    /// <summary>The placeholder that stands for no item applied.</summary>
+    public bool isNone;
 }
