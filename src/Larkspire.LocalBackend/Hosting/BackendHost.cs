@@ -93,7 +93,9 @@ public sealed class BackendHost : IDisposable
             options.Log.Warning("Developer mode is on: the outage switch, the clock offset and the push injector are available.");
         var developerClock = developerMode ? new OffsetBackendClock(options.Clock) : null;
         var clock = developerClock ?? options.Clock;
-        var store = WorldStore.Open(options.DataFolder, clock, options.Log);
+        var store = options.StoreConnection is { } shared
+            ? WorldStore.OpenPostgres(shared, clock)
+            : WorldStore.Open(options.DataFolder, clock, options.Log);
         LoopbackFileServer? fileServer = null;
         try
         {

@@ -9,6 +9,12 @@ public sealed class BackendHostOptions
     /// <summary>The folder of the database; tests use a fresh temporary one.</summary>
     public required string DataFolder { get; init; }
 
+    /// <summary>
+    /// A PostgreSQL connection setting ("Host=...;Database=..."); the world is kept there instead of in the data
+    /// folder's SQLite file. Null keeps the SQLite file.
+    /// </summary>
+    public string? StoreConnection { get; init; }
+
     public required IBackendLog Log { get; init; }
 
     public IBackendClock Clock { get; init; } = new SystemBackendClock();
