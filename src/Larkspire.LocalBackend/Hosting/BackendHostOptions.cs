@@ -34,6 +34,12 @@ public sealed class BackendHostOptions
     /// </summary>
     public string? AssetsFolder { get; init; }
 
+    /// <summary>
+    /// Where a server in front of the backend serves <see cref="BackendHost.FileRoutes"/> ("https://host/files");
+    /// the backend then starts no loopback file server of its own. Null starts the loopback one.
+    /// </summary>
+    public string? FileServerUrl { get; init; }
+
     /// <summary>Asks for developer mode; it is honoured only in a debug build.</summary>
     public bool DeveloperMode { get; init; }
 }
