@@ -124,6 +124,41 @@ public sealed class BackendServerTests : IAsyncLifetime
     }
 
     [Fact]
+    public void AFrameAboveTheClientsLimitEndsTheConnectionAsLost()
+    {
+        using var transport = new WebSocketTransport(SocketUrl(), new Larkspire.BackendClient.Testing.FakeMonotonicClock(), log, maxFrameBytes: 150);
+        var sink = new RecordingTransportSink();
+        transport.Attach(sink);
+        transport.Connect();
+        Assert.Equal("connected", sink.Next());
+
+        transport.Send(new RequestEnvelope(new string('a', 128), 5_000, "{\"requestType\":\"noSuchRequest\"}"));
+
+        Assert.Equal("disconnected", sink.Next());
+        Assert.Contains(log.Lines, line => line.Contains("above 150 bytes", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void AfterADisconnectNothingOfTheOldSocketIsReportedAndAConnectStartsAfresh()
+    {
+        using var transport = Transport(out var sink);
+        Assert.Equal("connected", sink.Next());
+        transport.Send(new RequestEnvelope("r1", 5_000, "{\"requestType\":\"noSuchRequest\"}"));
+
+        transport.Disconnect();
+        transport.Connect();
+        transport.Send(new RequestEnvelope("r2", 5_000, "{\"requestType\":\"noSuchRequest\"}"));
+
+        // r1's reply may have come before the disconnect, never after the new connection is up.
+        var arrivals = new List<object>();
+        while (arrivals.LastOrDefault() is not ReplyEnvelope { RequestId: "r2" })
+            arrivals.Add(sink.Next());
+        var afterReconnect = arrivals.SkipWhile(item => !Equals(item, "connected")).ToList();
+        Assert.DoesNotContain(afterReconnect, item => item is ReplyEnvelope { RequestId: "r1" } || Equals(item, "disconnected"));
+        Assert.Equal("connected", afterReconnect[0]);
+    }
+
+    [Fact]
     public void AnUnreachableHostIsReportedAsADisconnect()
     {
         using var transport = new WebSocketTransport(new Uri("ws://127.0.0.1:1/backend"), new Larkspire.BackendClient.Testing.FakeMonotonicClock(), log);
