@@ -26,6 +26,7 @@ public sealed class BackendHost : IDisposable
     private readonly LoopbackFileServer? fileServer;
     private readonly OutageSwitch outage = new();
     private readonly HashSet<BackendConnection> connections = [];
+    private readonly PostgresPushRelay? relay;
 
     private BackendHost(BackendHostOptions options, Startup startup, ModuleRegistry registry)
     {
@@ -38,6 +39,11 @@ public sealed class BackendHost : IDisposable
         Jobs = new JobQueue(Ids);
         Pushes = new PushHub();
         Log = options.Log;
+        if (options.StoreConnection is { } shared)
+        {
+            relay = new PostgresPushRelay(shared, (target, message) => Post(() => Pushes.DeliverHere(target, message)), Log);
+            Pushes.Relay = relay;
+        }
         JobRunner = new JobRunner(Store, Jobs, Ids, Pushes, Clock, Log, registry.Jobs, Content.Configuration);
         var storageBaseUrl = options.StorageBaseUrl.Length > 0 || Content.FileServerUrl is null
             ? options.StorageBaseUrl
@@ -149,6 +155,7 @@ public sealed class BackendHost : IDisposable
     {
         fileServer?.Dispose();
         executor.Dispose();
+        relay?.Dispose();
         Store.Dispose();
     }
 

@@ -33,9 +33,11 @@ public sealed class JobQueue
     /// <summary>The first job due by now in (dueAt, id) order: of every owner, or of one player plus the world.</summary>
     public ScheduledJob? FirstDue(StoreTransaction transaction, long nowMs, JobScope scope)
     {
-        using var command = transaction.Command(scope.AllPlayers
+        // A job another host has claimed is passed over; it runs there, once.
+        using var command = transaction.Command((scope.AllPlayers
             ? "SELECT id, kind, dueAt, player, payload FROM jobs WHERE failed = 0 AND dueAt <= @now ORDER BY dueAt, id LIMIT 1"
-            : "SELECT id, kind, dueAt, player, payload FROM jobs WHERE failed = 0 AND dueAt <= @now AND (player IS NULL OR player = @player) ORDER BY dueAt, id LIMIT 1");
+            : "SELECT id, kind, dueAt, player, payload FROM jobs WHERE failed = 0 AND dueAt <= @now AND (player IS NULL OR player = @player) ORDER BY dueAt, id LIMIT 1")
+            + transaction.SkipLocked);
         command.AddParameter("@now", nowMs);
         if (!scope.AllPlayers)
             command.AddParameter("@player", (object?)scope.PlayerId ?? DBNull.Value);

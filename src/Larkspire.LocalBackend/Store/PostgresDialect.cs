@@ -24,6 +24,19 @@ internal sealed class PostgresDialect : StoreDialect
 
     public override string DocumentValue(string parameter) => $"CAST({parameter} AS jsonb)";
 
+    public override string SkipLockedClause => " FOR UPDATE SKIP LOCKED";
+
+    public override bool LockAccount(StoreTransaction transaction, string account, bool wait)
+    {
+        // The second key space keeps accounts apart from the schema lock.
+        using var command = transaction.Command(wait
+            ? "SELECT pg_advisory_xact_lock(1, hashtext(@account)), true"
+            : "SELECT pg_try_advisory_xact_lock(1, hashtext(@account))");
+        command.AddParameter("@account", account);
+        using var reader = command.ExecuteReader();
+        return reader.Read() && reader.GetBoolean(reader.FieldCount - 1);
+    }
+
     public override void LockSchema(StoreTransaction transaction)
     {
         using var command = transaction.Command("SELECT pg_advisory_xact_lock(@key)");

@@ -25,6 +25,11 @@ internal sealed class SqliteDialect : StoreDialect
 
     public override string DocumentValue(string parameter) => parameter;
 
+    public override string SkipLockedClause => "";
+
+    // One process owns the file, and its immediate transactions already run one at a time.
+    public override bool LockAccount(StoreTransaction transaction, string account, bool wait) => true;
+
     public override void LockSchema(StoreTransaction transaction)
     {
         // The immediate transaction already holds the only write lock.

@@ -23,6 +23,12 @@ internal abstract class StoreDialect
     /// <summary>How a statement puts a document's JSON text, passed in the parameter, into its column.</summary>
     public abstract string DocumentValue(string parameter);
 
+    /// <summary>What a query of due rows ends with so that hosts sharing the database never claim the same row.</summary>
+    public abstract string SkipLockedClause { get; }
+
+    /// <summary>Holds other hosts' transactions of the account off until this one ends; false when <paramref name="wait"/> is off and another holds it.</summary>
+    public abstract bool LockAccount(StoreTransaction transaction, string account, bool wait);
+
     /// <summary>Holds other writers of the schema off until the transaction ends.</summary>
     public abstract void LockSchema(StoreTransaction transaction);
 

@@ -81,6 +81,15 @@ public sealed class StoreTransaction : IDisposable
         return ReadDocuments(collection, command);
     }
 
+    /// <summary>
+    /// Makes the account's requests and jobs run one at a time across every host sharing the database, until this
+    /// transaction ends. Without <paramref name="wait"/> it gives up at once (false) when another transaction holds it.
+    /// </summary>
+    public bool LockAccount(string account, bool wait = true) => dialect.LockAccount(this, account, wait);
+
+    /// <summary>Appended to a query of due rows, so that two hosts never claim the same row.</summary>
+    internal string SkipLocked => dialect.SkipLockedClause;
+
     public void Commit()
     {
         ObjectDisposedException.ThrowIf(finished, this);
