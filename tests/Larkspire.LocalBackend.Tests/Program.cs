@@ -9,6 +9,7 @@ public static class Program
         [BurstWriter.Mode, var folder] => BurstWriter.Run(folder),
         [PipelineWriter.Mode, var folder, var store, var round, .. var resend] =>
             PipelineWriter.Run(folder, store, int.Parse(round, System.Globalization.CultureInfo.InvariantCulture), resend),
+        [LedgerHost.Mode, var store, var folder] => LedgerHost.Run(store, folder),
         _ => 0,
     };
 }

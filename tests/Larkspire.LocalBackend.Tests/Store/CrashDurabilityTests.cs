@@ -134,7 +134,8 @@ public sealed class CrashDurabilityTests
     }
 
     /// <summary>This test assembly started again as a child in the given mode.</summary>
-    private static Process StartChild(IReadOnlyList<string> arguments)
+    /// <summary>Starts this test assembly again as a child in one of its modes (see <c>Program</c>).</summary>
+    internal static Process StartChild(IReadOnlyList<string> arguments)
     {
         var start = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
         {
