@@ -7,7 +7,7 @@ namespace Larkspire.Desktop;
 public sealed record DesktopOptions
 {
     public const string Usage =
-        "usage: Larkspire.Desktop [--headless] [--frames N] [--screenshot FILE] [--data-dir DIR] [--cache-dir DIR] [--scene NAME] [--backend-assets DIR] [--developer]";
+        "usage: Larkspire.Desktop [--headless] [--frames N] [--screenshot FILE] [--data-dir DIR] [--cache-dir DIR] [--scene NAME] [--backend-assets DIR] [--developer] [--backend URL]";
 
     public bool Headless { get; init; }
 
@@ -44,7 +44,8 @@ public sealed record DesktopOptions
                 continue;
             }
 
-            if (arg is not ("--frames" or "--screenshot" or "--data-dir" or "--cache-dir" or "--scene" or BackendLaunchOptions.AssetsOption))
+            if (arg is not ("--frames" or "--screenshot" or "--data-dir" or "--cache-dir" or "--scene" or BackendLaunchOptions.AssetsOption
+                or BackendLaunchOptions.BackendOption))
             {
                 error = $"unknown option: {arg}";
                 return false;
@@ -76,6 +77,18 @@ public sealed record DesktopOptions
                     break;
                 case "--scene":
                     options = options with { Scene = value };
+                    break;
+                case BackendLaunchOptions.BackendOption:
+                    try
+                    {
+                        BackendLaunchOptions.BackendAddress(value);
+                    }
+                    catch (ArgumentException exception)
+                    {
+                        error = exception.Message;
+                        return false;
+                    }
+
                     break;
             }
         }

@@ -13,6 +13,17 @@ public static class Program
             return 2;
         }
 
-        return GameHost.Run(options, BackendLaunchOptions.Read(args, Environment.GetEnvironmentVariable));
+        BackendLaunchOptions backend;
+        try
+        {
+            backend = BackendLaunchOptions.Read(args, Environment.GetEnvironmentVariable);
+        }
+        catch (ArgumentException exception)
+        {
+            Console.Error.WriteLine(exception.Message);
+            return 2;
+        }
+
+        return GameHost.Run(options, backend);
     }
 }

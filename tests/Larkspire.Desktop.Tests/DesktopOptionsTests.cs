@@ -29,4 +29,31 @@ public class DesktopOptionsTests
         Assert.False(DesktopOptions.TryParse(args, out _, out var message));
         Assert.Equal(error, message);
     }
+
+    [Theory]
+    [InlineData("http://127.0.0.1:5400", "ws://127.0.0.1:5400/backend")]
+    [InlineData("ws://localhost:5400/backend", "ws://localhost:5400/backend")]
+    [InlineData("https://game.example:443", "wss://game.example/backend")]
+    [InlineData("wss://game.example:8443/play", "wss://game.example:8443/play")]
+    public void TheBackendOptionNamesTheHostsSocket(string given, string expected)
+    {
+        Assert.True(DesktopOptions.TryParse(["--backend", given], out _, out _));
+        Assert.Equal(new Uri(expected), Larkspire.LocalBackend.Hosting.BackendLaunchOptions.Read(["--backend", given], _ => null).RemoteBackend);
+        Assert.Equal(new Uri(expected), Larkspire.LocalBackend.Hosting.BackendLaunchOptions.Read([], _ => given).RemoteBackend);
+    }
+
+    [Theory]
+    [InlineData("http://192.168.1.4:5400")]
+    [InlineData("ws://game.example/backend")]
+    [InlineData("ftp://127.0.0.1")]
+    [InlineData("127.0.0.1:5400")]
+    public void APlainBackendBeyondThisMachineOrAnOddAddressIsRefused(string given)
+    {
+        Assert.False(DesktopOptions.TryParse(["--backend", given], out _, out var error));
+        Assert.Contains(given, error);
+    }
+
+    [Fact]
+    public void WithoutTheBackendOptionTheEmbeddedBackendRuns() =>
+        Assert.Null(Larkspire.LocalBackend.Hosting.BackendLaunchOptions.Read([], _ => null).RemoteBackend);
 }

@@ -33,10 +33,14 @@ public sealed class EmbeddedBackend : IDisposable
     private readonly IBackendLog log;
     private readonly PreferenceStore preferences;
 
-    private EmbeddedBackend(BackendHost host, BackendClient.BackendClient client, ScriptMessageTypes messageTypes, EngineFrameCounter frames,
+    private readonly BackendHost? host;
+    private readonly WebSocketTransport? remote;
+
+    private EmbeddedBackend(BackendHost? host, WebSocketTransport? remote, BackendClient.BackendClient client, ScriptMessageTypes messageTypes, EngineFrameCounter frames,
         IBackendLog log, PreferenceStore preferences)
     {
-        Host = host;
+        this.host = host;
+        this.remote = remote;
         this.client = client;
         ScriptMessages = messageTypes;
         this.frames = frames;
@@ -44,7 +48,11 @@ public sealed class EmbeddedBackend : IDisposable
         this.preferences = preferences;
     }
 
-    public BackendHost Host { get; }
+    /// <summary>The backend in this process; there is none when the game uses a running host (<see cref="RemoteBackend"/>).</summary>
+    public BackendHost Host => host ?? throw new InvalidOperationException($"The game uses the backend host at {RemoteBackend}; none runs in this process.");
+
+    /// <summary>The address of the running backend host the game uses, or null for the embedded backend.</summary>
+    public Uri? RemoteBackend { get; private set; }
 
     public IBackendClient Client => client;
 
@@ -68,6 +76,17 @@ public sealed class EmbeddedBackend : IDisposable
         ArgumentNullException.ThrowIfNull(launch);
         engine.CheckThread();
         var log = new EngineBackendLog(engine.Logger);
+        if (launch.RemoteBackend is { } address)
+        {
+            // The host keeps the world; this process runs only the client, which reconnects on its own back-off.
+            log.Log($"The game uses the backend host at {address}.");
+            var transport = new WebSocketTransport(address, new EngineMonotonicClock(engine.DeviceClock), log);
+            var connected = Connect(engine, null, transport, transport, log);
+            connected.RemoteBackend = address;
+            engine.RegisterFrameStartCallback(connected.Pump);
+            return connected;
+        }
+
         var host = BackendHost.Start(new BackendHostOptions
         {
             DataFolder = Path.Combine(engine.PersistentDataPath, HostFolderName),
@@ -78,7 +97,7 @@ public sealed class EmbeddedBackend : IDisposable
         }, EmbeddedBackendModules.Create([SocialTokenKey(engine)]));
         try
         {
-            var backend = Connect(engine, host, log);
+            var backend = Connect(engine, host, null, host.CreateTransport(new EngineMonotonicClock(engine.DeviceClock)), log);
             engine.RegisterFrameStartCallback(backend.Pump);
             return backend;
         }
@@ -115,13 +134,14 @@ public sealed class EmbeddedBackend : IDisposable
 
             // The engine saved its preferences as it quit; what the client wrote while shutting down comes later.
             preferences.Save();
-            Host.Dispose();
+            remote?.Dispose();
+            host?.Dispose();
         }
     }
 
     public void Dispose() => Stop();
 
-    private static EmbeddedBackend Connect(Engine.Engine engine, BackendHost host, IBackendLog log)
+    private static EmbeddedBackend Connect(Engine.Engine engine, BackendHost? host, WebSocketTransport? remote, IBackendTransport transport, IBackendLog log)
     {
         var clock = new EngineMonotonicClock(engine.DeviceClock);
         var frames = new EngineFrameCounter(engine);
@@ -133,7 +153,7 @@ public sealed class EmbeddedBackend : IDisposable
         _ = deviceIds.DeviceId;
         var client = new BackendClient.BackendClient(new BackendClientInputs
         {
-            Transport = host.CreateTransport(clock),
+            Transport = transport,
             Settings = settings,
             DeviceIds = new GameDeviceIds(engine, deviceIds),
             Sessions = new FileSessionStore(engine.PersistentDataPath),
@@ -148,7 +168,7 @@ public sealed class EmbeddedBackend : IDisposable
         var platform = new SceneObject(PlatformObjectName);
         EngineObject.DontDestroyOnLoad(platform);
         platform.AddComponent<BackendClientPlatform>().Attach(client);
-        return new EmbeddedBackend(host, client, messageTypes, frames, log, preferences);
+        return new EmbeddedBackend(host, remote, client, messageTypes, frames, log, preferences);
     }
 
     // The social stand-in signs its tokens with this installation's key; the backend trusts only that key.

@@ -47,8 +47,8 @@ public static class PublicationLedger
 
     private static (string? Hash, long? PublishedAt) Read(StoreTransaction transaction, string shortCode)
     {
-        using var command = transaction.Command("SELECT sha256, publishedAt FROM downloadables WHERE shortCode = $code");
-        command.Parameters.AddWithValue("$code", shortCode);
+        using var command = transaction.Command("SELECT sha256, publishedAt FROM downloadables WHERE shortCode = @code");
+        command.AddParameter("@code", shortCode);
         using var reader = command.ExecuteReader();
         return reader.Read() ? (reader.GetString(0), reader.GetInt64(1)) : (null, null);
     }
@@ -56,11 +56,11 @@ public static class PublicationLedger
     private static void Write(StoreTransaction transaction, string shortCode, string sha256, long publishedAt)
     {
         using var command = transaction.Command(
-            "INSERT INTO downloadables (shortCode, sha256, publishedAt) VALUES ($code, $hash, $at) " +
+            "INSERT INTO downloadables (shortCode, sha256, publishedAt) VALUES (@code, @hash, @at) " +
             "ON CONFLICT(shortCode) DO UPDATE SET sha256 = excluded.sha256, publishedAt = excluded.publishedAt");
-        command.Parameters.AddWithValue("$code", shortCode);
-        command.Parameters.AddWithValue("$hash", sha256);
-        command.Parameters.AddWithValue("$at", publishedAt);
+        command.AddParameter("@code", shortCode);
+        command.AddParameter("@hash", sha256);
+        command.AddParameter("@at", publishedAt);
         command.ExecuteNonQuery();
     }
 }

@@ -41,6 +41,9 @@ public sealed class FileServerRoutes
         return path is null ? null : new ServedFile(root, path);
     }
 
+    /// <summary>Opens a resolved file without following a link out of its root; null when it cannot be served.</summary>
+    public static FileStream? Open(ServedFile file, int bufferSize) => InsideRootFile.Open(file, bufferSize);
+
     /// <summary>The path's segments after the leading "/", query dropped; false for anything malformed or empty.</summary>
     public static bool TryDecode(string target, out List<string> segments)
     {

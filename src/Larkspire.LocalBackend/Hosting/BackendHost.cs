@@ -26,6 +26,7 @@ public sealed class BackendHost : IDisposable
     private readonly LoopbackFileServer? fileServer;
     private readonly OutageSwitch outage = new();
     private readonly HashSet<BackendConnection> connections = [];
+    private readonly PostgresPushRelay? relay;
 
     private BackendHost(BackendHostOptions options, Startup startup, ModuleRegistry registry)
     {
@@ -33,14 +34,20 @@ public sealed class BackendHost : IDisposable
         Store = startup.Store;
         Content = startup.Content;
         fileServer = startup.FileServer;
+        FileRoutes = startup.FileRoutes;
         Ids = new ObjectIdGenerator(Clock);
         Jobs = new JobQueue(Ids);
         Pushes = new PushHub();
         Log = options.Log;
+        if (options.StoreConnection is { } shared)
+        {
+            relay = new PostgresPushRelay(shared, (target, message) => Post(() => Pushes.DeliverHere(target, message)), Log);
+            Pushes.Relay = relay;
+        }
         JobRunner = new JobRunner(Store, Jobs, Ids, Pushes, Clock, Log, registry.Jobs, Content.Configuration);
-        var storageBaseUrl = options.StorageBaseUrl.Length > 0 || fileServer is null
+        var storageBaseUrl = options.StorageBaseUrl.Length > 0 || Content.FileServerUrl is null
             ? options.StorageBaseUrl
-            : $"{fileServer.Url}/{FileServerRoutes.Storage}/Assets";
+            : $"{Content.FileServerUrl}/{FileServerRoutes.Storage}/Assets";
         pipeline = new RequestPipeline(Store, Jobs, JobRunner, Pushes, Ids, Clock, Log, registry, storageBaseUrl, Content, outage);
         executor = options.ExecutorMode == ExecutorMode.Inline ? new InlineExecutor(Log) : new ThreadedExecutor(Log);
         executor.SetBackgroundWork(new BackgroundWorkSet(Log, JobRunner, new StoreUpkeep(Store, Clock)));
@@ -74,6 +81,9 @@ public sealed class BackendHost : IDisposable
 
     public IBackendExecutor Executor => executor;
 
+    /// <summary>The shipped files by request target, for a server in front of the backend; null without assets.</summary>
+    public FileServerRoutes? FileRoutes { get; }
+
     /// <summary>
     /// Loads and checks the documents and downloadables, opens the store, registers the modules and starts the
     /// file server. A broken document (<see cref="ConfigurationException"/>), a duplicate key or an unusable
@@ -93,18 +103,23 @@ public sealed class BackendHost : IDisposable
             options.Log.Warning("Developer mode is on: the outage switch, the clock offset and the push injector are available.");
         var developerClock = developerMode ? new OffsetBackendClock(options.Clock) : null;
         var clock = developerClock ?? options.Clock;
-        var store = WorldStore.Open(options.DataFolder, clock, options.Log);
+        var store = options.StoreConnection is { } shared
+            ? WorldStore.OpenPostgres(shared, clock)
+            : WorldStore.Open(options.DataFolder, clock, options.Log);
         LoopbackFileServer? fileServer = null;
+        FileServerRoutes? routes = null;
         try
         {
             foreach (var collection in registry.Collections)
                 store.EnsureCollection(collection);
             var (lastPublished, fileTimes) = Publish(store, catalogue, manifest, layout, clock, developerClock);
             if (layout is not null)
-                fileServer = new LoopbackFileServer(new FileServerRoutes(manifest, layout), options.Log);
-            var content = new BackendContent(catalogue, manifest, lastPublished, fileTimes, fileServer?.Url);
+                routes = new FileServerRoutes(manifest, layout);
+            if (routes is not null && options.FileServerUrl is null)
+                fileServer = new LoopbackFileServer(routes, options.Log);
+            var content = new BackendContent(catalogue, manifest, lastPublished, fileTimes, fileServer?.Url ?? (routes is null ? null : options.FileServerUrl));
             options.Log.Log($"The backend serves {catalogue.Documents.Count} documents and {manifest.Entries.Count} downloadables; lastPublished is {lastPublished}.");
-            return new BackendHost(options, new Startup(clock, developerClock, store, content, fileServer), registry);
+            return new BackendHost(options, new Startup(clock, developerClock, store, content, fileServer, routes), registry);
         }
         catch
         {
@@ -140,8 +155,12 @@ public sealed class BackendHost : IDisposable
     {
         fileServer?.Dispose();
         executor.Dispose();
+        relay?.Dispose();
         Store.Dispose();
     }
+
+    /// <summary>Completes a new connection on the executor, then calls <paramref name="connected"/> unless it was refused.</summary>
+    public void Accept(BackendConnection connection, Action connected) => Post(() => Admit(connection, connected));
 
     internal void Post(Action work) => executor.Post(work);
 
@@ -186,5 +205,6 @@ public sealed class BackendHost : IDisposable
         OffsetBackendClock? DeveloperClock,
         WorldStore Store,
         BackendContent Content,
-        LoopbackFileServer? FileServer);
+        LoopbackFileServer? FileServer,
+        FileServerRoutes? FileRoutes);
 }

@@ -9,6 +9,12 @@ public sealed class BackendHostOptions
     /// <summary>The folder of the database; tests use a fresh temporary one.</summary>
     public required string DataFolder { get; init; }
 
+    /// <summary>
+    /// A PostgreSQL connection setting ("Host=...;Database=..."); the world is kept there instead of in the data
+    /// folder's SQLite file. Null keeps the SQLite file.
+    /// </summary>
+    public string? StoreConnection { get; init; }
+
     public required IBackendLog Log { get; init; }
 
     public IBackendClock Clock { get; init; } = new SystemBackendClock();
@@ -27,6 +33,12 @@ public sealed class BackendHostOptions
     /// file server, which suits tests of the protocol alone.
     /// </summary>
     public string? AssetsFolder { get; init; }
+
+    /// <summary>
+    /// Where a server in front of the backend serves <see cref="BackendHost.FileRoutes"/> ("https://host/files");
+    /// the backend then starts no loopback file server of its own. Null starts the loopback one.
+    /// </summary>
+    public string? FileServerUrl { get; init; }
 
     /// <summary>Asks for developer mode; it is honoured only in a debug build.</summary>
     public bool DeveloperMode { get; init; }

@@ -162,8 +162,11 @@ internal sealed class RequestPipeline
         ArchivedReply? stored;
         using (var transaction = store.Begin())
             stored = archive.Find(transaction, account, requestId);
-        if (stored is null)
-            return false;
+        return stored is not null && Replay(connection, requestId, stored, requestHash);
+    }
+
+    private bool Replay(BackendConnection connection, string requestId, ArchivedReply stored, string requestHash)
+    {
         // Replies kept before requests were hashed have no hash; they are replayed as they always were.
         if (stored.RequestHash is not null && stored.RequestHash != requestHash)
         {
@@ -185,6 +188,16 @@ internal sealed class RequestPipeline
         try
         {
             using var transaction = store.Begin();
+            if (account is not null)
+            {
+                transaction.LockAccount(account);
+                // Another host sharing the database may have answered the same id while this one waited for the player.
+                if (requestHash is not null && archive.Find(transaction, account, requestId) is { } answered)
+                {
+                    Replay(connection, requestId, answered, requestHash);
+                    return;
+                }
+            }
             var context = new RequestContext(account, now, request, transaction, outbox, jobs, ids, sessions, content);
             handler(context);
             body = ReplyText.Body(context.Reply, context.ScriptData);

@@ -20,12 +20,12 @@ public sealed class JobQueue
     {
         var id = ids.NewId();
         using var command = transaction.Command(
-            "INSERT INTO jobs (id, kind, dueAt, player, payload) VALUES ($id, $kind, $dueAt, $player, $payload)");
-        command.Parameters.AddWithValue("$id", id);
-        command.Parameters.AddWithValue("$kind", kind);
-        command.Parameters.AddWithValue("$dueAt", dueAtMs);
-        command.Parameters.AddWithValue("$player", (object?)playerId ?? DBNull.Value);
-        command.Parameters.AddWithValue("$payload", payload);
+            "INSERT INTO jobs (id, kind, dueAt, player, payload) VALUES (@id, @kind, @dueAt, @player, @payload)");
+        command.AddParameter("@id", id);
+        command.AddParameter("@kind", kind);
+        command.AddParameter("@dueAt", dueAtMs);
+        command.AddParameter("@player", (object?)playerId ?? DBNull.Value);
+        command.AddParameter("@payload", payload);
         command.ExecuteNonQuery();
         return id;
     }
@@ -33,12 +33,14 @@ public sealed class JobQueue
     /// <summary>The first job due by now in (dueAt, id) order: of every owner, or of one player plus the world.</summary>
     public ScheduledJob? FirstDue(StoreTransaction transaction, long nowMs, JobScope scope)
     {
-        using var command = transaction.Command(scope.AllPlayers
-            ? "SELECT id, kind, dueAt, player, payload FROM jobs WHERE failed = 0 AND dueAt <= $now ORDER BY dueAt, id LIMIT 1"
-            : "SELECT id, kind, dueAt, player, payload FROM jobs WHERE failed = 0 AND dueAt <= $now AND (player IS NULL OR player = $player) ORDER BY dueAt, id LIMIT 1");
-        command.Parameters.AddWithValue("$now", nowMs);
+        // A job another host has claimed is passed over; it runs there, once.
+        using var command = transaction.Command((scope.AllPlayers
+            ? "SELECT id, kind, dueAt, player, payload FROM jobs WHERE failed = 0 AND dueAt <= @now ORDER BY dueAt, id LIMIT 1"
+            : "SELECT id, kind, dueAt, player, payload FROM jobs WHERE failed = 0 AND dueAt <= @now AND (player IS NULL OR player = @player) ORDER BY dueAt, id LIMIT 1")
+            + transaction.SkipLocked);
+        command.AddParameter("@now", nowMs);
         if (!scope.AllPlayers)
-            command.Parameters.AddWithValue("$player", (object?)scope.PlayerId ?? DBNull.Value);
+            command.AddParameter("@player", (object?)scope.PlayerId ?? DBNull.Value);
         using var reader = command.ExecuteReader();
         if (!reader.Read())
             return null;
@@ -53,8 +55,8 @@ public sealed class JobQueue
     /// <summary>When the player's own next job is due, or null when the player has none.</summary>
     public long? NextDueAt(StoreTransaction transaction, string playerId)
     {
-        using var command = transaction.Command("SELECT min(dueAt) FROM jobs WHERE failed = 0 AND player = $player");
-        command.Parameters.AddWithValue("$player", playerId);
+        using var command = transaction.Command("SELECT min(dueAt) FROM jobs WHERE failed = 0 AND player = @player");
+        command.AddParameter("@player", playerId);
         return ReadNullableLong(command.ExecuteScalar());
     }
 
@@ -73,16 +75,16 @@ public sealed class JobQueue
 
     public void Remove(StoreTransaction transaction, string jobId)
     {
-        using var command = transaction.Command("DELETE FROM jobs WHERE id = $id");
-        command.Parameters.AddWithValue("$id", jobId);
+        using var command = transaction.Command("DELETE FROM jobs WHERE id = @id");
+        command.AddParameter("@id", jobId);
         command.ExecuteNonQuery();
     }
 
     /// <summary>Keeps a job that cannot run for inspection, without letting it block the jobs behind it.</summary>
     public void MarkFailed(StoreTransaction transaction, string jobId)
     {
-        using var command = transaction.Command("UPDATE jobs SET failed = 1 WHERE id = $id");
-        command.Parameters.AddWithValue("$id", jobId);
+        using var command = transaction.Command("UPDATE jobs SET failed = 1 WHERE id = @id");
+        command.AddParameter("@id", jobId);
         command.ExecuteNonQuery();
     }
 

@@ -70,7 +70,8 @@ public sealed class JobRunner : IBackgroundWork
         using (var transaction = store.Begin())
         {
             job = queue.FirstDue(transaction, clock.NowMs, scope);
-            if (job is null)
+            // A player's request on another host holds the player; the job waits for a later slice instead of for it.
+            if (job is null || (job.PlayerId is { } player && !transaction.LockAccount(player, wait: false)))
                 return false;
             try
             {

@@ -9,6 +9,9 @@ public sealed class PushHub
     private readonly object gate = new();
     private readonly Dictionary<string, IPushReceiver> online = new(StringComparer.Ordinal);
 
+    /// <summary>Where a push goes for an account this host does not hold, when other hosts share the database.</summary>
+    public IPushRelay? Relay { get; set; }
+
     /// <summary>Binds the account to a connection; returns the connection it was bound to before, if any.</summary>
     public IPushReceiver? Attach(string account, IPushReceiver receiver)
     {
@@ -50,8 +53,20 @@ public sealed class PushHub
             IPushReceiver? receiver;
             lock (gate)
                 online.TryGetValue(push.Target, out receiver);
-            receiver?.Deliver(push.Message);
+            if (receiver is not null)
+                receiver.Deliver(push.Message);
+            else
+                Relay?.Publish(push.Target, push.Message);
         }
         outbox.Clear();
+    }
+
+    /// <summary>Delivers a push another host passed on, if this host holds the account.</summary>
+    public void DeliverHere(string target, PushMessage message)
+    {
+        IPushReceiver? receiver;
+        lock (gate)
+            online.TryGetValue(target, out receiver);
+        receiver?.Deliver(message);
     }
 }

@@ -16,9 +16,9 @@ public sealed class ReplyArchive
 
     public ArchivedReply? Find(StoreTransaction transaction, string account, string requestId)
     {
-        using var command = transaction.Command("SELECT reply, requestHash FROM replies WHERE account = $account AND requestId = $requestId");
-        command.Parameters.AddWithValue("$account", account);
-        command.Parameters.AddWithValue("$requestId", requestId);
+        using var command = transaction.Command("SELECT reply, requestHash FROM replies WHERE account = @account AND requestId = @requestId");
+        command.AddParameter("@account", account);
+        command.AddParameter("@requestId", requestId);
         using var reader = command.ExecuteReader();
         return reader.Read() ? new ArchivedReply(reader.GetString(0), reader.IsDBNull(1) ? null : reader.GetString(1)) : null;
     }
@@ -27,13 +27,13 @@ public sealed class ReplyArchive
     public void Store(StoreTransaction transaction, string account, string requestId, string requestHash, string replyText, long nowMs)
     {
         using var insert = transaction.Command(
-            "INSERT INTO replies (account, requestId, requestHash, reply, storedAt) VALUES ($account, $requestId, $hash, $reply, $now) " +
+            "INSERT INTO replies (account, requestId, requestHash, reply, storedAt) VALUES (@account, @requestId, @hash, @reply, @now) " +
             "ON CONFLICT(account, requestId) DO UPDATE SET requestHash = excluded.requestHash, reply = excluded.reply, storedAt = excluded.storedAt");
-        insert.Parameters.AddWithValue("$account", account);
-        insert.Parameters.AddWithValue("$requestId", requestId);
-        insert.Parameters.AddWithValue("$hash", requestHash);
-        insert.Parameters.AddWithValue("$reply", replyText);
-        insert.Parameters.AddWithValue("$now", nowMs);
+        insert.AddParameter("@account", account);
+        insert.AddParameter("@requestId", requestId);
+        insert.AddParameter("@hash", requestHash);
+        insert.AddParameter("@reply", replyText);
+        insert.AddParameter("@now", nowMs);
         insert.ExecuteNonQuery();
     }
 
@@ -49,10 +49,10 @@ public sealed class ReplyArchive
         var seen = 0;
         var passEnded = false;
         var accounts = new HashSet<string>(StringComparer.Ordinal);
-        using (var scan = transaction.Command("SELECT seq, account, storedAt FROM replies WHERE seq > $after ORDER BY seq LIMIT $rows"))
+        using (var scan = transaction.Command("SELECT seq, account, storedAt FROM replies WHERE seq > @after ORDER BY seq LIMIT @rows"))
         {
-            scan.Parameters.AddWithValue("$after", afterSeq);
-            scan.Parameters.AddWithValue("$rows", maxRows);
+            scan.AddParameter("@after", afterSeq);
+            scan.AddParameter("@rows", maxRows);
             using var reader = scan.ExecuteReader();
             while (reader.Read())
             {
@@ -73,12 +73,12 @@ public sealed class ReplyArchive
             if (OldestKept(transaction, account) is not { } oldestKept)
                 continue;
             using var delete = transaction.Command(
-                "DELETE FROM replies WHERE account = $account AND seq > $after AND seq <= $last AND seq < $kept AND storedAt < $cutoff");
-            delete.Parameters.AddWithValue("$account", account);
-            delete.Parameters.AddWithValue("$after", afterSeq);
-            delete.Parameters.AddWithValue("$last", lastSeq);
-            delete.Parameters.AddWithValue("$kept", oldestKept);
-            delete.Parameters.AddWithValue("$cutoff", cutoff);
+                "DELETE FROM replies WHERE account = @account AND seq > @after AND seq <= @last AND seq < @kept AND storedAt < @cutoff");
+            delete.AddParameter("@account", account);
+            delete.AddParameter("@after", afterSeq);
+            delete.AddParameter("@last", lastSeq);
+            delete.AddParameter("@kept", oldestKept);
+            delete.AddParameter("@cutoff", cutoff);
             removed += delete.ExecuteNonQuery();
         }
         return new PruneSlice(lastSeq, removed, passEnded);
@@ -94,9 +94,9 @@ public sealed class ReplyArchive
     /// <summary>The sequence number of the account's 512th newest reply; null when it has fewer, so all are kept.</summary>
     private static long? OldestKept(StoreTransaction transaction, string account)
     {
-        using var command = transaction.Command("SELECT seq FROM replies WHERE account = $account ORDER BY seq DESC LIMIT 1 OFFSET $skip");
-        command.Parameters.AddWithValue("$account", account);
-        command.Parameters.AddWithValue("$skip", KeepAtLeast - 1);
+        using var command = transaction.Command("SELECT seq FROM replies WHERE account = @account ORDER BY seq DESC LIMIT 1 OFFSET @skip");
+        command.AddParameter("@account", account);
+        command.AddParameter("@skip", KeepAtLeast - 1);
         return command.ExecuteScalar() is long seq ? seq : null;
     }
 }

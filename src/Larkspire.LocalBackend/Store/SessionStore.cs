@@ -18,10 +18,10 @@ public sealed class SessionStore
         EndForAccount(transaction, account);
         var token = System.Buffers.Text.Base64Url.EncodeToString(RandomNumberGenerator.GetBytes(32));
         using var command = transaction.Command(
-            "INSERT INTO sessions (tokenHash, account, created, lastUsed) VALUES ($hash, $account, $now, $now)");
-        command.Parameters.AddWithValue("$hash", Hash(token));
-        command.Parameters.AddWithValue("$account", account);
-        command.Parameters.AddWithValue("$now", nowMs);
+            "INSERT INTO sessions (tokenHash, account, created, lastUsed) VALUES (@hash, @account, @now, @now)");
+        command.AddParameter("@hash", Hash(token));
+        command.AddParameter("@account", account);
+        command.AddParameter("@now", nowMs);
         command.ExecuteNonQuery();
         return token;
     }
@@ -32,29 +32,29 @@ public sealed class SessionStore
         if (string.IsNullOrEmpty(token))
             return null;
         var hash = Hash(token);
-        using var find = transaction.Command("SELECT account FROM sessions WHERE tokenHash = $hash AND lastUsed >= $cutoff");
-        find.Parameters.AddWithValue("$hash", hash);
-        find.Parameters.AddWithValue("$cutoff", nowMs - UnusedLimitMs);
+        using var find = transaction.Command("SELECT account FROM sessions WHERE tokenHash = @hash AND lastUsed >= @cutoff");
+        find.AddParameter("@hash", hash);
+        find.AddParameter("@cutoff", nowMs - UnusedLimitMs);
         if (find.ExecuteScalar() is not string account)
             return null;
-        using var touch = transaction.Command("UPDATE sessions SET lastUsed = $now WHERE tokenHash = $hash");
-        touch.Parameters.AddWithValue("$now", nowMs);
-        touch.Parameters.AddWithValue("$hash", hash);
+        using var touch = transaction.Command("UPDATE sessions SET lastUsed = @now WHERE tokenHash = @hash");
+        touch.AddParameter("@now", nowMs);
+        touch.AddParameter("@hash", hash);
         touch.ExecuteNonQuery();
         return account;
     }
 
     public bool IsLive(StoreTransaction transaction, string account)
     {
-        using var command = transaction.Command("SELECT count(*) FROM sessions WHERE account = $account");
-        command.Parameters.AddWithValue("$account", account);
+        using var command = transaction.Command("SELECT count(*) FROM sessions WHERE account = @account");
+        command.AddParameter("@account", account);
         return Convert.ToInt64(command.ExecuteScalar(), System.Globalization.CultureInfo.InvariantCulture) > 0;
     }
 
     public void EndForAccount(StoreTransaction transaction, string account)
     {
-        using var command = transaction.Command("DELETE FROM sessions WHERE account = $account");
-        command.Parameters.AddWithValue("$account", account);
+        using var command = transaction.Command("DELETE FROM sessions WHERE account = @account");
+        command.AddParameter("@account", account);
         command.ExecuteNonQuery();
     }
 
@@ -62,9 +62,9 @@ public sealed class SessionStore
     public int RemoveUnused(StoreTransaction transaction, long nowMs, int maxRows)
     {
         using var command = transaction.Command(
-            "DELETE FROM sessions WHERE tokenHash IN (SELECT tokenHash FROM sessions WHERE lastUsed < $cutoff ORDER BY lastUsed LIMIT $rows)");
-        command.Parameters.AddWithValue("$cutoff", nowMs - UnusedLimitMs);
-        command.Parameters.AddWithValue("$rows", maxRows);
+            "DELETE FROM sessions WHERE tokenHash IN (SELECT tokenHash FROM sessions WHERE lastUsed < @cutoff ORDER BY lastUsed LIMIT @rows)");
+        command.AddParameter("@cutoff", nowMs - UnusedLimitMs);
+        command.AddParameter("@rows", maxRows);
         return command.ExecuteNonQuery();
     }
 

@@ -1,26 +1,28 @@
+using System.Data.Common;
 using System.Text.Json;
-using Microsoft.Data.Sqlite;
 
 namespace Larkspire.LocalBackend.Store;
 
 /// <summary>
-/// One write transaction (BEGIN IMMEDIATE). Nothing it writes is visible until <see cref="Commit"/>;
+/// One write transaction. Nothing it writes is visible until <see cref="Commit"/>;
 /// disposing it uncommitted rolls everything back.
 /// </summary>
 public sealed class StoreTransaction : IDisposable
 {
     private static readonly JsonSerializerOptions RecordJson = new(JsonSerializerDefaults.General);
 
-    private readonly SqliteConnection connection;
-    private readonly SqliteTransaction transaction;
+    private readonly DbConnection connection;
+    private readonly DbTransaction transaction;
+    private readonly StoreDialect dialect;
     private readonly long nowMs;
     private bool finished;
 
-    internal StoreTransaction(SqliteConnection connection, long nowMs)
+    internal StoreTransaction(DbConnection connection, StoreDialect dialect, long nowMs)
     {
         this.connection = connection;
+        this.dialect = dialect;
         this.nowMs = nowMs;
-        transaction = connection.BeginTransaction(deferred: false);
+        transaction = dialect.Begin(connection);
     }
 
     public TRecord? Get<TRecord>(DocumentCollection<TRecord> collection, string id)
@@ -29,8 +31,8 @@ public sealed class StoreTransaction : IDisposable
     public StoredDocument<TRecord>? GetDocument<TRecord>(DocumentCollection<TRecord> collection, string id)
         where TRecord : class
     {
-        using var command = Command($"SELECT id, owner, doc, updated FROM {collection.TableName} WHERE id = $id");
-        command.Parameters.AddWithValue("$id", id);
+        using var command = Command($"SELECT id, owner, doc, updated FROM {collection.TableName} WHERE id = @id");
+        command.AddParameter("@id", id);
         return ReadDocuments(collection, command).FirstOrDefault();
     }
 
@@ -39,25 +41,25 @@ public sealed class StoreTransaction : IDisposable
     {
         var columns = collection.SideColumns;
         var names = string.Concat(columns.Select(column => ", " + column.Name));
-        var values = string.Concat(columns.Select((_, index) => $", $s{index}"));
+        var values = string.Concat(columns.Select((_, index) => $", @s{index}"));
         var updates = string.Concat(columns.Select(column => $", {column.Name} = excluded.{column.Name}"));
         using var command = Command(
-            $"INSERT INTO {collection.TableName} (id, owner, doc, updated{names}) VALUES ($id, $owner, $doc, $updated{values}) " +
+            $"INSERT INTO {collection.TableName} (id, owner, doc, updated{names}) VALUES (@id, @owner, {dialect.DocumentValue("@doc")}, @updated{values}) " +
             $"ON CONFLICT(id) DO UPDATE SET owner = excluded.owner, doc = excluded.doc, updated = excluded.updated{updates}");
-        command.Parameters.AddWithValue("$id", id);
-        command.Parameters.AddWithValue("$owner", (object?)owner ?? DBNull.Value);
-        command.Parameters.AddWithValue("$doc", JsonSerializer.Serialize(record, RecordJson));
-        command.Parameters.AddWithValue("$updated", nowMs);
+        command.AddParameter("@id", id);
+        command.AddParameter("@owner", (object?)owner ?? DBNull.Value);
+        command.AddParameter("@doc", JsonSerializer.Serialize(record, RecordJson));
+        command.AddParameter("@updated", nowMs);
         for (var index = 0; index < columns.Count; index++)
-            command.Parameters.AddWithValue($"$s{index}", columns[index].Read(record) ?? DBNull.Value);
+            command.AddParameter($"@s{index}", columns[index].Read(record) ?? DBNull.Value);
         command.ExecuteNonQuery();
     }
 
     public bool Delete<TRecord>(DocumentCollection<TRecord> collection, string id)
         where TRecord : class
     {
-        using var command = Command($"DELETE FROM {collection.TableName} WHERE id = $id");
-        command.Parameters.AddWithValue("$id", id);
+        using var command = Command($"DELETE FROM {collection.TableName} WHERE id = @id");
+        command.AddParameter("@id", id);
         return command.ExecuteNonQuery() > 0;
     }
 
@@ -66,18 +68,27 @@ public sealed class StoreTransaction : IDisposable
         where TRecord : class
     {
         var declared = collection.Column(column);
-        using var command = Command($"SELECT id, owner, doc, updated FROM {collection.TableName} WHERE {declared.Name} = $value ORDER BY id");
-        command.Parameters.AddWithValue("$value", value);
+        using var command = Command($"SELECT id, owner, doc, updated FROM {collection.TableName} WHERE {declared.Name} = @value ORDER BY id");
+        command.AddParameter("@value", value);
         return ReadDocuments(collection, command);
     }
 
     public IReadOnlyList<StoredDocument<TRecord>> FindByOwner<TRecord>(DocumentCollection<TRecord> collection, string owner)
         where TRecord : class
     {
-        using var command = Command($"SELECT id, owner, doc, updated FROM {collection.TableName} WHERE owner = $owner ORDER BY id");
-        command.Parameters.AddWithValue("$owner", owner);
+        using var command = Command($"SELECT id, owner, doc, updated FROM {collection.TableName} WHERE owner = @owner ORDER BY id");
+        command.AddParameter("@owner", owner);
         return ReadDocuments(collection, command);
     }
+
+    /// <summary>
+    /// Makes the account's requests and jobs run one at a time across every host sharing the database, until this
+    /// transaction ends. Without <paramref name="wait"/> it gives up at once (false) when another transaction holds it.
+    /// </summary>
+    public bool LockAccount(string account, bool wait = true) => dialect.LockAccount(this, account, wait);
+
+    /// <summary>Appended to a query of due rows, so that two hosts never claim the same row.</summary>
+    internal string SkipLocked => dialect.SkipLockedClause;
 
     public void Commit()
     {
@@ -95,7 +106,7 @@ public sealed class StoreTransaction : IDisposable
             {
                 transaction.Rollback();
             }
-            catch (SqliteException)
+            catch (DbException)
             {
                 // A failed commit may already have ended the transaction; there is nothing left to undo.
             }
@@ -111,19 +122,19 @@ public sealed class StoreTransaction : IDisposable
         List<StoredDocument<TRecord>> documents;
         using (var all = Command($"SELECT id, owner, doc, updated FROM {collection.TableName}"))
             documents = ReadDocuments(collection, all);
-        var assignments = string.Join(", ", columns.Select((column, index) => $"{column.Name} = $s{index}"));
+        var assignments = string.Join(", ", columns.Select((column, index) => $"{column.Name} = @s{index}"));
         foreach (var document in documents)
         {
-            using var update = Command($"UPDATE {collection.TableName} SET {assignments} WHERE id = $id");
-            update.Parameters.AddWithValue("$id", document.Id);
+            using var update = Command($"UPDATE {collection.TableName} SET {assignments} WHERE id = @id");
+            update.AddParameter("@id", document.Id);
             for (var index = 0; index < columns.Count; index++)
-                update.Parameters.AddWithValue($"$s{index}", columns[index].Read(document.Record) ?? DBNull.Value);
+                update.AddParameter($"@s{index}", columns[index].Read(document.Record) ?? DBNull.Value);
             update.ExecuteNonQuery();
         }
     }
 
     /// <summary>A statement inside this transaction; the text must come from code, values go in parameters.</summary>
-    internal SqliteCommand Command(string sql)
+    internal DbCommand Command(string sql)
     {
         ObjectDisposedException.ThrowIf(finished, this);
         var command = connection.CreateCommand();
@@ -132,7 +143,7 @@ public sealed class StoreTransaction : IDisposable
         return command;
     }
 
-    private static List<StoredDocument<TRecord>> ReadDocuments<TRecord>(DocumentCollection<TRecord> collection, SqliteCommand command)
+    private static List<StoredDocument<TRecord>> ReadDocuments<TRecord>(DocumentCollection<TRecord> collection, DbCommand command)
         where TRecord : class
     {
         var documents = new List<StoredDocument<TRecord>>();

@@ -1,14 +1,17 @@
+using System.Data.Common;
 using System.Globalization;
 using Larkspire.BackendClient;
 using Larkspire.LocalBackend.Clock;
 using Microsoft.Data.Sqlite;
+using Npgsql;
 
 namespace Larkspire.LocalBackend.Store;
 
 /// <summary>
-/// The backend's database: one SQLite file in write-ahead-log mode, each commit synchronised to the
-/// disk, so a committed transaction survives the process being killed and the power being cut. It is
-/// used by one logical writer (the backend's executor).
+/// The backend's database: by default one SQLite file in write-ahead-log mode, or a PostgreSQL database
+/// that several hosts may share. Each commit reaches the disk before it returns, so a committed
+/// transaction survives the process being killed and the power being cut. One store is used by one
+/// logical writer (its host's executor).
 /// </summary>
 public sealed class WorldStore : IDisposable
 {
@@ -19,18 +22,23 @@ public sealed class WorldStore : IDisposable
     private const int SqliteCorrupt = 11;
     private const int SqliteNotADatabase = 26;
 
-    private readonly SqliteConnection connection;
+    private readonly DbConnection connection;
+    private readonly StoreDialect dialect;
     private readonly IBackendClock clock;
     private readonly HashSet<string> ensuredTables = new(StringComparer.Ordinal);
 
-    private WorldStore(string filePath, SqliteConnection connection, IBackendClock clock)
+    private WorldStore(string location, DbConnection connection, StoreDialect dialect, IBackendClock clock)
     {
-        FilePath = filePath;
+        Location = location;
         this.connection = connection;
+        this.dialect = dialect;
         this.clock = clock;
     }
 
-    public string FilePath { get; }
+    /// <summary>Where the world is, for messages: the file's path, or the PostgreSQL server and database (never a password).</summary>
+    public string Location { get; }
+
+    public bool IsShared => dialect is PostgresDialect;
 
     /// <summary>
     /// Opens the world in the folder, or makes a fresh one when it has none. A damaged, empty or orphaned
@@ -70,7 +78,7 @@ public sealed class WorldStore : IDisposable
             Execute(connection, "PRAGMA busy_timeout = 5000");
             ReportDiscardedLog(connection, filePath, wal, log);
             QuickCheck(connection, filePath);
-            var store = new WorldStore(filePath, connection, clock);
+            var store = new WorldStore(filePath, connection, new SqliteDialect(filePath), clock);
             store.Migrate();
             return store;
         }
@@ -87,7 +95,43 @@ public sealed class WorldStore : IDisposable
         }
     }
 
-    public StoreTransaction Begin() => new(connection, clock.NowMs);
+    /// <summary>
+    /// Opens the world in a PostgreSQL database, making its tables when it has none. The connection text comes
+    /// from the operator; a database that cannot be reached or read stops the start with its server and name.
+    /// </summary>
+    public static WorldStore OpenPostgres(string connectionString, IBackendClock clock)
+    {
+        NpgsqlConnectionStringBuilder settings;
+        try
+        {
+            settings = new NpgsqlConnectionStringBuilder(connectionString);
+        }
+        catch (ArgumentException exception)
+        {
+            throw new UnusableStoreException($"The PostgreSQL connection setting cannot be read: {exception.Message}", exception);
+        }
+        var location = $"PostgreSQL database \"{settings.Database}\" on {settings.Host}:{settings.Port.ToString(CultureInfo.InvariantCulture)}";
+        var connection = new NpgsqlConnection(settings.ConnectionString);
+        try
+        {
+            connection.Open();
+            var store = new WorldStore(location, connection, new PostgresDialect(), clock);
+            store.Migrate();
+            return store;
+        }
+        catch (NpgsqlException exception)
+        {
+            connection.Dispose();
+            throw new UnusableStoreException($"The {location} cannot be used: {exception.Message}; the start stops.", exception);
+        }
+        catch
+        {
+            connection.Dispose();
+            throw;
+        }
+    }
+
+    public StoreTransaction Begin() => new(connection, dialect, clock.NowMs);
 
     /// <summary>
     /// Creates the collection's table and indexes when they do not exist yet. A side column declared after the
@@ -97,16 +141,17 @@ public sealed class WorldStore : IDisposable
     {
         if (!ensuredTables.Add(collection.TableName))
             return;
-        var sideColumns = string.Concat(collection.SideColumnDeclarations.Select(column => $", {column.Name} {SqlType(column.Kind)}"));
+        var sideColumns = string.Concat(collection.SideColumnDeclarations.Select(column => $", {column.Name} {dialect.SqlType(column.Kind)}"));
         using var transaction = Begin();
+        dialect.LockSchema(transaction);
         using (var create = transaction.Command(
-            $"CREATE TABLE IF NOT EXISTS {collection.TableName} (id TEXT PRIMARY KEY, owner TEXT, doc TEXT NOT NULL, updated INTEGER NOT NULL{sideColumns})"))
+            $"CREATE TABLE IF NOT EXISTS {collection.TableName} (id TEXT PRIMARY KEY, owner TEXT, doc {dialect.DocumentType} NOT NULL, updated {dialect.SqlType(SideColumnKind.Integer)} NOT NULL{sideColumns})"))
             create.ExecuteNonQuery();
         var present = ColumnsOf(transaction, collection.TableName);
         var missing = collection.SideColumnDeclarations.Where(column => !present.Contains(column.Name)).ToList();
         foreach (var column in missing)
         {
-            using var add = transaction.Command($"ALTER TABLE {collection.TableName} ADD COLUMN {column.Name} {SqlType(column.Kind)}");
+            using var add = transaction.Command($"ALTER TABLE {collection.TableName} ADD COLUMN {column.Name} {dialect.SqlType(column.Kind)}");
             add.ExecuteNonQuery();
         }
         if (missing.Count > 0)
@@ -123,17 +168,17 @@ public sealed class WorldStore : IDisposable
 
     public string? ReadMeta(StoreTransaction transaction, string key)
     {
-        using var command = transaction.Command("SELECT value FROM meta WHERE key = $key");
-        command.Parameters.AddWithValue("$key", key);
+        using var command = transaction.Command("SELECT value FROM meta WHERE key = @key");
+        command.AddParameter("@key", key);
         return command.ExecuteScalar() as string;
     }
 
     public void WriteMeta(StoreTransaction transaction, string key, string value)
     {
         using var command = transaction.Command(
-            "INSERT INTO meta (key, value) VALUES ($key, $value) ON CONFLICT(key) DO UPDATE SET value = excluded.value");
-        command.Parameters.AddWithValue("$key", key);
-        command.Parameters.AddWithValue("$value", value);
+            "INSERT INTO meta (key, value) VALUES (@key, @value) ON CONFLICT(key) DO UPDATE SET value = excluded.value");
+        command.AddParameter("@key", key);
+        command.AddParameter("@value", value);
         command.ExecuteNonQuery();
     }
 
@@ -141,42 +186,40 @@ public sealed class WorldStore : IDisposable
 
     private void Migrate()
     {
-        var version = StoredSchemaVersion();
-        if (version > StoreSchema.CurrentVersion)
-            throw new UnusableStoreException(
-                $"The database \"{FilePath}\" has schema version {version}, newer than this program's {StoreSchema.CurrentVersion}; it is left untouched.");
+        int version;
+        using (var look = Begin())
+            version = StoredSchemaVersion(look);
         if (version == StoreSchema.CurrentVersion)
             return;
-        if (version > 0)
-            CopyBeforeMigration(version);
+        if (version > 0 && version < StoreSchema.CurrentVersion)
+            dialect.BeforeMigration(connection, version);
         using var transaction = Begin();
+        // Another host sharing the database may be migrating it at the same moment: the lock lets one do it.
+        dialect.LockSchema(transaction);
+        version = StoredSchemaVersion(transaction);
+        if (version > StoreSchema.CurrentVersion)
+            throw new UnusableStoreException(
+                $"The database \"{Location}\" has schema version {version}, newer than this program's {StoreSchema.CurrentVersion}; it is left untouched.");
         for (var step = version; step < StoreSchema.CurrentVersion; step++)
         {
-            using var command = transaction.Command(StoreSchema.Migrations[step]);
+            using var command = transaction.Command(dialect.Migrations[step]);
             command.ExecuteNonQuery();
         }
         WriteMeta(transaction, "schemaVersion", StoreSchema.CurrentVersion.ToString(CultureInfo.InvariantCulture));
         transaction.Commit();
     }
 
-    private int StoredSchemaVersion()
+    private int StoredSchemaVersion(StoreTransaction transaction)
     {
-        using var hasMeta = connection.CreateCommand();
-        hasMeta.CommandText = "SELECT count(*) FROM sqlite_master WHERE type = 'table' AND name = 'meta'";
-        if (Convert.ToInt64(hasMeta.ExecuteScalar(), CultureInfo.InvariantCulture) == 0)
-            return 0;
-        using var read = connection.CreateCommand();
-        read.CommandText = "SELECT value FROM meta WHERE key = 'schemaVersion'";
-        var text = read.ExecuteScalar() as string;
+        using (var hasMeta = transaction.Command(dialect.MetaTableCountSql))
+        {
+            if (Convert.ToInt64(hasMeta.ExecuteScalar(), CultureInfo.InvariantCulture) == 0)
+                return 0;
+        }
+        var text = ReadMeta(transaction, "schemaVersion");
         return int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var version)
             ? version
-            : throw new UnusableStoreException($"The database \"{FilePath}\" has no readable schema version.");
-    }
-
-    private void CopyBeforeMigration(int version)
-    {
-        Execute(connection, "PRAGMA wal_checkpoint(TRUNCATE)");
-        File.Copy(FilePath, $"{FilePath}.v{version.ToString(CultureInfo.InvariantCulture)}.backup", overwrite: true);
+            : throw new UnusableStoreException($"The database \"{Location}\" has no readable schema version.");
     }
 
     private static SqliteConnection OpenConnection(string filePath) =>
@@ -193,7 +236,7 @@ public sealed class WorldStore : IDisposable
         using var connection = OpenConnection(creationPath);
         connection.Open();
         Execute(connection, "PRAGMA synchronous = FULL");
-        using (var fresh = new WorldStore(creationPath, connection, clock))
+        using (var fresh = new WorldStore(creationPath, connection, new SqliteDialect(creationPath), clock))
             fresh.Migrate();
     }
 
@@ -239,14 +282,13 @@ public sealed class WorldStore : IDisposable
                 $"The database \"{filePath}\" is damaged ({string.Join("; ", problems)}); the start stops and the file is left as it is.");
     }
 
-    private static string SqlType(SideColumnKind kind) => kind == SideColumnKind.Integer ? "INTEGER" : "TEXT";
-
-    private static HashSet<string> ColumnsOf(StoreTransaction transaction, string table)
+    // Both engines fold unquoted names to one case, so a column is matched whatever case it was declared in.
+    private HashSet<string> ColumnsOf(StoreTransaction transaction, string table)
     {
-        using var command = transaction.Command("SELECT name FROM pragma_table_info($table)");
-        command.Parameters.AddWithValue("$table", table);
+        using var command = transaction.Command(dialect.ColumnNamesSql);
+        command.AddParameter("@table", table.ToLowerInvariant());
         using var reader = command.ExecuteReader();
-        var names = new HashSet<string>(StringComparer.Ordinal);
+        var names = new HashSet<string>(StringComparer.OrdinalIgnoreCase);
         while (reader.Read())
             names.Add(reader.GetString(0));
         return names;

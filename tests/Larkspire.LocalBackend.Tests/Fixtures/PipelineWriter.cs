@@ -19,6 +19,9 @@ public static class PipelineWriter
     public const string Mode = "--pipeline-writer";
     public const string Player = "abcdefabcdefabcdefabcdef";
 
+    /// <summary>The store argument that keeps the world in the data folder's SQLite file.</summary>
+    public const string SqliteStore = "sqlite";
+
     /// <summary>The entry number a request id stands for: "r&lt;round&gt;-&lt;n&gt;" gives round * 1,000,000 + n.</summary>
     public static long EntryOf(string requestId)
     {
@@ -26,13 +29,14 @@ public static class PipelineWriter
         return (long.Parse(parts[0], CultureInfo.InvariantCulture) * 1_000_000) + long.Parse(parts[1], CultureInfo.InvariantCulture);
     }
 
-    public static int Run(string dataFolder, int round, IReadOnlyList<string> resend)
+    public static int Run(string dataFolder, string store, int round, IReadOnlyList<string> resend)
     {
         var sink = new WaitingSink();
         using var host = BackendHost.Start(
             new BackendHostOptions
             {
                 DataFolder = dataFolder,
+                StoreConnection = store == SqliteStore ? null : store,
                 Log = new ListLog(),
                 Clock = new SystemBackendClock(),
                 ExecutorMode = ExecutorMode.Threaded,

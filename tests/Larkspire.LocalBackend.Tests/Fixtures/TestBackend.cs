@@ -26,6 +26,7 @@ public sealed class TestBackend : IDisposable
             new BackendHostOptions
             {
                 DataFolder = setup.DataFolder ?? folder!.Path,
+                StoreConnection = setup.StoreConnection,
                 Log = Log,
                 Clock = Clock,
                 ExecutorMode = ExecutorMode.Inline,

@@ -9,5 +9,8 @@ public sealed record TestBackendSetup
 
     public bool DeveloperMode { get; init; }
 
+    /// <summary>A PostgreSQL database to keep the world in instead of the data folder's SQLite file.</summary>
+    public string? StoreConnection { get; init; }
+
     public long StartMs { get; init; } = TestBackend.StartMs;
 }

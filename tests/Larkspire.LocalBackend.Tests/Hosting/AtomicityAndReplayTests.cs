@@ -4,13 +4,21 @@ using Larkspire.LocalBackend.Tests.Fixtures;
 
 namespace Larkspire.LocalBackend.Tests.Hosting;
 
-public sealed class AtomicityAndReplayTests : IDisposable
+/// <summary>Run on each store by <see cref="AtomicityAndReplayOnSqliteTests"/> and <see cref="AtomicityAndReplayOnPostgresTests"/>.</summary>
+public abstract class AtomicityAndReplayTests : IDisposable
 {
     private const string Player = "aaaaaaaaaaaaaaaaaaaaaaaa";
 
-    private readonly TestBackend backend = new(new WalletModule());
+    private readonly StoreRig rig;
+    private readonly TestBackend backend;
 
-    [Theory]
+    protected AtomicityAndReplayTests(StoreKind kind)
+    {
+        rig = new StoreRig(kind);
+        backend = new TestBackend(new TestBackendSetup { StoreConnection = rig.Connection }, new WalletModule());
+    }
+
+    [SkippableTheory]
     [InlineData("chargeThenThrow")]
     [InlineData("chargeThenRefuse")]
     public void AFailedRequestLeavesNoWriteNoPushAndNoStoredReply(string eventKey)
@@ -27,7 +35,7 @@ public sealed class AtomicityAndReplayTests : IDisposable
         Assert.Null(new ReplyArchive().Find(transaction, Player, "r1"));
     }
 
-    [Fact]
+    [SkippableFact]
     public void ARefusedRequestRunsAgainWhenResent()
     {
         var client = backend.LoggedIn(Player);
@@ -39,7 +47,7 @@ public sealed class AtomicityAndReplayTests : IDisposable
         Assert.Equal(90, retry.Data.GetData(WireKeys.ScriptData)!.GetLong("balance"));
     }
 
-    [Fact]
+    [SkippableFact]
     public void ARepeatedRequestIdChargesOnceAndGetsTheSameReply()
     {
         var client = backend.LoggedIn(Player);
@@ -62,7 +70,7 @@ public sealed class AtomicityAndReplayTests : IDisposable
         Assert.Single(client.Sink.Pushes);
     }
 
-    [Fact]
+    [SkippableFact]
     public void RepliesAreKeptPerAccount()
     {
         var first = backend.LoggedIn(Player);
@@ -74,12 +82,12 @@ public sealed class AtomicityAndReplayTests : IDisposable
         Assert.Equal(75, other.Data.GetData(WireKeys.ScriptData)!.GetLong("balance"));
     }
 
-    [Fact]
+    [SkippableFact]
     public void ARequestsWritesSurviveReopeningTheStore()
     {
-        using var folder = new TempFolder();
+        using var world = new StoreRig(rig.Kind);
         var clock = new Larkspire.LocalBackend.Clock.ManualBackendClock(TestBackend.StartMs);
-        using (var store = WorldStore.Open(folder.Path, clock))
+        using (var store = world.Open(clock))
         {
             store.EnsureCollection(WalletModule.Wallets);
             using var transaction = store.Begin();
@@ -87,12 +95,17 @@ public sealed class AtomicityAndReplayTests : IDisposable
             transaction.Commit();
         }
 
-        using (var reopened = WorldStore.Open(folder.Path, clock))
+        using (var reopened = world.Open(clock))
         {
             using var transaction = reopened.Begin();
             Assert.Equal(new Wallet(42), transaction.Get(WalletModule.Wallets, "aaaaaaaaaaaaaaaaaaaaaaab"));
         }
     }
 
-    public void Dispose() => backend.Dispose();
+    public void Dispose()
+    {
+        backend.Dispose();
+        rig.Dispose();
+        GC.SuppressFinalize(this);
+    }
 }

@@ -3,19 +3,25 @@ using Larkspire.LocalBackend.Tests.Fixtures;
 
 namespace Larkspire.LocalBackend.Tests.Jobs;
 
-public sealed class SchedulerTests : IDisposable
+/// <summary>Run on each store by <see cref="SchedulerOnSqliteTests"/> and <see cref="SchedulerOnPostgresTests"/>.</summary>
+public abstract class SchedulerTests : IDisposable
 {
     private const string Player = "aaaaaaaaaaaaaaaaaaaaaaaa";
     private const string Other = "bbbbbbbbbbbbbbbbbbbbbbbb";
 
     private readonly TickModule ticks = new();
+    private readonly StoreRig rig;
     private readonly TestBackend backend;
 
-    public SchedulerTests() => backend = new TestBackend(ticks);
+    protected SchedulerTests(StoreKind kind)
+    {
+        rig = new StoreRig(kind);
+        backend = new TestBackend(new TestBackendSetup { StoreConnection = rig.Connection }, ticks);
+    }
 
     private long Start => TestBackend.StartMs;
 
-    [Fact]
+    [SkippableFact]
     public void JobsThatCameDueWhileOfflineRunOnceEachInDueOrderAtTheirDueTime()
     {
         Schedule(("c", Start + 3_000, Player, 0), ("a", Start + 1_000, null, 500), ("b", Start + 2_000, Other, 0), ("later", Start + 60_000, null, 0));
@@ -31,7 +37,7 @@ public sealed class SchedulerTests : IDisposable
         Assert.Equal(1, backend.Host.Jobs.CountWaiting(transaction));
     }
 
-    [Fact]
+    [SkippableFact]
     public void JobsDueAtTheSameTimeRunInIdOrder()
     {
         var labels = Enumerable.Range(0, 20).Select(i => "j" + i).ToList();
@@ -42,7 +48,7 @@ public sealed class SchedulerTests : IDisposable
         Assert.Equal(labels, ticks.Runs.Select(run => run.Label));
     }
 
-    [Fact]
+    [SkippableFact]
     public void AFailingJobIsSetAsideAndTheOthersStillRun()
     {
         using (var transaction = backend.Host.Store.Begin())
@@ -62,7 +68,7 @@ public sealed class SchedulerTests : IDisposable
         Assert.Equal(0, backend.Host.Jobs.CountWaiting(check));
     }
 
-    [Fact]
+    [SkippableFact]
     public void AJobsPushesReachTheOnlinePlayerAfterItsCommit()
     {
         var client = backend.LoggedIn(Player);
@@ -74,7 +80,7 @@ public sealed class SchedulerTests : IDisposable
         Assert.Equal("tick", Assert.Single(client.Sink.Pushes).Code);
     }
 
-    [Fact]
+    [SkippableFact]
     public void BeforeARequestThePlayersAndTheWorldsDueJobsRunButNotOtherPlayers()
     {
         var client = backend.LoggedIn(Player);
@@ -88,7 +94,7 @@ public sealed class SchedulerTests : IDisposable
         Assert.True(client.Sink.ReplyTo("r1").IsReply);
     }
 
-    [Fact]
+    [SkippableFact]
     public void ARequestIsAnsweredBeforeALongCatchUpEnds()
     {
         var client = backend.LoggedIn(Player);
@@ -104,7 +110,7 @@ public sealed class SchedulerTests : IDisposable
         Assert.Equal(5_000, ticks.Runs.Count);
     }
 
-    [Fact]
+    [SkippableFact]
     public void AtAuthenticationThePlayersDueJobsRunBeforeTheReply()
     {
         Schedule(("missed", Start + 10, Player, 0), ("someone else's", Start + 10, Other, 0));
@@ -118,7 +124,7 @@ public sealed class SchedulerTests : IDisposable
         Assert.Equal([false, true], client.Sink.Items.Select(item => item.IsReply));
     }
 
-    [Theory]
+    [SkippableTheory]
     [InlineData(500L, 1_000L)]
     [InlineData(5_000L, 5_000L)]
     [InlineData(3_600_000L, 10_000L)]
@@ -144,5 +150,10 @@ public sealed class SchedulerTests : IDisposable
         transaction.Commit();
     }
 
-    public void Dispose() => backend.Dispose();
+    public void Dispose()
+    {
+        backend.Dispose();
+        rig.Dispose();
+        GC.SuppressFinalize(this);
+    }
 }

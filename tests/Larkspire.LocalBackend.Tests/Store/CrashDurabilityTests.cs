@@ -37,26 +37,28 @@ public sealed class CrashDurabilityTests
         }
     }
 
-    [Fact]
-    public void KillingTheWholePipelineAtRandomPointsLosesNoAnsweredWriteAndRunsNoneTwice()
+    [SkippableTheory]
+    [InlineData(StoreKind.Sqlite)]
+    [InlineData(StoreKind.Postgres)]
+    public void KillingTheWholePipelineAtRandomPointsLosesNoAnsweredWriteAndRunsNoneTwice(StoreKind kind)
     {
-        using var folder = new TempFolder();
+        using var rig = new StoreRig(kind);
         var seed = Environment.TickCount;
         var random = new Random(seed);
         var acknowledged = new List<string>();
         var resend = new List<string>();
         for (var round = 0; round < PipelineRounds; round++)
         {
-            var (sent, acked) = RunAndKillPipeline(folder.Path, round, resend, random.Next(20, 120), random.Next(0, 4));
+            var (sent, acked) = RunAndKillPipeline(rig, round, resend, random.Next(20, 120), random.Next(0, 4));
             Assert.True(acked.Count > 0, $"Round {round} (seed {seed}) acknowledged nothing.");
             acknowledged.AddRange(acked);
             // As a client would: the request left unanswered and the last answered one are sent again.
             resend = [.. sent.Except(acked).Take(1), acked[^1]];
         }
 
-        var worldPath = Path.Combine(folder.Path, WorldStore.FileName);
-        Assert.Equal(["ok"], RawDatabase.Query(worldPath, "PRAGMA integrity_check"));
-        using var store = WorldStore.Open(folder.Path, new SystemBackendClock());
+        if (kind == StoreKind.Sqlite)
+            Assert.Equal(["ok"], RawDatabase.Query(Path.Combine(rig.DataFolder, WorldStore.FileName), "PRAGMA integrity_check"));
+        using var store = rig.Open(new SystemBackendClock());
         store.EnsureCollection(LedgerModule.Entries);
         using var transaction = store.Begin();
         var counts = transaction.FindByOwner(LedgerModule.Entries, PipelineWriter.Player)
@@ -71,9 +73,10 @@ public sealed class CrashDurabilityTests
         }
     }
 
-    private static (List<string> Sent, List<string> Acked) RunAndKillPipeline(string dataFolder, int round, IReadOnlyList<string> resend, int acksBeforeKill, int delayMs)
+    private static (List<string> Sent, List<string> Acked) RunAndKillPipeline(StoreRig rig, int round, IReadOnlyList<string> resend, int acksBeforeKill, int delayMs)
     {
-        using var child = StartChild([PipelineWriter.Mode, dataFolder, round.ToString(CultureInfo.InvariantCulture), .. resend]);
+        using var child = StartChild(
+            [PipelineWriter.Mode, rig.DataFolder, rig.Connection ?? PipelineWriter.SqliteStore, round.ToString(CultureInfo.InvariantCulture), .. resend]);
         var sent = new List<string>();
         var acked = new List<string>();
         var watch = Stopwatch.StartNew();
@@ -131,7 +134,8 @@ public sealed class CrashDurabilityTests
     }
 
     /// <summary>This test assembly started again as a child in the given mode.</summary>
-    private static Process StartChild(IReadOnlyList<string> arguments)
+    /// <summary>Starts this test assembly again as a child in one of its modes (see <c>Program</c>).</summary>
+    internal static Process StartChild(IReadOnlyList<string> arguments)
     {
         var start = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
         {

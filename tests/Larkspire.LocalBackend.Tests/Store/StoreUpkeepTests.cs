@@ -101,5 +101,5 @@ public sealed class StoreUpkeepTests : IDisposable
         folder.Dispose();
     }
 
-    private int SessionCount() => int.Parse(RawDatabase.Query(store.FilePath, "SELECT count(*) FROM sessions")[0], CultureInfo.InvariantCulture);
+    private int SessionCount() => int.Parse(RawDatabase.Query(store.Location, "SELECT count(*) FROM sessions")[0], CultureInfo.InvariantCulture);
 }

@@ -9,16 +9,16 @@ internal static class CachingDevices
     public static string? Swap(StoreTransaction transaction, string account, string deviceId)
     {
         string? previous;
-        using (var read = transaction.Command("SELECT deviceId FROM cachingDevices WHERE account = $account"))
+        using (var read = transaction.Command("SELECT deviceId FROM cachingDevices WHERE account = @account"))
         {
-            read.Parameters.AddWithValue("$account", account);
+            read.AddParameter("@account", account);
             previous = read.ExecuteScalar() as string;
         }
         using var write = transaction.Command(
-            "INSERT INTO cachingDevices (account, deviceId) VALUES ($account, $device) " +
+            "INSERT INTO cachingDevices (account, deviceId) VALUES (@account, @device) " +
             "ON CONFLICT(account) DO UPDATE SET deviceId = excluded.deviceId");
-        write.Parameters.AddWithValue("$account", account);
-        write.Parameters.AddWithValue("$device", deviceId);
+        write.AddParameter("@account", account);
+        write.AddParameter("@device", deviceId);
         write.ExecuteNonQuery();
         return previous;
     }

@@ -1,0 +1,27 @@
+using Larkspire.LocalBackend.Modules.Accounts;
+using Larkspire.LocalBackend.Modules.Player;
+using Larkspire.LocalBackend.Modules.Rewards;
+using Larkspire.LocalBackend.Modules.Session;
+using Larkspire.LocalBackend.Modules.Tasks;
+using Larkspire.LocalBackend.Modules.Time;
+
+namespace Larkspire.LocalBackend.Modules;
+
+/// <summary>
+/// The feature modules the backend answers with, one row per feature, the same in the embedded backend and the
+/// standalone host. The content module (properties, property sets, downloadables, caching information) is not
+/// listed: the host always registers it itself.
+/// </summary>
+public static class FeatureModules
+{
+    /// <param name="socialTokenKeys">The public keys whose social tokens the accounts module trusts.</param>
+    public static IReadOnlyList<IBackendModule> Create(IReadOnlyList<byte[]> socialTokenKeys) =>
+    [
+        new AccountsModule(new AccountsOptions { SocialTokenKeys = socialTokenKeys }),
+        new PlayerModule(),
+        new SessionConfigurationModule(),
+        new RewardsModule(),
+        new TasksModule(),
+        new TimeModule(),
+    ];
+}

@@ -1,0 +1,7 @@
+namespace Larkspire.LocalBackend.Pushes;
+
+/// <summary>Carries a push to the other hosts sharing the database, for a player whose connection is on one of them.</summary>
+public interface IPushRelay
+{
+    void Publish(string target, PushMessage message);
+}

@@ -1,0 +1,51 @@
+using System.Data;
+using System.Data.Common;
+
+namespace Larkspire.LocalBackend.Store;
+
+internal sealed class PostgresDialect : StoreDialect
+{
+    // The key of the advisory lock that serialises schema changes of hosts sharing one database.
+    private const long SchemaLockKey = 0x4C61726B73706972;
+
+    public override IReadOnlyList<string> Migrations => PostgresSchema.Migrations;
+
+    public override string DocumentType => "jsonb";
+
+    public override string MetaTableCountSql =>
+        "SELECT count(*) FROM information_schema.tables WHERE table_schema = current_schema() AND table_name = 'meta'";
+
+    public override string ColumnNamesSql =>
+        "SELECT column_name FROM information_schema.columns WHERE table_schema = current_schema() AND table_name = @table";
+
+    public override DbTransaction Begin(DbConnection connection) => connection.BeginTransaction(IsolationLevel.ReadCommitted);
+
+    public override string SqlType(SideColumnKind kind) => kind == SideColumnKind.Integer ? "BIGINT" : "TEXT";
+
+    public override string DocumentValue(string parameter) => $"CAST({parameter} AS jsonb)";
+
+    public override string SkipLockedClause => " FOR UPDATE SKIP LOCKED";
+
+    public override bool LockAccount(StoreTransaction transaction, string account, bool wait)
+    {
+        // The second key space keeps accounts apart from the schema lock.
+        using var command = transaction.Command(wait
+            ? "SELECT pg_advisory_xact_lock(1, hashtext(@account)), true"
+            : "SELECT pg_try_advisory_xact_lock(1, hashtext(@account))");
+        command.AddParameter("@account", account);
+        using var reader = command.ExecuteReader();
+        return reader.Read() && reader.GetBoolean(reader.FieldCount - 1);
+    }
+
+    public override void LockSchema(StoreTransaction transaction)
+    {
+        using var command = transaction.Command("SELECT pg_advisory_xact_lock(@key)");
+        command.AddParameter("@key", SchemaLockKey);
+        command.ExecuteNonQuery();
+    }
+
+    public override void BeforeMigration(DbConnection connection, int version)
+    {
+        // Schema changes are transactional here: a migration that fails leaves the older schema whole.
+    }
+}

@@ -1,0 +1,20 @@
+using Larkspire.LocalBackend.Testing;
+
+namespace Larkspire.LocalBackend.Tests.Fixtures;
+
+/// <summary>
+/// The throw-away PostgreSQL server of the test run, started at first use. Where it cannot start, the tests that
+/// need it are skipped with the reason.
+/// </summary>
+public static class PostgresServer
+{
+    private static readonly Lazy<ThrowAwayPostgres.Instance> Shared = new(ThrowAwayPostgres.Start);
+
+    /// <summary>A connection setting of a new, empty database on the shared server; skips the test when there is none.</summary>
+    public static string NewDatabase()
+    {
+        var server = Shared.Value;
+        Skip.If(server.Unavailable is not null, server.Unavailable);
+        return ThrowAwayPostgres.NewDatabase(server);
+    }
+}

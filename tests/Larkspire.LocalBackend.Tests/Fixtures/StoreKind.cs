@@ -1,0 +1,7 @@
+namespace Larkspire.LocalBackend.Tests.Fixtures;
+
+public enum StoreKind
+{
+    Sqlite,
+    Postgres,
+}

@@ -1,0 +1,98 @@
+using Larkspire.BackendClient;
+using Larkspire.LocalBackend.Pushes;
+using Larkspire.LocalBackend.Store;
+using Larkspire.LocalBackend.Tests.Fixtures;
+
+namespace Larkspire.LocalBackend.Tests.Hosting;
+
+/// <summary>Two hosts in one process over one PostgreSQL database, as several servers of one game would run.</summary>
+public sealed class SharedDatabaseTests : IDisposable
+{
+    private const string Player = "aaaaaaaaaaaaaaaaaaaaaaaa";
+
+    private readonly List<IDisposable> owned = [];
+
+    [SkippableFact]
+    public void EachDueJobRunsOnceWhicheverHostClaimsIt()
+    {
+        var database = PostgresServer.NewDatabase();
+        var (firstTicks, secondTicks) = (new TickModule(), new TickModule());
+        var first = Host(database, firstTicks);
+        var second = Host(database, secondTicks);
+        var labels = Enumerable.Range(0, 60).Select(i => "j" + i).ToList();
+        using (var transaction = first.Host.Store.Begin())
+        {
+            foreach (var label in labels)
+                first.Host.Jobs.Schedule(transaction, "tick", TestBackend.StartMs, label.EndsWith('7') ? Player : null, TickModule.Payload(label));
+            transaction.Commit();
+        }
+
+        Parallel.Invoke(first.Host.RunPending, second.Host.RunPending);
+
+        var ran = firstTicks.Runs.Concat(secondTicks.Runs).Select(run => run.Label).ToList();
+        Assert.Equal(labels.Order(StringComparer.Ordinal), ran.Order(StringComparer.Ordinal));
+        using var check = first.Host.Store.Begin();
+        Assert.Equal(0, first.Host.Jobs.CountWaiting(check));
+    }
+
+    [SkippableFact]
+    public void TheSameRequestIdSentToTwoHostsIsAnsweredOnceAndReplayedByTheOther()
+    {
+        var database = PostgresServer.NewDatabase();
+        var first = Host(database, new WalletModule());
+        var second = Host(database, new WalletModule());
+        var onFirst = first.LoggedIn(Player);
+        var onSecond = second.LoggedIn(Player);
+
+        for (var round = 0; round < 10; round++)
+        {
+            var id = "buy-" + round;
+            Outbound? a = null, b = null;
+            Parallel.Invoke(
+                () => a = onFirst.Event(id, "charge", "\"amount\":5"),
+                () => b = onSecond.Event(id, "charge", "\"amount\":5"));
+
+            Assert.Null(a!.ErrorsJson);
+            Assert.Equal(a.WithoutServerTime(), b!.WithoutServerTime());
+        }
+
+        using var transaction = first.Host.Store.Begin();
+        Assert.Equal(WalletModule.StartBalance - 50, WalletModule.WalletOf(transaction, Player).Wallet.Balance);
+        Assert.Equal(10, transaction.FindByOwner(WalletModule.Receipts, Player).Count);
+    }
+
+    [SkippableFact]
+    public void APushForAPlayerReachesTheHostThatHoldsThePlayersConnection()
+    {
+        var database = PostgresServer.NewDatabase();
+        var sender = Host(database, new WalletModule());
+        var holder = Host(database, new WalletModule());
+        var client = holder.LoggedIn(Player);
+        var outbox = new PushOutbox();
+        outbox.QueueScript(Player, "balanceChanged", "{\"balance\":7}");
+        outbox.QueueScript("bbbbbbbbbbbbbbbbbbbbbbbb", "balanceChanged", "{\"balance\":1}");
+
+        sender.Host.Pushes.Flush(outbox);
+
+        for (var wait = 0; wait < 100 && client.Sink.Pushes.Count == 0; wait++)
+        {
+            Thread.Sleep(50);
+            holder.Host.RunPending();
+        }
+        var push = Assert.Single(client.Sink.Pushes);
+        Assert.Equal((MessageTypes.ScriptMessage, "balanceChanged", "{\"balance\":7}"), (push.MessageType, push.Code, push.Text));
+    }
+
+    public void Dispose()
+    {
+        foreach (var item in Enumerable.Reverse(owned))
+            item.Dispose();
+    }
+
+    private TestBackend Host(string database, Larkspire.LocalBackend.Modules.IBackendModule module)
+    {
+        var backend = new TestBackend(new TestBackendSetup { StoreConnection = database }, module);
+        owned.Add(backend);
+        return backend;
+    }
+}

@@ -1,0 +1,308 @@
+using System.Diagnostics;
+using System.Net;
+using System.Net.WebSockets;
+using System.Text;
+using Larkspire.BackendClient;
+using Larkspire.LocalBackend.Host;
+using Larkspire.LocalBackend.Tests.Fixtures;
+
+namespace Larkspire.LocalBackend.Tests.Network;
+
+public sealed class BackendServerTests : IAsyncLifetime
+{
+    private readonly TempFolder data = new();
+    private readonly ListLog log = new();
+    private BackendServer server = null!;
+
+    public async Task InitializeAsync() => server = await Start(new SocketLimits { MaxConnectionsPerAddress = 2, MaxMessageBytes = 64 * 1024 });
+
+    public async Task DisposeAsync()
+    {
+        await server.DisposeAsync();
+        data.Dispose();
+    }
+
+    [Fact]
+    public void ARequestCrossesTheSocketAndItsReplyComesBackUnderItsId()
+    {
+        using var transport = Transport(out var sink);
+        Assert.Equal("connected", sink.Next());
+
+        transport.Send(new RequestEnvelope("r1", 5_000, "{\"requestType\":\"noSuchRequest\"}"));
+
+        var reply = sink.NextReply();
+        Assert.Equal("r1", reply.RequestId);
+        Assert.Contains("\"requestType\":\"INVALID\"", reply.Text);
+    }
+
+    [Theory]
+    [InlineData("not json")]
+    [InlineData("{\"type\":\"request\",\"requestId\":\"r1\"}")]
+    [InlineData("[1,2]")]
+    public async Task AMalformedFrameGetsTheFixedErrorAndTheConnectionGoesOn(string frame)
+    {
+        using var socket = await RawSocket();
+
+        await SendText(socket, frame);
+        await SendText(socket, SocketFrames.Request(new RequestEnvelope("after", 5_000, "{\"requestType\":\"noSuchRequest\"}")));
+
+        Assert.Equal(SocketFrames.ConnectedFrame, await ReceiveText(socket));
+        var error = await ReceiveText(socket);
+        Assert.Contains("\"requestId\":\"\"", error);
+        Assert.Contains("\"error\":{\"requestId\":\"INVALID\"}", error);
+        Assert.Contains("\"requestId\":\"after\"", await ReceiveText(socket));
+    }
+
+    [Fact]
+    public async Task AFrameAboveTheLimitClosesTheConnection()
+    {
+        using var socket = await RawSocket();
+        Assert.Equal(SocketFrames.ConnectedFrame, await ReceiveText(socket));
+
+        await SendText(socket, SocketFrames.Request(new RequestEnvelope("big", 5_000, "{\"pad\":\"" + new string('x', 70_000) + "\"}")));
+
+        var result = await socket.ReceiveAsync(new byte[1024], new CancellationTokenSource(TimeSpan.FromSeconds(10)).Token);
+        Assert.Equal(WebSocketMessageType.Close, result.MessageType);
+        Assert.Equal(WebSocketCloseStatus.MessageTooBig, socket.CloseStatus);
+    }
+
+    [Fact]
+    public async Task ConnectionsAboveTheCapPerAddressAreRefusedWith503()
+    {
+        using var first = await RawSocket();
+        using var second = await RawSocket();
+
+        using var third = new ClientWebSocket();
+        var refused = await Assert.ThrowsAsync<WebSocketException>(() => third.ConnectAsync(SocketUrl(), CancellationToken.None));
+
+        Assert.Contains("503", refused.Message);
+        first.Abort();
+        await Eventually(async () =>
+        {
+            using var again = new ClientWebSocket();
+            await again.ConnectAsync(SocketUrl(), CancellationToken.None);
+        });
+    }
+
+    [Fact]
+    public async Task ASocketThatSendsNothingIsClosedAfterTheIdleTimeOut()
+    {
+        await server.DisposeAsync();
+        server = await Start(new SocketLimits { IdleTimeout = TimeSpan.FromMilliseconds(300) });
+        using var socket = await RawSocket();
+        Assert.Equal(SocketFrames.ConnectedFrame, await ReceiveText(socket));
+
+        // The server drops the socket; it does not wait for the close handshake of a client that may be gone.
+        await Assert.ThrowsAsync<WebSocketException>(async () => await socket.ReceiveAsync(new byte[1024], new CancellationTokenSource(TimeSpan.FromSeconds(10)).Token));
+    }
+
+    [Fact]
+    public async Task AClientThatDoesNotReadIsDroppedInsteadOfBufferedWithoutLimit()
+    {
+        await server.DisposeAsync();
+        server = await Start(new SocketLimits { SendQueueFrames = 4, SendTimeout = TimeSpan.FromMilliseconds(500) });
+        using var socket = await RawSocket();
+        var padding = new string('x', 4_000);
+        var frame = Encoding.UTF8.GetBytes(SocketFrames.Request(new RequestEnvelope("r", 5_000, "{\"requestType\":\"" + padding + "\"}")));
+
+        // The replies repeat the unknown request type, so they fill the socket's buffers and then the queue.
+        var dropped = false;
+        for (var sent = 0; sent < 20_000 && !dropped; sent++)
+        {
+            try
+            {
+                using var deadline = new CancellationTokenSource(TimeSpan.FromSeconds(5));
+                await socket.SendAsync(frame, WebSocketMessageType.Text, endOfMessage: true, deadline.Token);
+            }
+            catch (Exception exception) when (exception is WebSocketException or OperationCanceledException)
+            {
+                dropped = true;
+            }
+        }
+
+        await Eventually(() => Task.FromResult(log.Lines.Any(line => line.Contains("read too slowly", StringComparison.Ordinal)) || socket.State != WebSocketState.Open));
+    }
+
+    [Fact]
+    public void AFrameAboveTheClientsLimitEndsTheConnectionAsLost()
+    {
+        using var transport = new WebSocketTransport(SocketUrl(), new Larkspire.BackendClient.Testing.FakeMonotonicClock(), log, maxFrameBytes: 150);
+        var sink = new RecordingTransportSink();
+        transport.Attach(sink);
+        transport.Connect();
+        Assert.Equal("connected", sink.Next());
+
+        transport.Send(new RequestEnvelope(new string('a', 128), 5_000, "{\"requestType\":\"noSuchRequest\"}"));
+
+        Assert.Equal("disconnected", sink.Next());
+        Assert.Contains(log.Lines, line => line.Contains("above 150 bytes", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void AfterADisconnectNothingOfTheOldSocketIsReportedAndAConnectStartsAfresh()
+    {
+        using var transport = Transport(out var sink);
+        Assert.Equal("connected", sink.Next());
+        transport.Send(new RequestEnvelope("r1", 5_000, "{\"requestType\":\"noSuchRequest\"}"));
+
+        transport.Disconnect();
+        transport.Connect();
+        transport.Send(new RequestEnvelope("r2", 5_000, "{\"requestType\":\"noSuchRequest\"}"));
+
+        // r1's reply may have come before the disconnect, never after the new connection is up.
+        var arrivals = new List<object>();
+        while (arrivals.LastOrDefault() is not ReplyEnvelope { RequestId: "r2" })
+            arrivals.Add(sink.Next());
+        var afterReconnect = arrivals.SkipWhile(item => !Equals(item, "connected")).ToList();
+        Assert.DoesNotContain(afterReconnect, item => item is ReplyEnvelope { RequestId: "r1" } || Equals(item, "disconnected"));
+        Assert.Equal("connected", afterReconnect[0]);
+    }
+
+    [Fact]
+    public void AnUnreachableHostIsReportedAsADisconnect()
+    {
+        using var transport = new WebSocketTransport(new Uri("ws://127.0.0.1:1/backend"), new Larkspire.BackendClient.Testing.FakeMonotonicClock(), log);
+        var sink = new RecordingTransportSink();
+        transport.Attach(sink);
+
+        transport.Connect();
+
+        Assert.Equal("disconnected", sink.Next());
+    }
+
+    [Theory]
+    [InlineData("GET", "/files/storage/Assets/Android/2/citybundle", 200)]
+    [InlineData("HEAD", "/files/storage/Assets/Android/2/citybundle", 200)]
+    [InlineData("POST", "/files/storage/Assets/Android/2/citybundle", 405)]
+    [InlineData("GET", "/files/storage/Assets/Android/2/../../../secret.txt", 404)]
+    [InlineData("GET", "/files/storage/Assets/Android/2/%2e%2e/2/citybundle", 404)]
+    [InlineData("GET", "/files/storage/Assets/Android/2", 404)]
+    [InlineData("GET", "/files/storage/Assets/Android/2/%252e%252e/2/citybundle", 404)]
+    [InlineData("GET", "/files/storage/Assets/Android/2/..%5c..%5csecret.txt", 404)]
+    [InlineData("GET", "/files/storage//etc/passwd", 404)]
+    [InlineData("GET", "/files/storage/Assets/Android/2/citybundle%00", 400)]
+    [InlineData("GET", "/files/", 404)]
+    public async Task TheShippedFilesAreServedBelowFilesAndNothingElse(string method, string target, int status)
+    {
+        using var assets = new AssetsFixture();
+        var bundle = new byte[100_000];
+        new Random(7).NextBytes(bundle);
+        assets.Storage("Assets/Android/2/citybundle", bundle);
+        File.WriteAllText(Path.Combine(assets.Root, "secret.txt"), "secret");
+        await server.DisposeAsync();
+        server = await BackendServer.StartAsync(
+            new HostSettings { Urls = [new Uri("http://127.0.0.1:0")], DataFolder = data.Path, AssetsFolder = assets.Root },
+            log,
+            [new LoginModule()]);
+
+        // Sent as written: an HTTP client library would resolve the dot segments itself.
+        var answer = RawHttp.Send(server.Addresses[0], method, target);
+
+        Assert.Equal(status, answer.Status);
+        if (status == 200 && method == "GET")
+            Assert.Equal(bundle, answer.Body);
+    }
+
+    [Theory]
+    [InlineData("http://0.0.0.0:5400")]
+    [InlineData("http://192.168.1.4:5400")]
+    [InlineData("https://127.0.0.1:5400")]
+    public void APlainOrUncertifiedAddressBeyondLoopbackIsRefusedAtStart(string url)
+    {
+        var error = Assert.Throws<ArgumentException>(() => HostSettings.Parse(["--urls", url], _ => null));
+
+        Assert.Contains(url.TrimEnd('/'), error.Message.Replace("/ ", " ", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void TheStoreComesFromTheCommandLineOrTheEnvironment()
+    {
+        Assert.Equal("Host=db", HostSettings.Parse([], name => name == HostSettings.StoreVariable ? "Host=db" : null).Store);
+        Assert.Null(HostSettings.Parse(["--store", "sqlite"], _ => "Host=db").Store);
+        Assert.Equal("Host=x", HostSettings.Parse(["--store", "Host=x", "--urls", "http://[::1]:1"], _ => null).Store);
+    }
+
+    [Fact]
+    public async Task TheHostStopsCleanlyOnSigterm()
+    {
+        using var folder = new TempFolder();
+        var start = new ProcessStartInfo("dotnet") { RedirectStandardError = true, RedirectStandardOutput = true };
+        foreach (var argument in (string[])[Path.Combine(AppContext.BaseDirectory, "Larkspire.LocalBackend.Host.dll"), "--urls", "http://127.0.0.1:0", "--data-dir", folder.Path])
+            start.ArgumentList.Add(argument);
+        using var host = Process.Start(start)!;
+        string? line;
+        while ((line = await host.StandardError.ReadLineAsync()) is not null && !line.Contains("The backend serves http", StringComparison.Ordinal))
+            continue;
+        Assert.NotNull(line);
+
+        Process.Start("kill", ["-TERM", host.Id.ToString(System.Globalization.CultureInfo.InvariantCulture)])!.WaitForExit();
+        var rest = await host.StandardError.ReadToEndAsync();
+        await host.WaitForExitAsync(new CancellationTokenSource(TimeSpan.FromSeconds(30)).Token);
+
+        Assert.Equal(0, host.ExitCode);
+        Assert.Contains("The backend has stopped.", rest);
+        Assert.True(File.Exists(Path.Combine(folder.Path, Larkspire.LocalBackend.Store.WorldStore.FileName)));
+    }
+
+    private Task<BackendServer> Start(SocketLimits limits) =>
+        BackendServer.StartAsync(
+            new HostSettings { Urls = [new Uri("http://127.0.0.1:0")], DataFolder = data.Path, Limits = limits },
+            log,
+            [new LoginModule()]);
+
+    private Uri SocketUrl() => new(server.Addresses[0].Replace("http://", "ws://", StringComparison.Ordinal) + BackendServer.SocketPath);
+
+    private WebSocketTransport Transport(out RecordingTransportSink sink)
+    {
+        var transport = new WebSocketTransport(SocketUrl(), new Larkspire.BackendClient.Testing.FakeMonotonicClock(), log);
+        sink = new RecordingTransportSink();
+        transport.Attach(sink);
+        transport.Connect();
+        return transport;
+    }
+
+    private async Task<ClientWebSocket> RawSocket()
+    {
+        var socket = new ClientWebSocket();
+        await socket.ConnectAsync(SocketUrl(), CancellationToken.None);
+        return socket;
+    }
+
+    private static Task SendText(ClientWebSocket socket, string text) =>
+        socket.SendAsync(Encoding.UTF8.GetBytes(text), WebSocketMessageType.Text, endOfMessage: true, CancellationToken.None);
+
+    private static async Task<string> ReceiveText(ClientWebSocket socket)
+    {
+        var buffer = new byte[256 * 1024];
+        var result = await socket.ReceiveAsync(buffer, new CancellationTokenSource(TimeSpan.FromSeconds(10)).Token);
+        Assert.True(result.EndOfMessage);
+        return Encoding.UTF8.GetString(buffer, 0, result.Count);
+    }
+
+    private static async Task Eventually(Func<Task<bool>> condition)
+    {
+        for (var tries = 0; tries < 100; tries++)
+        {
+            if (await condition())
+                return;
+            await Task.Delay(100);
+        }
+        Assert.Fail("The condition did not come true within ten seconds.");
+    }
+
+    private static async Task Eventually(Func<Task> attempt)
+    {
+        for (var tries = 0; ; tries++)
+        {
+            try
+            {
+                await attempt();
+                return;
+            }
+            catch (WebSocketException) when (tries < 50)
+            {
+                await Task.Delay(100);
+            }
+        }
+    }
+}
