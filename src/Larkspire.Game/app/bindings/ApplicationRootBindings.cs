@@ -33,6 +33,7 @@ public sealed class ApplicationRootBindings : RootBindingUnit
         table.Signal<LoadPlayerSignal>();
         table.Signal<ClubUpdatedSignal>();
         table.Signal<LoadClubSignal>();
+        table.Signal<FieldPlayerUpdatedSignal>();
         table.Signal<LoadTransfersSignal>();
         table.Signal<UnfinishedMatchesUpdatedSignal>();
         table.Signal<MatchResultAvailableSignal>();
@@ -44,6 +45,7 @@ public sealed class ApplicationRootBindings : RootBindingUnit
         table.Signal<MatchCreatedSignal>();
         table.Signal<MatchUpdatedSignal>();
         table.Signal<NotifyMatchStartSignal>();
+        table.Signal<MatchSnapshotUpdatedSignal>();
         table.Signal<AllOpponentSquadRenderersFinishedSignal>();
         table.Signal<CleanupTutorialSignal>();
         table.Signal<SwitchMenuSignal>();

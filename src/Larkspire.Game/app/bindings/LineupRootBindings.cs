@@ -2,6 +2,9 @@ using com.quorvane.larkspire.mvcs.clubPreparation.model.api;
 using com.quorvane.larkspire.mvcs.clubPreparation.model.impl;
 using com.quorvane.larkspire.mvcs.common.model.api;
 using com.quorvane.larkspire.mvcs.common.model.impl;
+using com.quorvane.larkspire.mvcs.game.model.api;
+using com.quorvane.larkspire.mvcs.game.model.impl;
+using com.quorvane.larkspire.mvcs.lineup.config;
 using com.quorvane.larkspire.mvcs.lineup.model.vo;
 
 namespace com.quorvane.larkspire.app.bindings;
@@ -16,5 +19,11 @@ public sealed class LineupRootBindings : RootBindingUnit
         table.Model<IClubPreparationInstanceModel, ClubPreparationInstanceModel>();
         table.Model<IClubPreparationConfigurationModel, ClubPreparationConfigurationModel>();
         table.Model<IModel<TeamSkillVO>, BaseModel<TeamSkillVO>>();
+        table.Model<ILineupModel, LineupModel>();
+    }
+
+    public override void Signals(RootBindingTable table)
+    {
+        table.Signal<LineupUpdatedSignal>();
     }
 }

@@ -18,6 +18,9 @@ public class FieldPlayerVO : BaseVO
     /// <summary>Whole age in game years.</summary>
     public int age;
 
+    /// <summary>The player's birth in Unix ms on the game clock; 0 when not sent.</summary>
+    public long birthTime;
+
     /// <summary>Skill experience points.</summary>
     public int experiencePoints;
 

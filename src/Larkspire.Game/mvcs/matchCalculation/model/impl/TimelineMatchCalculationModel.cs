@@ -1,0 +1,290 @@
+using System.Globalization;
+using com.quorvane.larkspire.mvcs.club.model.vo;
+using com.quorvane.larkspire.mvcs.common.config;
+using com.quorvane.larkspire.mvcs.common.model.api;
+using com.quorvane.larkspire.mvcs.fieldPlayer.model.api;
+using com.quorvane.larkspire.mvcs.fieldPlayer.model.vo;
+using com.quorvane.larkspire.mvcs.inbox.model.api;
+using com.quorvane.larkspire.mvcs.lineup.model.vo;
+using com.quorvane.larkspire.mvcs.lineup.util;
+using com.quorvane.larkspire.mvcs.livematch.model;
+using com.quorvane.larkspire.mvcs.livematch.model.api;
+using com.quorvane.larkspire.mvcs.livematch.model.vo;
+using com.quorvane.larkspire.mvcs.matchCalculation.model.api;
+using com.quorvane.larkspire.mvcs.matchCalculation.model.timeline;
+using com.quorvane.larkspire.mvcs.matchCalculation.model.timeline.distributors;
+using com.quorvane.larkspire.mvcs.matchCalculation.model.vo;
+using com.quorvane.larkspire.mvcs.matchCalculation.util;
+using com.quorvane.larkspire.util;
+using Larkspire.Injection;
+
+namespace com.quorvane.larkspire.mvcs.matchCalculation.model.impl;
+
+/// <summary>
+/// Calculates a match by filling a timeline from one seeded source and playing it once. The backend replays the
+/// recorded draws, so the order of every draw and every rounding here is shared with all other devices.
+/// </summary>
+public class TimelineMatchCalculationModel : IMatchCalculationModel
+{
+    public const int MaxSubstitutionsPerClub = 3;
+
+    private const float LastIngameMinute = 90f;
+    private const int SeedDigits = 8;
+    private const int SeasonGoalTopPlayers = 22;
+
+    private readonly Dictionary<MatchSnapshotVO, CalculationData> calculationCache = new(ReferenceEqualityComparer.Instance);
+
+    [Inject]
+    public IModel<LiveMatchSequenceVO> sequenceModel { get; set; } = null!;
+
+    [Inject]
+    public IMatchModel matchModel { get; set; } = null!;
+
+    [Inject]
+    public IFieldPlayerModel fieldPlayerModel { get; set; } = null!;
+
+    [Inject]
+    public MatchResultAvailableSignal resultAvailebleSignal { get; set; } = null!;
+
+    [Inject]
+    public MatchSnapshotUpdatedSignal snapshotUpdatedSignal { get; set; } = null!;
+
+    [Inject]
+    public FinishMatchSignal finishSignal { get; set; } = null!;
+
+    [Inject]
+    public IConsolationLetterPropertiesModel consolationLetterProperties { get; set; } = null!;
+
+    public int GetSeed(MatchSnapshotVO snapshot)
+    {
+        var text = Match(snapshot).startTime.ToString(CultureInfo.InvariantCulture);
+        var digits = text.Length > SeedDigits ? text[^SeedDigits..] : text;
+        return int.Parse(digits, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture);
+    }
+
+    public MatchResultVO CalculateMatch(MatchSnapshotVO snapshot, SeededRandom rnd)
+    {
+        ArgumentNullException.ThrowIfNull(rnd);
+        var match = Match(snapshot);
+        var properties = Properties(snapshot);
+        var factory = new SequenceInstanceFactory(
+            sequenceModel.GetAll(), rnd, properties.freeKickProbability, properties.penaltyProbability, properties.cornerProbability);
+        IMatchEventDistributor goals = match.isMockMatch
+            ? new TutorialGoalDistributor(rnd, factory)
+            : new RelativeGoalDistributor(rnd, factory);
+        IMatchEventDistributor[] distributors =
+        [
+            new CardDistributor(rnd),
+            new InjuryDistributor(rnd),
+            goals,
+            new SubstitutionDistributor(),
+            new StartEndEventsDistributor(),
+        ];
+
+        var timeLine = new TimeLine();
+        foreach (var distributor in distributors)
+        {
+            distributor.Distribute(timeLine, snapshot);
+        }
+
+        var result = timeLine.Process(new MatchStateVO(snapshot), properties.defaultMatchDuration);
+        if (!match.isFinished)
+        {
+            match.endTime = match.startTime + result.realtimeDuration;
+            match.isStarted = true;
+        }
+        calculationCache[snapshot] = new CalculationData(timeLine);
+        return result;
+    }
+
+    public MatchStateVO GetCurrentState(MatchSnapshotVO snapshot)
+    {
+        ArgumentNullException.ThrowIfNull(snapshot);
+        if (!calculationCache.TryGetValue(snapshot, out var entry))
+        {
+            throw new InvalidOperationException("Match has not been calculated yet");
+        }
+        var match = Match(snapshot);
+        entry.state ??= new MatchStateVO(snapshot);
+        entry.timeLine.ProcessUntil(entry.state, Properties(snapshot).defaultMatchDuration, GameTimer.Now - match.startTime);
+        return entry.state;
+    }
+
+    public bool TryApplySubstitution(LiveMatchSubstitutionVO substitution)
+    {
+        ArgumentNullException.ThrowIfNull(substitution);
+        var snapshot = matchModel.GetSnapshotByMatch(substitution.match ?? throw new ArgumentException("The substitution has no match.", nameof(substitution)));
+        if (!snapshot.updateTimeStamp.HasValue)
+        {
+            throw new InvalidOperationException("no Snapshot Loaded for Substitution");
+        }
+        var match = Match(snapshot);
+        if (substitution.ingameTime > LastIngameMinute || match.isFinished || IsRepeat(snapshot, substitution)
+            || CountOfClub(snapshot, substitution.fpOut?.club) >= MaxSubstitutionsPerClub)
+        {
+            return false;
+        }
+
+        (snapshot.substitutions ??= []).Add(substitution);
+        if (!calculationCache.TryGetValue(snapshot, out var entry))
+        {
+            // Never calculated here: the later calculation inserts the stored substitutions itself.
+            snapshotUpdatedSignal.Dispatch(snapshot);
+            return true;
+        }
+
+        match.result = Recalculate(entry.timeLine, snapshot, substitution);
+        GameTimer.RemoveTimer(match);
+        if (!match.isFinished && match.endTime is { } endTime)
+        {
+            GameTimer.AddTimer(endTime, finishSignal.Dispatch, match);
+        }
+        resultAvailebleSignal.Dispatch(match);
+        snapshotUpdatedSignal.Dispatch(snapshot);
+        return true;
+    }
+
+    public void AddMatchStrengthDataToResult(MatchResultVO result, MatchSnapshotVO snapshot)
+    {
+        ArgumentNullException.ThrowIfNull(result);
+        var properties = Properties(snapshot);
+        var home = Side(snapshot.clubHome, "home");
+        var guest = Side(snapshot.clubGuest, "guest");
+        result.homeStrength = Strength(properties, home, guest, MatchRole.HomeClub);
+        result.guestStrength = Strength(properties, guest, home, MatchRole.GuestClub);
+    }
+
+    public void AddRawDataToResult(MatchResultVO result, MatchSnapshotVO snapshot, RandomWrapper rnd)
+    {
+        ArgumentNullException.ThrowIfNull(result);
+        ArgumentNullException.ThrowIfNull(snapshot);
+        ArgumentNullException.ThrowIfNull(rnd);
+        result.usedRandom = rnd;
+        result.completeEvents = result.events.Select(EventLine).ToArray();
+    }
+
+    public void AddSeasonGoalDataToResult(MatchResultVO result, MatchSnapshotVO snapshot)
+    {
+        ArgumentNullException.ThrowIfNull(result);
+        var home = SeasonGoalData(Side(snapshot.clubHome, "home"));
+        var guest = SeasonGoalData(Side(snapshot.clubGuest, "guest"));
+
+        var homeStronger = result.homeStrength.matchStrength > result.guestStrength.matchStrength;
+        var strongerLost = homeStronger ? result.homeGoals < result.guestGoals : result.guestGoals < result.homeGoals;
+        var tier = consolationLetterProperties.Properties?.lossAsMinStrengthDeltaTier ?? 0;
+        if (strongerLost && snapshot.usedRelativeStrengthDelta >= tier && snapshot.usedRelativeStrengthDelta >= 0)
+        {
+            if (homeStronger && home is { } homeData)
+            {
+                homeData.lossesAsAStrongerTeam = 1;
+                home = homeData;
+            }
+            else if (!homeStronger && guest is { } guestData)
+            {
+                guestData.lossesAsAStrongerTeam = 1;
+                guest = guestData;
+            }
+        }
+        result.seasonGoal = new MatchResultSeasonGoalVO { homeClub = home, guestClub = guest };
+    }
+
+    // The cached timeline is changed in place and played into a fresh state; no new seed, no new cache entry.
+    private MatchResultVO Recalculate(TimeLine timeLine, MatchSnapshotVO snapshot, LiveMatchSubstitutionVO substitution)
+    {
+        var fpIn = substitution.fpIn ?? throw new ArgumentException("The substitution has no incoming player.", nameof(substitution));
+        var fpOut = substitution.fpOut ?? throw new ArgumentException("The substitution has no outgoing player.", nameof(substitution));
+        new SubstitutionDistributor(substitution.ingameTime, fpIn, fpOut).Distribute(timeLine, snapshot);
+        var result = timeLine.Process(new MatchStateVO(snapshot), Properties(snapshot).defaultMatchDuration);
+        AddMatchStrengthDataToResult(result, snapshot);
+        if (snapshot.includeRawDataOnResultSend && Match(snapshot).result?.usedRandom is { } used)
+        {
+            AddRawDataToResult(result, snapshot, used);
+        }
+        return result;
+    }
+
+    private static bool IsRepeat(MatchSnapshotVO snapshot, LiveMatchSubstitutionVO substitution) =>
+        snapshot.substitutions?.Any(stored => stored is not null
+            && Approximately(stored.ingameTime, substitution.ingameTime)
+            && ReferenceEquals(stored.fpIn, substitution.fpIn)
+            && ReferenceEquals(stored.fpOut, substitution.fpOut)) == true;
+
+    // Relative to the larger minute, with a floor of a few of the smallest steps.
+    private static bool Approximately(float a, float b) =>
+        MathF.Abs(b - a) < MathF.Max(1E-06f * MathF.Max(MathF.Abs(a), MathF.Abs(b)), float.Epsilon * 8f);
+
+    private static int CountOfClub(MatchSnapshotVO snapshot, ClubVO? club) =>
+        club is null ? 0 : snapshot.substitutions?.Count(stored => SameClub(stored?.fpOut?.club, club)) ?? 0;
+
+    private static bool SameClub(ClubVO? a, ClubVO? b) =>
+        a is not null && b is not null && (ReferenceEquals(a, b) || (a.id is not null && a.id.Equals(b.id)));
+
+    private static MatchStrengthVO Strength(MatchPropertiesVO properties, MatchSnapshotClubVO side, MatchSnapshotClubVO opponent, MatchRole role)
+    {
+        var lineup = side.lineup ?? throw new ArgumentException("A side of the snapshot has no lineup.");
+        var lineupStrength = LineupUtil.CalculateStrength(lineup, true);
+        return new MatchStrengthVO
+        {
+            club = side.club,
+            role = role,
+            lineupSize = lineup.count,
+            lineupStrength = lineupStrength,
+            matchStrength = ClubStrengthUtil.ApplyMatchBoostsNew(properties, side, opponent, lineupStrength),
+        };
+    }
+
+    private MatchResultSeasonGoalDataVO? SeasonGoalData(MatchSnapshotClubVO side)
+    {
+        if (side.isNpc)
+        {
+            return null;
+        }
+        var fieldPlayers = side.fieldPlayers ?? [];
+        return new MatchResultSeasonGoalDataVO
+        {
+            clubId = side.club?.id,
+            averageSquadAge = fieldPlayerModel.CalculatePreciseAverageAge(fieldPlayers),
+            // A copy: the sum sorts its list, and the snapshot's order must stay as loaded.
+            t22Strength = new List<FieldPlayerVO>(fieldPlayers).SumStrengthForNTopFieldPlayers(SeasonGoalTopPlayers),
+            ageMapping = fieldPlayerModel.GetAgeMappingByFieldPlayers(fieldPlayers),
+            formationType = side.lineup?.formation?.type ?? FormationType.neutral,
+            lossesAsAStrongerTeam = 0,
+        };
+    }
+
+    // Invariant: the lines travel with the result to the backend.
+    private static string EventLine(MatchEventVO matchEvent)
+    {
+        var minute = matchEvent.ingameTime.ToString("G7", CultureInfo.InvariantCulture);
+        var name = matchEvent.fieldPlayer?.name ?? "unknown";
+        var instance = matchEvent.sequenceInstance;
+        if (instance is not null && (instance.buffTeamSkill is not null || instance.nerfTeamSkill is not null))
+        {
+            var skill = instance.buffTeamSkill?.id?.ToString() + instance.nerfTeamSkill?.id?.ToString();
+            return string.Format(CultureInfo.InvariantCulture, ">> time {0},  event: {1}, fp: {2}, skill: {3}>>", minute, matchEvent.eventType, name, skill);
+        }
+        return string.Format(CultureInfo.InvariantCulture, ">> time {0},  event: {1}, fp: {2} >>", minute, matchEvent.eventType, name);
+    }
+
+    private static MatchVO Match(MatchSnapshotVO snapshot)
+    {
+        ArgumentNullException.ThrowIfNull(snapshot);
+        return snapshot.match ?? throw new ArgumentException("The snapshot has no match.", nameof(snapshot));
+    }
+
+    private static MatchPropertiesVO Properties(MatchSnapshotVO snapshot)
+    {
+        ArgumentNullException.ThrowIfNull(snapshot);
+        return snapshot.calculationProperties ?? throw new ArgumentException("The snapshot has no calculation properties.", nameof(snapshot));
+    }
+
+    private static MatchSnapshotClubVO Side(MatchSnapshotClubVO? side, string which) =>
+        side ?? throw new ArgumentException("The snapshot has no " + which + " side.");
+
+    private sealed class CalculationData(TimeLine timeLine)
+    {
+        public readonly TimeLine timeLine = timeLine;
+
+        public MatchStateVO? state;
+    }
+}
