@@ -72,14 +72,19 @@ public sealed class FileServerFaultTests : IDisposable
     [InlineData("\n")]
     public void AHeadWithABareLineFeedIsABadRequestAtOnce(string head)
     {
-        using var client = Open();
+        // A head time-out far beyond the answer's bound, so "at once" holds on a loaded machine too.
+        using var patient = new LoopbackFileServer(new FileServerRoutes(DownloadableManifest.Load(assets.Layout), assets.Layout), log, new FileServerLimits
+        {
+            HeadTimeout = TimeSpan.FromSeconds(20),
+        });
+        using var client = Open(patient);
         var waited = Stopwatch.StartNew();
         Write(client, head);
 
         var answer = ReadAnswer(client);
 
         Assert.Equal(400, answer.Status);
-        Assert.True(waited.Elapsed < TimeSpan.FromMilliseconds(450), $"answered after {waited.Elapsed}");
+        Assert.True(waited.Elapsed < TimeSpan.FromSeconds(10), $"answered after {waited.Elapsed}");
     }
 
     [Fact]
@@ -119,9 +124,9 @@ public sealed class FileServerFaultTests : IDisposable
         Assert.Contains(200, statuses);
     }
 
-    private TcpClient Open()
+    private TcpClient Open(LoopbackFileServer? target = null)
     {
-        var uri = new Uri(server.Url);
+        var uri = new Uri((target ?? server).Url);
         var client = new TcpClient { ReceiveBufferSize = 4 * 1024, ReceiveTimeout = 10_000 };
         client.Connect(uri.Host, uri.Port);
         return client;
