@@ -9,7 +9,7 @@ namespace com.quorvane.larkspire.mvcs.game.view;
 /// Behind every back button and the back key: a tap or a release of Escape asks to go back, or, where the link
 /// stands for no visible back button, Escape asks to quit.
 /// </summary>
-public class BackLinkView : View
+public class BackLinkView : View, IUiClickHandler
 {
     public readonly Signal<bool> goBackSignal = new();
     public readonly Signal quitSignal = new();
