@@ -71,6 +71,7 @@ public sealed class RootWiringTests : IDisposable
         { typeof(IClubPreparationConfigurationModel), "bound", "bound" },
         { typeof(IModel<TeamSkillVO>), "bound", "bound" },
         { typeof(ITransferScoutingModel), Pending, Pending },
+        { typeof(com.quorvane.larkspire.mvcs.ads.model.api.IInAppAdAttributionModel), "bound", "bound" },
         { typeof(IAdsService), Pending, "unbound" },
         { typeof(IAnalyticsService), "bound", "unbound" },
         { typeof(ITimeZoneService), "bound", "bound" },

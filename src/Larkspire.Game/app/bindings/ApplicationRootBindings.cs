@@ -45,7 +45,9 @@ public sealed class ApplicationRootBindings : RootBindingUnit
         table.Signal<MatchUpdatedSignal>();
         table.Signal<NotifyMatchStartSignal>();
         table.Signal<AllOpponentSquadRenderersFinishedSignal>();
+        table.Signal<TutorialFinishedSignal>();
         table.Signal<CleanupTutorialSignal>();
+        table.Signal<LeagueFinishedSignal>();
         table.Signal<SwitchMenuSignal>();
         table.Signal<SwitchMenuBackSignal>();
         table.Signal<QuitGameSignal>();
@@ -55,6 +57,7 @@ public sealed class ApplicationRootBindings : RootBindingUnit
         table.Signal<ScreenHeadlineChangedSignal>();
         table.Signal<ScreenHeadlineChangedDynamicSignal>();
         table.Signal<UpdateBuildingColorsSignal>();
+        table.Signal<StartLeagueSignal>();
         table.Signal<LoadFormerFieldPlayersSignal>();
         table.Signal<OpenShopSignal>();
         table.Signal<SaveManagerSeasonGoalSignal>();

@@ -14,6 +14,7 @@ public static class RootBindingUnits
         new ClubRootBindings(),
         new LineupRootBindings(),
         new FieldPlayerPresentationRootBindings(),
+        new ShopRootBindings(),
         new TutorialRootBindings(),
         new AnalyticsRootBindings(),
     ];

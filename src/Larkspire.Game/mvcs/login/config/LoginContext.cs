@@ -87,6 +87,7 @@ public class LoginContext : BaseContext
     {
         mediationBinder.Bind<LanguageSelectionView>().To<LanguageSelectionMediator>();
         mediationBinder.Bind<MenuContentView>().To<MenuContentMediator>();
+        mediationBinder.Bind<MenuLinkView>().To<MenuLinkMediator>().ToAbstraction<IMenuLinkView>();
     }
 
     /// <summary>Local to this context, so only the commands it runs move the loading bar.</summary>

@@ -29,7 +29,6 @@ public static class LoginPendingBindings
         ("SystemMessageView", "SystemMessageMediator"),
         ("LoginSelectionView", "LoginSelectionViewMediator"),
         ("LoginView", "LoginMediator"),
-        ("MenuLinkView", "MenuLinkMediator"),
         ("ClubSetupView", "ClubSetupMediator"),
         ("LoadingMessageView", "LoadingMessageMediator"),
         ("LoginStateView", "LoginStateMediator"),
