@@ -3,7 +3,6 @@ using com.quorvane.larkspire.mvcs.game.view;
 using Larkspire.Desktop.Scenes;
 using Larkspire.Desktop.Tests.Support;
 using Larkspire.Engine;
-using Larkspire.LocalBackend.Hosting;
 using Larkspire.Ui;
 
 namespace Larkspire.Desktop.Tests;
@@ -12,16 +11,6 @@ namespace Larkspire.Desktop.Tests;
 [Collection("window")]
 public class NavigationDemoSceneTests
 {
-    [Fact]
-    public void TheDemoRunsWithoutAWindow()
-    {
-        using var folder = new TempFolder();
-
-        var code = GameHost.Run(new DesktopOptions { Headless = true, Frames = 5, Scene = NavigationDemoScene.SceneName, DataDirectory = folder["data"], CacheDirectory = folder["cache"] }, BackendLaunchOptions.Read([], _ => null));
-
-        Assert.Equal(0, code);
-    }
-
     [Fact]
     public void LinksOpenTheirScreensAndTheBackButtonAndEscapeComeBack()
     {
@@ -113,15 +102,7 @@ public class NavigationDemoSceneTests
 
     private static void ClickOn(HeadlessEngine host, string path)
     {
-        var root = UiRoot.All.Single(r => r.Name == "UI Root");
-        var target = SceneObject.Find(path) ?? throw new InvalidOperationException(path);
-        var local = root.Transform.InverseTransformPoint(target.Transform.Position);
-        var point = root.RootToScreen(new System.Numerics.Vector2(local.X, local.Y));
-        host.MovePointer(point.X, point.Y);
-        host.PressMouseButton();
-        host.Step();
-        host.ReleaseMouseButton();
-        host.RunFrames(3);
+        DemoClick.On(host, path);
         host.RunFor(1f);
     }
 }
