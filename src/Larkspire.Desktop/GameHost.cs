@@ -40,9 +40,9 @@ public sealed class GameHost : IDisposable
 
     public static int Run(DesktopOptions options, BackendLaunchOptions backendOptions)
     {
-        if (options.Scene is not null && options.Scene is not (UiDemoScene.SceneName or DialogDemoScene.SceneName or AvatarsScene.SceneName))
+        if (options.Scene is not null && options.Scene is not (UiDemoScene.SceneName or DialogDemoScene.SceneName or NavigationDemoScene.SceneName or AvatarsScene.SceneName))
         {
-            Console.Error.WriteLine($"unknown scene: {options.Scene} (known: {UiDemoScene.SceneName}, {DialogDemoScene.SceneName}, {AvatarsScene.SceneName})");
+            Console.Error.WriteLine($"unknown scene: {options.Scene} (known: {UiDemoScene.SceneName}, {DialogDemoScene.SceneName}, {NavigationDemoScene.SceneName}, {AvatarsScene.SceneName})");
             return 2;
         }
 
@@ -62,6 +62,10 @@ public sealed class GameHost : IDisposable
             if (options.Scene == DialogDemoScene.SceneName)
             {
                 DialogDemoScene.Build(game.Engine, screenshot);
+            }
+            else if (options.Scene == NavigationDemoScene.SceneName)
+            {
+                NavigationDemoScene.Build(game.Engine, screenshot);
             }
             else if (options.Scene == AvatarsScene.SceneName)
             {

@@ -3,7 +3,6 @@ using com.quorvane.larkspire.mvcs.game.view;
 using Larkspire.Desktop.Scenes;
 using Larkspire.Desktop.Tests.Support;
 using Larkspire.Engine;
-using Larkspire.LocalBackend.Hosting;
 using Larkspire.Ui;
 
 namespace Larkspire.Desktop.Tests;
@@ -12,16 +11,6 @@ namespace Larkspire.Desktop.Tests;
 [Collection("window")]
 public class DialogDemoSceneTests
 {
-    [Fact]
-    public void TheDemoRunsWithoutAWindow()
-    {
-        using var folder = new TempFolder();
-
-        var code = GameHost.Run(new DesktopOptions { Headless = true, Frames = 5, Scene = DialogDemoScene.SceneName, DataDirectory = folder["data"], CacheDirectory = folder["cache"] }, BackendLaunchOptions.Read([], _ => null));
-
-        Assert.Equal(0, code);
-    }
-
     [Fact]
     public void TheLanguageSwitchRelocalisesTheOpenDialog()
     {
@@ -97,16 +86,5 @@ public class DialogDemoSceneTests
         return host;
     }
 
-    private static void ClickOn(HeadlessEngine host, string name)
-    {
-        var root = UiRoot.All.Single(r => r.Name == "UI Root");
-        var target = SceneObject.Find("UI Root/Controls/" + name)!;
-        var local = root.Transform.InverseTransformPoint(target.Transform.Position);
-        var point = root.RootToScreen(new System.Numerics.Vector2(local.X, local.Y));
-        host.MovePointer(point.X, point.Y);
-        host.PressMouseButton();
-        host.Step();
-        host.ReleaseMouseButton();
-        host.RunFrames(3);
-    }
+    private static void ClickOn(HeadlessEngine host, string name) => DemoClick.On(host, "UI Root/Controls/" + name);
 }

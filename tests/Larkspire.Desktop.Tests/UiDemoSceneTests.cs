@@ -20,12 +20,15 @@ public class UiDemoSceneTests
         Assert.Equal(2, code);
     }
 
-    [Fact]
-    public void TheDemoSceneRunsWithoutAWindow()
+    [Theory]
+    [InlineData(UiDemoScene.SceneName)]
+    [InlineData(DialogDemoScene.SceneName)]
+    [InlineData(NavigationDemoScene.SceneName)]
+    public void TheDemoSceneRunsWithoutAWindow(string scene)
     {
         using var folder = new TempFolder();
 
-        var code = GameHost.Run(new DesktopOptions { Headless = true, Frames = 5, Scene = "ui-demo", DataDirectory = folder["data"], CacheDirectory = folder["cache"] }, BackendLaunchOptions.Read([], _ => null));
+        var code = GameHost.Run(new DesktopOptions { Headless = true, Frames = 5, Scene = scene, DataDirectory = folder["data"], CacheDirectory = folder["cache"] }, BackendLaunchOptions.Read([], _ => null));
 
         Assert.Equal(0, code);
     }

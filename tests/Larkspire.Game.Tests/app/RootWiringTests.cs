@@ -77,6 +77,7 @@ public sealed class RootWiringTests : IDisposable
         { typeof(com.quorvane.larkspire.mvcs.game.model.api.ILineupModel), "bound", "bound" },
         { typeof(com.quorvane.larkspire.mvcs.inbox.model.api.IConsolationLetterPropertiesModel), "bound", "bound" },
         { typeof(ITransferScoutingModel), Pending, Pending },
+        { typeof(com.quorvane.larkspire.mvcs.ads.model.api.IInAppAdAttributionModel), "bound", "bound" },
         { typeof(IAdsService), Pending, "unbound" },
         { typeof(IAnalyticsService), "bound", "unbound" },
         { typeof(ITimeZoneService), "bound", "bound" },

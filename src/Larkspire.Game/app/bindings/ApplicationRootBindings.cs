@@ -47,7 +47,9 @@ public sealed class ApplicationRootBindings : RootBindingUnit
         table.Signal<NotifyMatchStartSignal>();
         table.Signal<MatchSnapshotUpdatedSignal>();
         table.Signal<AllOpponentSquadRenderersFinishedSignal>();
+        table.Signal<TutorialFinishedSignal>();
         table.Signal<CleanupTutorialSignal>();
+        table.Signal<LeagueFinishedSignal>();
         table.Signal<SwitchMenuSignal>();
         table.Signal<SwitchMenuBackSignal>();
         table.Signal<QuitGameSignal>();
@@ -57,6 +59,7 @@ public sealed class ApplicationRootBindings : RootBindingUnit
         table.Signal<ScreenHeadlineChangedSignal>();
         table.Signal<ScreenHeadlineChangedDynamicSignal>();
         table.Signal<UpdateBuildingColorsSignal>();
+        table.Signal<StartLeagueSignal>();
         table.Signal<LoadFormerFieldPlayersSignal>();
         table.Signal<OpenShopSignal>();
         table.Signal<SaveManagerSeasonGoalSignal>();

@@ -17,6 +17,7 @@ public static class RootBindingUnits
         new LineupRootBindings(),
         new InboxRootBindings(),
         new FieldPlayerPresentationRootBindings(),
+        new ShopRootBindings(),
         new TutorialRootBindings(),
         new AnalyticsRootBindings(),
     ];

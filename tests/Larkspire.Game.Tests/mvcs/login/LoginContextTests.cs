@@ -1,6 +1,7 @@
 using com.quorvane.larkspire.app;
 using com.quorvane.larkspire.mvcs.common.config;
 using com.quorvane.larkspire.mvcs.common.controller;
+using com.quorvane.larkspire.mvcs.game.view;
 using com.quorvane.larkspire.mvcs.login.config;
 using com.quorvane.larkspire.mvcs.login.controller;
 using com.quorvane.larkspire.util.ProgressProvider;
@@ -124,6 +125,14 @@ public sealed class LoginContextTests : IDisposable
         Assert.Equal(NotSteps.Order(), binding.Value.Where(t => !typeof(LoginStepCommand).IsAssignableFrom(t)).Select(t => t.Name).Order());
         Assert.All(binding.Value, t => Assert.Matches(@"^com\.quorvane\.larkspire\.mvcs\.[A-Za-z]+\.controller$", t.Namespace));
         Assert.Equal(typeof(LoginSequenceFailedCommand), binding.FailureCommand);
+    }
+
+    [Fact]
+    public void TheScreenHostIsMediatedByTheScreenStack()
+    {
+        var login = new LoginContext(run.LoginView("login"));
+
+        Assert.Equal(typeof(MenuContentMediator), login.mediationBinder.GetBinding(typeof(MenuContentView))?.MediatorType);
     }
 
     [Fact]

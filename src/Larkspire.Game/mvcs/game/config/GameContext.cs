@@ -1,9 +1,11 @@
 using com.quorvane.larkspire.app;
 using com.quorvane.larkspire.mvcs.common.config;
 using com.quorvane.larkspire.mvcs.common.controller;
+using com.quorvane.larkspire.mvcs.game.view;
 using com.quorvane.larkspire.mvcs.reward.service.api;
 using com.quorvane.larkspire.mvcs.reward.service.impl;
 using com.quorvane.larkspire.util;
+using com.quorvane.larkspire.util.view;
 using Larkspire.Engine;
 using Larkspire.Injection;
 
@@ -38,14 +40,18 @@ public class GameContext : BaseContext
         base.mapBindings();
         BindSignals();
         BindCommands();
+        BindMediators();
         BindConcreteContextServices();
     }
 
     private void BindSignals()
     {
         injectionBinder.Bind<ExecuteBackendTasksSignal>().To<ExecuteBackendTasksSignal>().ToSingleton();
+        injectionBinder.Bind<TutorialInstanceUpdatdedSiganl>().To<TutorialInstanceUpdatdedSiganl>().ToSingleton().CrossContext();
+        injectionBinder.Bind<ClubCreateionRequiredSignal>().To<ClubCreateionRequiredSignal>().ToSingleton();
         injectionBinder.Bind<ValidateUserRatingSignal>().To<ValidateUserRatingSignal>().ToSingleton().CrossContext();
         injectionBinder.Bind<ToggleGyroscopeSignal>().To<ToggleGyroscopeSignal>().ToSingleton().CrossContext();
+        injectionBinder.Bind<ShowSquadByClubSignal>().To<ShowSquadByClubSignal>().ToSingleton().CrossContext();
     }
 
     private void BindCommands()
@@ -53,6 +59,19 @@ public class GameContext : BaseContext
         commandBinder.Bind<ExecuteBackendTasksSignal>().To<ExecuteBackendTasksCommand>();
         commandBinder.Bind<ToggleGyroscopeSignal>().To<ToggleGyroscopeCommand>();
         commandBinder.Bind<ValidateUserRatingSignal>().To<ValidateAppRatingCommand>();
+    }
+
+    /// <summary>The rows whose views exist, in the table's order; the other screens' rows come with them.</summary>
+    private void BindMediators()
+    {
+        mediationBinder.Bind<MenuContentView>().To<MenuContentMediator>();
+        mediationBinder.Bind<MenuLinkView>().To<MenuLinkMediator>().ToAbstraction<IMenuLinkView>();
+        mediationBinder.Bind<ShopMenuLinkView>().To<ShopMenuLinkMediator>().ToAbstraction<IMenuLinkView>();
+        mediationBinder.Bind<BackLinkView>().To<BackLinkMediator>();
+        mediationBinder.Bind<SignalContentLoaderView>().To<SignalContentLoaderMediator>();
+        mediationBinder.Bind<ClubCreationRequireView>().To<ClubCreationRequireMediator>().ToAbstraction<IMenuLinkView>();
+        mediationBinder.Bind<ToggleHeaderLinkView>().To<ToggleHeaderLinkMediator>();
+        mediationBinder.Bind<FirstMenuLinkView>().To<FirstMenuLinkMediator>();
     }
 
     /// <summary>The backend services of the game scene; none of them has an offline variant.</summary>

@@ -4,6 +4,7 @@ using com.quorvane.larkspire.mvcs.analytics.service.api;
 using com.quorvane.larkspire.mvcs.common.config;
 using com.quorvane.larkspire.mvcs.common.controller;
 using com.quorvane.larkspire.mvcs.common.service.api;
+using com.quorvane.larkspire.mvcs.game.view;
 using com.quorvane.larkspire.mvcs.login.controller;
 using com.quorvane.larkspire.mvcs.login.model;
 using com.quorvane.larkspire.mvcs.login.view;
@@ -85,6 +86,8 @@ public class LoginContext : BaseContext
     private void BindMediators()
     {
         mediationBinder.Bind<LanguageSelectionView>().To<LanguageSelectionMediator>();
+        mediationBinder.Bind<MenuContentView>().To<MenuContentMediator>();
+        mediationBinder.Bind<MenuLinkView>().To<MenuLinkMediator>().ToAbstraction<IMenuLinkView>();
     }
 
     /// <summary>Local to this context, so only the commands it runs move the loading bar.</summary>

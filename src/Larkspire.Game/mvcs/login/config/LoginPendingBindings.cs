@@ -29,8 +29,6 @@ public static class LoginPendingBindings
         ("SystemMessageView", "SystemMessageMediator"),
         ("LoginSelectionView", "LoginSelectionViewMediator"),
         ("LoginView", "LoginMediator"),
-        ("MenuContentView", "MenuContentMediator"),
-        ("MenuLinkView", "MenuLinkMediator"),
         ("ClubSetupView", "ClubSetupMediator"),
         ("LoadingMessageView", "LoadingMessageMediator"),
         ("LoginStateView", "LoginStateMediator"),

@@ -10,4 +10,7 @@ public interface ITutorialModel
 
     /// <summary>The current tutorial sequence runs on the offline tutorial data.</summary>
     bool MockDataMode { get; }
+
+    /// <summary>The tutorial needs a manager name now (or next, once it is finished).</summary>
+    bool PlayerNameRequired { get; }
 }

@@ -9,4 +9,7 @@ public class TutorialModel : ITutorialModel
     public TutorialInstanceVO? tutorialInstance { get; set; }
 
     public bool MockDataMode { get; set; }
+
+    /// <summary>Set by the tutorial from its sequences; false until it does.</summary>
+    public bool PlayerNameRequired { get; set; }
 }
