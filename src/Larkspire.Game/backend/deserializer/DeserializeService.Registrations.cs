@@ -1,7 +1,9 @@
 using com.quorvane.larkspire.mvcs.club.model.api;
+using com.quorvane.larkspire.mvcs.club.model.vo;
 using com.quorvane.larkspire.mvcs.clubPreparation.model.api;
 using com.quorvane.larkspire.mvcs.clubPreparation.model.vo;
 using com.quorvane.larkspire.mvcs.clubPreparation.service.impl.gamesparks.deserializer;
+using com.quorvane.larkspire.mvcs.common.model.api;
 using com.quorvane.larkspire.mvcs.common.model.vo;
 using com.quorvane.larkspire.mvcs.livematch.model.vo;
 using com.quorvane.larkspire.mvcs.player.model.api;
@@ -22,6 +24,7 @@ public partial class DeserializeService
         Register<List<ObjectId>>(createObjectIdListDeserializer);
         Register<PlayerVO>(CreatePlayerDeserializer);
         Register<List<SpecialOfferEntryVO>>(CreatePlayerOfferHistoryDeserializer);
+        Register<ClubVO>(CreateClubDeserializer);
         Register<ClubPreparationInstanceVO>(CreateClubPreparationInstanceDeserializer);
         Register<ClubPreparationConfigurationVO>(CreateClubPreparationConfigurationDeserializer);
         Register<List<ClubPreparationVO>>(CreateClubPreparationDeserializer);
@@ -36,6 +39,9 @@ public partial class DeserializeService
     private object CreatePlayerDeserializer() => new PlayerDeserializer(injectionBinder.GetInstance<IPlayerModel>());
 
     private object CreatePlayerOfferHistoryDeserializer() => new PlayerOfferHistoryDeserializer();
+
+    private object CreateClubDeserializer() => new ClubDeserializer(injectionBinder.GetInstance<IClubModel>(),
+        injectionBinder.GetInstance<IPlayerModel>(), injectionBinder.GetInstance<IConfigurationModel>());
 
     private object CreateClubPreparationInstanceDeserializer() => new ClubPreparationInstanceDeserializer(
         injectionBinder.GetInstance<IClubPreparationInstanceModel>(),

@@ -43,12 +43,12 @@ public sealed class DeserializeServiceTests
 
         Assert.Equal(
             [typeof(ObjectId), typeof(List<ObjectId>), typeof(com.quorvane.larkspire.mvcs.player.model.vo.PlayerVO),
-             typeof(List<com.quorvane.larkspire.mvcs.shop.model.vo.SpecialOfferEntryVO>), typeof(ClubPreparationInstanceVO), typeof(ClubPreparationConfigurationVO), typeof(List<ClubPreparationVO>),
+             typeof(List<com.quorvane.larkspire.mvcs.shop.model.vo.SpecialOfferEntryVO>), typeof(com.quorvane.larkspire.mvcs.club.model.vo.ClubVO), typeof(ClubPreparationInstanceVO), typeof(ClubPreparationConfigurationVO), typeof(List<ClubPreparationVO>),
              typeof(List<LiveMatchSequenceVO>)],
             rows.Select(row => row.key));
         Assert.Equal(
             ["createObjectIdDeserializer", "createObjectIdListDeserializer", "CreatePlayerDeserializer",
-             "CreatePlayerOfferHistoryDeserializer", "CreateClubPreparationInstanceDeserializer",
+             "CreatePlayerOfferHistoryDeserializer", "CreateClubDeserializer", "CreateClubPreparationInstanceDeserializer",
              "CreateClubPreparationConfigurationDeserializer", "CreateClubPreparationDeserializer",
              "CreateFieldPlayerListDeserializer"],
             rows.Select(row => row.factory.Method.Name));
