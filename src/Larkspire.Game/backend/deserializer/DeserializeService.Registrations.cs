@@ -6,8 +6,10 @@ using com.quorvane.larkspire.mvcs.clubPreparation.service.impl.gamesparks.deseri
 using com.quorvane.larkspire.mvcs.common.model.api;
 using com.quorvane.larkspire.mvcs.common.model.vo;
 using com.quorvane.larkspire.mvcs.livematch.model.vo;
+using com.quorvane.larkspire.mvcs.loan.model.vo;
 using com.quorvane.larkspire.mvcs.player.model.api;
 using com.quorvane.larkspire.mvcs.player.model.vo;
+using com.quorvane.larkspire.mvcs.relationship.model.vo;
 using com.quorvane.larkspire.mvcs.shop.model.vo;
 using Larkspire.BackendClient;
 
@@ -29,6 +31,8 @@ public partial class DeserializeService
         Register<ClubPreparationConfigurationVO>(CreateClubPreparationConfigurationDeserializer);
         Register<List<ClubPreparationVO>>(CreateClubPreparationDeserializer);
         Register<List<LiveMatchSequenceVO>>(CreateFieldPlayerListDeserializer);
+        Register<RelationshipConfigurationVO>(CreateRelationshipConfigurationDeserializer);
+        Register<FPLoanConfigurationVO>(CreateFPLoanConfigurationDeserializer);
     }
 
     private object createObjectIdDeserializer() => new ObjectIdDeserializer();
@@ -55,4 +59,8 @@ public partial class DeserializeService
 
     // Named as the registration table names this row, though it builds the sequence catalogue's reader.
     private object CreateFieldPlayerListDeserializer() => new LiveMatchSequenceDeserializer();
+
+    private object CreateRelationshipConfigurationDeserializer() => new RelationshipConfigurationDeserializer();
+
+    private object CreateFPLoanConfigurationDeserializer() => new FPLoanConfigurationDeserializer();
 }
