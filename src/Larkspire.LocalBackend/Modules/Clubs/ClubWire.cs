@@ -44,7 +44,8 @@ public static class ClubWire
         if (club.CountryId is { } country)
             data.AddObject("countryId", Oid(country));
         data.AddStringList("nameHistory", club.NameHistory)
-            .AddObject("rankingValues", new RequestData().AddNumber("squadValue", 0L).AddNumber("sport", 0L).AddNumber("buildings", 0L));
+            .AddObject("rankingValues", new RequestData().AddNumber("squadValue", 0L).AddNumber("sport", 0L).AddNumber("buildings", 0L))
+            .AddObject("trophies", new RequestData().AddObject("league", NoTrophy()).AddObject("EuroCup", NoTrophy()).AddObject("ChampionsCup", NoTrophy()));
         return data;
     }
 
@@ -56,6 +57,9 @@ public static class ClubWire
         if (club.PlayerId.Length > 0)
             context.Outbox.QueueScript(club.PlayerId, ClubUpdated, Record(club), club.Id);
     }
+
+    // No competition has been played out on this backend yet, so no club holds a title or a best rank.
+    private static RequestData NoTrophy() => new RequestData().AddNumber("highestRankEver", 0).AddNumber("championCount", 0);
 
     private static RequestData Oid(string id) => new RequestData().AddString("$oid", id);
 }

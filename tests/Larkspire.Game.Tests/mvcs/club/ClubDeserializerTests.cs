@@ -58,6 +58,26 @@ public sealed class ClubDeserializerTests
         Assert.False(club.isMockClub);
     }
 
+    [Fact]
+    public void TheBackendsClubRecordReadsBackWhole()
+    {
+        var golden = File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "golden", "club-record.json"));
+
+        var club = reader.Deserialize(BackendJson.Parse(golden))!;
+
+        Assert.Equal((Id, "Larks", "Leeds", "clubLogos/logo_07", "stripes", 4, 5, 2, 77, 40, 16),
+            (club.id!.ToString(), club.name, club.city, club.logoName, club.jerseyName, club.leagueStep, club.lastSeasonLeagueStep,
+             club.lastSeasonLeagueRank, club.strength, club.maxFieldPlayerCount, club.minFieldPlayerCount));
+        Assert.Equal(("FF3300FF", "0000FF80"), (HtmlColor.ToHtmlRGBA(club.primaryLogoColor!.Value), HtmlColor.ToHtmlRGBA(club.secondaryLogoColor!.Value)));
+        Assert.Equal(["Old Larks", "Larks"], club.nameHistory!);
+        Assert.Equal((true, 12, 9_000_000_000L, 1, 1_767_225_600_000L), (club.isChampion, club.clubValueBonus, club.averageLeagueRankPoints,
+            club.triesToLoanFp, club.clubUnderPressureUntil));
+        Assert.Equal(("000000000000000000000001", "000000000000000000000002"), (club.realmId!.ToString(), club.countryId!.ToString()));
+        Assert.Same(players.GetById("65a1b2c3d4e5f60718293a4b"), club.player);
+        Assert.False(club.isNpc);
+        Assert.NotNull(club.rankingValues);
+    }
+
     public static TheoryData<string, string> LaterReads => new()
     {
         // a second read of the same club, the fields it leaves as they are shown as "name city step trophy owner realm history ranking"
