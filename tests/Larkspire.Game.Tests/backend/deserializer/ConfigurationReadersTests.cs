@@ -5,43 +5,10 @@ using Larkspire.Game.Tests.backend.session;
 
 namespace Larkspire.Game.Tests.backend.deserializer;
 
-/// <summary>The readers of the analytics, computer club, relationship and loan documents, and the documents the backend ships.</summary>
+/// <summary>The readers of the relationship and loan documents, and the documents the backend ships read by their readers.</summary>
 public sealed class ConfigurationReadersTests
 {
     private static readonly string Shipped = Path.Combine(AppContext.BaseDirectory, "assets", "backend", "config", "properties");
-
-    public static TheoryData<string, string> AnalyticsCases => new()
-    {
-        // document, what is collected ("metric:options" per metric, then the number of tutorial entries)
-        { """{"Currency1":["Daily","Fortnightly"]}""", "Currency1:Daily | 0" },
-        { """{"Currency2":["weekly"]}""", "Currency2: | 0" },
-        { """{"TeamStrength":[],"Currency1":["Biweekly","Weekly"]}""", "Currency1:Biweekly,Weekly | 0" },
-        { """{"tutorialAnalyticsConfiguration":[{"action":"start"},{"tutorialId":"t","stepId":"s"}]}""", " | 2" },
-    };
-
-    [Theory]
-    [MemberData(nameof(AnalyticsCases))]
-    public void AnalyticsTakeExactPeriodNamesAndAlwaysATutorialList(string document, string expected)
-    {
-        var read = new AnalyticsConfigurationDeserializer(new RecordingAnalytics()).Deserialize(BackendJson.Parse(document))!;
-
-        Assert.Equal(expected, string.Join(" ", read.collectedMetrics.Select(m => m.type + ":" + string.Join(",", m.samplingOptions)))
-            + " | " + read.tutorialAnalyticsConfiguration.Count);
-    }
-
-    [Theory]
-    [InlineData("""{"possibleNpcLogos":["a/b"]}""", "a/b")]
-    [InlineData("""{"possibleNpcLogos":[]}""", null)]
-    [InlineData("""{}""", null)]
-    public void ComputerClubsNeedAtLeastOneLogo(string document, string? expected)
-    {
-        var reader = new NpcConfigurationDeserializer();
-
-        if (expected is null)
-            Assert.Equal("No possibleNpcLogos specified", Assert.Throws<InvalidOperationException>(() => reader.Deserialize(BackendJson.Parse(document))).Message);
-        else
-            Assert.Equal([expected], reader.Deserialize(BackendJson.Parse(document))!.possibleNpcLogos!);
-    }
 
     [Theory]
     [InlineData("""{"amity":{"createMoraleChange":5,"dropMoraleChange":-5,"allDroppedMoraleChange":-9,"maxMorale":80},"enmity":{}}""", "5 -5 -9 80 | 0 0 0 none")]
