@@ -1,4 +1,5 @@
 using Larkspire.LocalBackend.Modules.Accounts;
+using Larkspire.LocalBackend.Modules.Clubs;
 using Larkspire.LocalBackend.Modules.Player;
 using Larkspire.LocalBackend.Modules.Rewards;
 using Larkspire.LocalBackend.Modules.Session;
@@ -19,6 +20,7 @@ public static class FeatureModules
     [
         new AccountsModule(new AccountsOptions { SocialTokenKeys = socialTokenKeys }),
         new PlayerModule(),
+        new ClubModule(),
         new SessionConfigurationModule(),
         new RewardsModule(),
         new TasksModule(),

@@ -88,7 +88,7 @@ public sealed class RootWiringTests : IDisposable
         { typeof(IPlayerService), "bound", "bound" },
         { typeof(IAuthenticationService), "bound", "bound" },
         { typeof(ITimeService), "bound", "bound" },
-        { typeof(IClubService), Pending, "bound" },
+        { typeof(IClubService), "bound", "bound" },
         { typeof(ILocalizationService), "bound", "bound" },
         { typeof(INotificationService), "bound", "bound" },
         { typeof(IAchievementsService), Pending, "unbound" },
@@ -128,7 +128,7 @@ public sealed class RootWiringTests : IDisposable
 
         Assert.Equal(expected.Where(row => row.Item2 == "bound").Select(row => row.Item1.Name).Order(), backendKeys.Select(k => k.Name).Order());
         Assert.Equal(expected.Where(row => row.Item3 == "bound").Select(row => row.Item1.Name).Order(), mockKeys.Select(k => k.Name).Order());
-        Assert.Equal([typeof(IClubService)], mockKeys.Except(backendKeys));
+        Assert.Empty(mockKeys.Except(backendKeys));
     }
 
     [Fact]

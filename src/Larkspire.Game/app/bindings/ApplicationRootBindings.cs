@@ -1,4 +1,5 @@
 using com.quorvane.larkspire.app;
+using com.quorvane.larkspire.mvcs.club.controller;
 using com.quorvane.larkspire.mvcs.common.config;
 using com.quorvane.larkspire.mvcs.common.controller;
 using com.quorvane.larkspire.mvcs.config.customizeClub.model.api;
@@ -80,7 +81,8 @@ public sealed class ApplicationRootBindings : RootBindingUnit
         {
             // The mock session's steps join this sequence as the features that load each part land.
             table.Commands<InitMockSessionSignal>().InSequence()
-                .To<LoadPlayerCommand>();
+                .To<LoadPlayerCommand>()
+                .To<LoadMyClubCommand>();
         }
 
         table.Commands<TrackGameAnalyticsDesignEventSignal>().To<TrackGameAnalyticsDesignEventCommand>();

@@ -1,6 +1,7 @@
 using com.quorvane.larkspire.backend;
 using com.quorvane.larkspire.backend.cache;
 using com.quorvane.larkspire.mvcs.club.service.api;
+using com.quorvane.larkspire.mvcs.club.service.impl;
 using com.quorvane.larkspire.mvcs.common.service.api;
 using com.quorvane.larkspire.mvcs.common.service.impl.gamesparks;
 using com.quorvane.larkspire.mvcs.common.service.impl.mock;
@@ -40,6 +41,7 @@ public sealed class BackendProtocolRootBindings : RootBindingUnit
     {
         table.Service<IBackendService, GameSparksService>();
         table.Service<IAuthenticationService, GameSparksAuthenticationService>();
+        table.Service<IClubService, ClubService>();
         table.Service<ILocalizationService, GameSparksLocalizationService>();
     }
 }

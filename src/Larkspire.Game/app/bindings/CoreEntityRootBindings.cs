@@ -1,3 +1,4 @@
+using com.quorvane.larkspire.mvcs.club.controller;
 using com.quorvane.larkspire.mvcs.common.config;
 using com.quorvane.larkspire.mvcs.common.service.impl.mock;
 using com.quorvane.larkspire.mvcs.helpshift;
@@ -11,7 +12,7 @@ using com.quorvane.larkspire.mvcs.shop.model.impl;
 
 namespace com.quorvane.larkspire.app.bindings;
 
-/// <summary>Root bindings of the core entities: the manager's account.</summary>
+/// <summary>Root bindings of the core entities: the manager's account and clubs.</summary>
 public sealed class CoreEntityRootBindings : RootBindingUnit
 {
     public override void Models(RootBindingTable table)
@@ -39,5 +40,6 @@ public sealed class CoreEntityRootBindings : RootBindingUnit
     {
         table.Commands<LoadPlayerSignal>().To<LoadPlayerCommand>();
         table.Commands<NamePlayerSignal>().To<NamePlayerCommand>();
+        table.Commands<LoadClubSignal>().To<LoadClubCommand>();
     }
 }

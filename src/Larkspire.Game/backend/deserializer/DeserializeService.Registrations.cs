@@ -1,11 +1,15 @@
 using com.quorvane.larkspire.mvcs.club.model.api;
+using com.quorvane.larkspire.mvcs.club.model.vo;
 using com.quorvane.larkspire.mvcs.clubPreparation.model.api;
 using com.quorvane.larkspire.mvcs.clubPreparation.model.vo;
 using com.quorvane.larkspire.mvcs.clubPreparation.service.impl.gamesparks.deserializer;
+using com.quorvane.larkspire.mvcs.common.model.api;
 using com.quorvane.larkspire.mvcs.common.model.vo;
 using com.quorvane.larkspire.mvcs.livematch.model.vo;
+using com.quorvane.larkspire.mvcs.loan.model.vo;
 using com.quorvane.larkspire.mvcs.player.model.api;
 using com.quorvane.larkspire.mvcs.player.model.vo;
+using com.quorvane.larkspire.mvcs.relationship.model.vo;
 using com.quorvane.larkspire.mvcs.shop.model.vo;
 using Larkspire.BackendClient;
 
@@ -22,10 +26,13 @@ public partial class DeserializeService
         Register<List<ObjectId>>(createObjectIdListDeserializer);
         Register<PlayerVO>(CreatePlayerDeserializer);
         Register<List<SpecialOfferEntryVO>>(CreatePlayerOfferHistoryDeserializer);
+        Register<ClubVO>(CreateClubDeserializer);
         Register<ClubPreparationInstanceVO>(CreateClubPreparationInstanceDeserializer);
         Register<ClubPreparationConfigurationVO>(CreateClubPreparationConfigurationDeserializer);
         Register<List<ClubPreparationVO>>(CreateClubPreparationDeserializer);
         Register<List<LiveMatchSequenceVO>>(CreateFieldPlayerListDeserializer);
+        Register<RelationshipConfigurationVO>(CreateRelationshipConfigurationDeserializer);
+        Register<FPLoanConfigurationVO>(CreateFPLoanConfigurationDeserializer);
     }
 
     private object createObjectIdDeserializer() => new ObjectIdDeserializer();
@@ -36,6 +43,9 @@ public partial class DeserializeService
     private object CreatePlayerDeserializer() => new PlayerDeserializer(injectionBinder.GetInstance<IPlayerModel>());
 
     private object CreatePlayerOfferHistoryDeserializer() => new PlayerOfferHistoryDeserializer();
+
+    private object CreateClubDeserializer() => new ClubDeserializer(injectionBinder.GetInstance<IClubModel>(),
+        injectionBinder.GetInstance<IPlayerModel>(), injectionBinder.GetInstance<IConfigurationModel>());
 
     private object CreateClubPreparationInstanceDeserializer() => new ClubPreparationInstanceDeserializer(
         injectionBinder.GetInstance<IClubPreparationInstanceModel>(),
@@ -49,4 +59,8 @@ public partial class DeserializeService
 
     // Named as the registration table names this row, though it builds the sequence catalogue's reader.
     private object CreateFieldPlayerListDeserializer() => new LiveMatchSequenceDeserializer();
+
+    private object CreateRelationshipConfigurationDeserializer() => new RelationshipConfigurationDeserializer();
+
+    private object CreateFPLoanConfigurationDeserializer() => new FPLoanConfigurationDeserializer();
 }

@@ -92,6 +92,25 @@ public sealed class ConfigurationLoaderTests : DialogTextsFixture
         Assert.Empty(rig.Analytics.Calls);
     }
 
+    public static TheoryData<string, string> RelationshipDocuments => new()
+    {
+        { "{\"amity\":{\"maxMorale\":100},\"enmity\":{}}", "amity:100" },
+        { "{\"amity\":{\"maxMorale\":100}}", "error:property=INVALID" },
+        { "{\"enmity\":{}}", "error:property=INVALID" },
+    };
+
+    [Theory]
+    [MemberData(nameof(RelationshipDocuments))]
+    public void ARelationshipDocumentWithoutBothKindsFailsTheCaller(string document, string outcome)
+    {
+        rig.Transport.When(RequestTypes.GetProperty).Reply(BackendJson.Parse($"{{\"property\":{document}}}"));
+
+        service.LoadRelationshipConfiguration(vo => results.Add("amity:" + vo.amity.maxMorale), Record);
+        rig.Steps();
+
+        Assert.Equal([outcome], results);
+    }
+
     [Fact]
     public void TheLoadersAskForTheirShortCodes()
     {

@@ -12,6 +12,8 @@ public sealed class RecordingAnalytics : IAnalyticsService
 
     public void SendDesignEvent(string name, IDictionary<string, object>? data) => Calls.Add($"design:{name}");
 
+    public void SendGameProgressionEvent(string context, int level) => Calls.Add($"progression:{context}:{level}");
+
     public void SetUserId(string userId) => Calls.Add("user:" + userId);
 
     public void SetFacebookId(string facebookId) => Calls.Add("facebook:" + facebookId);

@@ -130,7 +130,7 @@ public sealed class AccountStepsTests : IDisposable
     public void AClubWithoutAChosenNameIsNamedAfterTheManagerOrByADrawOfItsOwn(string? clubName, bool generated, string? displayName, string? expected, bool updated)
     {
         var clubId = ObjectId.Random(1_767_225_600_000L, new SeededRandom(7));
-        var clubs = new ClubModel { MyClub = new ClubVO { id = clubId, name = clubName, isMockClub = generated } };
+        var clubs = new ClubModel { MyClub = new ClubVO { id = clubId, name = clubName!, isMockClub = generated } };
         players.MyPlayer = new PlayerVO { displayName = displayName, location = new Location { country = "DE" } };
         var clubUpdated = new ClubUpdatedSignal();
         clubUpdated.AddListener(club => rig.Journal.Add("club " + club.name));
@@ -140,7 +140,7 @@ public sealed class AccountStepsTests : IDisposable
 
         rig.Dispatch<StepSignal>();
         var firstName = clubs.MyClub.name;
-        clubs.MyClub.name = clubName;
+        clubs.MyClub.name = clubName!;
         clubs.MyClub.isMockClub = generated;
         rig.Dispatch<StepSignal>();
 

@@ -11,6 +11,9 @@ public interface IAnalyticsService
     void SendDesignEvent(string name, IDictionary<string, object>? data);
 
     /// <summary>Who the player is: the backend user id.</summary>
+    /// <summary>A progression event: the player reached <paramref name="level"/> in <paramref name="context"/>.</summary>
+    void SendGameProgressionEvent(string context, int level);
+
     void SetUserId(string userId);
 
     void SetFacebookId(string facebookId);

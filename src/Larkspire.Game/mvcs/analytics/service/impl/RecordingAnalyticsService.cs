@@ -47,6 +47,14 @@ public class RecordingAnalyticsService : IAnalyticsService
         Guard(engineAnalytics, "send a design event",
             sdk => sdk.CustomEvent(name, data?.ToDictionary(entry => entry.Key, entry => (object?)entry.Value)));
 
+    /// <summary>The game analytics know valued events only, so the level travels as the value.</summary>
+    public void SendGameProgressionEvent(string context, int level)
+    {
+        Guard(gameAnalytics, "send a progression event", sdk => sdk.AddDesignEvent("progression:" + context, level));
+        Guard(engineAnalytics, "send a progression event",
+            sdk => sdk.CustomEvent(context, new Dictionary<string, object?> { ["level"] = level }));
+    }
+
     public void SetUserId(string userId)
     {
         Guard(gameAnalytics, "take the user id", sdk => sdk.SetCustomId(userId));

@@ -1,6 +1,9 @@
 namespace com.quorvane.larkspire.mvcs.relationship.model.vo;
 
-/// <summary>The document of relationships between managers; its fields come with the relationship feature.</summary>
+/// <summary>How friendship and rivalry between managers move a squad's morale.</summary>
 public class RelationshipConfigurationVO
 {
+    public RelationshipPropertyVO amity = new();
+
+    public RelationshipPropertyVO enmity = new();
 }

@@ -1,0 +1,55 @@
+namespace Larkspire.LocalBackend.Modules.Clubs;
+
+/// <summary>A club as the backend keeps it: a manager's (with its owner) or a computer-run one.</summary>
+public sealed class ClubRecord
+{
+    public string Id { get; set; } = "";
+
+    /// <summary>The owning account; empty for a computer-run club.</summary>
+    public string PlayerId { get; set; } = "";
+
+    public bool IsNpc { get; set; }
+
+    public string Name { get; set; } = "";
+
+    public List<string> NameHistory { get; set; } = [];
+
+    public string? LogoName { get; set; }
+
+    public string? CityName { get; set; }
+
+    public string? JerseyName { get; set; }
+
+    /// <summary>Eight hex digits, red, green, blue, alpha.</summary>
+    public string? PrimaryColor { get; set; }
+
+    public string? SecondaryColor { get; set; }
+
+    public int MaxFieldPlayerCount { get; set; } = 100;
+
+    public int MinFieldPlayerCount { get; set; } = 11;
+
+    public int LeagueStep { get; set; }
+
+    public int LastSeasonLeagueStep { get; set; }
+
+    public int LastSeasonLeagueRank { get; set; }
+
+    public int Strength { get; set; }
+
+    public int ClubValueBonus { get; set; }
+
+    public bool IsChampion { get; set; }
+
+    public long AverageLeagueRankPoints { get; set; }
+
+    public int TriesToLoanFp { get; set; }
+
+    public long ClubUnderPressureUntil { get; set; }
+
+    public string? RealmId { get; set; }
+
+    public string? CountryId { get; set; }
+
+    public long UpdatedMs { get; set; }
+}

@@ -1,0 +1,13 @@
+using com.quorvane.larkspire.mvcs.notification.model.vo;
+using com.quorvane.larkspire.mvcs.notification.service.api;
+
+namespace Larkspire.Game.Tests.mvcs.club;
+
+public sealed class RecordingNotificationService : INotificationService
+{
+    public List<(DateTime DisplayTime, int Interval, string Title, string Body, NotificationType Type, int Id, Dictionary<string, string>? Parameters)> Scheduled { get; } = [];
+
+    public void ScheduleLocalNotificationRepeating(DateTime displayTime, int interval, string titleLocaKey, string bodyLocaKey,
+        NotificationType notificationType, int id, Dictionary<string, string>? bodyParameters) =>
+        Scheduled.Add((displayTime, interval, titleLocaKey, bodyLocaKey, notificationType, id, bodyParameters));
+}
