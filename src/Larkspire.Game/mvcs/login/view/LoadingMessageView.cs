@@ -70,8 +70,9 @@ public class LoadingMessageView : View
             _nestedProvider = nested;
             UpdateNestedProgress();
         }
-        else if (nested != null)
+        else if (nested != null || (_progressProvider != null && messageCoroutine == null))
         {
+            // Tips also start on a run that never downloads, not only after a download.
             UpdateNestedProgress();
         }
     }
