@@ -4,6 +4,7 @@ using com.quorvane.larkspire.mvcs.game.view;
 using com.quorvane.larkspire.mvcs.login.view;
 using com.quorvane.larkspire.ui;
 using com.quorvane.larkspire.util;
+using com.quorvane.larkspire.util.ngui;
 using com.quorvane.larkspire.util.view;
 using Larkspire.Engine;
 using Larkspire.Ui;
@@ -27,7 +28,8 @@ public static class LoginScreens
     public static void Build(UiRoot uiRoot, UiAtlas atlas)
     {
         var root = uiRoot.SceneObject;
-        var host = Widget<UiColorRect>(root, ScreenHostName, 0, new Color(0f, 0f, 0f, 0f));
+        // A panel, not a widget: a see-through widget would hand its zero alpha down to the screens it holds.
+        var host = Child(root, ScreenHostName).AddComponent<UiPanel>();
         host.SetAnchor(uiRoot.Transform, 0, 0, 0, 0);
         host.SceneObject.AddComponent<ContentTweener>();
         host.SceneObject.AddComponent<MenuContentView>();
@@ -59,16 +61,16 @@ public static class LoginScreens
         card.SetDimensions(ButtonWidth + 2 * UiSpacing.XXL, 460);
         card.Transform.LocalPosition = new Vector3(0f, 20f, 0f);
         Text(card.SceneObject, "Title", "Larkspire", UiTypeScale.Display, new Vector2(0f, 160f), ButtonWidth, UiPalette.TextPrimary);
-        view.guestButton = Button(card.SceneObject, atlas, GuestButtonName, "Play as guest", new Vector2(0f, 20f), UiPalette.Primary, UiPalette.TextOnPrimary,
+        view.guestButton = Button(card.SceneObject, atlas, GuestButtonName, "login_button_guest", new Vector2(0f, 20f), UiPalette.Primary, UiPalette.TextOnPrimary,
             UiEventDelegate.Bind(view, nameof(LoginSelectionView.GuestLogin), v => v.GuestLogin()));
-        view.facebookButton = Button(card.SceneObject, atlas, SocialButtonName, "Log in with the social network", new Vector2(0f, -110f), UiPalette.Accent, UiPalette.TextPrimary,
+        view.facebookButton = Button(card.SceneObject, atlas, SocialButtonName, "login_button_social", new Vector2(0f, -110f), UiPalette.Accent, UiPalette.TextPrimary,
             UiEventDelegate.Bind(view, nameof(LoginSelectionView.FacebookLogin), v => v.FacebookLogin()));
         var spinner = Text(screen, "Spinner", "\u2026", UiTypeScale.H1, new Vector2(0f, -260f), 200, UiPalette.TextPrimary);
         view.spinner = spinner.SceneObject.AddComponent<SpinnerFeature>();
         return screen;
     });
 
-    private static UiButton Button(SceneObject parent, UiAtlas atlas, string name, string caption, Vector2 position, Color colour, Color ink, UiEventDelegate onClick)
+    private static UiButton Button(SceneObject parent, UiAtlas atlas, string name, string captionKey, Vector2 position, Color colour, Color ink, UiEventDelegate onClick)
     {
         var face = Widget<UiSprite>(parent, name, 3, colour);
         face.Atlas = atlas;
@@ -79,7 +81,9 @@ public static class LoginScreens
         face.AutoResizeBoxCollider = true;
         face.SceneObject.AddComponent<BoxCollider>();
         face.SceneObject.AddComponent<ColliderFollowsWidget>();
-        Text(face.SceneObject, "Caption", caption, UiTypeScale.Button, Vector2.Zero, ButtonWidth - 2 * UiSpacing.M, ink).Depth = 4;
+        var caption = Text(face.SceneObject, "Caption", string.Empty, UiTypeScale.Button, Vector2.Zero, ButtonWidth - 2 * UiSpacing.M, ink);
+        caption.Depth = 4;
+        caption.SceneObject.AddComponent<UIExtendedLocalize>().Key = captionKey;
         var button = face.SceneObject.AddComponent<UiButton>();
         button.TweenTarget = face;
         button.OnClick.Add(onClick);

@@ -50,6 +50,10 @@ public sealed class LoadingMessageViewTests : IDisposable
         {
             Load($"KEY,English\nlogin_step_messages,{tips}\n");
         }
+        else
+        {
+            Load("KEY,English\nother_key,text\n");
+        }
 
         GameTimer.ServerTime = clock;
         var view = View(new FixedProgress(4f, 1f, null));
@@ -114,6 +118,18 @@ public sealed class LoadingMessageViewTests : IDisposable
         scene.Host.Step(0f);
 
         Assert.Equal(bar, view.progressBar!.Value, 3);
+    }
+
+    [Theory]
+    [InlineData("English")]
+    [InlineData("German")]
+    public void TheBuiltInTableHasTipsAndTheDownloadFormat(string language)
+    {
+        Assert.True(Localization.LoadBuiltIn());
+        Localization.language = language;
+
+        Assert.Equal(5, Localization.Get("login_step_messages")!.Split(';').Count(t => t.Length > 0));
+        Assert.Equal("1 2", string.Format(CultureInfo.InvariantCulture, Localization.Get(LoadingMessageView.DownloadLocaKey)!, 1, 2).Split(' ').Where(w => w is "1" or "2").Aggregate((a, b) => a + " " + b));
     }
 
     private void Seconds(float seconds) => scene.Host.RunFrames((int)MathF.Round(seconds / 0.05f), 0.05f);
