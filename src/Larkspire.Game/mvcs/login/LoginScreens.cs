@@ -122,19 +122,16 @@ public static class LoginScreens
         return label;
     }
 
-    private static SceneObject Child(SceneObject parent, string name)
-    {
-        var child = new SceneObject(name);
-        child.Transform.SetParent(parent.Transform, false);
-        return child;
-    }
+    private static SceneObject Child(SceneObject parent, string name) => UiBuilder.Under(parent, name);
 
     private static T Widget<T>(SceneObject parent, string name, int depth, Color colour)
         where T : UiWidget, new()
     {
-        var widget = Child(parent, name).AddComponent<T>();
-        widget.Depth = depth;
-        widget.Color = colour;
+        UiBuilder.Under(parent, name).Add<T>(out var widget, w =>
+        {
+            w.Depth = depth;
+            w.Color = colour;
+        });
         return widget;
     }
 }
