@@ -1,6 +1,7 @@
 using com.quorvane.larkspire.mvcs.common.controller;
 using com.quorvane.larkspire.mvcs.game;
 using com.quorvane.larkspire.mvcs.login;
+using com.quorvane.larkspire.mvcs.login.view;
 using Larkspire.Desktop.Title;
 using Larkspire.Engine;
 
@@ -8,7 +9,7 @@ namespace Larkspire.Desktop.Scenes;
 
 /// <summary>
 /// The game's scenes, registered with the engine: the login scene the run starts in, and the game scene the
-/// start-up loads beside it, so far only its bootstrap. The title card stays on screen until the login screens do.
+/// start-up loads beside it, so far only its bootstrap. The title card stays on screen until the login choice shows.
 /// </summary>
 public static class GameScenes
 {
@@ -18,7 +19,9 @@ public static class GameScenes
         engine.Scenes.Register(LoginScene.SceneName, () =>
         {
             LoginScene.Build();
-            new SceneObject("Title").AddComponent<TitleCard>().ScreenshotPath = screenshotPath;
+            var title = new SceneObject("Title").AddComponent<TitleCard>();
+            title.ScreenshotPath = screenshotPath;
+            title.GoesWhen = static () => EngineObject.FindObjectOfType<LoginSelectionView>() != null;
         });
         engine.Scenes.Register(FinishSessionStartupCommand.GAME_SCENE, static () => new SceneObject("GameBootstrap").AddComponent<GameBootstrap>());
     }

@@ -3,7 +3,7 @@ using Larkspire.Engine;
 
 namespace Larkspire.Desktop.Title;
 
-/// <summary>The first scene until the game's own scenes exist: a clear colour and one line of text.</summary>
+/// <summary>The first picture until the game's own screens show: a clear colour and one line of text.</summary>
 public sealed class TitleCard : Behaviour
 {
     public const string Text = "Larkspire \u2014 football club management";
@@ -22,13 +22,23 @@ public sealed class TitleCard : Behaviour
 
     public bool ScreenshotRequested { get; private set; }
 
+    /// <summary>Once this holds the card stops drawing for good; it still takes the screenshot.</summary>
+    public Func<bool>? GoesWhen { get; set; }
+
+    public bool Gone { get; private set; }
+
     protected override void OnDraw(IRenderer renderer)
     {
-        font ??= renderer.LoadFont(FontPath, FontSize);
-        renderer.Clear(Background);
-        var size = renderer.MeasureText(font, Text, FontSize);
-        var position = new Vector2((renderer.Width - size.X) / 2f, (renderer.Height - size.Y) / 2f);
-        renderer.DrawText(font, Text, position, FontSize, Ink);
+        Gone = Gone || GoesWhen?.Invoke() == true;
+        if (!Gone)
+        {
+            font ??= renderer.LoadFont(FontPath, FontSize);
+            renderer.Clear(Background);
+            var size = renderer.MeasureText(font, Text, FontSize);
+            var position = new Vector2((renderer.Width - size.X) / 2f, (renderer.Height - size.Y) / 2f);
+            renderer.DrawText(font, Text, position, FontSize, Ink);
+        }
+
         if (ScreenshotPath is not null && !ScreenshotRequested && Engine.Engine.Current.IsQuitRequested)
         {
             ScreenshotRequested = true;

@@ -8,7 +8,8 @@ namespace com.quorvane.larkspire.mvcs.login;
 
 /// <summary>
 /// The login scene built in code: its root object carries the bootstrap and the download helper, its children the
-/// squad portrait renderer and the asset bundle registry that the login context binds, and the UI root with the dialogs.
+/// squad portrait renderer and the asset bundle registry that the login context binds, and the UI root with the dialogs
+/// and the login screens.
 /// </summary>
 public static class LoginScene
 {
@@ -37,7 +38,8 @@ public static class LoginScene
         return root;
     }
 
-    // The scene's default dialog factory, on a UI root of its own: every backend error and question of the login shows here.
+    // The scene's default dialog factory and the login screens, on a UI root of its own: every backend error and
+    // question of the login shows here.
     private static void AddDialogs(SceneObject root)
     {
         var ui = new SceneObject("UI Root");
@@ -46,6 +48,8 @@ public static class LoginScene
         var camera = new SceneObject("UI Camera");
         camera.Transform.SetParent(ui.Transform, false);
         camera.AddComponent<UiCamera>();
-        DialogTemplates.AddFactory(uiRoot, UiStyleAtlas.Build(), useStatic: true);
+        var atlas = UiStyleAtlas.Build();
+        DialogTemplates.AddFactory(uiRoot, atlas, useStatic: true);
+        LoginScreens.Build(uiRoot, atlas);
     }
 }

@@ -157,13 +157,21 @@ public sealed class LoginFlowTests : IDisposable
     };
 
     // The dialogs on screen as "kind:headline", headlines as shown (upper case).
+    private static readonly HashSet<string> ScreenSteps =
+    [
+        "login:step:gamestart", "login:step:start", "login:step:finished", "login:step:chooseOptionView:opened",
+        "login:step:chooseoption:guest", "login:step:chooseoption:facebook",
+    ];
+
     private static List<string> OpenDialogs() =>
         EngineObject.FindObjectsOfType<UiModalDecision>().Select(d => $"decision:{d.headline!.Text}")
             .Concat(EngineObject.FindObjectsOfType<UiModalMessage>().Select(m => $"{(m.SceneObject.Name == "ErrorMessage" ? "error" : "info")}:{m.headline!.Text}"))
             .ToList();
 
+    // The login screens send events of their own; they are judged by the screens' tests.
     private List<string> DesignEvents() =>
-        journal.Entries.Where(e => e.StartsWith("design login:step:", StringComparison.Ordinal)).Select(e => e["design ".Length..].Split('=')[0]).ToList();
+        journal.Entries.Where(e => e.StartsWith("design login:step:", StringComparison.Ordinal)).Select(e => e["design ".Length..].Split('=')[0])
+            .Where(e => !ScreenSteps.Contains(e)).ToList();
 
     private void Frames(int count, long elapsedMs = 33)
     {

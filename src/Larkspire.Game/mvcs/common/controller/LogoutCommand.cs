@@ -1,13 +1,14 @@
 using com.quorvane.larkspire.mvcs.common.service.api;
 using com.quorvane.larkspire.util;
+using com.quorvane.larkspire.util.objectPool;
 using Larkspire.Engine;
 using Larkspire.Injection;
 
 namespace com.quorvane.larkspire.mvcs.common.controller;
 
 /// <summary>
-/// Ends the session and the application after the session-expired dialog: no timer armed before may fire, the
-/// stored login is deleted, and the application quits once the backend session is shut down. The command is never
+/// Ends the session and the application after the session-expired dialog: no timer armed before may fire, kept
+/// screens and pooled objects are destroyed, the stored login is deleted, and the application quits once the backend session is shut down. The command is never
 /// released; the application ends with it.
 /// </summary>
 public class LogoutCommand : Command
@@ -19,6 +20,8 @@ public class LogoutCommand : Command
     {
         Retain();
         GameTimer.RemoveAllTimers();
+        MenuCache.Clear();
+        ObjectPool.Clear();
         authService.Logout(Application.Quit);
     }
 }

@@ -85,9 +85,12 @@ public class LoginContext : BaseContext
     /// <summary>The rows whose views exist; <see cref="LoginPendingBindings.Mediators"/> holds the others.</summary>
     private void BindMediators()
     {
-        mediationBinder.Bind<LanguageSelectionView>().To<LanguageSelectionMediator>();
+        mediationBinder.Bind<LoginSelectionView>().To<LoginSelectionViewMediator>();
+        mediationBinder.Bind<LoginView>().To<LoginMediator>();
         mediationBinder.Bind<MenuContentView>().To<MenuContentMediator>();
         mediationBinder.Bind<MenuLinkView>().To<MenuLinkMediator>().ToAbstraction<IMenuLinkView>();
+        mediationBinder.Bind<LoadingMessageView>().To<LoadingMessageMediator>();
+        mediationBinder.Bind<LanguageSelectionView>().To<LanguageSelectionMediator>();
     }
 
     /// <summary>Local to this context, so only the commands it runs move the loading bar.</summary>

@@ -27,10 +27,7 @@ public static class LoginPendingBindings
     public static IReadOnlyList<(string View, string Mediator)> Mediators { get; } =
     [
         ("SystemMessageView", "SystemMessageMediator"),
-        ("LoginSelectionView", "LoginSelectionViewMediator"),
-        ("LoginView", "LoginMediator"),
         ("ClubSetupView", "ClubSetupMediator"),
-        ("LoadingMessageView", "LoadingMessageMediator"),
         ("LoginStateView", "LoginStateMediator"),
         ("StadiumView", "StadiumMediator"),
         ("OverlayQueueView", "OverlayQueueMediator"),

@@ -2,6 +2,7 @@ using com.quorvane.larkspire.app;
 using com.quorvane.larkspire.mvcs.common.controller;
 using com.quorvane.larkspire.mvcs.common.service.api;
 using com.quorvane.larkspire.util;
+using com.quorvane.larkspire.util.objectPool;
 using Larkspire.Engine;
 using Larkspire.Injection;
 
@@ -36,6 +37,19 @@ public sealed class LogoutCommandTests : IDisposable
     {
         var fired = false;
         GameTimer.AddTimer(GameTimer.Now + 10, () => fired = true);
+        var host = new SceneObject("Content");
+        var cachedTemplate = new SceneObject("HomeMenu");
+        cachedTemplate.AddComponent<CachableScreen>();
+        cachedTemplate.SetActive(false);
+        var cached = MenuCache.Spawn(cachedTemplate, host);
+        MenuCache.Despawn(cached);
+        var pooledTemplate = new SceneObject("Spinner");
+        pooledTemplate.SetActive(false);
+        var pooled = ObjectPool.Spawn(pooledTemplate, true)!;
+        ObjectPool.Despawn(pooled);
+        engine.Step(0f);
+        Assert.True(EngineObject.Exists(cached));
+        Assert.True(EngineObject.Exists(pooled));
 
         injection.GetInstance<LogoutSignal>().Dispatch();
         engine.Clock.Advance(TimeSpan.FromSeconds(1));
@@ -43,6 +57,10 @@ public sealed class LogoutCommandTests : IDisposable
         engine.Step(0f);
 
         Assert.False(fired);
+        Assert.False(EngineObject.Exists(cached));
+        Assert.False(EngineObject.Exists(pooled));
+        Assert.NotSame(cached, MenuCache.Spawn(cachedTemplate, host));
+        Assert.NotSame(pooled, ObjectPool.Spawn(pooledTemplate, true));
         Assert.Equal(1, auth.Logouts);
         Assert.False(engine.Engine.HasQuit);
 
@@ -51,6 +69,8 @@ public sealed class LogoutCommandTests : IDisposable
 
         Assert.True(engine.Engine.HasQuit);
     }
+
+    private sealed class CachableScreen : Behaviour, ICachableMenu;
 
     /// <summary>Logs out as the backend does: the completion comes when the session has been shut down.</summary>
     private sealed class HeldLogout : IAuthenticationService

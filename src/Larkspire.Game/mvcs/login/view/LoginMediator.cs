@@ -1,0 +1,86 @@
+using com.quorvane.larkspire.mvcs.analytics.service.api;
+using com.quorvane.larkspire.mvcs.common.config;
+using com.quorvane.larkspire.mvcs.login.config;
+using Larkspire.Injection;
+
+namespace com.quorvane.larkspire.mvcs.login.view;
+
+/// <summary>
+/// Shows the login choice when a login is needed, closes it once logged in, tears the login interface down when
+/// the start-up has completed, and sends the login step events.
+/// </summary>
+public class LoginMediator : Mediator
+{
+    [Inject]
+    public LoginRequiredSignal loginRequiredSignal { get; set; } = null!;
+
+    [Inject]
+    public LoginCompletedSignal loginCompletedSignal { get; set; } = null!;
+
+    [Inject]
+    public RequestGuestLoginSignal requestGuestLoginSignal { get; set; } = null!;
+
+    [Inject]
+    public RequestFacebookLoginSignal requestFaceBookLoginSignal { get; set; } = null!;
+
+    [Inject]
+    public LoginView view { get; set; } = null!;
+
+    [Inject]
+    public LoggedInSignal loggedInSignal { get; set; } = null!;
+
+    [Inject]
+    public SwitchMenuBackSignal backSignal { get; set; } = null!;
+
+    [Inject]
+    public IAnalyticsService AnalyticsService { get; set; } = null!;
+
+    public override void OnRegister()
+    {
+        TrackStep("gamestart");
+        loginRequiredSignal.AddListener(OnLoginRequired);
+        loginCompletedSignal.AddListener(OnLoginCompleted);
+        requestGuestLoginSignal.AddListener(OnLoginRequested);
+        requestFaceBookLoginSignal.AddListener(OnLoginRequested);
+        loggedInSignal.AddListener(OnLoggedIn);
+    }
+
+    public override void OnRemove()
+    {
+        loginRequiredSignal.RemoveListener(OnLoginRequired);
+        loginCompletedSignal.RemoveListener(OnLoginCompleted);
+        requestGuestLoginSignal.RemoveListener(OnLoginRequested);
+        requestFaceBookLoginSignal.RemoveListener(OnLoginRequested);
+        loggedInSignal.RemoveListener(OnLoggedIn);
+    }
+
+    private void OnLoginRequired()
+    {
+        view.spinner?.FinishLoading();
+        view.MenuLink?.ShowCustomContent(view.loginPrefab, null, true);
+    }
+
+    private void OnLoginRequested()
+    {
+        view.spinner?.FinishLoading();
+        TrackStep("start");
+    }
+
+    private void OnLoggedIn()
+    {
+        view.spinner?.StartLoading();
+        backSignal.Dispatch(true);
+    }
+
+    private void OnLoginCompleted()
+    {
+        TrackStep("finished");
+        view.ShutDown();
+    }
+
+    private void TrackStep(string step)
+    {
+        AnalyticsService.SendDesignEvent("login:step:" + step, 1f);
+        AnalyticsService.SendDesignEvent("loginStep", new Dictionary<string, object> { ["step"] = step });
+    }
+}
