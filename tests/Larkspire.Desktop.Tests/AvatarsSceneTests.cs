@@ -13,8 +13,8 @@ public class AvatarsSceneTests
     public void TheStageMatchesTheReferenceAndASecondRunDrawsTheSamePixels()
     {
         using var folder = new TempFolder();
-        Xvfb.RunGame("--scene", "avatars", "--frames", "90", "--screenshot", folder["first.png"], "--data-dir", folder["data1"], "--cache-dir", folder["cache1"]);
-        Xvfb.RunGame("--scene", "avatars", "--frames", "90", "--screenshot", folder["second.png"], "--data-dir", folder["data2"], "--cache-dir", folder["cache2"]);
+        Xvfb.RunGame("--scene", "avatars", "--frames", "900", "--screenshot", folder["first.png"], "--data-dir", folder["data1"], "--cache-dir", folder["cache1"]);
+        Xvfb.RunGame("--scene", "avatars", "--frames", "900", "--screenshot", folder["second.png"], "--data-dir", folder["data2"], "--cache-dir", folder["cache2"]);
 
         Assert.Equal(0, Picture.LargestChannelDifference(folder["first.png"], folder["second.png"]));
         var reference = Path.Combine(AppContext.BaseDirectory, "reference", "avatars.png");

@@ -1,5 +1,8 @@
+using System.Collections;
 using System.Numerics;
+using com.quorvane.larkspire.backend;
 using com.quorvane.larkspire.mvcs.club.model.vo;
+using com.quorvane.larkspire.mvcs.common.service.impl.gamesparks;
 using com.quorvane.larkspire.mvcs.fieldPlayer.model.vo;
 using com.quorvane.larkspire.mvcs.fieldPlayer3DAvatar;
 using com.quorvane.larkspire.mvcs.fieldPlayer3DAvatar.config;
@@ -18,9 +21,12 @@ public sealed class AvatarsScene : Behaviour
     public const string SceneName = "avatars";
     public const int StageLayer = 8;
 
-    private readonly List<Routine> generations = [];
+    private const int SettleFrames = 3;
 
-    /// <summary>When set, the frame in which the game quits is saved here.</summary>
+    private readonly List<Routine> generations = [];
+    private int readyFrames;
+
+    /// <summary>When set, the first settled frame after every avatar is built is saved here, and the run ends.</summary>
     public string? ScreenshotPath { get; set; }
 
     /// <summary>True once every avatar is built.</summary>
@@ -54,6 +60,7 @@ public sealed class AvatarsScene : Behaviour
         light.CullingMask = 1 << StageLayer;
         RenderSettings.AmbientLight = new Color(0.35f, 0.35f, 0.38f, 1f);
 
+        var avatars = new List<(FieldPlayer3DAvatarGenerator Generator, bool HeadOnly)>();
         var home = new ClubVO { id = "club_home", jerseyName = "npc_kit_1", logoName = "group/Logo1", isNpc = true };
         var computer = new ClubVO { id = "club_computer", jerseyName = "no_such_jersey", logoName = "group/Logo4", isNpc = true };
         var manager = new ClubVO { id = "club_manager", logoName = "crests/Crest2" };
@@ -87,19 +94,59 @@ public sealed class AvatarsScene : Behaviour
                 animator.Speed = 0f;
             }
 
-            scene.generations.Add(generator.StartRoutine(generator.Generate(false, players[i].HeadOnly)));
+            avatars.Add((generator, players[i].HeadOnly));
         }
 
+        scene.StartRoutine(scene.SignInAndGenerate(avatars));
         return scene;
     }
 
+    // The kits' patterned layers are downloadables of the backend, which answers signed-in players only.
+    private IEnumerator SignInAndGenerate(List<(FieldPlayer3DAvatarGenerator Generator, bool HeadOnly)> avatars)
+    {
+        if (FindObjectOfType<BackendClientPlatform>(true)?.Client is { } client)
+        {
+            var answered = false;
+            var request = new DeviceSecretAuthenticationRequest().SetDeviceSecret(new DeviceSecret(Application.PersistentDataPath).Value);
+            request.SetDeviceId(client.DeviceId);
+            client.Send(request, response =>
+            {
+                if (response.HasErrors)
+                {
+                    Log.Error("The avatar stage could not sign in; patterned kit layers are left out");
+                }
+
+                answered = true;
+            });
+            while (!answered)
+            {
+                yield return null;
+            }
+        }
+
+        foreach (var (generator, headOnly) in avatars)
+        {
+            generations.Add(generator.StartRoutine(generator.Generate(false, headOnly)));
+        }
+    }
+
+    // The picture waits for every avatar (the sign-in takes a varying number of frames) and for the frames in
+    // which a rebuilt avatar is still hidden; then the run ends.
     protected override void OnDraw(IRenderer renderer)
     {
-        if (ScreenshotPath is not null && Engine.Engine.Current.IsQuitRequested)
+        if (ScreenshotPath is null || !IsReady)
         {
-            renderer.CaptureFrame(ScreenshotPath);
-            ScreenshotPath = null;
+            return;
         }
+
+        if (++readyFrames < SettleFrames)
+        {
+            return;
+        }
+
+        renderer.CaptureFrame(ScreenshotPath);
+        ScreenshotPath = null;
+        Engine.Engine.Current.Quit();
     }
 
     private static FieldPlayerVO Player(int seed, ClubVO club, string? look = null, string? tattoo = null) => new()

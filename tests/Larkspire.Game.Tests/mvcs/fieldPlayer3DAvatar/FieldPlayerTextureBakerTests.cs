@@ -1,4 +1,5 @@
 using System.Numerics;
+using com.quorvane.larkspire.backend;
 using com.quorvane.larkspire.mvcs.fieldPlayer3DAvatar.config;
 using com.quorvane.larkspire.mvcs.fieldPlayer3DAvatar.textureBaker;
 using com.quorvane.larkspire.mvcs.fieldPlayer3DAvatar.Utility;
@@ -136,6 +137,22 @@ public sealed class FieldPlayerTextureBakerTests : IDisposable
         Assert.Null(pass.GetTexture("_Layer1Texture"));
         Assert.Contains(log.At(GameLogLevel.Error), line => line.StartsWith("Failed to resolve texture with id [kit_unknown]: UrlGenerator failed: Cannot get asset url", StringComparison.Ordinal)
             && line.EndsWith(" on layer ", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void WithoutAClientGivenTheBakerFetchesWithTheRunsClient()
+    {
+        backend.Transport.When(RequestTypes.GetDownloadable).Reply(new RequestData().AddString("url", Url));
+        web.Respond(Url, 200, ImageCodec.EncodePng(new PixelImage(8, 4)));
+        new SceneObject("Backend").AddComponent<BackendClientPlatform>().Attach(backend.Client);
+
+        // The kit changers make their bakers without naming a client.
+        var baker = new FieldPlayerTextureBaker(Recipe(Layer(new TextureReference("kit_hoops"))), null, null, null);
+        Run(baker);
+
+        Assert.Same(backend.Client, baker.BackendClient);
+        Assert.False(baker.HasError, baker.Error);
+        Assert.DoesNotContain(log.At(GameLogLevel.Error), line => line.StartsWith("Failed to resolve texture", StringComparison.Ordinal));
     }
 
     [Fact]

@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Globalization;
 using System.Numerics;
+using com.quorvane.larkspire.backend;
 using com.quorvane.larkspire.mvcs.fieldPlayer3DAvatar.Utility;
 using com.quorvane.larkspire.mvcs.rendering.service.api;
 using com.quorvane.larkspire.mvcs.rendering.service.impl;
@@ -52,8 +53,11 @@ public sealed class FieldPlayerTextureBaker : ITask<Texture2D>
     /// <summary>The shader named "Hidden/TextureBaker", looked up once.</summary>
     public static Shader? BakerShader => bakerShader ??= Shader.Find(BuiltInShaders.TextureBaker);
 
-    /// <summary>Where layers with a download id are fetched from; without one such layers fail and are left out.</summary>
-    public IBackendClient? BackendClient { get; init; }
+    /// <summary>
+    /// Where layers with a download id are fetched from: by default the run's client; without one such layers
+    /// fail and are left out.
+    /// </summary>
+    public IBackendClient? BackendClient { get; init; } = EngineObject.FindObjectOfType<BackendClientPlatform>(true)?.Client;
 
     /// <summary>The shader this baker draws with; tests take it away.</summary>
     internal Shader? Shader { get; init; } = BakerShader;
