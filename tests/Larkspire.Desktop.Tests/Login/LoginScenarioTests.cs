@@ -259,7 +259,7 @@ public sealed class LoginScenarioTests : IDisposable
     private static bool FirstMenuLinkRegistered() => EngineObject.FindObjectOfType<FirstMenuLinkView>() is { IsRegistered: true };
 
     private static SceneObject? HomeScreen() =>
-        SceneObject.Find($"{GameScene.BootstrapName}/UI Root/{GameScene.ScreenHostName}/{UiTemplates.NameOf(HomeTemplate.Path)}");
+        SceneObject.Find($"{GameScene.BootstrapName}/{com.quorvane.larkspire.ui.SceneUi.RootName}/{GameScene.ScreenHostName}/{UiTemplates.NameOf(HomeTemplate.Path)}");
 
     // The login steps among the reload's members send their positions in it.
     private static readonly string[] ReloadSteps = [.. new[] { 0, 1, 3, 4, 5, 6, 9, 10, 11, 12, 14, 16, 17, 18, 19, 20 }.Select(p => $"login:step:{p}")];

@@ -40,13 +40,8 @@ public static class GameScene
 
     private static void AddInterface(SceneObject root)
     {
-        var ui = new SceneObject("UI Root");
-        ui.Transform.SetParent(root.Transform);
-        var uiRoot = ui.AddComponent<UiRoot>();
-        var camera = new SceneObject("UI Camera");
-        camera.Transform.SetParent(ui.Transform, false);
-        camera.AddComponent<UiCamera>();
-        DialogTemplates.AddFactory(uiRoot, UiStyleAtlas.Build(), useStatic: true);
+        var uiRoot = SceneUi.AddUiRoot(root, UiStyleAtlas.Build());
+        var ui = uiRoot.SceneObject;
 
         // A panel, not a widget: a see-through widget would hand its zero alpha down to the screens it holds.
         var host = new SceneObject(ScreenHostName);
