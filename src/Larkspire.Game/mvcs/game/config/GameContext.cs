@@ -54,7 +54,7 @@ public class GameContext : BaseContext
         BindServices();
         BindSignals();
         BindCommands();
-        // The season-goal progress classes and the tutorial's text providers come next in this order; they wait in
+        // Before the observers come the season-goal progress classes and the tutorial's text providers; they wait in
         // GamePendingBindings until their features land.
         BindTutorialObservers();
         injectionBinder.Bind<ICheatService>().To<GameSparksCheatService>().ToSingleton();
