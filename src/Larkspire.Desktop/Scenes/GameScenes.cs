@@ -9,7 +9,7 @@ namespace Larkspire.Desktop.Scenes;
 
 /// <summary>
 /// The game's scenes, registered with the engine: the login scene the run starts in, and the game scene the
-/// start-up loads beside it, so far only its bootstrap. The title card stays on screen until the login choice shows.
+/// start-up loads beside it. The title card stays on screen until the login choice shows.
 /// </summary>
 public static class GameScenes
 {
@@ -23,6 +23,6 @@ public static class GameScenes
             title.ScreenshotPath = screenshotPath;
             title.GoesWhen = static () => EngineObject.FindObjectOfType<LoginSelectionView>() != null;
         });
-        engine.Scenes.Register(FinishSessionStartupCommand.GAME_SCENE, static () => new SceneObject("GameBootstrap").AddComponent<GameBootstrap>());
+        engine.Scenes.Register(FinishSessionStartupCommand.GAME_SCENE, static () => GameScene.Build());
     }
 }

@@ -4,6 +4,13 @@ using com.quorvane.larkspire.mvcs.common.controller;
 using com.quorvane.larkspire.mvcs.common.view.ui;
 using com.quorvane.larkspire.mvcs.game.config;
 using com.quorvane.larkspire.mvcs.game;
+using com.quorvane.larkspire.mvcs.game.view;
+using com.quorvane.larkspire.mvcs.club.service.api;
+using com.quorvane.larkspire.mvcs.home.view;
+using com.quorvane.larkspire.mvcs.rendering.tileRendering;
+using Larkspire.Ui;
+using com.quorvane.larkspire.mvcs.tutorial.model.api;
+using com.quorvane.larkspire.mvcs.tutorial.model.impl;
 using com.quorvane.larkspire.mvcs.helpshift;
 using com.quorvane.larkspire.mvcs.login.config;
 using com.quorvane.larkspire.mvcs.player.model.api;
@@ -144,6 +151,146 @@ public sealed class LoginScenarioTests : IDisposable
         Stop(game);
     }
 
+    [Fact]
+    public void AfterAnOutageTheGameReloadsItsCoreStateOnceTheTutorialsOfflineDataOnlyTheTimeAndAfterThatFailureAllAgain()
+    {
+        using var game = Start(developer: true);
+        var login = RunUntilLoginContext(game);
+        RunUntil(game, () => game.Analytics.Records.Any(r => IsDesignEvent(r, "login:step:connected")), "the login choice");
+        login.injectionBinder.GetInstance<RequestGuestLoginSignal>().Dispatch();
+        RunUntil(game, () => EngineObject.FindObjectOfType<GameBootstrap>()?.Context is not null, "the game context");
+        var progress = login.injectionBinder.GetInstance<ICommandSequenceProgressProvider>(typeof(LoggedInSignal));
+        progress.GetProgress(out var total, out var current);
+        var tutorial = (TutorialModel)login.injectionBinder.GetInstance<ITutorialModel>();
+
+        var reloaded = Reconnect(game, login, untilPosition: GameReloadSequence.Length - 2);
+        tutorial.MockDataMode = true;
+        var tutorialData = Reconnect(game, login, untilPosition: 1);
+        RunFrames(game, TimeSpan.FromSeconds(2));
+        var duringTutorialData = StepEvents(game).Skip(tutorialData.Skip).ToList();
+        tutorial.MockDataMode = false;
+        var again = Reconnect(game, login, untilPosition: GameReloadSequence.Length - 2);
+
+        progress.GetProgress(out var totalAfter, out var currentAfter);
+        Assert.Equal(ReloadSteps, reloaded.Events);
+        Assert.Equal(["login:step:0", "login:step:1"], duringTutorialData);
+        Assert.Equal(ReloadSteps, again.Events);
+        Assert.Equal((total, current), (totalAfter, currentAfter));
+        Stop(game);
+    }
+
+    [Fact]
+    public void ANewClubIsAskedForItsNameFirstAndTheHomeScreenWaitsBehindThatQuestion()
+    {
+        using var game = Start();
+        var login = RunUntilLoginContext(game);
+        RunUntil(game, () => game.Analytics.Records.Any(r => IsDesignEvent(r, "login:step:connected")), "the login choice");
+        var requests = new List<ContentChangeData>();
+        login.injectionBinder.GetInstance<SwitchMenuSignal>().AddListener(requests.Add);
+        login.injectionBinder.GetInstance<RequestGuestLoginSignal>().Dispatch();
+        RunUntil(game, FirstMenuLinkRegistered, "the first-menu link");
+        var beforeHome = requests.Count;
+        game.RunFrame();
+        var afterOneFrame = requests.Skip(beforeHome).ToList();
+        RunFrames(game, TimeSpan.FromSeconds(1));
+
+        // The new account's club has no chosen name yet: the first check asks for one, and the home screen queues behind it.
+        var creation = Assert.Single(requests.Take(beforeHome));
+        Assert.True(creation.isBlocking);
+        var home = Assert.Single(afterOneFrame);
+        Assert.Equal(("Home", "home", true, false), (home.prefab?.Name, home.subScreen, home.addToQueue, home.isBlocking));
+        Assert.Null(HomeScreen());
+        Stop(game);
+    }
+
+    [Fact]
+    public void AClubWithItsChosenNameOpensTheHomeScreenAFrameAfterTheFirstLinkRegisters()
+    {
+        NameTheClubOfANewGuest();
+        ContextRun.Reset();
+        using var game = Start();
+        RunUntilLoginContext(game);
+        RunUntil(game, FirstMenuLinkRegistered, "the first-menu link");
+        var frames = 0;
+        while (HomeScreen() is null && frames < 5)
+        {
+            game.RunFrame();
+            frames++;
+        }
+
+        Assert.NotNull(HomeScreen());
+        Assert.Equal(1, frames);
+        Assert.Equal(FinishSessionStartupCommand.GAME_SCENE, SceneManager.GetActiveScene().Name);
+        Assert.NotNull(EngineObject.FindObjectOfType<GameBootstrap>()!.GetComponentInChildren<SquadTextureRenderer>(true));
+        Stop(game);
+    }
+
+    [XvfbFact]
+    public void InTheWindowARestoredSessionWithANamedClubShowsTheHomeScreen()
+    {
+        NameTheClubOfANewGuest();
+        ContextRun.Reset();
+
+        Xvfb.RunGame("--frames", "450", "--screenshot", folder["home.png"], "--data-dir", folder["data"], "--cache-dir", folder["cache"]);
+
+        // The screen host fills the window but for a margin at the sides; the home placeholder fills the host.
+        var home = Picture.PixelAt(folder["home.png"], 640, 360);
+        Assert.NotEqual(home, Picture.PixelAt(folder["home.png"], 10, 360));
+        Assert.Equal(home, Picture.PixelAt(folder["home.png"], 260, 140));
+        Assert.Equal(home, Picture.PixelAt(folder["home.png"], 1020, 580));
+    }
+
+    /// <summary>A guest login on the test's folder whose club then gets its name from the backend, as a finished setup leaves it.</summary>
+    internal void NameTheClubOfANewGuest()
+    {
+        using var game = Start();
+        var login = RunUntilLoginContext(game);
+        RunUntil(game, () => game.Analytics.Records.Any(r => IsDesignEvent(r, "login:step:connected")), "the login choice");
+        login.injectionBinder.GetInstance<RequestGuestLoginSignal>().Dispatch();
+        RunUntil(game, GameSceneLoaded, "the game scene");
+        var outcome = string.Empty;
+        login.injectionBinder.GetInstance<IClubService>().SetupClub("Larks", "clubLogos/logo_07", "Leeds", new Color(1f, 0.2f, 0f, 1f), new Color(0f, 0f, 1f, 0.5f), "stripes",
+            (_, _) => outcome = "set up", errors => outcome = string.Join(", ", errors.Select(e => $"{e.Key}={e.Value}")));
+        RunUntil(game, () => outcome.Length > 0, "the club setup");
+        Assert.Equal("set up", outcome);
+        Stop(game);
+    }
+
+    private static bool FirstMenuLinkRegistered() => EngineObject.FindObjectOfType<FirstMenuLinkView>() is { IsRegistered: true };
+
+    private static SceneObject? HomeScreen() =>
+        SceneObject.Find($"{GameScene.BootstrapName}/{com.quorvane.larkspire.ui.SceneUi.RootName}/{GameScene.ScreenHostName}/{UiTemplates.NameOf(HomeTemplate.Path)}");
+
+    // The login steps among the reload's members send their positions in it.
+    private static readonly string[] ReloadSteps = [.. new[] { 0, 1, 3, 4, 5, 6, 9, 10, 11, 12, 14, 16, 17, 18, 19, 20 }.Select(p => $"login:step:{p}")];
+
+    // Switches the backend off and on again and collects the step events of the reload that follows.
+    private static (int Skip, List<string> Events) Reconnect(GameHost game, LoginContext login, int untilPosition)
+    {
+        var reconnections = 0;
+        var signal = login.injectionBinder.GetInstance<com.quorvane.larkspire.app.ReconnectSignal>();
+        void Count() => reconnections++;
+        signal.AddListener(Count);
+        var before = StepEvents(game).Count;
+        var developer = game.Backend.Host.Developer!;
+        developer.SetOutage(true);
+        RunUntil(game, () => !game.Backend.Client.Available, "the outage");
+        developer.SetOutage(false);
+        RunUntil(game, () => reconnections == 1 && StepEvents(game).Skip(before).Contains($"login:step:{untilPosition}"), "the reload");
+        signal.RemoveListener(Count);
+        return (before, StepEvents(game).Skip(before).ToList());
+    }
+
+    private static void RunFrames(GameHost game, TimeSpan span)
+    {
+        var waited = Stopwatch.StartNew();
+        while (waited.Elapsed < span)
+        {
+            game.RunFrame();
+            Thread.Yield();
+        }
+    }
+
     private static bool GameSceneLoaded() => SceneManager.GetSceneByName(FinishSessionStartupCommand.GAME_SCENE).IsLoaded;
 
     private static bool IsDesignEvent(AnalyticsRecord record, string name) =>
@@ -159,11 +306,11 @@ public sealed class LoginScenarioTests : IDisposable
             .Where(name => name.Length > "login:step:".Length && char.IsDigit(name["login:step:".Length]) && name.StartsWith("login:step:", StringComparison.Ordinal))
             .ToList();
 
-    private GameHost Start()
+    private GameHost Start(bool developer = false)
     {
         var game = GameHost.Start(
             new DesktopOptions { Headless = true, DataDirectory = folder["data"], CacheDirectory = folder["cache"] },
-            BackendLaunchOptions.Read([], _ => null));
+            BackendLaunchOptions.Read(developer ? [BackendLaunchOptions.DeveloperOption] : [], _ => null));
         game.StartGame();
         return game;
     }

@@ -2,6 +2,7 @@ using com.quorvane.larkspire.app.bindings;
 using com.quorvane.larkspire.mvcs.common.config;
 using com.quorvane.larkspire.mvcs.common.model.api;
 using com.quorvane.larkspire.mvcs.common.model.impl;
+using com.quorvane.larkspire.mvcs.inbox.model.api;
 using com.quorvane.larkspire.mvcs.inbox.model.vo;
 using com.quorvane.larkspire.mvcs.livematch.model.vo;
 using com.quorvane.larkspire.mvcs.player.model.vo;
@@ -40,4 +41,20 @@ public sealed class RootBindingTableTests : IDisposable
         Assert.True(table.IsMock);
         Assert.True(root.injectionBinder.GetBinding<SwitchMenuSignal>()!.IsCrossContext);
     }
+
+    [Fact]
+    public void A_consolation_check_is_one_shared_instance_under_the_name_of_its_reason()
+    {
+        var root = new OfflineSceneContext(RootRun.View("game"), run.Journal);
+        var table = new RootBindingTable(root, isMock: true);
+
+        table.ConsolationCheck<RedCardsProbeCheck>(ConsolationChecks.RedCards);
+        var later = new SecondSceneContext(RootRun.View("later"), run.Journal);
+
+        Assert.Same(root.injectionBinder.GetInstance<IConsolationCheck>("RedCards"), later.injectionBinder.GetInstance<IConsolationCheck>("RedCards"));
+        Assert.IsType<RedCardsProbeCheck>(later.injectionBinder.GetInstance<IConsolationCheck>("RedCards"));
+        Assert.Null(later.injectionBinder.GetBindingForName(typeof(IConsolationCheck), "Injuries"));
+    }
+
+    private sealed class RedCardsProbeCheck : IConsolationCheck;
 }

@@ -56,6 +56,14 @@ public sealed class RootRun : IDisposable
     public ContextView LoginView(string name, JournalAnalytics? analytics = null, ISocialNetworkSdk? socialNetwork = null) =>
         LoginObject(name, analytics, socialNetwork).AddComponent<ContextView>();
 
+    /// <summary>A context view carrying what the game context takes from its scene: the portrait renderer among its children.</summary>
+    public static ContextView GameView(string name)
+    {
+        var root = new SceneObject(name);
+        new SceneObject("SquadTextureRenderer").AddComponent<com.quorvane.larkspire.mvcs.rendering.tileRendering.SquadTextureRenderer>().Transform.SetParent(root.Transform);
+        return root.AddComponent<ContextView>();
+    }
+
     /// <summary>The login scene's root object with its bootstrap, which starts the login context at once.</summary>
     public LoginBootstrap StartLoginScene(string name = "login", JournalAnalytics? analytics = null) =>
         LoginObject(name, analytics, null).AddComponent<LoginBootstrap>();

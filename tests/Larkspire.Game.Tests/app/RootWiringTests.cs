@@ -123,8 +123,10 @@ public sealed class RootWiringTests : IDisposable
         var expected = RootKeys.Select(row => ((Type)row[0], (string)row[1], (string)row[2])).ToList();
 
         var backendKeys = SharedKeys(BackendRun());
+        // What the game context shares of its own is its tables' business, in either run.
+        var gameOwn = SharedKeys(new GameContext(RootRun.GameView("game")));
         ContextRun.Reset();
-        var mockKeys = SharedKeys(new GameContext(RootRun.View("game")));
+        var mockKeys = SharedKeys(new GameContext(RootRun.View("game"))).Except(gameOwn).ToList();
 
         Assert.Equal(expected.Where(row => row.Item2 == "bound").Select(row => row.Item1.Name).Order(), backendKeys.Select(k => k.Name).Order());
         Assert.Equal(expected.Where(row => row.Item3 == "bound").Select(row => row.Item1.Name).Order(), mockKeys.Select(k => k.Name).Order());
@@ -135,7 +137,7 @@ public sealed class RootWiringTests : IDisposable
     public void EveryKeyOfABackendRunResolvesFromTheGameContext()
     {
         var login = BackendRun();
-        var game = new GameContext(RootRun.View("game"));
+        var game = new GameContext(RootRun.GameView("game"));
 
         Assert.Empty(Unresolved(login, game));
         Assert.Same(login.injectionBinder.GetInstance<IConfigurationModel>(), game.injectionBinder.GetInstance<IConfigurationModel>());

@@ -1,3 +1,5 @@
+using com.quorvane.larkspire.mvcs.inbox.model.api;
+using com.quorvane.larkspire.mvcs.inbox.model.vo;
 using Larkspire.Injection;
 
 namespace com.quorvane.larkspire.app.bindings;
@@ -39,6 +41,10 @@ public sealed class RootBindingTable
     /// <summary>One of several shared bindings of a key told apart by a name that features look up.</summary>
     public Binding Named<TKey, TClass>(string name)
         where TClass : class, TKey, new() => Shared<TKey, TClass>().ToName(name);
+
+    /// <summary>A consolation check, shared, under the name of its reason, where the letter check looks for it.</summary>
+    public Binding ConsolationCheck<TCheck>(ConsolationChecks check)
+        where TCheck : class, IConsolationCheck, new() => Named<IConsolationCheck, TCheck>(check.ToString());
 
     public CommandBinding Commands<TSignal>()
         where TSignal : BaseSignal, new() => context.commandBinder.Bind<TSignal>();

@@ -38,18 +38,11 @@ public static class LoginScene
         return root;
     }
 
-    // The scene's default dialog factory and the login screens, on a UI root of its own: every backend error and
-    // question of the login shows here.
+    // The scene's dialogs and the login screens, on a UI root of its own.
     private static void AddDialogs(SceneObject root)
     {
-        var ui = new SceneObject("UI Root");
-        ui.Transform.SetParent(root.Transform);
-        var uiRoot = ui.AddComponent<UiRoot>();
-        var camera = new SceneObject("UI Camera");
-        camera.Transform.SetParent(ui.Transform, false);
-        camera.AddComponent<UiCamera>();
         var atlas = UiStyleAtlas.Build();
-        DialogTemplates.AddFactory(uiRoot, atlas, useStatic: true);
+        var uiRoot = SceneUi.AddUiRoot(root, atlas);
         LoginScreens.Build(uiRoot, atlas);
     }
 }

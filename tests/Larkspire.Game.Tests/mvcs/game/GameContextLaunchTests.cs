@@ -52,7 +52,7 @@ public sealed class GameContextLaunchTests : IDisposable
     {
         _ = new LoginContext(run.LoginView("login", socialNetwork: new SocialNetworkStandIn(
             StandInEnvironment.ForEngine(run.Engine.Engine, new ScriptedPromptDriver(), new StandInSwitches(run.Engine.Engine.PersistentDataPath)))));
-        var game = new GameContext(RootRun.View("game"));
+        var game = new GameContext(RootRun.GameView("game"));
 
         for (var frame = 0; frame < 10; frame++)
         {

@@ -1,25 +1,32 @@
 using com.quorvane.larkspire.app;
+using com.quorvane.larkspire.mvcs.cheat.service.api;
+using com.quorvane.larkspire.mvcs.cheat.service.impl;
 using com.quorvane.larkspire.mvcs.common.config;
-using com.quorvane.larkspire.mvcs.common.controller;
-using com.quorvane.larkspire.mvcs.game.view;
+using com.quorvane.larkspire.mvcs.common.model.api;
+using com.quorvane.larkspire.mvcs.common.model.impl;
+using com.quorvane.larkspire.mvcs.rendering.service.api;
+using com.quorvane.larkspire.mvcs.rendering.tileRendering;
 using com.quorvane.larkspire.mvcs.reward.service.api;
 using com.quorvane.larkspire.mvcs.reward.service.impl;
+using com.quorvane.larkspire.mvcs.trainingsCamp.model.vo;
+using com.quorvane.larkspire.mvcs.tutorial.view.observer;
 using com.quorvane.larkspire.util;
-using com.quorvane.larkspire.util.view;
 using Larkspire.Engine;
 using Larkspire.Injection;
 
 namespace com.quorvane.larkspire.mvcs.game.config;
 
 /// <summary>
-/// The game scene's context. After the login it sees the root's shared bindings and adds its own registry; started
-/// on its own it is the run's first context and the run is offline. Its tables hold the rows of the features that
-/// have landed; the other in-game bindings and first checks come with the in-game features.
+/// The game scene's context. After the login it sees the root's and the login's shared bindings and adds its own;
+/// started on its own it is the run's first context and the run is offline. Its launch starts the first in-game
+/// checks and the two background jobs. The rows of its tables whose classes have not landed wait in their tables'
+/// pending lists and in <see cref="GamePendingBindings"/>.
 /// </summary>
 public class GameContext : BaseContext
 {
     public const int FrameRate = 30;
     public const long BACKEND_TASKS_DELAY = 5000;
+    public const long FOREIGN_MATCH_DELAY = 10000;
 
     public GameContext(IContextView contextView)
         : base(contextView)
@@ -29,7 +36,11 @@ public class GameContext : BaseContext
     public override void Launch()
     {
         Screen.TargetFrameRate = FrameRate;
+        injectionBinder.GetInstance<InitContextSignal>().Dispatch();
         var now = GameTimer.Now;
+        var foreignMatchSignal = injectionBinder.GetInstance<CalculateForeignMatchSignal>();
+        var foreignMatchAt = now + FOREIGN_MATCH_DELAY;
+        GameTimer.AddTimer(foreignMatchAt, () => foreignMatchSignal.Dispatch(foreignMatchAt));
         var tasksSignal = injectionBinder.GetInstance<ExecuteBackendTasksSignal>();
         GameTimer.AddTimer(now + BACKEND_TASKS_DELAY, () => tasksSignal.Dispatch());
         base.Launch();
@@ -38,50 +49,80 @@ public class GameContext : BaseContext
     protected override void mapBindings()
     {
         base.mapBindings();
+        BindMediators();
+        BindModels();
+        BindServices();
         BindSignals();
         BindCommands();
-        BindMediators();
+        // Before the observers come the season-goal progress classes and the tutorial's text providers; they wait in
+        // GamePendingBindings until their features land.
+        BindTutorialObservers();
+        injectionBinder.Bind<ICheatService>().To<GameSparksCheatService>().ToSingleton();
+    }
+
+    private void BindMediators()
+    {
+        foreach (var row in GameMediatorTable.Rows)
+        {
+            row.Bind(mediationBinder);
+        }
+    }
+
+    /// <summary>The rows whose classes exist; <see cref="GamePendingBindings.Models"/> holds the others.</summary>
+    private void BindModels()
+    {
+        injectionBinder.Bind<IModel<TrainingsCampTimeSlotsVO>>().To<BaseModel<TrainingsCampTimeSlotsVO>>().ToSingleton().CrossContext();
+    }
+
+    private void BindServices()
+    {
+        if (isMockContext)
+        {
+            // The offline services of the game scene have not landed: GamePendingBindings.MockServices.
+            return;
+        }
+
+        BindSquadTextureRenderer();
         BindConcreteContextServices();
+    }
+
+    /// <summary>From now on the game scene's renderer draws the portraits for every context.</summary>
+    private void BindSquadTextureRenderer()
+    {
+        var renderer = ((SceneObject)contextView).GetComponentInChildren<SquadTextureRenderer>(true)
+            ?? throw new InvalidOperationException("The game scene's root object carries no SquadTextureRenderer among its children.");
+        renderer.TextureCache = injectionBinder.GetInstance<IAssetCache<string, Texture>>();
+        injectionBinder.Bind<SquadTextureRenderer>().ToValue(renderer).CrossContext();
+    }
+
+    /// <summary>The rows whose classes exist; <see cref="GamePendingBindings.ConcreteServices"/> holds the others.</summary>
+    private void BindConcreteContextServices()
+    {
+        injectionBinder.Bind<IRewardService>().To<GameSparksRewardService>().ToSingleton().CrossContext();
     }
 
     private void BindSignals()
     {
-        injectionBinder.Bind<ExecuteBackendTasksSignal>().To<ExecuteBackendTasksSignal>().ToSingleton();
-        injectionBinder.Bind<TutorialInstanceUpdatdedSiganl>().To<TutorialInstanceUpdatdedSiganl>().ToSingleton().CrossContext();
-        injectionBinder.Bind<ClubCreateionRequiredSignal>().To<ClubCreateionRequiredSignal>().ToSingleton();
-        injectionBinder.Bind<ValidateUserRatingSignal>().To<ValidateUserRatingSignal>().ToSingleton().CrossContext();
-        injectionBinder.Bind<ToggleGyroscopeSignal>().To<ToggleGyroscopeSignal>().ToSingleton().CrossContext();
-        injectionBinder.Bind<ShowSquadByClubSignal>().To<ShowSquadByClubSignal>().ToSingleton().CrossContext();
+        foreach (var row in GameSignalTable.Rows)
+        {
+            row.Bind(injectionBinder);
+        }
     }
 
     private void BindCommands()
     {
-        commandBinder.Bind<ExecuteBackendTasksSignal>().To<ExecuteBackendTasksCommand>();
-        commandBinder.Bind<ToggleGyroscopeSignal>().To<ToggleGyroscopeCommand>();
-        commandBinder.Bind<ValidateUserRatingSignal>().To<ValidateAppRatingCommand>();
-    }
-
-    /// <summary>The rows whose views exist, in the table's order; the other screens' rows come with them.</summary>
-    private void BindMediators()
-    {
-        mediationBinder.Bind<MenuContentView>().To<MenuContentMediator>();
-        mediationBinder.Bind<MenuLinkView>().To<MenuLinkMediator>().ToAbstraction<IMenuLinkView>();
-        mediationBinder.Bind<ShopMenuLinkView>().To<ShopMenuLinkMediator>().ToAbstraction<IMenuLinkView>();
-        mediationBinder.Bind<BackLinkView>().To<BackLinkMediator>();
-        mediationBinder.Bind<SignalContentLoaderView>().To<SignalContentLoaderMediator>();
-        mediationBinder.Bind<ClubCreationRequireView>().To<ClubCreationRequireMediator>().ToAbstraction<IMenuLinkView>();
-        mediationBinder.Bind<ToggleHeaderLinkView>().To<ToggleHeaderLinkMediator>();
-        mediationBinder.Bind<FirstMenuLinkView>().To<FirstMenuLinkMediator>();
-    }
-
-    /// <summary>The backend services of the game scene; none of them has an offline variant.</summary>
-    private void BindConcreteContextServices()
-    {
-        if (isMockContext)
+        foreach (var row in GameCommandTable.Rows)
         {
-            return;
+            row.Bind(commandBinder);
         }
-
-        injectionBinder.Bind<IRewardService>().To<GameSparksRewardService>().ToSingleton().CrossContext();
     }
+
+    /// <summary>The rows whose classes exist; <see cref="GamePendingBindings.TutorialObservers"/> holds the others.</summary>
+    private void BindTutorialObservers()
+    {
+        BindTutorialObserver<DefaultStepObserver>();
+    }
+
+    private Binding BindTutorialObserver<T>()
+        where T : class, ITutorialStepObserver, new() => BindToClassName<ITutorialStepObserver, T>();
 }

@@ -103,7 +103,7 @@ public sealed class SharedSmallCommandsTests : IDisposable
         run.Dispose();
         using var backendRun = new RootRun();
         var login = new LoginContext(backendRun.LoginView("login"));
-        var game = new GameContext(RootRun.View("game"));
+        var game = new GameContext(RootRun.GameView("game"));
 
         Assert.Null(offlineBinding);
         Assert.IsType<GameSparksRewardService>(game.injectionBinder.GetInstance<IRewardService>());

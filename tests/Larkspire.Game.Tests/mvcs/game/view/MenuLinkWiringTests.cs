@@ -22,7 +22,7 @@ public sealed class MenuLinkWiringTests : IDisposable
     public void TheGameContextMediatesEveryNavigationViewAndTheLoginContextItsHostAndLinks()
     {
         var login = new LoginContext(run.LoginView("login"));
-        var game = new GameContext(RootRun.View("game"));
+        var game = new GameContext(RootRun.GameView("game"));
 
         Assert.Equal(
             [typeof(MenuContentMediator), typeof(MenuLinkMediator), typeof(ShopMenuLinkMediator), typeof(BackLinkMediator),
@@ -38,7 +38,7 @@ public sealed class MenuLinkWiringTests : IDisposable
     {
         var analytics = new JournalAnalytics(run.Journal);
         _ = new LoginContext(run.LoginView("login", analytics));
-        var gameView = RootRun.View("game");
+        var gameView = RootRun.GameView("game");
         var game = new GameContext(gameView);
         var requests = new List<ContentChangeData>();
         game.injectionBinder.GetInstance<SwitchMenuSignal>().AddListener(requests.Add);

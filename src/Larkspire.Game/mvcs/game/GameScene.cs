@@ -1,0 +1,58 @@
+using com.quorvane.larkspire.mvcs.game.view;
+using com.quorvane.larkspire.mvcs.home.view;
+using com.quorvane.larkspire.mvcs.rendering.tileRendering;
+using com.quorvane.larkspire.ui;
+using com.quorvane.larkspire.util.view;
+using Larkspire.Engine;
+using Larkspire.Ui;
+
+namespace com.quorvane.larkspire.mvcs.game;
+
+/// <summary>
+/// The game scene built in code: its root object carries the bootstrap, its children the squad portrait renderer that
+/// the game context hands to every context, and a UI root with the dialogs, the screen host and the first-menu link
+/// that opens the home screen.
+/// </summary>
+public static class GameScene
+{
+    public const string BootstrapName = "GameBootstrap";
+    public const string ScreenHostName = "Screens";
+    public const string FirstMenuLinkName = "FirstMenuLink";
+
+    /// <summary>Builds the scene's objects; the bootstrap starts the game context once they are active.</summary>
+    public static SceneObject Build()
+    {
+        var root = BuildContent(BootstrapName);
+        root.AddComponent<GameBootstrap>();
+        return root;
+    }
+
+    /// <summary>The root object and its children without the bootstrap, for a context view of another kind.</summary>
+    public static SceneObject BuildContent(string name)
+    {
+        var root = new SceneObject(name);
+        var renderer = new SceneObject(nameof(SquadTextureRenderer));
+        renderer.Transform.SetParent(root.Transform);
+        renderer.AddComponent<SquadTextureRenderer>();
+        AddInterface(root);
+        return root;
+    }
+
+    private static void AddInterface(SceneObject root)
+    {
+        var uiRoot = SceneUi.AddUiRoot(root, UiStyleAtlas.Build());
+        var ui = uiRoot.SceneObject;
+
+        // A panel, not a widget: a see-through widget would hand its zero alpha down to the screens it holds.
+        var host = new SceneObject(ScreenHostName);
+        host.Transform.SetParent(ui.Transform, false);
+        host.AddComponent<UiPanel>().SetAnchor(uiRoot.Transform, 0, 0, 0, 0);
+        host.AddComponent<ContentTweener>();
+        host.AddComponent<MenuContentView>();
+
+        HomeTemplate.Register();
+        var link = new SceneObject(FirstMenuLinkName);
+        link.Transform.SetParent(ui.Transform, false);
+        link.AddComponent<FirstMenuLinkView>().homeContext = UiTemplates.Load(HomeTemplate.Path);
+    }
+}

@@ -1,0 +1,118 @@
+using com.quorvane.larkspire.app;
+using com.quorvane.larkspire.mvcs.achievements.controller;
+using com.quorvane.larkspire.mvcs.budget.controller;
+using com.quorvane.larkspire.mvcs.club.controller;
+using com.quorvane.larkspire.mvcs.common.config;
+using com.quorvane.larkspire.mvcs.common.controller;
+using com.quorvane.larkspire.mvcs.dailyLoginBonus.controller;
+using com.quorvane.larkspire.mvcs.game.controller;
+using com.quorvane.larkspire.mvcs.inbox.controller;
+using com.quorvane.larkspire.mvcs.league.controller;
+using com.quorvane.larkspire.mvcs.lineup.config;
+using com.quorvane.larkspire.mvcs.lineup.controller;
+using com.quorvane.larkspire.mvcs.notification.controller;
+using com.quorvane.larkspire.mvcs.season.controller;
+using com.quorvane.larkspire.mvcs.transfer.controller;
+using com.quorvane.larkspire.mvcs.tutorial.controller;
+using Larkspire.Injection;
+
+namespace com.quorvane.larkspire.mvcs.game.config;
+
+/// <summary>
+/// Which in-game signal runs which commands, in the table's order. A row is bound once its signal and one of its
+/// commands exist; its sequence then keeps its full length, a member that has not landed being its least form. The
+/// other rows wait in <see cref="Pending"/>; so does the manager name's, whose signal the root runs until the
+/// tutorial's command joins it here.
+/// </summary>
+public static class GameCommandTable
+{
+    public const int Length = 44;
+
+    public const string Single = "single";
+    public const string Sequence = "sequence";
+    public const string AllAtOnce = "all at once";
+
+    public static IReadOnlyList<GameBindingRow<ICommandBinder>> Rows { get; } =
+    [
+        // The first in-game checks: a club without a chosen name stops them at the club creation.
+        Row<InitContextSignal>(1, b => b.Bind<InitContextSignal>()
+            .To<ValidateClubNameCommand>()
+            .To<LoadIngameNewsCommand>()
+            .To<CheckIfEligibleForConsolationLetterCommand>()
+            .To<ShowUnlockedAchievementOverlaysCommand>()
+            .To<StartNextMandatoryTutorialSequenceCommand>()
+            .To<ValidatePushRegistrationCommand>()
+            .To<ShowDailyLoginBonusOverlayCommand>()
+            .InSequence()),
+        Row<ReconnectSignal>(2, b => GameReloadSequence.Bind(b.Bind<ReconnectSignal>())),
+        Row<LoadTransfersSignal>(5, b => b.Bind<LoadTransfersSignal>().To<LoadTransfersCommand>()),
+        Row<ToggleGyroscopeSignal>(6, b => b.Bind<ToggleGyroscopeSignal>().To<ToggleGyroscopeCommand>()),
+        Row<LoadLineupByClubSignal>(11, b => b.Bind<LoadLineupByClubSignal>().To<LoadFormationsCommand>().To<LoadLineupByClubCommand>().InSequence()),
+        Row<ValidateUserRatingSignal>(27, b => b.Bind<ValidateUserRatingSignal>().To<ValidateAppRatingCommand>()),
+        Row<ExecuteBackendTasksSignal>(35, b => b.Bind<ExecuteBackendTasksSignal>().To<ExecuteBackendTasksCommand>()),
+
+        // Input goes off while a step finishes or the tutorial is cleaned up, and on again however the sequence ends.
+        Row<FinishTutorialStepSignal>(40, b => b.Bind<FinishTutorialStepSignal>()
+            .To<DisableInteractionCommand>()
+            .To<FinishTutorialStepCommand>()
+            .To<EnableInteractionCommand>()
+            .InSequence()
+            .OnFailure<EnableInteractionCommand>()),
+        Row<CleanupTutorialSignal>(42, b => b.Bind<CleanupTutorialSignal>()
+            .To<DisableInteractionCommand>()
+            .To<CleanTutorialLeagueCommand>()
+            .To<RegisterClubCommand>()
+            .To<LoadCurrentSeasonCommand>()
+            .To<LoadLeagueCommand>()
+            .To<LoadCurrentBudgetCommand>()
+            .To<LoadTransfersCommand>()
+            .To<StartNextMandatoryTutorialSequenceCommand>()
+            .To<EnableInteractionCommand>()
+            .To<ValidatePushRegistrationCommand>()
+            .InSequence()
+            .OnFailure<TutorialCleanupFailedCommand>()),
+    ];
+
+    /// <summary>(position, signal, how it runs, its commands in order).</summary>
+    public static IReadOnlyList<(int Position, string Signal, string How, string[] Commands)> Pending { get; } =
+    [
+        (3, "EditClubSignal", Sequence, ["EditClubCommand", "GenerateSquadTexturesCommand", "ClubSetupFinishedCommand"]),
+        (4, "StartLeagueSignal", AllAtOnce, ["StartLeagueCommand", "LoadSeasonCommand"]),
+        (7, "SetFieldPlayerTransferListStateSignal", Sequence, ["SetFieldPlayerTransferListStateCommand", "UpdateFieldplayerTransferStateCommand"]),
+        (8, "UpdateFieldPlayerTransferListStatusSignal", Single, ["UpdateFieldplayerTransferStateCommand"]),
+        (9, "SetFieldPlayerSellableStateSignal", Single, ["SetFieldPlayerSellableStateCommand"]),
+        (10, "FieldPlayerSoldSignal", Single, ["FieldPlayerSoldCommand"]),
+        (12, "LoadInboxSignal", Single, ["LoadInboxCommand"]),
+        (13, "LetterRecievedSignal", Single, ["LetterRecievedCommand"]),
+        (14, "SelectFieldPlayerSignal", Single, ["SelectFieldPlayerCommand"]),
+        (15, "LoadBudgetTransactionsSignal", Single, ["LoadBudgetTransactionsCommand"]),
+        (16, "LoadSquadDynamicSignal", Single, ["LoadSquadDynamicsCommand"]),
+        (17, "UnlockTrainingSlotSignal", Single, ["UnlockTrainingSlotCommand"]),
+        (18, "TrainingInstanceAbortedSignal", Single, ["AbortTrainingInstanceCommand"]),
+        (19, "FieldPlayerRemovedFromClubSignal", Single, ["RemoveFieldPlayerFromClubCommand"]),
+        (20, "SponsoringInstanceDeletedSignal", Single, ["DeleteSponsoringInstanceCommand"]),
+        (21, "ConsumeItemSignal", Single, ["ConsumeItemCommand"]),
+        (22, "AcceptAppearanceSignal", Sequence, ["AcceptAppearanceCommand", "GenerateFieldPlayerTextureCommand"]),
+        (23, "NamePlayerSignal", AllAtOnce, ["NamePlayerCommand", "StartNextTutorialSequenceCommand"]),
+        (24, "BuildingInstanceFinishedSignal", Single, ["BuildingInstanceFinishedCommand"]),
+        (25, "LoadDailyLoginBonusInstanceSignal", Sequence, ["LoadDailyLoginBonusInstanceCommand"]),
+        (26, "ApplyDailyLoginBonusSignal", Single, ["ApplyDailyLoginBonusCommand"]),
+        (28, "LoadTrainingsCampsSignal", Single, ["LoadTrainingsCampsCommand"]),
+        (29, "BuyTrainingsCampSignal", Single, ["BuyTrainingsCampCommand"]),
+        (30, "LoadTrainingsCampTimeSlotsSignal", Single, ["LoadTrainingsCampsTimeSlotsCommand"]),
+        (31, "LoadTeamSkillsSignal", Single, ["LoadTeamSkillsCommand"]),
+        (32, "SetTeamSkillForLineupSignal", Single, ["SetTeamSkillForLineupCommand"]),
+        (33, "ShowSquadByClubSignal", Single, ["ShowSquadByClubCommand"]),
+        (34, "AbortNegotiationSignal", Single, ["AbortNegotiationCommand"]),
+        (36, "LoadDirectTransferCountSignal", Single, ["LoadTransferTrackingCountCommand"]),
+        (37, "MarkFieldPlayerToLoanSignal", Single, ["MarkFieldPlayerToLoanCommand"]),
+        (38, "ApplyManagerActionSignal", Single, ["ApplyManagerActionCommand"]),
+        (39, "ConsumeAchievementRewardSignal", Single, ["ConsumeAchievementRewardCommand"]),
+        (41, "StartTutorialSequenceSignal", Single, ["StartTutorialSequenceCommand"]),
+        (43, "CreateClubSignal", Sequence, ["SetupClubCommand", "LoadCurrentSeasonCommand", "LoadLeagueCommand", "LoadCurrentBudgetCommand", "LoadTransfersCommand", "LoadCurrentTournamentCommand", "LoadMyClubTournamentStatisticsCommand", "ClubSetupFinishedCommand", "ValidatePushRegistrationCommand"]),
+        (44, "FinishContextTutorialStepSignal", Single, ["FinishContextTutorialStepCommand"]),
+    ];
+
+    private static GameBindingRow<ICommandBinder> Row<TSignal>(int position, Action<ICommandBinder> bind)
+        where TSignal : BaseSignal => new(position, typeof(TSignal), bind);
+}

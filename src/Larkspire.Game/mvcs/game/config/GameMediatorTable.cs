@@ -1,0 +1,60 @@
+using com.quorvane.larkspire.mvcs.game.view;
+using com.quorvane.larkspire.util.view;
+using Larkspire.Injection;
+
+namespace com.quorvane.larkspire.mvcs.game.config;
+
+/// <summary>
+/// The mediators of the game scene's views, in the table's order; the rows whose classes have not landed wait in
+/// <see cref="Pending"/> with their positions.
+/// </summary>
+public static class GameMediatorTable
+{
+    public const int Length = 34;
+
+    public static IReadOnlyList<GameBindingRow<IMediationBinder>> Rows { get; } =
+    [
+        Row<MenuContentView>(2, b => b.Bind<MenuContentView>().To<MenuContentMediator>()),
+        Row<MenuLinkView>(3, b => b.Bind<MenuLinkView>().To<MenuLinkMediator>().ToAbstraction<IMenuLinkView>()),
+        Row<ShopMenuLinkView>(4, b => b.Bind<ShopMenuLinkView>().To<ShopMenuLinkMediator>().ToAbstraction<IMenuLinkView>()),
+        Row<BackLinkView>(6, b => b.Bind<BackLinkView>().To<BackLinkMediator>()),
+        Row<SignalContentLoaderView>(7, b => b.Bind<SignalContentLoaderView>().To<SignalContentLoaderMediator>()),
+        Row<ClubCreationRequireView>(9, b => b.Bind<ClubCreationRequireView>().To<ClubCreationRequireMediator>().ToAbstraction<IMenuLinkView>()),
+        Row<ToggleHeaderLinkView>(13, b => b.Bind<ToggleHeaderLinkView>().To<ToggleHeaderLinkMediator>()),
+        Row<FirstMenuLinkView>(17, b => b.Bind<FirstMenuLinkView>().To<FirstMenuLinkMediator>()),
+    ];
+
+    /// <summary>(position, view, mediator, abstraction or empty).</summary>
+    public static IReadOnlyList<(int Position, string View, string Mediator, string Abstraction)> Pending { get; } =
+    [
+        (1, "HeaderView", "HeaderViewMediator", ""),
+        (5, "ShowMatchView", "ShowMatchMediator", "IMenuLinkView"),
+        (8, "HelpRequestView", "HelpRequestMediator", ""),
+        (10, "ClubSetupView", "ClubSetupMediator", ""),
+        (11, "RumorView", "RumorMediator", ""),
+        (12, "AchievementHeaderButtonView", "AchievementHeaderButtonMediator", ""),
+        (14, "SystemMessageView", "SystemMessageMediator", ""),
+        (15, "InventoryLeftListView", "InventoryLeftListMediator", ""),
+        (16, "InventoryLeftListFactoryView", "InventoryLeftListFactoryMediator", ""),
+        (18, "OverlayQueueView", "OverlayQueueMediator", ""),
+        (19, "PollOverlayView", "PollOverlayMediator", ""),
+        (20, "StandardOverlayView", "StandardOverlayMediator", ""),
+        (21, "DailyLoginOverlayView", "DailyLoginOverlayMediator", ""),
+        (22, "SpecialOfferOverlayView", "SpecialOfferOverlayMediator", ""),
+        (23, "FieldPlayerLevelUpOverlayView", "FieldPlayerLevelUpOverlayMediator", ""),
+        (24, "ManagerLevelUpOverlayView", "ManagerLevelUpOverlayMediator", ""),
+        (25, "TrainingCampOverlayView", "TrainingCampOverlayMediator", ""),
+        (26, "PlayerNameInputView", "PlayerNameInputMediator", ""),
+        (27, "IntroductionOverlayView", "IntroductionOverlayMediator", ""),
+        (28, "SeasonSummaryOverlayView", "SeasonSummaryOverlayMediator", ""),
+        (29, "AchievementOverlayView", "AchievementOverlayMediator", ""),
+        (30, "TutorialFinishedOverlayView", "TutorialFinishedOverlayMediator", ""),
+        (31, "FieldPlayerSignedOverlayView", "FieldPlayerSignedOverlayMediator", ""),
+        (32, "TutorialNewspaperView", "TutorialNewspaperMediator", ""),
+        (33, "TutorialStepView", "TutorialStepMediator", ""),
+        (34, "ContextTutorialStepView", "ContextTutorialStepMediator", ""),
+    ];
+
+    private static GameBindingRow<IMediationBinder> Row<TView>(int position, Action<IMediationBinder> bind)
+        where TView : View => new(position, typeof(TView), bind);
+}

@@ -1,0 +1,95 @@
+namespace com.quorvane.larkspire.mvcs.game.config;
+
+/// <summary>
+/// The rows of the game context's model, service and named-binding tables whose classes have not landed, each
+/// with its position in its table. The feature that brings a row's class moves the row into <see cref="GameContext"/>.
+/// </summary>
+public static class GamePendingBindings
+{
+    /// <summary>Model rows: (position, key, class, shared with the feature contexts).</summary>
+    public static IReadOnlyList<(int Position, string Key, string Class, bool CrossContext)> Models { get; } =
+    [
+        (1, "IModel<RumorVO>", "BaseModel<RumorVO>", true),
+        (2, "IMatchPreparationModel", "MatchPreparationModel", true),
+        (3, "IModel<TrainingsCampVO>", "BaseModel<TrainingsCampVO>", false),
+        (5, "IModel<IngameNewsVO>", "BaseModel<IngameNewsVO>", true),
+        (6, "IDirectTransferModel", "DirectTransferModel", true),
+        (7, "IDailyGiftModel", "DailyGiftModel", true),
+    ];
+
+    /// <summary>The offline services of a game scene started on its own: (position, service, class).</summary>
+    public static IReadOnlyList<(int Position, string Service, string Class)> MockServices { get; } =
+    [
+        (1, "IBudgetService", "MockBudgetService"),
+        (2, "IBudgetTransactionsService", "MockBudgetTransactionsService"),
+        (3, "IInboxService", "MockInboxService"),
+        (4, "INegotiationService", "MockNegotiationService"),
+        (5, "IRumorService", "MockRumorService"),
+    ];
+
+    /// <summary>The backend services of the game scene: (position, service, class).</summary>
+    public static IReadOnlyList<(int Position, string Service, string Class)> ConcreteServices { get; } =
+    [
+        (1, "IBudgetTransactionsService", "GameSparksBudgetTransactionsService"),
+        (2, "INegotiationService", "GameSparksNegotiationService"),
+        (3, "IRumorService", "GameSparksRumorService"),
+        (4, "ITrainingsCampService", "GameSparksTrainingsCampService"),
+        (5, "IIngameNewsService", "GameSparksIngameNewsService"),
+        (7, "IDailyGiftService", "GameSparksDailyGiftService"),
+    ];
+
+    /// <summary>Season-goal progress, one shared instance each, named by its goal record's class: (position, class, goal record).</summary>
+    public static IReadOnlyList<(int Position, string Class, string GoalRecord)> SeasonGoalProgress { get; } =
+    [
+        (1, "LeagueRankSeasonGoalProgress", "LeagueRankSeasonGoalVO"),
+        (2, "AverageSquadAgeSeasonGoalProgress", "AverageSquadAgeSeasonGoalVO"),
+        (3, "RaiseT22StrengthSeasonGoalProgress", "RaiseT22StrengthSeasonGoalVO"),
+        (4, "UpgradeBuildingSeasonGoalProgress", "UpgradeBuildingSeasonGoalVO"),
+        (5, "PlayMatchesWithFormationSeasonGoalProgress", "PlayMatchesWithFormationSeasonGoalVO"),
+        (6, "MaxAgeMatchParticipationsSeasonGoalProgress", "MaxAgeMatchParticipationsSeasonGoalVO"),
+    ];
+
+    /// <summary>The tutorial's text providers, a new one per lookup by class name: (position, class).</summary>
+    public static IReadOnlyList<(int Position, string Class)> LocalizationDataProviders { get; } =
+    [
+        (1, "NextMatchStartTimeProvider"),
+        (2, "ClubNameProvider"),
+        (3, "PlayerNameProvider"),
+    ];
+
+    /// <summary>The tutorial step observers, a new one per lookup by class name: (position, class).</summary>
+    public static IReadOnlyList<(int Position, string Class)> TutorialObservers { get; } =
+    [
+        (1, "AddedFieldPlayerToLineupObserver"),
+        (2, "ScreenSwipedObserver"),
+        (3, "ButtonClickedObserver"),
+        (4, "ChangeMenuContentObserver"),
+        (5, "ClosePreMatchStepObserver"),
+        (7, "FinishClubPreparationObserver"),
+        (8, "FinishLiveMatchObserver"),
+        (9, "BuildingUpgradeMenuOpenedObserver"),
+        (10, "HireSpecificEmployeeObserver"),
+        (11, "LiveMatchPreviewStateObserver"),
+        (12, "MarkFieldPlayerAsSellableObserver"),
+        (13, "MarkFieldPlayerAsUnSellableObserver"),
+        (14, "OpenFormationsTutorialStepObserver"),
+        (15, "PlayerTrainingSlotObserver"),
+        (16, "RemovedFieldPlayerFromLineupObserver"),
+        (17, "ScoutingStartedObserver"),
+        (18, "SearchFieldPlayersObserver"),
+        (19, "SelectClubPreparationObserver"),
+        (20, "SelectListTabObserver"),
+        (21, "SelectFieldPlayerOverAgeOfXObserver"),
+        (22, "SelectFieldPlayerToBuyObserver"),
+        (23, "SelectFieldPlayerToExtendObserver"),
+        (24, "SelectSpecificSponsorshipObserver"),
+        (25, "SendOfferObserver"),
+        (26, "StartClubPreparationObserver"),
+        (27, "StartFriendlyMatchObserver"),
+        (28, "StartLiveMatchObserver"),
+        (29, "TimeOutStepObserver"),
+        (30, "UpgradeBuildingObserver"),
+        (31, "MatchResultAvailableObserver"),
+        (32, "StartLeagueMatchObserver"),
+    ];
+}

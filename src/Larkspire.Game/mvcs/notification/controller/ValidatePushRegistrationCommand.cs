@@ -1,0 +1,8 @@
+using Larkspire.Injection;
+
+namespace com.quorvane.larkspire.mvcs.notification.controller;
+
+/// <summary>Least form until its feature lands: it does nothing and its sequence goes on.</summary>
+public class ValidatePushRegistrationCommand : Command
+{
+}
