@@ -5,6 +5,8 @@ using com.quorvane.larkspire.mvcs.clubPreparation.model.vo;
 using com.quorvane.larkspire.mvcs.clubPreparation.service.impl.gamesparks.deserializer;
 using com.quorvane.larkspire.mvcs.common.model.api;
 using com.quorvane.larkspire.mvcs.common.model.vo;
+using com.quorvane.larkspire.mvcs.fieldPlayer.model.vo;
+using com.quorvane.larkspire.mvcs.fieldPlayer.service.impl.gamesparks.deserializer;
 using com.quorvane.larkspire.mvcs.livematch.model.vo;
 using com.quorvane.larkspire.mvcs.loan.model.vo;
 using com.quorvane.larkspire.mvcs.player.model.api;
@@ -33,6 +35,7 @@ public partial class DeserializeService
         Register<List<LiveMatchSequenceVO>>(CreateFieldPlayerListDeserializer);
         Register<RelationshipConfigurationVO>(CreateRelationshipConfigurationDeserializer);
         Register<FPLoanConfigurationVO>(CreateFPLoanConfigurationDeserializer);
+        Register<FieldPlayerBalancingVO>(CreateFieldPlayerBalancingDeserializer);
     }
 
     private object createObjectIdDeserializer() => new ObjectIdDeserializer();
@@ -63,4 +66,6 @@ public partial class DeserializeService
     private object CreateRelationshipConfigurationDeserializer() => new RelationshipConfigurationDeserializer();
 
     private object CreateFPLoanConfigurationDeserializer() => new FPLoanConfigurationDeserializer();
+
+    private object CreateFieldPlayerBalancingDeserializer() => new FieldPlayerBalancingDeserializer();
 }
