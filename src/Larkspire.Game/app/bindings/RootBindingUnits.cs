@@ -17,7 +17,9 @@ public static class RootBindingUnits
         new LineupRootBindings(),
         new InboxRootBindings(),
         new FieldPlayerPresentationRootBindings(),
+        new TransferRootBindings(),
         new ShopRootBindings(),
+        new InventoryRootBindings(),
         new TutorialRootBindings(),
         new AnalyticsRootBindings(),
     ];

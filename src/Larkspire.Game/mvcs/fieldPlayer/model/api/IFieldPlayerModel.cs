@@ -1,11 +1,21 @@
+using com.quorvane.larkspire.mvcs.club.model.vo;
 using com.quorvane.larkspire.mvcs.common.model.api;
+using com.quorvane.larkspire.mvcs.common.model.vo;
 using com.quorvane.larkspire.mvcs.fieldPlayer.model.vo;
+using com.quorvane.larkspire.mvcs.season.model.vo;
+using com.quorvane.larkspire.mvcs.transfer.model.vo;
 
 namespace com.quorvane.larkspire.mvcs.fieldPlayer.model.api;
 
-/// <summary>The loaded field players by id; for now with only the age queries the match results need.</summary>
+/// <summary>
+/// Every field player seen, by id, with the balancing their values are computed with. The queries list only records
+/// filled from the backend, never the stubs a lookup by id makes.
+/// </summary>
 public interface IFieldPlayerModel : IModel<FieldPlayerVO>
 {
+    /// <summary>Set by the balancing login step; null until then.</summary>
+    FieldPlayerBalancingVO? balancing { get; set; }
+
     /// <summary>The age in game years, not rounded; 0 without a birth time or a season configuration.</summary>
     float CalculatePreciseAge(double birthTime);
 
@@ -14,4 +24,23 @@ public interface IFieldPlayerModel : IModel<FieldPlayerVO>
 
     /// <summary>A new map from age to the number of players of that age.</summary>
     Dictionary<int, int> GetAgeMappingByFieldPlayers(List<FieldPlayerVO> fieldPlayers);
+
+    /// <summary>The players of the club's accepted loans in the season who belong to no club now.</summary>
+    List<FieldPlayerVO> GetLoanedFieldPlayersByClubAndSeason(ClubVO? club, SeasonVO? season);
+
+    /// <summary>A new map from best position to the players of that position in list order; empty for null.</summary>
+    Dictionary<FieldPlayerPosition, List<FieldPlayerVO>> GroupFieldPlayersByBestPosition(List<FieldPlayerVO>? fieldPlayers);
+
+    /// <summary>The club's players of that best position, sorted with the function when one is given.</summary>
+    List<FieldPlayerVO> GetFieldPlayerByPositionAndClubId(ObjectId? clubId, FieldPlayerPosition bestPosition, Comparison<FieldPlayerVO>? sortFunction);
+
+    List<FieldPlayerVO> GetByClubId(ObjectId? clubId);
+
+    int CountByClubId(ObjectId? clubId);
+
+    /// <summary>Players who left the club for good (not a loan, a known reason), as former-player rows.</summary>
+    List<TransferOverviewEntryVO> GetFormerPlayersForClubByIdAsTransferOverviewEntryList(ObjectId? clubId);
+
+    /// <summary>Players who came to the club from the academy, scouting, a pack or an offer, as rows of their kind.</summary>
+    List<TransferOverviewEntryVO> GetScoutYouthPackAndSpecialOfferPlayersForClub(ObjectId? clubId);
 }
