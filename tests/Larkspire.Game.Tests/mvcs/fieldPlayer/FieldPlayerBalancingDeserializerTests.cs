@@ -113,5 +113,23 @@ public sealed class FieldPlayerBalancingDeserializerTests
     }
 
     [Fact]
+    public void TheShippedBalancingReadsWholeWithNothingSkipped()
+    {
+        var path = Path.Combine(AppContext.BaseDirectory, "assets", "backend", "config", "properties", "fieldPlayerSkillBalance.json");
+        using var log = new LogCapture();
+
+        var balancing = reader.Deserialize(BackendJson.Parse(File.ReadAllText(path)))!;
+
+        Assert.Empty(log.Messages);
+        Assert.Equal([55, 55, 60, 65, 70, 75, 80, 85, 90, 95], balancing.potential);
+        Assert.Equal([1, 2, 3, 4, 5], balancing.skillExperienceRequirements!.Select(row => row.Length));
+        Assert.Equal(4, balancing.marketValueFormular!.parameters!.Count);
+        Assert.NotNull(balancing.trainingProgressFormular!.parameters!["tierFactor"].parameters!["percent"]);
+        Assert.Equal(12, balancing.strongPlayerMaxCompetingPlayerDict!.Count);
+        Assert.Equal(12, balancing.topTalentMaxCompetingPlayerDict!.Count);
+        Assert.Equal(5, balancing.strengthProgressMapping!.Count);
+    }
+
+    [Fact]
     public void WritingIsNotSupported() => Assert.Throws<NotImplementedException>(() => reader.Serialize(new FieldPlayerBalancingVO()));
 }
