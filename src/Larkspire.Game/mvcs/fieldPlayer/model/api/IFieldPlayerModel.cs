@@ -2,6 +2,7 @@ using com.quorvane.larkspire.mvcs.club.model.vo;
 using com.quorvane.larkspire.mvcs.common.model.api;
 using com.quorvane.larkspire.mvcs.common.model.vo;
 using com.quorvane.larkspire.mvcs.fieldPlayer.model.vo;
+using com.quorvane.larkspire.mvcs.playerTraining.model.vo;
 using com.quorvane.larkspire.mvcs.season.model.vo;
 using com.quorvane.larkspire.mvcs.transfer.model.vo;
 
@@ -16,11 +17,34 @@ public interface IFieldPlayerModel : IModel<FieldPlayerVO>
     /// <summary>Set by the balancing login step; null until then.</summary>
     FieldPlayerBalancingVO? balancing { get; set; }
 
-    /// <summary>The age in game years, not rounded; 0 without a birth time or a season configuration.</summary>
+    /// <summary>The market value from the balancing's formula, rounded to money steps and never below 0.</summary>
+    /// <exception cref="MissingFormulaException">No balancing, no formula, or one the evaluator refused.</exception>
+    long CalculateMarketValue(FieldPlayerVO fieldPlayer);
+
+    /// <summary>The shown potential range, the same for a player on every run.</summary>
+    PotentialStarsVO CalculatePotentialStars(FieldPlayerVO fieldPlayer);
+
+    /// <summary>The number of potential thresholds reached, at least 1.</summary>
+    int CalculatePotentialStars(float potential);
+
+    /// <summary>The stored age without a birth time, else the age of the birth time.</summary>
+    int CalculateAge(FieldPlayerVO fieldPlayer);
+
+    /// <summary>Whole game years since the birth; 0 without a birth time or a usable season configuration.</summary>
+    int CalculateAge(double birthTime);
+
+    int CalculateAge(long birthTime);
+
+    /// <summary>The age in game years, not rounded; 0 without a birth time or a usable season configuration.</summary>
     float CalculatePreciseAge(double birthTime);
+
+    float CalculatePreciseAverageAgeForMyClub();
 
     /// <summary>The precise age for the players' mean birth time; 0 for an empty list.</summary>
     float CalculatePreciseAverageAge(List<FieldPlayerVO> fieldPlayers);
+
+    /// <summary>The strength progress one training gives, from the balancing's formula and the training's tier.</summary>
+    float CalculateTrainingProgress(FieldPlayerVO fieldPlayer, TrainingVO training);
 
     /// <summary>A new map from age to the number of players of that age.</summary>
     Dictionary<int, int> GetAgeMappingByFieldPlayers(List<FieldPlayerVO> fieldPlayers);
@@ -43,4 +67,20 @@ public interface IFieldPlayerModel : IModel<FieldPlayerVO>
 
     /// <summary>Players who came to the club from the academy, scouting, a pack or an offer, as rows of their kind.</summary>
     List<TransferOverviewEntryVO> GetScoutYouthPackAndSpecialOfferPlayersForClub(ObjectId? clubId);
+
+    /// <summary>Progress within the current strength tier, 0 to 1.</summary>
+    /// <exception cref="InvalidOperationException">No balancing is set yet.</exception>
+    float CalculateStrengthLevelProgress(double strengthProgress, float potential);
+
+    float CalculateStrengthLevelProgress(FieldPlayerVO fieldPlayer);
+
+    /// <summary>The index of the player's strength tier and the number of tiers; (0, 0) without tiers.</summary>
+    /// <exception cref="InvalidOperationException">No balancing is set yet.</exception>
+    (int index, int count) CalculateStrengthTierProgress(FieldPlayerVO fieldPlayer);
+
+    int GetMaximumMorale(FieldPlayerVO fieldPlayer);
+
+    bool CouldBeAStar(FieldPlayerVO fieldPlayer);
+
+    bool IsAStar(FieldPlayerVO fieldPlayer);
 }

@@ -14,11 +14,9 @@ using Larkspire.Injection;
 
 namespace com.quorvane.larkspire.mvcs.fieldPlayer.model.impl;
 
-/// <summary>Every field player seen, by id, with the balancing and the queries the features ask.</summary>
-public class FieldPlayerModel : BaseModel<FieldPlayerVO>, IFieldPlayerModel
+/// <summary>Every field player seen, by id, with the balancing, the queries the features ask and the derived values.</summary>
+public partial class FieldPlayerModel : BaseModel<FieldPlayerVO>, IFieldPlayerModel
 {
-    private const long MsPerDay = 86_400_000L;
-
     [Inject]
     public IConfigurationModel configurationModel { get; set; } = null!;
 
@@ -32,31 +30,6 @@ public class FieldPlayerModel : BaseModel<FieldPlayerVO>, IFieldPlayerModel
     public IClubModel clubModel { get; set; } = null!;
 
     public FieldPlayerBalancingVO? balancing { get; set; }
-
-    public float CalculatePreciseAge(double birthTime)
-    {
-        if (birthTime <= 0 || configurationModel.SeasonConfiguration is not { } season)
-        {
-            return 0f;
-        }
-        var yearLength = configurationModel.ApplyGameSpeed(season.realTimeDayDuration * MsPerDay);
-        return (float)((GameTimer.Now - birthTime) / yearLength);
-    }
-
-    public float CalculatePreciseAverageAge(List<FieldPlayerVO> fieldPlayers)
-    {
-        ArgumentNullException.ThrowIfNull(fieldPlayers);
-        if (fieldPlayers.Count == 0)
-        {
-            return 0f;
-        }
-        var sum = 0d;
-        foreach (var player in fieldPlayers)
-        {
-            sum += player.birthTime;
-        }
-        return CalculatePreciseAge(sum / fieldPlayers.Count);
-    }
 
     public Dictionary<int, int> GetAgeMappingByFieldPlayers(List<FieldPlayerVO> fieldPlayers)
     {
