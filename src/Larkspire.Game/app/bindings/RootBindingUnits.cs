@@ -18,6 +18,7 @@ public static class RootBindingUnits
         new InboxRootBindings(),
         new FieldPlayerPresentationRootBindings(),
         new TransferRootBindings(),
+        new StaffRootBindings(),
         new ShopRootBindings(),
         new InventoryRootBindings(),
         new TutorialRootBindings(),
