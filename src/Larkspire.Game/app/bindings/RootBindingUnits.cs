@@ -15,6 +15,7 @@ public static class RootBindingUnits
         new SquadRootBindings(),
         new MatchRootBindings(),
         new LineupRootBindings(),
+        new CompetitionRootBindings(),
         new InboxRootBindings(),
         new FieldPlayerPresentationRootBindings(),
         new TransferRootBindings(),

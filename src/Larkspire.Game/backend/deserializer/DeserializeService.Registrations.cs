@@ -12,6 +12,8 @@ using com.quorvane.larkspire.mvcs.loan.model.vo;
 using com.quorvane.larkspire.mvcs.player.model.api;
 using com.quorvane.larkspire.mvcs.player.model.vo;
 using com.quorvane.larkspire.mvcs.relationship.model.vo;
+using com.quorvane.larkspire.mvcs.season.model.vo;
+using com.quorvane.larkspire.mvcs.season.service.impl.gamesparks.deserializer;
 using com.quorvane.larkspire.mvcs.shop.model.vo;
 using Larkspire.BackendClient;
 
@@ -35,6 +37,7 @@ public partial class DeserializeService
         Register<List<LiveMatchSequenceVO>>(CreateFieldPlayerListDeserializer);
         Register<RelationshipConfigurationVO>(CreateRelationshipConfigurationDeserializer);
         Register<FPLoanConfigurationVO>(CreateFPLoanConfigurationDeserializer);
+        Register<SeasonPropertyVO>(CreateSeasonPropertyDeserializer);
         Register<FieldPlayerBalancingVO>(CreateFieldPlayerBalancingDeserializer);
     }
 
@@ -66,6 +69,8 @@ public partial class DeserializeService
     private object CreateRelationshipConfigurationDeserializer() => new RelationshipConfigurationDeserializer();
 
     private object CreateFPLoanConfigurationDeserializer() => new FPLoanConfigurationDeserializer();
+
+    private object CreateSeasonPropertyDeserializer() => new SeasonPropertyDeserializer();
 
     private object CreateFieldPlayerBalancingDeserializer() => new FieldPlayerBalancingDeserializer();
 }

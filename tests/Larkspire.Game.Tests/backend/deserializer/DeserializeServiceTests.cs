@@ -46,6 +46,7 @@ public sealed class DeserializeServiceTests
              typeof(List<com.quorvane.larkspire.mvcs.shop.model.vo.SpecialOfferEntryVO>), typeof(com.quorvane.larkspire.mvcs.club.model.vo.ClubVO), typeof(ClubPreparationInstanceVO), typeof(ClubPreparationConfigurationVO), typeof(List<ClubPreparationVO>),
              typeof(List<LiveMatchSequenceVO>), typeof(com.quorvane.larkspire.mvcs.relationship.model.vo.RelationshipConfigurationVO),
              typeof(com.quorvane.larkspire.mvcs.loan.model.vo.FPLoanConfigurationVO),
+             typeof(com.quorvane.larkspire.mvcs.season.model.vo.SeasonPropertyVO),
              typeof(com.quorvane.larkspire.mvcs.fieldPlayer.model.vo.FieldPlayerBalancingVO)],
             rows.Select(row => row.key));
         Assert.Equal(
@@ -53,7 +54,7 @@ public sealed class DeserializeServiceTests
              "CreatePlayerOfferHistoryDeserializer", "CreateClubDeserializer", "CreateClubPreparationInstanceDeserializer",
              "CreateClubPreparationConfigurationDeserializer", "CreateClubPreparationDeserializer",
              "CreateFieldPlayerListDeserializer", "CreateRelationshipConfigurationDeserializer", "CreateFPLoanConfigurationDeserializer",
-             "CreateFieldPlayerBalancingDeserializer"],
+             "CreateSeasonPropertyDeserializer", "CreateFieldPlayerBalancingDeserializer"],
             rows.Select(row => row.factory.Method.Name));
     }
 
