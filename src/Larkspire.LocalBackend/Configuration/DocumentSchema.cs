@@ -57,6 +57,14 @@ public sealed class DocumentSchema
         return this;
     }
 
+    /// <summary>A module's own rule over the whole document: null when it holds, else the key it breaks and why.</summary>
+    public DocumentSchema Document(Func<BackendData, (string Key, string Reason)?> check)
+    {
+        ArgumentNullException.ThrowIfNull(check);
+        rules.Add(check);
+        return this;
+    }
+
     /// <summary>The first broken rule as (key, reason), or null when the document is fine.</summary>
     public (string Key, string Reason)? FirstViolation(BackendData document)
     {

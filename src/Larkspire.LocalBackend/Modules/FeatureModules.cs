@@ -1,5 +1,6 @@
 using Larkspire.LocalBackend.Modules.Accounts;
 using Larkspire.LocalBackend.Modules.Clubs;
+using Larkspire.LocalBackend.Modules.FieldPlayerBalancing;
 using Larkspire.LocalBackend.Modules.Player;
 using Larkspire.LocalBackend.Modules.Rewards;
 using Larkspire.LocalBackend.Modules.Session;
@@ -22,6 +23,7 @@ public static class FeatureModules
         new PlayerModule(),
         new ClubModule(),
         new SessionConfigurationModule(),
+        new FieldPlayerBalancingModule(),
         new RewardsModule(),
         new TasksModule(),
         new TimeModule(),

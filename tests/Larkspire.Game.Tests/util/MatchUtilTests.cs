@@ -179,8 +179,8 @@ public sealed class MatchUtilTests
         Assert.All(result.events, e => Assert.Equal(MatchEventType.goal, e.eventType));
         Assert.All(result.events, e => Assert.InRange(e.ingameTime, 1, 89));
         Assert.Equal(result.events.Select(e => e.ingameTime).Order(), result.events.Select(e => e.ingameTime));
-        Assert.All(result.events, e => Assert.NotEqual("GK", e.fieldPlayer!.name));
-        Assert.DoesNotContain(result.events, e => e.fieldPlayer!.name == "CB");
+        Assert.All(result.events, e => Assert.NotEqual("GK", e.fieldPlayer!.firstName));
+        Assert.DoesNotContain(result.events, e => e.fieldPlayer!.firstName == "CB");
         Assert.Equal(homeOrder, home.slots);
     }
 
@@ -233,7 +233,7 @@ public sealed class MatchUtilTests
     {
         slots = positions.Select(position => (LineupSlotVO?)new LineupSlotVO
         {
-            fieldPlayer = new FieldPlayerVO { name = ShortName(position) },
+            fieldPlayer = new FieldPlayerVO { firstName = ShortName(position) },
             formationSlot = new FormationPositionVO { fieldPlayerPosition = position },
         }).ToArray(),
     };

@@ -29,7 +29,7 @@ public sealed class PlayerTextsTests : LocalizationFixture
     [Fact]
     public void TheShortLineHasNameShortPositionAndStrengthRoundedDown()
     {
-        var player = new FieldPlayerVO { name = "Ada Berg", strength = 71.9f, bestPosition = FieldPlayerPosition.striker };
+        var player = new FieldPlayerVO { firstName = "Ada", lastName = "Berg", strength = 71.9f, bestPosition = FieldPlayerPosition.striker };
 
         Assert.Equal("Ada Berg (ST, 71)", FieldPlayerUtil.GetShortPlayerDetails(player));
         Assert.Equal("", FieldPlayerUtil.GetShortPlayerDetails(null));

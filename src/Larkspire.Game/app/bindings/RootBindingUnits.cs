@@ -15,9 +15,13 @@ public static class RootBindingUnits
         new SquadRootBindings(),
         new MatchRootBindings(),
         new LineupRootBindings(),
+        new CompetitionRootBindings(),
         new InboxRootBindings(),
         new FieldPlayerPresentationRootBindings(),
+        new TransferRootBindings(),
+        new StaffRootBindings(),
         new ShopRootBindings(),
+        new InventoryRootBindings(),
         new TutorialRootBindings(),
         new AnalyticsRootBindings(),
     ];

@@ -1,16 +1,25 @@
+using com.quorvane.larkspire.mvcs.common.model.api;
+using com.quorvane.larkspire.mvcs.common.model.impl;
 using com.quorvane.larkspire.mvcs.fieldPlayer.model.api;
 using com.quorvane.larkspire.mvcs.fieldPlayer.model.impl;
+using com.quorvane.larkspire.mvcs.playerTraining.model.api;
+using com.quorvane.larkspire.mvcs.playerTraining.model.impl;
+using com.quorvane.larkspire.mvcs.playerTraining.model.vo;
 using com.quorvane.larkspire.mvcs.squad.model.api;
 using com.quorvane.larkspire.mvcs.squad.model.impl;
 
 namespace com.quorvane.larkspire.app.bindings;
 
-/// <summary>Root bindings of the field players and the squad.</summary>
+/// <summary>Root bindings of the field players, the squad and player training.</summary>
 public sealed class SquadRootBindings : RootBindingUnit
 {
     public override void Models(RootBindingTable table)
     {
         table.Model<IFieldPlayerModel, FieldPlayerModel>();
         table.Model<ISquadModel, SquadModel>();
+        table.Model<ITrainingModel, TrainingModel>();
+        table.Model<IModel<TrainingsTierVO>, BaseModel<TrainingsTierVO>>();
+        table.Model<ITrainingSlotModel, TrainingSlotModel>();
+        table.Model<ITrainingInstanceModel, TrainingInstanceModel>();
     }
 }

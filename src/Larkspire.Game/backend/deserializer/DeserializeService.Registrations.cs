@@ -5,11 +5,15 @@ using com.quorvane.larkspire.mvcs.clubPreparation.model.vo;
 using com.quorvane.larkspire.mvcs.clubPreparation.service.impl.gamesparks.deserializer;
 using com.quorvane.larkspire.mvcs.common.model.api;
 using com.quorvane.larkspire.mvcs.common.model.vo;
+using com.quorvane.larkspire.mvcs.fieldPlayer.model.vo;
+using com.quorvane.larkspire.mvcs.fieldPlayer.service.impl.gamesparks.deserializer;
 using com.quorvane.larkspire.mvcs.livematch.model.vo;
 using com.quorvane.larkspire.mvcs.loan.model.vo;
 using com.quorvane.larkspire.mvcs.player.model.api;
 using com.quorvane.larkspire.mvcs.player.model.vo;
 using com.quorvane.larkspire.mvcs.relationship.model.vo;
+using com.quorvane.larkspire.mvcs.season.model.vo;
+using com.quorvane.larkspire.mvcs.season.service.impl.gamesparks.deserializer;
 using com.quorvane.larkspire.mvcs.shop.model.vo;
 using Larkspire.BackendClient;
 
@@ -33,6 +37,8 @@ public partial class DeserializeService
         Register<List<LiveMatchSequenceVO>>(CreateFieldPlayerListDeserializer);
         Register<RelationshipConfigurationVO>(CreateRelationshipConfigurationDeserializer);
         Register<FPLoanConfigurationVO>(CreateFPLoanConfigurationDeserializer);
+        Register<SeasonPropertyVO>(CreateSeasonPropertyDeserializer);
+        Register<FieldPlayerBalancingVO>(CreateFieldPlayerBalancingDeserializer);
     }
 
     private object createObjectIdDeserializer() => new ObjectIdDeserializer();
@@ -63,4 +69,8 @@ public partial class DeserializeService
     private object CreateRelationshipConfigurationDeserializer() => new RelationshipConfigurationDeserializer();
 
     private object CreateFPLoanConfigurationDeserializer() => new FPLoanConfigurationDeserializer();
+
+    private object CreateSeasonPropertyDeserializer() => new SeasonPropertyDeserializer();
+
+    private object CreateFieldPlayerBalancingDeserializer() => new FieldPlayerBalancingDeserializer();
 }

@@ -45,13 +45,16 @@ public sealed class DeserializeServiceTests
             [typeof(ObjectId), typeof(List<ObjectId>), typeof(com.quorvane.larkspire.mvcs.player.model.vo.PlayerVO),
              typeof(List<com.quorvane.larkspire.mvcs.shop.model.vo.SpecialOfferEntryVO>), typeof(com.quorvane.larkspire.mvcs.club.model.vo.ClubVO), typeof(ClubPreparationInstanceVO), typeof(ClubPreparationConfigurationVO), typeof(List<ClubPreparationVO>),
              typeof(List<LiveMatchSequenceVO>), typeof(com.quorvane.larkspire.mvcs.relationship.model.vo.RelationshipConfigurationVO),
-             typeof(com.quorvane.larkspire.mvcs.loan.model.vo.FPLoanConfigurationVO)],
+             typeof(com.quorvane.larkspire.mvcs.loan.model.vo.FPLoanConfigurationVO),
+             typeof(com.quorvane.larkspire.mvcs.season.model.vo.SeasonPropertyVO),
+             typeof(com.quorvane.larkspire.mvcs.fieldPlayer.model.vo.FieldPlayerBalancingVO)],
             rows.Select(row => row.key));
         Assert.Equal(
             ["createObjectIdDeserializer", "createObjectIdListDeserializer", "CreatePlayerDeserializer",
              "CreatePlayerOfferHistoryDeserializer", "CreateClubDeserializer", "CreateClubPreparationInstanceDeserializer",
              "CreateClubPreparationConfigurationDeserializer", "CreateClubPreparationDeserializer",
-             "CreateFieldPlayerListDeserializer", "CreateRelationshipConfigurationDeserializer", "CreateFPLoanConfigurationDeserializer"],
+             "CreateFieldPlayerListDeserializer", "CreateRelationshipConfigurationDeserializer", "CreateFPLoanConfigurationDeserializer",
+             "CreateSeasonPropertyDeserializer", "CreateFieldPlayerBalancingDeserializer"],
             rows.Select(row => row.factory.Method.Name));
     }
 

@@ -32,7 +32,7 @@ public sealed class LineupModelTests : LocalizationFixture
     public LineupModelTests()
     {
         model = new LineupModel { updatedSignal = new LineupUpdatedSignal(), fieldPlayerUpdatSignal = new FieldPlayerUpdatedSignal(), squadModel = squads };
-        squad = [.. Enumerable.Range(0, 20).Select(i => new FieldPlayerVO { id = $"5f1a2b3c4d5e6f7a8b9c{i:0000}", name = "P" + i, club = club, position = FieldPlayerPosition.striker })];
+        squad = [.. Enumerable.Range(0, 20).Select(i => new FieldPlayerVO { id = $"5f1a2b3c4d5e6f7a8b9c{i:0000}", firstName = "P" + i, club = club, position = FieldPlayerPosition.striker })];
         squads.GetById(club.id)!.fieldPlayers = squad;
         // Slots 0 to 8 hold P0 to P8, slots 9 and 10 are empty; bench places 0 and 2 hold P11 and P12.
         lineup = new LineupVO
@@ -51,7 +51,7 @@ public sealed class LineupModelTests : LocalizationFixture
         squad[12].position = FieldPlayerPosition.bench;
         model.Add(lineup);
         model.updatedSignal.AddListener(l => signals.Add(ReferenceEquals(l, lineup) ? "lineup" : "other lineup"));
-        model.fieldPlayerUpdatSignal.AddListener(p => signals.Add(p.name!));
+        model.fieldPlayerUpdatSignal.AddListener(p => signals.Add(p.firstName));
     }
 
     private static FormationVO Formation(string id, FieldPlayerPosition[] positions) => new()
@@ -129,7 +129,7 @@ public sealed class LineupModelTests : LocalizationFixture
     [Fact]
     public void A_player_of_a_club_without_a_lineup_is_refused()
     {
-        var stranger = new FieldPlayerVO { name = "X", club = new ClubVO { id = "5f1a2b3c4d5e6f7a8b9c0b02" } };
+        var stranger = new FieldPlayerVO { firstName = "X", club = new ClubVO { id = "5f1a2b3c4d5e6f7a8b9c0b02" } };
 
         Assert.False(model.AddFieldPlayerToSlot(stranger, 0));
         Assert.False(model.RemoveFieldPlayerFromSlot(stranger));

@@ -65,7 +65,7 @@ internal sealed class MatchFixture
     private static FieldPlayerVO Player(ClubVO club, string name) => new()
     {
         id = "5f1a2b3c4d5e6f7a8b9c" + name.PadLeft(4, '0'),
-        name = name,
+        firstName = name,
         lastName = name,
         club = club,
         freshnes = 9f,

@@ -98,7 +98,7 @@ public static class LineupUtil
             : FieldPlayerPosition.none;
 
     private static IEnumerable<FieldPlayerSkillVo> ActiveLegendSlots(FieldPlayerVO player) =>
-        player.skillSlots.Take(Math.Max(0, player.activeSkillSlots)).Where(slot => slot?.type == FieldPlayerSkill.legend);
+        (player.skillSlots ?? []).Take(Math.Max(0, player.activeSkillSlots)).Where(slot => slot?.type == FieldPlayerSkill.legend);
 
     private static float RoundHalfToEven(float value) => MathF.Round(value, MidpointRounding.ToEven);
 }

@@ -46,10 +46,11 @@ public static class TeamSkillUtil
             {
                 continue;
             }
-            var active = Math.Min(player.activeSkillSlots, player.skillSlots.Count);
+            var skills = player.skillSlots ?? [];
+            var active = Math.Min(player.activeSkillSlots, skills.Count);
             for (var j = 0; j < active; j++)
             {
-                if (player.skillSlots[j]?.item is { type: InventoryItemType.tacticSkill, id: { } id })
+                if (skills[j]?.item is { type: InventoryItemType.tacticSkill, id: { } id })
                 {
                     carried.Add(id.ToString());
                 }

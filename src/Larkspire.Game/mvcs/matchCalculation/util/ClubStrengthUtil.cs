@@ -93,7 +93,7 @@ public static class ClubStrengthUtil
         foreach (var slot in lineup?.slots ?? [])
         {
             if (slot?.fieldPlayer is { } player
-                && player.skillSlots.Take(Math.Max(0, player.activeSkillSlots)).Any(skill => skill?.type == FieldPlayerSkill.legend))
+                && (player.skillSlots ?? []).Take(Math.Max(0, player.activeSkillSlots)).Any(skill => skill?.type == FieldPlayerSkill.legend))
             {
                 bonus += Percent;
             }

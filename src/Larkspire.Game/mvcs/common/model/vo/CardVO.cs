@@ -7,5 +7,5 @@ public class CardVO
 {
     public CardTypes cardType;
     public MatchVO? match;
-    public List<MatchVO> suspendedMatches = [];
+    public List<MatchVO>? suspendedMatches;
 }

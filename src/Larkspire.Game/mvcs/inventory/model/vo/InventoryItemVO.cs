@@ -13,6 +13,9 @@ public class InventoryItemVO : BaseVO
     /// <summary>For tattoo and look items the content name.</summary>
     public string? asset;
 
+    /// <summary>The factor of a boost item.</summary>
+    public float value;
+
     /// <summary>The placeholder that stands for no item applied.</summary>
     public bool isNone;
 }

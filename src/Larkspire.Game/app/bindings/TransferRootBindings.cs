@@ -1,0 +1,16 @@
+using com.quorvane.larkspire.mvcs.loan.model.api;
+using com.quorvane.larkspire.mvcs.loan.model.impl;
+using com.quorvane.larkspire.mvcs.relationship.model.api;
+using com.quorvane.larkspire.mvcs.relationship.model.impl;
+
+namespace com.quorvane.larkspire.app.bindings;
+
+/// <summary>Root bindings of the transfers, loans and relationships between players.</summary>
+public sealed class TransferRootBindings : RootBindingUnit
+{
+    public override void Models(RootBindingTable table)
+    {
+        table.Model<ILoanModel, LoanModel>();
+        table.Model<IRelationshipModel, RelationshipModel>();
+    }
+}

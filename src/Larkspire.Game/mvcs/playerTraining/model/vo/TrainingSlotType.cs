@@ -1,0 +1,7 @@
+namespace com.quorvane.larkspire.mvcs.playerTraining.model.vo;
+
+public enum TrainingSlotType
+{
+    Free = 0,
+    Premium = 1,
+}
