@@ -57,6 +57,13 @@ public sealed class DocumentSchema
         return this;
     }
 
+    /// <summary>A rule over the whole document, for what a module's reader needs beyond keys and kinds.</summary>
+    public DocumentSchema Whole(Func<BackendData, (string Key, string Reason)?> check)
+    {
+        rules.Add(check);
+        return this;
+    }
+
     /// <summary>The first broken rule as (key, reason), or null when the document is fine.</summary>
     public (string Key, string Reason)? FirstViolation(BackendData document)
     {

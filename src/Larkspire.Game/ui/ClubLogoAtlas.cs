@@ -1,0 +1,117 @@
+using System.Numerics;
+using Larkspire.Engine;
+using Larkspire.Ui;
+using static Larkspire.Ui.UiShapePainter;
+
+namespace com.quorvane.larkspire.ui;
+
+/// <summary>
+/// Club logos drawn from shapes at start-up: every outline with every emblem, named "outline_emblem". A club's
+/// logo name is this atlas's name, a slash and one of these sprite names.
+/// </summary>
+public static class ClubLogoAtlas
+{
+    public const string Name = "ClubLogos";
+    public const int Size = 96;
+
+    public static readonly IReadOnlyList<string> Outlines = ["shield", "round", "diamond", "banner"];
+    public static readonly IReadOnlyList<string> Emblems = ["star", "ball", "chevron", "cross", "bars", "crown"];
+
+    private static readonly Color32 Body = new(72, 78, 92, 255);
+    private static readonly Color32 Rim = new(200, 204, 212, 255);
+    private static readonly Color32 Emblem = new(255, 255, 255, 255);
+
+    /// <summary>The sprite names in atlas order.</summary>
+    public static IEnumerable<string> SpriteNames => Outlines.SelectMany(outline => Emblems.Select(emblem => outline + "_" + emblem));
+
+    /// <summary>"ClubLogos/shield_star" and the like, as clubs name their logos.</summary>
+    public static IEnumerable<string> LogoNames => SpriteNames.Select(sprite => Name + "/" + sprite);
+
+    public static UiAtlas Build()
+    {
+        var builder = new UiAtlasBuilder();
+        foreach (var outline in Outlines)
+        {
+            foreach (var emblem in Emblems)
+            {
+                builder.Add(outline + "_" + emblem, Logo(OutlineDistance(outline), EmblemCoverage(emblem)));
+            }
+        }
+
+        return builder.Build(Name);
+    }
+
+    private static PixelImage Logo(Func<Vector2, float> outline, Func<Vector2, float> emblem)
+    {
+        var image = new PixelImage(Size, Size);
+        for (var y = 0; y < Size; y++)
+        {
+            for (var x = 0; x < Size; x++)
+            {
+                var p = new Vector2(x + 0.5f, y + 0.5f);
+                var d = outline(p);
+                var shape = Edge(d);
+                var rim = Edge(-d - 5f);
+                var colour = Mix(Rim, Body, rim);
+                colour = Mix(colour, Emblem, Math.Clamp(emblem(p), 0f, 1f) * rim);
+                colour.A = (byte)MathF.Round(shape * 255f);
+                image.SetPixel(x, y, colour);
+            }
+        }
+
+        return image;
+    }
+
+    private static Color32 Mix(Color32 from, Color32 to, float t) => new(
+        (byte)MathF.Round(from.R + (to.R - from.R) * t),
+        (byte)MathF.Round(from.G + (to.G - from.G) * t),
+        (byte)MathF.Round(from.B + (to.B - from.B) * t),
+        255);
+
+    /// <summary>Signed distance to the outline, negative inside (polygons as a coarse distance from their coverage).</summary>
+    private static Func<Vector2, float> OutlineDistance(string outline)
+    {
+        var c = new Vector2(Size / 2f);
+        return outline switch
+        {
+            "round" => p => Vector2.Distance(p, c) - 44f,
+            "diamond" => p => (MathF.Abs(p.X - c.X) + MathF.Abs(p.Y - c.Y) - 46f) * 0.7071f,
+            "banner" => p => RoundedBox(p, c, new Vector2(36f, 44f), 10f),
+            _ => p => Shield(p, c),
+        };
+    }
+
+    // A box whose lower half narrows to a point: y grows upwards, so the point is at the bottom.
+    private static float Shield(Vector2 p, Vector2 c)
+    {
+        var top = RoundedBox(p, c + new Vector2(0f, 14f), new Vector2(40f, 30f), 6f);
+        var point = MathF.Max(MathF.Abs(p.X - c.X) * 0.83f + (c.Y - 44f - p.Y) * -0.55f, p.Y - c.Y - 10f);
+        return MathF.Min(top, point);
+    }
+
+    private static Func<Vector2, float> EmblemCoverage(string emblem)
+    {
+        var c = new Vector2(Size / 2f, Size / 2f + 4f);
+        return emblem switch
+        {
+            "ball" => p => Edge(Vector2.Distance(p, c) - 18f) - Edge(Vector2.Distance(p, c) - 8f) * 0.6f,
+            "chevron" => p => Edge(Polyline(p, 9f, c + new Vector2(-20f, 10f), c + new Vector2(0f, -10f), c + new Vector2(20f, 10f))),
+            "cross" => p => Edge(MathF.Min(Segment(p, c + new Vector2(0f, -22f), c + new Vector2(0f, 22f), 10f), Segment(p, c + new Vector2(-22f, 0f), c + new Vector2(22f, 0f), 10f))),
+            "bars" => p => Edge(MathF.Min(MathF.Min(Segment(p, c + new Vector2(-14f, -20f), c + new Vector2(-14f, 20f), 8f), Segment(p, c + new Vector2(0f, -20f), c + new Vector2(0f, 20f), 8f)), Segment(p, c + new Vector2(14f, -20f), c + new Vector2(14f, 20f), 8f))),
+            "crown" => p => Polygon(p, [c + new Vector2(-22f, -14f), c + new Vector2(22f, -14f), c + new Vector2(22f, 14f), c + new Vector2(11f, 2f), c + new Vector2(0f, 18f), c + new Vector2(-11f, 2f), c + new Vector2(-22f, 14f)]),
+            _ => p => Polygon(p, Star(c, 22f, 9f)),
+        };
+    }
+
+    private static Vector2[] Star(Vector2 centre, float outer, float inner)
+    {
+        var points = new Vector2[10];
+        for (var i = 0; i < points.Length; i++)
+        {
+            var angle = MathF.PI / 2f + i * MathF.PI / 5f;
+            points[i] = centre + new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * (i % 2 == 0 ? outer : inner);
+        }
+
+        return points;
+    }
+}
