@@ -51,9 +51,9 @@ public static class ClubLogoAtlas
                 var p = new Vector2(x + 0.5f, y + 0.5f);
                 var d = outline(p);
                 var shape = Edge(d);
-                var rim = Edge(-d - 5f);
-                var colour = Mix(Rim, Body, rim);
-                colour = Mix(colour, Emblem, Math.Clamp(emblem(p), 0f, 1f) * rim);
+                var inner = Edge(d + 5f);
+                var colour = Mix(Rim, Body, inner);
+                colour = Mix(colour, Emblem, Math.Clamp(emblem(p), 0f, 1f) * inner);
                 colour.A = (byte)MathF.Round(shape * 255f);
                 image.SetPixel(x, y, colour);
             }
@@ -68,25 +68,32 @@ public static class ClubLogoAtlas
         (byte)MathF.Round(from.B + (to.B - from.B) * t),
         255);
 
-    /// <summary>Signed distance to the outline, negative inside (polygons as a coarse distance from their coverage).</summary>
+    /// <summary>Signed distance to the outline in pixels, negative inside.</summary>
     private static Func<Vector2, float> OutlineDistance(string outline)
     {
         var c = new Vector2(Size / 2f);
         return outline switch
         {
             "round" => p => Vector2.Distance(p, c) - 44f,
-            "diamond" => p => (MathF.Abs(p.X - c.X) + MathF.Abs(p.Y - c.Y) - 46f) * 0.7071f,
+            "diamond" => p => Convex(p, [new(48f, 4f), new(92f, 48f), new(48f, 92f), new(4f, 48f)]),
             "banner" => p => RoundedBox(p, c, new Vector2(36f, 44f), 10f),
-            _ => p => Shield(p, c),
+            // y grows upwards: the shield's point is at the bottom.
+            _ => p => Convex(p, [new(10f, 90f), new(10f, 46f), new(48f, 4f), new(86f, 46f), new(86f, 90f)]),
         };
     }
 
-    // A box whose lower half narrows to a point: y grows upwards, so the point is at the bottom.
-    private static float Shield(Vector2 p, Vector2 c)
+    /// <summary>Distance to a convex polygon given anticlockwise: the largest distance outside any of its edges.</summary>
+    private static float Convex(Vector2 p, Vector2[] corners)
     {
-        var top = RoundedBox(p, c + new Vector2(0f, 14f), new Vector2(40f, 30f), 6f);
-        var point = MathF.Max(MathF.Abs(p.X - c.X) * 0.83f + (c.Y - 44f - p.Y) * -0.55f, p.Y - c.Y - 10f);
-        return MathF.Min(top, point);
+        var d = float.MinValue;
+        for (var i = 0; i < corners.Length; i++)
+        {
+            var edge = corners[(i + 1) % corners.Length] - corners[i];
+            var outward = Vector2.Normalize(new Vector2(edge.Y, -edge.X));
+            d = MathF.Max(d, Vector2.Dot(p - corners[i], outward));
+        }
+
+        return d;
     }
 
     private static Func<Vector2, float> EmblemCoverage(string emblem)
