@@ -19,9 +19,11 @@ public sealed class WorldBackend : IDisposable
     private readonly StoreRig? rig;
     private int requests;
 
-    public WorldBackend(StoreKind kind = StoreKind.Sqlite, string seed = WorldOptions.DefaultSeed, string? ladder = null, params IBackendModule[] extra)
+    /// <param name="connection">A PostgreSQL database another backend already keeps its world in.</param>
+    public WorldBackend(StoreKind kind = StoreKind.Sqlite, string seed = WorldOptions.DefaultSeed, string? ladder = null, string? connection = null, params IBackendModule[] extra)
     {
-        rig = kind == StoreKind.Postgres ? new StoreRig(kind) : null;
+        rig = kind == StoreKind.Postgres && connection is null ? new StoreRig(kind) : null;
+        Connection = connection ?? rig?.Connection;
         assets.ShippedProperty("season");
         assets.ShippedProperty("game");
         if (ladder is null)
@@ -33,7 +35,7 @@ public sealed class WorldBackend : IDisposable
             new BackendHostOptions
             {
                 DataFolder = data.Path,
-                StoreConnection = rig?.Connection,
+                StoreConnection = Connection,
                 Log = new ListLog(),
                 Clock = Clock,
                 ExecutorMode = ExecutorMode.Inline,
@@ -43,6 +45,9 @@ public sealed class WorldBackend : IDisposable
     }
 
     public ManualBackendClock Clock { get; } = new(TestBackend.StartMs);
+
+    /// <summary>The PostgreSQL setting of the world; null on SQLite.</summary>
+    public string? Connection { get; }
 
     public WorldModule World { get; }
 

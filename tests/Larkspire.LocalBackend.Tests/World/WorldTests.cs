@@ -23,6 +23,8 @@ public abstract class WorldTests(StoreKind kind)
         var ids = new[] { backend.AccountId(first), backend.AccountId(second) };
 
         Assert.NotEqual(ids[0], ids[1]);
+        using (var made = backend.Host.Store.Begin())
+            Assert.All(ids, id => Assert.Single(made.FindBy(ClubModule.Clubs, "playerId", id)));
         Assert.All(new[] { first, second }, who => Assert.Equal("", backend.Details(who).GetString("displayName")));
         var clubs = new[] { backend.ClubOf(first, ids[0]), backend.ClubOf(second, ids[1]) };
         using var transaction = backend.Host.Store.Begin();
@@ -135,7 +137,7 @@ public abstract class WorldTests(StoreKind kind)
         Assert.Equal(opened.Id.Oid, OpenLeague(transaction, transaction.Get(WorldModule.Worlds, WorldModule.WorldId)!, 1).Id.Oid);
     }
 
-    private static LeagueRecord OpenLeague(Larkspire.LocalBackend.Store.StoreTransaction transaction, WorldRecord world, int step = 5) =>
+    protected static LeagueRecord OpenLeague(Larkspire.LocalBackend.Store.StoreTransaction transaction, WorldRecord world, int step = 5) =>
         Assert.Single(transaction.FindBy(LeagueCollections.Leagues, "openSeat", LeagueCollections.OpenSeatKey(world.SeasonId, step))).Record;
 
     /// <summary>A first squad as every new club gets it.</summary>

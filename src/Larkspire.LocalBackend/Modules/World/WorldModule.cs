@@ -139,6 +139,9 @@ public sealed class WorldModule : IBackendModule
         }
         club.LeagueId = league.Id.Oid;
         club.LeagueStep = league.Step;
+        // A club made before the world existed has no realm yet.
+        club.RealmId ??= world.RealmId;
+        club.CountryId ??= world.CountryId;
         foreach (var handler in clubReplaced)
             handler(context, former.Oid, club.Id);
     }
