@@ -69,16 +69,8 @@ internal sealed class SignUpWorld : IDisposable
         Directory.Delete(folder, recursive: true);
     }
 
-    private void Send(BackendConnection connection, LastReplySink sink, string text)
-    {
-        var requestId = "bench-" + (++counter).ToString(CultureInfo.InvariantCulture);
-        connection.Submit(new RequestEnvelope(requestId, 30_000, text));
-        Host.RunPending();
-        if (sink.LastRequestId != requestId || sink.LastText is null)
-            throw new InvalidOperationException($"The backend did not answer {requestId}.");
-        if (BackendJson.Parse(sink.LastText).GetData(WireKeys.Error) is { } errors)
-            throw new InvalidOperationException($"The backend refused {requestId}: {errors.ToJson()}");
-    }
+    private void Send(BackendConnection connection, LastReplySink sink, string text) =>
+        BenchRequest.Send(Host, connection, sink, "bench-" + (++counter).ToString(CultureInfo.InvariantCulture), text);
 
     // Full leagues of computer clubs with their squads: nothing a sign-up may have to read through.
     private void Seed(int players)

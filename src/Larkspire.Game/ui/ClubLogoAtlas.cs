@@ -106,19 +106,7 @@ public static class ClubLogoAtlas
             "cross" => p => Edge(MathF.Min(Segment(p, c + new Vector2(0f, -22f), c + new Vector2(0f, 22f), 10f), Segment(p, c + new Vector2(-22f, 0f), c + new Vector2(22f, 0f), 10f))),
             "bars" => p => Edge(MathF.Min(MathF.Min(Segment(p, c + new Vector2(-14f, -20f), c + new Vector2(-14f, 20f), 8f), Segment(p, c + new Vector2(0f, -20f), c + new Vector2(0f, 20f), 8f)), Segment(p, c + new Vector2(14f, -20f), c + new Vector2(14f, 20f), 8f))),
             "crown" => p => Polygon(p, [c + new Vector2(-22f, -14f), c + new Vector2(22f, -14f), c + new Vector2(22f, 14f), c + new Vector2(11f, 2f), c + new Vector2(0f, 18f), c + new Vector2(-11f, 2f), c + new Vector2(-22f, 14f)]),
-            _ => p => Polygon(p, Star(c, 22f, 9f)),
+            _ => p => Polygon(p, StarPoints(c, 22f, 9f)),
         };
-    }
-
-    private static Vector2[] Star(Vector2 centre, float outer, float inner)
-    {
-        var points = new Vector2[10];
-        for (var i = 0; i < points.Length; i++)
-        {
-            var angle = MathF.PI / 2f + i * MathF.PI / 5f;
-            points[i] = centre + new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * (i % 2 == 0 ? outer : inner);
-        }
-
-        return points;
     }
 }
