@@ -30,15 +30,24 @@ public static class ClubLogoAtlas
     public static UiAtlas Build()
     {
         var builder = new UiAtlasBuilder();
-        foreach (var outline in Outlines)
+        foreach (var sprite in SpriteNames)
         {
-            foreach (var emblem in Emblems)
-            {
-                builder.Add(outline + "_" + emblem, Logo(OutlineDistance(outline), EmblemCoverage(emblem)));
-            }
+            builder.Add(sprite, Paint(sprite));
         }
 
         return builder.Build(Name);
+    }
+
+    /// <summary>One logo's picture by its sprite name ("shield_star"), for the atlas and for the kits' club logos alike.</summary>
+    public static PixelImage Paint(string spriteName)
+    {
+        var parts = spriteName.Split('_');
+        if (parts.Length != 2 || !Outlines.Contains(parts[0]) || !Emblems.Contains(parts[1]))
+        {
+            throw new KeyNotFoundException($"No club logo is painted under '{spriteName}'.");
+        }
+
+        return Logo(OutlineDistance(parts[0]), EmblemCoverage(parts[1]));
     }
 
     private static PixelImage Logo(Func<Vector2, float> outline, Func<Vector2, float> emblem)
