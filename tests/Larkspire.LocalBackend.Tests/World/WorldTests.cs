@@ -116,6 +116,29 @@ public abstract class WorldTests(StoreKind kind)
     }
 
     [SkippableFact]
+    public void ANamedClubOlderThanTheWorldTakesASeatAndTheRealmAtItsNextSetup()
+    {
+        using var backend = new WorldBackend(kind);
+        var client = backend.Device("device-1");
+        var clubId = backend.ClubOf(client, backend.AccountId(client)).GetData("_id")!.GetString("$oid")!;
+        using (var transaction = backend.Host.Store.Begin())
+        {
+            var old = transaction.Get(ClubModule.Clubs, clubId)!;
+            (old.Name, old.RealmId, old.CountryId) = ("Old Larks", null, null);
+            transaction.Put(ClubModule.Clubs, old.Id, old.PlayerId, old);
+            transaction.Commit();
+        }
+
+        Assert.Null(backend.Event(client, "setupUser", "\"primaryColor\":\"112233FF\"").ErrorsJson);
+
+        using var after = backend.Host.Store.Begin();
+        var club = after.Get(ClubModule.Clubs, clubId)!;
+        var world = after.Get(WorldModule.Worlds, WorldModule.WorldId)!;
+        Assert.Equal(("Old Larks", world.RealmId, world.CountryId), (club.Name, club.RealmId, club.CountryId));
+        Assert.Contains(after.Get(LeagueCollections.Leagues, club.LeagueId!)!.ClubIds, id => id.Oid == clubId);
+    }
+
+    [SkippableFact]
     public void WhenEveryComputerSeatAllowedIsTakenTheNextNamedClubOpensANewEntryLeague()
     {
         const string ladder = """{"top":{"step":1,"matchSlots":[0,1],"competitorsCount":3,"minNpcs":1,"promotions":0,"relegations":1,"nextStep":null}}""";

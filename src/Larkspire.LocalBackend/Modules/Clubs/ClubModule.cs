@@ -88,7 +88,6 @@ public sealed class ClubModule : IBackendModule
         var jersey = Identifier(context, "jerseyName", MaxJerseyNameLength);
 
         var club = Own(context);
-        var firstName = club.Name.Length == 0 && name is not null;
         if (name is not null && club.Name != name)
         {
             club.NameHistory.Add(name);
@@ -100,7 +99,8 @@ public sealed class ClubModule : IBackendModule
         club.CityName = city ?? club.CityName;
         club.JerseyName = jersey ?? club.JerseyName;
         club.UpdatedMs = context.NowMs;
-        if (firstName)
+        // A named club without a seat (the first name, or a club older than the world) takes one now.
+        if (club.Name.Length > 0)
             world.PlaceNamedClub(context, club);
         context.Transaction.Put(Clubs, club.Id, club.PlayerId, club);
         ClubWire.QueueUpdate(context, club);
