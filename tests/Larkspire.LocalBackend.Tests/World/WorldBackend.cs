@@ -46,6 +46,9 @@ public sealed class WorldBackend : IDisposable
 
     public ManualBackendClock Clock { get; } = new(TestBackend.StartMs);
 
+    /// <summary>The folder of the SQLite world.</summary>
+    public string DataFolder => data.Path;
+
     /// <summary>The PostgreSQL setting of the world; null on SQLite.</summary>
     public string? Connection { get; }
 
