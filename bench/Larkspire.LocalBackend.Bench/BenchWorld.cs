@@ -48,17 +48,8 @@ internal sealed class BenchWorld : IDisposable
     public string Token { get; }
 
     /// <summary>Sends one request under a new id and runs the backend until it has answered; gives the reply text.</summary>
-    public string Send(string text)
-    {
-        var requestId = "bench-" + (++counter).ToString(CultureInfo.InvariantCulture);
-        connection.Submit(new RequestEnvelope(requestId, 30_000, text));
-        Host.RunPending();
-        if (sink.LastRequestId != requestId || sink.LastText is null)
-            throw new InvalidOperationException($"The backend did not answer {requestId}.");
-        if (BackendJson.Parse(sink.LastText).GetData(WireKeys.Error) is { } errors)
-            throw new InvalidOperationException($"The backend refused {requestId}: {errors.ToJson()}");
-        return sink.LastText;
-    }
+    public string Send(string text) =>
+        BenchRequest.Send(Host, connection, sink, "bench-" + (++counter).ToString(CultureInfo.InvariantCulture), text);
 
     public void Dispose()
     {

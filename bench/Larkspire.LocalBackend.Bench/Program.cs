@@ -6,7 +6,8 @@ namespace Larkspire.LocalBackend.Bench;
 
 /// <summary>
 /// Measures the cheapest event and the handshake on an empty world and on one holding 100,000 stored replies and
-/// sessions; each pair must stay within 2x. Also shows what one durable write costs.
+/// sessions, and a sign-up with its first club name on a new world and on one holding 100,000 field players; each
+/// pair must stay within 2x. Also shows what one durable write costs.
 /// </summary>
 internal static class Program
 {
@@ -43,20 +44,25 @@ internal static class Program
             cases.Add(new RequestCase($"handshake, {stored} stored replies and sessions", world, Handshake(world.Token)));
         }
         cases.Add(new WriteCase(empty));
+        using var newWorld = new SignUpWorld(0);
+        using var joinedWorld = new SignUpWorld(BenchSettings.StoredRecords);
+        foreach (var world in (SignUpWorld[])[newWorld, joinedWorld])
+            cases.Add(new SignUpCase($"sign-up and first club name, {world.StoredPlayers.ToString("N0", CultureInfo.InvariantCulture)} stored players", world));
         var medians = new BenchRunner(settings).Run(cases);
 
         for (var c = 0; c < cases.Count; c++)
             Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{cases[c].Name}: median {medians[c]:0.000} ms ({1000 / medians[c]:0} a second)"));
         var missed = 0;
-        for (var pair = 0; pair < 2; pair++)
+        (int Empty, int Loaded)[] pairs = [(0, 2), (1, 3), (5, 6)];
+        foreach (var (emptyCase, loadedCase) in pairs)
         {
-            var growth = medians[pair + 2] / medians[pair];
+            var growth = medians[loadedCase] / medians[emptyCase];
             var holds = growth <= MostGrowth;
             missed += holds ? 0 : 1;
             Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-                $"{cases[pair + 2].Name} against an empty world: {growth:0.00}x, at most {MostGrowth:0.#}x: {(holds ? "holds" : "MISSED")}"));
+                $"{cases[loadedCase].Name} against an empty world: {growth:0.00}x, at most {MostGrowth:0.#}x: {(holds ? "holds" : "MISSED")}"));
         }
-        Console.WriteLine(missed == 0 ? "Latency stays flat." : $"{missed} of 2 cases grow with the stored data.");
+        Console.WriteLine(missed == 0 ? "Latency stays flat." : $"{missed} of {pairs.Length} cases grow with the stored data.");
         return missed == 0 ? 0 : 1;
     }
 

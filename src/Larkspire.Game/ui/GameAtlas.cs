@@ -31,21 +31,8 @@ public static class GameAtlas
     {
         var width = stars * StarSize + (stars - 1) * StarGap;
         var shapes = Enumerable.Range(0, stars)
-            .Select(i => Points(new Vector2(i * (StarSize + StarGap) + StarSize / 2f, StarSize / 2f), StarSize / 2f - 1f, StarSize / 5f))
+            .Select(i => StarPoints(new Vector2(i * (StarSize + StarGap) + StarSize / 2f, StarSize / 2f), StarSize / 2f - 1f, StarSize / 5f))
             .ToArray();
         return Paint(width, StarSize, p => Polygon(p, shapes[Math.Min(stars - 1, (int)(p.X / (StarSize + StarGap)))]));
-    }
-
-    private static Vector2[] Points(Vector2 centre, float outer, float inner)
-    {
-        var points = new Vector2[10];
-        for (var i = 0; i < points.Length; i++)
-        {
-            var angle = MathF.PI / 2f + i * MathF.PI / 5f;
-            var radius = i % 2 == 0 ? outer : inner;
-            points[i] = centre + new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * radius;
-        }
-
-        return points;
     }
 }

@@ -57,8 +57,8 @@ public sealed class DocumentSchema
         return this;
     }
 
-    /// <summary>A module's own rule over the whole document: null when it holds, else the key it breaks and why.</summary>
-    public DocumentSchema Document(Func<BackendData, (string Key, string Reason)?> check)
+    /// <summary>A rule over the whole document, for what a module's reader needs beyond keys and kinds.</summary>
+    public DocumentSchema Whole(Func<BackendData, (string Key, string Reason)?> check)
     {
         ArgumentNullException.ThrowIfNull(check);
         rules.Add(check);

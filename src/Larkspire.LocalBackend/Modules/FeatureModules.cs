@@ -6,6 +6,7 @@ using Larkspire.LocalBackend.Modules.Rewards;
 using Larkspire.LocalBackend.Modules.Session;
 using Larkspire.LocalBackend.Modules.Tasks;
 using Larkspire.LocalBackend.Modules.Time;
+using Larkspire.LocalBackend.Modules.World;
 
 namespace Larkspire.LocalBackend.Modules;
 
@@ -17,15 +18,21 @@ namespace Larkspire.LocalBackend.Modules;
 public static class FeatureModules
 {
     /// <param name="socialTokenKeys">The public keys whose social tokens the accounts module trusts.</param>
-    public static IReadOnlyList<IBackendModule> Create(IReadOnlyList<byte[]> socialTokenKeys) =>
-    [
-        new AccountsModule(new AccountsOptions { SocialTokenKeys = socialTokenKeys }),
-        new PlayerModule(),
-        new ClubModule(),
-        new SessionConfigurationModule(),
-        new FieldPlayerBalancingModule(),
-        new RewardsModule(),
-        new TasksModule(),
-        new TimeModule(),
-    ];
+    /// <param name="world">The world seed; without one it comes from the environment or the default.</param>
+    public static IReadOnlyList<IBackendModule> Create(IReadOnlyList<byte[]> socialTokenKeys, WorldOptions? world = null)
+    {
+        var worldModule = new WorldModule(world ?? WorldOptions.FromEnvironment());
+        return
+        [
+            new AccountsModule(new AccountsOptions { SocialTokenKeys = socialTokenKeys }),
+            new PlayerModule(),
+            worldModule,
+            new ClubModule(worldModule),
+            new SessionConfigurationModule(),
+            new FieldPlayerBalancingModule(),
+            new RewardsModule(),
+            new TasksModule(),
+            new TimeModule(),
+        ];
+    }
 }

@@ -20,6 +20,8 @@ public sealed class ModuleRegistry
     private readonly Dictionary<string, (string Module, IDocumentCollection Collection)> collections = new(StringComparer.Ordinal);
     private readonly List<DocumentRequirement> documents = [];
     private readonly List<RequestHandler> sessionRestored = [];
+    private readonly List<AccountCreatedHandler> accountCreated = [];
+    private readonly List<ClubReplacedHandler> clubReplaced = [];
     private string module = "";
 
     internal ModuleRegistry(IBackendLog log) => this.log = log;
@@ -37,6 +39,12 @@ public sealed class ModuleRegistry
     internal IReadOnlyList<DocumentRequirement> Documents => documents;
 
     internal IReadOnlyList<RequestHandler> SessionRestoredHandlers => sessionRestored;
+
+    /// <summary>The live list of account-creation handlers; modules registered later still join it.</summary>
+    public IReadOnlyList<AccountCreatedHandler> AccountCreatedHandlers => accountCreated;
+
+    /// <summary>The live list of club-replacement handlers; modules registered later still join it.</summary>
+    public IReadOnlyList<ClubReplacedHandler> ClubReplacedHandlers => clubReplaced;
 
     /// <summary>A named event's handler, under the catalogue's exact spelling of its key.</summary>
     public void Event(string eventKey, RequestHandler handler)
@@ -64,6 +72,20 @@ public sealed class ModuleRegistry
     {
         sessionRestored.Add(handler);
         log.Log($"Backend module {module} follows restored sessions.");
+    }
+
+    /// <summary>Runs in the transaction that creates an account.</summary>
+    public void AccountCreated(AccountCreatedHandler handler)
+    {
+        accountCreated.Add(handler);
+        log.Log($"Backend module {module} follows new accounts.");
+    }
+
+    /// <summary>Runs when a manager's club takes a computer club's seat in a league.</summary>
+    public void ClubReplaced(ClubReplacedHandler handler)
+    {
+        clubReplaced.Add(handler);
+        log.Log($"Backend module {module} follows clubs taking a computer club's seat.");
     }
 
     public void Job(string kind, JobHandler handler)

@@ -51,6 +51,20 @@ public static class UiShapePainter
         return d;
     }
 
+    /// <summary>The ten corners of a five-pointed star, its top point straight up.</summary>
+    public static Vector2[] StarPoints(Vector2 centre, float outer, float inner)
+    {
+        var points = new Vector2[10];
+        for (var i = 0; i < 10; i++)
+        {
+            var angle = MathF.PI / 2f + i * MathF.PI / 5f;
+            var r = i % 2 == 0 ? outer : inner;
+            points[i] = centre + new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * r;
+        }
+
+        return points;
+    }
+
     /// <summary>Inside test of a polygon, sampled 4 × 4 per pixel.</summary>
     public static float Polygon(Vector2 p, Vector2[] points)
     {

@@ -65,19 +65,6 @@ public static class UiStyleAtlas
         });
     }
 
-    private static Vector2[] StarPoints(Vector2 centre, float outer, float inner)
-    {
-        var points = new Vector2[10];
-        for (var i = 0; i < 10; i++)
-        {
-            var angle = MathF.PI / 2f + i * MathF.PI / 5f;
-            var r = i % 2 == 0 ? outer : inner;
-            points[i] = centre + new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * r;
-        }
-
-        return points;
-    }
-
     // A disc with a pentagon patch cut out, so the ball reads at icon size once tinted.
     private static float BallCoverage(Vector2 p, Vector2 centre)
     {

@@ -156,6 +156,27 @@ public sealed class DeviceAuthenticationTests : IDisposable
         Assert.Equal("Alex", details.GetString("displayName"));
     }
 
+    [Theory]
+    [InlineData("German", null, "German")]
+    [InlineData("", null, "English")]
+    [InlineData("german", "INVALID", "English")]
+    [InlineData("de-DE", "INVALID", "English")]
+    [InlineData("Eng1ish", "INVALID", "English")]
+    [InlineData("English ", "INVALID", "English")]
+    public void TheLanguageIsALanguageNameAsTheTableHeadsItAndARefusalChangesNothing(string language, string? error, string kept)
+    {
+        var client = backend.Connect();
+        var id = client.Send("a", AccountsBackend.DeviceLogin("device-1", Secret)).Data.GetString("userId")!;
+        client.Send("b", "{\"requestType\":\"ChangeUserDetailsRequest\",\"displayName\":\"Alex\",\"language\":\"English\"}");
+
+        var reply = client.Send("c", $"{{\"requestType\":\"ChangeUserDetailsRequest\",\"displayName\":\"Bert\",\"language\":\"{language}\"}}");
+
+        Assert.Equal(error is null ? null : $"{{\"language\":\"{error}\"}}", reply.ErrorsJson);
+        using var transaction = backend.Host.Store.Begin();
+        var account = transaction.Get(Larkspire.LocalBackend.Modules.Accounts.AccountCollections.Accounts, id)!;
+        Assert.Equal((kept, error is null ? "Bert" : "Alex"), (account.Language, account.DisplayName));
+    }
+
     [Fact]
     public void ADisplayNameOfThirtyCharactersIsKeptWhateverSpacesSurroundIt()
     {

@@ -4,6 +4,7 @@ using Larkspire.LocalBackend.Execution;
 using Larkspire.LocalBackend.Hosting;
 using Larkspire.LocalBackend.Modules.Accounts;
 using Larkspire.LocalBackend.Modules.Clubs;
+using Larkspire.LocalBackend.Modules.World;
 using Larkspire.LocalBackend.Tests.Accounts;
 using Larkspire.LocalBackend.Tests.Fixtures;
 
@@ -18,12 +19,15 @@ public sealed class ClubModuleTests : IDisposable
     private readonly TempFolder data = new();
     private readonly AssetsFixture assets = new();
     private readonly ManualBackendClock clock = new(TestBackend.StartMs);
+    private readonly WorldModule world = new(new WorldOptions());
     private readonly BackendHost host;
     private readonly TestClient client;
     private readonly TestClient other;
 
     public ClubModuleTests()
     {
+        assets.ShippedProperty("season");
+        assets.ShippedProperty("League");
         host = BackendHost.Start(
             new BackendHostOptions
             {
@@ -34,7 +38,8 @@ public sealed class ClubModuleTests : IDisposable
                 AssetsFolder = assets.Root,
             },
             new AccountsModule(new AccountsOptions()),
-            new ClubModule());
+            world,
+            new ClubModule(world));
         client = new TestClient(host);
         client.Send("login", AccountsBackend.DeviceLogin("device-1", AccountsBackend.InstallationSecret));
         other = new TestClient(host);
@@ -102,12 +107,50 @@ public sealed class ClubModuleTests : IDisposable
     [InlineData("\"newLogoName\":\"../secret\"", "\"newLogoName\":\"clubLogos/logo_07\"")]
     [InlineData("\"primaryColor\":\"ff33\"", "\"primaryColor\":\"ff3300ff\"")]
     [InlineData("\"secondaryColor\":\"GGGGGGGG\"", "\"secondaryColor\":\"0000FF80\"")]
-    [InlineData("\"jerseyName\":\"a/b\"", "\"jerseyName\":\"stripes\"")]
+    [InlineData("\"jerseyName\":\"a.b\"", "\"jerseyName\":\"stripes\"")]
+    [InlineData("\"newLogoName\":\"clubLogos//logo\"", "\"newLogoName\":\"clubLogos/logo_07\"")]
+    [InlineData("\"newLogoName\":\"club-logos/logo\"", "\"newLogoName\":\"clubLogos/logo_07\"")]
+    [InlineData("\"cityName\":\" \\u0007 \"", "\"cityName\":\"Leeds\"")]
     public void ASetupWithAnUnfitValueIsRefusedAndChangesNothing(string bad, string good)
     {
         Assert.NotNull(client.Event("s", "setupUser", Setup.Replace(good, bad, StringComparison.Ordinal)).ErrorsJson);
 
         Assert.Equal("", ClubOf(client, AccountId(client)).GetString("name"));
+    }
+
+    [Theory]
+    [InlineData("")]
+    [InlineData("\"clubName\":\"\"")]
+    [InlineData("\"clubName\":\"\",\"newLogoName\":\"\",\"cityName\":\"\",\"primaryColor\":\"\",\"secondaryColor\":\"\",\"tertiaryColor\":\"\",\"jerseyName\":\"\"")]
+    public void AnAbsentOrEmptyValueLeavesItsFieldAsItWas(string attributes)
+    {
+        var me = AccountId(client);
+        client.Event("s", "setupUser", Setup);
+        var before = Without(ClubOf(client, me), "updateTimeStamp");
+
+        Assert.Null(client.Event("again", "setupUser", attributes).ErrorsJson);
+
+        Assert.Equal(before, Without(ClubOf(client, me), "updateTimeStamp"));
+    }
+
+    [Fact]
+    public void OneValueAloneChangesOnlyItsField()
+    {
+        var me = AccountId(client);
+        client.Event("s", "setupUser", Setup);
+
+        Assert.Null(client.Event("colour", "setupUser", "\"secondaryColor\":\"00ff00ff\"").ErrorsJson);
+
+        var club = ClubOf(client, me);
+        Assert.Equal(("Larks", "FF3300FF", "00FF00FF", "Leeds", "clubLogos/logo_07"),
+            (club.GetString("name"), club.GetString("primaryColor"), club.GetString("secondaryColor"), club.GetString("cityName"), club.GetString("newLogoName")));
+    }
+
+    private static string Without(BackendData club, string key)
+    {
+        var node = System.Text.Json.Nodes.JsonNode.Parse(club.ToJson())!.AsObject();
+        node.Remove(key);
+        return node.ToJsonString();
     }
 
     private int requests;

@@ -25,6 +25,10 @@ public sealed class AssetsFixture : IDisposable
 
     public void Property(string shortCode, string json) => Write(System.IO.Path.Combine(Layout.Properties, shortCode + ".json"), json);
 
+    /// <summary>The shipped document of that short code, as the backend ships it.</summary>
+    public void ShippedProperty(string shortCode) =>
+        Property(shortCode, File.ReadAllText(System.IO.Path.Combine(AppContext.BaseDirectory, "shipped", "properties", shortCode + ".json")));
+
     public void PropertySet(string shortCode, string json) => Write(System.IO.Path.Combine(Layout.PropertySets, shortCode + ".json"), json);
 
     public void Catalogue(string relativePath, string text) => Write(System.IO.Path.Combine(Layout.Catalogues, relativePath), text);

@@ -19,13 +19,14 @@ public sealed class AccountsModule : IBackendModule
     public static readonly DocumentCollection<DeviceIdChangeRecord> DeviceIdChanges = new("deviceIdChanges");
 
     private readonly AccountsOptions options;
+    private readonly NewAccounts newAccounts = new();
     private readonly DeviceAuthentication deviceAuthentication;
     private readonly SocialConnect socialConnect;
 
     public AccountsModule(AccountsOptions options)
     {
         this.options = options;
-        deviceAuthentication = new DeviceAuthentication(new DeviceLoginThrottle());
+        deviceAuthentication = new DeviceAuthentication(new DeviceLoginThrottle(), newAccounts);
         socialConnect = new SocialConnect(new SocialTokenVerifier(options.SocialTokenKeys), deviceAuthentication);
     }
 
@@ -46,6 +47,7 @@ public sealed class AccountsModule : IBackendModule
         registry.Request(RequestTypes.ChangeUserDetails, ChangeUserDetails);
         registry.Event("logDeviceIdChange", LogDeviceIdChange);
         registry.SessionRestored(AccountBook.CountRestoredSession);
+        newAccounts.Handlers = registry.AccountCreatedHandlers;
     }
 
     private void AccountDetails(RequestContext context)
@@ -73,11 +75,15 @@ public sealed class AccountsModule : IBackendModule
         var account = Own(context);
         if (context.Attributes.OptionalText(WireKeys.DisplayName, MaxSentDisplayNameLength) is { } sent)
             account.DisplayName = DisplayNameRule.Accept(sent) ?? throw new RequestRefusal(BackendErrors.InvalidAttribute(WireKeys.DisplayName));
-        if (context.Attributes.OptionalText(WireKeys.Language, MaxLanguageLength) is { } language)
-            account.Language = language;
+        if (context.Attributes.OptionalText(WireKeys.Language, MaxLanguageLength) is { Length: > 0 } language)
+            account.Language = IsLanguageName(language) ? language : throw new RequestRefusal(BackendErrors.InvalidAttribute(WireKeys.Language));
         AccountBook.Save(context, account);
         AccountWire.QueueUpdate(context, account);
     }
+
+    // The client sends the language's name as the localisation table heads its column ("English", "German").
+    private static bool IsLanguageName(string language) =>
+        char.IsAsciiLetterUpper(language[0]) && language.All(c => char.IsAsciiLetter(c) || c == ' ') && !language.EndsWith(' ');
 
     private static void LogDeviceIdChange(RequestContext context)
     {

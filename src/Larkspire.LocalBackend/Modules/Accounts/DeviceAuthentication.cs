@@ -15,7 +15,13 @@ internal sealed class DeviceAuthentication
 
     private readonly DeviceLoginThrottle throttle;
 
-    public DeviceAuthentication(DeviceLoginThrottle throttle) => this.throttle = throttle;
+    public DeviceAuthentication(DeviceLoginThrottle throttle, NewAccounts accounts)
+    {
+        this.throttle = throttle;
+        Accounts = accounts;
+    }
+
+    public NewAccounts Accounts { get; }
 
     public void Handle(RequestContext context)
     {
@@ -33,7 +39,7 @@ internal sealed class DeviceAuthentication
         var account = AccountBook.Find(context, device?.AccountId);
         if (device is null || account is null)
         {
-            var created = AccountBook.Create(context);
+            var created = Accounts.Create(context);
             AccountBook.MapDevice(context, deviceId, created.Id, secretHash);
             AccountBook.SignIn(context, created, newPlayer: true);
             return;

@@ -78,9 +78,9 @@ internal sealed class SocialConnect
         AccountBook.SignIn(context, linked, newPlayer: false);
     }
 
-    private static void SignInNew(RequestContext context, string profile, DeviceClaim? device)
+    private void SignInNew(RequestContext context, string profile, DeviceClaim? device)
     {
-        var created = AccountBook.Create(context);
+        var created = devices.Accounts.Create(context);
         AccountBook.Link(context, created, profile);
         if (device is not null)
             AccountBook.MapDevice(context, device.DeviceId, created.Id, device.SecretHash);

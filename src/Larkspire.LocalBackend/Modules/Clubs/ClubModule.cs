@@ -1,6 +1,7 @@
 using System.Globalization;
 using Larkspire.BackendClient;
 using Larkspire.LocalBackend.Modules.Accounts;
+using Larkspire.LocalBackend.Modules.World;
 using Larkspire.LocalBackend.Protocol;
 using Larkspire.LocalBackend.Store;
 
@@ -8,7 +9,7 @@ namespace Larkspire.LocalBackend.Modules.Clubs;
 
 /// <summary>
 /// Clubs: any club may be read, by its manager's account or by id; only the own club is set up, by its manager.
-/// A manager's club is made, unnamed, the first time the manager asks for it.
+/// A manager's club comes from the world with the account; the first setup that names it gives it a league seat.
 /// </summary>
 public sealed class ClubModule : IBackendModule
 {
@@ -18,6 +19,10 @@ public sealed class ClubModule : IBackendModule
     public const int MaxJerseyNameLength = 64;
 
     public static readonly DocumentCollection<ClubRecord> Clubs = new("clubs", SideColumn<ClubRecord>.Text("playerId", club => club.PlayerId));
+
+    private readonly WorldModule world;
+
+    public ClubModule(WorldModule world) => this.world = world;
 
     public string Name => "Clubs";
 
@@ -29,22 +34,18 @@ public sealed class ClubModule : IBackendModule
         registry.Event("setupUser", SetupUser);
     }
 
-    /// <summary>The manager's club, made unnamed at the first ask of the own one.</summary>
-    public static ClubRecord Own(RequestContext context)
+    /// <summary>The manager's club; an account older than the world gets its club from the world now.</summary>
+    public ClubRecord Own(RequestContext context)
     {
         ArgumentNullException.ThrowIfNull(context);
-        if (OfAccount(context, context.PlayerId) is { } club)
-            return club;
-        var made = new ClubRecord { Id = context.Ids.NewId(), PlayerId = context.PlayerId, UpdatedMs = context.NowMs };
-        context.Transaction.Put(Clubs, made.Id, made.PlayerId, made);
-        return made;
+        return OfAccount(context, context.PlayerId) ?? world.ClubForAccount(context, context.PlayerId);
     }
 
     private static ClubRecord? OfAccount(RequestContext context, string accountId) =>
         context.Transaction.FindBy(Clubs, "playerId", accountId).Select(document => document.Record).FirstOrDefault();
 
     // The attribute names whose club is read, not who asks: every manager may look at another manager's club.
-    private static void GetClubByUser(RequestContext context)
+    private void GetClubByUser(RequestContext context)
     {
         var userId = context.Attributes.HexIdText("userId");
         var club = userId == context.PlayerId
@@ -72,49 +73,59 @@ public sealed class ClubModule : IBackendModule
         context.ScriptData.AddObjectList("clubs", clubs);
     }
 
-    private static void SetupUser(RequestContext context)
+    // Every value is checked before anything changes; an absent or empty one leaves its field as it is.
+    private void SetupUser(RequestContext context)
     {
-        var name = DisplayNameRule.Accept(context.Attributes.Text("clubName", 4 * AccountsModule.MaxDisplayNameLength))
-            ?? throw new RequestRefusal(BackendErrors.InvalidAttribute("clubName"));
-        var logo = context.Attributes.Text("newLogoName", MaxLogoNameLength);
-        if (!IsLogoName(logo))
-            throw new RequestRefusal(BackendErrors.InvalidAttribute("newLogoName"));
+        var name = Given(context, "clubName", 4 * AccountsModule.MaxDisplayNameLength) is { } sentName
+            ? DisplayNameRule.Accept(sentName) ?? throw new RequestRefusal(BackendErrors.InvalidAttribute("clubName"))
+            : null;
+        var logo = Identifier(context, "newLogoName", MaxLogoNameLength);
         var primary = Colour(context, "primaryColor");
         var secondary = Colour(context, "secondaryColor");
-        var city = context.Attributes.OptionalText("cityName", MaxCityNameLength)?.Trim();
-        var jersey = context.Attributes.OptionalText("jerseyName", MaxJerseyNameLength);
-        if (jersey is { Length: > 0 } && !IsName(jersey))
-            throw new RequestRefusal(BackendErrors.InvalidAttribute("jerseyName"));
+        var city = Given(context, "cityName", MaxCityNameLength)?.Trim();
+        if (city is not null && (city.Length == 0 || city.Any(char.IsControl)))
+            throw new RequestRefusal(BackendErrors.InvalidAttribute("cityName"));
+        var jersey = Identifier(context, "jerseyName", MaxJerseyNameLength);
 
         var club = Own(context);
-        if (club.Name != name)
+        if (name is not null && club.Name != name)
+        {
             club.NameHistory.Add(name);
-        club.Name = name;
-        club.LogoName = logo;
-        club.PrimaryColor = primary;
-        club.SecondaryColor = secondary;
-        club.CityName = city;
-        club.JerseyName = string.IsNullOrEmpty(jersey) ? null : jersey;
+            club.Name = name;
+        }
+        club.LogoName = logo ?? club.LogoName;
+        club.PrimaryColor = primary ?? club.PrimaryColor;
+        club.SecondaryColor = secondary ?? club.SecondaryColor;
+        club.CityName = city ?? club.CityName;
+        club.JerseyName = jersey ?? club.JerseyName;
         club.UpdatedMs = context.NowMs;
+        // A named club without a seat (the first name, or a club older than the world) takes one now.
+        if (club.Name.Length > 0)
+            world.PlaceNamedClub(context, club);
         context.Transaction.Put(Clubs, club.Id, club.PlayerId, club);
         ClubWire.QueueUpdate(context, club);
     }
 
-    private static string Colour(RequestContext context, string attribute)
+    /// <summary>The attribute's text, or null when it is absent or empty.</summary>
+    private static string? Given(RequestContext context, string attribute, int maxLength) =>
+        context.Attributes.OptionalText(attribute, maxLength) is { Length: > 0 } text ? text : null;
+
+    private static string? Colour(RequestContext context, string attribute)
     {
-        var text = context.Attributes.Text(attribute, 8);
+        if (Given(context, attribute, 8) is not { } text)
+            return null;
         if (text.Length != 8 || !uint.TryParse(text, NumberStyles.AllowHexSpecifier, CultureInfo.InvariantCulture, out _))
             throw new RequestRefusal(BackendErrors.InvalidAttribute(attribute));
         return text.ToUpperInvariant();
     }
 
-    // An atlas, one slash and a sprite: the client looks the logo up by these two names.
-    private static bool IsLogoName(string logo)
+    // Logo and jersey names: letters, digits, underscores and slashes, no empty part ("atlas/sprite" for logos).
+    private static string? Identifier(RequestContext context, string attribute, int maxLength)
     {
-        var parts = logo.Split('/');
-        return parts.Length == 2 && IsName(parts[0]) && IsName(parts[1]);
+        if (Given(context, attribute, maxLength) is not { } text)
+            return null;
+        var wellFormed = text.All(c => char.IsAsciiLetterOrDigit(c) || c is '_' or '/')
+            && text.Split('/').All(part => part.Length > 0);
+        return wellFormed ? text : throw new RequestRefusal(BackendErrors.InvalidAttribute(attribute));
     }
-
-    private static bool IsName(string text) =>
-        text.Length > 0 && text.All(c => char.IsAsciiLetterOrDigit(c) || c is '_' or '-' or '.') && !text.Contains("..", StringComparison.Ordinal);
 }

@@ -31,6 +31,9 @@ public sealed class ClubRecord
 
     public int LeagueStep { get; set; }
 
+    /// <summary>The league the club plays in this season; none before a manager's club is first named.</summary>
+    public string? LeagueId { get; set; }
+
     public int LastSeasonLeagueStep { get; set; }
 
     public int LastSeasonLeagueRank { get; set; }

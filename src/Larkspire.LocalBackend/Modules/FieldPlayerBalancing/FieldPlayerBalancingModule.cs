@@ -18,5 +18,5 @@ public sealed class FieldPlayerBalancingModule : IBackendModule
             .List("potential", nonEmpty: true)
             .Object("marketValue")
             .Object("trainingProgress")
-            .Document(FieldPlayerBalancingRules.Check));
+            .Whole(FieldPlayerBalancingRules.Check));
 }

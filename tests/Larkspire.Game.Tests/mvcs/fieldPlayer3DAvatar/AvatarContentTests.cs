@@ -76,7 +76,8 @@ public sealed class AvatarContentTests : IDisposable
             Assert.Contains(kit.Value.ShirtTextureBakerData!.Layers, layer => layer.TextureId == "ClubLogo");
             Assert.Contains(kit.Value.ShirtTextureBakerData!.Layers, layer => layer.TextureId == "SponsorLogo_0");
         });
-        Assert.All(npcLogos, logo => Assert.True(mapping.ClubLogos.ContainsKey(logo), logo));
+        // The generator looks a logo up by its sprite name, the part after the atlas's slash.
+        Assert.All(npcLogos, logo => Assert.True(mapping.ClubLogos.ContainsKey(logo[(logo.IndexOf('/', StringComparison.Ordinal) + 1)..]), logo));
         Assert.Contains("Crest1", mapping.ClubLogos.Keys);
         Assert.All(mapping.TatooConfig.Keys.Concat(mapping.LookConfig.Keys), name => Assert.StartsWith("vanity_", name, StringComparison.Ordinal));
         Assert.All(mapping.LookConfig, look => Assert.True(string.IsNullOrWhiteSpace(look.Value.tattooId) || mapping.TatooConfig.ContainsKey(look.Value.tattooId)));

@@ -1,4 +1,5 @@
 using System.Numerics;
+using com.quorvane.larkspire.ui;
 using com.quorvane.larkspire.util;
 using Larkspire.Engine;
 using Larkspire.Ui;
@@ -59,6 +60,12 @@ public static class AvatarTexturePainter
             var shape = index;
             table["Logo" + index] = name => Logo(name, shape, npc: true);
             table["Crest" + index] = name => Logo(name, shape, npc: false);
+        }
+
+        // The kits show the club's own logo, the very picture of the logo atlas.
+        foreach (var sprite in ClubLogoAtlas.SpriteNames)
+        {
+            table[sprite] = ClubLogoAtlas.Paint;
         }
 
         table["sponsor_larkspire"] = _ => UiShapePainter.Paint(64, 32, p => UiShapePainter.Edge(MathF.Min(

@@ -1,0 +1,101 @@
+using System.Globalization;
+using Larkspire.BackendClient;
+using Larkspire.LocalBackend.Clock;
+using Larkspire.LocalBackend.Execution;
+using Larkspire.LocalBackend.Hosting;
+using Larkspire.LocalBackend.Modules;
+using Larkspire.LocalBackend.Modules.Accounts;
+using Larkspire.LocalBackend.Modules.Clubs;
+using Larkspire.LocalBackend.Modules.FieldPlayers;
+using Larkspire.LocalBackend.Modules.Leagues;
+using Larkspire.LocalBackend.Modules.World;
+
+namespace Larkspire.LocalBackend.Bench;
+
+/// <summary>
+/// A backend with accounts, the world and clubs, built from the shipped world documents, and optionally a number
+/// of stored field players in full computer leagues, as a world that many managers joined holds them.
+/// </summary>
+internal sealed class SignUpWorld : IDisposable
+{
+    private const string Secret = "q0PtsXhbdo6Jz9Vw1Ys4nRk2aGfLc8eMi7UoB3TpZxA";
+
+    private readonly string folder;
+    private long counter;
+
+    public SignUpWorld(int storedPlayers)
+    {
+        StoredPlayers = storedPlayers;
+        folder = Path.Combine(Path.GetTempPath(), "larkspire-bench-" + Guid.NewGuid().ToString("N"));
+        var properties = Directory.CreateDirectory(Path.Combine(folder, "assets", "config", "properties")).FullName;
+        foreach (var shortCode in (string[])["season", "League", "game"])
+            File.Copy(Path.Combine(AppContext.BaseDirectory, "shipped", shortCode + ".json"), Path.Combine(properties, shortCode + ".json"));
+        File.WriteAllText(Path.Combine(properties, "SystemMessage.json"), "{}");
+        var world = new WorldModule(new WorldOptions());
+        Host = BackendHost.Start(
+            new BackendHostOptions
+            {
+                DataFolder = Path.Combine(folder, "data"),
+                Log = new SilentLog(),
+                Clock = new SystemBackendClock(),
+                ExecutorMode = ExecutorMode.Inline,
+                AssetsFolder = Path.Combine(folder, "assets"),
+                StorageBaseUrl = "http://127.0.0.1:1/storage/Assets",
+            },
+            [new AccountsModule(new AccountsOptions()), world, new ClubModule(world)]);
+        SignUpAndName();
+        Seed(storedPlayers);
+    }
+
+    public int StoredPlayers { get; }
+
+    public BackendHost Host { get; }
+
+    /// <summary>A new device's guest login, which makes the account with its club and squad, then the club's first name, which gives it a seat.</summary>
+    public void SignUpAndName()
+    {
+        var sink = new LastReplySink();
+        var connection = Host.Open(sink);
+        var device = "bench-device-" + (++counter).ToString(CultureInfo.InvariantCulture);
+        Send(connection, sink, $"{{\"requestType\":\"{RequestTypes.DeviceAuthentication}\",\"deviceId\":\"{device}\",\"deviceSecret\":\"{Secret}\"}}");
+        Send(connection, sink, $"{{\"requestType\":\"{RequestTypes.LogEvent}\",\"eventKey\":\"setupUser\",\"clubName\":\"Club {counter}\"}}");
+        connection.Close();
+        Host.RunPending();
+    }
+
+    public void Dispose()
+    {
+        Host.Dispose();
+        Directory.Delete(folder, recursive: true);
+    }
+
+    private void Send(BackendConnection connection, LastReplySink sink, string text) =>
+        BenchRequest.Send(Host, connection, sink, "bench-" + (++counter).ToString(CultureInfo.InvariantCulture), text);
+
+    // Full leagues of computer clubs with their squads: nothing a sign-up may have to read through.
+    private void Seed(int players)
+    {
+        using var transaction = Host.Store.Begin();
+        var seasonId = transaction.Get(WorldModule.Worlds, WorldModule.WorldId)!.SeasonId;
+        LeagueRecord? league = null;
+        ClubRecord? club = null;
+        for (var i = 0; i < players; i++)
+        {
+            if (i % 22 == 0)
+            {
+                if (league is null || league.ClubIds.Count == 18)
+                {
+                    league = new LeagueRecord { Id = new StoredOid(Host.Ids.NewId()), SeasonId = new StoredOid(seasonId), Step = 5 };
+                    transaction.Put(LeagueCollections.Leagues, league.Id.Oid, null, league);
+                }
+                club = new ClubRecord { Id = Host.Ids.NewId(), IsNpc = true, Name = "Club", LeagueStep = 5, LeagueId = league.Id.Oid };
+                transaction.Put(ClubModule.Clubs, club.Id, null, club);
+                league.ClubIds.Add(new StoredOid(club.Id));
+                transaction.Put(LeagueCollections.Leagues, league.Id.Oid, null, league);
+            }
+            var id = Host.Ids.NewId();
+            transaction.Put(FieldPlayerCollections.FieldPlayers, id, null, new FieldPlayerRecord { Id = new StoredOid(id), ClubId = new StoredOid(club!.Id), FirstName = "Seed" });
+        }
+        transaction.Commit();
+    }
+}

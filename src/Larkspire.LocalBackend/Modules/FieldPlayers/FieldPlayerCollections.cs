@@ -1,0 +1,14 @@
+using Larkspire.LocalBackend.Store;
+
+namespace Larkspire.LocalBackend.Modules.FieldPlayers;
+
+/// <summary>The field players of every club; a manager's players are owned by the manager's account.</summary>
+public static class FieldPlayerCollections
+{
+    public static readonly DocumentCollection<FieldPlayerRecord> FieldPlayers = new("fieldPlayers",
+        SideColumn<FieldPlayerRecord>.Text("clubId", player => player.ClubId?.Oid));
+
+    /// <summary>The club's players in creation order.</summary>
+    public static IReadOnlyList<FieldPlayerRecord> OfClub(StoreTransaction transaction, string clubId) =>
+        transaction.FindBy(FieldPlayers, "clubId", clubId).Select(document => document.Record).ToList();
+}

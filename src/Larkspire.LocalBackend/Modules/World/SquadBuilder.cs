@@ -1,0 +1,102 @@
+using Larkspire.LocalBackend.Modules.FieldPlayers;
+
+namespace Larkspire.LocalBackend.Modules.World;
+
+/// <summary>
+/// Draws a club's first squad: 22 field players covering every line at least twice, with names unique in the
+/// club, ages 17 to 34, strengths 40 to 65 under potentials of at most 85, and salaries that rise with strength.
+/// </summary>
+public static class SquadBuilder
+{
+    public const int MinAge = 17;
+    public const int MaxAge = 34;
+    public const int MinStrength = 40;
+    public const int MaxStrength = 65;
+    public const int MaxPotential = 85;
+
+    /// <summary>Best positions by line: three keepers, seven defenders, seven midfielders, five forwards.</summary>
+    public static readonly IReadOnlyList<int> Positions = [12, 12, 12, 11, 11, 11, 9, 9, 10, 10, 6, 5, 5, 5, 4, 7, 8, 1, 1, 1, 2, 3];
+
+    private static readonly string[] PlayStyles = ["offensive", "defensive", "balanced"];
+
+    /// <summary>The salary per season of a player of that strength; it rises with every point.</summary>
+    public static int Salary(int strength)
+    {
+        var above = strength - MinStrength;
+        return 20_000 + above * 2_500 + above * above * 150;
+    }
+
+    /// <param name="yearMs">How long one year of a player's age lasts on the game clock.</param>
+    public static List<FieldPlayerRecord> Build(WorldDraw draw, WorldRecord world, string clubId, string? ownerAccountId, long nowMs, double yearMs, Func<string> newId)
+    {
+        var names = WorldNames.Current;
+        var firstNames = names.FirstNames[world.CountryCode];
+        var lastNames = names.LastNames[world.CountryCode];
+        var used = new HashSet<string>(StringComparer.Ordinal);
+        var squad = new List<FieldPlayerRecord>(Positions.Count);
+        foreach (var position in Positions)
+        {
+            var (first, last) = UniqueName(draw, firstNames, lastNames, used);
+            var age = draw.Next(MinAge, MaxAge + 1);
+            // Somewhere inside the year of that age, never on its edge, so the age reads the same a moment later.
+            var birthTime = nowMs - (long)((age + 0.1 + 0.8 * draw.NextFraction()) * yearMs);
+            var strength = draw.Next(MinStrength, MaxStrength + 1);
+            var potential = Math.Min(MaxPotential, strength + draw.Next(1, 2 + 2 * (MaxAge + 1 - age)));
+            var contract = draw.Next(1, 6);
+            squad.Add(new FieldPlayerRecord
+            {
+                Id = new StoredOid(newId()),
+                ClubId = new StoredOid(clubId),
+                PlayerId = ownerAccountId,
+                CountryId = new StoredOid(world.CountryId),
+                RealmId = new StoredOid(world.RealmId),
+                FirstName = first,
+                LastName = last,
+                CountryCode = world.CountryCode,
+                Age = age,
+                MaxAge = Math.Max(age + 3, draw.Next(32, 38)),
+                Salary = Salary(strength),
+                Freshnes = 9,
+                Form = draw.Next(4, 7),
+                Moral = draw.Next(4, 7),
+                Potential = potential,
+                IsSellable = true,
+                RandomSeed = draw.NextInt32(),
+                BirthTime = birthTime,
+                Strength = strength,
+                StrengthProgress = strength,
+                BestPosition = position,
+                ContractDuration = contract,
+                ContractRemainingDuration = contract,
+                EntryTimestamp = nowMs,
+                PlayStyle = draw.Pick(PlayStyles),
+            });
+        }
+        return squad;
+    }
+
+    /// <summary>The club's strength: the mean of its eleven strongest players, rounded.</summary>
+    public static int ClubStrength(IEnumerable<FieldPlayerRecord> squad) =>
+        (int)Math.Round(squad.Select(player => player.Strength).OrderDescending().Take(11).DefaultIfEmpty(0).Average(), MidpointRounding.AwayFromZero);
+
+    private static (string First, string Last) UniqueName(WorldDraw draw, List<string> firstNames, List<string> lastNames, HashSet<string> used)
+    {
+        for (var attempt = 0; attempt < 64; attempt++)
+        {
+            var first = draw.Pick(firstNames);
+            var last = draw.Pick(lastNames);
+            if (used.Add(first + " " + last))
+                return (first, last);
+        }
+        // Small tables: take the first free pair in table order rather than draw for ever.
+        foreach (var first in firstNames)
+        {
+            foreach (var last in lastNames)
+            {
+                if (used.Add(first + " " + last))
+                    return (first, last);
+            }
+        }
+        throw new InvalidOperationException("The name tables hold too few names for a squad.");
+    }
+}

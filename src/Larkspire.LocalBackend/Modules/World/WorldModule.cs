@@ -1,0 +1,249 @@
+using Larkspire.LocalBackend.Configuration;
+using Larkspire.LocalBackend.Modules.Clubs;
+using Larkspire.LocalBackend.Modules.FieldPlayers;
+using Larkspire.LocalBackend.Modules.Leagues;
+using Larkspire.LocalBackend.Protocol;
+using Larkspire.LocalBackend.Store;
+
+namespace Larkspire.LocalBackend.Modules.World;
+
+/// <summary>
+/// The world every account plays in, built from the world seed the first time it is needed: a realm and country,
+/// the running season, and an entry-step league of computer clubs with their squads. A new account gets an
+/// unnamed club with a squad of its own; the club's first name places it in an entry-step league in place of a
+/// computer club.
+/// </summary>
+public sealed class WorldModule : IBackendModule
+{
+    public const string WorldId = "world";
+
+    /// <summary>The lock that makes world changes run one at a time, across hosts sharing a database too.</summary>
+    public const string WorldLock = "world";
+
+    public static readonly DocumentCollection<WorldRecord> Worlds = new("worlds");
+
+    private static readonly IReadOnlyDictionary<string, string> CountryNames = new Dictionary<string, string>(StringComparer.Ordinal)
+    {
+        ["DE"] = "Germany",
+        ["GB"] = "England",
+        ["ES"] = "Spain",
+        ["IT"] = "Italy",
+        ["FR"] = "France",
+        ["NL"] = "Netherlands",
+    };
+
+    /// <summary>Club colours, eight hex digits each; a club's two colours always differ.</summary>
+    private static readonly string[] Colours =
+    [
+        "C8102EFF", "003DA5FF", "FFD100FF", "00843DFF", "FFFFFFFF", "000000FF",
+        "F47B20FF", "6CACE4FF", "7A263AFF", "5C2D91FF", "A7A8AAFF", "0B2265FF",
+    ];
+
+    private readonly WorldOptions options;
+    private IReadOnlyList<ClubReplacedHandler> clubReplaced = [];
+
+    public WorldModule(WorldOptions options) => this.options = options;
+
+    public string Name => "World";
+
+    public string Seed => options.Seed;
+
+    public void Register(ModuleRegistry registry)
+    {
+        registry.Collection(Worlds);
+        registry.Collection(LeagueCollections.Seasons);
+        registry.Collection(LeagueCollections.Leagues);
+        registry.Collection(FieldPlayerCollections.FieldPlayers);
+        registry.Property(SeasonSettings.Property, new DocumentSchema().Whole(SeasonSettings.Problem));
+        registry.Property(LeagueLadder.Property, new DocumentSchema().Whole(LeagueLadder.Problem));
+        registry.AccountCreated((context, accountId) => ClubForAccount(context, accountId));
+        clubReplaced = registry.ClubReplacedHandlers;
+    }
+
+    /// <summary>The world, built now when this is its first use.</summary>
+    public WorldRecord Ensure(RequestContext context)
+    {
+        ArgumentNullException.ThrowIfNull(context);
+        context.Transaction.LockAccount(WorldLock);
+        if (context.Transaction.Get(Worlds, WorldId) is { } world)
+            return world;
+        var country = new WorldDraw(options.Seed, "country", 0).Pick(WorldNames.Current.Countries);
+        world = new WorldRecord
+        {
+            Seed = options.Seed,
+            RealmId = context.Ids.NewId(),
+            RealmName = CountryNames.GetValueOrDefault(country, country) + " 1",
+            CountryId = context.Ids.NewId(),
+            CountryCode = country,
+            CountryName = CountryNames.GetValueOrDefault(country, country),
+            CreatedMs = context.NowMs,
+        };
+        var season = BuildSeason(context);
+        world.SeasonId = season.Id.Oid;
+        context.Transaction.Put(LeagueCollections.Seasons, season.Id.Oid, null, season);
+        BuildEntryLeague(context, world, season);
+        context.Transaction.Put(Worlds, WorldId, null, world);
+        return world;
+    }
+
+    /// <summary>An unnamed club with its squad in the world's realm and entry step, for a manager's account.</summary>
+    public ClubRecord ClubForAccount(RequestContext context, string accountId)
+    {
+        ArgumentNullException.ThrowIfNull(context);
+        var world = Ensure(context);
+        var index = world.ClubsMade++;
+        var club = new ClubRecord
+        {
+            Id = context.Ids.NewId(),
+            PlayerId = accountId,
+            CityName = new WorldDraw(world.Seed, "clubCity", index).Pick(WorldNames.Current.Cities[world.CountryCode]),
+            LeagueStep = Ladder(context).Entry.Step,
+            RealmId = world.RealmId,
+            CountryId = world.CountryId,
+            UpdatedMs = context.NowMs,
+        };
+        StoreSquad(context, world, club, index);
+        context.Transaction.Put(Worlds, WorldId, null, world);
+        return club;
+    }
+
+    /// <summary>
+    /// Gives a manager's club, named for the first time, the seat of a computer club in an entry-step league of the
+    /// running season, with everything the seat held; a league is built when every seat is taken.
+    /// </summary>
+    public void PlaceNamedClub(RequestContext context, ClubRecord club)
+    {
+        ArgumentNullException.ThrowIfNull(context);
+        ArgumentNullException.ThrowIfNull(club);
+        if (club.LeagueId is not null || club.PlayerId.Length == 0)
+            return;
+        var world = Ensure(context);
+        var season = context.Transaction.Get(LeagueCollections.Seasons, world.SeasonId)
+            ?? throw new InvalidDataException($"The running season \"{world.SeasonId}\" is not stored.");
+        var entry = Ladder(context).Entry;
+        var league = context.Transaction
+            .FindBy(LeagueCollections.Leagues, "openSeat", LeagueCollections.OpenSeatKey(world.SeasonId, entry.Step))
+            .Select(document => document.Record)
+            .FirstOrDefault() ?? BuildEntryLeague(context, world, season);
+        context.Transaction.Put(Worlds, WorldId, null, world);
+
+        var former = league.NpcClubIds[0];
+        league.NpcClubIds.RemoveAt(0);
+        league.ClubIds[league.ClubIds.IndexOf(former)] = new StoredOid(club.Id);
+        context.Transaction.Put(LeagueCollections.Leagues, league.Id.Oid, null, league);
+        if (context.Transaction.Get(ClubModule.Clubs, former.Oid) is { } computer)
+        {
+            computer.LeagueId = null;
+            computer.UpdatedMs = context.NowMs;
+            context.Transaction.Put(ClubModule.Clubs, computer.Id, null, computer);
+        }
+        club.LeagueId = league.Id.Oid;
+        club.LeagueStep = league.Step;
+        // A club made before the world existed has no realm yet.
+        club.RealmId ??= world.RealmId;
+        club.CountryId ??= world.CountryId;
+        foreach (var handler in clubReplaced)
+            handler(context, former.Oid, club.Id);
+    }
+
+    private SeasonRecord BuildSeason(RequestContext context)
+    {
+        var settings = SeasonSettings.Read(Property(context, SeasonSettings.Property));
+        var speed = GameSpeed(context);
+        var start = context.NowMs - context.NowMs % SeasonSettings.DayMs;
+        var length = (long)(settings.RealTimeDayDuration * SeasonSettings.DayMs / speed);
+        var end = start + length;
+        return new SeasonRecord
+        {
+            Id = new StoredOid(context.Ids.NewId()),
+            UtcStartTime = start,
+            UtcEndTime = end,
+            StartTime = start,
+            EndTime = end,
+            IsStarted = true,
+            Taxes = settings.Taxes,
+            TransferWindows = [new SeasonWindowRecord(start, start + length / 4), new SeasonWindowRecord(start + length / 2, start + length / 2 + length / 8)],
+            MatchSlots = settings.LayOutSlots(start, end, speed).ToList(),
+            TimeZoneId = "UTC",
+        };
+    }
+
+    private LeagueRecord BuildEntryLeague(RequestContext context, WorldRecord world, SeasonRecord season)
+    {
+        var step = Ladder(context).Entry;
+        var index = world.LeaguesMade++;
+        var draw = new WorldDraw(world.Seed, "league", index);
+        var names = WorldNames.Current;
+        var clubNames = draw.Shuffled(names.ClubNames[world.CountryCode]);
+        var cities = draw.Shuffled(names.Cities[world.CountryCode]);
+        var league = new LeagueRecord
+        {
+            Id = new StoredOid(context.Ids.NewId()),
+            SeasonId = season.Id,
+            IsStarted = context.NowMs >= season.StartTime,
+            MatchCount = step.CompetitorsCount * (step.CompetitorsCount - 1),
+            StartTime = season.StartTime,
+            Step = step.Step,
+            Promotions = step.Promotions,
+            Relegations = step.Relegations,
+            MinNpcs = step.MinNpcs,
+        };
+        var strengths = new List<int>();
+        for (var seat = 0; seat < step.CompetitorsCount; seat++)
+        {
+            var name = clubNames[seat % clubNames.Count];
+            if (seat >= clubNames.Count)
+                name += " " + (seat / clubNames.Count + 1).ToString(System.Globalization.CultureInfo.InvariantCulture);
+            var primary = draw.Next(0, Colours.Length);
+            var secondary = (primary + draw.Next(1, Colours.Length)) % Colours.Length;
+            var club = new ClubRecord
+            {
+                Id = context.Ids.NewId(),
+                IsNpc = true,
+                Name = name,
+                CityName = cities.FirstOrDefault(city => name.Split(' ').Contains(city, StringComparer.Ordinal)) ?? cities[seat % cities.Count],
+                PrimaryColor = Colours[primary],
+                SecondaryColor = Colours[secondary],
+                LeagueStep = step.Step,
+                LeagueId = league.Id.Oid,
+                RealmId = world.RealmId,
+                CountryId = world.CountryId,
+                UpdatedMs = context.NowMs,
+            };
+            StoreSquad(context, world, club, world.ClubsMade++);
+            strengths.Add(club.Strength);
+            league.ClubIds.Add(new StoredOid(club.Id));
+            league.NpcClubIds.Add(new StoredOid(club.Id));
+        }
+        league.AvgLeagueStrength = strengths.Average();
+        context.Transaction.Put(LeagueCollections.Leagues, league.Id.Oid, null, league);
+        return league;
+    }
+
+    private static void StoreSquad(RequestContext context, WorldRecord world, ClubRecord club, long clubIndex)
+    {
+        var owner = club.PlayerId.Length > 0 ? club.PlayerId : null;
+        var squad = SquadBuilder.Build(new WorldDraw(world.Seed, "squad", clubIndex), world, club.Id, owner, context.NowMs, YearMs(context), context.Ids.NewId);
+        foreach (var player in squad)
+            context.Transaction.Put(FieldPlayerCollections.FieldPlayers, player.Id.Oid, owner, player);
+        club.Strength = SquadBuilder.ClubStrength(squad);
+        context.Transaction.Put(ClubModule.Clubs, club.Id, owner, club);
+    }
+
+    /// <summary>One year of a player's age on the game clock: the configured real days, divided by the game speed.</summary>
+    public static double YearMs(RequestContext context) =>
+        SeasonSettings.Read(Property(context, SeasonSettings.Property)).RealTimeDayDuration * (double)SeasonSettings.DayMs / GameSpeed(context);
+
+    // The client treats a speed of 0 or below as normal speed; so does the backend.
+    private static double GameSpeed(RequestContext context)
+    {
+        var speed = context.Configuration.FindProperty("game")?.GetDouble("gameSpeed") ?? 1;
+        return speed > 0 ? speed : 1;
+    }
+
+    private static LeagueLadder Ladder(RequestContext context) => LeagueLadder.Read(Property(context, LeagueLadder.Property));
+
+    private static Larkspire.BackendClient.BackendData Property(RequestContext context, string shortCode) =>
+        context.Configuration.FindProperty(shortCode)
+        ?? throw new InvalidOperationException($"The world needs the configuration property \"{shortCode}\".");
+}

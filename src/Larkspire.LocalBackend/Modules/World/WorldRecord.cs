@@ -1,0 +1,27 @@
+namespace Larkspire.LocalBackend.Modules.World;
+
+/// <summary>The one world of this backend: its seed, realm, country and running season, and its counters of made clubs and leagues.</summary>
+public sealed class WorldRecord
+{
+    public string Seed { get; set; } = "";
+
+    public string RealmId { get; set; } = "";
+
+    public string RealmName { get; set; } = "";
+
+    public string CountryId { get; set; } = "";
+
+    /// <summary>The name tables' key of the country ("DE", "GB", ...).</summary>
+    public string CountryCode { get; set; } = "";
+
+    public string CountryName { get; set; } = "";
+
+    public string SeasonId { get; set; } = "";
+
+    /// <summary>Clubs made so far, computer and managers' alike; the next club's squad is drawn with this index.</summary>
+    public long ClubsMade { get; set; }
+
+    public long LeaguesMade { get; set; }
+
+    public long CreatedMs { get; set; }
+}

@@ -1,0 +1,86 @@
+using Larkspire.BackendClient;
+using Larkspire.LocalBackend.Clock;
+using Larkspire.LocalBackend.Execution;
+using Larkspire.LocalBackend.Hosting;
+using Larkspire.LocalBackend.Modules;
+using Larkspire.LocalBackend.Modules.Accounts;
+using Larkspire.LocalBackend.Modules.Clubs;
+using Larkspire.LocalBackend.Modules.World;
+using Larkspire.LocalBackend.Tests.Accounts;
+using Larkspire.LocalBackend.Tests.Fixtures;
+
+namespace Larkspire.LocalBackend.Tests.World;
+
+/// <summary>A backend with accounts, the world and clubs on either store, with the shipped world documents unless a test writes its own.</summary>
+public sealed class WorldBackend : IDisposable
+{
+    private readonly AssetsFixture assets = new();
+    private readonly TempFolder data = new();
+    private readonly StoreRig? rig;
+    private int requests;
+
+    /// <param name="connection">A PostgreSQL database another backend already keeps its world in.</param>
+    public WorldBackend(StoreKind kind = StoreKind.Sqlite, string seed = WorldOptions.DefaultSeed, string? ladder = null, string? connection = null, params IBackendModule[] extra)
+    {
+        rig = kind == StoreKind.Postgres && connection is null ? new StoreRig(kind) : null;
+        Connection = connection ?? rig?.Connection;
+        assets.ShippedProperty("season");
+        assets.ShippedProperty("game");
+        if (ladder is null)
+            assets.ShippedProperty("League");
+        else
+            assets.Property("League", ladder);
+        World = new WorldModule(new WorldOptions { Seed = seed });
+        Host = BackendHost.Start(
+            new BackendHostOptions
+            {
+                DataFolder = data.Path,
+                StoreConnection = Connection,
+                Log = new ListLog(),
+                Clock = Clock,
+                ExecutorMode = ExecutorMode.Inline,
+                AssetsFolder = assets.Root,
+            },
+            [new AccountsModule(new AccountsOptions()), World, new ClubModule(World), .. extra]);
+    }
+
+    public ManualBackendClock Clock { get; } = new(TestBackend.StartMs);
+
+    /// <summary>The folder of the SQLite world.</summary>
+    public string DataFolder => data.Path;
+
+    /// <summary>The PostgreSQL setting of the world; null on SQLite.</summary>
+    public string? Connection { get; }
+
+    public WorldModule World { get; }
+
+    public BackendHost Host { get; }
+
+    /// <summary>A new device's guest login; every device gets its own installation secret.</summary>
+    public TestClient Device(string deviceId)
+    {
+        var client = new TestClient(Host);
+        var secret = deviceId.Length % 2 == 0 ? AccountsBackend.InstallationSecret : AccountsBackend.OtherSecret;
+        Assert.Null(client.Send("login", AccountsBackend.DeviceLogin(deviceId, secret)).ErrorsJson);
+        return client;
+    }
+
+    public string AccountId(TestClient who) =>
+        who.Send("details" + requests++, "{\"requestType\":\"AccountDetailsRequest\"}").Data.GetString("userId")!;
+
+    public BackendData Details(TestClient who) =>
+        who.Send("details" + requests++, "{\"requestType\":\"AccountDetailsRequest\"}").Data;
+
+    public BackendData ClubOf(TestClient who, string accountId) =>
+        who.Event("club" + requests++, "getClubByUser", $"\"userId\":\"{accountId}\"").Data.GetData("scriptData")!.GetData("club")!;
+
+    public Outbound Event(TestClient who, string eventKey, string attributes) => who.Event("e" + requests++, eventKey, attributes);
+
+    public void Dispose()
+    {
+        Host.Dispose();
+        rig?.Dispose();
+        data.Dispose();
+        assets.Dispose();
+    }
+}

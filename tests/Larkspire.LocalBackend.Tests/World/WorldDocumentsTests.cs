@@ -1,0 +1,87 @@
+using Larkspire.LocalBackend.Configuration;
+using Larkspire.LocalBackend.Execution;
+using Larkspire.LocalBackend.Hosting;
+using Larkspire.LocalBackend.Modules.Session;
+using Larkspire.LocalBackend.Modules.World;
+using Larkspire.LocalBackend.Tests.Fixtures;
+
+namespace Larkspire.LocalBackend.Tests.World;
+
+/// <summary>The world's documents and the computer clubs' logo names are checked at start, against what the readers need.</summary>
+public sealed class WorldDocumentsTests : IDisposable
+{
+    private static readonly string[] Shipped = ["season", "League", "game", "npcConfiguration", "FPLoanProperties", "analyticsConfiguration", "Relationships", "DailyLoginBonus2"];
+
+    private readonly AssetsFixture assets = new();
+    private readonly TempFolder data = new();
+
+    public WorldDocumentsTests()
+    {
+        foreach (var shortCode in Shipped)
+            assets.ShippedProperty(shortCode);
+    }
+
+    public void Dispose()
+    {
+        data.Dispose();
+        assets.Dispose();
+    }
+
+    [Fact]
+    public void TheShippedDocumentsPassTheStart()
+    {
+        using var host = Start();
+
+        Assert.NotNull(host.Content.Configuration.FindProperty("season"));
+    }
+
+    [Fact]
+    public void TheShippedGameDocumentCarriesEveryKeyTheClientsGameConfigurationReads()
+    {
+        string[] keys =
+        [
+            "gameSpeed", "skipTrainingCosts", "skipScoutingCosts", "academyRerollCosts", "liveMatchNotificationOffset",
+            "sendBudgetForecastToServerChance", "maxDirectTransfers", "shareLink", "displayDSGVOScreen", "worldCupModeOn",
+            "daysWithoutAdsForNPUs", "budgetCoinsExchangeRate", "assetPackPreloads", "collectLocalizationUsageFrequency",
+            "collectLocalizationUsageProbability", "leaguePrizeBaseBonus", "smartlookProbability",
+            "smartlookSessionIndexToStartRecording", "smartlookNumberOfSessions", "smartlookRecordPostMandatoryTutorialSession", "vipConfig",
+        ];
+        using var host = Start();
+        var game = host.Content.Configuration.FindProperty("game")!;
+
+        Assert.DoesNotContain(keys, key => !game.ContainsKey(key));
+        Assert.False(game.ContainsKey("unstackableItemRefund"));
+        Assert.Equal(1, game.GetInt("gameSpeed"));
+        Assert.InRange(game.GetStringList("assetPackPreloads")!.Count, 1, 4);
+        var vip = game.GetData("vipConfig")!;
+        Assert.DoesNotContain(new[] { "coolDown", "supporterMinValue", "proMinValue", "eliteMinValue" }, key => vip.GetLong(key) is null);
+    }
+
+    [Theory]
+    [InlineData("season", """{"startDay":"Monday","matchSlots":[12],"realTimeDayDuration":28,"matchDuration":90,"taxes":0.1}""", "matchSlots")]
+    [InlineData("season", """{"startDay":"Monday","matchSlots":[18,12],"realTimeDayDuration":28,"matchDuration":90,"taxes":0.1}""", "matchSlots")]
+    [InlineData("season", """{"startDay":"Monday","matchSlots":[12,24],"realTimeDayDuration":28,"matchDuration":90,"taxes":0.1}""", "matchSlots")]
+    [InlineData("season", """{"startDay":"Monday","matchSlots":[12,18.5],"realTimeDayDuration":28,"matchDuration":90,"taxes":0.1}""", "matchSlots")]
+    [InlineData("season", """{"startDay":"Monday","matchSlots":[12,18],"realTimeDayDuration":0,"matchDuration":90,"taxes":0.1}""", "realTimeDayDuration")]
+    [InlineData("season", """{"startDay":"Monday","matchSlots":[12,18],"realTimeDayDuration":28,"matchDuration":90,"taxes":2}""", "taxes")]
+    [InlineData("League", """{"5":{"step":5,"matchSlots":[],"competitorsCount":18,"previousStep":4}}""", "")]
+    [InlineData("League", """{"5":{"step":5,"matchSlots":[],"competitorsCount":1}}""", "5.competitorsCount")]
+    [InlineData("League", """{"5":{"step":5,"matchSlots":[],"competitorsCount":18,"minNpcs":18}}""", "5.minNpcs")]
+    [InlineData("League", """{"5":3}""", "5")]
+    [InlineData("npcConfiguration", """{"possibleNpcLogos":["Logo1"]}""", "possibleNpcLogos")]
+    [InlineData("npcConfiguration", """{"possibleNpcLogos":["ClubLogos/a/b"]}""", "possibleNpcLogos")]
+    [InlineData("npcConfiguration", """{"possibleNpcLogos":["ClubLogos/a",3]}""", "possibleNpcLogos")]
+    public void ADocumentTheWorldOrTheClientCannotUseStopsTheStart(string shortCode, string content, string key)
+    {
+        assets.Property(shortCode, content);
+
+        var error = Assert.Throws<ConfigurationException>(() => Start().Dispose());
+
+        Assert.Equal((Path.Combine(assets.Layout.Properties, shortCode + ".json"), key), (error.FilePath, error.Key));
+    }
+
+    private BackendHost Start() => BackendHost.Start(
+        new BackendHostOptions { DataFolder = data.Path, Log = new ListLog(), ExecutorMode = ExecutorMode.Inline, AssetsFolder = assets.Root },
+        new WorldModule(new WorldOptions()),
+        new SessionConfigurationModule());
+}

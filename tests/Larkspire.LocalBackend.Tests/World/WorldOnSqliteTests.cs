@@ -1,0 +1,5 @@
+using Larkspire.LocalBackend.Tests.Fixtures;
+
+namespace Larkspire.LocalBackend.Tests.World;
+
+public sealed class WorldOnSqliteTests() : WorldTests(StoreKind.Sqlite);
