@@ -1,0 +1,22 @@
+using com.quorvane.larkspire.util.view;
+using Larkspire.Engine;
+
+namespace Larkspire.Game.Tests.util.view.ui.list;
+
+/// <summary>Remembers the item it was handed and how often.</summary>
+internal sealed class ItemRenderer : Behaviour, IRenderer<Item?>
+{
+    private Item? data;
+
+    public int Renders { get; private set; }
+
+    public Item? Data
+    {
+        get => data;
+        set
+        {
+            data = value;
+            Renders++;
+        }
+    }
+}
