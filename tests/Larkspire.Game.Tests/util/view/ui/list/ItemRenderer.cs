@@ -10,11 +10,19 @@ internal sealed class ItemRenderer : Behaviour, IRenderer<Item?>
 
     public int Renders { get; private set; }
 
+    /// <summary>When set, handing an item fails as a renderer reading past its own lists would.</summary>
+    public bool Fails { get; set; }
+
     public Item? Data
     {
         get => data;
         set
         {
+            if (Fails)
+            {
+                throw new ArgumentOutOfRangeException(nameof(value));
+            }
+
             data = value;
             Renders++;
         }

@@ -1,3 +1,4 @@
+using com.quorvane.larkspire.util;
 using com.quorvane.larkspire.util.view.ui.list;
 using Larkspire.Engine;
 using Larkspire.Ui;
@@ -221,6 +222,20 @@ public class UIListTests
         Assert.NotEqual(0, row.GetComponent<ItemRenderer>()!.Data!.Id);
         Assert.Equal(0, announced);
         Assert.Equal(0, list.List.Selected!.Id);
+    }
+
+    [Fact]
+    public void AnIndexErrorWhileRebindingOneRowIsLoggedAndTheOtherRowsAreStillRebound()
+    {
+        using var list = new ListFixture();
+        using var log = new LogCapture();
+        list.List.Data = Item.Range(100);
+        list.List.ListElements[1].GetComponent<ItemRenderer>()!.Fails = true;
+
+        list.List.Sort(new InverseComparer<Item>(Item.ById));
+
+        Assert.Equal("ArgumentOutOfRangeException in UIList 1 , 1 , 6, 100 , False", Assert.Single(log.At(GameLogLevel.Error)));
+        Assert.Equal([99, 1, 97, 96, 95, 94], list.Shown);
     }
 
     [Fact]
