@@ -9,10 +9,12 @@ public class ColumnComparer<T> : IColumnComparer<Transform>
     public const int SORT_ASC = 1;
     public const int SORT_DESC = -1;
 
-    private int direction = SORT_ASC;
+    private int direction;
     private int initialDirection;
 
+    // Ascending counts as the first direction given, so a reset never leaves a direction of 0 that orders nothing.
     public ColumnComparer()
+        : this(SORT_ASC)
     {
     }
 
