@@ -12,7 +12,7 @@ namespace Larkspire.Desktop.Scenes;
 /// The recycling list at work: 1,000 selectable rows in a scroll view, of which only the rows inside the window
 /// live, and buttons that sort by number, name or rating (a second press reverses). Shown by "--scene list-demo".
 /// </summary>
-public sealed class ListDemoScene : Behaviour
+public sealed class ListDemoScene : CapturingScene
 {
     public const string SceneName = "list-demo";
     public const int RowCount = 1000;
@@ -25,9 +25,6 @@ public sealed class ListDemoScene : Behaviour
 
     private UiLabel? selection;
 
-    /// <summary>When set, the frame in which the game quits is saved here.</summary>
-    public string? ScreenshotPath { get; set; }
-
     public ListDemoList? List { get; private set; }
 
     public UiScrollView? ScrollView { get; private set; }
@@ -39,15 +36,6 @@ public sealed class ListDemoScene : Behaviour
         scene.ScreenshotPath = screenshotPath;
         scene.BuildTree(root, UiStyleAtlas.Build());
         return scene;
-    }
-
-    protected override void OnDraw(IRenderer renderer)
-    {
-        if (ScreenshotPath is not null && Engine.Engine.Current.IsQuitRequested)
-        {
-            renderer.CaptureFrame(ScreenshotPath);
-            ScreenshotPath = null;
-        }
     }
 
     private static SceneObject RowTemplate(UiAtlas atlas) => Templates.Build(() =>

@@ -16,7 +16,7 @@ namespace Larkspire.Desktop.Scenes;
 /// toggles, a header whose buttons sort (a second press reverses), rows stretched to the table's width with a
 /// background on every second row. Shown by "--scene table-demo".
 /// </summary>
-public sealed class TableDemoScene : Behaviour
+public sealed class TableDemoScene : CapturingScene
 {
     public const string SceneName = "table-demo";
     public const int PlayerCount = 300;
@@ -26,9 +26,6 @@ public sealed class TableDemoScene : Behaviour
 
     private const int TabGroup = 36;
     private const int TabWidth = 260;
-
-    /// <summary>When set, the frame in which the game quits is saved here.</summary>
-    public string? ScreenshotPath { get; set; }
 
     public FieldPlayerListView? View { get; private set; }
 
@@ -41,15 +38,6 @@ public sealed class TableDemoScene : Behaviour
         scene.ScreenshotPath = screenshotPath;
         scene.BuildTree(root, UiStyleAtlas.Build());
         return scene;
-    }
-
-    protected override void OnDraw(IRenderer renderer)
-    {
-        if (ScreenshotPath is not null && Engine.Engine.Current.IsQuitRequested)
-        {
-            renderer.CaptureFrame(ScreenshotPath);
-            ScreenshotPath = null;
-        }
     }
 
     private static List<FieldPlayerVO> Players()
