@@ -10,6 +10,7 @@ using com.quorvane.larkspire.mvcs.matchCalculation.model.vo;
 using com.quorvane.larkspire.mvcs.tournament.model.vo;
 using com.quorvane.larkspire.util;
 using com.quorvane.larkspire.util.ngui;
+using com.quorvane.larkspire.util.view.ui.list;
 using Larkspire.Engine;
 using Larkspire.Game.Tests.util;
 using Larkspire.Ui;
@@ -138,5 +139,19 @@ public class ListViewTests
         }
 
         Assert.Equal([("AGE", false), ("AGE", true), ("AGE", false), ("NAME", false)], states);
+    }
+
+    [Fact]
+    public void ASortButtonTellsTheFieldPlayerListOnScreenWhichColumnTitleWasPressed()
+    {
+        using var screen = new ListViewFixture();
+        FieldPlayerListView.lastSelectedColumnName = null;
+        var age = screen.Header.instances![1]!;
+        var title = age.GetComponentInChildren<UiLabel>()!;
+
+        age.GetComponentInChildren<UISortButton>()!.SetLastUsedColumnName(title);
+        age.GetComponentInChildren<UISortButton>()!.SetLastUsedColumnName(title);
+
+        Assert.Equal(("fp_age", true), (FieldPlayerListView.lastSelectedColumnName, FieldPlayerListView.useLastColumnSortTwice));
     }
 }

@@ -3,12 +3,10 @@ using Larkspire.Engine;
 
 namespace Larkspire.Game.Tests.util.view.ui.list;
 
-/// <summary>Remembers the item it was handed and how often.</summary>
+/// <summary>Remembers the item it was handed.</summary>
 internal sealed class ItemRenderer : Behaviour, IRenderer<Item?>
 {
     private Item? data;
-
-    public int Renders { get; private set; }
 
     /// <summary>When set, handing an item fails as a renderer reading past its own lists would.</summary>
     public bool Fails { get; set; }
@@ -24,7 +22,6 @@ internal sealed class ItemRenderer : Behaviour, IRenderer<Item?>
             }
 
             data = value;
-            Renders++;
         }
     }
 }
