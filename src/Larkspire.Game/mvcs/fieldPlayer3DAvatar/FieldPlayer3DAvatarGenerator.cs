@@ -1,5 +1,4 @@
 using System.Collections;
-using com.quorvane.larkspire.mvcs.common.view.ui;
 using com.quorvane.larkspire.mvcs.fieldPlayer.model.vo;
 using com.quorvane.larkspire.mvcs.fieldPlayer3DAvatar.changers;
 using com.quorvane.larkspire.mvcs.fieldPlayer3DAvatar.config;
@@ -8,6 +7,7 @@ using com.quorvane.larkspire.mvcs.fieldPlayer3DAvatar.randomizer.randomizers;
 using com.quorvane.larkspire.mvcs.rendering;
 using com.quorvane.larkspire.mvcs.rendering.service.impl;
 using com.quorvane.larkspire.util;
+using com.quorvane.larkspire.util.view;
 using Larkspire.Engine;
 
 namespace com.quorvane.larkspire.mvcs.fieldPlayer3DAvatar;
@@ -16,7 +16,7 @@ namespace com.quorvane.larkspire.mvcs.fieldPlayer3DAvatar;
 /// The root of an avatar: draws a player's club and body look from his seed, lays the vanity overrides over it
 /// and has the changer rebuild the model. Baked kits stay in this avatar's own cache for the next player.
 /// </summary>
-public sealed class FieldPlayer3DAvatarGenerator : Renderable, IRenderer<FieldPlayerVO>
+public sealed class FieldPlayer3DAvatarGenerator : Renderable, IRenderer<FieldPlayerVO?>
 {
     public const string MissingLogoWarning = "Club logo missing from the content mapping, kit baked without logo: ";
 
