@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using com.quorvane.larkspire.mvcs.common.model.vo;
 using com.quorvane.larkspire.util.view.ui.list;
 using Larkspire.Engine;
@@ -11,11 +12,14 @@ namespace com.quorvane.larkspire.mvcs.game.view.ui;
 /// </summary>
 public class UIListSortOrderRestore : Behaviour
 {
-    private static readonly Dictionary<string, (string? Field, SortOrder Order)> states = [];
+    // One memory per engine run, so that two runs in one process never sort each other's lists.
+    private static readonly ConditionalWeakTable<Engine, Dictionary<string, (string? Field, SortOrder Order)>> runs = new();
 
     public UIFieldPlayerList? list;
 
     private UIListHeader? waitingHeader;
+
+    private static Dictionary<string, (string? Field, SortOrder Order)> states => runs.GetValue(Engine.Current, _ => []);
 
     public void AddSortButton(UISortButton button) => states[SceneObject.Name] = (button.field, button.CurrentOrder);
 
