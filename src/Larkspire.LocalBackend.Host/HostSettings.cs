@@ -1,4 +1,5 @@
 using System.Net;
+using Larkspire.LocalBackend.Files;
 
 namespace Larkspire.LocalBackend.Host;
 
@@ -23,6 +24,14 @@ public sealed record HostSettings
     public string? CertificatePassword { get; init; }
 
     public SocketLimits Limits { get; init; } = new();
+
+    /// <summary>Every connection's bounds (game sockets and file downloads alike): the cap answered 503 beyond, head time, reading rate.</summary>
+    public FileServerLimits Connections { get; init; } = new()
+    {
+        MaxConnections = 4_096,
+        MinResponseBytesPerSecond = 1_024,
+        ResponseGracePeriod = TimeSpan.FromSeconds(10),
+    };
 
     public const string Usage =
         "usage: Larkspire.LocalBackend.Host [--urls URL[;URL...]] [--data-dir DIR] [--store sqlite|CONNECTION] [--assets DIR] [--certificate FILE.pfx]";

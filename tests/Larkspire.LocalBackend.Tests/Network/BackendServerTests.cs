@@ -203,6 +203,24 @@ public sealed class BackendServerTests : IAsyncLifetime
             Assert.Equal(bundle, answer.Body);
     }
 
+    [Fact]
+    public async Task ConnectionsAboveTheHostsCapAreAnswered503()
+    {
+        await server.DisposeAsync();
+        server = await BackendServer.StartAsync(
+            new HostSettings { Urls = [new Uri("http://127.0.0.1:0")], DataFolder = data.Path, Connections = new() { MaxConnections = 1 } },
+            log,
+            [new LoginModule()]);
+        var address = new Uri(server.Addresses[0]);
+        using var held = new System.Net.Sockets.TcpClient(address.Host, address.Port);
+        await Task.Delay(100);
+
+        var refused = RawHttp.Get(server.Addresses[0], "/files/storage/Assets/Android/2/citybundle");
+
+        Assert.Equal(503, refused.Status);
+        Assert.Equal("1", refused.Headers["retry-after"]);
+    }
+
     [Theory]
     [InlineData("http://0.0.0.0:5400")]
     [InlineData("http://192.168.1.4:5400")]
