@@ -99,6 +99,16 @@ internal sealed class RequestPipeline
         bound.Unbind(account, connection);
     }
 
+    /// <summary>The account's session ended on another host sharing the database: its connections here end too.</summary>
+    public void SessionEndedElsewhere(string account)
+    {
+        foreach (var connection in bound.TakeAll(account))
+        {
+            hub.Detach(account, connection);
+            connection.Terminate();
+        }
+    }
+
     private void Dispatch(BackendConnection connection, RequestEnvelope envelope)
     {
         var request = Parse(envelope.Text);
@@ -270,14 +280,20 @@ internal sealed class RequestPipeline
             hub.Detach(previousAccount, connection);
             bound.Unbind(previousAccount, connection);
             if (revokes && change.AccountId is null)
+            {
                 TerminateOthers(previousAccount, connection);
+                hub.Relay?.EndSessions(previousAccount);
+            }
         }
         connection.AccountId = change.AccountId;
         if (change.AccountId is null)
             return;
         hub.Attach(change.AccountId, connection);
         if (revokes)
+        {
             TerminateOthers(change.AccountId, connection);
+            hub.Relay?.EndSessions(change.AccountId);
+        }
         bound.Bind(change.AccountId, connection);
         // A player returning after a long absence starts from the current state; the rest follows in slices.
         jobRunner.RunDue(JobScope.PlayerAndWorld(change.AccountId), JobRunner.SliceSize);
