@@ -194,6 +194,7 @@ internal sealed class RequestPipeline
         var now = clock.NowMs;
         var outbox = new PushOutbox();
         SessionChange? change = null;
+        RequestContext? context = null;
         string body;
         try
         {
@@ -208,7 +209,7 @@ internal sealed class RequestPipeline
                     return;
                 }
             }
-            var context = new RequestContext(account, now, request, transaction, outbox, jobs, ids, sessions, content);
+            context = new RequestContext(account, now, request, transaction, outbox, jobs, ids, sessions, content);
             handler(context);
             body = ReplyText.Body(context.Reply, context.ScriptData);
             if (requestHash is not null)
@@ -220,6 +221,7 @@ internal sealed class RequestPipeline
         {
             outbox.Clear();
             body = ReplyText.ErrorBody(refusal.Errors);
+            KeepRefusedWrites(requestId, context);
         }
         catch (Exception exception)
         {
@@ -231,6 +233,24 @@ internal sealed class RequestPipeline
             ApplySessionChange(connection, change);
         connection.SendReply(requestId, ReplyText.WithServerTime(body, clock.NowMs));
         hub.Flush(outbox);
+    }
+
+    /// <summary>Repeats what the refused request asked to keep, now that its own transaction is rolled back.</summary>
+    private void KeepRefusedWrites(string requestId, RequestContext? context)
+    {
+        if (context is null || context.RefusalWrites.Count == 0)
+            return;
+        try
+        {
+            using var transaction = store.Begin();
+            foreach (var write in context.RefusalWrites)
+                write(transaction);
+            transaction.Commit();
+        }
+        catch (Exception exception)
+        {
+            log.Error($"Request {requestId} was refused, and what it had to keep could not be written: {exception}");
+        }
     }
 
     private void Handshake(BackendConnection connection, string requestId, BackendData request)
