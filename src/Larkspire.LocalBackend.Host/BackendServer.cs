@@ -46,6 +46,14 @@ public sealed class BackendServer : IAsyncDisposable
     public IReadOnlyList<string> Addresses =>
         app.Services.GetRequiredService<IServer>().Features.Get<IServerAddressesFeature>()?.Addresses.ToList() ?? [];
 
+    /// <summary>Starts the backend with the game's feature modules, trusting the settings' social token keys.</summary>
+    public static Task<BackendServer> StartAsync(HostSettings settings, IBackendLog log)
+    {
+        if (settings.SocialTokenKeys.Count == 0)
+            log.Warning($"No social token keys were given (--social-keys or {HostSettings.SocialKeysVariable}); social sign-in is refused.");
+        return StartAsync(settings, log, FeatureModules.Create(settings.SocialTokenKeys));
+    }
+
     /// <summary>Starts the backend and the server; an unusable store, document or address throws before anything is served.</summary>
     public static async Task<BackendServer> StartAsync(HostSettings settings, IBackendLog log, IReadOnlyList<IBackendModule> modules)
     {

@@ -222,6 +222,45 @@ public sealed class BackendServerTests : IAsyncLifetime
     }
 
     [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public async Task ASocialSignInIsVerifiedWithTheKeysOfTheSetting(bool keysGiven)
+    {
+        using var signer = new Accounts.TestTokenSigner();
+        using var stranger = new Accounts.TestTokenSigner();
+        var keyFile = Path.Combine(data.Path, "social-keys.pem");
+        File.WriteAllText(keyFile, SocialKeyFile.Write(stranger.PublicKey) + SocialKeyFile.Write(signer.PublicKey));
+        await server.DisposeAsync();
+        var arguments = new List<string> { "--urls", "http://127.0.0.1:0", "--data-dir", data.Path };
+        if (keysGiven)
+            arguments.AddRange(["--social-keys", keyFile]);
+        server = await BackendServer.StartAsync(HostSettings.Parse(arguments, _ => null), log);
+        var token = signer.Token("profile-h", DateTimeOffset.UtcNow.ToUnixTimeSeconds() + 3_600);
+        using var socket = await RawSocket();
+        Assert.Equal(SocketFrames.ConnectedFrame, await ReceiveText(socket));
+
+        await SendText(socket, SocketFrames.Request(new RequestEnvelope("s", 5_000, Accounts.AccountsBackend.SocialLogin(token, false, false, true))));
+
+        var reply = await ReceiveText(socket);
+        Assert.Equal(keysGiven, reply.Contains("\"authToken\"", StringComparison.Ordinal));
+        Assert.Equal(!keysGiven, reply.Contains("\"error\"", StringComparison.Ordinal));
+    }
+
+    [Theory]
+    [InlineData("not a key")]
+    [InlineData("-----BEGIN PUBLIC KEY-----\nAAAA\n-----END PUBLIC KEY-----\n")]
+    [InlineData("-----BEGIN PRIVATE KEY-----\nAAAA\n-----END PRIVATE KEY-----\n")]
+    public void ASocialKeyFileWithoutAP256PublicKeyStopsTheStart(string content)
+    {
+        var keyFile = Path.Combine(data.Path, "bad-keys.pem");
+        File.WriteAllText(keyFile, content);
+
+        var error = Assert.Throws<ArgumentException>(() => HostSettings.Parse(["--social-keys", keyFile], _ => null));
+
+        Assert.Contains(keyFile, error.Message);
+    }
+
+    [Theory]
     [InlineData("http://0.0.0.0:5400")]
     [InlineData("http://192.168.1.4:5400")]
     [InlineData("https://127.0.0.1:5400")]
@@ -236,7 +275,7 @@ public sealed class BackendServerTests : IAsyncLifetime
     public void TheStoreComesFromTheCommandLineOrTheEnvironment()
     {
         Assert.Equal("Host=db", HostSettings.Parse([], name => name == HostSettings.StoreVariable ? "Host=db" : null).Store);
-        Assert.Null(HostSettings.Parse(["--store", "sqlite"], _ => "Host=db").Store);
+        Assert.Null(HostSettings.Parse(["--store", "sqlite"], name => name == HostSettings.StoreVariable ? "Host=db" : null).Store);
         Assert.Equal("Host=x", HostSettings.Parse(["--store", "Host=x", "--urls", "http://[::1]:1"], _ => null).Store);
     }
 
