@@ -10,7 +10,8 @@ using Larkspire.LocalBackend.Tests.Fixtures;
 namespace Larkspire.LocalBackend.Tests.Clubs;
 
 /// <summary>Clubs read by manager or id, and the own club's setup, with two managers on one backend.</summary>
-public sealed class ClubModuleTests : IDisposable
+/// <summary>Run on each store by <see cref="ClubModuleOnSqliteTests"/> and <see cref="ClubModuleOnPostgresTests"/>.</summary>
+public abstract class ClubModuleTests : IDisposable
 {
     private const string Setup = "\"clubName\":\" Larks \",\"newLogoName\":\"clubLogos/logo_07\",\"cityName\":\"Leeds\"," +
         "\"primaryColor\":\"ff3300ff\",\"secondaryColor\":\"0000FF80\",\"tertiaryColor\":\"\",\"jerseyName\":\"stripes\"";
@@ -22,12 +23,13 @@ public sealed class ClubModuleTests : IDisposable
     private readonly TestClient client;
     private readonly TestClient other;
 
-    public ClubModuleTests()
+    protected ClubModuleTests(StoreKind kind)
     {
         host = BackendHost.Start(
             new BackendHostOptions
             {
                 DataFolder = data.Path,
+                StoreConnection = PostgresServer.DatabaseFor(kind),
                 Log = new ListLog(),
                 Clock = clock,
                 ExecutorMode = ExecutorMode.Inline,
@@ -48,7 +50,7 @@ public sealed class ClubModuleTests : IDisposable
         data.Dispose();
     }
 
-    [Fact]
+    [SkippableFact]
     public void TheOwnClubIsMadeUnnamedOnceAndTheSetupNamesItRecordsTheNameAndPushesTheRecord()
     {
         var me = AccountId(client);
@@ -71,7 +73,7 @@ public sealed class ClubModuleTests : IDisposable
         Assert.DoesNotContain(other.Sink.Pushes, push => push.Code == ClubWire.ClubUpdated);
     }
 
-    [Fact]
+    [SkippableFact]
     public void AnotherManagersClubMayBeReadButNotSetUpAndAnUnknownManagerHasNone()
     {
         var me = AccountId(client);
@@ -83,7 +85,7 @@ public sealed class ClubModuleTests : IDisposable
         Assert.Equal("", ClubOf(other, AccountId(other)).GetString("name"));
     }
 
-    [Fact]
+    [SkippableFact]
     public void ClubsByIdComeInRequestOrderWithUnknownIdsSkippedAndMalformedIdsRefused()
     {
         var mine = ClubOf(client, AccountId(client)).GetData("_id")!.GetString("$oid");
@@ -97,7 +99,7 @@ public sealed class ClubModuleTests : IDisposable
         Assert.NotNull(client.Event("bad", "getClubsByIds", "\"listWrapper\":{\"clubIds\":[{\"$oid\":\"x\"}]}").ErrorsJson);
     }
 
-    [Theory]
+    [SkippableTheory]
     [InlineData("\"clubName\":\"   \"", "\"clubName\":\" Larks \"")]
     [InlineData("\"newLogoName\":\"../secret\"", "\"newLogoName\":\"clubLogos/logo_07\"")]
     [InlineData("\"primaryColor\":\"ff33\"", "\"primaryColor\":\"ff3300ff\"")]
