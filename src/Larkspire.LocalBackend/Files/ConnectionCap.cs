@@ -1,4 +1,5 @@
 using System.Buffers;
+using System.IO.Pipelines;
 using System.Text;
 using Microsoft.AspNetCore.Connections;
 
@@ -14,7 +15,8 @@ public sealed class ConnectionCap
         "HTTP/1.1 503 Service Unavailable\r\nRetry-After: 1\r\nContent-Type: text/plain\r\nContent-Length: 19\r\nConnection: close\r\n\r\nService Unavailable");
 
     private static readonly TimeSpan LingerTime = TimeSpan.FromSeconds(2);
-    private const int MaxDrainBytes = 64 * 1024;
+    private const int MaxHeadBytes = 16 * 1024;
+    private static readonly byte[] HeadEnd = "\r\n\r\n"u8.ToArray();
 
     private readonly int limit;
     private int open;
@@ -24,16 +26,11 @@ public sealed class ConnectionCap
     /// <summary>The connection middleware; put it after TLS, so the refusal is spoken inside it.</summary>
     public ConnectionDelegate Wrap(ConnectionDelegate next) => async connection =>
     {
+        // A refused connection does not count, so the slot a finished one frees is free at once.
         if (Interlocked.Increment(ref open) > limit)
         {
-            try
-            {
-                await RefuseAsync(connection);
-            }
-            finally
-            {
-                Interlocked.Decrement(ref open);
-            }
+            Interlocked.Decrement(ref open);
+            await RefuseAsync(connection);
             return;
         }
         try
@@ -46,29 +43,45 @@ public sealed class ConnectionCap
         }
     };
 
-    // Closing with unread input would reset the connection and could destroy the answer before the client reads
-    // it, so what the client sends is read and dropped for a bounded time.
+    // Kestrel closes the socket as soon as the answer is complete, and closing with unread input would reset the
+    // connection and could destroy the answer before the client reads it; so the request head is read first, for a
+    // bounded time and size.
     private static async Task RefuseAsync(ConnectionContext connection)
     {
         try
         {
-            await connection.Transport.Output.WriteAsync(Refusal, connection.ConnectionClosed);
-            await connection.Transport.Output.CompleteAsync();
             using var linger = CancellationTokenSource.CreateLinkedTokenSource(connection.ConnectionClosed);
             linger.CancelAfter(LingerTime);
-            long drained = 0;
-            while (drained < MaxDrainBytes)
-            {
-                var read = await connection.Transport.Input.ReadAsync(linger.Token);
-                drained += read.Buffer.Length;
-                connection.Transport.Input.AdvanceTo(read.Buffer.End);
-                if (read.IsCompleted || read.IsCanceled)
-                    return;
-            }
+            await ReadHeadAsync(connection.Transport.Input, linger.Token);
+        }
+        catch (Exception exception) when (exception is OperationCanceledException or IOException or ConnectionResetException)
+        {
+            // A client that sends no head in time is answered all the same.
+        }
+        try
+        {
+            await connection.Transport.Output.WriteAsync(Refusal, connection.ConnectionClosed);
+            await connection.Transport.Output.CompleteAsync();
         }
         catch (Exception exception) when (exception is OperationCanceledException or IOException or ConnectionResetException)
         {
             // The client went away; there is nobody left to answer.
+        }
+    }
+
+    private static async Task ReadHeadAsync(PipeReader input, CancellationToken cancellation)
+    {
+        while (true)
+        {
+            var read = await input.ReadAsync(cancellation);
+            var buffer = read.Buffer;
+            var ended = new SequenceReader<byte>(buffer).TryReadTo(out ReadOnlySequence<byte> _, HeadEnd);
+            if (ended || buffer.Length >= MaxHeadBytes || read.IsCompleted || read.IsCanceled)
+            {
+                input.AdvanceTo(buffer.End);
+                return;
+            }
+            input.AdvanceTo(buffer.Start, buffer.End);
         }
     }
 }

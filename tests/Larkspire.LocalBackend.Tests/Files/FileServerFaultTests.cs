@@ -142,6 +142,8 @@ public sealed class FileServerFaultTests : IDisposable
         var aside = folder + "-aside";
         var outside = Directory.CreateDirectory(Path.Combine(assets.Outside, "2")).FullName;
         File.WriteAllBytes(Path.Combine(outside, "citybundle"), Enumerable.Repeat((byte)'o', Inside.Length).ToArray());
+        // The default head time, so a request held up on a loaded machine is not closed before it is read.
+        using var capped = new LoopbackFileServer(Routes(), log, new FileServerLimits { MaxConnections = 2 });
         using var stop = new CancellationTokenSource(TimeSpan.FromSeconds(4));
         var swapper = Task.Run(() =>
         {
@@ -159,7 +161,7 @@ public sealed class FileServerFaultTests : IDisposable
         var leaked = 0;
         while (!stop.IsCancellationRequested)
         {
-            var answer = RawHttp.Get(server.Url, Bundle);
+            var answer = RawHttp.Get(capped.Url, Bundle);
             statuses.Add(answer.Status);
             if (answer.Status == 200 && !answer.Body.SequenceEqual(Inside))
                 leaked++;
