@@ -99,14 +99,27 @@ internal sealed class RequestPipeline
         bound.Unbind(account, connection);
     }
 
-    /// <summary>The account's session ended on another host sharing the database: its connections here end too.</summary>
+    /// <summary>
+    /// The account's session ended or was replaced on another host sharing the database: its connections here end
+    /// too, unless one holds the session that is live now (a login here that came after).
+    /// </summary>
     public void SessionEndedElsewhere(string account)
     {
-        foreach (var connection in bound.TakeAll(account))
+        var connections = bound.TakeAll(account);
+        if (connections.Count == 0)
+            return;
+        using var transaction = store.Begin();
+        foreach (var connection in connections)
         {
+            if (connection.SessionHash is { } hash && sessions.HoldsLive(transaction, hash))
+            {
+                bound.Bind(account, connection);
+                continue;
+            }
             hub.Detach(account, connection);
             connection.Terminate();
         }
+        transaction.Commit();
     }
 
     private void Dispatch(BackendConnection connection, RequestEnvelope envelope)
@@ -264,9 +277,10 @@ internal sealed class RequestPipeline
         var now = clock.NowMs;
         var outbox = new PushOutbox();
         string? account;
+        var token = request.GetString(WireKeys.AuthToken);
         using (var transaction = store.Begin())
         {
-            account = sessions.Resolve(transaction, request.GetString(WireKeys.AuthToken), now);
+            account = sessions.Resolve(transaction, token, now);
             // A connection already on this account is repeating its handshake, not starting a session.
             if (account is not null && account != connection.AccountId)
             {
@@ -277,7 +291,7 @@ internal sealed class RequestPipeline
             transaction.Commit();
         }
         connection.DeviceId = request.GetString(WireKeys.DeviceId);
-        ApplySessionChange(connection, new SessionChange(account), revokes: false);
+        ApplySessionChange(connection, new SessionChange(account, account is null ? null : SessionStore.HashOf(token!)), revokes: false);
         var reply = new RequestData()
             .AddBoolean(WireKeys.SessionValid, account is not null)
             .AddString(WireKeys.UserId, account ?? "");
@@ -306,6 +320,7 @@ internal sealed class RequestPipeline
             }
         }
         connection.AccountId = change.AccountId;
+        connection.SessionHash = change.TokenHash;
         if (change.AccountId is null)
             return;
         hub.Attach(change.AccountId, connection);

@@ -80,7 +80,7 @@ public sealed class RequestContext
     public string StartSession(string accountId)
     {
         var token = sessions.Create(Transaction, accountId, NowMs);
-        SessionChange = new SessionChange(accountId);
+        SessionChange = new SessionChange(accountId, SessionStore.HashOf(token));
         return token;
     }
 

@@ -105,20 +105,48 @@ public sealed class SharedDatabaseTests : IDisposable
         Assert.Null(reply.ErrorsJson);
         foreach (var client in held)
         {
-            for (var wait = 0; wait < 100 && client.Sink.Pushes.Count == 0; wait++)
-            {
-                Thread.Sleep(50);
-                holder.Host.RunPending();
-            }
+            WaitFor(holder, client);
             Assert.Equal(MessageTypes.SessionTerminated, Assert.Single(client.Sink.Pushes).MessageType);
             Assert.Equal("{\"authentication\":\"NOTAUTHORIZED\"}", client.Event("after", "charge", "\"amount\":1").ErrorsJson);
         }
+    }
+
+    [SkippableFact]
+    public void ALateWordOfAnOlderSessionsEndLeavesTheConnectionOfTheNewerLoginAlone()
+    {
+        var database = PostgresServer.NewDatabase();
+        var first = Host(database, new WalletModule());
+        var second = Host(database, new WalletModule());
+        var older = first.Connect();
+        older.Login(Player);
+        var newer = second.Connect();
+        newer.Login(Player);
+        WaitFor(first, older);
+
+        // The word of the first login's end, as if it came only now.
+        using (var late = new PostgresPushRelay(database, (_, _) => { }, _ => { }, new ListLog()))
+            late.EndSessions(Player);
+        Thread.Sleep(500);
+        second.Host.RunPending();
+
+        Assert.Equal(MessageTypes.SessionTerminated, Assert.Single(older.Sink.Pushes).MessageType);
+        Assert.Empty(newer.Sink.Pushes);
+        Assert.Null(newer.Event("after", "charge", "\"amount\":1").ErrorsJson);
     }
 
     public void Dispose()
     {
         foreach (var item in Enumerable.Reverse(owned))
             item.Dispose();
+    }
+
+    private static void WaitFor(TestBackend host, TestClient client)
+    {
+        for (var wait = 0; wait < 100 && client.Sink.Pushes.Count == 0; wait++)
+        {
+            Thread.Sleep(50);
+            host.Host.RunPending();
+        }
     }
 
     private static string Handshake(string token) => $"{{\"requestType\":\"HandshakeRequest\",\"protocolVersion\":1,\"authToken\":\"{token}\"}}";
