@@ -2,6 +2,7 @@ using System.Net;
 using System.Runtime.InteropServices;
 using System.Security.Cryptography.X509Certificates;
 using Larkspire.BackendClient;
+using Larkspire.LocalBackend.Files;
 using Larkspire.LocalBackend.Hosting;
 using Larkspire.LocalBackend.Modules;
 using Microsoft.AspNetCore.Builder;
@@ -24,6 +25,7 @@ namespace Larkspire.LocalBackend.Host;
 public sealed class BackendServer : IAsyncDisposable
 {
     public const string SocketPath = "/backend";
+    public const string FilesPath = "/files";
 
     private readonly WebApplication app;
     private readonly BackendHost backend;
@@ -44,6 +46,14 @@ public sealed class BackendServer : IAsyncDisposable
     public IReadOnlyList<string> Addresses =>
         app.Services.GetRequiredService<IServer>().Features.Get<IServerAddressesFeature>()?.Addresses.ToList() ?? [];
 
+    /// <summary>Starts the backend with the game's feature modules, trusting the settings' social token keys.</summary>
+    public static Task<BackendServer> StartAsync(HostSettings settings, IBackendLog log)
+    {
+        if (settings.SocialTokenKeys.Count == 0)
+            log.Warning($"No social token keys were given (--social-keys or {HostSettings.SocialKeysVariable}); social sign-in is refused.");
+        return StartAsync(settings, log, FeatureModules.Create(settings.SocialTokenKeys));
+    }
+
     /// <summary>Starts the backend and the server; an unusable store, document or address throws before anything is served.</summary>
     public static async Task<BackendServer> StartAsync(HostSettings settings, IBackendLog log, IReadOnlyList<IBackendModule> modules)
     {
@@ -56,14 +66,10 @@ public sealed class BackendServer : IAsyncDisposable
         builder.WebHost.ConfigureKestrel(kestrel =>
         {
             kestrel.AddServerHeader = false;
-            kestrel.Limits.MaxRequestHeadersTotalSize = 16 * 1024;
-            kestrel.Limits.RequestHeadersTimeout = TimeSpan.FromSeconds(10);
-            kestrel.Limits.KeepAliveTimeout = TimeSpan.FromSeconds(30);
-            kestrel.Limits.MinResponseDataRate = new MinDataRate(bytesPerSecond: 1_024, gracePeriod: TimeSpan.FromSeconds(10));
-            kestrel.Limits.MaxConcurrentConnections = 4_096;
-            kestrel.Limits.MaxConcurrentUpgradedConnections = 4_096;
+            settings.Connections.ApplyTo(kestrel.Limits);
+            var cap = new ConnectionCap(settings.Connections.MaxConnections);
             foreach (var url in settings.Urls)
-                Listen(kestrel, url, certificate);
+                Listen(kestrel, url, certificate, cap);
         });
         var backend = BackendHost.Start(
             new BackendHostOptions
@@ -72,7 +78,7 @@ public sealed class BackendServer : IAsyncDisposable
                 StoreConnection = settings.Store,
                 Log = log,
                 AssetsFolder = settings.AssetsFolder,
-                FileServerUrl = settings.Urls[0].GetLeftPart(UriPartial.Authority) + FileEndpoint.Prefix,
+                FileServerUrl = settings.Urls[0].GetLeftPart(UriPartial.Authority) + FilesPath,
             },
             modules);
         WebApplication app;
@@ -131,7 +137,7 @@ public sealed class BackendServer : IAsyncDisposable
         }
     }
 
-    private static void Listen(KestrelServerOptions kestrel, Uri url, X509Certificate2? certificate)
+    private static void Listen(KestrelServerOptions kestrel, Uri url, X509Certificate2? certificate, ConnectionCap cap)
     {
         var addresses = url.Host.Equals("localhost", StringComparison.OrdinalIgnoreCase)
             ? [IPAddress.Loopback]
@@ -142,6 +148,7 @@ public sealed class BackendServer : IAsyncDisposable
             {
                 if (url.Scheme == "https")
                     listen.UseHttps(certificate!);
+                listen.Use(cap.Wrap);
             });
         }
     }
@@ -175,6 +182,6 @@ public sealed class BackendServer : IAsyncDisposable
                 addresses.Leave(remote);
             }
         });
-        app.Map(FileEndpoint.Prefix + "/{**path}", context => FileEndpoint.ServeAsync(context, backend.FileRoutes));
+        app.Map(FilesPath + "/{**path}", context => FileEndpoint.ServeAsync(context, backend.FileRoutes, FilesPath));
     }
 }

@@ -1,4 +1,5 @@
 using System.Net;
+using Larkspire.LocalBackend.Files;
 
 namespace Larkspire.LocalBackend.Host;
 
@@ -7,6 +8,7 @@ public sealed record HostSettings
 {
     public const string StoreVariable = "LARKSPIRE_BACKEND_STORE";
     public const string CertificatePasswordVariable = "LARKSPIRE_CERTIFICATE_PASSWORD";
+    public const string SocialKeysVariable = "LARKSPIRE_SOCIAL_TOKEN_KEYS";
 
     public IReadOnlyList<Uri> Urls { get; init; } = [new("http://127.0.0.1:5400")];
 
@@ -22,10 +24,21 @@ public sealed record HostSettings
 
     public string? CertificatePassword { get; init; }
 
+    /// <summary>The public keys whose social tokens are trusted (<see cref="SocialKeyFile"/>); none refuses social sign-in.</summary>
+    public IReadOnlyList<byte[]> SocialTokenKeys { get; init; } = [];
+
     public SocketLimits Limits { get; init; } = new();
 
+    /// <summary>Every connection's bounds (game sockets and file downloads alike): the cap answered 503 beyond, head time, reading rate.</summary>
+    public FileServerLimits Connections { get; init; } = new()
+    {
+        MaxConnections = 4_096,
+        MinResponseBytesPerSecond = 1_024,
+        ResponseGracePeriod = TimeSpan.FromSeconds(10),
+    };
+
     public const string Usage =
-        "usage: Larkspire.LocalBackend.Host [--urls URL[;URL...]] [--data-dir DIR] [--store sqlite|CONNECTION] [--assets DIR] [--certificate FILE.pfx]";
+        "usage: Larkspire.LocalBackend.Host [--urls URL[;URL...]] [--data-dir DIR] [--store sqlite|CONNECTION] [--assets DIR] [--certificate FILE.pfx] [--social-keys FILE.pem]";
 
     /// <summary>Reads the arguments; a setting that is missing, unknown or unsafe throws with the reason.</summary>
     public static HostSettings Parse(IReadOnlyList<string> args, Func<string, string?> environment)
@@ -33,7 +46,7 @@ public sealed record HostSettings
         var values = new Dictionary<string, string>(StringComparer.Ordinal);
         for (var i = 0; i < args.Count; i++)
         {
-            if (args[i] is not ("--urls" or "--data-dir" or "--store" or "--assets" or "--certificate"))
+            if (args[i] is not ("--urls" or "--data-dir" or "--store" or "--assets" or "--certificate" or "--social-keys"))
                 throw new ArgumentException($"Unknown argument \"{args[i]}\". {Usage}");
             if (i + 1 >= args.Count)
                 throw new ArgumentException($"The argument {args[i]} needs a value. {Usage}");
@@ -46,6 +59,7 @@ public sealed record HostSettings
         foreach (var url in urls)
             CheckSafe(url, certificate is not null);
         var store = values.GetValueOrDefault("--store") ?? environment(StoreVariable);
+        var socialKeys = values.GetValueOrDefault("--social-keys") ?? environment(SocialKeysVariable);
         return new HostSettings
         {
             Urls = urls,
@@ -54,6 +68,7 @@ public sealed record HostSettings
             AssetsFolder = values.GetValueOrDefault("--assets"),
             CertificatePath = certificate,
             CertificatePassword = environment(CertificatePasswordVariable),
+            SocialTokenKeys = string.IsNullOrEmpty(socialKeys) ? [] : SocialKeyFile.Read(socialKeys),
         };
     }
 

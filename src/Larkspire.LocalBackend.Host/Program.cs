@@ -15,7 +15,7 @@ catch (ArgumentException exception)
 }
 try
 {
-    await using var server = await BackendServer.StartAsync(settings, log, Larkspire.LocalBackend.Modules.FeatureModules.Create([]));
+    await using var server = await BackendServer.StartAsync(settings, log);
     await server.WaitForStopAsync();
     return 0;
 }

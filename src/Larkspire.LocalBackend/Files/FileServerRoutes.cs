@@ -22,9 +22,13 @@ public sealed class FileServerRoutes
     public FileServerRoutes(DownloadableManifest manifest, AssetLayout layout)
     {
         this.manifest = manifest;
+        ContentRoot = layout.Root;
         downloadablesRoot = layout.Downloadables;
         storageRoot = layout.Storage;
     }
+
+    /// <summary>The assets folder both roots lie in.</summary>
+    public string ContentRoot { get; }
 
     /// <summary>The file to serve with its root, or null (answered 404).</summary>
     public ServedFile? Resolve(string target)

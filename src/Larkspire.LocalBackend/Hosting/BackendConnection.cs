@@ -29,6 +29,9 @@ public sealed class BackendConnection : IPushReceiver
     /// <summary>The device id announced at the handshake.</summary>
     public string? DeviceId { get; internal set; }
 
+    /// <summary>The hash of the session token the connection holds; null without a session.</summary>
+    internal string? SessionHash { get; set; }
+
     public bool IsClosed
     {
         get
@@ -101,6 +104,7 @@ public sealed class BackendConnection : IPushReceiver
     internal void Terminate()
     {
         AccountId = null;
+        SessionHash = null;
         Deliver(new PushMessage(MessageTypes.SessionTerminated, null, null));
     }
 }

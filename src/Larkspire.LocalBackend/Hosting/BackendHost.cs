@@ -39,11 +39,6 @@ public sealed class BackendHost : IDisposable
         Jobs = new JobQueue(Ids);
         Pushes = new PushHub();
         Log = options.Log;
-        if (options.StoreConnection is { } shared)
-        {
-            relay = new PostgresPushRelay(shared, (target, message) => Post(() => Pushes.DeliverHere(target, message)), Log);
-            Pushes.Relay = relay;
-        }
         JobRunner = new JobRunner(Store, Jobs, Ids, Pushes, Clock, Log, registry.Jobs, Content.Configuration);
         var storageBaseUrl = options.StorageBaseUrl.Length > 0 || Content.FileServerUrl is null
             ? options.StorageBaseUrl
@@ -51,6 +46,15 @@ public sealed class BackendHost : IDisposable
         pipeline = new RequestPipeline(Store, Jobs, JobRunner, Pushes, Ids, Clock, Log, registry, storageBaseUrl, Content, outage);
         executor = options.ExecutorMode == ExecutorMode.Inline ? new InlineExecutor(Log) : new ThreadedExecutor(Log);
         executor.SetBackgroundWork(new BackgroundWorkSet(Log, JobRunner, new StoreUpkeep(Store, Clock)));
+        if (options.StoreConnection is { } shared)
+        {
+            relay = new PostgresPushRelay(
+                shared,
+                (target, message) => Post(() => Pushes.DeliverHere(target, message)),
+                account => Post(() => pipeline.SessionEndedElsewhere(account)),
+                Log);
+            Pushes.Relay = relay;
+        }
         if (startup.DeveloperClock is { } developerClock)
             Developer = new DeveloperTools(this, developerClock, outage);
     }

@@ -99,6 +99,29 @@ internal sealed class RequestPipeline
         bound.Unbind(account, connection);
     }
 
+    /// <summary>
+    /// The account's session ended or was replaced on another host sharing the database: its connections here end
+    /// too, unless one holds the session that is live now (a login here that came after).
+    /// </summary>
+    public void SessionEndedElsewhere(string account)
+    {
+        var connections = bound.TakeAll(account);
+        if (connections.Count == 0)
+            return;
+        using var transaction = store.Begin();
+        foreach (var connection in connections)
+        {
+            if (connection.SessionHash is { } hash && sessions.HoldsLive(transaction, hash))
+            {
+                bound.Bind(account, connection);
+                continue;
+            }
+            hub.Detach(account, connection);
+            connection.Terminate();
+        }
+        transaction.Commit();
+    }
+
     private void Dispatch(BackendConnection connection, RequestEnvelope envelope)
     {
         var request = Parse(envelope.Text);
@@ -184,6 +207,7 @@ internal sealed class RequestPipeline
         var now = clock.NowMs;
         var outbox = new PushOutbox();
         SessionChange? change = null;
+        RequestContext? context = null;
         string body;
         try
         {
@@ -198,7 +222,7 @@ internal sealed class RequestPipeline
                     return;
                 }
             }
-            var context = new RequestContext(account, now, request, transaction, outbox, jobs, ids, sessions, content);
+            context = new RequestContext(account, now, request, transaction, outbox, jobs, ids, sessions, content);
             handler(context);
             body = ReplyText.Body(context.Reply, context.ScriptData);
             if (requestHash is not null)
@@ -210,6 +234,7 @@ internal sealed class RequestPipeline
         {
             outbox.Clear();
             body = ReplyText.ErrorBody(refusal.Errors);
+            KeepRefusedWrites(requestId, context);
         }
         catch (Exception exception)
         {
@@ -223,6 +248,24 @@ internal sealed class RequestPipeline
         hub.Flush(outbox);
     }
 
+    /// <summary>Repeats what the refused request asked to keep, now that its own transaction is rolled back.</summary>
+    private void KeepRefusedWrites(string requestId, RequestContext? context)
+    {
+        if (context is null || context.RefusalWrites.Count == 0)
+            return;
+        try
+        {
+            using var transaction = store.Begin();
+            foreach (var write in context.RefusalWrites)
+                write(transaction);
+            transaction.Commit();
+        }
+        catch (Exception exception)
+        {
+            log.Error($"Request {requestId} was refused, and what it had to keep could not be written: {exception}");
+        }
+    }
+
     private void Handshake(BackendConnection connection, string requestId, BackendData request)
     {
         if (request.GetDouble(WireKeys.ProtocolVersion) is not (double)BackendProtocol.Version)
@@ -234,9 +277,10 @@ internal sealed class RequestPipeline
         var now = clock.NowMs;
         var outbox = new PushOutbox();
         string? account;
+        var token = request.GetString(WireKeys.AuthToken);
         using (var transaction = store.Begin())
         {
-            account = sessions.Resolve(transaction, request.GetString(WireKeys.AuthToken), now);
+            account = sessions.Resolve(transaction, token, now);
             // A connection already on this account is repeating its handshake, not starting a session.
             if (account is not null && account != connection.AccountId)
             {
@@ -247,7 +291,7 @@ internal sealed class RequestPipeline
             transaction.Commit();
         }
         connection.DeviceId = request.GetString(WireKeys.DeviceId);
-        ApplySessionChange(connection, new SessionChange(account), revokes: false);
+        ApplySessionChange(connection, new SessionChange(account, account is null ? null : SessionStore.HashOf(token!)), revokes: false);
         var reply = new RequestData()
             .AddBoolean(WireKeys.SessionValid, account is not null)
             .AddString(WireKeys.UserId, account ?? "");
@@ -270,14 +314,21 @@ internal sealed class RequestPipeline
             hub.Detach(previousAccount, connection);
             bound.Unbind(previousAccount, connection);
             if (revokes && change.AccountId is null)
+            {
                 TerminateOthers(previousAccount, connection);
+                hub.Relay?.EndSessions(previousAccount);
+            }
         }
         connection.AccountId = change.AccountId;
+        connection.SessionHash = change.TokenHash;
         if (change.AccountId is null)
             return;
         hub.Attach(change.AccountId, connection);
         if (revokes)
+        {
             TerminateOthers(change.AccountId, connection);
+            hub.Relay?.EndSessions(change.AccountId);
+        }
         bound.Bind(change.AccountId, connection);
         // A player returning after a long absence starts from the current state; the rest follows in slices.
         jobRunner.RunDue(JobScope.PlayerAndWorld(change.AccountId), JobRunner.SliceSize);

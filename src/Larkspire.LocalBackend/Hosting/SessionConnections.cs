@@ -25,6 +25,10 @@ internal sealed class SessionConnections
             byAccount.Remove(account);
     }
 
+    /// <summary>Every connection of the account, unbound from it.</summary>
+    public IReadOnlyList<BackendConnection> TakeAll(string account) =>
+        byAccount.Remove(account, out var bound) ? [.. bound] : [];
+
     /// <summary>The account's connections other than <paramref name="keep"/>, unbound from it.</summary>
     public IReadOnlyList<BackendConnection> TakeOthers(string account, BackendConnection keep)
     {

@@ -15,6 +15,7 @@ namespace Larkspire.LocalBackend.Protocol;
 public sealed class RequestContext
 {
     private readonly SessionStore sessions;
+    private List<Action<StoreTransaction>>? refusalWrites;
 
     internal RequestContext(
         string? accountId,
@@ -79,7 +80,7 @@ public sealed class RequestContext
     public string StartSession(string accountId)
     {
         var token = sessions.Create(Transaction, accountId, NowMs);
-        SessionChange = new SessionChange(accountId);
+        SessionChange = new SessionChange(accountId, SessionStore.HashOf(token));
         return token;
     }
 
@@ -87,6 +88,19 @@ public sealed class RequestContext
     {
         sessions.EndForAccount(Transaction, PlayerId);
         SessionChange = new SessionChange(null);
+    }
+
+    /// <summary>The writes of <see cref="WriteEvenIfRefused"/>, to repeat after a refusal.</summary>
+    internal IReadOnlyList<Action<StoreTransaction>> RefusalWrites => refusalWrites ?? [];
+
+    /// <summary>
+    /// Writes now, and once more in a transaction of its own when the request is refused and rolled back: for what
+    /// a refusal must not undo, such as the count of failed attempts. The write reads what it changes itself.
+    /// </summary>
+    public void WriteEvenIfRefused(Action<StoreTransaction> write)
+    {
+        write(Transaction);
+        (refusalWrites ??= []).Add(write);
     }
 
     /// <summary>Loads an entity named by an attribute and checks it is the acting player's.</summary>

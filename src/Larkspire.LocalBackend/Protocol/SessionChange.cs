@@ -1,4 +1,7 @@
 namespace Larkspire.LocalBackend.Protocol;
 
-/// <summary>A request bound its connection to a new session account, or (null) ended its session.</summary>
-internal sealed record SessionChange(string? AccountId);
+/// <summary>
+/// A request bound its connection to a new session account, or (null) ended its session. The token's hash names
+/// the session, so another host can tell whether the connection still holds the live one.
+/// </summary>
+internal sealed record SessionChange(string? AccountId, string? TokenHash = null);

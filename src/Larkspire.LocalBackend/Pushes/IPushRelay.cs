@@ -4,4 +4,7 @@ namespace Larkspire.LocalBackend.Pushes;
 public interface IPushRelay
 {
     void Publish(string target, PushMessage message);
+
+    /// <summary>Tells the other hosts that the account's session ended here (a new login or its end), so they end its connections.</summary>
+    void EndSessions(string account);
 }

@@ -10,7 +10,8 @@ namespace Larkspire.LocalBackend.Pushes;
 /// Pushes between hosts over one PostgreSQL database with LISTEN and NOTIFY: a push for a player this host does not
 /// hold is announced, and every other host delivers it if it holds the player. A notification carries at most
 /// about 8,000 bytes; a larger push is dropped with a warning, as a push for an offline player is: the state it
-/// reports is stored, and the next load shows it.
+/// reports is stored, and the next load shows it. The end of a player's session travels the same way, so every
+/// host ends the player's connections.
 /// </summary>
 public sealed class PostgresPushRelay : IPushRelay, IDisposable
 {
@@ -20,6 +21,7 @@ public sealed class PostgresPushRelay : IPushRelay, IDisposable
 
     private readonly string connectionString;
     private readonly Action<string, PushMessage> deliver;
+    private readonly Action<string> endSessions;
     private readonly IBackendLog log;
     private readonly string origin = Guid.NewGuid().ToString("N");
     private readonly object publishing = new();
@@ -29,10 +31,12 @@ public sealed class PostgresPushRelay : IPushRelay, IDisposable
     private NpgsqlConnection? publisher;
 
     /// <param name="deliver">Hands a push that arrived from another host to this host's own connections.</param>
-    public PostgresPushRelay(string connectionString, Action<string, PushMessage> deliver, IBackendLog log)
+    /// <param name="endSessions">Ends this host's connections of an account whose session ended on another host.</param>
+    public PostgresPushRelay(string connectionString, Action<string, PushMessage> deliver, Action<string> endSessions, IBackendLog log)
     {
         this.connectionString = connectionString;
         this.deliver = deliver;
+        this.endSessions = endSessions;
         this.log = log;
         listener = new Thread(Listen) { IsBackground = true, Name = "push relay" };
         listener.Start();
@@ -48,6 +52,13 @@ public sealed class PostgresPushRelay : IPushRelay, IDisposable
             log.Warning($"A push of {message.MessageType} for {target} is too large to pass to the other hosts; it is dropped.");
             return;
         }
+        Notify(target, payload);
+    }
+
+    public void EndSessions(string account) => Notify(account, Write(account, null));
+
+    private void Notify(string target, string payload)
+    {
         lock (publishing)
         {
             try
@@ -114,19 +125,26 @@ public sealed class PostgresPushRelay : IPushRelay, IDisposable
             var root = document.RootElement;
             if (root.GetProperty("origin").GetString() == origin)
                 return;
+            var target = root.GetProperty("target").GetString()!;
+            if (root.TryGetProperty("sessionEnded", out var ended) && ended.GetBoolean())
+            {
+                endSessions(target);
+                return;
+            }
             var message = new PushMessage(
                 root.GetProperty("type").GetString()!,
                 root.GetProperty("code").GetString(),
                 root.GetProperty("payload").ValueKind == JsonValueKind.Null ? null : root.GetProperty("payload").GetRawText());
-            deliver(root.GetProperty("target").GetString()!, message);
+            deliver(target, message);
         }
-        catch (Exception exception) when (exception is JsonException or KeyNotFoundException or InvalidOperationException)
+        catch (Exception exception) when (exception is JsonException or KeyNotFoundException or InvalidOperationException or ArgumentException)
         {
             log.Warning($"A push notification from another host could not be read: {exception.Message}");
         }
     }
 
-    private string Write(string target, PushMessage message)
+    /// <summary>A push, or the end of the target's session when <paramref name="message"/> is null.</summary>
+    private string Write(string target, PushMessage? message)
     {
         var buffer = new ArrayBufferWriter<byte>(256);
         using (var writer = new Utf8JsonWriter(buffer))
@@ -134,6 +152,13 @@ public sealed class PostgresPushRelay : IPushRelay, IDisposable
             writer.WriteStartObject();
             writer.WriteString("origin", origin);
             writer.WriteString("target", target);
+            if (message is null)
+            {
+                writer.WriteBoolean("sessionEnded", true);
+                writer.WriteEndObject();
+                writer.Flush();
+                return Encoding.UTF8.GetString(buffer.WrittenSpan);
+            }
             writer.WriteString("type", message.MessageType);
             writer.WriteString("code", message.Code);
             writer.WritePropertyName("payload");

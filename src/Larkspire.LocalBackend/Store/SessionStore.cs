@@ -19,7 +19,7 @@ public sealed class SessionStore
         var token = System.Buffers.Text.Base64Url.EncodeToString(RandomNumberGenerator.GetBytes(32));
         using var command = transaction.Command(
             "INSERT INTO sessions (tokenHash, account, created, lastUsed) VALUES (@hash, @account, @now, @now)");
-        command.AddParameter("@hash", Hash(token));
+        command.AddParameter("@hash", HashOf(token));
         command.AddParameter("@account", account);
         command.AddParameter("@now", nowMs);
         command.ExecuteNonQuery();
@@ -31,7 +31,7 @@ public sealed class SessionStore
     {
         if (string.IsNullOrEmpty(token))
             return null;
-        var hash = Hash(token);
+        var hash = HashOf(token);
         using var find = transaction.Command("SELECT account FROM sessions WHERE tokenHash = @hash AND lastUsed >= @cutoff");
         find.AddParameter("@hash", hash);
         find.AddParameter("@cutoff", nowMs - UnusedLimitMs);
@@ -48,6 +48,14 @@ public sealed class SessionStore
     {
         using var command = transaction.Command("SELECT count(*) FROM sessions WHERE account = @account");
         command.AddParameter("@account", account);
+        return Convert.ToInt64(command.ExecuteScalar(), System.Globalization.CultureInfo.InvariantCulture) > 0;
+    }
+
+    /// <summary>Whether the session of this token hash is still there (not ended nor replaced).</summary>
+    public bool HoldsLive(StoreTransaction transaction, string tokenHash)
+    {
+        using var command = transaction.Command("SELECT count(*) FROM sessions WHERE tokenHash = @hash");
+        command.AddParameter("@hash", tokenHash);
         return Convert.ToInt64(command.ExecuteScalar(), System.Globalization.CultureInfo.InvariantCulture) > 0;
     }
 
@@ -68,5 +76,6 @@ public sealed class SessionStore
         return command.ExecuteNonQuery();
     }
 
-    private static string Hash(string token) => Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(token)));
+    /// <summary>The form a token is kept in.</summary>
+    public static string HashOf(string token) => Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(token)));
 }

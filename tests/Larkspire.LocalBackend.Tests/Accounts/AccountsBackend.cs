@@ -20,12 +20,14 @@ public sealed class AccountsBackend : IDisposable
 
     private readonly TempFolder folder = new();
 
-    public AccountsBackend(string? assetsFolder = null)
+    /// <param name="storeConnection">A PostgreSQL database to keep the world in; null keeps a fresh SQLite file.</param>
+    public AccountsBackend(string? assetsFolder = null, string? storeConnection = null)
     {
         Host = BackendHost.Start(
             new BackendHostOptions
             {
                 DataFolder = folder.Path,
+                StoreConnection = storeConnection,
                 Log = Log,
                 Clock = Clock,
                 ExecutorMode = ExecutorMode.Inline,

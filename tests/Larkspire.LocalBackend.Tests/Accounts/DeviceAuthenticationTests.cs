@@ -2,17 +2,18 @@ using Larkspire.LocalBackend.Tests.Fixtures;
 
 namespace Larkspire.LocalBackend.Tests.Accounts;
 
-public sealed class DeviceAuthenticationTests : IDisposable
+/// <summary>Run on each store by <see cref="DeviceAuthenticationOnSqliteTests"/> and <see cref="DeviceAuthenticationOnPostgresTests"/>.</summary>
+public abstract class DeviceAuthenticationTests(StoreKind kind) : IDisposable
 {
     private const string Secret = AccountsBackend.InstallationSecret;
 
     private const string Throttled = "{\"deviceSecret\":\"THROTTLED\"}";
 
-    private readonly AccountsBackend backend = new();
+    private readonly AccountsBackend backend = new(storeConnection: PostgresServer.DatabaseFor(kind));
 
     public void Dispose() => backend.Dispose();
 
-    [Fact]
+    [SkippableFact]
     public void TheFirstContactCreatesTheAccountAndLaterLoginsWithTheSameSecretFindIt()
     {
         var first = backend.Connect().Send("a", AccountsBackend.DeviceLogin("device-1", Secret));
@@ -27,7 +28,7 @@ public sealed class DeviceAuthenticationTests : IDisposable
         Assert.NotEqual(first.Data.GetString("authToken"), second.Data.GetString("authToken"));
     }
 
-    [Theory]
+    [SkippableTheory]
     [InlineData("{\"requestType\":\"DeviceAuthenticationRequest\",\"deviceId\":\"device-1\"}", "{\"deviceSecret\":\"REQUIRED\"}")]
     [InlineData("{\"requestType\":\"DeviceAuthenticationRequest\",\"deviceId\":\"device-1\",\"deviceSecret\":\"short\"}", "{\"deviceSecret\":\"INVALID\"}")]
     [InlineData("{\"requestType\":\"DeviceAuthenticationRequest\",\"deviceId\":\"device-1\",\"deviceSecret\":\"Zr5wH2cKp9LmT4vBn8QxYe1sJd6gUa3oFi0kWt7yRhE\"}", "{\"deviceSecret\":\"INVALID\"}")]
@@ -45,7 +46,7 @@ public sealed class DeviceAuthenticationTests : IDisposable
         Assert.Equal("{\"authentication\":\"NOTAUTHORIZED\"}", afterwards.ErrorsJson);
     }
 
-    [Theory]
+    [SkippableTheory]
     [InlineData("device-7", "q0PtsXhbdo6Jz9Vw1Ys4nRk2aGfLc8eMi7UoB3TpZx", "deviceSecret")]
     [InlineData("device-7", "q0PtsXhbdo6Jz9Vw1Ys4nRk2aGfLc8eMi7UoB3TpZxA=", "deviceSecret")]
     [InlineData("device-7", "q0PtsXhbdo6Jz9Vw1Ys4nRk2aGfLc8eMi7UoB3TpZxAA", "deviceSecret")]
@@ -62,7 +63,7 @@ public sealed class DeviceAuthenticationTests : IDisposable
         Assert.Null(reply.Data.GetString("authToken"));
     }
 
-    [Fact]
+    [SkippableFact]
     public void AfterAFewWrongSecretsTheDeviceWaitsAGrowingShortDelayEvenWithTheRightOne()
     {
         var owner = backend.Connect().Send("a", AccountsBackend.DeviceLogin("device-1", Secret)).Data.GetString("userId");
@@ -81,7 +82,7 @@ public sealed class DeviceAuthenticationTests : IDisposable
         Assert.Equal(owner, backend.Connect().Send("e", AccountsBackend.DeviceLogin("device-1", Secret)).Data.GetString("userId"));
     }
 
-    [Fact]
+    [SkippableFact]
     public void WrongSecretsShownWithASocialConnectCountTowardsTheSameDelay()
     {
         backend.Connect().Send("a", AccountsBackend.DeviceLogin("device-1", Secret));
@@ -92,7 +93,7 @@ public sealed class DeviceAuthenticationTests : IDisposable
         Assert.Equal(Throttled, backend.Connect().Send("b", AccountsBackend.DeviceLogin("device-1", Secret)).ErrorsJson);
     }
 
-    [Fact]
+    [SkippableFact]
     public void AStrangerWhoKeepsGuessingHoldsTheOwnerOffForAtMostHalfAMinute()
     {
         var owner = backend.Connect().Send("a", AccountsBackend.DeviceLogin("device-1", Secret)).Data.GetString("userId");
@@ -107,7 +108,7 @@ public sealed class DeviceAuthenticationTests : IDisposable
         Assert.Equal(owner, backend.Connect().Send("b", AccountsBackend.DeviceLogin("device-1", Secret)).Data.GetString("userId"));
     }
 
-    [Fact]
+    [SkippableFact]
     public void AccountDetailsCarryTheRecordTheMinimumVersionAndTheSessionCount()
     {
         var client = backend.Connect();
@@ -125,7 +126,7 @@ public sealed class DeviceAuthenticationTests : IDisposable
         Assert.Null(details.GetData("scriptData")!.GetString("email"));
     }
 
-    [Fact]
+    [SkippableFact]
     public void AHandshakeThatRestoresTheSessionCountsAsOneMore()
     {
         var token = backend.Connect().Send("a", AccountsBackend.DeviceLogin("device-1", Secret)).Data.GetString("authToken")!;
@@ -139,7 +140,7 @@ public sealed class DeviceAuthenticationTests : IDisposable
         Assert.Equal(2, details.GetData("scriptData")!.GetLong("sessionCountTotal"));
     }
 
-    [Theory]
+    [SkippableTheory]
     [InlineData("   ")]
     [InlineData("")]
     [InlineData("abcdefghijklmnopqrstuvwxyz12345")]
@@ -156,7 +157,7 @@ public sealed class DeviceAuthenticationTests : IDisposable
         Assert.Equal("Alex", details.GetString("displayName"));
     }
 
-    [Theory]
+    [SkippableTheory]
     [InlineData("German", null, "German")]
     [InlineData("", null, "English")]
     [InlineData("german", "INVALID", "English")]
@@ -177,7 +178,7 @@ public sealed class DeviceAuthenticationTests : IDisposable
         Assert.Equal((kept, error is null ? "Bert" : "Alex"), (account.Language, account.DisplayName));
     }
 
-    [Fact]
+    [SkippableFact]
     public void ADisplayNameOfThirtyCharactersIsKeptWhateverSpacesSurroundIt()
     {
         var client = backend.Connect();
@@ -191,7 +192,7 @@ public sealed class DeviceAuthenticationTests : IDisposable
         Assert.Equal(name, details.GetString("displayName"));
     }
 
-    [Fact]
+    [SkippableFact]
     public void EndingTheSessionMakesItsTokenWorthless()
     {
         var client = backend.Connect();
@@ -203,7 +204,7 @@ public sealed class DeviceAuthenticationTests : IDisposable
         Assert.NotEqual(true, later.Data.GetBoolean("sessionValid"));
     }
 
-    [Theory]
+    [SkippableTheory]
     [InlineData("{\"data\":{\"oldDeviceId\":\"old\",\"currentDeviceId\":\"new\",\"os\":\"Linux\",\"appVersion\":\"0.1\"}}", null)]
     [InlineData("{\"data\":{\"oldDeviceId\":\"old\"}}", "{\"currentDeviceId\":\"REQUIRED\"}")]
     [InlineData("", "{\"data\":\"REQUIRED\"}")]

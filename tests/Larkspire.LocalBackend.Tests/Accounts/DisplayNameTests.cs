@@ -3,13 +3,15 @@ using Larkspire.LocalBackend.Tests.Fixtures;
 
 namespace Larkspire.LocalBackend.Tests.Accounts;
 
-public sealed class DisplayNameTests : IDisposable
+/// <summary>Run on each store by <see cref="DisplayNameOnSqliteTests"/> and <see cref="DisplayNameOnPostgresTests"/>.</summary>
+public abstract class DisplayNameTests : IDisposable
 {
-    private readonly AccountsBackend backend = new();
+    private readonly AccountsBackend backend;
     private readonly TestClient client;
 
-    public DisplayNameTests()
+    protected DisplayNameTests(StoreKind kind)
     {
+        backend = new AccountsBackend(storeConnection: PostgresServer.DatabaseFor(kind));
         client = backend.Connect();
         client.Send("login", AccountsBackend.DeviceLogin("device-1", AccountsBackend.InstallationSecret));
         client.Send("first", "{\"requestType\":\"ChangeUserDetailsRequest\",\"displayName\":\"Alex\"}");
@@ -48,7 +50,7 @@ public sealed class DisplayNameTests : IDisposable
         { "digits", "007" },
     };
 
-    [Theory]
+    [SkippableTheory]
     [MemberData(nameof(Refused))]
     public void ANameThatHidesReordersOrShowsNoLetterIsRefusedAndKeepsTheOldOne(string situation, string name)
     {
@@ -58,7 +60,7 @@ public sealed class DisplayNameTests : IDisposable
         Assert.Equal("Alex", ShownName());
     }
 
-    [Theory]
+    [SkippableTheory]
     [MemberData(nameof(Kept))]
     public void ANameOfVisibleTextUpToThirtyShownCharactersIsKept(string situation, string name)
     {

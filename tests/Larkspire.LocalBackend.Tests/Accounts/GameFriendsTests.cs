@@ -2,16 +2,17 @@ using Larkspire.LocalBackend.Tests.Fixtures;
 
 namespace Larkspire.LocalBackend.Tests.Accounts;
 
-public sealed class GameFriendsTests : IDisposable
+/// <summary>Run on each store by <see cref="GameFriendsOnSqliteTests"/> and <see cref="GameFriendsOnPostgresTests"/>.</summary>
+public abstract class GameFriendsTests(StoreKind kind) : IDisposable
 {
     private const string ListFriends = "{\"requestType\":\"ListGameFriendsRequest\"}";
 
-    private readonly AccountsBackend backend = new();
+    private readonly AccountsBackend backend = new(storeConnection: PostgresServer.DatabaseFor(kind));
     private readonly long expires = TestBackend.StartMs / 1000 + 3600;
 
     public void Dispose() => backend.Dispose();
 
-    [Fact]
+    [SkippableFact]
     public void AnAccountWithoutASocialLinkHasNoGameFriends()
     {
         var client = backend.Connect();
@@ -23,7 +24,7 @@ public sealed class GameFriendsTests : IDisposable
         Assert.Empty(reply.Data.GetDataList("friends")!);
     }
 
-    [Fact]
+    [SkippableFact]
     public void TheFriendsAProfileSharedAreListedWhenTheyPlayTheGame()
     {
         var bert = backend.Connect();
@@ -43,7 +44,7 @@ public sealed class GameFriendsTests : IDisposable
         Assert.Empty(bertsFriends);
     }
 
-    [Fact]
+    [SkippableFact]
     public void TheListIsOnlyForASignedInAccount()
     {
         var reply = backend.Connect().Send("a", ListFriends);

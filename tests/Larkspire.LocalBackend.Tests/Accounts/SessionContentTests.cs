@@ -2,15 +2,16 @@ using Larkspire.LocalBackend.Tests.Fixtures;
 
 namespace Larkspire.LocalBackend.Tests.Accounts;
 
-public sealed class SessionContentTests : IDisposable
+/// <summary>Run on each store by <see cref="SessionContentOnSqliteTests"/> and <see cref="SessionContentOnPostgresTests"/>.</summary>
+public abstract class SessionContentTests(StoreKind kind) : IDisposable
 {
     private const string Secret = AccountsBackend.InstallationSecret;
 
-    private readonly AccountsBackend backend = new(Path.Combine(RepositoryRoot(), "assets", "backend"));
+    private readonly AccountsBackend backend = new(Path.Combine(ShippedAssets.RepositoryRoot, "assets", "backend"), PostgresServer.DatabaseFor(kind));
 
     public void Dispose() => backend.Dispose();
 
-    [Theory]
+    [SkippableTheory]
     [InlineData("game")]
     [InlineData("npcConfiguration")]
     [InlineData("FPLoanProperties")]
@@ -25,7 +26,7 @@ public sealed class SessionContentTests : IDisposable
         Assert.True(reply.Data.GetData("property")!.Count > 0);
     }
 
-    [Theory]
+    [SkippableTheory]
     [InlineData("localization")]
     [InlineData("kits")]
     public void TheLocalisationTableAndThePreloadedPackAreDownloadables(string shortCode)
@@ -37,7 +38,7 @@ public sealed class SessionContentTests : IDisposable
         Assert.True(reply.GetLong("size") > 0);
     }
 
-    [Fact]
+    [SkippableFact]
     public void ThePreloadedPacksOfTheGameDocumentAreAllDownloadable()
     {
         var client = LoggedIn();
@@ -49,7 +50,7 @@ public sealed class SessionContentTests : IDisposable
             Assert.Null(client.Send("p-" + pack, $"{{\"requestType\":\"GetDownloadableRequest\",\"shortCode\":\"{pack}\"}}").ErrorsJson));
     }
 
-    [Fact]
+    [SkippableFact]
     public async Task TheCityBundleIsServedFromTheStorageLocationOfTheHandshake()
     {
         var handshake = backend.Connect().Send("h", "{\"requestType\":\"HandshakeRequest\",\"protocolVersion\":1}").Data;
@@ -61,7 +62,7 @@ public sealed class SessionContentTests : IDisposable
         Assert.True(response.Content.Headers.ContentLength > 0);
     }
 
-    [Fact]
+    [SkippableFact]
     public void TheTaskPollNamesItsIntervalAndNeedsASession()
     {
         var reply = LoggedIn().Event("a", "runTasks");
@@ -71,7 +72,7 @@ public sealed class SessionContentTests : IDisposable
         Assert.Equal("{\"authentication\":\"NOTAUTHORIZED\"}", anonymous.ErrorsJson);
     }
 
-    [Theory]
+    [SkippableTheory]
     [InlineData(500L, 1_000L)]
     [InlineData(5_000L, 5_000L)]
     [InlineData(3_600_000L, 10_000L)]
@@ -97,11 +98,4 @@ public sealed class SessionContentTests : IDisposable
         return client;
     }
 
-    private static string RepositoryRoot()
-    {
-        var folder = new DirectoryInfo(AppContext.BaseDirectory);
-        while (folder is not null && !File.Exists(Path.Combine(folder.FullName, "Larkspire.slnx")))
-            folder = folder.Parent;
-        return folder?.FullName ?? throw new DirectoryNotFoundException("The repository root was not found.");
-    }
 }

@@ -3,16 +3,17 @@ using Larkspire.LocalBackend.Tests.Fixtures;
 
 namespace Larkspire.LocalBackend.Tests.Accounts;
 
-public sealed class SessionRevocationTests : IDisposable
+/// <summary>Run on each store by <see cref="SessionRevocationOnSqliteTests"/> and <see cref="SessionRevocationOnPostgresTests"/>.</summary>
+public abstract class SessionRevocationTests(StoreKind kind) : IDisposable
 {
     private const string Secret = AccountsBackend.InstallationSecret;
     private const string NotAuthorized = "{\"authentication\":\"NOTAUTHORIZED\"}";
 
-    private readonly AccountsBackend backend = new();
+    private readonly AccountsBackend backend = new(storeConnection: PostgresServer.DatabaseFor(kind));
 
     public void Dispose() => backend.Dispose();
 
-    [Theory]
+    [SkippableTheory]
     [InlineData("end")]
     [InlineData("login")]
     public void EndingOrReplacingTheSessionEndsEveryConnectionThatHoldsTheOldToken(string how)
@@ -34,7 +35,7 @@ public sealed class SessionRevocationTests : IDisposable
         Assert.Equal(how == "end" ? NotAuthorized : null, acting.Send("d", AccountDetails).ErrorsJson);
     }
 
-    [Fact]
+    [SkippableFact]
     public void ALoginOfAnotherAccountLeavesTheFirstAccountsConnectionsAlone()
     {
         var first = backend.Connect();

@@ -2,17 +2,18 @@ using Larkspire.LocalBackend.Tests.Fixtures;
 
 namespace Larkspire.LocalBackend.Tests.Accounts;
 
-public sealed class SocialConnectTests : IDisposable
+/// <summary>Run on each store by <see cref="SocialConnectOnSqliteTests"/> and <see cref="SocialConnectOnPostgresTests"/>.</summary>
+public abstract class SocialConnectTests(StoreKind kind) : IDisposable
 {
     private const string Secret = AccountsBackend.InstallationSecret;
     private const string MockToken = "ABCDEFGHIJKLMNOPQ";
 
-    private readonly AccountsBackend backend = new();
+    private readonly AccountsBackend backend = new(storeConnection: PostgresServer.DatabaseFor(kind));
     private readonly long expires = TestBackend.StartMs / 1000 + 3600;
 
     public void Dispose() => backend.Dispose();
 
-    [Fact]
+    [SkippableFact]
     public void AnUnlinkedProfileWithoutACurrentAccountGetsANewAccountAndLaterLogsInToIt()
     {
         var token = backend.Signer.Token("profile-s", expires);
@@ -33,7 +34,7 @@ public sealed class SocialConnectTests : IDisposable
         { true, false, false, "new" },
     };
 
-    [Theory]
+    [SkippableTheory]
     [MemberData(nameof(UnlinkedProfileRows))]
     public void AnUnlinkedProfileWithACurrentAccountLinksFailsOrStartsAnew(bool doNotLink, bool errorOnSwitch, bool switchIfPossible, string outcome)
     {
@@ -62,7 +63,7 @@ public sealed class SocialConnectTests : IDisposable
         }
     }
 
-    [Theory]
+    [SkippableTheory]
     [InlineData(false, true, true, "{\"errorOnSwitch\":\"ACCOUNT_SWITCH\"}")]
     [InlineData(true, true, false, "{\"errorOnSwitch\":\"ACCOUNT_SWITCH\"}")]
     [InlineData(false, false, false, "{\"errorOnSwitch\":\"ACCOUNT_SWITCH\"}")]
@@ -89,7 +90,7 @@ public sealed class SocialConnectTests : IDisposable
         }
     }
 
-    [Theory]
+    [SkippableTheory]
     [InlineData(true, true, true, "{\"errorOnSwitch\":\"NOT_FOUND\"}")]
     [InlineData(false, true, false, "linked")]
     [InlineData(true, false, true, "new")]
@@ -130,7 +131,7 @@ public sealed class SocialConnectTests : IDisposable
         { AccountsBackend.OtherSecret, true, true, false, true, true },
     };
 
-    [Theory]
+    [SkippableTheory]
     [MemberData(nameof(ForgedDeviceRows))]
     public void AKnownDeviceIdWithoutItsSecretNeitherSignsInAsItsAccountNorMovesIt(
         string? secret, bool ownSession, bool doNotLink, bool errorOnSwitch, bool switchIfPossible, bool profileLinked)
@@ -153,7 +154,7 @@ public sealed class SocialConnectTests : IDisposable
         Assert.Equal("{}", externalIds);
     }
 
-    [Fact]
+    [SkippableFact]
     public void ADeviceFirstSeenThroughASocialConnectKeepsTheSecretItShowed()
     {
         var created = backend.Connect().Send("a", AccountsBackend.SocialLogin(backend.Signer.Token("profile-s", expires), true, false, true, "device-9", Secret));
@@ -165,7 +166,7 @@ public sealed class SocialConnectTests : IDisposable
         Assert.Equal("{\"deviceSecret\":\"INVALID\"}", other.ErrorsJson);
     }
 
-    [Fact]
+    [SkippableFact]
     public void TheLinkedAccountItselfSignsInWhateverTheFlags()
     {
         var client = backend.Connect();
@@ -177,7 +178,7 @@ public sealed class SocialConnectTests : IDisposable
         Assert.Equal(current, reply.Data.GetString("userId"));
     }
 
-    [Theory]
+    [SkippableTheory]
     [InlineData("mock")]
     [InlineData("stranger")]
     [InlineData("expired")]
@@ -218,7 +219,7 @@ public sealed class SocialConnectTests : IDisposable
         Assert.Equal("{\"accessToken\":\"INVALID\"}", reply.ErrorsJson);
     }
 
-    [Fact]
+    [SkippableFact]
     public void ATokenOfTheStandInsFullLifetimeSignsIn()
     {
         var token = backend.Signer.Token("profile-s", TestBackend.StartMs / 1000 + (long)TimeSpan.FromDays(60).TotalSeconds);

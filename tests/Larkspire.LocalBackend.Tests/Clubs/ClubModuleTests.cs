@@ -11,7 +11,8 @@ using Larkspire.LocalBackend.Tests.Fixtures;
 namespace Larkspire.LocalBackend.Tests.Clubs;
 
 /// <summary>Clubs read by manager or id, and the own club's setup, with two managers on one backend.</summary>
-public sealed class ClubModuleTests : IDisposable
+/// <summary>Run on each store by <see cref="ClubModuleOnSqliteTests"/> and <see cref="ClubModuleOnPostgresTests"/>.</summary>
+public abstract class ClubModuleTests : IDisposable
 {
     private const string Setup = "\"clubName\":\" Larks \",\"newLogoName\":\"clubLogos/logo_07\",\"cityName\":\"Leeds\"," +
         "\"primaryColor\":\"ff3300ff\",\"secondaryColor\":\"0000FF80\",\"tertiaryColor\":\"\",\"jerseyName\":\"stripes\"";
@@ -24,7 +25,7 @@ public sealed class ClubModuleTests : IDisposable
     private readonly TestClient client;
     private readonly TestClient other;
 
-    public ClubModuleTests()
+    protected ClubModuleTests(StoreKind kind)
     {
         assets.ShippedProperty("season");
         assets.ShippedProperty("League");
@@ -32,6 +33,7 @@ public sealed class ClubModuleTests : IDisposable
             new BackendHostOptions
             {
                 DataFolder = data.Path,
+                StoreConnection = PostgresServer.DatabaseFor(kind),
                 Log = new ListLog(),
                 Clock = clock,
                 ExecutorMode = ExecutorMode.Inline,
@@ -53,7 +55,7 @@ public sealed class ClubModuleTests : IDisposable
         data.Dispose();
     }
 
-    [Fact]
+    [SkippableFact]
     public void TheOwnClubIsMadeUnnamedOnceAndTheSetupNamesItRecordsTheNameAndPushesTheRecord()
     {
         var me = AccountId(client);
@@ -76,7 +78,7 @@ public sealed class ClubModuleTests : IDisposable
         Assert.DoesNotContain(other.Sink.Pushes, push => push.Code == ClubWire.ClubUpdated);
     }
 
-    [Fact]
+    [SkippableFact]
     public void AnotherManagersClubMayBeReadButNotSetUpAndAnUnknownManagerHasNone()
     {
         var me = AccountId(client);
@@ -88,7 +90,7 @@ public sealed class ClubModuleTests : IDisposable
         Assert.Equal("", ClubOf(other, AccountId(other)).GetString("name"));
     }
 
-    [Fact]
+    [SkippableFact]
     public void ClubsByIdComeInRequestOrderWithUnknownIdsSkippedAndMalformedIdsRefused()
     {
         var mine = ClubOf(client, AccountId(client)).GetData("_id")!.GetString("$oid");
@@ -102,7 +104,7 @@ public sealed class ClubModuleTests : IDisposable
         Assert.NotNull(client.Event("bad", "getClubsByIds", "\"listWrapper\":{\"clubIds\":[{\"$oid\":\"x\"}]}").ErrorsJson);
     }
 
-    [Theory]
+    [SkippableTheory]
     [InlineData("\"clubName\":\"   \"", "\"clubName\":\" Larks \"")]
     [InlineData("\"newLogoName\":\"../secret\"", "\"newLogoName\":\"clubLogos/logo_07\"")]
     [InlineData("\"primaryColor\":\"ff33\"", "\"primaryColor\":\"ff3300ff\"")]
@@ -118,7 +120,7 @@ public sealed class ClubModuleTests : IDisposable
         Assert.Equal("", ClubOf(client, AccountId(client)).GetString("name"));
     }
 
-    [Theory]
+    [SkippableTheory]
     [InlineData("")]
     [InlineData("\"clubName\":\"\"")]
     [InlineData("\"clubName\":\"\",\"newLogoName\":\"\",\"cityName\":\"\",\"primaryColor\":\"\",\"secondaryColor\":\"\",\"tertiaryColor\":\"\",\"jerseyName\":\"\"")]
@@ -133,7 +135,7 @@ public sealed class ClubModuleTests : IDisposable
         Assert.Equal(before, Without(ClubOf(client, me), "updateTimeStamp"));
     }
 
-    [Fact]
+    [SkippableFact]
     public void OneValueAloneChangesOnlyItsField()
     {
         var me = AccountId(client);

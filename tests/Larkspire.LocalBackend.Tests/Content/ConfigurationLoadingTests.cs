@@ -109,7 +109,7 @@ public sealed class ConfigurationLoadingTests : IDisposable
     [Fact]
     public void EveryShippedDocumentLoads()
     {
-        var shipped = Path.Combine(RepositoryRoot(), "assets", "backend");
+        var shipped = Path.Combine(ShippedAssets.RepositoryRoot, "assets", "backend");
 
         using var backend = new TestBackend(new TestBackendSetup { AssetsFolder = shipped, DataFolder = data.Path });
 
@@ -128,11 +128,4 @@ public sealed class ConfigurationLoadingTests : IDisposable
     private TestBackend Start() =>
         new(new TestBackendSetup { AssetsFolder = assets.Root, DataFolder = data.Path }, new SchemaModule());
 
-    private static string RepositoryRoot()
-    {
-        var folder = new DirectoryInfo(AppContext.BaseDirectory);
-        while (folder is not null && !File.Exists(Path.Combine(folder.FullName, "Larkspire.slnx")))
-            folder = folder.Parent;
-        return folder?.FullName ?? throw new DirectoryNotFoundException("The repository root was not found above the test's folder.");
-    }
 }

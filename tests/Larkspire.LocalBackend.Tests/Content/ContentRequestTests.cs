@@ -4,15 +4,18 @@ using Larkspire.LocalBackend.Tests.Fixtures;
 namespace Larkspire.LocalBackend.Tests.Content;
 
 /// <summary>The exact reply texts of the content requests, without "serverTime".</summary>
-public sealed class ContentRequestTests : IDisposable
+/// <remarks>Run on each store by <see cref="ContentRequestOnSqliteTests"/> and <see cref="ContentRequestOnPostgresTests"/>.</remarks>
+public abstract class ContentRequestTests : IDisposable
 {
     private const string Player = "aaaaaaaaaaaaaaaaaaaaaaaa";
 
     private readonly AssetsFixture assets = new();
     private readonly TempFolder data = new();
+    private readonly string? database;
 
-    public ContentRequestTests()
+    protected ContentRequestTests(StoreKind kind)
     {
+        database = PostgresServer.DatabaseFor(kind);
         assets.Property("Sponsoring", """{"s2":{"amount":0.1,"name":"Zed"},"s1":{"list":[3,null,true]}}""");
         assets.PropertySet("contextTutorials", """{"ContextTutorials_1":{"data":[]},"A":{"x":1}}""");
         assets.Downloadable("localization", "texts/localization.csv", "key,English\nhello,Hello\n"u8.ToArray());
@@ -48,7 +51,7 @@ public sealed class ContentRequestTests : IDisposable
         { """{"requestType":"GetDownloadableRequest","shortCode":"../manifest"}""", "", """{"shortCode":"NOT_FOUND"}""" },
     };
 
-    [Theory]
+    [SkippableTheory]
     [MemberData(nameof(Replies))]
     public void EachContentRequestHasItsExactReply(string request, string expectedReply, string expectedErrors)
     {
@@ -64,7 +67,7 @@ public sealed class ContentRequestTests : IDisposable
         Assert.Equal(expectedReply.Replace("{server}", backend.Host.FileServerUrl), reply.WithoutServerTime());
     }
 
-    [Fact]
+    [SkippableFact]
     public void TheClientLibrarysRequestsGetTheirTypedReplies()
     {
         using var backend = Start();
@@ -82,7 +85,7 @@ public sealed class ContentRequestTests : IDisposable
         Assert.NotNull(missing.ScriptData!.GetLong("serverTime"));
     }
 
-    [Fact]
+    [SkippableFact]
     public void ContentNeedsASession()
     {
         using var backend = Start();
@@ -92,7 +95,7 @@ public sealed class ContentRequestTests : IDisposable
         Assert.Equal("""{"authentication":"NOTAUTHORIZED"}""", reply.ErrorsJson);
     }
 
-    [Fact]
+    [SkippableFact]
     public void LastModifiedHasWholeSecondsAndStaysUntilTheFileChanges()
     {
         var first = LastModified(TestBackend.StartMs + 1_789);
@@ -120,5 +123,5 @@ public sealed class ContentRequestTests : IDisposable
     }
 
     private TestBackend Start(long nowMs = TestBackend.StartMs) =>
-        new(new TestBackendSetup { AssetsFolder = assets.Root, DataFolder = data.Path, StartMs = nowMs });
+        new(new TestBackendSetup { AssetsFolder = assets.Root, DataFolder = data.Path, StoreConnection = database, StartMs = nowMs });
 }

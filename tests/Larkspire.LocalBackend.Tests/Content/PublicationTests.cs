@@ -3,20 +3,23 @@ using Larkspire.LocalBackend.Tests.Fixtures;
 namespace Larkspire.LocalBackend.Tests.Content;
 
 /// <summary>"lastPublished" moves exactly when something the client caches without expiry changed.</summary>
-public sealed class PublicationTests : IDisposable
+/// <remarks>Run on each store by <see cref="PublicationOnSqliteTests"/> and <see cref="PublicationOnPostgresTests"/>.</remarks>
+public abstract class PublicationTests : IDisposable
 {
     private readonly AssetsFixture assets = new();
     private readonly TempFolder data = new();
+    private readonly string? database;
 
-    public PublicationTests()
+    protected PublicationTests(StoreKind kind)
     {
+        database = PostgresServer.DatabaseFor(kind);
         assets.Property("game", """{"gameSpeed":1,"vipConfig":{}}""");
         assets.PropertySet("tutorials", """{"Sequences_4":{"sequences":[]}}""");
         assets.Downloadable("localization", "localization.csv", "key,English\n"u8.ToArray());
         assets.Catalogue("virtualGoods.json", """{"goods":[]}""");
     }
 
-    [Fact]
+    [SkippableFact]
     public void UnchangedContentKeepsLastPublishedAcrossRestarts()
     {
         var first = PublishedAt(TestBackend.StartMs);
@@ -30,7 +33,7 @@ public sealed class PublicationTests : IDisposable
         "property", "property member order", "new property", "removed property", "set member", "downloadable", "catalogue",
     };
 
-    [Theory]
+    [SkippableTheory]
     [MemberData(nameof(Changes))]
     public void AChangeGivesAStrictlyLargerCacheVersionEvenWithinOneSecond(string change)
     {
@@ -54,7 +57,7 @@ public sealed class PublicationTests : IDisposable
         Assert.True(third / 1000 > second / 1000, $"{third} after {second}");
     }
 
-    [Fact]
+    [SkippableFact]
     public void WhiteSpaceAloneIsNoChange()
     {
         var first = PublishedAt(TestBackend.StartMs);
@@ -63,13 +66,13 @@ public sealed class PublicationTests : IDisposable
         Assert.Equal(first, PublishedAt(TestBackend.StartMs + 5_000));
     }
 
-    [Fact]
+    [SkippableFact]
     public void TheFirstValueIsAtLeastOneSecond()
     {
         Assert.Equal(1_000, PublishedAt(0));
     }
 
-    [Fact]
+    [SkippableFact]
     public void CachingInformationGivesThePreviousDeviceThenStoresTheNewOne()
     {
         using var backend = Start(TestBackend.StartMs);
@@ -86,7 +89,7 @@ public sealed class PublicationTests : IDisposable
         Assert.Equal("""{"deviceId":"REQUIRED"}""", client.Event("c5", "getCachingInformation").ErrorsJson);
     }
 
-    [Fact]
+    [SkippableFact]
     public void CachingInformationIsKeptPerAccount()
     {
         using var backend = Start(TestBackend.StartMs);
@@ -110,5 +113,5 @@ public sealed class PublicationTests : IDisposable
     }
 
     private TestBackend Start(long nowMs) =>
-        new(new TestBackendSetup { AssetsFolder = assets.Root, DataFolder = data.Path, StartMs = nowMs });
+        new(new TestBackendSetup { AssetsFolder = assets.Root, DataFolder = data.Path, StoreConnection = database, StartMs = nowMs });
 }

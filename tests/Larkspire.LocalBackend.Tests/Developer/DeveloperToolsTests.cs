@@ -5,14 +5,18 @@ using Larkspire.LocalBackend.Tests.Fixtures;
 
 namespace Larkspire.LocalBackend.Tests.Developer;
 
-public sealed class DeveloperToolsTests : IDisposable
+/// <summary>Run on each store by <see cref="DeveloperToolsOnSqliteTests"/> and <see cref="DeveloperToolsOnPostgresTests"/>.</summary>
+public abstract class DeveloperToolsTests : IDisposable
 {
     private const string Player = "aaaaaaaaaaaaaaaaaaaaaaaa";
     private const long Hour = 3_600_000;
 
     private readonly TempFolder data = new();
+    private readonly string? database;
 
-    [Theory]
+    protected DeveloperToolsTests(StoreKind kind) => database = PostgresServer.DatabaseFor(kind);
+
+    [SkippableTheory]
     [InlineData(false, false, false)]
     [InlineData(false, true, false)]
     [InlineData(true, false, false)]
@@ -20,7 +24,7 @@ public sealed class DeveloperToolsTests : IDisposable
     public void DeveloperModeIsHonouredOnlyInADebugBuild(bool requested, bool debugBuild, bool expected) =>
         Assert.Equal(expected, DeveloperModeGate.Resolve(requested, debugBuild));
 
-    [Fact]
+    [SkippableFact]
     public void WithoutDeveloperModeThereAreNoTools()
     {
         using var backend = Start(developerMode: false);
@@ -28,7 +32,7 @@ public sealed class DeveloperToolsTests : IDisposable
         Assert.Null(backend.Host.Developer);
     }
 
-    [Fact]
+    [SkippableFact]
     public void TheOutageMakesTheClientUnavailableUntilItIsSwitchedOff()
     {
         using var backend = Start();
@@ -49,7 +53,7 @@ public sealed class DeveloperToolsTests : IDisposable
         Assert.True(rig.Client.Authenticated);
     }
 
-    [Fact]
+    [SkippableFact]
     public void ARequestSentDuringTheOutageDropsItsConnection()
     {
         using var backend = Start();
@@ -67,7 +71,7 @@ public sealed class DeveloperToolsTests : IDisposable
         Assert.True(backend.Host.Developer.OutageActive);
     }
 
-    [Fact]
+    [SkippableFact]
     public void TheClockOffsetMovesServerTimeAndIdsAndIsKeptAcrossRestarts()
     {
         using (var backend = Start())
@@ -90,7 +94,7 @@ public sealed class DeveloperToolsTests : IDisposable
         Assert.Equal(TestBackend.StartMs, release.Host.Clock.NowMs);
     }
 
-    [Fact]
+    [SkippableFact]
     public void AnInjectedPushReachesOnlyTheOnlineAccount()
     {
         using var backend = Start();
@@ -108,7 +112,7 @@ public sealed class DeveloperToolsTests : IDisposable
         Assert.Empty(other.Sink.Pushes);
     }
 
-    [Theory]
+    [SkippableTheory]
     [InlineData("[1]")]
     [InlineData("not json")]
     [InlineData("")]
@@ -122,5 +126,5 @@ public sealed class DeveloperToolsTests : IDisposable
     public void Dispose() => data.Dispose();
 
     private TestBackend Start(bool developerMode = true) =>
-        new(new TestBackendSetup { DataFolder = data.Path, DeveloperMode = developerMode }, new WalletModule());
+        new(new TestBackendSetup { DataFolder = data.Path, StoreConnection = database, DeveloperMode = developerMode }, new WalletModule());
 }

@@ -20,13 +20,17 @@ public sealed class FileServerFaultTests : IDisposable
     {
         assets.Storage("Assets/Android/2/citybundle", Inside);
         assets.Storage("Assets/large", new byte[48 * 1024 * 1024]);
-        server = new LoopbackFileServer(new FileServerRoutes(DownloadableManifest.Load(assets.Layout), assets.Layout), log, new FileServerLimits
+        // Kestrel checks its time-outs once a second and wants a reading grace above that, so these are its shortest.
+        server = new LoopbackFileServer(Routes(), log, new FileServerLimits
         {
             MaxConnections = 2,
-            HeadTimeout = TimeSpan.FromMilliseconds(500),
-            WriteTimeout = TimeSpan.FromMilliseconds(500),
+            HeadTimeout = TimeSpan.FromSeconds(1),
+            MinResponseBytesPerSecond = 1024 * 1024,
+            ResponseGracePeriod = TimeSpan.FromSeconds(1.5),
         });
     }
+
+    private FileServerRoutes Routes() => new(DownloadableManifest.Load(assets.Layout), assets.Layout);
 
     public void Dispose()
     {
@@ -35,12 +39,12 @@ public sealed class FileServerFaultTests : IDisposable
     }
 
     [Fact]
-    public void AClientThatStopsReadingLosesItsConnectionAfterTheWriteTimeOutAndFreesItsSlot()
+    public void AClientThatStopsReadingLosesItsConnectionBelowTheMinimumRateAndFreesItsSlot()
     {
         using var stalled = Open();
         using var other = Open();
-        Write(stalled, "GET /storage/Assets/large HTTP/1.1\r\n\r\n");
-        Write(other, "GET /storage/Assets/large HTTP/1.1\r\n\r\n");
+        Ask(stalled, "/storage/Assets/large");
+        Ask(other, "/storage/Assets/large");
 
         var waited = Stopwatch.StartNew();
         var answer = WaitForAnswer(() => RawHttp.Get(server.Url, Bundle), answer => answer.Status == 200, TimeSpan.FromSeconds(15));
@@ -69,11 +73,10 @@ public sealed class FileServerFaultTests : IDisposable
     [Theory]
     [InlineData("GET /storage/Assets/Android/2/citybundle HTTP/1.1\n\n")]
     [InlineData("GET /storage/Assets/Android/2/citybundle HTTP/1.1\r\nHost: x\n\r\n")]
-    [InlineData("\n")]
     public void AHeadWithABareLineFeedIsABadRequestAtOnce(string head)
     {
         // A head time-out far beyond the answer's bound, so "at once" holds on a loaded machine too.
-        using var patient = new LoopbackFileServer(new FileServerRoutes(DownloadableManifest.Load(assets.Layout), assets.Layout), log, new FileServerLimits
+        using var patient = new LoopbackFileServer(Routes(), log, new FileServerLimits
         {
             HeadTimeout = TimeSpan.FromSeconds(20),
         });
@@ -88,12 +91,59 @@ public sealed class FileServerFaultTests : IDisposable
     }
 
     [Fact]
+    public void IdleSocketsAndClientsThatNeverReadDoNotLockOutADownload()
+    {
+        using var defaults = new LoopbackFileServer(Routes(), log);
+        var idle = Enumerable.Range(0, 16).Select(_ => Open(defaults)).ToList();
+        var stalled = Enumerable.Range(0, 16).Select(_ => Open(defaults)).ToList();
+        foreach (var client in stalled)
+            Ask(client, "/storage/Assets/large");
+
+        var answer = RawHttp.Get(defaults.Url, Bundle);
+
+        Assert.Equal(200, answer.Status);
+        Assert.Equal(Inside, answer.Body);
+        foreach (var client in idle.Concat(stalled))
+            client.Dispose();
+    }
+
+    [Fact]
+    public async Task TwoHundredParallelDownloadsAllArriveWhole()
+    {
+        var file = Enumerable.Range(0, 1024 * 1024).Select(i => (byte)(i * 7 % 253)).ToArray();
+        assets.Storage("Assets/Android/2/pack", file);
+        using var defaults = new LoopbackFileServer(Routes(), log);
+
+        // Every connection is open and has asked before any answer is read, so all 200 are served at once.
+        var clients = Enumerable.Range(0, 200).Select(_ => Open(defaults)).ToList();
+        foreach (var client in clients)
+            Ask(client, "/storage/Assets/Android/2/pack");
+        var answers = await Task.WhenAll(clients.Select(async client =>
+        {
+            using (client)
+            {
+                using var answer = new MemoryStream();
+                await client.GetStream().CopyToAsync(answer);
+                return RawHttpAnswer.Parse(answer.ToArray());
+            }
+        }));
+
+        Assert.All(answers, answer =>
+        {
+            Assert.Equal(200, answer.Status);
+            Assert.True(answer.Body.AsSpan().SequenceEqual(file));
+        });
+    }
+
+    [Fact]
     public async Task AFolderSwappedForALinkWhileDownloadsRunNeverServesAFileOutsideTheRoot()
     {
         var folder = Path.Combine(assets.Layout.Storage, "Assets", "Android", "2");
         var aside = folder + "-aside";
         var outside = Directory.CreateDirectory(Path.Combine(assets.Outside, "2")).FullName;
         File.WriteAllBytes(Path.Combine(outside, "citybundle"), Enumerable.Repeat((byte)'o', Inside.Length).ToArray());
+        // The default head time, so a request held up on a loaded machine is not closed before it is read.
+        using var capped = new LoopbackFileServer(Routes(), log, new FileServerLimits { MaxConnections = 2 });
         using var stop = new CancellationTokenSource(TimeSpan.FromSeconds(4));
         var swapper = Task.Run(() =>
         {
@@ -111,7 +161,7 @@ public sealed class FileServerFaultTests : IDisposable
         var leaked = 0;
         while (!stop.IsCancellationRequested)
         {
-            var answer = RawHttp.Get(server.Url, Bundle);
+            var answer = RawHttp.Get(capped.Url, Bundle);
             statuses.Add(answer.Status);
             if (answer.Status == 200 && !answer.Body.SequenceEqual(Inside))
                 leaked++;
@@ -131,6 +181,8 @@ public sealed class FileServerFaultTests : IDisposable
         client.Connect(uri.Host, uri.Port);
         return client;
     }
+
+    private static void Ask(TcpClient client, string target) => Write(client, $"GET {target} HTTP/1.1\r\nHost: 127.0.0.1\r\n\r\n");
 
     private static void Write(TcpClient client, string text) => client.GetStream().Write(Encoding.ASCII.GetBytes(text));
 

@@ -10,6 +10,9 @@ public static class PostgresServer
 {
     private static readonly Lazy<ThrowAwayPostgres.Instance> Shared = new(ThrowAwayPostgres.Start);
 
+    /// <summary>A new, empty database for the PostgreSQL store, or null (a fresh SQLite file) for the SQLite one.</summary>
+    public static string? DatabaseFor(StoreKind kind) => kind == StoreKind.Postgres ? NewDatabase() : null;
+
     /// <summary>A connection setting of a new, empty database on the shared server; skips the test when there is none.</summary>
     public static string NewDatabase()
     {

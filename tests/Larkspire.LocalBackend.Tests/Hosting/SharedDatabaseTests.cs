@@ -41,8 +41,11 @@ public sealed class SharedDatabaseTests : IDisposable
         var database = PostgresServer.NewDatabase();
         var first = Host(database, new WalletModule());
         var second = Host(database, new WalletModule());
-        var onFirst = first.LoggedIn(Player);
-        var onSecond = second.LoggedIn(Player);
+        var onFirst = first.Connect();
+        var token = onFirst.Login(Player).Data.GetString(WireKeys.AuthToken)!;
+        // A second login would end the first connection's session, so the second host's connection restores it.
+        var onSecond = second.Connect();
+        Assert.Equal(true, onSecond.Send("h", Handshake(token)).Data.GetBoolean(WireKeys.SessionValid));
 
         for (var round = 0; round < 10; round++)
         {
@@ -83,11 +86,70 @@ public sealed class SharedDatabaseTests : IDisposable
         Assert.Equal((MessageTypes.ScriptMessage, "balanceChanged", "{\"balance\":7}"), (push.MessageType, push.Code, push.Text));
     }
 
+    [SkippableTheory]
+    [InlineData("end")]
+    [InlineData("login")]
+    public void EndingOrReplacingTheSessionOnOneHostEndsThePlayersConnectionsOnTheOther(string how)
+    {
+        var database = PostgresServer.NewDatabase();
+        var acting = Host(database, new WalletModule());
+        var holder = Host(database, new WalletModule());
+        var first = acting.Connect();
+        var token = first.Login(Player).Data.GetString(WireKeys.AuthToken)!;
+        var held = Enumerable.Range(0, 2).Select(_ => holder.Connect()).ToList();
+        foreach (var client in held)
+            Assert.Equal(true, client.Send("h", Handshake(token)).Data.GetBoolean(WireKeys.SessionValid));
+
+        var reply = how == "end" ? first.Send("x", "{\"requestType\":\"EndSessionRequest\"}") : acting.Connect().Login(Player);
+
+        Assert.Null(reply.ErrorsJson);
+        foreach (var client in held)
+        {
+            WaitFor(holder, client);
+            Assert.Equal(MessageTypes.SessionTerminated, Assert.Single(client.Sink.Pushes).MessageType);
+            Assert.Equal("{\"authentication\":\"NOTAUTHORIZED\"}", client.Event("after", "charge", "\"amount\":1").ErrorsJson);
+        }
+    }
+
+    [SkippableFact]
+    public void ALateWordOfAnOlderSessionsEndLeavesTheConnectionOfTheNewerLoginAlone()
+    {
+        var database = PostgresServer.NewDatabase();
+        var first = Host(database, new WalletModule());
+        var second = Host(database, new WalletModule());
+        var older = first.Connect();
+        older.Login(Player);
+        var newer = second.Connect();
+        newer.Login(Player);
+        WaitFor(first, older);
+
+        // The word of the first login's end, as if it came only now.
+        using (var late = new PostgresPushRelay(database, (_, _) => { }, _ => { }, new ListLog()))
+            late.EndSessions(Player);
+        Thread.Sleep(500);
+        second.Host.RunPending();
+
+        Assert.Equal(MessageTypes.SessionTerminated, Assert.Single(older.Sink.Pushes).MessageType);
+        Assert.Empty(newer.Sink.Pushes);
+        Assert.Null(newer.Event("after", "charge", "\"amount\":1").ErrorsJson);
+    }
+
     public void Dispose()
     {
         foreach (var item in Enumerable.Reverse(owned))
             item.Dispose();
     }
+
+    private static void WaitFor(TestBackend host, TestClient client)
+    {
+        for (var wait = 0; wait < 100 && client.Sink.Pushes.Count == 0; wait++)
+        {
+            Thread.Sleep(50);
+            host.Host.RunPending();
+        }
+    }
+
+    private static string Handshake(string token) => $"{{\"requestType\":\"HandshakeRequest\",\"protocolVersion\":1,\"authToken\":\"{token}\"}}";
 
     private TestBackend Host(string database, Larkspire.LocalBackend.Modules.IBackendModule module)
     {

@@ -10,7 +10,7 @@ namespace Larkspire.LocalBackend.Tests.Modules;
 /// <summary>The shipped field player balancing, the backend's check of it at start, and how it is served.</summary>
 public sealed class FieldPlayerBalancingModuleTests : IDisposable
 {
-    private static readonly string Shipped = Path.Combine(RepositoryRoot(), "assets", "backend", "config", "properties", "fieldPlayerSkillBalance.json");
+    private static readonly string Shipped = Path.Combine(ShippedAssets.RepositoryRoot, "assets", "backend", "config", "properties", "fieldPlayerSkillBalance.json");
 
     private readonly AssetsFixture assets = new();
     private readonly TempFolder data = new();
@@ -43,7 +43,7 @@ public sealed class FieldPlayerBalancingModuleTests : IDisposable
     [Fact]
     public void TheBackendServesTheDocumentAsStored()
     {
-        using var backend = new AccountsBackend(Path.Combine(RepositoryRoot(), "assets", "backend"));
+        using var backend = new AccountsBackend(Path.Combine(ShippedAssets.RepositoryRoot, "assets", "backend"));
         var client = backend.Connect();
         client.Send("login", AccountsBackend.DeviceLogin("device-1", AccountsBackend.InstallationSecret));
 
@@ -122,11 +122,4 @@ public sealed class FieldPlayerBalancingModuleTests : IDisposable
         return names;
     }
 
-    private static string RepositoryRoot()
-    {
-        var folder = new DirectoryInfo(AppContext.BaseDirectory);
-        while (folder is not null && !File.Exists(Path.Combine(folder.FullName, "Larkspire.slnx")))
-            folder = folder.Parent;
-        return folder?.FullName ?? throw new DirectoryNotFoundException("The repository root was not found.");
-    }
 }

@@ -3,15 +3,16 @@ using Larkspire.LocalBackend.Tests.Fixtures;
 
 namespace Larkspire.LocalBackend.Tests.Modules;
 
-public sealed class RewardsModuleTests : IDisposable
+/// <summary>Run on each store by <see cref="RewardsModuleOnSqliteTests"/> and <see cref="RewardsModuleOnPostgresTests"/>.</summary>
+public abstract class RewardsModuleTests(StoreKind kind) : IDisposable
 {
     private const string RateUs = "\"actionType\":\"rateUs\"";
 
-    private readonly AccountsBackend backend = new();
+    private readonly AccountsBackend backend = new(storeConnection: PostgresServer.DatabaseFor(kind));
 
     public void Dispose() => backend.Dispose();
 
-    [Fact]
+    [SkippableFact]
     public void ANewAccountMayBeAskedForARatingAndCarriesItsCreationDay()
     {
         var details = Details(LoggedIn("device-1"));
@@ -20,7 +21,7 @@ public sealed class RewardsModuleTests : IDisposable
         Assert.Equal(TestBackend.StartMs / 86_400_000 * 86_400_000, details.GetLong("created"));
     }
 
-    [Fact]
+    [SkippableFact]
     public void ARatingCountsOnceForTheSessionsAccountAndStopsItsPrompt()
     {
         var rater = LoggedIn("device-1");
@@ -35,7 +36,7 @@ public sealed class RewardsModuleTests : IDisposable
         Assert.True(Details(other).GetBoolean("showAppRating"));
     }
 
-    [Theory]
+    [SkippableTheory]
     [InlineData("", "{\"actionType\":\"REQUIRED\"}")]
     [InlineData("\"actionType\":\"buyEverything\"", "{\"actionType\":\"INVALID\"}")]
     public void AnActionWithoutAKnownTypeIsRefusedAndChangesNothing(string attributes, string expected)
@@ -48,7 +49,7 @@ public sealed class RewardsModuleTests : IDisposable
         Assert.True(Details(client).GetBoolean("showAppRating"));
     }
 
-    [Fact]
+    [SkippableFact]
     public void ARatingNeedsASession()
     {
         var reply = backend.Connect().Event("r", "onRewardedAction", RateUs);

@@ -4,13 +4,14 @@ using Larkspire.LocalBackend.Tests.Fixtures;
 
 namespace Larkspire.LocalBackend.Tests.Modules;
 
-public sealed class TimeModuleTests : IDisposable
+/// <summary>Run on each store by <see cref="TimeModuleOnSqliteTests"/> and <see cref="TimeModuleOnPostgresTests"/>.</summary>
+public abstract class TimeModuleTests(StoreKind kind) : IDisposable
 {
-    private readonly TestBackend backend = new(new TimeModule());
+    private readonly TestBackend backend = new(new TestBackendSetup { StoreConnection = PostgresServer.DatabaseFor(kind) }, new TimeModule());
 
     public void Dispose() => backend.Dispose();
 
-    [Fact]
+    [SkippableFact]
     public void TheServerTimeIsTheBackendsOwnClock()
     {
         var client = backend.LoggedIn("device-a");

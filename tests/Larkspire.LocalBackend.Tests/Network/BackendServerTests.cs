@@ -203,6 +203,63 @@ public sealed class BackendServerTests : IAsyncLifetime
             Assert.Equal(bundle, answer.Body);
     }
 
+    [Fact]
+    public async Task ConnectionsAboveTheHostsCapAreAnswered503()
+    {
+        await server.DisposeAsync();
+        server = await BackendServer.StartAsync(
+            new HostSettings { Urls = [new Uri("http://127.0.0.1:0")], DataFolder = data.Path, Connections = new() { MaxConnections = 1 } },
+            log,
+            [new LoginModule()]);
+        var address = new Uri(server.Addresses[0]);
+        using var held = new System.Net.Sockets.TcpClient(address.Host, address.Port);
+        await Task.Delay(100);
+
+        var refused = RawHttp.Get(server.Addresses[0], "/files/storage/Assets/Android/2/citybundle");
+
+        Assert.Equal(503, refused.Status);
+        Assert.Equal("1", refused.Headers["retry-after"]);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public async Task ASocialSignInIsVerifiedWithTheKeysOfTheSetting(bool keysGiven)
+    {
+        using var signer = new Accounts.TestTokenSigner();
+        using var stranger = new Accounts.TestTokenSigner();
+        var keyFile = Path.Combine(data.Path, "social-keys.pem");
+        File.WriteAllText(keyFile, SocialKeyFile.Write(stranger.PublicKey) + SocialKeyFile.Write(signer.PublicKey));
+        await server.DisposeAsync();
+        var arguments = new List<string> { "--urls", "http://127.0.0.1:0", "--data-dir", data.Path, "--assets", ShippedAssets.Backend };
+        if (keysGiven)
+            arguments.AddRange(["--social-keys", keyFile]);
+        server = await BackendServer.StartAsync(HostSettings.Parse(arguments, _ => null), log);
+        var token = signer.Token("profile-h", DateTimeOffset.UtcNow.ToUnixTimeSeconds() + 3_600);
+        using var socket = await RawSocket();
+        Assert.Equal(SocketFrames.ConnectedFrame, await ReceiveText(socket));
+
+        await SendText(socket, SocketFrames.Request(new RequestEnvelope("s", 5_000, Accounts.AccountsBackend.SocialLogin(token, false, false, true))));
+
+        var reply = await ReceiveText(socket);
+        Assert.True(keysGiven == reply.Contains("\"authToken\"", StringComparison.Ordinal), reply);
+        Assert.Equal(!keysGiven, reply.Contains("\"error\"", StringComparison.Ordinal));
+    }
+
+    [Theory]
+    [InlineData("not a key")]
+    [InlineData("-----BEGIN PUBLIC KEY-----\nAAAA\n-----END PUBLIC KEY-----\n")]
+    [InlineData("-----BEGIN PRIVATE KEY-----\nAAAA\n-----END PRIVATE KEY-----\n")]
+    public void ASocialKeyFileWithoutAP256PublicKeyStopsTheStart(string content)
+    {
+        var keyFile = Path.Combine(data.Path, "bad-keys.pem");
+        File.WriteAllText(keyFile, content);
+
+        var error = Assert.Throws<ArgumentException>(() => HostSettings.Parse(["--social-keys", keyFile], _ => null));
+
+        Assert.Contains(keyFile, error.Message);
+    }
+
     [Theory]
     [InlineData("http://0.0.0.0:5400")]
     [InlineData("http://192.168.1.4:5400")]
@@ -218,7 +275,7 @@ public sealed class BackendServerTests : IAsyncLifetime
     public void TheStoreComesFromTheCommandLineOrTheEnvironment()
     {
         Assert.Equal("Host=db", HostSettings.Parse([], name => name == HostSettings.StoreVariable ? "Host=db" : null).Store);
-        Assert.Null(HostSettings.Parse(["--store", "sqlite"], _ => "Host=db").Store);
+        Assert.Null(HostSettings.Parse(["--store", "sqlite"], name => name == HostSettings.StoreVariable ? "Host=db" : null).Store);
         Assert.Equal("Host=x", HostSettings.Parse(["--store", "Host=x", "--urls", "http://[::1]:1"], _ => null).Store);
     }
 

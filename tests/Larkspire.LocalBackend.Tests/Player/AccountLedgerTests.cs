@@ -6,18 +6,19 @@ using Larkspire.LocalBackend.Tests.Fixtures;
 
 namespace Larkspire.LocalBackend.Tests.Player;
 
-public sealed class AccountLedgerTests : IDisposable
+/// <summary>Run on each store by <see cref="AccountLedgerOnSqliteTests"/> and <see cref="AccountLedgerOnPostgresTests"/>.</summary>
+public abstract class AccountLedgerTests : IDisposable
 {
     private readonly TempFolder data = new();
     private readonly AssetsFixture assets = new();
     private readonly BackendHost host;
     private readonly TestClient client;
 
-    public AccountLedgerTests()
+    protected AccountLedgerTests(StoreKind kind)
     {
         assets.Property("newAccount", """{"currency1":1000,"currency2":50,"currency4":3}""");
         host = BackendHost.Start(
-            new BackendHostOptions { DataFolder = data.Path, Log = new ListLog(), ExecutorMode = ExecutorMode.Inline, AssetsFolder = assets.Root },
+            new BackendHostOptions { DataFolder = data.Path, StoreConnection = PostgresServer.DatabaseFor(kind), Log = new ListLog(), ExecutorMode = ExecutorMode.Inline, AssetsFolder = assets.Root },
             new AccountsModule(new AccountsOptions()),
             new LedgerProbeModule());
         client = new TestClient(host);
@@ -31,7 +32,7 @@ public sealed class AccountLedgerTests : IDisposable
         data.Dispose();
     }
 
-    [Theory]
+    [SkippableTheory]
     [InlineData(1, 1001, 9001)]
     [InlineData(2, 51, 9002)]
     [InlineData(4, 4, 9004)]
@@ -45,7 +46,7 @@ public sealed class AccountLedgerTests : IDisposable
         Assert.DoesNotContain(client.Sink.Pushes, push => push.Code == AccountWire.PlayerUpdated);
     }
 
-    [Fact]
+    [SkippableFact]
     public void ChangesOfOneRequestBookEachRowAndPushOneFinalRecord()
     {
         Assert.Null(client.Event("e", "probeEarnThenSpend").ErrorsJson);
@@ -57,7 +58,7 @@ public sealed class AccountLedgerTests : IDisposable
         Assert.Equal(1300, push.Data.GetLong("currency1"));
     }
 
-    [Fact]
+    [SkippableFact]
     public void ARefusalLaterInTheRequestUndoesTheDebitAndItsBooking()
     {
         Assert.NotNull(client.Event("r", "probeSpendThenRefuse").ErrorsJson);

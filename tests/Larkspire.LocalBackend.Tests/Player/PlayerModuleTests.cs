@@ -11,16 +11,19 @@ using Larkspire.LocalBackend.Tests.Fixtures;
 namespace Larkspire.LocalBackend.Tests.Player;
 
 /// <summary>The own account's record, consent, e-mail address and offer history on a backend with shipped documents.</summary>
-public sealed class PlayerModuleTests : IDisposable
+/// <summary>Run on each store by <see cref="PlayerModuleOnSqliteTests"/> and <see cref="PlayerModuleOnPostgresTests"/>.</summary>
+public abstract class PlayerModuleTests : IDisposable
 {
     private readonly TempFolder data = new();
     private readonly AssetsFixture assets = new();
     private readonly ManualBackendClock clock = new(TestBackend.StartMs);
+    private readonly string? database;
     private BackendHost host = null!;
     private TestClient client = null!;
 
-    public PlayerModuleTests()
+    protected PlayerModuleTests(StoreKind kind)
     {
+        database = PostgresServer.DatabaseFor(kind);
         assets.Property("newAccount", """{"currency1":10000000,"currency2":50}""");
         assets.Property("clientVersion", """{"minANDROIDVersion":"1.2.9"}""");
         Start();
@@ -33,7 +36,7 @@ public sealed class PlayerModuleTests : IDisposable
         data.Dispose();
     }
 
-    [Fact]
+    [SkippableFact]
     public void ANewAccountStartsWithTheDocumentsBalancesAndTheReplyCarriesTheWholeRecord()
     {
         var reply = Details();
@@ -50,7 +53,7 @@ public sealed class PlayerModuleTests : IDisposable
         Assert.Equal(0, script.GetData("segments")!.Count);
     }
 
-    [Fact]
+    [SkippableFact]
     public void WithoutTheVersionDocumentEveryVersionMayPlay()
     {
         File.Delete(Path.Combine(assets.Layout.Properties, "clientVersion.json"));
@@ -60,7 +63,7 @@ public sealed class PlayerModuleTests : IDisposable
         Assert.Equal("0.0", Details().Data.GetData("scriptData")!.GetString("minANDROIDVersion"));
     }
 
-    [Fact]
+    [SkippableFact]
     public void ConsentEmailAndNameEachPushTheFinalRecord()
     {
         clock.Advance(5_000);
@@ -83,7 +86,7 @@ public sealed class PlayerModuleTests : IDisposable
         { "a null", "ann\u0000@example.org" },
     };
 
-    [Theory]
+    [SkippableTheory]
     [MemberData(nameof(RefusedEmails))]
     public void AnEmailAddressThatIsTooLongOrHoldsControlCharactersIsRefused(string situation, string email)
     {
@@ -93,7 +96,7 @@ public sealed class PlayerModuleTests : IDisposable
         Assert.False(Details().Data.GetData("scriptData")!.ContainsKey("email"));
     }
 
-    [Fact]
+    [SkippableFact]
     public void TheServerSetsTheFirstSeenTimeOnceAndNeverTakesAPurchaseTimeFromTheClient()
     {
         client.Event("u1", "updatePlayerOfferHistory", "\"entry\":{\"shortCode\":\"starter\",\"firstSeenAt\":1,\"buyTime\":2}");
@@ -109,7 +112,7 @@ public sealed class PlayerModuleTests : IDisposable
         Assert.NotNull(client.Event("bad", "updatePlayerOfferHistory", "\"entry\":{\"shortCode\":\"../x\"}").ErrorsJson);
     }
 
-    [Fact]
+    [SkippableFact]
     public void AnotherAccountSeesNothingOfTheFirstsHistory()
     {
         client.Event("u1", "updatePlayerOfferHistory", "\"entry\":{\"shortCode\":\"starter\"}");
@@ -127,6 +130,7 @@ public sealed class PlayerModuleTests : IDisposable
             new BackendHostOptions
             {
                 DataFolder = data.Path,
+                StoreConnection = database,
                 Log = new ListLog(),
                 Clock = clock,
                 ExecutorMode = ExecutorMode.Inline,

@@ -26,7 +26,7 @@ public sealed class AccountsModule : IBackendModule
     public AccountsModule(AccountsOptions options)
     {
         this.options = options;
-        deviceAuthentication = new DeviceAuthentication(new DeviceLoginThrottle(), newAccounts);
+        deviceAuthentication = new DeviceAuthentication(newAccounts);
         socialConnect = new SocialConnect(new SocialTokenVerifier(options.SocialTokenKeys), deviceAuthentication);
     }
 
@@ -38,6 +38,7 @@ public sealed class AccountsModule : IBackendModule
         registry.Collection(AccountCollections.Devices);
         registry.Collection(AccountCollections.SocialLinks);
         registry.Collection(DeviceIdChanges);
+        registry.Collection(DeviceLoginThrottle.Failures);
         registry.Collection(AccountLedger.Bookings);
         registry.Request(RequestTypes.DeviceAuthentication, deviceAuthentication.Handle, open: true);
         registry.Request(RequestTypes.SocialConnect, socialConnect.Handle, open: true);

@@ -13,11 +13,8 @@ internal sealed class DeviceAuthentication
     public const int MaxDeviceIdLength = 64;
     public const int MaxSecretLength = 128;
 
-    private readonly DeviceLoginThrottle throttle;
-
-    public DeviceAuthentication(DeviceLoginThrottle throttle, NewAccounts accounts)
+    public DeviceAuthentication(NewAccounts accounts)
     {
-        this.throttle = throttle;
         Accounts = accounts;
     }
 
@@ -32,7 +29,7 @@ internal sealed class DeviceAuthentication
         if (!DeviceSecretForm.IsWellFormed(secret))
             throw new RequestRefusal(BackendErrors.InvalidAttribute(DeviceSecret));
         var deviceKey = AccountBook.KeyOf(deviceId);
-        if (throttle.IsHeldBack(deviceKey, context.NowMs))
+        if (DeviceLoginThrottle.IsHeldBack(context, deviceKey))
             throw new RequestRefusal(BackendErrors.TooManyAttempts(DeviceSecret));
         var secretHash = AccountBook.KeyOf(secret);
         var device = AccountBook.Device(context, deviceId);
@@ -48,10 +45,10 @@ internal sealed class DeviceAuthentication
             AccountBook.MapDevice(context, deviceId, account.Id, secretHash);
         else if (!AccountBook.SecretMatches(device, secretHash))
         {
-            throttle.Failed(deviceKey, context.NowMs);
+            DeviceLoginThrottle.Failed(context, deviceKey);
             throw new RequestRefusal(BackendErrors.InvalidAttribute(DeviceSecret));
         }
-        throttle.Succeeded(deviceKey);
+        DeviceLoginThrottle.Succeeded(context, deviceKey);
         AccountBook.SignIn(context, account, newPlayer: false);
     }
 
@@ -66,7 +63,7 @@ internal sealed class DeviceAuthentication
         if (string.IsNullOrEmpty(deviceId) || !DeviceSecretForm.IsWellFormed(secret))
             return null;
         var deviceKey = AccountBook.KeyOf(deviceId);
-        if (throttle.IsHeldBack(deviceKey, context.NowMs))
+        if (DeviceLoginThrottle.IsHeldBack(context, deviceKey))
             return null;
         var secretHash = AccountBook.KeyOf(secret!);
         var device = AccountBook.Device(context, deviceId);
@@ -75,10 +72,10 @@ internal sealed class DeviceAuthentication
             return new DeviceClaim(deviceId, secretHash, null);
         if (!AccountBook.SecretMatches(device, secretHash))
         {
-            throttle.Failed(deviceKey, context.NowMs);
+            DeviceLoginThrottle.Failed(context, deviceKey);
             return null;
         }
-        throttle.Succeeded(deviceKey);
+        DeviceLoginThrottle.Succeeded(context, deviceKey);
         return new DeviceClaim(deviceId, secretHash, account.Id);
     }
 }

@@ -1,0 +1,5 @@
+using Larkspire.LocalBackend.Tests.Fixtures;
+
+namespace Larkspire.LocalBackend.Tests.Accounts;
+
+public sealed class SessionContentOnPostgresTests() : SessionContentTests(StoreKind.Postgres);

@@ -1,0 +1,5 @@
+using Larkspire.LocalBackend.Tests.Fixtures;
+
+namespace Larkspire.LocalBackend.Tests.Clubs;
+
+public sealed class ClubModuleOnSqliteTests() : ClubModuleTests(StoreKind.Sqlite);

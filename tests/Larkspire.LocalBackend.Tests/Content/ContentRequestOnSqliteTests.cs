@@ -1,0 +1,5 @@
+using Larkspire.LocalBackend.Tests.Fixtures;
+
+namespace Larkspire.LocalBackend.Tests.Content;
+
+public sealed class ContentRequestOnSqliteTests() : ContentRequestTests(StoreKind.Sqlite);

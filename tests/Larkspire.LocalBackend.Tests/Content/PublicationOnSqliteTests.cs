@@ -1,0 +1,5 @@
+using Larkspire.LocalBackend.Tests.Fixtures;
+
+namespace Larkspire.LocalBackend.Tests.Content;
+
+public sealed class PublicationOnSqliteTests() : PublicationTests(StoreKind.Sqlite);

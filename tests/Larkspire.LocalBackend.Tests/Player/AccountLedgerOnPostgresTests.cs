@@ -1,0 +1,5 @@
+using Larkspire.LocalBackend.Tests.Fixtures;
+
+namespace Larkspire.LocalBackend.Tests.Player;
+
+public sealed class AccountLedgerOnPostgresTests() : AccountLedgerTests(StoreKind.Postgres);
