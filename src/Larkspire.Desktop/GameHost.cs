@@ -150,11 +150,11 @@ public sealed class GameHost : IDisposable
     private static IPromptDriver PromptDriverFor(Engine.Engine engine) =>
         engine.Mode == EngineMode.Window ? new WindowPromptDriver() : new ScriptedPromptDriver();
 
-    /// <summary>Registers the game's scenes and loads the login scene, where the run starts.</summary>
+    /// <summary>Registers the game's scenes and loads the start scene, which goes on to the login scene.</summary>
     public void StartGame(string? screenshotPath = null)
     {
         GameScenes.Register(Engine, screenshotPath);
-        SceneManager.LoadScene(LoginScene.SceneName);
+        SceneManager.LoadScene(StartScene.SceneName);
     }
 
     /// <summary>Runs one frame; after the frame in which the engine quits, the backend is stopped.</summary>

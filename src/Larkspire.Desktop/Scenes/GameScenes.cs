@@ -8,7 +8,7 @@ using Larkspire.Engine;
 namespace Larkspire.Desktop.Scenes;
 
 /// <summary>
-/// The game's scenes, registered with the engine: the login scene the run starts in, and the game scene the
+/// The game's scenes, registered with the engine: the start scene the run starts in, the login scene it loads, and the game scene the
 /// start-up loads beside it, so far only its bootstrap. The title card stays on screen until the login choice shows.
 /// </summary>
 public static class GameScenes
@@ -16,6 +16,7 @@ public static class GameScenes
     public static void Register(Engine.Engine engine, string? screenshotPath)
     {
         ArgumentNullException.ThrowIfNull(engine);
+        engine.Scenes.Register(StartScene.SceneName, static () => StartScene.Build());
         engine.Scenes.Register(LoginScene.SceneName, () =>
         {
             LoginScene.Build();

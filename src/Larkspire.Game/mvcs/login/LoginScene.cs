@@ -9,7 +9,7 @@ namespace com.quorvane.larkspire.mvcs.login;
 /// <summary>
 /// The login scene built in code: its root object carries the bootstrap and the download helper, its children the
 /// squad portrait renderer and the asset bundle registry that the login context binds, and the UI root with the dialogs
-/// and the login screens.
+/// and the login screens under the start-up splash.
 /// </summary>
 public static class LoginScene
 {
@@ -51,5 +51,6 @@ public static class LoginScene
         var atlas = UiStyleAtlas.Build();
         DialogTemplates.AddFactory(uiRoot, atlas, useStatic: true);
         LoginScreens.Build(uiRoot, atlas);
+        LoginSplash.Build(uiRoot, atlas);
     }
 }
