@@ -2,6 +2,7 @@ using com.quorvane.larkspire.mvcs.common.controller;
 using com.quorvane.larkspire.mvcs.game;
 using com.quorvane.larkspire.mvcs.login;
 using com.quorvane.larkspire.mvcs.login.view;
+using com.quorvane.larkspire.ui;
 using Larkspire.Desktop.Title;
 using Larkspire.Engine;
 
@@ -16,6 +17,7 @@ public static class GameScenes
     public static void Register(Engine.Engine engine, string? screenshotPath)
     {
         ArgumentNullException.ThrowIfNull(engine);
+        GameResources.Register();
         engine.Scenes.Register(StartScene.SceneName, static () => StartScene.Build());
         engine.Scenes.Register(LoginScene.SceneName, () =>
         {

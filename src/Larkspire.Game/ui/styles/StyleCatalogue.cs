@@ -21,10 +21,10 @@ public static class StyleCatalogue
         UiTypeScale.Small, UiTypeScale.Caption, UiTypeScale.Number, UiTypeScale.Button,
     ];
 
-    public static void Register(UiAtlas atlas)
+    public static void Register(Func<UiAtlas> atlas)
     {
         ArgumentNullException.ThrowIfNull(atlas);
-        Engine.Current.Resources.Register(StyleSettings.ASSET_NAME, () => Build(atlas));
+        Engine.Current.Resources.Register(StyleSettings.ASSET_NAME, () => Build(atlas()));
     }
 
     public static StyleSettings Build(UiAtlas atlas)
