@@ -143,7 +143,8 @@ public sealed class GameHost : IDisposable
         sdks.EngineAnalytics = new EngineAnalyticsStandIn(Analytics, StandIns.Switches);
         sdks.HelpDesk = new RecordingHelpDesk(StandIns);
         sdks.Notifications = new RecordingNotifications(StandIns);
-        sdks.StorePage = new StorePageStandIn(StandIns, new ExternalLinkOpener(StandIns));
+        sdks.LinkOpener = new ExternalLinkOpener(StandIns);
+        sdks.StorePage = new StorePageStandIn(StandIns, sdks.LinkOpener);
     }
 
     // Headless runs never wait for a person: a prompt nobody scripted fails after the scripted driver's bound.
