@@ -16,13 +16,17 @@ public static class LoadingEffect
 
     private static SceneObject? _prefab;
 
+    // The template of an engine that has gone (a test's) is loaded again.
+    private static Engine? _prefabEngine;
+
     public static SceneObject? Prefab
     {
         get
         {
-            if (!EngineObject.Exists(_prefab))
+            if (!EngineObject.Exists(_prefab) || _prefabEngine != Engine.Current)
             {
                 _prefab = Resources.Load<SceneObject>(PREFAB_PATH);
+                _prefabEngine = Engine.Current;
             }
 
             return _prefab;

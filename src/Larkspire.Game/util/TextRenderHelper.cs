@@ -15,6 +15,9 @@ public class TextRenderHelper : Behaviour
     private static readonly object _lock = new();
     private static TextRenderHelper? _instance;
 
+    // One engine runs a game; a helper of an engine that has gone (a test's) does not count.
+    private static Engine? _instanceEngine;
+
     private readonly Dictionary<TextSettings, Dictionary<char, float>> characterWidthDict = [];
     private TextMesh? textMesh;
     private Renderer? myRenderer;
@@ -25,9 +28,10 @@ public class TextRenderHelper : Behaviour
         {
             lock (_lock)
             {
-                if (!Exists(_instance))
+                if (!Exists(_instance) || _instanceEngine != Engine.Current)
                 {
                     _instance = FindObjectOfType<TextRenderHelper>();
+                    _instanceEngine = Engine.Current;
                 }
 
                 if (FindObjectsOfType<TextRenderHelper>().Length > 1)
