@@ -40,9 +40,9 @@ public sealed class GameHost : IDisposable
 
     public static int Run(DesktopOptions options, BackendLaunchOptions backendOptions)
     {
-        if (options.Scene is not null && options.Scene is not (UiDemoScene.SceneName or DialogDemoScene.SceneName or NavigationDemoScene.SceneName or AvatarsScene.SceneName))
+        if (options.Scene is not null && options.Scene is not (UiDemoScene.SceneName or DialogDemoScene.SceneName or NavigationDemoScene.SceneName or AvatarsScene.SceneName or PeripheryDemoScene.SceneName))
         {
-            Console.Error.WriteLine($"unknown scene: {options.Scene} (known: {UiDemoScene.SceneName}, {DialogDemoScene.SceneName}, {NavigationDemoScene.SceneName}, {AvatarsScene.SceneName})");
+            Console.Error.WriteLine($"unknown scene: {options.Scene} (known: {UiDemoScene.SceneName}, {DialogDemoScene.SceneName}, {NavigationDemoScene.SceneName}, {AvatarsScene.SceneName}, {PeripheryDemoScene.SceneName})");
             return 2;
         }
 
@@ -70,6 +70,10 @@ public sealed class GameHost : IDisposable
             else if (options.Scene == AvatarsScene.SceneName)
             {
                 AvatarsScene.Build(screenshot);
+            }
+            else if (options.Scene == PeripheryDemoScene.SceneName)
+            {
+                PeripheryDemoScene.Build(game.Engine, screenshot);
             }
             else if (options.Scene is not null)
             {

@@ -3,6 +3,7 @@ using com.quorvane.larkspire.mvcs.game;
 using com.quorvane.larkspire.mvcs.login;
 using com.quorvane.larkspire.mvcs.login.view;
 using com.quorvane.larkspire.ui;
+using com.quorvane.larkspire.util.view.ui.com.quorvane.larkspire.util.view.ui;
 using Larkspire.Desktop.Title;
 using Larkspire.Engine;
 
@@ -10,7 +11,7 @@ namespace Larkspire.Desktop.Scenes;
 
 /// <summary>
 /// The game's scenes, registered with the engine: the start scene the run starts in, the login scene it loads, and the game scene the
-/// start-up loads beside it, so far only its bootstrap. The title card stays on screen until the login choice shows.
+/// start-up loads beside it, so far only its bootstrap. The title card gives way to the login scene's splash, or to the login choice where there is none.
 /// </summary>
 public static class GameScenes
 {
@@ -24,7 +25,7 @@ public static class GameScenes
             LoginScene.Build();
             var title = new SceneObject("Title").AddComponent<TitleCard>();
             title.ScreenshotPath = screenshotPath;
-            title.GoesWhen = static () => EngineObject.FindObjectOfType<LoginSelectionView>() != null;
+            title.GoesWhen = static () => EngineObject.FindObjectOfType<UISplashScreen>() != null || EngineObject.FindObjectOfType<LoginSelectionView>() != null;
         });
         engine.Scenes.Register(FinishSessionStartupCommand.GAME_SCENE, static () => new SceneObject("GameBootstrap").AddComponent<GameBootstrap>());
     }

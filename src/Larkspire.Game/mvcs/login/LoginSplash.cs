@@ -40,7 +40,6 @@ public static class LoginSplash
             line.RightAnchor.Set(0.5f, LineThickness / 2);
         });
         Sprite(panel.SceneObject, "CentreCircle", atlas, UiStyleAtlas.Ring, UiPalette.Stroke, 2, circle => circle.SetDimensions(CircleSize, CircleSize));
-        Sprite(panel.SceneObject, "CentreSpot", atlas, UiStyleAtlas.Circle, UiPalette.Primary, 3, spot => spot.SetDimensions(36, 36));
         UiBuilder.Under(panel.SceneObject, "Title").Add<UiLabel>(out _, title =>
         {
             UiTypeScale.Display.ApplyTo(title);

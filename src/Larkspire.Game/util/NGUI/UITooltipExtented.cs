@@ -1,3 +1,4 @@
+using System.Numerics;
 using com.quorvane.larkspire.mvcs.tutorial.view;
 using Larkspire.Engine;
 using Larkspire.Ui;
@@ -35,9 +36,14 @@ public class UITooltipExtented : UiTooltip
             return;
         }
 
+        ShowAt(tooltipText, UiEventSystem.LastTouchPosition);
+    }
+
+    /// <summary>Shows a text as if the touch had been at the given screen point.</summary>
+    public void ShowAt(string tooltipText, Vector2 touch)
+    {
         TargetAlpha = 1f;
         TooltipObject = UiEventSystem.TooltipObject;
-        var touch = UiEventSystem.LastTouchPosition;
         touchX = touch.X;
         PlaceAt(touch);
         var left = GetTouchLocationArea == TouchLocationArea.Left;
