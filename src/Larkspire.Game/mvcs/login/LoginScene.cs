@@ -18,13 +18,15 @@ public static class LoginScene
     /// <summary>Builds the scene's objects; the bootstrap starts the run's first context once they are active.</summary>
     public static SceneObject Build()
     {
-        var root = BuildContent("LoginBootstrap");
+        var root = BuildContent("LoginBootstrap", withSplash: true);
         root.AddComponent<LoginBootstrap>();
         return root;
     }
 
-    /// <summary>The root object and its children without the bootstrap, for a context view of another kind.</summary>
-    public static SceneObject BuildContent(string name)
+    /// <summary>The root object and its children without the bootstrap and the splash, for a context view of another kind.</summary>
+    public static SceneObject BuildContent(string name) => BuildContent(name, withSplash: false);
+
+    private static SceneObject BuildContent(string name, bool withSplash)
     {
         var root = new SceneObject(name);
         root.AddComponent<WWWUtil>();
@@ -34,13 +36,13 @@ public static class LoginScene
         var lookup = new SceneObject("AssetBundleLookup");
         lookup.Transform.SetParent(root.Transform);
         lookup.AddComponent<AssetBundleLookupReference>();
-        AddDialogs(root);
+        AddDialogs(root, withSplash);
         return root;
     }
 
     // The scene's default dialog factory and the login screens, on a UI root of its own: every backend error and
     // question of the login shows here.
-    private static void AddDialogs(SceneObject root)
+    private static void AddDialogs(SceneObject root, bool withSplash)
     {
         var ui = new SceneObject("UI Root");
         ui.Transform.SetParent(root.Transform);
@@ -51,6 +53,9 @@ public static class LoginScene
         var atlas = UiStyleAtlas.Build();
         DialogTemplates.AddFactory(uiRoot, atlas, useStatic: true);
         LoginScreens.Build(uiRoot, atlas);
-        LoginSplash.Build(uiRoot, atlas);
+        if (withSplash)
+        {
+            LoginSplash.Build(uiRoot, atlas);
+        }
     }
 }
