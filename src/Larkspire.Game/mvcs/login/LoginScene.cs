@@ -1,3 +1,4 @@
+using com.quorvane.larkspire.mvcs.game.view;
 using com.quorvane.larkspire.mvcs.rendering.tileRendering;
 using com.quorvane.larkspire.util;
 using com.quorvane.larkspire.ui;
@@ -49,7 +50,12 @@ public static class LoginScene
         var uiRoot = ui.AddComponent<UiRoot>();
         var camera = new SceneObject("UI Camera");
         camera.Transform.SetParent(ui.Transform, false);
+        // The engine camera draws nothing itself: it gives the root's fit rule the picture's aspect.
+        var aspect = camera.AddComponent<Camera>();
+        aspect.ClearFlags = CameraClearFlags.Nothing;
+        aspect.CullingMask = 0;
         camera.AddComponent<UiCamera>();
+        ui.AddComponent<AspectRatioAdjuster>();
         var atlas = UiStyleAtlas.Build();
         DialogTemplates.AddFactory(uiRoot, atlas, useStatic: true);
         LoginScreens.Build(uiRoot, atlas);

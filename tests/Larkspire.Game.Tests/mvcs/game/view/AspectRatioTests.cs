@@ -1,5 +1,6 @@
 using System.Numerics;
 using com.quorvane.larkspire.mvcs.game.view;
+using com.quorvane.larkspire.mvcs.login;
 using com.quorvane.larkspire.util;
 using Larkspire.Engine;
 using Larkspire.Game.Tests.util;
@@ -28,6 +29,18 @@ public sealed class AspectRatioTests
 
         Assert.Equal(camera, adjuster.cam);
         Assert.Equal((fitHeight, !fitHeight), (scene.Root.FitHeight, scene.Root.FitWidth));
+    }
+
+    [Theory]
+    [InlineData(1440, 1080, false)]
+    [InlineData(2160, 1080, true)]
+    public void The_login_scenes_root_follows_the_rule(int width, int height, bool fitHeight)
+    {
+        using var host = new HeadlessEngine(new EngineOptions { WindowWidth = width, WindowHeight = height, LogToConsole = false });
+
+        var root = LoginScene.BuildContent("Login").GetComponentInChildren<UiRoot>()!;
+
+        Assert.Equal((fitHeight, !fitHeight), (root.FitHeight, root.FitWidth));
     }
 
     [Fact]
