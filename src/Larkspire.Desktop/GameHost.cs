@@ -40,9 +40,9 @@ public sealed class GameHost : IDisposable
 
     public static int Run(DesktopOptions options, BackendLaunchOptions backendOptions)
     {
-        if (options.Scene is not null && options.Scene is not (UiDemoScene.SceneName or DialogDemoScene.SceneName or NavigationDemoScene.SceneName or AvatarsScene.SceneName or ListDemoScene.SceneName or TableDemoScene.SceneName))
+        if (options.Scene is not null && options.Scene is not (UiDemoScene.SceneName or DialogDemoScene.SceneName or NavigationDemoScene.SceneName or AvatarsScene.SceneName or ListDemoScene.SceneName or TableDemoScene.SceneName or PeripheryDemoScene.SceneName))
         {
-            Console.Error.WriteLine($"unknown scene: {options.Scene} (known: {UiDemoScene.SceneName}, {DialogDemoScene.SceneName}, {NavigationDemoScene.SceneName}, {AvatarsScene.SceneName}, {ListDemoScene.SceneName}, {TableDemoScene.SceneName})");
+            Console.Error.WriteLine($"unknown scene: {options.Scene} (known: {UiDemoScene.SceneName}, {DialogDemoScene.SceneName}, {NavigationDemoScene.SceneName}, {AvatarsScene.SceneName}, {ListDemoScene.SceneName}, {TableDemoScene.SceneName}, {PeripheryDemoScene.SceneName})");
             return 2;
         }
 
@@ -78,6 +78,10 @@ public sealed class GameHost : IDisposable
             else if (options.Scene == TableDemoScene.SceneName)
             {
                 TableDemoScene.Build(game.Engine, screenshot);
+            }
+            else if (options.Scene == PeripheryDemoScene.SceneName)
+            {
+                PeripheryDemoScene.Build(game.Engine, screenshot);
             }
             else if (options.Scene is not null)
             {
@@ -151,18 +155,19 @@ public sealed class GameHost : IDisposable
         sdks.EngineAnalytics = new EngineAnalyticsStandIn(Analytics, StandIns.Switches);
         sdks.HelpDesk = new RecordingHelpDesk(StandIns);
         sdks.Notifications = new RecordingNotifications(StandIns);
-        sdks.StorePage = new StorePageStandIn(StandIns, new ExternalLinkOpener(StandIns));
+        sdks.LinkOpener = new ExternalLinkOpener(StandIns);
+        sdks.StorePage = new StorePageStandIn(StandIns, sdks.LinkOpener);
     }
 
     // Headless runs never wait for a person: a prompt nobody scripted fails after the scripted driver's bound.
     private static IPromptDriver PromptDriverFor(Engine.Engine engine) =>
         engine.Mode == EngineMode.Window ? new WindowPromptDriver() : new ScriptedPromptDriver();
 
-    /// <summary>Registers the game's scenes and loads the login scene, where the run starts.</summary>
+    /// <summary>Registers the game's scenes and loads the start scene, which goes on to the login scene.</summary>
     public void StartGame(string? screenshotPath = null)
     {
         GameScenes.Register(Engine, screenshotPath);
-        SceneManager.LoadScene(LoginScene.SceneName);
+        SceneManager.LoadScene(StartScene.SceneName);
     }
 
     /// <summary>Runs one frame; after the frame in which the engine quits, the backend is stopped.</summary>

@@ -26,6 +26,16 @@ public class TemplateTests
         Assert.Equal(new Vector3(0, 400, 0), instance.Transform.Find("Title")!.LocalPosition);
     }
 
+    [Fact]
+    public void ABuilderAddsAComponentAlsoWithoutASetUp()
+    {
+        using var ui = new UiFixture();
+
+        var built = UiBuilder.Under(ui.Root.SceneObject, "Plain").Add<UiColorRect>();
+
+        Assert.NotNull(built.Object.GetComponent<UiColorRect>());
+    }
+
     [Theory]
     [InlineData("Prefabs/Menus/Nowhere")]
     [InlineData("")]

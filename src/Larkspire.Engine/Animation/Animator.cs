@@ -137,6 +137,11 @@ public sealed class Animator : Behaviour
                 return;
             }
 
+            if (current is null && !EnterMachine())
+            {
+                return;
+            }
+
             Enter(state, stateTime);
             if (!Exists(this))
             {
@@ -159,7 +164,13 @@ public sealed class Animator : Behaviour
         if (FindTransition(clip) is { } transition)
         {
             TakeTriggers(transition);
-            Enter(transition.Destination, 0.0);
+            var destination = transition.Destination ?? controller.StateMachine.DefaultState;
+            if (destination is null || (transition.IsExit && !EnterMachine()))
+            {
+                return;
+            }
+
+            Enter(destination, 0.0);
             if (!Exists(this) || controller is null)
             {
                 return;
@@ -242,6 +253,30 @@ public sealed class Animator : Behaviour
         {
             values[index] = value;
         }
+    }
+
+    // Tells the machine's behaviours of an entry; false when the animator or its controller did not survive them.
+    private bool EnterMachine()
+    {
+        var machine = controller!.StateMachine;
+        foreach (var behaviour in machine.Behaviours.ToArray())
+        {
+            try
+            {
+                behaviour.OnStateMachineEnter(this, machine.PathHash);
+            }
+            catch (Exception failure)
+            {
+                Log.Exception(failure, $"State machine behaviour {behaviour.GetType().FullName} of '{machine.Name}' on '{SceneObject.Path}'");
+            }
+
+            if (!Exists(this) || controller is null)
+            {
+                return false;
+            }
+        }
+
+        return true;
     }
 
     private void Enter(AnimatorState state, double time)

@@ -27,6 +27,12 @@ public sealed class AnimatorController : RuntimeAnimatorController
 
     public List<AnimatorStateTransition> AnyStateTransitions { get; } = [];
 
+    /// <summary>Behaviours of the state machine itself, told each time an animator comes in through its entry.</summary>
+    public List<StateMachineBehaviour> Behaviours { get; } = [];
+
+    /// <summary>The hash of the machine's path, the name of its base layer.</summary>
+    public int PathHash => Animator.StringToHash("Base Layer");
+
     public AnimatorControllerParameter AddParameter(string name, AnimatorControllerParameterType type, float defaultValue = 0f)
     {
         ArgumentException.ThrowIfNullOrEmpty(name);

@@ -29,5 +29,13 @@ public sealed class AnimatorState
         return transition;
     }
 
+    /// <summary>A transition out of the state machine, back in through its entry to the default state.</summary>
+    public AnimatorStateTransition AddExitTransition()
+    {
+        var transition = AnimatorStateTransition.Exit();
+        Transitions.Add(transition);
+        return transition;
+    }
+
     public override string ToString() => Name;
 }

@@ -83,7 +83,7 @@ public sealed class Font
         var missing = false;
         foreach (var rune in text.EnumerateRunes())
         {
-            missing |= !atlas.Glyphs.ContainsKey(Usable(face, rune.Value));
+            missing |= !IsLayoutOnly(rune.Value) && !atlas.Glyphs.ContainsKey(Usable(face, rune.Value));
         }
 
         if (!missing)
@@ -93,7 +93,10 @@ public sealed class Font
 
         foreach (var rune in text.EnumerateRunes())
         {
-            face.Extra.Add(Usable(face, rune.Value));
+            if (!IsLayoutOnly(rune.Value))
+            {
+                face.Extra.Add(Usable(face, rune.Value));
+            }
         }
 
         face.Redraw(atlas);
@@ -135,6 +138,9 @@ public sealed class Font
 
     /// <summary>The atlas texture of a size and style.</summary>
     public Texture2D GetAtlas(int size = 0, FontStyle style = FontStyle.Normal) => Face(style).AtlasOf(Size(size)).Texture;
+
+    // Line breaks and tabs are laid out, never drawn: they need no glyph and no warning.
+    private static bool IsLayoutOnly(int codepoint) => codepoint is '\n' or '\r' or '\t';
 
     private int Size(int size) => size > 0 ? size : DefaultSize;
 

@@ -126,6 +126,13 @@ public sealed class Transform : Component, IEnumerable<Transform>
         set => LocalRotation = parent is null ? value : Quaternion.Inverse(parent.Rotation) * value;
     }
 
+    /// <summary>Sets the world position and rotation together: the position is placed under the parent before the turn.</summary>
+    public void SetPositionAndRotation(Vector3 position, Quaternion rotation)
+    {
+        Position = position;
+        Rotation = rotation;
+    }
+
     public Vector3 EulerAngles
     {
         get => Rotations.ToEuler(Rotation);

@@ -24,4 +24,7 @@ public sealed class PlatformSdks : Behaviour
     public ILocalNotifications? Notifications { get; set; }
 
     public IStorePage? StorePage { get; set; }
+
+    /// <summary>Opens external https links in the browser, one argument and no shell.</summary>
+    public ILinkOpener? LinkOpener { get; set; }
 }

@@ -1,3 +1,4 @@
+using com.quorvane.larkspire.mvcs.game.view;
 using Larkspire.Engine;
 using Larkspire.Ui;
 
@@ -16,7 +17,12 @@ public static class SceneUi
         var uiRoot = ui.AddComponent<UiRoot>();
         var camera = new SceneObject("UI Camera");
         camera.Transform.SetParent(ui.Transform, false);
+        // The engine camera draws nothing itself: it gives the root's fit rule the picture's aspect.
+        var aspect = camera.AddComponent<Camera>();
+        aspect.ClearFlags = CameraClearFlags.Nothing;
+        aspect.CullingMask = 0;
         camera.AddComponent<UiCamera>();
+        ui.AddComponent<AspectRatioAdjuster>();
         DialogTemplates.AddFactory(uiRoot, atlas, useStatic: true);
         return uiRoot;
     }

@@ -12,7 +12,11 @@ public class VersionVisualizer : Behaviour
 
     protected override void Start()
     {
-        versionLabel ??= SceneObject.GetComponentInChildren<UiLabel>(true);
+        if (versionLabel == null)
+        {
+            versionLabel = SceneObject.GetComponentInChildren<UiLabel>(true);
+        }
+
         if (versionLabel != null)
         {
             versionLabel.Text = Prefix + Application.Version;

@@ -84,7 +84,8 @@ public class UiTooltip : Behaviour
         Transform.LocalScale = new Vector3(scale, scale, 1f);
     }
 
-    private void PlaceAt(Vector2 screen)
+    /// <summary>Puts the tooltip at a screen point, kept inside the screen.</summary>
+    protected void PlaceAt(Vector2 screen)
     {
         var root = UiRoot.Find(Transform);
         if (root is null)

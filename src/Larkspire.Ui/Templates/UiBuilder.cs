@@ -31,7 +31,9 @@ public sealed class UiBuilder
     public UiBuilder Add<T>(Action<T>? setUp = null)
         where T : Component, new()
     {
-        setUp?.Invoke(Object.AddComponent<T>());
+        // Added first: with no set-up a conditional call would skip its argument and add nothing.
+        var component = Object.AddComponent<T>();
+        setUp?.Invoke(component);
         return this;
     }
 

@@ -21,6 +21,20 @@ public sealed class FontTests
     }
 
     [Fact]
+    public void Line_breaks_and_tabs_of_a_text_need_no_glyph_and_raise_no_warning()
+    {
+        using var driver = Support.TestEngine.Create();
+        var log = Support.TestEngine.CollectLog(driver);
+        var text = new SceneObject("Card").AddComponent<TextMesh>();
+        text.Font = Font.Load(FontPath);
+
+        text.Text = "AB\n\tCD\r\nE";
+
+        Assert.DoesNotContain(log, entry => entry.Message.Contains("has no glyph", StringComparison.Ordinal));
+        Assert.True(text.Bounds.Size.Y > 0f);
+    }
+
+    [Fact]
     public void TrueType_glyphs_have_their_own_widths_and_sit_on_the_baseline()
     {
         var bytes = File.ReadAllBytes(FontPath);

@@ -1,3 +1,4 @@
+using com.quorvane.larkspire.mvcs.game.view;
 using com.quorvane.larkspire.mvcs.rendering.tileRendering;
 using com.quorvane.larkspire.util;
 using com.quorvane.larkspire.ui;
@@ -9,7 +10,7 @@ namespace com.quorvane.larkspire.mvcs.login;
 /// <summary>
 /// The login scene built in code: its root object carries the bootstrap and the download helper, its children the
 /// squad portrait renderer and the asset bundle registry that the login context binds, and the UI root with the dialogs
-/// and the login screens.
+/// and the login screens under the start-up splash.
 /// </summary>
 public static class LoginScene
 {
@@ -18,13 +19,15 @@ public static class LoginScene
     /// <summary>Builds the scene's objects; the bootstrap starts the run's first context once they are active.</summary>
     public static SceneObject Build()
     {
-        var root = BuildContent("LoginBootstrap");
+        var root = BuildContent("LoginBootstrap", withSplash: true);
         root.AddComponent<LoginBootstrap>();
         return root;
     }
 
-    /// <summary>The root object and its children without the bootstrap, for a context view of another kind.</summary>
-    public static SceneObject BuildContent(string name)
+    /// <summary>The root object and its children without the bootstrap and the splash, for a context view of another kind.</summary>
+    public static SceneObject BuildContent(string name) => BuildContent(name, withSplash: false);
+
+    private static SceneObject BuildContent(string name, bool withSplash)
     {
         var root = new SceneObject(name);
         root.AddComponent<WWWUtil>();
@@ -34,15 +37,19 @@ public static class LoginScene
         var lookup = new SceneObject("AssetBundleLookup");
         lookup.Transform.SetParent(root.Transform);
         lookup.AddComponent<AssetBundleLookupReference>();
-        AddDialogs(root);
+        AddDialogs(root, withSplash);
         return root;
     }
 
     // The scene's dialogs and the login screens, on a UI root of its own.
-    private static void AddDialogs(SceneObject root)
+    private static void AddDialogs(SceneObject root, bool withSplash)
     {
         var atlas = UiStyleAtlas.Build();
         var uiRoot = SceneUi.AddUiRoot(root, atlas);
         LoginScreens.Build(uiRoot, atlas);
+        if (withSplash)
+        {
+            LoginSplash.Build(uiRoot, atlas);
+        }
     }
 }

@@ -2,6 +2,7 @@ using com.quorvane.larkspire.mvcs.analytics.service.api;
 using com.quorvane.larkspire.mvcs.common.config;
 using com.quorvane.larkspire.mvcs.common.service.api;
 using com.quorvane.larkspire.mvcs.login.config;
+using com.quorvane.larkspire.util;
 using Larkspire.Injection;
 
 namespace com.quorvane.larkspire.mvcs.login.controller;
@@ -34,7 +35,9 @@ public class InitLoginCommand : Command
     {
         analyticsService.SendDesignEvent(LANGUAGE_SELECTED_EVENT, 1f);
         Retain();
-        beService.WhenAvailable(OnBackendAvailable);
+        // A backend that is available at once (the embedded one answers within the start scene) must not answer
+        // before the login screens of the same scene have registered: the answer waits for the next timer pass.
+        beService.WhenAvailable(() => GameTimer.AddTimer(GameTimer.Now, OnBackendAvailable));
     }
 
     public void OnBackendAvailable()

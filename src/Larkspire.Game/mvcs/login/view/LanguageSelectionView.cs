@@ -1,6 +1,7 @@
 using System.Collections;
 using com.quorvane.larkspire.mvcs.settings;
 using com.quorvane.larkspire.util;
+using com.quorvane.larkspire.util.view.ui.com.quorvane.larkspire.util.view.ui;
 using Larkspire.Engine;
 using Larkspire.Injection;
 using Larkspire.Ui;
@@ -31,12 +32,20 @@ public class LanguageSelectionView : View
         StartRoutine(Init());
     }
 
+    /// <summary>Showing the chooser takes the start-up splash away at once, so the chooser is not hidden behind it.</summary>
     public void ShowLanguageSelector(bool show)
     {
-        if (languageSelector is not null)
+        if (languageSelector is null)
         {
-            languageSelector.SetActive(show);
+            return;
         }
+
+        if (show && FindObjectOfType<UISplashScreen>() is { } splash)
+        {
+            Destroy(splash.SceneObject);
+        }
+
+        languageSelector.SetActive(show);
     }
 
     public IEnumerator Init()
