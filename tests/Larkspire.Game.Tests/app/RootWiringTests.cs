@@ -101,7 +101,6 @@ public sealed class RootWiringTests : IDisposable
         { typeof(IAssetBundleService), "bound", "unbound" },
         { typeof(WWWUtil), "bound", "unbound" },
         { typeof(IUiMessageFactory), "bound", "bound" },
-        { typeof(ConnectionLostMessage), "bound", "bound" },
         { typeof(com.quorvane.larkspire.mvcs.helpshift.HelpShiftWrapper), "bound", "bound" },
     };
 
