@@ -14,6 +14,7 @@ public static class RootBindingUnits
         new ClubRootBindings(),
         new SquadRootBindings(),
         new MatchRootBindings(),
+        new CompetitionRootBindings(),
         new LineupRootBindings(),
         new InboxRootBindings(),
         new FieldPlayerPresentationRootBindings(),

@@ -5,6 +5,7 @@ using com.quorvane.larkspire.mvcs.clubPreparation.model.vo;
 using com.quorvane.larkspire.mvcs.clubPreparation.service.impl.gamesparks.deserializer;
 using com.quorvane.larkspire.mvcs.common.model.api;
 using com.quorvane.larkspire.mvcs.common.model.vo;
+using com.quorvane.larkspire.mvcs.livematch.model.api;
 using com.quorvane.larkspire.mvcs.livematch.model.vo;
 using com.quorvane.larkspire.mvcs.loan.model.vo;
 using com.quorvane.larkspire.mvcs.player.model.api;
@@ -33,6 +34,7 @@ public partial class DeserializeService
         Register<List<LiveMatchSequenceVO>>(CreateFieldPlayerListDeserializer);
         Register<RelationshipConfigurationVO>(CreateRelationshipConfigurationDeserializer);
         Register<FPLoanConfigurationVO>(CreateFPLoanConfigurationDeserializer);
+        Register<MatchVO>(CreateMatchDeserializer);
     }
 
     private object createObjectIdDeserializer() => new ObjectIdDeserializer();
@@ -63,4 +65,6 @@ public partial class DeserializeService
     private object CreateRelationshipConfigurationDeserializer() => new RelationshipConfigurationDeserializer();
 
     private object CreateFPLoanConfigurationDeserializer() => new FPLoanConfigurationDeserializer();
+
+    private object CreateMatchDeserializer() => new MatchDeserializer(injectionBinder.GetInstance<IMatchModel>(), injectionBinder.GetInstance<IClubModel>());
 }
