@@ -1,10 +1,12 @@
 using Larkspire.LocalBackend.Modules.Accounts;
 using Larkspire.LocalBackend.Modules.Clubs;
+using Larkspire.LocalBackend.Modules.Matches;
 using Larkspire.LocalBackend.Modules.Player;
 using Larkspire.LocalBackend.Modules.Rewards;
 using Larkspire.LocalBackend.Modules.Session;
 using Larkspire.LocalBackend.Modules.Tasks;
 using Larkspire.LocalBackend.Modules.Time;
+using Larkspire.LocalBackend.Modules.Tutorial;
 
 namespace Larkspire.LocalBackend.Modules;
 
@@ -25,5 +27,7 @@ public static class FeatureModules
         new RewardsModule(),
         new TasksModule(),
         new TimeModule(),
+        new MatchesModule(),
+        new TutorialModule(),
     ];
 }
