@@ -28,13 +28,13 @@ public partial class DeserializeService
         Register<PlayerVO>(CreatePlayerDeserializer);
         Register<List<SpecialOfferEntryVO>>(CreatePlayerOfferHistoryDeserializer);
         Register<ClubVO>(CreateClubDeserializer);
+        Register<MatchVO>(CreateMatchDeserializer);
         Register<ClubPreparationInstanceVO>(CreateClubPreparationInstanceDeserializer);
         Register<ClubPreparationConfigurationVO>(CreateClubPreparationConfigurationDeserializer);
         Register<List<ClubPreparationVO>>(CreateClubPreparationDeserializer);
         Register<List<LiveMatchSequenceVO>>(CreateFieldPlayerListDeserializer);
         Register<RelationshipConfigurationVO>(CreateRelationshipConfigurationDeserializer);
         Register<FPLoanConfigurationVO>(CreateFPLoanConfigurationDeserializer);
-        Register<MatchVO>(CreateMatchDeserializer);
     }
 
     private object createObjectIdDeserializer() => new ObjectIdDeserializer();
@@ -48,6 +48,8 @@ public partial class DeserializeService
 
     private object CreateClubDeserializer() => new ClubDeserializer(injectionBinder.GetInstance<IClubModel>(),
         injectionBinder.GetInstance<IPlayerModel>(), injectionBinder.GetInstance<IConfigurationModel>());
+
+    private object CreateMatchDeserializer() => new MatchDeserializer(injectionBinder.GetInstance<IMatchModel>(), injectionBinder.GetInstance<IClubModel>());
 
     private object CreateClubPreparationInstanceDeserializer() => new ClubPreparationInstanceDeserializer(
         injectionBinder.GetInstance<IClubPreparationInstanceModel>(),
@@ -65,6 +67,4 @@ public partial class DeserializeService
     private object CreateRelationshipConfigurationDeserializer() => new RelationshipConfigurationDeserializer();
 
     private object CreateFPLoanConfigurationDeserializer() => new FPLoanConfigurationDeserializer();
-
-    private object CreateMatchDeserializer() => new MatchDeserializer(injectionBinder.GetInstance<IMatchModel>(), injectionBinder.GetInstance<IClubModel>());
 }

@@ -73,8 +73,8 @@ public sealed class StartupFailureTests : LocalizationFixture
         connectionLost.ShowConnectionErrorMessage(true);
         connectionLost.ShowConnectionErrorMessage(true);
 
-        Assert.Equal(["error:network_connection_loss_error_message_header"], whileLost);
-        Assert.Equal(["error:network_connection_loss_error_message_header", "error:Loading stopped"], rig.Messages.Shown);
+        Assert.Equal(["error:Connection lost"], whileLost);
+        Assert.Equal(["error:Connection lost", "error:Loading stopped"], rig.Messages.Shown);
     }
 
     [Fact]
