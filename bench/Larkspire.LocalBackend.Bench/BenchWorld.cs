@@ -3,18 +3,28 @@ using Larkspire.BackendClient;
 using Larkspire.LocalBackend.Clock;
 using Larkspire.LocalBackend.Execution;
 using Larkspire.LocalBackend.Hosting;
+using Larkspire.LocalBackend.Modules.Accounts;
+using Larkspire.LocalBackend.Modules.Clubs;
+using Larkspire.LocalBackend.Modules.Matches;
 using Larkspire.LocalBackend.Modules.Time;
+using Larkspire.LocalBackend.Modules.Tutorial;
 using Larkspire.LocalBackend.Store;
 
 namespace Larkspire.LocalBackend.Bench;
 
 /// <summary>
 /// A backend on the inline executor in a folder of its own, with one logged-in connection, and optionally a
-/// number of stored replies of that player and sessions of other players, all recent enough to be kept.
+/// number of stored replies of that player, sessions of other players and matches of other clubs, all recent enough to be kept.
 /// </summary>
 internal sealed class BenchWorld : IDisposable
 {
     public const string Player = "0123456789abcdef01234567";
+
+    /// <summary>The computer-run club the friendlies are played against.</summary>
+    public const string NpcClub = "0123456789abcdef0123ffff";
+
+    // The stored matches are played between this many other clubs, half of them still open.
+    private const int OtherClubs = 5_000;
 
     private readonly string folder;
     private readonly LastReplySink sink = new();
@@ -34,7 +44,7 @@ internal sealed class BenchWorld : IDisposable
                 ExecutorMode = ExecutorMode.Inline,
                 StorageBaseUrl = "http://127.0.0.1:1/storage/Assets",
             },
-            [new BenchLoginModule(), new TimeModule()]);
+            [new BenchLoginModule(), new TimeModule(), new ClubModule(), new MatchesModule(), new TutorialModule()]);
         Seed(storedRecords);
         connection = Host.Open(sink);
         Token = BackendJson.Parse(Send($"{{\"requestType\":\"{RequestTypes.DeviceAuthentication}\",\"deviceId\":\"{Player}\"}}"))
@@ -68,9 +78,16 @@ internal sealed class BenchWorld : IDisposable
 
     private void Seed(int count)
     {
+        var now = Host.Clock.NowMs;
+        using (var setup = Host.Store.Begin())
+        {
+            setup.Put(AccountCollections.Accounts, Player, Player, new AccountRecord { Id = Player, CreatedMs = now });
+            setup.Put(ClubModule.Clubs, NpcClub, null, new ClubRecord { Id = NpcClub, IsNpc = true, Name = "Bench Rovers" });
+            setup.Commit();
+        }
+
         if (count == 0)
             return;
-        var now = Host.Clock.NowMs;
         var archive = new ReplyArchive();
         var sessions = new SessionStore();
         using var transaction = Host.Store.Begin();
@@ -79,6 +96,16 @@ internal sealed class BenchWorld : IDisposable
             var index = i.ToString("x24", CultureInfo.InvariantCulture);
             archive.Store(transaction, Player, "seed-" + index, ReplyArchive.RequestHash("getServerTime", index), "{\"scriptData\":{\"time\":0}}", now);
             sessions.Create(transaction, index, now);
+            var match = new MatchRecord
+            {
+                Id = "f" + i.ToString("x23", CultureInfo.InvariantCulture),
+                ClubHome = "e" + (i % OtherClubs).ToString("x23", CultureInfo.InvariantCulture),
+                ClubGuest = "e" + ((i + 1) % OtherClubs).ToString("x23", CultureInfo.InvariantCulture),
+                Type = MatchKind.League,
+                StartTime = now + i,
+                IsFinished = i % 2 == 0,
+            };
+            transaction.Put(MatchesModule.Matches, match.Id, null, match);
         }
         transaction.Commit();
     }

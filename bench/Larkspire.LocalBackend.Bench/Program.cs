@@ -5,12 +5,17 @@ using Larkspire.LocalBackend.Protocol;
 namespace Larkspire.LocalBackend.Bench;
 
 /// <summary>
-/// Measures the cheapest event and the handshake on an empty world and on one holding 100,000 stored replies and
-/// sessions; each pair must stay within 2x. Also shows what one durable write costs.
+/// Measures the cheapest event, the handshake and a friendly's creation on an empty world and on one holding 100,000
+/// stored replies, sessions and matches of other clubs; each pair must stay within 2x. Also shows what one durable write costs.
 /// </summary>
 internal static class Program
 {
     private const double MostGrowth = 2.0;
+    private const int CasesPerWorld = 3;
+
+    // Forced, while the bench account's tutorial runs: every sample is a friendly that the backend accepts.
+    private static readonly string Friendly = "{\"requestType\":\"" + RequestTypes.LogEvent + "\",\"eventKey\":\"createFriendlyMatch\"," +
+        "\"opponentClubId\":{\"$oid\":\"" + BenchWorld.NpcClub + "\"},\"forceMatch\":1}";
 
     private static int Main(string[] args)
     {
@@ -41,6 +46,7 @@ internal static class Program
             var stored = world.StoredRecords.ToString("N0", CultureInfo.InvariantCulture);
             cases.Add(new RequestCase($"getServerTime, {stored} stored replies and sessions", world, serverTime));
             cases.Add(new RequestCase($"handshake, {stored} stored replies and sessions", world, Handshake(world.Token)));
+            cases.Add(new RequestCase($"createFriendlyMatch, {stored} stored matches of other clubs", world, Friendly));
         }
         cases.Add(new WriteCase(empty));
         var medians = new BenchRunner(settings).Run(cases);
@@ -48,15 +54,15 @@ internal static class Program
         for (var c = 0; c < cases.Count; c++)
             Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{cases[c].Name}: median {medians[c]:0.000} ms ({1000 / medians[c]:0} a second)"));
         var missed = 0;
-        for (var pair = 0; pair < 2; pair++)
+        for (var pair = 0; pair < CasesPerWorld; pair++)
         {
-            var growth = medians[pair + 2] / medians[pair];
+            var growth = medians[pair + CasesPerWorld] / medians[pair];
             var holds = growth <= MostGrowth;
             missed += holds ? 0 : 1;
             Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-                $"{cases[pair + 2].Name} against an empty world: {growth:0.00}x, at most {MostGrowth:0.#}x: {(holds ? "holds" : "MISSED")}"));
+                $"{cases[pair + CasesPerWorld].Name} against an empty world: {growth:0.00}x, at most {MostGrowth:0.#}x: {(holds ? "holds" : "MISSED")}"));
         }
-        Console.WriteLine(missed == 0 ? "Latency stays flat." : $"{missed} of 2 cases grow with the stored data.");
+        Console.WriteLine(missed == 0 ? "Latency stays flat." : $"{missed} of {CasesPerWorld} cases grow with the stored data.");
         return missed == 0 ? 0 : 1;
     }
 
