@@ -1,11 +1,15 @@
 using com.quorvane.larkspire.mvcs.common.view;
 using com.quorvane.larkspire.mvcs.common.view.ui;
+using com.quorvane.larkspire.mvcs.player.model.api;
 using Larkspire.Desktop.Scenes;
 using Larkspire.Desktop.Tests.Login;
 using Larkspire.Desktop.Tests.Support;
 using Larkspire.Engine;
+using Larkspire.Injection;
 using Larkspire.LocalBackend.Execution;
 using Larkspire.LocalBackend.Hosting;
+using Larkspire.Platform.Analytics;
+using Larkspire.Platform.Social;
 using Larkspire.Ui;
 
 namespace Larkspire.Desktop.Tests;
@@ -53,6 +57,30 @@ public sealed class FriendlyDemoSceneTests : IDisposable
         Assert.Empty(EngineObject.FindObjectsOfType<UiModalMessage>());
     }
 
+    [Fact]
+    public void ConnectingLinksTheGuestAccountOnceAndACancelledInviteIsReportedAsFailed()
+    {
+        using var game = Start(out _);
+        game.StandIns.Switches.Set(SocialNetworkStandIn.LoginAnswerSwitch, SocialNetworkStandIn.LogIn);
+        game.StandIns.Switches.Set(SocialNetworkStandIn.InviteAnswerSwitch, SocialNetworkStandIn.Cancel);
+
+        Click(game, "Connect");
+        RunUntil(game, () => EngineObject.FindObjectsOfType<UiModalMessage>().Length == 1 && SocialId() is { Length: > 0 });
+        var linked = Open<UiModalMessage>();
+        Assert.Equal(("INFORMATION", "Your account is now connected to the social network."), (linked.headline!.Text, linked.message!.Text));
+        linked.OnConfirm();
+        game.RunFrame();
+        Click(game, "Connect");
+        Assert.Equal("ALREADY CONNECTED", Open<UiModalMessage>().headline!.Text);
+        Open<UiModalMessage>().OnConfirm();
+        game.RunFrame();
+
+        Click(game, "Invite");
+        RunUntil(game, () => DesignEvents(game).Contains("facebook:fail:invitefriends"));
+        Assert.Equal(["facebook:start:invitefriends", "facebook:fail:invitefriends"],
+            DesignEvents(game).Where(name => name.StartsWith("facebook", StringComparison.Ordinal)));
+    }
+
     [XvfbFact]
     public void TheDemoDrawsItsButtonsAndTheList()
     {
@@ -62,6 +90,14 @@ public sealed class FriendlyDemoSceneTests : IDisposable
         Assert.Equal((1280, 720), (width, height));
         Assert.True(colours > 50, $"only {colours} colours: no text or shapes were drawn");
     }
+
+    private static string? SocialId() => Context.firstContext?.injectionBinder.GetInstance<IPlayerModel>().MyPlayer?.facebookData?.id;
+
+    private static List<string> DesignEvents(GameHost game) =>
+        game.Analytics.Records
+            .Where(r => r.Backend == GameAnalyticsStandIn.Backend && r.Call == "AddDesignEvent")
+            .Select(r => (string)r.Arg("eventName")!)
+            .ToList();
 
     private GameHost Start(out FriendlyDemoScene scene)
     {

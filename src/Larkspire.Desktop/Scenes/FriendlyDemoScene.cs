@@ -6,6 +6,7 @@ using com.quorvane.larkspire.mvcs.common.config;
 using com.quorvane.larkspire.mvcs.common.model.vo;
 using com.quorvane.larkspire.mvcs.common.service.api;
 using com.quorvane.larkspire.mvcs.common.view;
+using com.quorvane.larkspire.mvcs.facebook.service.impl;
 using com.quorvane.larkspire.mvcs.game.config;
 using com.quorvane.larkspire.mvcs.leaderboard.config;
 using com.quorvane.larkspire.mvcs.leaderboard.model.api;
@@ -38,6 +39,8 @@ public sealed class FriendlyDemoScene : Behaviour
     public const string NpcClubId = "0000000000000000000000d1";
     public const string OtherClubId = "0000000000000000000000d2";
 
+    public const string DemoAppLink = "https://larkspire.invalid/invite";
+
     private const int ColumnX = -650;
     private const int ButtonWidth = 560;
     private const int ButtonStep = UiSpacing.SecondaryButtonHeight + UiSpacing.S;
@@ -66,6 +69,8 @@ public sealed class FriendlyDemoScene : Behaviour
     {
         ArgumentNullException.ThrowIfNull(game);
         Localization.language = "English";
+        // The social network takes only https app links and the build sets none; the demo's own one never leaves the machine.
+        FacebookService.urlAndroid = DemoAppLink;
         PlaceClubs(game);
         game.Engine.RegisterFrameStartCallback(game.Backend.Host.RunPending);
         var root = DemoRoot(game.Engine);
