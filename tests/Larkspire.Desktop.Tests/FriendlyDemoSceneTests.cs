@@ -42,6 +42,18 @@ public sealed class FriendlyDemoSceneTests : IDisposable
     }
 
     [Fact]
+    public void AFriendlyAgainstAnotherManagerNamesTheManagerAndGetsTheirClub()
+    {
+        using var game = Start(out var scene);
+
+        Click(game, "FriendlyOther");
+        Open<UiModalDecision>().OnConfirm();
+        RunUntil(game, () => scene.Friendlies.Count == 1);
+
+        Assert.Contains("against Quarry Rovers", scene.Friendlies[0], StringComparison.Ordinal);
+    }
+
+    [Fact]
     public void SimulatingOfflineShowsTheBannerAndGoingOnlineTakesItAway()
     {
         using var game = Start(out _);

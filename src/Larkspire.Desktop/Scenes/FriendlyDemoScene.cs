@@ -19,6 +19,7 @@ using com.quorvane.larkspire.ui;
 using com.quorvane.larkspire.util;
 using Larkspire.Engine;
 using Larkspire.Injection;
+using Larkspire.LocalBackend.Modules.Accounts;
 using Larkspire.LocalBackend.Modules.Clubs;
 using Larkspire.Ui;
 using static Larkspire.Desktop.Scenes.SceneParts;
@@ -35,9 +36,10 @@ public sealed class FriendlyDemoScene : Behaviour
 {
     public const string SceneName = "friendly-demo";
 
-    /// <summary>The computer-run clubs the demo places in the world when they are not there.</summary>
+    /// <summary>The computer-run club, and another manager's club, that the demo places in the world when they are not there.</summary>
     public const string NpcClubId = "0000000000000000000000d1";
     public const string OtherClubId = "0000000000000000000000d2";
+    public const string OtherManagerId = "0000000000000000000000e1";
 
     public const string DemoAppLink = "https://larkspire.invalid/invite";
 
@@ -100,16 +102,22 @@ public sealed class FriendlyDemoScene : Behaviour
         }
     }
 
-    // Until the world has computer-run clubs of its own, the demo places two; the backend runs on this thread here.
+    // Until the world has clubs of its own, the demo places a computer-run club and another manager with a club; the
+    // backend runs on this thread here.
     private static void PlaceClubs(GameHost game)
     {
+        var now = new DateTimeOffset(DateTime.SpecifyKind(game.Engine.DeviceClock.UtcNow, DateTimeKind.Utc)).ToUnixTimeMilliseconds();
         using var transaction = game.Backend.Host.Store.Begin();
-        foreach (var (id, name) in new[] { (NpcClubId, "Harbour Town"), (OtherClubId, "Quarry Rovers") })
+        if (transaction.Get(ClubModule.Clubs, NpcClubId) is null)
         {
-            if (transaction.Get(ClubModule.Clubs, id) is null)
-            {
-                transaction.Put(ClubModule.Clubs, id, null, new ClubRecord { Id = id, IsNpc = true, Name = name, UpdatedMs = new DateTimeOffset(DateTime.SpecifyKind(game.Engine.DeviceClock.UtcNow, DateTimeKind.Utc)).ToUnixTimeMilliseconds() });
-            }
+            transaction.Put(ClubModule.Clubs, NpcClubId, null, new ClubRecord { Id = NpcClubId, IsNpc = true, Name = "Harbour Town", UpdatedMs = now });
+        }
+
+        if (transaction.Get(AccountCollections.Accounts, OtherManagerId) is null)
+        {
+            transaction.Put(AccountCollections.Accounts, OtherManagerId, OtherManagerId, new AccountRecord { Id = OtherManagerId, DisplayName = "Rival", CreatedMs = now });
+            transaction.Put(ClubModule.Clubs, OtherClubId, OtherManagerId,
+                new ClubRecord { Id = OtherClubId, PlayerId = OtherManagerId, Name = "Quarry Rovers", UpdatedMs = now });
         }
 
         transaction.Commit();
@@ -127,7 +135,7 @@ public sealed class FriendlyDemoScene : Behaviour
         (string Name, string Caption, Action Raise)[] buttons =
         [
             ("FriendlyNpc", "Friendly: Harbour Town (computer)", () => Friendly(npcOpponent)),
-            ("FriendlyOther", "Friendly: Quarry Rovers", () => Friendly(otherClub)),
+            ("FriendlyOther", "Friendly: Quarry Rovers (manager)", () => Friendly(otherClub)),
             ("Connect", "Connect to the social network", () => Dispatch<FacebookConnectSignal>()),
             ("Invite", "Invite friends", () => Dispatch<FacebookInviteFriendSignal>()),
         ];
@@ -152,7 +160,8 @@ public sealed class FriendlyDemoScene : Behaviour
         var tutorial = injector.GetInstance<ITutorialModel>();
         tutorial.tutorialInstance = new TutorialInstanceVO { isFinished = true };
         npcOpponent = new LeaderBoardEntryVO { clubId = ObjectId.FromString(NpcClubId), clubName = "Harbour Town" };
-        otherClub = new LeaderBoardEntryVO { clubId = ObjectId.FromString(OtherClubId), clubName = "Quarry Rovers" };
+        // A manager's row names the manager, not the club, as a leaderboard row does.
+        otherClub = new LeaderBoardEntryVO { userId = OtherManagerId, clubName = "Quarry Rovers" };
         injector.GetInstance<ILeaderBoardModel>().npcOpponent = npcOpponent;
         injector.GetInstance<OpenMatchSignal>().AddListener(OnMatchOpened);
         injector.GetInstance<PlayerUpdatedSignal>().AddListener(player =>
