@@ -1,5 +1,6 @@
 using Larkspire.BackendClient;
 using Larkspire.LocalBackend.Modules;
+using Larkspire.LocalBackend.Modules.Accounts;
 
 namespace Larkspire.LocalBackend.Bench;
 
@@ -8,10 +9,14 @@ internal sealed class BenchLoginModule : IBackendModule
 {
     public string Name => "BenchLogin";
 
-    public void Register(ModuleRegistry registry) =>
+    public void Register(ModuleRegistry registry)
+    {
+        // The accounts' own collection, which the friendlies read, without the accounts module's logins.
+        registry.Collection(AccountCollections.Accounts);
         registry.Request(RequestTypes.DeviceAuthentication, context =>
         {
             var account = context.Attributes.IdText(WireKeys.DeviceId);
             context.Reply.AddString(WireKeys.UserId, account).AddString(WireKeys.AuthToken, context.StartSession(account));
         }, open: true);
+    }
 }

@@ -3,18 +3,30 @@ using Larkspire.BackendClient;
 using Larkspire.LocalBackend.Clock;
 using Larkspire.LocalBackend.Execution;
 using Larkspire.LocalBackend.Hosting;
+using Larkspire.LocalBackend.Modules;
+using Larkspire.LocalBackend.Modules.Accounts;
+using Larkspire.LocalBackend.Modules.Clubs;
+using Larkspire.LocalBackend.Modules.Matches;
 using Larkspire.LocalBackend.Modules.Time;
+using Larkspire.LocalBackend.Modules.Tutorial;
+using Larkspire.LocalBackend.Modules.World;
 using Larkspire.LocalBackend.Store;
 
 namespace Larkspire.LocalBackend.Bench;
 
 /// <summary>
 /// A backend on the inline executor in a folder of its own, with one logged-in connection, and optionally a
-/// number of stored replies of that player and sessions of other players, all recent enough to be kept.
+/// number of stored replies of that player, sessions of other players and matches of other clubs, all recent enough to be kept.
 /// </summary>
 internal sealed class BenchWorld : IDisposable
 {
     public const string Player = "0123456789abcdef01234567";
+
+    /// <summary>The computer-run club the friendlies are played against.</summary>
+    public const string NpcClub = "0123456789abcdef0123ffff";
+
+    // The stored matches are played between this many other clubs, half of them still open.
+    private const int OtherClubs = 5_000;
 
     private readonly string folder;
     private readonly LastReplySink sink = new();
@@ -28,13 +40,14 @@ internal sealed class BenchWorld : IDisposable
         Host = BackendHost.Start(
             new BackendHostOptions
             {
-                DataFolder = folder,
+                DataFolder = Path.Combine(folder, "data"),
+                AssetsFolder = BenchAssets.Create(folder),
                 Log = new SilentLog(),
                 Clock = new SystemBackendClock(),
                 ExecutorMode = ExecutorMode.Inline,
                 StorageBaseUrl = "http://127.0.0.1:1/storage/Assets",
             },
-            [new BenchLoginModule(), new TimeModule()]);
+            Modules());
         Seed(storedRecords);
         connection = Host.Open(sink);
         Token = BackendJson.Parse(Send($"{{\"requestType\":\"{RequestTypes.DeviceAuthentication}\",\"deviceId\":\"{Player}\"}}"))
@@ -57,11 +70,25 @@ internal sealed class BenchWorld : IDisposable
         Directory.Delete(folder, recursive: true);
     }
 
+    private static IBackendModule[] Modules()
+    {
+        var world = new WorldModule(new WorldOptions());
+        var clubs = new ClubModule(world);
+        return [new BenchLoginModule(), new TimeModule(), world, clubs, new MatchesModule(clubs), new TutorialModule()];
+    }
+
     private void Seed(int count)
     {
+        var now = Host.Clock.NowMs;
+        using (var setup = Host.Store.Begin())
+        {
+            setup.Put(AccountCollections.Accounts, Player, Player, new AccountRecord { Id = Player, CreatedMs = now });
+            setup.Put(ClubModule.Clubs, NpcClub, null, new ClubRecord { Id = NpcClub, IsNpc = true, Name = "Bench Rovers" });
+            setup.Commit();
+        }
+
         if (count == 0)
             return;
-        var now = Host.Clock.NowMs;
         var archive = new ReplyArchive();
         var sessions = new SessionStore();
         using var transaction = Host.Store.Begin();
@@ -70,6 +97,16 @@ internal sealed class BenchWorld : IDisposable
             var index = i.ToString("x24", CultureInfo.InvariantCulture);
             archive.Store(transaction, Player, "seed-" + index, ReplyArchive.RequestHash("getServerTime", index), "{\"scriptData\":{\"time\":0}}", now);
             sessions.Create(transaction, index, now);
+            var match = new MatchRecord
+            {
+                Id = "f" + i.ToString("x23", CultureInfo.InvariantCulture),
+                ClubHome = "e" + (i % OtherClubs).ToString("x23", CultureInfo.InvariantCulture),
+                ClubGuest = "e" + ((i + 1) % OtherClubs).ToString("x23", CultureInfo.InvariantCulture),
+                Type = MatchKind.League,
+                StartTime = now + i,
+                IsFinished = i % 2 == 0,
+            };
+            transaction.Put(MatchesModule.Matches, match.Id, null, match);
         }
         transaction.Commit();
     }

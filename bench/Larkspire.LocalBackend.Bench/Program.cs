@@ -5,13 +5,17 @@ using Larkspire.LocalBackend.Protocol;
 namespace Larkspire.LocalBackend.Bench;
 
 /// <summary>
-/// Measures the cheapest event and the handshake on an empty world and on one holding 100,000 stored replies and
-/// sessions, and a sign-up with its first club name on a new world and on one holding 100,000 field players; each
-/// pair must stay within 2x. Also shows what one durable write costs.
+/// Measures the cheapest event, the handshake and a friendly's creation on an empty world and on one holding 100,000
+/// stored replies, sessions and matches of other clubs, and a sign-up with its first club name on a new world and on
+/// one holding 100,000 field players; each pair must stay within 2x. Also shows what one durable write costs.
 /// </summary>
 internal static class Program
 {
     private const double MostGrowth = 2.0;
+
+    // Forced, while the bench account's tutorial runs: every sample is a friendly that the backend accepts.
+    private static readonly string Friendly = "{\"requestType\":\"" + RequestTypes.LogEvent + "\",\"eventKey\":\"createFriendlyMatch\"," +
+        "\"opponentClubId\":{\"$oid\":\"" + BenchWorld.NpcClub + "\"},\"forceMatch\":1}";
 
     private static int Main(string[] args)
     {
@@ -42,6 +46,7 @@ internal static class Program
             var stored = world.StoredRecords.ToString("N0", CultureInfo.InvariantCulture);
             cases.Add(new RequestCase($"getServerTime, {stored} stored replies and sessions", world, serverTime));
             cases.Add(new RequestCase($"handshake, {stored} stored replies and sessions", world, Handshake(world.Token)));
+            cases.Add(new RequestCase($"createFriendlyMatch, {stored} stored matches of other clubs", world, Friendly));
         }
         cases.Add(new WriteCase(empty));
         using var newWorld = new SignUpWorld(0);
@@ -53,7 +58,7 @@ internal static class Program
         for (var c = 0; c < cases.Count; c++)
             Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{cases[c].Name}: median {medians[c]:0.000} ms ({1000 / medians[c]:0} a second)"));
         var missed = 0;
-        (int Empty, int Loaded)[] pairs = [(0, 2), (1, 3), (5, 6)];
+        (int Empty, int Loaded)[] pairs = [(0, 3), (1, 4), (2, 5), (7, 8)];
         foreach (var (emptyCase, loadedCase) in pairs)
         {
             var growth = medians[loadedCase] / medians[emptyCase];

@@ -27,10 +27,7 @@ internal sealed class SignUpWorld : IDisposable
     {
         StoredPlayers = storedPlayers;
         folder = Path.Combine(Path.GetTempPath(), "larkspire-bench-" + Guid.NewGuid().ToString("N"));
-        var properties = Directory.CreateDirectory(Path.Combine(folder, "assets", "config", "properties")).FullName;
-        foreach (var shortCode in (string[])["season", "League", "game"])
-            File.Copy(Path.Combine(AppContext.BaseDirectory, "shipped", shortCode + ".json"), Path.Combine(properties, shortCode + ".json"));
-        File.WriteAllText(Path.Combine(properties, "SystemMessage.json"), "{}");
+        var assets = BenchAssets.Create(folder);
         var world = new WorldModule(new WorldOptions());
         Host = BackendHost.Start(
             new BackendHostOptions
@@ -39,7 +36,7 @@ internal sealed class SignUpWorld : IDisposable
                 Log = new SilentLog(),
                 Clock = new SystemBackendClock(),
                 ExecutorMode = ExecutorMode.Inline,
-                AssetsFolder = Path.Combine(folder, "assets"),
+                AssetsFolder = assets,
                 StorageBaseUrl = "http://127.0.0.1:1/storage/Assets",
             },
             [new AccountsModule(new AccountsOptions()), world, new ClubModule(world)]);

@@ -5,6 +5,7 @@ using Larkspire.Desktop.Prompts;
 using Larkspire.Desktop.Scenes;
 using Larkspire.Engine;
 using Larkspire.LocalBackend.Configuration;
+using Larkspire.LocalBackend.Execution;
 using Larkspire.LocalBackend.Hosting;
 using Larkspire.LocalBackend.Store;
 using Larkspire.Platform.Analytics;
@@ -40,16 +41,18 @@ public sealed class GameHost : IDisposable
 
     public static int Run(DesktopOptions options, BackendLaunchOptions backendOptions)
     {
-        if (options.Scene is not null && options.Scene is not (UiDemoScene.SceneName or DialogDemoScene.SceneName or NavigationDemoScene.SceneName or AvatarsScene.SceneName or ListDemoScene.SceneName or TableDemoScene.SceneName or PeripheryDemoScene.SceneName))
+        if (options.Scene is not null && options.Scene is not (UiDemoScene.SceneName or DialogDemoScene.SceneName or NavigationDemoScene.SceneName or AvatarsScene.SceneName or ListDemoScene.SceneName or TableDemoScene.SceneName or PeripheryDemoScene.SceneName
+            or FriendlyDemoScene.SceneName))
         {
-            Console.Error.WriteLine($"unknown scene: {options.Scene} (known: {UiDemoScene.SceneName}, {DialogDemoScene.SceneName}, {NavigationDemoScene.SceneName}, {AvatarsScene.SceneName}, {ListDemoScene.SceneName}, {TableDemoScene.SceneName}, {PeripheryDemoScene.SceneName})");
+            Console.Error.WriteLine($"unknown scene: {options.Scene} (known: {UiDemoScene.SceneName}, {DialogDemoScene.SceneName}, {NavigationDemoScene.SceneName}, {AvatarsScene.SceneName}, {ListDemoScene.SceneName}, {TableDemoScene.SceneName}, {PeripheryDemoScene.SceneName}, {FriendlyDemoScene.SceneName})");
             return 2;
         }
 
         GameHost game;
         try
         {
-            game = Start(options, backendOptions);
+            // The friendly demo runs its backend on the main thread, so it can place its clubs in the world between frames.
+            game = Start(options, backendOptions, options.Scene == FriendlyDemoScene.SceneName ? ExecutorMode.Inline : ExecutorMode.Threaded);
         }
         catch (Exception exception) when (exception is ConfigurationException or UnusableStoreException or StandInFileException)
         {
@@ -66,6 +69,10 @@ public sealed class GameHost : IDisposable
             else if (options.Scene == NavigationDemoScene.SceneName)
             {
                 NavigationDemoScene.Build(game.Engine, screenshot);
+            }
+            else if (options.Scene == FriendlyDemoScene.SceneName)
+            {
+                FriendlyDemoScene.Build(game, screenshot);
             }
             else if (options.Scene == AvatarsScene.SceneName)
             {
@@ -115,7 +122,7 @@ public sealed class GameHost : IDisposable
     }
 
     /// <summary>Opens the engine and starts the embedded backend; a backend that cannot start is logged and thrown.</summary>
-    public static GameHost Start(DesktopOptions options, BackendLaunchOptions backendOptions)
+    public static GameHost Start(DesktopOptions options, BackendLaunchOptions backendOptions, ExecutorMode executorMode = ExecutorMode.Threaded)
     {
         ArgumentNullException.ThrowIfNull(options);
         ArgumentNullException.ThrowIfNull(backendOptions);
@@ -130,7 +137,7 @@ public sealed class GameHost : IDisposable
         try
         {
             var standIns = StandInEnvironment.ForEngine(engine, PromptDriverFor(engine));
-            var host = new GameHost(engine, standIns, EmbeddedBackend.Start(engine, backendOptions));
+            var host = new GameHost(engine, standIns, EmbeddedBackend.Start(engine, backendOptions, executorMode));
             host.AttachPlatformServices();
             return host;
         }
@@ -157,6 +164,19 @@ public sealed class GameHost : IDisposable
         sdks.Notifications = new RecordingNotifications(StandIns);
         sdks.LinkOpener = new ExternalLinkOpener(StandIns);
         sdks.StorePage = new StorePageStandIn(StandIns, sdks.LinkOpener);
+        Reachability = new ReachabilityStandIn(StandIns);
+        Reachability.SimulateOfflineChanged += FollowSimulatedOffline;
+        FollowSimulatedOffline(Reachability.SimulateOffline);
+    }
+
+    // The device's network and, where developer mode gives the switch, the embedded backend go away together.
+    private void FollowSimulatedOffline(bool offline)
+    {
+        Engine.Web.InternetReachability = Reachability.Reachability;
+        if (Backend.RemoteBackend is null)
+        {
+            Backend.Host.Developer?.SetOutage(offline);
+        }
     }
 
     // Headless runs never wait for a person: a prompt nobody scripted fails after the scripted driver's bound.
@@ -182,6 +202,9 @@ public sealed class GameHost : IDisposable
 
     /// <summary>The analytics stand-ins' record of this run.</summary>
     public AnalyticsSink Analytics { get; private set; } = null!;
+
+    /// <summary>The device's reachability with its "simulate offline" switch; the engine's reachability follows it.</summary>
+    public ReachabilityStandIn Reachability { get; private set; } = null!;
 
     /// <summary>The social network stand-in of this run, shared by the game and the backend's token check.</summary>
     public SocialNetworkStandIn SocialNetwork { get; private set; } = null!;

@@ -24,6 +24,7 @@ public class UiDemoSceneTests
     [InlineData(UiDemoScene.SceneName)]
     [InlineData(DialogDemoScene.SceneName)]
     [InlineData(NavigationDemoScene.SceneName)]
+    [InlineData(FriendlyDemoScene.SceneName)]
     public void TheDemoSceneRunsWithoutAWindow(string scene)
     {
         using var folder = new TempFolder();

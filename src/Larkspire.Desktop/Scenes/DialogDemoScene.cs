@@ -24,8 +24,7 @@ public sealed class DialogDemoScene : Behaviour
 
     private const int ColumnX = -760;
     private const int ButtonWidth = 300;
-    private const int ButtonHeight = UiSpacing.SecondaryButtonHeight;
-    private const int ButtonStep = ButtonHeight + UiSpacing.S;
+    private const int ButtonStep = UiSpacing.SecondaryButtonHeight + UiSpacing.S;
     private const int HostLeft = 460;
     private const string English = "English";
     private const string German = "German";
@@ -93,11 +92,11 @@ public sealed class DialogDemoScene : Behaviour
         var y = 4.5f * ButtonStep;
         foreach (var (name, raise) in kinds)
         {
-            DemoButton(controls.SceneObject, atlas, name, name, new Vector2(ColumnX, y), raise);
+            Button(controls.SceneObject, atlas, name, name, new Vector2(ColumnX, y), ButtonWidth, raise);
             y -= ButtonStep;
         }
 
-        languageCaption = DemoButton(controls.SceneObject, atlas, "Language", English, new Vector2(ColumnX, y), SwitchLanguage);
+        languageCaption = Button(controls.SceneObject, atlas, "Language", English, new Vector2(ColumnX, y), ButtonWidth, SwitchLanguage);
 
         BuildHost(root, atlas);
         DialogTemplates.AddFactory(root, atlas, useStatic: true);
@@ -139,22 +138,6 @@ public sealed class DialogDemoScene : Behaviour
             }));
         return screen;
     });
-
-    private UiLabel DemoButton(SceneObject parent, UiAtlas atlas, string name, string caption, Vector2 position, Action raise)
-    {
-        var face = Sprite(parent, name, atlas, UiStyleAtlas.Rounded12, ButtonWidth, ButtonHeight, position, 1, UiPalette.SurfaceRaised);
-        face.AutoResizeBoxCollider = true;
-        face.SceneObject.AddComponent<BoxCollider>();
-        var label = Label(face.SceneObject, "Caption", caption, UiTypeScale.Button, new Vector2(-ButtonWidth / 2f + UiSpacing.M, UiTypeScale.Button.Size / 2f + 4), ButtonWidth - 2 * UiSpacing.M, UiPalette.TextPrimary, 2);
-        label.Alignment = UiAlignment.Center;
-        var button = face.SceneObject.AddComponent<UiButton>();
-        button.TweenTarget = face;
-        button.DefaultColor = face.Color;
-        button.HoverColor = UiPalette.Stroke;
-        button.PressedColor = UiPalette.RowAlt;
-        button.OnClick.Add(raise);
-        return label;
-    }
 
     // Only the open dialog is localised again; the caller's texts are re-sent, as a caller refreshing a dialog does.
     private void SwitchLanguage()

@@ -63,4 +63,22 @@ internal static class SceneParts
         label.Text = text;
         return label;
     }
+
+    /// <summary>A rounded button of the secondary height with a centred caption; the caption is returned to be changed later.</summary>
+    public static UiLabel Button(SceneObject parent, UiAtlas atlas, string name, string caption, Vector2 position, int width, Action raise)
+    {
+        var height = UiSpacing.SecondaryButtonHeight;
+        var face = Sprite(parent, name, atlas, UiStyleAtlas.Rounded12, width, height, position, 1, UiPalette.SurfaceRaised);
+        face.AutoResizeBoxCollider = true;
+        face.SceneObject.AddComponent<BoxCollider>();
+        var label = Label(face.SceneObject, "Caption", caption, UiTypeScale.Button, new Vector2(-width / 2f + UiSpacing.M, UiTypeScale.Button.Size / 2f + 4), width - 2 * UiSpacing.M, UiPalette.TextPrimary, 2);
+        label.Alignment = UiAlignment.Center;
+        var button = face.SceneObject.AddComponent<UiButton>();
+        button.TweenTarget = face;
+        button.DefaultColor = face.Color;
+        button.HoverColor = UiPalette.Stroke;
+        button.PressedColor = UiPalette.RowAlt;
+        button.OnClick.Add(raise);
+        return label;
+    }
 }

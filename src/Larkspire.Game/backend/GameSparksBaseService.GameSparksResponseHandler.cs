@@ -1,4 +1,5 @@
 using com.quorvane.larkspire.app;
+using com.quorvane.larkspire.mvcs.common.view;
 using com.quorvane.larkspire.mvcs.common.view.ui;
 using com.quorvane.larkspire.util;
 using Larkspire.BackendClient;
@@ -53,9 +54,6 @@ public abstract partial class GameSparksBaseService
 
         [Inject]
         public IUiMessageFactory MessageFactory { get; set; } = null!;
-
-        [Inject]
-        public ConnectionLostMessage ConnectionLostMessage { get; set; } = null!;
 
         /// <summary>The client's settings; without them the build counts as talking to the live backend.</summary>
         [Inject(Optional = true)]
@@ -138,7 +136,7 @@ public abstract partial class GameSparksBaseService
 
             // The connection-lost message keeps every other error dialog away, so no retry can be offered;
             // the caller is told instead of waiting for ever.
-            if (ConnectionLostMessage.BadConnectionMessageVisible)
+            if (ConnectionObserverView.BadConnectionMessageVisible)
             {
                 OnUnhandledError();
                 return;

@@ -1,11 +1,13 @@
 using Larkspire.LocalBackend.Modules.Accounts;
 using Larkspire.LocalBackend.Modules.Clubs;
 using Larkspire.LocalBackend.Modules.FieldPlayerBalancing;
+using Larkspire.LocalBackend.Modules.Matches;
 using Larkspire.LocalBackend.Modules.Player;
 using Larkspire.LocalBackend.Modules.Rewards;
 using Larkspire.LocalBackend.Modules.Session;
 using Larkspire.LocalBackend.Modules.Tasks;
 using Larkspire.LocalBackend.Modules.Time;
+using Larkspire.LocalBackend.Modules.Tutorial;
 using Larkspire.LocalBackend.Modules.World;
 
 namespace Larkspire.LocalBackend.Modules;
@@ -22,17 +24,20 @@ public static class FeatureModules
     public static IReadOnlyList<IBackendModule> Create(IReadOnlyList<byte[]> socialTokenKeys, WorldOptions? world = null)
     {
         var worldModule = new WorldModule(world ?? WorldOptions.FromEnvironment());
+        var clubs = new ClubModule(worldModule);
         return
         [
             new AccountsModule(new AccountsOptions { SocialTokenKeys = socialTokenKeys }),
             new PlayerModule(),
             worldModule,
-            new ClubModule(worldModule),
+            clubs,
             new SessionConfigurationModule(),
             new FieldPlayerBalancingModule(),
             new RewardsModule(),
             new TasksModule(),
             new TimeModule(),
+            new MatchesModule(clubs),
+            new TutorialModule(),
         ];
     }
 }

@@ -50,9 +50,11 @@ public sealed class LoginScenarioTests : IDisposable
     {
         using var game = Start();
         var login = RunUntilLoginContext(game);
+        // The login choice opens on the login-required answer, which may come in the frame the context starts.
         var required = false;
         login.injectionBinder.GetInstance<LoginRequiredSignal>().AddListener(() => required = true);
         RunUntil(game, () => required || game.Analytics.Records.Any(r => IsDesignEvent(r, "login:step:connected")), "the login choice");
+        required |= game.Analytics.Records.Any(r => IsDesignEvent(r, "login:step:chooseOptionView:opened"));
         var progress = login.injectionBinder.GetInstance<ICommandSequenceProgressProvider>(typeof(LoggedInSignal));
         var samples = new List<(float Total, float Current)>();
 

@@ -101,6 +101,8 @@ public sealed class RootWiringTests : IDisposable
         { typeof(ILocalizationService), "bound", "bound" },
         { typeof(INotificationService), "bound", "bound" },
         { typeof(IAchievementsService), Pending, "unbound" },
+        { typeof(com.quorvane.larkspire.mvcs.match.service.api.IMatchService), "bound", Pending },
+        { typeof(com.quorvane.larkspire.mvcs.leaderboard.model.api.ILeaderBoardModel), "bound", "bound" },
 
         // What the platform gives every feature: the run's client and downloads in a backend run, the dialogs, the
         // portrait cache and the host's platform services (where the host put them) in both.
@@ -110,7 +112,6 @@ public sealed class RootWiringTests : IDisposable
         { typeof(IAssetBundleService), "bound", "unbound" },
         { typeof(WWWUtil), "bound", "unbound" },
         { typeof(IUiMessageFactory), "bound", "bound" },
-        { typeof(ConnectionLostMessage), "bound", "bound" },
         { typeof(com.quorvane.larkspire.mvcs.helpshift.HelpShiftWrapper), "bound", "bound" },
     };
 

@@ -32,7 +32,6 @@ public sealed class CachedRequestsTests : DialogTextsFixture
         var binder = new InjectionBinder();
         binder.Bind<IBackendClient>().ToValue(rig.Client);
         binder.Bind<IUiMessageFactory>().ToValue(new RecordingMessageFactory());
-        binder.Bind<ConnectionLostMessage>().ToValue(new ConnectionLostMessage());
         binder.Bind<LogoutSignal>().ToValue(new LogoutSignal());
         var registry = new DeserializeService { injectionBinder = binder };
         registry.Register<ProbeVO>(() => new ProbeVODeserializer(model));

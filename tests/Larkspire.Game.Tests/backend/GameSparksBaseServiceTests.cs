@@ -1,6 +1,7 @@
 using com.quorvane.larkspire.app;
 using com.quorvane.larkspire.backend;
 using com.quorvane.larkspire.backend.requests;
+using com.quorvane.larkspire.mvcs.common.view;
 using com.quorvane.larkspire.mvcs.common.view.ui;
 using com.quorvane.larkspire.util;
 using Larkspire.BackendClient;
@@ -19,7 +20,6 @@ public sealed class GameSparksBaseServiceTests : DialogTextsFixture
     private const long DeviceStartMs = 1_772_366_400_000;
 
     private readonly RecordingMessageFactory messages = new();
-    private readonly ConnectionLostMessage connectionLost = new();
     private readonly LogoutSignal logoutSignal = new();
     private readonly List<LogEventResponse> successes = [];
     private readonly List<LogEventResponse> errors = [];
@@ -31,7 +31,6 @@ public sealed class GameSparksBaseServiceTests : DialogTextsFixture
 
     public GameSparksBaseServiceTests()
     {
-        connectionLost.MessageFactory = messages;
         logoutSignal.AddListener(() => logouts++);
         engine = new HeadlessEngine(new EngineOptions
         {
@@ -43,6 +42,7 @@ public sealed class GameSparksBaseServiceTests : DialogTextsFixture
 
     public override void Dispose()
     {
+        ConnectionObserverView.BadConnectionMessageVisible = false;
         rig.Dispose();
         engine.Dispose();
         base.Dispose();
@@ -85,7 +85,9 @@ public sealed class GameSparksBaseServiceTests : DialogTextsFixture
 
         if (connectionLostUp)
         {
-            connectionLost.ShowConnectionErrorMessage(false);
+            var banner = new SceneObject("ConnectionObserver").AddComponent<ConnectionObserverView>();
+            banner.MessageFactory = messages;
+            banner.ShowConnectionErrorMessage(false);
             messages.Shown.Clear();
         }
 
@@ -234,7 +236,6 @@ public sealed class GameSparksBaseServiceTests : DialogTextsFixture
         binder = new InjectionBinder();
         binder.Bind<IBackendClient>().ToValue(rig.Client);
         binder.Bind<IUiMessageFactory>().ToValue(messages);
-        binder.Bind<ConnectionLostMessage>().ToValue(connectionLost);
         binder.Bind<LogoutSignal>().ToValue(logoutSignal);
         binder.Bind<ClientSettings>().ToValue(settings);
         service = new TestService { InjectionBinder = binder };

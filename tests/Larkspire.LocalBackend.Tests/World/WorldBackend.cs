@@ -5,6 +5,7 @@ using Larkspire.LocalBackend.Hosting;
 using Larkspire.LocalBackend.Modules;
 using Larkspire.LocalBackend.Modules.Accounts;
 using Larkspire.LocalBackend.Modules.Clubs;
+using Larkspire.LocalBackend.Modules.Matches;
 using Larkspire.LocalBackend.Modules.World;
 using Larkspire.LocalBackend.Tests.Accounts;
 using Larkspire.LocalBackend.Tests.Fixtures;
@@ -20,7 +21,7 @@ public sealed class WorldBackend : IDisposable
     private int requests;
 
     /// <param name="connection">A PostgreSQL database another backend already keeps its world in.</param>
-    public WorldBackend(StoreKind kind = StoreKind.Sqlite, string seed = WorldOptions.DefaultSeed, string? ladder = null, string? connection = null, params IBackendModule[] extra)
+    public WorldBackend(StoreKind kind = StoreKind.Sqlite, string seed = WorldOptions.DefaultSeed, string? ladder = null, string? connection = null, bool matches = false)
     {
         rig = kind == StoreKind.Postgres && connection is null ? new StoreRig(kind) : null;
         Connection = connection ?? rig?.Connection;
@@ -41,7 +42,15 @@ public sealed class WorldBackend : IDisposable
                 ExecutorMode = ExecutorMode.Inline,
                 AssetsFolder = assets.Root,
             },
-            [new AccountsModule(new AccountsOptions()), World, new ClubModule(World), .. extra]);
+            Modules(World, matches));
+    }
+
+    private static IBackendModule[] Modules(WorldModule world, bool matches)
+    {
+        var clubs = new ClubModule(world);
+        return matches
+            ? [new AccountsModule(new AccountsOptions()), world, clubs, new MatchesModule(clubs)]
+            : [new AccountsModule(new AccountsOptions()), world, clubs];
     }
 
     public ManualBackendClock Clock { get; } = new(TestBackend.StartMs);

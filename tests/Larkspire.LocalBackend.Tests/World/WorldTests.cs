@@ -3,7 +3,9 @@ using Larkspire.BackendClient;
 using Larkspire.LocalBackend.Modules.Clubs;
 using Larkspire.LocalBackend.Modules.FieldPlayers;
 using Larkspire.LocalBackend.Modules.Leagues;
+using Larkspire.LocalBackend.Modules.Matches;
 using Larkspire.LocalBackend.Modules.World;
+using Larkspire.LocalBackend.Store;
 using Larkspire.LocalBackend.Tests.Fixtures;
 
 namespace Larkspire.LocalBackend.Tests.World;
@@ -80,8 +82,7 @@ public abstract class WorldTests(StoreKind kind)
     [SkippableFact]
     public void TheFirstNameGivesTheClubAComputerClubsSeatWithItsMatchesAndARenameKeepsIt()
     {
-        var matches = new MatchFixtureModule();
-        using var backend = new WorldBackend(kind, extra: matches);
+        using var backend = new WorldBackend(kind, matches: true);
         var client = backend.Device("device-1");
         var me = backend.AccountId(client);
         var myClub = backend.ClubOf(client, me).GetData("_id")!.GetString("$oid")!;
@@ -89,9 +90,10 @@ public abstract class WorldTests(StoreKind kind)
         using (var transaction = backend.Host.Store.Begin())
         {
             before = OpenLeague(transaction, transaction.Get(WorldModule.Worlds, WorldModule.WorldId)!);
-            matches.Store(transaction, "m1", before.ClubIds[0].Oid, before.ClubIds[1].Oid);
-            matches.Store(transaction, "m2", before.ClubIds[2].Oid, before.ClubIds[0].Oid);
-            matches.Store(transaction, "m3", before.ClubIds[1].Oid, before.ClubIds[2].Oid);
+            StoreMatch(transaction, "m1", before.ClubIds[0].Oid, before.ClubIds[1].Oid, MatchKind.League);
+            StoreMatch(transaction, "m2", before.ClubIds[2].Oid, before.ClubIds[0].Oid, MatchKind.League);
+            StoreMatch(transaction, "m3", before.ClubIds[1].Oid, before.ClubIds[2].Oid, MatchKind.League);
+            StoreMatch(transaction, "f1", before.ClubIds[0].Oid, before.ClubIds[2].Oid, MatchKind.Friendly);
             transaction.Commit();
         }
         var former = before.NpcClubIds[0].Oid;
@@ -110,9 +112,10 @@ public abstract class WorldTests(StoreKind kind)
         Assert.Equal((league.Id.Oid, 5, "Larks United"), (club.LeagueId, club.LeagueStep, club.Name));
         Assert.Equal(["Larks", "Larks United"], club.NameHistory);
         Assert.Null(after.Get(ClubModule.Clubs, former)!.LeagueId);
-        Assert.Equal((myClub, before.ClubIds[1].Oid), matches.Pairing(after, "m1"));
-        Assert.Equal((before.ClubIds[2].Oid, myClub), matches.Pairing(after, "m2"));
-        Assert.Equal((before.ClubIds[1].Oid, before.ClubIds[2].Oid), matches.Pairing(after, "m3"));
+        Assert.Equal((myClub, before.ClubIds[1].Oid), Pairing(after, "m1"));
+        Assert.Equal((before.ClubIds[2].Oid, myClub), Pairing(after, "m2"));
+        Assert.Equal((before.ClubIds[1].Oid, before.ClubIds[2].Oid), Pairing(after, "m3"));
+        Assert.Equal((before.ClubIds[0].Oid, before.ClubIds[2].Oid), Pairing(after, "f1"));
     }
 
     [SkippableFact]
@@ -197,4 +200,10 @@ public abstract class WorldTests(StoreKind kind)
         }
         Assert.True(squad.Select(player => player.RandomSeed).Distinct().Count() > 20);
     }
+
+    private static void StoreMatch(StoreTransaction transaction, string id, string home, string guest, MatchKind type) =>
+        transaction.Put(MatchesModule.Matches, id, null, new MatchRecord { Id = id, ClubHome = home, ClubGuest = guest, Type = type });
+
+    private static (string Home, string Guest) Pairing(StoreTransaction transaction, string id) =>
+        transaction.Get(MatchesModule.Matches, id) is { } match ? (match.ClubHome, match.ClubGuest) : ("", "");
 }

@@ -77,6 +77,8 @@ public sealed class ApplicationRootBindings : RootBindingUnit
     public override void Commands(RootBindingTable table)
     {
         table.Commands<LogoutSignal>().To<LogoutCommand>();
+        table.Commands<FacebookConnectSignal>().To<FacebookConnectCommand>();
+        table.Commands<FacebookInviteFriendSignal>().To<FacebookInviteFriendCommand>();
         if (table.IsMock)
         {
             // The mock session's steps join this sequence as the features that load each part land.

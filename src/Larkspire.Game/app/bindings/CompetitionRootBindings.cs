@@ -1,12 +1,19 @@
+using com.quorvane.larkspire.mvcs.leaderboard.model.api;
+using com.quorvane.larkspire.mvcs.leaderboard.model.impl;
 using com.quorvane.larkspire.mvcs.season.service.api;
 using com.quorvane.larkspire.mvcs.season.service.impl.gamesparks;
 using com.quorvane.larkspire.mvcs.season.service.impl.mock;
 
 namespace com.quorvane.larkspire.app.bindings;
 
-/// <summary>Root bindings of the competitions and seasons.</summary>
+/// <summary>Root bindings of the competitions and seasons: the leaderboards with the friendly's computer-run opponent, and the season service.</summary>
 public sealed class CompetitionRootBindings : RootBindingUnit
 {
+    public override void Models(RootBindingTable table)
+    {
+        table.Model<ILeaderBoardModel, LeaderBoardModel>();
+    }
+
     public override void MockServices(RootBindingTable table)
     {
         table.Service<ISeasonService, MockSeasonService>();

@@ -3,6 +3,8 @@ using com.quorvane.larkspire.mvcs.common.model.impl;
 using com.quorvane.larkspire.mvcs.livematch.model.api;
 using com.quorvane.larkspire.mvcs.livematch.model.impl;
 using com.quorvane.larkspire.mvcs.livematch.model.vo;
+using com.quorvane.larkspire.mvcs.match.service.api;
+using com.quorvane.larkspire.mvcs.match.service.impl.gamesparks;
 using com.quorvane.larkspire.mvcs.matchCalculation.model.api;
 using com.quorvane.larkspire.mvcs.matchCalculation.model.impl;
 
@@ -16,5 +18,10 @@ public sealed class MatchRootBindings : RootBindingUnit
         table.Model<IMatchModel, MatchModel>();
         table.Model<IModel<LiveMatchSequenceVO>, BaseModel<LiveMatchSequenceVO>>();
         table.Model<IMatchCalculationModel, TimelineMatchCalculationModel>();
+    }
+
+    public override void ConcreteServices(RootBindingTable table)
+    {
+        table.Service<IMatchService, GamesSparksMatchService>();
     }
 }

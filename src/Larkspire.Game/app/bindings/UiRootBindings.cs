@@ -1,13 +1,18 @@
+using com.quorvane.larkspire.mvcs.common.view;
 using com.quorvane.larkspire.mvcs.common.view.ui;
 
 namespace com.quorvane.larkspire.app.bindings;
 
-/// <summary>Root bindings of the UI framework: the dialogs every backend call may raise.</summary>
+/// <summary>Root bindings of the UI framework: the dialogs every backend call may raise, and the connection banner.</summary>
 public sealed class UiRootBindings : RootBindingUnit
 {
     public override void SharedServices(RootBindingTable table)
     {
         table.Service<IUiMessageFactory, DefaultUiMessageFactory>();
-        table.Service<ConnectionLostMessage, ConnectionLostMessage>();
+    }
+
+    public override void Mediators(RootBindingTable table)
+    {
+        table.Mediator<ConnectionObserverView, ConnectionObserverMediator>();
     }
 }

@@ -14,6 +14,9 @@ public class FacebookService : IFacebookService
     public const string FB_ERROR = "FBError";
     public const string USER_CANCELED = "UserCanceledFBLogin";
 
+    /// <summary>The error of an invite dialog closed without sending.</summary>
+    public const string INVITE_CANCELLED = "cancelled";
+
     public static readonly string[] SCOPE = ["email", "user_friends"];
 
     /// <summary>The app link of invitations; a setting of the build.</summary>
@@ -166,8 +169,10 @@ public class FacebookService : IFacebookService
         url = urlAndroid;
         Sdk.AppInvite(url, null, result =>
         {
-            if (result is null)
+            // A dialog closed with neither an error nor data would leave its caller waiting for ever.
+            if (result is null || (string.IsNullOrEmpty(result.Error) && result.Result.Count == 0))
             {
+                errorCallback(INVITE_CANCELLED);
                 return;
             }
 

@@ -1,3 +1,4 @@
+using com.quorvane.larkspire.mvcs.common.view;
 using com.quorvane.larkspire.mvcs.game.view;
 using com.quorvane.larkspire.mvcs.rendering.tileRendering;
 using com.quorvane.larkspire.util;
@@ -10,7 +11,7 @@ namespace com.quorvane.larkspire.mvcs.login;
 /// <summary>
 /// The login scene built in code: its root object carries the bootstrap and the download helper, its children the
 /// squad portrait renderer and the asset bundle registry that the login context binds, and the UI root with the dialogs
-/// and the login screens under the start-up splash.
+/// and the login screens under the start-up splash, and the connection banner.
 /// </summary>
 public static class LoginScene
 {
@@ -51,5 +52,10 @@ public static class LoginScene
         {
             LoginSplash.Build(uiRoot, atlas);
         }
+
+        // The login scene stays loaded beside the game scene, so this one banner serves the whole run.
+        var banner = new SceneObject("ConnectionObserver");
+        banner.Transform.SetParent(uiRoot.Transform, false);
+        banner.AddComponent<ConnectionObserverView>();
     }
 }

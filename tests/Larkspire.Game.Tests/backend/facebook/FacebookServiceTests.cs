@@ -115,6 +115,16 @@ public sealed class FacebookServiceTests
     }
 
     [Fact]
+    public void AnInviteDialogClosedWithNeitherAnErrorNorDataReportsTheErrorCancelled()
+    {
+        sdk.InviteResult = new SocialAppInviteResult("", new Dictionary<string, object?>());
+
+        Create().InviteFriends(result => results.Add("success:" + result.Count), error => results.Add("error:" + error));
+
+        Assert.Equal(["error:" + FacebookService.INVITE_CANCELLED], results);
+    }
+
+    [Fact]
     public void InitialisationActivatesTheAppAndAFailureIsLoggedAndRaisedWithoutTheEvent()
     {
         var ready = new FakeSocialSdk { IsInitialized = true };

@@ -175,7 +175,6 @@ public sealed class LocalBackendLoginTests : DialogTextsFixture
         binder.Bind<IInjectionBinder>().ToValue(binder);
         binder.Bind<IBackendClient>().ToValue(client);
         binder.Bind<IUiMessageFactory>().ToValue(messages);
-        binder.Bind<ConnectionLostMessage>().ToValue(new ConnectionLostMessage { MessageFactory = messages });
         binder.Bind<IAnalyticsService>().ToValue(new RecordingAnalytics());
         binder.Bind<ITimeZoneService>().ToValue(new FixedTimeZone());
         binder.Bind<IFacebookService>().ToValue(new RecordingFacebookService());

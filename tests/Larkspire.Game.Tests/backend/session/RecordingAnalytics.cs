@@ -10,7 +10,14 @@ public sealed class RecordingAnalytics : IAnalyticsService
 
     public void SendDesignEvent(string eventName, float eventValue) => Calls.Add($"design:{eventName}");
 
-    public void SendDesignEvent(string name, IDictionary<string, object>? data) => Calls.Add($"design:{name}");
+    /// <summary>The data of each design event sent with data, in order.</summary>
+    public List<(string Name, IDictionary<string, object>? Data)> DesignData { get; } = [];
+
+    public void SendDesignEvent(string name, IDictionary<string, object>? data)
+    {
+        Calls.Add($"design:{name}");
+        DesignData.Add((name, data));
+    }
 
     public void SendGameProgressionEvent(string context, int level) => Calls.Add($"progression:{context}:{level}");
 

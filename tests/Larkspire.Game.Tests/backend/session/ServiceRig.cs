@@ -26,7 +26,6 @@ internal sealed class ServiceRig : IDisposable
         Backend = new BackendTestRig(settings: settings);
         Binder.Bind<IBackendClient>().ToValue(Backend.Client);
         Binder.Bind<IUiMessageFactory>().ToValue(Messages);
-        Binder.Bind<ConnectionLostMessage>().ToValue(new ConnectionLostMessage { MessageFactory = Messages });
         Binder.Bind<LogoutSignal>().ToValue(new LogoutSignal());
         Binder.Bind<ClientSettings>().ToValue(settings);
         Binder.Bind<IAnalyticsService>().ToValue(Analytics);

@@ -10,4 +10,8 @@ public sealed class RecordingNotificationService : INotificationService
     public void ScheduleLocalNotificationRepeating(DateTime displayTime, int interval, string titleLocaKey, string bodyLocaKey,
         NotificationType notificationType, int id, Dictionary<string, string>? bodyParameters) =>
         Scheduled.Add((displayTime, interval, titleLocaKey, bodyLocaKey, notificationType, id, bodyParameters));
+
+    public List<NotificationType> Skipped { get; } = [];
+
+    public void SkipNextInterval(NotificationType notificationType) => Skipped.Add(notificationType);
 }

@@ -1,4 +1,5 @@
 using com.quorvane.larkspire.mvcs.common.config;
+using com.quorvane.larkspire.mvcs.common.view;
 using com.quorvane.larkspire.mvcs.common.view.ui;
 using com.quorvane.larkspire.mvcs.login.model;
 using com.quorvane.larkspire.util;
@@ -23,9 +24,6 @@ public class LoginSequenceFailedCommand : Command
     public IUiMessageFactory MessageFactory { get; set; } = null!;
 
     [Inject]
-    public ConnectionLostMessage ConnectionLostMessage { get; set; } = null!;
-
-    [Inject]
     public LoggedInSignal loggedInSignal { get; set; } = null!;
 
     [Inject]
@@ -41,7 +39,7 @@ public class LoginSequenceFailedCommand : Command
         }
 
         GameLog.Warning($"The start-up stopped at {Failure.CommandType.Name} (position {Failure.Position}); the player may start it again");
-        if (!ConnectionLostMessage.BadConnectionMessageVisible)
+        if (!ConnectionObserverView.BadConnectionMessageVisible)
         {
             ShowRetry();
             return;
@@ -49,11 +47,11 @@ public class LoginSequenceFailedCommand : Command
 
         void OnHidden()
         {
-            ConnectionLostMessage.Hidden -= OnHidden;
+            ConnectionObserverView.Hidden -= OnHidden;
             ShowRetry();
         }
 
-        ConnectionLostMessage.Hidden += OnHidden;
+        ConnectionObserverView.Hidden += OnHidden;
     }
 
     private void ShowRetry()

@@ -1,5 +1,5 @@
 using com.quorvane.larkspire.mvcs.common.config;
-using com.quorvane.larkspire.mvcs.common.view.ui;
+using com.quorvane.larkspire.mvcs.common.view;
 using com.quorvane.larkspire.mvcs.login.controller;
 using com.quorvane.larkspire.mvcs.login.model;
 using com.quorvane.larkspire.util;
@@ -17,11 +17,12 @@ public sealed class StartupFailureTests : LocalizationFixture
     private readonly StepFailure failure = new();
     private readonly List<string> journal = [];
     private readonly SignalCommandBinder commands;
-    private readonly ConnectionLostMessage connectionLost;
+    private readonly ConnectionObserverView connectionLost;
 
     public StartupFailureTests()
     {
-        connectionLost = rig.Binder.GetInstance<ConnectionLostMessage>();
+        connectionLost = new Larkspire.Engine.SceneObject("ConnectionObserver").AddComponent<ConnectionObserverView>();
+        connectionLost.MessageFactory = rig.Messages;
         rig.Binder.Bind<StepFailure>().ToValue(failure);
         rig.Binder.Bind<List<string>>().ToValue(journal);
         rig.Binder.Bind<LoginSequenceStop>().To<LoginSequenceStop>().ToSingleton();
@@ -32,6 +33,7 @@ public sealed class StartupFailureTests : LocalizationFixture
 
     public override void Dispose()
     {
+        ConnectionObserverView.BadConnectionMessageVisible = false;
         rig.Dispose();
         base.Dispose();
     }
@@ -71,8 +73,8 @@ public sealed class StartupFailureTests : LocalizationFixture
         connectionLost.ShowConnectionErrorMessage(true);
         connectionLost.ShowConnectionErrorMessage(true);
 
-        Assert.Equal(["error:network_connection_loss_error_message_header"], whileLost);
-        Assert.Equal(["error:network_connection_loss_error_message_header", "error:Loading stopped"], rig.Messages.Shown);
+        Assert.Equal(["error:Connection lost"], whileLost);
+        Assert.Equal(["error:Connection lost", "error:Loading stopped"], rig.Messages.Shown);
     }
 
     [Fact]

@@ -11,4 +11,7 @@ public interface INotificationService
     /// </summary>
     void ScheduleLocalNotificationRepeating(DateTime displayTime, int interval, string titleLocaKey, string bodyLocaKey,
         NotificationType notificationType, int id, Dictionary<string, string>? bodyParameters);
+
+    /// <summary>Moves a scheduled repeating notification of the type one interval on, so its next occurrence is skipped.</summary>
+    void SkipNextInterval(NotificationType notificationType);
 }

@@ -29,6 +29,23 @@ public class NotificationService : INotificationService
         Schedule(new LocalNotification(BuildId(notificationType, id), notificationType, ToLocal(displayTime), interval, titleLocaKey,
             bodyLocaKey, bodyParameters is null ? null : new Dictionary<string, string>(bodyParameters)));
 
+    /// <summary>The next occurrence from now on is moved one interval later; the notification keeps its id and texts.</summary>
+    public void SkipNextInterval(NotificationType notificationType)
+    {
+        var now = DeviceTime.LocalNow;
+        foreach (var notification in scheduledLocalNotifications.Values.Where(n => n.type == notificationType && n.isRepeating).ToList())
+        {
+            var next = notification.displayTime;
+            if (next < now)
+            {
+                var intervals = (long)Math.Ceiling((now - next).TotalSeconds / notification.interval);
+                next = next.AddSeconds(intervals * (double)notification.interval);
+            }
+
+            Schedule(notification with { displayTime = next.AddSeconds(notification.interval) });
+        }
+    }
+
     private void Schedule(LocalNotification notification)
     {
         scheduledLocalNotifications[notification.id] = notification;

@@ -1,0 +1,143 @@
+using Larkspire.BackendClient;
+using Larkspire.LocalBackend.Modules.Accounts;
+using Larkspire.LocalBackend.Modules.Clubs;
+using Larkspire.LocalBackend.Modules.Tutorial;
+using Larkspire.LocalBackend.Protocol;
+using Larkspire.LocalBackend.Store;
+
+namespace Larkspire.LocalBackend.Modules.Matches;
+
+/// <summary>
+/// Matches between clubs. A manager starts a friendly against a computer-run club or another manager's club: one a UTC
+/// day and never while one is unfinished (lifted, on request, while the account's tutorial runs), never when the own
+/// next match is ten minutes away or less, and never against a manager whose club is busy at the time.
+/// </summary>
+public sealed class MatchesModule : IBackendModule
+{
+    public const int MultipleFriendlyMatches = 1201;
+    public const int OpponentAfk = 4002;
+    public const long OneDayMs = 86_400_000;
+
+    // Unfinished matches only, so a club's open matches are found without reading its whole history.
+    public static readonly DocumentCollection<MatchRecord> Matches = new("matches",
+        SideColumn<MatchRecord>.Text("openHome", match => match.IsFinished ? null : match.ClubHome),
+        SideColumn<MatchRecord>.Text("openGuest", match => match.IsFinished ? null : match.ClubGuest),
+        SideColumn<MatchRecord>.Text("leagueHome", match => match.Type == MatchKind.League ? match.ClubHome : null),
+        SideColumn<MatchRecord>.Text("leagueGuest", match => match.Type == MatchKind.League ? match.ClubGuest : null));
+
+    private readonly ClubModule clubs;
+
+    public MatchesModule(ClubModule clubs) => this.clubs = clubs;
+
+    public string Name => "Matches";
+
+    public void Register(ModuleRegistry registry)
+    {
+        registry.Collection(Matches);
+        registry.Event("createFriendlyMatch", CreateFriendlyMatch);
+        registry.ClubReplaced(TakeOverLeagueMatches);
+    }
+
+    // A club that takes a computer club's seat plays its fixtures and keeps its results, so league tables computed
+    // from results stay whole. Friendlies stay with the clubs that played them.
+    private static void TakeOverLeagueMatches(RequestContext context, string formerClubId, string clubId)
+    {
+        var documents = context.Transaction.FindBy(Matches, "leagueHome", formerClubId)
+            .Concat(context.Transaction.FindBy(Matches, "leagueGuest", formerClubId))
+            .DistinctBy(document => document.Id)
+            .ToList();
+        foreach (var document in documents)
+        {
+            var match = document.Record;
+            match.ClubHome = match.ClubHome == formerClubId ? clubId : match.ClubHome;
+            match.ClubGuest = match.ClubGuest == formerClubId ? clubId : match.ClubGuest;
+            context.Transaction.Put(Matches, document.Id, document.Owner, match);
+        }
+    }
+
+    /// <summary>The club's matches that are not finished, home and away, in kick-off order.</summary>
+    public static IReadOnlyList<MatchRecord> Unfinished(RequestContext context, string clubId)
+    {
+        ArgumentNullException.ThrowIfNull(context);
+        return context.Transaction.FindBy(Matches, "openHome", clubId)
+            .Concat(context.Transaction.FindBy(Matches, "openGuest", clubId))
+            .Select(document => document.Record)
+            .OrderBy(match => match.StartTime)
+            .ToList();
+    }
+
+    private void CreateFriendlyMatch(RequestContext context)
+    {
+        var account = context.Transaction.Get(AccountCollections.Accounts, context.PlayerId)
+            ?? throw new RequestRefusal(BackendErrors.NotAuthorized());
+        var own = clubs.Own(context);
+        var opponent = Opponent(context, own);
+        // The client's wish lifts the day's limits only while the tutorial, as this backend knows it, runs.
+        var forced = (context.Attributes.OptionalFlag("forceMatch") ?? false) && !TutorialModule.IsFinished(context, account.Id);
+        var rules = Rules(context);
+        var today = context.NowMs / OneDayMs;
+        var ownOpen = Unfinished(context, own.Id);
+
+        if (!forced && (account.LastFriendlyMatchDay == today || ownOpen.Any(match => match.Type == MatchKind.Friendly)))
+            throw new RequestRefusal(BackendErrors.GameRule(MultipleFriendlyMatches, "A friendly match was played today or is still running."));
+        if (ownOpen.FirstOrDefault(match => match.Type != MatchKind.Friendly) is { } next
+            && next.StartTime - context.NowMs < FriendlyMatchRules.MinTimeToNextMatchMs)
+            throw new RequestRefusal(new RequestData().AddString("nextMatch", "TOO_CLOSE"));
+
+        var start = context.NowMs + rules.PreMatchTimeMs;
+        if (opponent.PlayerId.Length > 0 && Unfinished(context, opponent.Id).Any(match => Overlaps(match, start, rules)))
+            throw new RequestRefusal(BackendErrors.GameRule(OpponentAfk, "The opponent plays a match at that time."));
+
+        var friendly = new MatchRecord
+        {
+            Id = context.Ids.NewId(),
+            ClubHome = own.Id,
+            ClubGuest = opponent.Id,
+            Type = MatchKind.Friendly,
+            StartTime = start,
+            CreatedMs = context.NowMs,
+        };
+        context.Transaction.Put(Matches, friendly.Id, account.Id, friendly);
+        account.LastFriendlyMatchDay = today;
+        context.Transaction.Put(AccountCollections.Accounts, account.Id, account.Id, account);
+        context.ScriptData.AddObject("match", MatchWire.Record(friendly));
+    }
+
+    // The club the caller names, checked: a computer-run club, or the named manager's own; never the caller's.
+    private static ClubRecord Opponent(RequestContext context, ClubRecord own)
+    {
+        var playerId = context.Attributes.OptionalText("opponentPlayerId", AttributeReader.DefaultIdTextLength) is { Length: > 0 }
+            ? context.Attributes.HexIdText("opponentPlayerId")
+            : null;
+        if (context.Attributes.OptionalId("opponentClubId") is { } clubId)
+        {
+            var club = context.LoadPublic(ClubModule.Clubs, "opponentClubId", clubId);
+            if (club.Id == own.Id || !(club.IsNpc || (club.PlayerId.Length > 0 && club.PlayerId == playerId)))
+                throw new RequestRefusal(BackendErrors.InvalidAttribute("opponentClubId"));
+            return club;
+        }
+
+        if (playerId is null)
+            throw new RequestRefusal(BackendErrors.MissingAttribute("opponentPlayerId"));
+        if (playerId == context.PlayerId)
+            throw new RequestRefusal(BackendErrors.InvalidAttribute("opponentPlayerId"));
+        if (context.Transaction.Get(AccountCollections.Accounts, playerId) is null)
+            throw new RequestRefusal(BackendErrors.UnknownEntity("opponentPlayerId"));
+        return context.Transaction.FindBy(ClubModule.Clubs, "playerId", playerId).Select(document => document.Record).FirstOrDefault()
+            ?? throw new RequestRefusal(BackendErrors.UnknownEntity("opponentPlayerId"));
+    }
+
+    private static bool Overlaps(MatchRecord match, long start, FriendlyMatchRules rules)
+    {
+        var end = match.EndTime ?? match.StartTime + rules.MatchLengthMs;
+        return match.StartTime < start + rules.MatchLengthMs && start < end;
+    }
+
+    private static FriendlyMatchRules Rules(RequestContext context)
+    {
+        var document = context.Configuration.FindProperty(FriendlyMatchRules.PropertyShortCode);
+        return new FriendlyMatchRules(
+            Math.Max(0, document?.GetLong("preMatchTimeMs") ?? FriendlyMatchRules.DefaultPreMatchTimeMs),
+            Math.Max(1, document?.GetLong("matchLengthMs") ?? FriendlyMatchRules.DefaultMatchLengthMs));
+    }
+}

@@ -1,0 +1,21 @@
+using Larkspire.LocalBackend.Protocol;
+using Larkspire.LocalBackend.Store;
+
+namespace Larkspire.LocalBackend.Modules.Tutorial;
+
+/// <summary>The accounts' tutorial state, keyed by account id; its events come with the tutorial feature.</summary>
+public sealed class TutorialModule : IBackendModule
+{
+    public static readonly DocumentCollection<TutorialRecord> Tutorials = new("tutorials");
+
+    public string Name => "Tutorial";
+
+    public void Register(ModuleRegistry registry) => registry.Collection(Tutorials);
+
+    /// <summary>A new account is in the tutorial until the tutorial says it has finished.</summary>
+    public static bool IsFinished(RequestContext context, string accountId)
+    {
+        ArgumentNullException.ThrowIfNull(context);
+        return context.Transaction.Get(Tutorials, accountId) is { IsFinished: true };
+    }
+}

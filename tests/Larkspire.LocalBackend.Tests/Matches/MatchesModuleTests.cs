@@ -1,0 +1,261 @@
+using Larkspire.BackendClient;
+using Larkspire.LocalBackend.Clock;
+using Larkspire.LocalBackend.Execution;
+using Larkspire.LocalBackend.Hosting;
+using Larkspire.LocalBackend.Modules;
+using Larkspire.LocalBackend.Modules.Accounts;
+using Larkspire.LocalBackend.Modules.Clubs;
+using Larkspire.LocalBackend.Modules.Matches;
+using Larkspire.LocalBackend.Modules.Tutorial;
+using Larkspire.LocalBackend.Modules.World;
+using Larkspire.LocalBackend.Store;
+using Larkspire.LocalBackend.Tests.Accounts;
+using Larkspire.LocalBackend.Tests.Fixtures;
+
+namespace Larkspire.LocalBackend.Tests.Matches;
+
+/// <summary>Friendlies against a computer-run club and another manager's, with the limits the backend keeps itself.</summary>
+public sealed class MatchesModuleTests : IDisposable
+{
+    private const string Npc = "0000000000000000000000a1";
+    private const string BusyNpc = "0000000000000000000000a2";
+    private const long Today = TestBackend.StartMs / MatchesModule.OneDayMs;
+
+    private readonly TempFolder data = new();
+    private readonly AssetsFixture assets = new();
+    private readonly ManualBackendClock clock = new(TestBackend.StartMs + 3_600_000);
+    private readonly BackendHost host;
+    private readonly TestClient client;
+    private readonly TestClient other;
+    private readonly string me;
+    private readonly string them;
+    private readonly string ownClub;
+    private readonly string theirClub;
+    private int requests;
+
+    public MatchesModuleTests()
+    {
+        foreach (var shortCode in (string[])["season", "League", "game"])
+            assets.ShippedProperty(shortCode);
+        host = BackendHost.Start(
+            new BackendHostOptions { DataFolder = data.Path, Log = new ListLog(), Clock = clock, ExecutorMode = ExecutorMode.Inline, AssetsFolder = assets.Root },
+            Modules());
+        client = new TestClient(host);
+        client.Send("login", AccountsBackend.DeviceLogin("device-1", AccountsBackend.InstallationSecret));
+        other = new TestClient(host);
+        other.Send("login", AccountsBackend.DeviceLogin("device-2", AccountsBackend.OtherSecret));
+        me = AccountId(client);
+        them = AccountId(other);
+        ownClub = ClubId(client, me);
+        theirClub = ClubId(other, them);
+        Write(transaction =>
+        {
+            transaction.Put(ClubModule.Clubs, Npc, null, new ClubRecord { Id = Npc, IsNpc = true, Name = "Harbour Town" });
+            transaction.Put(ClubModule.Clubs, BusyNpc, null, new ClubRecord { Id = BusyNpc, IsNpc = true, Name = "Quarry Rovers" });
+            transaction.Put(TutorialModule.Tutorials, me, me, new TutorialRecord { IsFinished = true });
+        });
+    }
+
+    // New accounts get their clubs in the seeded world, as in the shipped backend.
+    private static IBackendModule[] Modules()
+    {
+        var world = new WorldModule(new WorldOptions());
+        var clubs = new ClubModule(world);
+        return [new AccountsModule(new AccountsOptions()), world, clubs, new MatchesModule(clubs), new TutorialModule()];
+    }
+
+    public void Dispose()
+    {
+        host.Dispose();
+        assets.Dispose();
+        data.Dispose();
+    }
+
+    [Fact]
+    public void AFriendlyAgainstAComputerRunClubStartsAfterThePreMatchTimeAndUsesUpTheDay()
+    {
+        var reply = Friendly(client, NpcAttributes());
+
+        var match = reply.Data.GetData("scriptData")!.GetData("match")!;
+        Assert.Null(reply.ErrorsJson);
+        Assert.Equal((ownClub, Npc), (Oid(match, "clubHome"), Oid(match, "clubGuest")));
+        Assert.Equal(clock.NowMs + FriendlyMatchRules.DefaultPreMatchTimeMs, match.GetLong("startTime"));
+        Assert.Equal((1, false, 500_000L), (match.GetInt("type"), match.GetBoolean("isFinished"), match.GetLong("ticketBonus")));
+        Assert.False(match.ContainsKey("leagueId"));
+        Assert.Equal(Today, Account(me).LastFriendlyMatchDay);
+        var stored = Read(transaction => transaction.Get(MatchesModule.Matches, Oid(match, "_id"))!);
+        Assert.Equal(MatchKind.Friendly, stored.Type);
+    }
+
+    [Fact]
+    public void ThePreMatchTimeComesFromTheConfiguration()
+    {
+        assets.Property(FriendlyMatchRules.PropertyShortCode, "{\"preMatchTimeMs\": 5000}");
+        using var configured = BackendHost.Start(
+            new BackendHostOptions { DataFolder = Path.Combine(data.Path, "second"), Log = new ListLog(), Clock = clock, ExecutorMode = ExecutorMode.Inline, AssetsFolder = assets.Root },
+            Modules());
+        var manager = new TestClient(configured);
+        manager.Send("login", AccountsBackend.DeviceLogin("device-3", AccountsBackend.InstallationSecret));
+        using (var transaction = configured.Store.Begin())
+        {
+            transaction.Put(ClubModule.Clubs, Npc, null, new ClubRecord { Id = Npc, IsNpc = true });
+            transaction.Commit();
+        }
+
+        var match = Friendly(manager, NpcAttributes()).Data.GetData("scriptData")!.GetData("match")!;
+
+        Assert.Equal(clock.NowMs + 5000, match.GetLong("startTime"));
+    }
+
+    // Tutorial finished, forceMatch sent, the last friendly's day (offset from today), an unfinished friendly, the
+    // own next league match from now in ms: the answer.
+    [Theory]
+    [InlineData(true, false, null, false, null, "ok")]
+    [InlineData(true, false, 0, false, null, "{\"ErrorCode\":1201")]
+    [InlineData(true, false, -1, false, null, "ok")]
+    [InlineData(true, false, -1, true, null, "{\"ErrorCode\":1201")]
+    [InlineData(true, true, 0, true, null, "{\"ErrorCode\":1201")]
+    [InlineData(false, true, 0, true, null, "ok")]
+    [InlineData(false, false, 0, false, null, "{\"ErrorCode\":1201")]
+    [InlineData(true, false, null, false, 599_999L, "{\"nextMatch\":\"TOO_CLOSE\"}")]
+    [InlineData(true, false, null, false, 600_000L, "ok")]
+    [InlineData(true, false, null, false, -30_000L, "{\"nextMatch\":\"TOO_CLOSE\"}")]
+    [InlineData(false, true, 0, true, 599_999L, "{\"nextMatch\":\"TOO_CLOSE\"}")]
+    public void TheBackendKeepsItsLimitsAndLiftsOnlyTheDaysForATutorialFriendly(
+        bool tutorialFinished, bool force, int? lastFriendlyOffset, bool openFriendly, long? nextLeagueMatchIn, string expected)
+    {
+        Write(transaction =>
+        {
+            transaction.Put(TutorialModule.Tutorials, me, me, new TutorialRecord { IsFinished = tutorialFinished });
+            var account = transaction.Get(AccountCollections.Accounts, me)!;
+            account.LastFriendlyMatchDay = lastFriendlyOffset is { } offset ? Today + offset : null;
+            transaction.Put(AccountCollections.Accounts, me, me, account);
+            if (openFriendly)
+                PutMatch(transaction, "0000000000000000000000b1", ownClub, Npc, MatchKind.Friendly, clock.NowMs - 30_000);
+            if (nextLeagueMatchIn is { } distance)
+                PutMatch(transaction, "0000000000000000000000b2", ownClub, BusyNpc, MatchKind.League, clock.NowMs + distance);
+        });
+
+        var reply = Friendly(client, NpcAttributes(force));
+
+        Assert.StartsWith(expected, reply.ErrorsJson ?? "ok", StringComparison.Ordinal);
+        Assert.Equal(expected == "ok" ? Today : lastFriendlyOffset is { } before ? Today + before : null, Account(me).LastFriendlyMatchDay);
+    }
+
+    // The other manager's club's match from the friendly's kick-off in ms (its end unknown or given): away or not.
+    [Theory]
+    [InlineData(0L, null, true)]
+    [InlineData(-300_000L, null, true)]
+    [InlineData(-300_000L, -100_000L, false)]
+    [InlineData(-300_000L, 100_000L, true)]
+    [InlineData(899_999L, null, true)]
+    [InlineData(900_000L, null, false)]
+    [InlineData(-1_000_000L, null, false)]
+    public void AManagerWhoseClubPlaysAtThatTimeIsAway(long matchFromKickOff, long? endFromKickOff, bool away)
+    {
+        var kickOff = clock.NowMs + FriendlyMatchRules.DefaultPreMatchTimeMs;
+        Write(transaction =>
+        {
+            var match = PutMatch(transaction, "0000000000000000000000c1", theirClub, BusyNpc, MatchKind.League, kickOff + matchFromKickOff);
+            match.EndTime = endFromKickOff is { } end ? kickOff + end : null;
+            transaction.Put(MatchesModule.Matches, match.Id, null, match);
+        });
+
+        var reply = Friendly(client, $"\"opponentPlayerId\":\"{them}\",\"forceMatch\":0");
+
+        Assert.Equal(away ? "{\"ErrorCode\":4002,\"message\":\"The opponent plays a match at that time.\"}" : null, reply.ErrorsJson);
+    }
+
+    [Fact]
+    public void AComputerRunClubIsNeverAwayAndAFinishedMatchKeepsNoManagerBusy()
+    {
+        var kickOff = clock.NowMs + FriendlyMatchRules.DefaultPreMatchTimeMs;
+        Write(transaction =>
+        {
+            PutMatch(transaction, "0000000000000000000000c2", BusyNpc, Npc, MatchKind.League, kickOff);
+            var played = PutMatch(transaction, "0000000000000000000000c3", theirClub, Npc, MatchKind.League, kickOff);
+            played.IsFinished = true;
+            transaction.Put(MatchesModule.Matches, played.Id, null, played);
+        });
+
+        Assert.Null(Friendly(client, $"\"opponentClubId\":{{\"$oid\":\"{BusyNpc}\"}},\"forceMatch\":1").ErrorsJson);
+        Write(transaction => transaction.Put(TutorialModule.Tutorials, me, me, new TutorialRecord { IsFinished = false }));
+        Assert.Null(Friendly(client, $"\"opponentPlayerId\":\"{them}\",\"forceMatch\":1").ErrorsJson);
+    }
+
+    // The attributes naming the opponent, with {me}, {them}, {own}, {theirs} filled in: the guest club or the refusal.
+    [Theory]
+    [InlineData("\"opponentPlayerId\":\"{them}\"", "theirs")]
+    [InlineData("\"opponentClubId\":{\"$oid\":\"{theirs}\"},\"opponentPlayerId\":\"{them}\"", "theirs")]
+    [InlineData("\"opponentClubId\":{\"$oid\":\"0000000000000000000000a1\"},\"opponentPlayerId\":\"{them}\"", "npc")]
+    [InlineData("\"opponentClubId\":{\"$oid\":\"{theirs}\"}", "{\"opponentClubId\":\"INVALID\"}")]
+    [InlineData("\"opponentClubId\":{\"$oid\":\"{theirs}\"},\"opponentPlayerId\":\"{me}\"", "{\"opponentClubId\":\"INVALID\"}")]
+    [InlineData("\"opponentClubId\":{\"$oid\":\"{own}\"},\"opponentPlayerId\":\"{me}\"", "{\"opponentClubId\":\"INVALID\"}")]
+    [InlineData("\"opponentClubId\":{\"$oid\":\"0000000000000000000000ff\"}", "{\"opponentClubId\":\"UNKNOWN\"}")]
+    [InlineData("\"opponentPlayerId\":\"{me}\"", "{\"opponentPlayerId\":\"INVALID\"}")]
+    [InlineData("\"opponentPlayerId\":\"0000000000000000000000ff\"", "{\"opponentPlayerId\":\"UNKNOWN\"}")]
+    [InlineData("\"opponentPlayerId\":\"Robert'); DROP TABLE clubs;--\"", "{\"opponentPlayerId\":\"INVALID\"}")]
+    [InlineData("\"forceMatch\":0", "{\"opponentPlayerId\":\"REQUIRED\"}")]
+    public void TheOpponentIsAComputerRunClubOrTheNamedManagersOwnButNeverTheCallers(string attributes, string expected)
+    {
+        var text = attributes.Replace("{me}", me, StringComparison.Ordinal).Replace("{them}", them, StringComparison.Ordinal)
+            .Replace("{own}", ownClub, StringComparison.Ordinal).Replace("{theirs}", theirClub, StringComparison.Ordinal);
+
+        var reply = Friendly(client, text);
+
+        var outcome = reply.ErrorsJson
+            ?? (Oid(reply.Data.GetData("scriptData")!.GetData("match")!, "clubGuest") == Npc ? "npc" : "theirs");
+        Assert.Equal(expected, outcome);
+        if (expected == "theirs")
+            Assert.Equal(theirClub, Oid(reply.Data.GetData("scriptData")!.GetData("match")!, "clubGuest"));
+    }
+
+    [Fact]
+    public void ARefusedFriendlyStoresNothing()
+    {
+        Write(transaction =>
+        {
+            var account = transaction.Get(AccountCollections.Accounts, me)!;
+            account.LastFriendlyMatchDay = Today;
+            transaction.Put(AccountCollections.Accounts, me, me, account);
+        });
+
+        Assert.NotNull(Friendly(client, NpcAttributes()).ErrorsJson);
+
+        Assert.Empty(Read(transaction => transaction.FindBy(MatchesModule.Matches, "openHome", ownClub)));
+    }
+
+    private static string NpcAttributes(bool force = false) => $"\"opponentClubId\":{{\"$oid\":\"{Npc}\"}},\"forceMatch\":{(force ? 1 : 0)}";
+
+    private Outbound Friendly(TestClient who, string attributes) => who.Event("f" + requests++, "createFriendlyMatch", attributes);
+
+    private static string Oid(BackendData data, string key) => data.GetData(key)!.GetString("$oid")!;
+
+    private static MatchRecord PutMatch(StoreTransaction transaction, string id, string home, string guest, MatchKind kind, long start)
+    {
+        var match = new MatchRecord { Id = id, ClubHome = home, ClubGuest = guest, Type = kind, StartTime = start };
+        transaction.Put(MatchesModule.Matches, id, null, match);
+        return match;
+    }
+
+    private AccountRecord Account(string id) => Read(transaction => transaction.Get(AccountCollections.Accounts, id)!);
+
+    private void Write(Action<StoreTransaction> write)
+    {
+        using var transaction = host.Store.Begin();
+        write(transaction);
+        transaction.Commit();
+    }
+
+    private T Read<T>(Func<StoreTransaction, T> read)
+    {
+        using var transaction = host.Store.Begin();
+        return read(transaction);
+    }
+
+    private string AccountId(TestClient who) =>
+        who.Send("details" + requests++, "{\"requestType\":\"AccountDetailsRequest\"}").Data.GetString("userId")!;
+
+    private string ClubId(TestClient who, string accountId) =>
+        Oid(who.Event("c" + requests++, "getClubByUser", $"\"userId\":\"{accountId}\"").Data.GetData("scriptData")!.GetData("club")!, "_id");
+}
