@@ -5,6 +5,7 @@ using com.quorvane.larkspire.mvcs.clubPreparation.model.vo;
 using com.quorvane.larkspire.mvcs.clubPreparation.service.impl.gamesparks.deserializer;
 using com.quorvane.larkspire.mvcs.common.model.api;
 using com.quorvane.larkspire.mvcs.common.model.vo;
+using com.quorvane.larkspire.mvcs.game.model.vo;
 using com.quorvane.larkspire.mvcs.livematch.model.vo;
 using com.quorvane.larkspire.mvcs.loan.model.vo;
 using com.quorvane.larkspire.mvcs.player.model.api;
@@ -31,6 +32,7 @@ public partial class DeserializeService
         Register<ClubPreparationConfigurationVO>(CreateClubPreparationConfigurationDeserializer);
         Register<List<ClubPreparationVO>>(CreateClubPreparationDeserializer);
         Register<List<LiveMatchSequenceVO>>(CreateFieldPlayerListDeserializer);
+        Register<GameConfigurationVO>(CreateGameConfigurationDeserializer);
         Register<RelationshipConfigurationVO>(CreateRelationshipConfigurationDeserializer);
         Register<FPLoanConfigurationVO>(CreateFPLoanConfigurationDeserializer);
     }
@@ -59,6 +61,8 @@ public partial class DeserializeService
 
     // Named as the registration table names this row, though it builds the sequence catalogue's reader.
     private object CreateFieldPlayerListDeserializer() => new LiveMatchSequenceDeserializer();
+
+    private object CreateGameConfigurationDeserializer() => new GameConfigurationDeserializer();
 
     private object CreateRelationshipConfigurationDeserializer() => new RelationshipConfigurationDeserializer();
 
