@@ -44,14 +44,15 @@ public sealed class DeserializeServiceTests
         Assert.Equal(
             [typeof(ObjectId), typeof(List<ObjectId>), typeof(com.quorvane.larkspire.mvcs.player.model.vo.PlayerVO),
              typeof(List<com.quorvane.larkspire.mvcs.shop.model.vo.SpecialOfferEntryVO>), typeof(com.quorvane.larkspire.mvcs.club.model.vo.ClubVO), typeof(ClubPreparationInstanceVO), typeof(ClubPreparationConfigurationVO), typeof(List<ClubPreparationVO>),
-             typeof(List<LiveMatchSequenceVO>), typeof(com.quorvane.larkspire.mvcs.relationship.model.vo.RelationshipConfigurationVO),
+             typeof(List<LiveMatchSequenceVO>), typeof(com.quorvane.larkspire.mvcs.game.model.vo.GameConfigurationVO),
+             typeof(com.quorvane.larkspire.mvcs.relationship.model.vo.RelationshipConfigurationVO),
              typeof(com.quorvane.larkspire.mvcs.loan.model.vo.FPLoanConfigurationVO)],
             rows.Select(row => row.key));
         Assert.Equal(
             ["createObjectIdDeserializer", "createObjectIdListDeserializer", "CreatePlayerDeserializer",
              "CreatePlayerOfferHistoryDeserializer", "CreateClubDeserializer", "CreateClubPreparationInstanceDeserializer",
              "CreateClubPreparationConfigurationDeserializer", "CreateClubPreparationDeserializer",
-             "CreateFieldPlayerListDeserializer", "CreateRelationshipConfigurationDeserializer", "CreateFPLoanConfigurationDeserializer"],
+             "CreateFieldPlayerListDeserializer", "CreateGameConfigurationDeserializer", "CreateRelationshipConfigurationDeserializer", "CreateFPLoanConfigurationDeserializer"],
             rows.Select(row => row.factory.Method.Name));
     }
 
