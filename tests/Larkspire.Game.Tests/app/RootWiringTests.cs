@@ -65,6 +65,7 @@ public sealed class RootWiringTests : IDisposable
         { typeof(com.quorvane.larkspire.mvcs.fieldPlayer.model.api.IFieldPlayerModel), "bound", "bound" },
         { typeof(com.quorvane.larkspire.mvcs.squad.model.api.ISquadModel), "bound", "bound" },
         { typeof(IClubSetupModel), "bound", "bound" },
+        { typeof(IClubSetupStore), "bound", "bound" },
         { typeof(ITutorialModel), "bound", "bound" },
         { typeof(IMatchModel), "bound", "bound" },
         { typeof(IModel<com.quorvane.larkspire.mvcs.livematch.model.vo.LiveMatchSequenceVO>), "bound", "bound" },

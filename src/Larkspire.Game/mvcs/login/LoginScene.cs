@@ -1,3 +1,5 @@
+using com.quorvane.larkspire.mvcs.customizeClub;
+using com.quorvane.larkspire.mvcs.overlay.view;
 using com.quorvane.larkspire.mvcs.rendering.tileRendering;
 using com.quorvane.larkspire.util;
 using com.quorvane.larkspire.ui;
@@ -8,8 +10,8 @@ namespace com.quorvane.larkspire.mvcs.login;
 
 /// <summary>
 /// The login scene built in code: its root object carries the bootstrap and the download helper, its children the
-/// squad portrait renderer and the asset bundle registry that the login context binds, and the UI root with the dialogs
-/// and the login screens.
+/// squad portrait renderer and the asset bundle registry that the login context binds, and the UI root with the dialogs,
+/// the login screens and the place of the overlays.
 /// </summary>
 public static class LoginScene
 {
@@ -51,5 +53,7 @@ public static class LoginScene
         var atlas = UiStyleAtlas.Build();
         DialogTemplates.AddFactory(uiRoot, atlas, useStatic: true);
         LoginScreens.Build(uiRoot, atlas);
+        UiBuilder.Under(ui, "OverlayQueue").Add<OverlayQueueView>();
+        CustomizeClubTemplate.Register(atlas);
     }
 }

@@ -30,7 +30,6 @@ public static class LoginPendingBindings
         ("ClubSetupView", "ClubSetupMediator"),
         ("LoginStateView", "LoginStateMediator"),
         ("StadiumView", "StadiumMediator"),
-        ("OverlayQueueView", "OverlayQueueMediator"),
     ];
 
     /// <summary>Command rows: (signal, command).</summary>

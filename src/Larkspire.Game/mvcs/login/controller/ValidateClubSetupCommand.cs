@@ -42,6 +42,12 @@ public class ValidateClubSetupCommand : LoginStepCommand
     public override void Execute()
     {
         base.Execute();
+        // A start-up run again while the overlay is open leaves the validation to that overlay.
+        if (ClubSetupModel.IsInProgress)
+        {
+            return;
+        }
+
         if (ClubModel.MyClub is not { } club)
         {
             GameLog.Error("Cannot validate the club setup: the own club is not loaded");
