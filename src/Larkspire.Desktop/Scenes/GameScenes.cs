@@ -1,4 +1,5 @@
 using com.quorvane.larkspire.mvcs.common.controller;
+using com.quorvane.larkspire.mvcs.customizeClub;
 using com.quorvane.larkspire.mvcs.game;
 using com.quorvane.larkspire.mvcs.login;
 using com.quorvane.larkspire.mvcs.login.view;
@@ -9,7 +10,7 @@ namespace Larkspire.Desktop.Scenes;
 
 /// <summary>
 /// The game's scenes, registered with the engine: the login scene the run starts in, and the game scene the
-/// start-up loads beside it, so far only its bootstrap. The title card stays on screen until the login choice shows.
+/// start-up loads beside it, so far only its bootstrap. The title card stays on screen until the login choice or the club setup shows.
 /// </summary>
 public static class GameScenes
 {
@@ -21,7 +22,7 @@ public static class GameScenes
             LoginScene.Build();
             var title = new SceneObject("Title").AddComponent<TitleCard>();
             title.ScreenshotPath = screenshotPath;
-            title.GoesWhen = static () => EngineObject.FindObjectOfType<LoginSelectionView>() != null;
+            title.GoesWhen = static () => EngineObject.FindObjectOfType<LoginSelectionView>() != null || EngineObject.FindObjectOfType<CustomizeClubView>() != null;
         });
         engine.Scenes.Register(FinishSessionStartupCommand.GAME_SCENE, static () => new SceneObject("GameBootstrap").AddComponent<GameBootstrap>());
     }

@@ -31,7 +31,9 @@ public sealed class UiBuilder
     public UiBuilder Add<T>(Action<T>? setUp = null)
         where T : Component, new()
     {
-        setUp?.Invoke(Object.AddComponent<T>());
+        // Added first: inside a null-conditional call the component would only be made when there is a set-up.
+        var component = Object.AddComponent<T>();
+        setUp?.Invoke(component);
         return this;
     }
 

@@ -54,6 +54,7 @@ public sealed class LoginScenarioTests : IDisposable
         {
             progress.GetProgress(out var total, out var current);
             samples.Add((total, current));
+            ClubSetupForm.CompleteIfOpen();
             return GameSceneLoaded();
         }, "the game scene");
 
@@ -79,7 +80,7 @@ public sealed class LoginScenarioTests : IDisposable
             var login = RunUntilLoginContext(first);
             RunUntil(first, () => first.Analytics.Records.Any(r => IsDesignEvent(r, "login:step:connected")), "the login choice");
             login.injectionBinder.GetInstance<RequestGuestLoginSignal>().Dispatch();
-            RunUntil(first, GameSceneLoaded, "the game scene");
+            RunUntil(first, GameSceneOpenedAfterTheSetup, "the game scene");
             Stop(first);
         }
 
@@ -102,7 +103,7 @@ public sealed class LoginScenarioTests : IDisposable
         var login = RunUntilLoginContext(game);
         RunUntil(game, () => game.Analytics.Records.Any(r => IsDesignEvent(r, "login:step:connected")), "the login choice");
         login.injectionBinder.GetInstance<RequestGuestLoginSignal>().Dispatch();
-        RunUntil(game, GameSceneLoaded, "the game scene");
+        RunUntil(game, GameSceneOpenedAfterTheSetup, "the game scene");
         var players = login.injectionBinder.GetInstance<IPlayerModel>();
         var mine = players.MyPlayer!;
         var pushes = new List<PlayerVO>();
@@ -130,7 +131,11 @@ public sealed class LoginScenarioTests : IDisposable
         var login = RunUntilLoginContext(game);
         RunUntil(game, () => game.Analytics.Records.Any(r => IsDesignEvent(r, "login:step:connected")), "the login choice");
         login.injectionBinder.GetInstance<RequestGuestLoginSignal>().Dispatch();
-        RunUntil(game, () => EngineObject.FindObjectOfType<GameBootstrap>()?.Context is not null, "the game context");
+        RunUntil(game, () =>
+        {
+            ClubSetupForm.CompleteIfOpen();
+            return EngineObject.FindObjectOfType<GameBootstrap>()?.Context is not null;
+        }, "the game context");
         var launchedBy = GameTimer.Now;
         var polls = new List<long>();
         EngineObject.FindObjectOfType<GameBootstrap>()!.Context!.injectionBinder.GetInstance<ExecuteBackendTasksSignal>()
@@ -145,6 +150,12 @@ public sealed class LoginScenarioTests : IDisposable
     }
 
     private static bool GameSceneLoaded() => SceneManager.GetSceneByName(FinishSessionStartupCommand.GAME_SCENE).IsLoaded;
+
+    private static bool GameSceneOpenedAfterTheSetup()
+    {
+        ClubSetupForm.CompleteIfOpen();
+        return GameSceneLoaded();
+    }
 
     private static bool IsDesignEvent(AnalyticsRecord record, string name) =>
         record.Backend == GameAnalyticsStandIn.Backend && record.Call == "AddDesignEvent" && Equals(record.Arg("eventName"), name);
