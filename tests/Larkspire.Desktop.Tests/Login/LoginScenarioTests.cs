@@ -6,6 +6,7 @@ using com.quorvane.larkspire.mvcs.game.config;
 using com.quorvane.larkspire.mvcs.game;
 using com.quorvane.larkspire.mvcs.helpshift;
 using com.quorvane.larkspire.mvcs.login.config;
+using com.quorvane.larkspire.mvcs.login.controller;
 using com.quorvane.larkspire.mvcs.player.model.api;
 using com.quorvane.larkspire.mvcs.player.model.vo;
 using com.quorvane.larkspire.mvcs.shop.model.api;
@@ -60,9 +61,11 @@ public sealed class LoginScenarioTests : IDisposable
 
         Assert.True(required);
         Assert.Equal(Steps(), StepEvents(game));
-        Assert.Equal((83f, 82f), samples[^1]);
+        // A new club's setup makes the city bundle's step weigh as much as twenty others.
+        var bundleExtra = ValidateClubSetupCommand.ASSET_BUNDLE_WEIGHT - 1f;
+        Assert.Equal((83f + bundleExtra, 82f + bundleExtra), samples[^1]);
         Assert.True(samples.Zip(samples.Skip(1)).All(p => p.Second.Current >= p.First.Current), "the bar went back");
-        Assert.True(samples.Count(s => s.Current > 0 && s.Current < 82) > 0, "the bar jumped from empty to full");
+        Assert.True(samples.Count(s => s.Current > 0 && s.Current < 82 + bundleExtra) > 0, "the bar jumped from empty to full");
         Assert.Empty(EngineObject.FindObjectsOfType<AbstractUiMessage>());
         Assert.Empty(EngineObject.FindObjectsOfType<AbstractUIDecision>());
         game.RunFrame();
