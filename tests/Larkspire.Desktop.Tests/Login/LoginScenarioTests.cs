@@ -1,12 +1,16 @@
 using System.Diagnostics;
+using com.quorvane.larkspire.mvcs.club.model.api;
 using com.quorvane.larkspire.mvcs.common.config;
 using com.quorvane.larkspire.mvcs.common.controller;
 using com.quorvane.larkspire.mvcs.common.view.ui;
+using com.quorvane.larkspire.mvcs.config.customizeClub.model.api;
 using com.quorvane.larkspire.mvcs.game.config;
 using com.quorvane.larkspire.mvcs.game;
 using com.quorvane.larkspire.mvcs.helpshift;
 using com.quorvane.larkspire.mvcs.login.config;
 using com.quorvane.larkspire.mvcs.login.controller;
+using com.quorvane.larkspire.mvcs.login.view;
+using com.quorvane.larkspire.mvcs.overlay.view;
 using com.quorvane.larkspire.mvcs.player.model.api;
 using com.quorvane.larkspire.mvcs.player.model.vo;
 using com.quorvane.larkspire.mvcs.shop.model.api;
@@ -17,6 +21,7 @@ using Larkspire.Engine;
 using Larkspire.Injection;
 using Larkspire.LocalBackend.Hosting;
 using Larkspire.Platform.Analytics;
+using Larkspire.Ui;
 
 namespace Larkspire.Desktop.Tests.Login;
 
@@ -125,6 +130,54 @@ public sealed class LoginScenarioTests : IDisposable
         Assert.Contains(game.Analytics.Records, r => r.Call == "SetUserId" && Equals(r.Arg("userId"), mine.id.ToString()));
         Assert.Single(login.injectionBinder.GetInstance<ISpecialOfferTriggerModel>().GetAll());
         Stop(game);
+    }
+
+    [Fact]
+    public void ANewGuestSetsTheClubUpOverTheLoadingScreenAndTheGameSceneWaitsForItButNotASecondTime()
+    {
+        using (var first = Start())
+        {
+            var login = RunUntilLoginContext(first);
+            RunUntil(first, () => first.Analytics.Records.Any(r => IsDesignEvent(r, "login:step:connected")), "the login choice");
+            login.injectionBinder.GetInstance<RequestGuestLoginSignal>().Dispatch();
+            RunUntil(first, () => ClubSetupForm.Open is { Mediator: not null }, "the club setup form");
+            var overlay = ClubSetupForm.Open!;
+
+            Assert.NotNull(overlay.SceneObject.GetComponentInParent<UiRoot>());
+            Assert.NotNull(EngineObject.FindObjectOfType<LoadingMessageView>());
+            Assert.NotNull(EngineObject.FindObjectOfType<OverlayQueueMediator>());
+            Assert.True(login.injectionBinder.GetInstance<IClubSetupModel>().IsInProgress);
+            RunUntil(first, () => first.Analytics.Records.Any(r => IsDesignEvent(r, "login:step:81")), "the last start-up step");
+            for (var frame = 0; frame < 30; frame++)
+            {
+                first.RunFrame();
+            }
+
+            Assert.False(GameSceneLoaded());
+            Assert.True(ClubSetupForm.CompleteIfOpen("  Harbour FC ", "Ann Lee", 2));
+            RunUntil(first, GameSceneLoaded, "the game scene");
+            var club = login.injectionBinder.GetInstance<IClubModel>().MyClub!;
+
+            Assert.Null(ClubSetupForm.Open);
+            Assert.False(login.injectionBinder.GetInstance<IClubSetupModel>().IsInProgress);
+            Assert.Equal(("Harbour FC", "Ann Lee", true), (club.name, club.player!.displayName, club.isMockClub));
+            Stop(first);
+        }
+
+        ContextRun.Reset();
+        using var second = Start();
+        var again = RunUntilLoginContext(second);
+        var opened = false;
+        RunUntil(second, () =>
+        {
+            opened |= ClubSetupForm.Open is not null;
+            return GameSceneLoaded();
+        }, "the game scene");
+        var kept = again.injectionBinder.GetInstance<IClubModel>().MyClub!;
+
+        Assert.False(opened);
+        Assert.Equal(("Harbour FC", "Ann Lee", true), (kept.name, kept.player!.displayName, kept.isMockClub));
+        Stop(second);
     }
 
     [Fact]
