@@ -1,4 +1,5 @@
 using com.quorvane.larkspire.mvcs.customizeClub;
+using com.quorvane.larkspire.mvcs.login.view;
 using com.quorvane.larkspire.mvcs.overlay.view;
 using com.quorvane.larkspire.mvcs.rendering.tileRendering;
 using com.quorvane.larkspire.util;
@@ -11,7 +12,7 @@ namespace com.quorvane.larkspire.mvcs.login;
 /// <summary>
 /// The login scene built in code: its root object carries the bootstrap and the download helper, its children the
 /// squad portrait renderer and the asset bundle registry that the login context binds, and the UI root with the dialogs,
-/// the login screens and the place of the overlays.
+/// the login screens, the backdrop and the place of the overlays.
 /// </summary>
 public static class LoginScene
 {
@@ -53,6 +54,10 @@ public static class LoginScene
         var atlas = UiStyleAtlas.Build();
         DialogTemplates.AddFactory(uiRoot, atlas, useStatic: true);
         LoginScreens.Build(uiRoot, atlas);
+        var backdrop = LoginBackdrop.Build(root, uiRoot, atlas, ui.Transform.Find(LoginScreens.LoadingName)?.SceneObject,
+            ui.Transform.Find(LoginScreens.VersionName)?.SceneObject);
+        // The real-time stadium stands outside the UI root, so the login's end must take it away itself.
+        ui.Transform.Find(LoginScreens.LoginName)!.SceneObject.GetComponent<LoginView>()!.gameObjectsToDestroyOnLogin = [backdrop.realtimeStadium];
         UiBuilder.Under(ui, "OverlayQueue").Add<OverlayQueueView>();
         CustomizeClubTemplate.Register(atlas);
     }

@@ -92,6 +92,7 @@ public class LoginContext : BaseContext
         mediationBinder.Bind<MenuLinkView>().To<MenuLinkMediator>().ToAbstraction<IMenuLinkView>();
         mediationBinder.Bind<LoadingMessageView>().To<LoadingMessageMediator>();
         mediationBinder.Bind<LanguageSelectionView>().To<LanguageSelectionMediator>();
+        mediationBinder.Bind<LoginStateView>().To<LoginStateMediator>();
         mediationBinder.Bind<OverlayQueueView>().To<OverlayQueueMediator>();
     }
 

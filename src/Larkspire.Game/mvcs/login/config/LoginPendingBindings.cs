@@ -28,7 +28,6 @@ public static class LoginPendingBindings
     [
         ("SystemMessageView", "SystemMessageMediator"),
         ("ClubSetupView", "ClubSetupMediator"),
-        ("LoginStateView", "LoginStateMediator"),
         ("StadiumView", "StadiumMediator"),
     ];
 
