@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using com.quorvane.larkspire.mvcs.common.controller;
 using com.quorvane.larkspire.mvcs.customizeClub;
+using com.quorvane.larkspire.mvcs.login;
 using com.quorvane.larkspire.mvcs.login.config;
 using Larkspire.Desktop.Tests.Support;
 using Larkspire.Engine;
@@ -49,8 +50,8 @@ public sealed class ClubSetupWindowTests : IDisposable
         Assert.Equal(Rgb(UiPalette.Surface), Picture.PixelAt(folder["setup.png"], CardEdge.X, CardEdge.Y));
         Assert.Equal(Rgb(UiPalette.Primary), Picture.PixelAt(folder["setup.png"], 400, 590));
         Assert.Equal(Rgb(CustomizeClubView.ColourPairs[0].Primary), Picture.PixelAt(folder["setup.png"], 380, 433));
-        // The loading bar below the card goes on filling under the form's dimming cover.
-        Assert.Equal(Rgb(Dimmed(UiPalette.Primary)), Picture.PixelAt(folder["setup.png"], 900, 653), Near);
+        // Behind the form's dimming cover the backdrop shows the real-time stadium under its night sky.
+        Assert.Equal(Rgb(Dimmed(LoginBackdrop.Sky)), Picture.PixelAt(folder["setup.png"], 640, 5), Near);
 
         Headless(game =>
         {

@@ -97,7 +97,7 @@ public static class LoginBackdrop
     {
         var stadium = new SceneObject(RealtimeStadiumName);
         stadium.Transform.SetParent(loginRoot.Transform, false);
-        var camera = Part(stadium, "StadiumCamera", new Vector3(0f, 9f, -26f), Vector3.One).AddComponent<Camera>();
+        var camera = Part(stadium, "StadiumCamera", new Vector3(0f, 12f, -40f), Vector3.One).AddComponent<Camera>();
         camera.CullingMask = 1 << StadiumLayer;
         camera.BackgroundColor = Sky;
         camera.FieldOfView = 45f;

@@ -8,9 +8,9 @@ public class StadiumCameraOrbit : Behaviour
 {
     public float degreesPerSecond = 4f;
 
-    public float radius = 26f;
+    public float radius = 40f;
 
-    public float height = 9f;
+    public float height = 12f;
 
     private float angle;
 
