@@ -144,7 +144,8 @@ public sealed class LoginScenarioTests : IDisposable
             var overlay = ClubSetupForm.Open!;
 
             Assert.NotNull(overlay.SceneObject.GetComponentInParent<UiRoot>());
-            Assert.NotNull(EngineObject.FindObjectOfType<LoadingMessageView>());
+            // The backdrop hides the loading line while the club is set up; it comes back once the club is validated.
+            Assert.NotNull(EngineObject.FindObjectOfType<LoadingMessageView>(true));
             Assert.NotNull(EngineObject.FindObjectOfType<OverlayQueueMediator>());
             Assert.True(login.injectionBinder.GetInstance<IClubSetupModel>().IsInProgress);
             RunUntil(first, () => first.Analytics.Records.Any(r => IsDesignEvent(r, "login:step:81")), "the last start-up step");
