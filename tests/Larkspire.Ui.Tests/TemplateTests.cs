@@ -50,6 +50,17 @@ public class TemplateTests
     }
 
     [Fact]
+    public void AComponentAddedWithoutASetUpIsStillAdded()
+    {
+        using var ui = new UiFixture();
+
+        var built = UiBuilder.Under(ui.Root.SceneObject, "Marker").Add<UiPanel>().Add<UiColorRect>(r => r.SetDimensions(10, 10)).Object;
+
+        Assert.NotNull(built.GetComponent<UiPanel>());
+        Assert.NotNull(built.GetComponent<UiColorRect>());
+    }
+
+    [Fact]
     public void StretchAnchorsEveryRectOnTheObjectToItsParent()
     {
         using var ui = new UiFixture();

@@ -1,4 +1,5 @@
 using com.quorvane.larkspire.mvcs.common.controller;
+using com.quorvane.larkspire.mvcs.customizeClub;
 using com.quorvane.larkspire.mvcs.game;
 using com.quorvane.larkspire.mvcs.login;
 using com.quorvane.larkspire.mvcs.login.view;
@@ -12,7 +13,7 @@ namespace Larkspire.Desktop.Scenes;
 /// <summary>
 /// The game's scenes, registered with the engine: the start scene the run starts in, the login scene it loads, and
 /// the game scene the start-up loads beside it. The title card gives way to the login scene's splash, or to the
-/// login choice where there is none.
+/// login choice or the club setup where there is none.
 /// </summary>
 public static class GameScenes
 {
@@ -26,7 +27,8 @@ public static class GameScenes
             LoginScene.Build();
             var title = new SceneObject("Title").AddComponent<TitleCard>();
             title.ScreenshotPath = screenshotPath;
-            title.GoesWhen = static () => EngineObject.FindObjectOfType<UISplashScreen>() != null || EngineObject.FindObjectOfType<LoginSelectionView>() != null;
+            title.GoesWhen = static () => EngineObject.FindObjectOfType<UISplashScreen>() != null || EngineObject.FindObjectOfType<LoginSelectionView>() != null
+                || EngineObject.FindObjectOfType<CustomizeClubView>() != null;
         });
         engine.Scenes.Register(FinishSessionStartupCommand.GAME_SCENE, static () => GameScene.Build());
     }

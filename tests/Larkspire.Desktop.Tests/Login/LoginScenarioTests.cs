@@ -1,28 +1,34 @@
 using System.Diagnostics;
+using com.quorvane.larkspire.mvcs.club.model.api;
+using com.quorvane.larkspire.mvcs.club.service.api;
 using com.quorvane.larkspire.mvcs.common.config;
 using com.quorvane.larkspire.mvcs.common.controller;
 using com.quorvane.larkspire.mvcs.common.view.ui;
-using com.quorvane.larkspire.mvcs.game.config;
+using com.quorvane.larkspire.mvcs.config.customizeClub.model.api;
 using com.quorvane.larkspire.mvcs.game;
+using com.quorvane.larkspire.mvcs.game.config;
 using com.quorvane.larkspire.mvcs.game.view;
-using com.quorvane.larkspire.mvcs.club.service.api;
-using com.quorvane.larkspire.mvcs.home.view;
-using com.quorvane.larkspire.mvcs.rendering.tileRendering;
-using Larkspire.Ui;
-using com.quorvane.larkspire.mvcs.tutorial.model.api;
-using com.quorvane.larkspire.mvcs.tutorial.model.impl;
 using com.quorvane.larkspire.mvcs.helpshift;
+using com.quorvane.larkspire.mvcs.home.view;
 using com.quorvane.larkspire.mvcs.login.config;
+using com.quorvane.larkspire.mvcs.login.controller;
+using com.quorvane.larkspire.mvcs.login.view;
+using com.quorvane.larkspire.mvcs.overlay.view;
 using com.quorvane.larkspire.mvcs.player.model.api;
 using com.quorvane.larkspire.mvcs.player.model.vo;
+using com.quorvane.larkspire.mvcs.player.service.api;
+using com.quorvane.larkspire.mvcs.rendering.tileRendering;
 using com.quorvane.larkspire.mvcs.shop.model.api;
-using com.quorvane.larkspire.util.ProgressProvider;
+using com.quorvane.larkspire.mvcs.tutorial.model.api;
+using com.quorvane.larkspire.mvcs.tutorial.model.impl;
 using com.quorvane.larkspire.util;
+using com.quorvane.larkspire.util.ProgressProvider;
 using Larkspire.Desktop.Tests.Support;
 using Larkspire.Engine;
 using Larkspire.Injection;
 using Larkspire.LocalBackend.Hosting;
 using Larkspire.Platform.Analytics;
+using Larkspire.Ui;
 
 namespace Larkspire.Desktop.Tests.Login;
 
@@ -63,14 +69,17 @@ public sealed class LoginScenarioTests : IDisposable
         {
             progress.GetProgress(out var total, out var current);
             samples.Add((total, current));
+            ClubSetupForm.CompleteIfOpen();
             return GameSceneLoaded();
         }, "the game scene");
 
         Assert.True(required);
         Assert.Equal(Steps(), StepEvents(game));
-        Assert.Equal((83f, 82f), samples[^1]);
+        // A new club's setup makes the city bundle's step weigh as much as twenty others.
+        var bundleExtra = ValidateClubSetupCommand.ASSET_BUNDLE_WEIGHT - 1f;
+        Assert.Equal((83f + bundleExtra, 82f + bundleExtra), samples[^1]);
         Assert.True(samples.Zip(samples.Skip(1)).All(p => p.Second.Current >= p.First.Current), "the bar went back");
-        Assert.True(samples.Count(s => s.Current > 0 && s.Current < 82) > 0, "the bar jumped from empty to full");
+        Assert.True(samples.Count(s => s.Current > 0 && s.Current < 82 + bundleExtra) > 0, "the bar jumped from empty to full");
         Assert.Empty(EngineObject.FindObjectsOfType<AbstractUiMessage>());
         Assert.Empty(EngineObject.FindObjectsOfType<AbstractUIDecision>());
         game.RunFrame();
@@ -88,7 +97,7 @@ public sealed class LoginScenarioTests : IDisposable
             var login = RunUntilLoginContext(first);
             RunUntil(first, () => first.Analytics.Records.Any(r => IsDesignEvent(r, "login:step:connected")), "the login choice");
             login.injectionBinder.GetInstance<RequestGuestLoginSignal>().Dispatch();
-            RunUntil(first, GameSceneLoaded, "the game scene");
+            RunUntil(first, GameSceneOpenedAfterTheSetup, "the game scene");
             Stop(first);
         }
 
@@ -111,7 +120,7 @@ public sealed class LoginScenarioTests : IDisposable
         var login = RunUntilLoginContext(game);
         RunUntil(game, () => game.Analytics.Records.Any(r => IsDesignEvent(r, "login:step:connected")), "the login choice");
         login.injectionBinder.GetInstance<RequestGuestLoginSignal>().Dispatch();
-        RunUntil(game, GameSceneLoaded, "the game scene");
+        RunUntil(game, GameSceneOpenedAfterTheSetup, "the game scene");
         var players = login.injectionBinder.GetInstance<IPlayerModel>();
         var mine = players.MyPlayer!;
         var pushes = new List<PlayerVO>();
@@ -133,13 +142,66 @@ public sealed class LoginScenarioTests : IDisposable
     }
 
     [Fact]
+    public void ANewGuestSetsTheClubUpOverTheLoadingScreenAndTheGameSceneWaitsForItButNotASecondTime()
+    {
+        using (var first = Start())
+        {
+            var login = RunUntilLoginContext(first);
+            RunUntil(first, () => first.Analytics.Records.Any(r => IsDesignEvent(r, "login:step:connected")), "the login choice");
+            login.injectionBinder.GetInstance<RequestGuestLoginSignal>().Dispatch();
+            RunUntil(first, () => ClubSetupForm.Open is { Mediator: not null }, "the club setup form");
+            var overlay = ClubSetupForm.Open!;
+
+            Assert.NotNull(overlay.SceneObject.GetComponentInParent<UiRoot>());
+            // The backdrop hides the loading line while the club is set up; it comes back once the club is validated.
+            Assert.NotNull(EngineObject.FindObjectOfType<LoadingMessageView>(true));
+            Assert.NotNull(EngineObject.FindObjectOfType<OverlayQueueMediator>());
+            Assert.True(login.injectionBinder.GetInstance<IClubSetupModel>().IsInProgress);
+            RunUntil(first, () => first.Analytics.Records.Any(r => IsDesignEvent(r, "login:step:81")), "the last start-up step");
+            for (var frame = 0; frame < 30; frame++)
+            {
+                first.RunFrame();
+            }
+
+            Assert.False(GameSceneLoaded());
+            Assert.True(ClubSetupForm.CompleteIfOpen("  Harbour FC ", "Ann Lee", 2));
+            RunUntil(first, GameSceneLoaded, "the game scene");
+            var club = login.injectionBinder.GetInstance<IClubModel>().MyClub!;
+
+            Assert.Null(ClubSetupForm.Open);
+            Assert.False(login.injectionBinder.GetInstance<IClubSetupModel>().IsInProgress);
+            Assert.Equal(("Harbour FC", "Ann Lee", true), (club.name, club.player!.displayName, club.isMockClub));
+            Stop(first);
+        }
+
+        ContextRun.Reset();
+        using var second = Start();
+        var again = RunUntilLoginContext(second);
+        var opened = false;
+        RunUntil(second, () =>
+        {
+            opened |= ClubSetupForm.Open is not null;
+            return GameSceneLoaded();
+        }, "the game scene");
+        var kept = again.injectionBinder.GetInstance<IClubModel>().MyClub!;
+
+        Assert.False(opened);
+        Assert.Equal(("Harbour FC", "Ann Lee", true), (kept.name, kept.player!.displayName, kept.isMockClub));
+        Stop(second);
+    }
+
+    [Fact]
     public void InTheGameSceneTheTaskPollGoesOutAndComesBackAtTheIntervalTheBackendAnswers()
     {
         using var game = Start();
         var login = RunUntilLoginContext(game);
         RunUntil(game, () => game.Analytics.Records.Any(r => IsDesignEvent(r, "login:step:connected")), "the login choice");
         login.injectionBinder.GetInstance<RequestGuestLoginSignal>().Dispatch();
-        RunUntil(game, () => EngineObject.FindObjectOfType<GameBootstrap>()?.Context is not null, "the game context");
+        RunUntil(game, () =>
+        {
+            ClubSetupForm.CompleteIfOpen();
+            return EngineObject.FindObjectOfType<GameBootstrap>()?.Context is not null;
+        }, "the game context");
         var launchedBy = GameTimer.Now;
         var polls = new List<long>();
         EngineObject.FindObjectOfType<GameBootstrap>()!.Context!.injectionBinder.GetInstance<ExecuteBackendTasksSignal>()
@@ -160,7 +222,11 @@ public sealed class LoginScenarioTests : IDisposable
         var login = RunUntilLoginContext(game);
         RunUntil(game, () => game.Analytics.Records.Any(r => IsDesignEvent(r, "login:step:connected")), "the login choice");
         login.injectionBinder.GetInstance<RequestGuestLoginSignal>().Dispatch();
-        RunUntil(game, () => EngineObject.FindObjectOfType<GameBootstrap>()?.Context is not null, "the game context");
+        RunUntil(game, () =>
+        {
+            ClubSetupForm.CompleteIfOpen();
+            return EngineObject.FindObjectOfType<GameBootstrap>()?.Context is not null;
+        }, "the game context");
         var progress = login.injectionBinder.GetInstance<ICommandSequenceProgressProvider>(typeof(LoggedInSignal));
         progress.GetProgress(out var total, out var current);
         var tutorial = (TutorialModel)login.injectionBinder.GetInstance<ITutorialModel>();
@@ -190,13 +256,18 @@ public sealed class LoginScenarioTests : IDisposable
         var requests = new List<ContentChangeData>();
         login.injectionBinder.GetInstance<SwitchMenuSignal>().AddListener(requests.Add);
         login.injectionBinder.GetInstance<RequestGuestLoginSignal>().Dispatch();
-        RunUntil(game, FirstMenuLinkRegistered, "the first-menu link");
+        RunUntil(game, () =>
+        {
+            ClubSetupForm.CompleteIfOpen();
+            return FirstMenuLinkRegistered();
+        }, "the first-menu link");
         var beforeHome = requests.Count;
         game.RunFrame();
         var afterOneFrame = requests.Skip(beforeHome).ToList();
         RunFrames(game, TimeSpan.FromSeconds(1));
 
-        // The new account's club has no chosen name yet: the first check asks for one, and the home screen queues behind it.
+        // The new account's club is only set up on the device until the tutorial's end registers it: the first check
+        // asks for a name, and the home screen queues behind it.
         var creation = Assert.Single(requests.Take(beforeHome));
         Assert.True(creation.isBlocking);
         var home = Assert.Single(afterOneFrame);
@@ -242,19 +313,28 @@ public sealed class LoginScenarioTests : IDisposable
         Assert.Equal(home, Picture.PixelAt(folder["home.png"], 1020, 580));
     }
 
-    /// <summary>A guest login on the test's folder whose club then gets its name from the backend, as a finished setup leaves it.</summary>
+    /// <summary>A guest login on the test's folder whose club and manager then get their names from the backend, as a finished registration leaves them.</summary>
     internal void NameTheClubOfANewGuest()
     {
         using var game = Start();
         var login = RunUntilLoginContext(game);
         RunUntil(game, () => game.Analytics.Records.Any(r => IsDesignEvent(r, "login:step:connected")), "the login choice");
         login.injectionBinder.GetInstance<RequestGuestLoginSignal>().Dispatch();
-        RunUntil(game, GameSceneLoaded, "the game scene");
+        RunUntil(game, () =>
+        {
+            ClubSetupForm.CompleteIfOpen();
+            return GameSceneLoaded();
+        }, "the game scene");
         var outcome = string.Empty;
         login.injectionBinder.GetInstance<IClubService>().SetupClub("Larks", "clubLogos/logo_07", "Leeds", new Color(1f, 0.2f, 0f, 1f), new Color(0f, 0f, 1f, 0.5f), "stripes",
             (_, _) => outcome = "set up", errors => outcome = string.Join(", ", errors.Select(e => $"{e.Key}={e.Value}")));
         RunUntil(game, () => outcome.Length > 0, "the club setup");
         Assert.Equal("set up", outcome);
+        // A finished registration names the manager too; without it the club's setup is not complete.
+        var named = string.Empty;
+        login.injectionBinder.GetInstance<IPlayerService>().SetPlayerName("Ann Lee", () => named = "named", errors => named = string.Join(", ", errors.Select(e => $"{e.Key}={e.Value}")));
+        RunUntil(game, () => named.Length > 0, "the manager's name");
+        Assert.Equal("named", named);
         Stop(game);
     }
 
@@ -294,6 +374,12 @@ public sealed class LoginScenarioTests : IDisposable
     }
 
     private static bool GameSceneLoaded() => SceneManager.GetSceneByName(FinishSessionStartupCommand.GAME_SCENE).IsLoaded;
+
+    private static bool GameSceneOpenedAfterTheSetup()
+    {
+        ClubSetupForm.CompleteIfOpen();
+        return GameSceneLoaded();
+    }
 
     private static bool IsDesignEvent(AnalyticsRecord record, string name) =>
         record.Backend == GameAnalyticsStandIn.Backend && record.Call == "AddDesignEvent" && Equals(record.Arg("eventName"), name);

@@ -69,6 +69,7 @@ public sealed class RootWiringTests : IDisposable
         { typeof(com.quorvane.larkspire.mvcs.playerTraining.model.api.ITrainingSlotModel), "bound", "bound" },
         { typeof(com.quorvane.larkspire.mvcs.playerTraining.model.api.ITrainingInstanceModel), "bound", "bound" },
         { typeof(IClubSetupModel), "bound", "bound" },
+        { typeof(IClubSetupStore), "bound", "bound" },
         { typeof(ITutorialModel), "bound", "bound" },
         { typeof(IMatchModel), "bound", "bound" },
         { typeof(IModel<com.quorvane.larkspire.mvcs.livematch.model.vo.LiveMatchSequenceVO>), "bound", "bound" },

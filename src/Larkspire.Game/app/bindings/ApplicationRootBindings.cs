@@ -18,6 +18,7 @@ public sealed class ApplicationRootBindings : RootBindingUnit
     public override void Models(RootBindingTable table)
     {
         table.Model<IClubSetupModel, ClubSetupModel>();
+        table.Model<IClubSetupStore, ClubSetupStore>();
     }
 
     public override void Signals(RootBindingTable table)

@@ -7,6 +7,7 @@ using com.quorvane.larkspire.mvcs.common.model.api;
 using com.quorvane.larkspire.mvcs.common.model.vo;
 using com.quorvane.larkspire.mvcs.fieldPlayer.model.vo;
 using com.quorvane.larkspire.mvcs.fieldPlayer.service.impl.gamesparks.deserializer;
+using com.quorvane.larkspire.mvcs.game.model.vo;
 using com.quorvane.larkspire.mvcs.livematch.model.api;
 using com.quorvane.larkspire.mvcs.livematch.model.vo;
 using com.quorvane.larkspire.mvcs.loan.model.vo;
@@ -37,6 +38,7 @@ public partial class DeserializeService
         Register<ClubPreparationConfigurationVO>(CreateClubPreparationConfigurationDeserializer);
         Register<List<ClubPreparationVO>>(CreateClubPreparationDeserializer);
         Register<List<LiveMatchSequenceVO>>(CreateFieldPlayerListDeserializer);
+        Register<GameConfigurationVO>(CreateGameConfigurationDeserializer);
         Register<RelationshipConfigurationVO>(CreateRelationshipConfigurationDeserializer);
         Register<FPLoanConfigurationVO>(CreateFPLoanConfigurationDeserializer);
         Register<SeasonPropertyVO>(CreateSeasonPropertyDeserializer);
@@ -69,6 +71,8 @@ public partial class DeserializeService
 
     // Named as the registration table names this row, though it builds the sequence catalogue's reader.
     private object CreateFieldPlayerListDeserializer() => new LiveMatchSequenceDeserializer();
+
+    private object CreateGameConfigurationDeserializer() => new GameConfigurationDeserializer();
 
     private object CreateRelationshipConfigurationDeserializer() => new RelationshipConfigurationDeserializer();
 

@@ -1,5 +1,8 @@
 using com.quorvane.larkspire.mvcs.common.view;
+using com.quorvane.larkspire.mvcs.customizeClub;
 using com.quorvane.larkspire.mvcs.game.view;
+using com.quorvane.larkspire.mvcs.login.view;
+using com.quorvane.larkspire.mvcs.overlay.view;
 using com.quorvane.larkspire.mvcs.rendering.tileRendering;
 using com.quorvane.larkspire.util;
 using com.quorvane.larkspire.ui;
@@ -10,8 +13,8 @@ namespace com.quorvane.larkspire.mvcs.login;
 
 /// <summary>
 /// The login scene built in code: its root object carries the bootstrap and the download helper, its children the
-/// squad portrait renderer and the asset bundle registry that the login context binds, and the UI root with the dialogs
-/// and the login screens under the start-up splash, and the connection banner.
+/// squad portrait renderer and the asset bundle registry that the login context binds, and the UI root with the dialogs,
+/// the login screens, the backdrop, the place of the overlays, the start-up splash and the connection banner.
 /// </summary>
 public static class LoginScene
 {
@@ -48,6 +51,12 @@ public static class LoginScene
         var atlas = UiStyleAtlas.Build();
         var uiRoot = SceneUi.AddUiRoot(root, atlas);
         LoginScreens.Build(uiRoot, atlas);
+        var backdrop = LoginBackdrop.Build(root, uiRoot, atlas, uiRoot.Transform.Find(LoginScreens.LoadingName)?.SceneObject,
+            uiRoot.Transform.Find(LoginScreens.VersionName)?.SceneObject);
+        // The real-time stadium stands outside the UI root, so the login's end must take it away itself.
+        uiRoot.Transform.Find(LoginScreens.LoginName)!.SceneObject.GetComponent<LoginView>()!.gameObjectsToDestroyOnLogin = [backdrop.realtimeStadium];
+        UiBuilder.Under(uiRoot.SceneObject, "OverlayQueue").Add<OverlayQueueView>();
+        CustomizeClubTemplate.Register(atlas);
         if (withSplash)
         {
             LoginSplash.Build(uiRoot, atlas);

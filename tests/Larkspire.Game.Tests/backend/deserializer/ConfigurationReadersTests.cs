@@ -1,5 +1,6 @@
 using com.quorvane.larkspire.mvcs.analytics.model.vo;
 using com.quorvane.larkspire.mvcs.common.service.impl.gamesparks;
+using com.quorvane.larkspire.mvcs.game.model.vo;
 using Larkspire.BackendClient;
 using Larkspire.Game.Tests.backend.session;
 
@@ -42,6 +43,24 @@ public sealed class ConfigurationReadersTests
             $"{read.maxAge} {read.maxSeasonProgress} {read.minContractDuration} {read.maxTriesToLoanFp} {read.loanOfferExpireTimeInMinutes}"));
     }
 
+    [Theory]
+    [InlineData("""{}""", "reroll 3, transfers 3, days 30, rate 0.0001, refund 0, speed 0, vip none, packs none, link default")]
+    [InlineData("""{"academyRerollCosts":0,"gameSpeed":2}""", "reroll 3, transfers 3, days 30, rate 0.0001, refund 0, speed 2, vip none, packs none, link default")]
+    [InlineData("""{"academyRerollCosts":7,"maxDirectTransfers":0,"daysWithoutAdsForNPUs":5,"budgetCoinsExchangeRate":0.5}""", "reroll 7, transfers 0, days 5, rate 0.5, refund 0, speed 0, vip none, packs none, link default")]
+    [InlineData("""{"unstackableItemRefund":40,"unstackableRefund":40}""", "reroll 3, transfers 3, days 30, rate 0.0001, refund 0, speed 0, vip none, packs none, link default")]
+    [InlineData("""{"vipConfig":{"coolDown":86400000,"supporterMinValue":100,"proMinValue":500,"eliteMinValue":2000},"assetPackPreloads":["kits","city"],"shareLink":"https://x.test/i"}""",
+        "reroll 3, transfers 3, days 30, rate 0.0001, refund 0, speed 0, vip 86400000/100/500/2000, packs kits+city, link https://x.test/i")]
+    [InlineData("""{"vipConfig":{}}""", "reroll 3, transfers 3, days 30, rate 0.0001, refund 0, speed 0, vip 0/0/0/0, packs none, link default")]
+    public void TheGameConfigurationKeepsItsDefaultsForMissingKeysAndNeverAFreeReroll(string document, string expected)
+    {
+        var read = new GameConfigurationDeserializer().Deserialize(BackendJson.Parse(document))!;
+        var vip = read.vipConfig is { } v ? $"{v.coolDown}/{v.supporterMinValue}/{v.proMinValue}/{v.eliteMinValue}" : "none";
+        var link = read.shareLink == GameConfigurationVO.DEFAULT_SHARE_LINK ? "default" : read.shareLink;
+
+        Assert.Equal(expected, string.Create(System.Globalization.CultureInfo.InvariantCulture,
+            $"reroll {read.academyRerollCosts}, transfers {read.maxDirectTransfers}, days {read.daysWithoutAdsForNPUs}, rate {read.budgetCoinsExchangeRate}, refund {read.unstackableItemRefund}, speed {read.gameSpeed}, vip {vip}, packs {(read.assetPackPreloads is { } p ? string.Join('+', p) : "none")}, link {link}"));
+    }
+
     [Fact]
     public void TheShippedDocumentsReadWithTheirRequiredKeys()
     {
@@ -49,6 +68,10 @@ public sealed class ConfigurationReadersTests
 
         Assert.NotEmpty(new NpcConfigurationDeserializer().Deserialize(Document("npcConfiguration"))!.possibleNpcLogos!);
         Assert.NotNull(new RelationshipConfigurationDeserializer().Deserialize(Document("Relationships"))!.enmity.maxMorale);
+        var game = new GameConfigurationDeserializer().Deserialize(Document("game"))!;
+        Assert.Equal(1, game.gameSpeed);
+        Assert.NotEmpty(game.assetPackPreloads!);
+        Assert.True(game.vipConfig!.eliteMinValue > game.vipConfig.proMinValue);
         Assert.True(new FPLoanConfigurationDeserializer().Deserialize(Document("FPLoanProperties"))!.maxTriesToLoanFp > 0);
         var analytics = new AnalyticsConfigurationDeserializer(new RecordingAnalytics()).Deserialize(Document("analyticsConfiguration"))!;
         Assert.Equal([AnalyticsMetrics.Currency1, AnalyticsMetrics.Currency2, AnalyticsMetrics.TeamStrength], analytics.collectedMetrics.Select(m => m.type));

@@ -44,7 +44,8 @@ public sealed class DeserializeServiceTests
         Assert.Equal(
             [typeof(ObjectId), typeof(List<ObjectId>), typeof(com.quorvane.larkspire.mvcs.player.model.vo.PlayerVO),
              typeof(List<com.quorvane.larkspire.mvcs.shop.model.vo.SpecialOfferEntryVO>), typeof(com.quorvane.larkspire.mvcs.club.model.vo.ClubVO), typeof(com.quorvane.larkspire.mvcs.livematch.model.vo.MatchVO), typeof(ClubPreparationInstanceVO), typeof(ClubPreparationConfigurationVO), typeof(List<ClubPreparationVO>),
-             typeof(List<LiveMatchSequenceVO>), typeof(com.quorvane.larkspire.mvcs.relationship.model.vo.RelationshipConfigurationVO),
+             typeof(List<LiveMatchSequenceVO>), typeof(com.quorvane.larkspire.mvcs.game.model.vo.GameConfigurationVO),
+             typeof(com.quorvane.larkspire.mvcs.relationship.model.vo.RelationshipConfigurationVO),
              typeof(com.quorvane.larkspire.mvcs.loan.model.vo.FPLoanConfigurationVO),
              typeof(com.quorvane.larkspire.mvcs.season.model.vo.SeasonPropertyVO),
              typeof(com.quorvane.larkspire.mvcs.fieldPlayer.model.vo.FieldPlayerBalancingVO)],
@@ -53,7 +54,7 @@ public sealed class DeserializeServiceTests
             ["createObjectIdDeserializer", "createObjectIdListDeserializer", "CreatePlayerDeserializer",
              "CreatePlayerOfferHistoryDeserializer", "CreateClubDeserializer", "CreateMatchDeserializer", "CreateClubPreparationInstanceDeserializer",
              "CreateClubPreparationConfigurationDeserializer", "CreateClubPreparationDeserializer",
-             "CreateFieldPlayerListDeserializer", "CreateRelationshipConfigurationDeserializer", "CreateFPLoanConfigurationDeserializer",
+             "CreateFieldPlayerListDeserializer", "CreateGameConfigurationDeserializer", "CreateRelationshipConfigurationDeserializer", "CreateFPLoanConfigurationDeserializer",
              "CreateSeasonPropertyDeserializer", "CreateFieldPlayerBalancingDeserializer"],
             rows.Select(row => row.factory.Method.Name));
     }

@@ -21,6 +21,8 @@ public sealed class RecordingAnalytics : IAnalyticsService
 
     public void SendGameProgressionEvent(string context, int level) => Calls.Add($"progression:{context}:{level}");
 
+    public void SendTutorialEvent(string action) => Calls.Add("tutorial:" + action);
+
     public void SetUserId(string userId) => Calls.Add("user:" + userId);
 
     public void SetFacebookId(string facebookId) => Calls.Add("facebook:" + facebookId);

@@ -1,4 +1,5 @@
 using com.quorvane.larkspire.mvcs.game.view;
+using com.quorvane.larkspire.mvcs.overlay.view;
 using com.quorvane.larkspire.util.view;
 using Larkspire.Injection;
 
@@ -22,6 +23,7 @@ public static class GameMediatorTable
         Row<ClubCreationRequireView>(9, b => b.Bind<ClubCreationRequireView>().To<ClubCreationRequireMediator>().ToAbstraction<IMenuLinkView>()),
         Row<ToggleHeaderLinkView>(13, b => b.Bind<ToggleHeaderLinkView>().To<ToggleHeaderLinkMediator>()),
         Row<FirstMenuLinkView>(17, b => b.Bind<FirstMenuLinkView>().To<FirstMenuLinkMediator>()),
+        Row<OverlayQueueView>(18, b => b.Bind<OverlayQueueView>().To<OverlayQueueMediator>()),
     ];
 
     /// <summary>(position, view, mediator, abstraction or empty).</summary>
@@ -36,7 +38,6 @@ public static class GameMediatorTable
         (14, "SystemMessageView", "SystemMessageMediator", ""),
         (15, "InventoryLeftListView", "InventoryLeftListMediator", ""),
         (16, "InventoryLeftListFactoryView", "InventoryLeftListFactoryMediator", ""),
-        (18, "OverlayQueueView", "OverlayQueueMediator", ""),
         (19, "PollOverlayView", "PollOverlayMediator", ""),
         (20, "StandardOverlayView", "StandardOverlayMediator", ""),
         (21, "DailyLoginOverlayView", "DailyLoginOverlayMediator", ""),

@@ -9,6 +9,7 @@ using com.quorvane.larkspire.mvcs.login.controller;
 using com.quorvane.larkspire.mvcs.login.model;
 using com.quorvane.larkspire.mvcs.login.view;
 using com.quorvane.larkspire.mvcs.overlay.config;
+using com.quorvane.larkspire.mvcs.overlay.view;
 using com.quorvane.larkspire.mvcs.rendering.service.api;
 using com.quorvane.larkspire.mvcs.rendering.tileRendering;
 using com.quorvane.larkspire.mvcs.settings;
@@ -91,6 +92,8 @@ public class LoginContext : BaseContext
         mediationBinder.Bind<MenuLinkView>().To<MenuLinkMediator>().ToAbstraction<IMenuLinkView>();
         mediationBinder.Bind<LoadingMessageView>().To<LoadingMessageMediator>();
         mediationBinder.Bind<LanguageSelectionView>().To<LanguageSelectionMediator>();
+        mediationBinder.Bind<LoginStateView>().To<LoginStateMediator>();
+        mediationBinder.Bind<OverlayQueueView>().To<OverlayQueueMediator>();
     }
 
     /// <summary>Local to this context, so only the commands it runs move the loading bar.</summary>

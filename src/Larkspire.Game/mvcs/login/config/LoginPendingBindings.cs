@@ -28,9 +28,7 @@ public static class LoginPendingBindings
     [
         ("SystemMessageView", "SystemMessageMediator"),
         ("ClubSetupView", "ClubSetupMediator"),
-        ("LoginStateView", "LoginStateMediator"),
         ("StadiumView", "StadiumMediator"),
-        ("OverlayQueueView", "OverlayQueueMediator"),
     ];
 
     /// <summary>Command rows: (signal, command).</summary>

@@ -1,13 +1,16 @@
 using com.quorvane.larkspire.mvcs.analytics.service.api;
 using com.quorvane.larkspire.mvcs.common.config;
 using com.quorvane.larkspire.mvcs.login.config;
+using com.quorvane.larkspire.mvcs.overlay.config;
+using com.quorvane.larkspire.mvcs.overlay.parameter.api;
+using com.quorvane.larkspire.mvcs.overlay.parameter.impl;
 using Larkspire.Injection;
 
 namespace com.quorvane.larkspire.mvcs.login.view;
 
 /// <summary>
-/// Shows the login choice when a login is needed, closes it once logged in, tears the login interface down when
-/// the start-up has completed, and sends the login step events.
+/// Shows the login choice when a login is needed, closes it once logged in, hides what the scene marks while the club
+/// is set up, tears the login interface down when the start-up has completed, and sends the login step events.
 /// </summary>
 public class LoginMediator : Mediator
 {
@@ -35,6 +38,9 @@ public class LoginMediator : Mediator
     [Inject]
     public IAnalyticsService AnalyticsService { get; set; } = null!;
 
+    [Inject]
+    public OpenOverlaySignal OpenOverlaySingal { get; set; } = null!;
+
     public override void OnRegister()
     {
         TrackStep("gamestart");
@@ -43,6 +49,7 @@ public class LoginMediator : Mediator
         requestGuestLoginSignal.AddListener(OnLoginRequested);
         requestFaceBookLoginSignal.AddListener(OnLoginRequested);
         loggedInSignal.AddListener(OnLoggedIn);
+        OpenOverlaySingal.AddListener(OnOpenOverlay);
     }
 
     public override void OnRemove()
@@ -52,6 +59,7 @@ public class LoginMediator : Mediator
         requestGuestLoginSignal.RemoveListener(OnLoginRequested);
         requestFaceBookLoginSignal.RemoveListener(OnLoginRequested);
         loggedInSignal.RemoveListener(OnLoggedIn);
+        OpenOverlaySingal.RemoveListener(OnOpenOverlay);
     }
 
     private void OnLoginRequired()
@@ -70,6 +78,15 @@ public class LoginMediator : Mediator
     {
         view.spinner?.StartLoading();
         backSignal.Dispatch(true);
+    }
+
+    // Only the club setup hides what the scene marks for it.
+    private void OnOpenOverlay(IOverlayParameter? parameter)
+    {
+        if (parameter is ClubSetupOverlayParameter)
+        {
+            view.SetupState();
+        }
     }
 
     private void OnLoginCompleted()

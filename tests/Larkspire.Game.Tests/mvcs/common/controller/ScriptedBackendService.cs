@@ -16,7 +16,11 @@ public sealed class ScriptedBackendService : IBackendService
 
     public Action<Action<long, string?>, Action<IReadOnlyDictionary<string, object?>>>? CachingReply { get; set; }
 
+    public Action<Action<GameConfigurationVO>, Action<IReadOnlyDictionary<string, object?>>>? GameConfigurationReply { get; set; }
+
     public int TaskRequests { get; private set; }
+
+    public int GameConfigurationRequests { get; private set; }
 
     public bool Available => true;
 
@@ -35,8 +39,11 @@ public sealed class ScriptedBackendService : IBackendService
     public void LoadCachingInformation(Action<long, string?> successCallback, Action<IReadOnlyDictionary<string, object?>>? errorCallback) =>
         CachingReply!(successCallback, errorCallback!);
 
-    public void LoadGameConfiguration(Action<GameConfigurationVO> successCallback, Action<IReadOnlyDictionary<string, object?>> errorCallback) =>
-        throw new NotSupportedException();
+    public void LoadGameConfiguration(Action<GameConfigurationVO> successCallback, Action<IReadOnlyDictionary<string, object?>> errorCallback)
+    {
+        GameConfigurationRequests++;
+        GameConfigurationReply!(successCallback, errorCallback);
+    }
 
     public void LoadFPLoanConfiguration(Action<FPLoanConfigurationVO> successCallback, Action<IReadOnlyDictionary<string, object?>> errorCallback) =>
         throw new NotSupportedException();

@@ -1,4 +1,6 @@
 using System.Text;
+using com.quorvane.larkspire.mvcs.club.model.api;
+using com.quorvane.larkspire.mvcs.club.model.impl;
 using com.quorvane.larkspire.mvcs.club.model.vo;
 using com.quorvane.larkspire.mvcs.common.controller;
 using com.quorvane.larkspire.mvcs.common.service.api;
@@ -7,6 +9,8 @@ using com.quorvane.larkspire.mvcs.config.customizeClub.model.impl;
 using com.quorvane.larkspire.mvcs.login.config;
 using com.quorvane.larkspire.mvcs.login.controller;
 using com.quorvane.larkspire.mvcs.overlay.config;
+using com.quorvane.larkspire.mvcs.player.model.impl;
+using com.quorvane.larkspire.mvcs.player.model.vo;
 using com.quorvane.larkspire.mvcs.common.config;
 using com.quorvane.larkspire.util;
 using com.quorvane.larkspire.util.ProgressProvider;
@@ -89,6 +93,8 @@ public sealed class SessionStepsTests : LocalizationFixture
         var overlay = new OpenOverlaySignal();
         overlay.AddListener(_ => rig.Journal.Add("overlay"));
         rig.Injection.Bind<OpenOverlaySignal>().ToValue(overlay);
+        rig.Injection.Bind<IClubModel>().ToValue(new ClubModel { MyClub = new ClubVO { player = new PlayerVO() } });
+        rig.Injection.Bind<IClubSetupStore>().ToValue(new ClubSetupStore { PlayerModel = new PlayerModel() });
         setup.IsInProgress = true;
         rig.Commands.Bind<StepSignal>().To<ValidateClubSetupCommand>().To<JournalStep>().InSequence();
 

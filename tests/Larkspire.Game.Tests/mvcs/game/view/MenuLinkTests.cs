@@ -179,7 +179,7 @@ public sealed class MenuLinkTests : IDisposable
         var overlays = new OpenOverlaySignal();
         var tutorialUpdated = new TutorialInstanceUpdatdedSiganl();
         var heard = new List<string>();
-        overlays.AddListener(p => heard.Add(p is NameInputOverlayParameter { OverlayData.displayName: var n } && n == displayName ? "overlay" : "?"));
+        overlays.AddListener(p => heard.Add(p is NameInputOverlayParameter { OverlayDataVO.displayName: var n } && n == displayName ? "overlay" : "?"));
         tutorialUpdated.AddListener(i => heard.Add(ReferenceEquals(i, tutorial.tutorialInstance) ? "tutorial" : "?"));
         tutorial.tutorialInstance = new TutorialInstanceVO();
         tutorial.PlayerNameRequired = nameRequired;

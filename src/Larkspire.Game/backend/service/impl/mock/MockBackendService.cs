@@ -24,7 +24,7 @@ public class MockBackendService : IBackendService
     }
 
     public void LoadGameConfiguration(Action<GameConfigurationVO> successCallback, Action<IReadOnlyDictionary<string, object?>> errorCallback) =>
-        successCallback?.Invoke(new GameConfigurationVO { gameSpeed = 1 });
+        successCallback?.Invoke(new GameConfigurationVO { gameSpeed = 1, skipTrainingCosts = 1, skipScoutingCosts = 1 });
 
     public void LoadFPLoanConfiguration(Action<FPLoanConfigurationVO> successCallback, Action<IReadOnlyDictionary<string, object?>> errorCallback) =>
         successCallback?.Invoke(new FPLoanConfigurationVO());

@@ -16,6 +16,9 @@ public interface IAnalyticsService
 
     void SetUserId(string userId);
 
+    /// <summary>A tutorial action that belongs to no tutorial sequence.</summary>
+    void SendTutorialEvent(string action);
+
     void SetFacebookId(string facebookId);
 
     /// <summary>The backend's player segments, name to value.</summary>

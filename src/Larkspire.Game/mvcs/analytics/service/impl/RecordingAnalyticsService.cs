@@ -55,6 +55,13 @@ public class RecordingAnalyticsService : IAnalyticsService
             sdk => sdk.CustomEvent(context, new Dictionary<string, object?> { ["level"] = level }));
     }
 
+    public void SendTutorialEvent(string action)
+    {
+        Guard(gameAnalytics, "send a tutorial event", sdk => sdk.AddDesignEvent("tutorial:" + action, 1f));
+        Guard(engineAnalytics, "send a tutorial event",
+            sdk => sdk.CustomEvent("TutorialAction", new Dictionary<string, object?> { ["action"] = action }));
+    }
+
     public void SetUserId(string userId)
     {
         Guard(gameAnalytics, "take the user id", sdk => sdk.SetCustomId(userId));

@@ -1,14 +1,16 @@
-using com.quorvane.larkspire.mvcs.overlay.parameter.api;
 using com.quorvane.larkspire.mvcs.player.model.vo;
 
 namespace com.quorvane.larkspire.mvcs.overlay.parameter.impl;
 
 /// <summary>The manager name entry overlay; its data is the manager's own account.</summary>
-public class NameInputOverlayParameter(PlayerVO? overlayData) : IOverlayParameter
+public class NameInputOverlayParameter : OverlayParameter<PlayerVO>
 {
     public const string PrefabName = "Prefabs/Overlays/NameInputOverlay";
 
-    public PlayerVO? OverlayData { get; } = overlayData;
+    public NameInputOverlayParameter(PlayerVO? overlayData)
+    {
+        OverlayDataVO = overlayData;
+    }
 
-    public string OverlayPrefabName => PrefabName;
+    public override string OverlayPrefabName => PrefabName;
 }

@@ -1,0 +1,99 @@
+using System.Diagnostics;
+using com.quorvane.larkspire.mvcs.common.controller;
+using com.quorvane.larkspire.mvcs.customizeClub;
+using com.quorvane.larkspire.mvcs.login;
+using com.quorvane.larkspire.mvcs.login.config;
+using Larkspire.Desktop.Tests.Support;
+using Larkspire.Engine;
+using Larkspire.Injection;
+using Larkspire.LocalBackend.Hosting;
+using Larkspire.Platform.Analytics;
+using Larkspire.Ui;
+
+namespace Larkspire.Desktop.Tests.Login;
+
+/// <summary>
+/// A fresh guest account in a real window: the account is made by a headless start that stops at the setup form,
+/// the windowed start that follows restores it and shows the form over the loading screen; once the form was
+/// completed, a further windowed start shows it no more.
+/// </summary>
+[Collection(LoginRunCollection.Name)]
+public sealed class ClubSetupWindowTests : IDisposable
+{
+    private readonly TempFolder folder = new();
+
+    public ClubSetupWindowTests() => ContextRun.Reset();
+
+    public void Dispose()
+    {
+        ContextRun.Reset();
+        folder.Dispose();
+    }
+
+    [XvfbFact]
+    public void ANewGuestSeesTheClubSetupFormOverTheLoadingScreenAndASecondStartDoesNot()
+    {
+        Headless(game =>
+        {
+            RunUntil(game, () => Context.firstContext is LoginContext && game.Analytics.Records.Any(r =>
+                r.Backend == GameAnalyticsStandIn.Backend && r.Call == "AddDesignEvent" && Equals(r.Arg("eventName"), "login:step:connected")));
+            ((LoginContext)Context.firstContext!).injectionBinder.GetInstance<RequestGuestLoginSignal>().Dispatch();
+            RunUntil(game, () => ClubSetupForm.Open is not null);
+        });
+
+        Xvfb.RunGame("--frames", "450", "--screenshot", folder["setup.png"], "--data-dir", folder["data"], "--cache-dir", folder["cache"]);
+        var (width, height, colours) = Picture.Read(folder["setup.png"]);
+
+        Assert.Equal((1280, 720), (width, height));
+        Assert.True(colours > 30, $"only {colours} colours: no text or shapes were drawn");
+        // The form's card, its confirm button and its first colour pair.
+        Assert.Equal(Rgb(UiPalette.Surface), Picture.PixelAt(folder["setup.png"], CardEdge.X, CardEdge.Y));
+        Assert.Equal(Rgb(UiPalette.Primary), Picture.PixelAt(folder["setup.png"], 400, 590));
+        Assert.Equal(Rgb(CustomizeClubView.ColourPairs[0].Primary), Picture.PixelAt(folder["setup.png"], 380, 433));
+        // Behind the form's dimming cover the backdrop shows the real-time stadium under its night sky.
+        Assert.Equal(Rgb(Dimmed(LoginBackdrop.Sky)), Picture.PixelAt(folder["setup.png"], 640, 5), Near);
+
+        Headless(game =>
+        {
+            RunUntil(game, () => ClubSetupForm.CompleteIfOpen() || SceneManager.GetSceneByName(FinishSessionStartupCommand.GAME_SCENE).IsLoaded);
+            RunUntil(game, () => SceneManager.GetSceneByName(FinishSessionStartupCommand.GAME_SCENE).IsLoaded);
+        });
+        Xvfb.RunGame("--frames", "450", "--screenshot", folder["again.png"], "--data-dir", folder["data"], "--cache-dir", folder["cache"]);
+
+        Assert.NotEqual(Rgb(UiPalette.Surface), Picture.PixelAt(folder["again.png"], CardEdge.X, CardEdge.Y));
+    }
+
+    private static readonly (int X, int Y) CardEdge = (330, 500);
+
+    private static readonly IEqualityComparer<(int, int, int)> Near = EqualityComparer<(int, int, int)>.Create(
+        (a, b) => Math.Abs(a.Item1 - b.Item1) <= 3 && Math.Abs(a.Item2 - b.Item2) <= 3 && Math.Abs(a.Item3 - b.Item3) <= 3, _ => 0);
+
+    private static Color Dimmed(Color colour) => Color.Lerp(colour, Color.Black, UiPalette.Dim.A);
+
+    private static (int, int, int) Rgb(Color colour) =>
+        ((int)MathF.Round(colour.R * 255), (int)MathF.Round(colour.G * 255), (int)MathF.Round(colour.B * 255));
+
+    // A start of the game in this process, on the test's folders, that quits once the steps are done.
+    private void Headless(Action<GameHost> steps)
+    {
+        ContextRun.Reset();
+        using var game = GameHost.Start(
+            new DesktopOptions { Headless = true, DataDirectory = folder["data"], CacheDirectory = folder["cache"] },
+            BackendLaunchOptions.Read([], _ => null));
+        game.StartGame();
+        steps(game);
+        game.Engine.Quit();
+        game.RunFrame();
+    }
+
+    private static void RunUntil(GameHost game, Func<bool> condition)
+    {
+        var waited = Stopwatch.StartNew();
+        while (!condition())
+        {
+            Assert.True(waited.Elapsed < TimeSpan.FromSeconds(30), "the headless start did not get there in time");
+            game.RunFrame();
+            Thread.Yield();
+        }
+    }
+}
