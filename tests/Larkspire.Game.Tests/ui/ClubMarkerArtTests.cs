@@ -14,11 +14,11 @@ public sealed class ClubMarkerArtTests
         var pictures = atlas.Sprites.Select(sprite =>
         {
             var pixels = new List<byte>();
-            for (var y = sprite.Y; y < sprite.Y + sprite.Height; y += 4)
+            for (var y = sprite.Y; y < sprite.Y + sprite.Height; y++)
             {
-                for (var x = sprite.X; x < sprite.X + sprite.Width; x += 4)
+                for (var x = sprite.X; x < sprite.X + sprite.Width; x++)
                 {
-                    var colour = atlas.Image!.GetPixel(x, y);
+                    var colour = atlas.Image!.GetPixel(x, atlas.Height - 1 - y);
                     pixels.AddRange([colour.R, colour.G, colour.B, colour.A]);
                 }
             }
