@@ -66,6 +66,19 @@ public sealed class ClubRendererTests : IDisposable
     }
 
     [Fact]
+    public void ACopyOfALogoTemplateSharesItsAtlases()
+    {
+        var template = Logo(Atlas("Npc", 11));
+
+        var copy = EngineObject.Instantiate(template.SceneObject).GetComponent<ClubLogoRenderer>()!;
+        copy.logo = copy.GetComponent<UiSprite>();
+        copy.Data = Club("AB");
+
+        Assert.Same(template.brandNewAtlases[0], Assert.Single(copy.brandNewAtlases));
+        Assert.Equal("logo1", copy.logo!.SpriteName);
+    }
+
+    [Fact]
     public void WithoutAnAtlasOrASpriteAComputerClubsLogoIsLeftAsItWas()
     {
         var empty = Logo(Atlas("Npc", 0));
