@@ -105,16 +105,6 @@ public sealed class LeagueTableDemoScene : CapturingScene
         ("GF", 0.8f), ("GA", 0.8f), ("+/-", 0.9f), ("PTS", 0.9f), ("VALUE", 1.6f),
     ];
 
-    private static SceneObject RowTemplate() => Templates.Build(() =>
-    {
-        var row = new SceneObject("Row");
-        var face = row.AddComponent<UiLabel>();
-        face.Pivot = UiPivot.TopLeft;
-        face.SetDimensions(10, 10);
-        row.AddComponent<UIListElement>();
-        return row;
-    });
-
     // An empty label is a rectangle that draws nothing and leaves its children's alpha whole.
     private static SceneObject ColumnObject(string name, out SceneObject column)
     {
@@ -188,7 +178,7 @@ public sealed class LeagueTableDemoScene : CapturingScene
         area.SetDimensions(TableWidth, TableHeight);
         area.Color = UiPalette.Surface;
         View = table.AddComponent<LeagueTableView>();
-        View.listElementPrefab = RowTemplate();
+        View.listElementPrefab = TableRow();
         View.listElementHeight = 0f;
         var body = UiTypeScale.Body;
         var figure = UiPalette.TextSecondary;
@@ -219,7 +209,7 @@ public sealed class LeagueTableDemoScene : CapturingScene
         grid.cellHeight = RowHeight;
         grid.cellWidth = TableWidth;
         List = listObject.AddComponent<LeagueTableDemoList>();
-        listObject.AddComponent<UIAlternatingListBackground>().backgroundPrefab = Shade();
+        listObject.AddComponent<UIAlternatingListBackground>().backgroundPrefab = RowShade(0);
 
         League = new LeagueVO { promotions = 3, relegations = 3 };
         var rows = Rows(League);
@@ -228,15 +218,6 @@ public sealed class LeagueTableDemoScene : CapturingScene
         View.Data = rows;
         table.SetActive(true);
     }
-
-    private static SceneObject Shade() => Templates.Build(() =>
-    {
-        var shade = new SceneObject("Shade");
-        var rect = shade.AddComponent<UiColorRect>();
-        rect.Color = UiPalette.RowAlt;
-        rect.Depth = 0;
-        return shade;
-    });
 
     private static void Captions(SceneObject table, List<float> sizes)
     {

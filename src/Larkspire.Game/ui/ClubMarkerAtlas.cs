@@ -51,13 +51,17 @@ public static class ClubMarkerAtlas
         return Tinted(image, colour);
     }
 
-    private static PixelImage Tinted(PixelImage image, Color32 colour)
+    private static PixelImage Tinted(PixelImage image, Color32 colour) =>
+        Map(image, pixel => new Color32(colour.R, colour.G, colour.B, pixel.A));
+
+    /// <summary>Changes every pixel of a picture in place.</summary>
+    internal static PixelImage Map(PixelImage image, Func<Color32, Color32> change)
     {
         for (var y = 0; y < image.Height; y++)
         {
             for (var x = 0; x < image.Width; x++)
             {
-                image.SetPixel(x, y, new Color32(colour.R, colour.G, colour.B, image.GetPixel(x, y).A));
+                image.SetPixel(x, y, change(image.GetPixel(x, y)));
             }
         }
 

@@ -39,21 +39,12 @@ public static class NpcClubLogoAtlas
     }
 
     // The painted body is a dark grey and the emblem white: the body takes the club colour, the white stays.
-    private static PixelImage Recolour(PixelImage image, Color32 colour)
+    private static PixelImage Recolour(PixelImage image, Color32 colour) => ClubMarkerAtlas.Map(image, pixel =>
     {
         const float body = 72f;
-        for (var y = 0; y < image.Height; y++)
-        {
-            for (var x = 0; x < image.Width; x++)
-            {
-                var pixel = image.GetPixel(x, y);
-                var light = Math.Clamp((pixel.R - body) / (255f - body), 0f, 1f);
-                image.SetPixel(x, y, new Color32(Mix(colour.R, light), Mix(colour.G, light), Mix(colour.B, light), pixel.A));
-            }
-        }
-
-        return image;
-    }
+        var light = Math.Clamp((pixel.R - body) / (255f - body), 0f, 1f);
+        return new Color32(Mix(colour.R, light), Mix(colour.G, light), Mix(colour.B, light), pixel.A);
+    });
 
     private static byte Mix(byte from, float light) => (byte)MathF.Round(from + (255 - from) * light);
 }
