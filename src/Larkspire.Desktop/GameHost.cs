@@ -41,10 +41,10 @@ public sealed class GameHost : IDisposable
 
     public static int Run(DesktopOptions options, BackendLaunchOptions backendOptions)
     {
-        if (options.Scene is not null && options.Scene is not (UiDemoScene.SceneName or DialogDemoScene.SceneName or NavigationDemoScene.SceneName or AvatarsScene.SceneName or ListDemoScene.SceneName or TableDemoScene.SceneName or PeripheryDemoScene.SceneName
+        if (options.Scene is not null && options.Scene is not (UiDemoScene.SceneName or DialogDemoScene.SceneName or NavigationDemoScene.SceneName or AvatarsScene.SceneName or ListDemoScene.SceneName or TableDemoScene.SceneName or LeagueTableDemoScene.SceneName or PeripheryDemoScene.SceneName
             or FriendlyDemoScene.SceneName))
         {
-            Console.Error.WriteLine($"unknown scene: {options.Scene} (known: {UiDemoScene.SceneName}, {DialogDemoScene.SceneName}, {NavigationDemoScene.SceneName}, {AvatarsScene.SceneName}, {ListDemoScene.SceneName}, {TableDemoScene.SceneName}, {PeripheryDemoScene.SceneName}, {FriendlyDemoScene.SceneName})");
+            Console.Error.WriteLine($"unknown scene: {options.Scene} (known: {UiDemoScene.SceneName}, {DialogDemoScene.SceneName}, {NavigationDemoScene.SceneName}, {AvatarsScene.SceneName}, {ListDemoScene.SceneName}, {TableDemoScene.SceneName}, {LeagueTableDemoScene.SceneName}, {PeripheryDemoScene.SceneName}, {FriendlyDemoScene.SceneName})");
             return 2;
         }
 
@@ -85,6 +85,10 @@ public sealed class GameHost : IDisposable
             else if (options.Scene == TableDemoScene.SceneName)
             {
                 TableDemoScene.Build(game.Engine, screenshot);
+            }
+            else if (options.Scene == LeagueTableDemoScene.SceneName)
+            {
+                LeagueTableDemoScene.Build(game.Engine, screenshot);
             }
             else if (options.Scene == PeripheryDemoScene.SceneName)
             {

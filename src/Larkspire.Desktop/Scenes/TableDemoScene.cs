@@ -102,28 +102,6 @@ public sealed class TableDemoScene : CapturingScene
         return column;
     });
 
-    private static SceneObject RowTemplate() => Templates.Build(() =>
-    {
-        var row = new SceneObject("Row");
-        var face = row.AddComponent<UiLabel>();
-        face.Pivot = UiPivot.TopLeft;
-        face.SetDimensions(10, 10);
-        face.AutoResizeBoxCollider = true;
-        row.AddComponent<BoxCollider>();
-        row.AddComponent<UiDragScrollView>();
-        row.AddComponent<UIListElement>();
-        return row;
-    });
-
-    private static SceneObject Shade() => Templates.Build(() =>
-    {
-        var shade = new SceneObject("Shade");
-        var rect = shade.AddComponent<UiColorRect>();
-        rect.Color = UiPalette.RowAlt;
-        rect.Depth = 1;
-        return shade;
-    });
-
     private void BuildTree(UiRoot root, UiAtlas atlas)
     {
         var background = Widget<UiColorRect>(root.SceneObject, "Background", 0, UiPalette.Bg);
@@ -138,7 +116,7 @@ public sealed class TableDemoScene : CapturingScene
         area.SetDimensions(TableWidth, TableHeight);
         area.Color = UiPalette.Surface;
         View = table.AddComponent<FieldPlayerListView>();
-        View.listElementPrefab = RowTemplate();
+        View.listElementPrefab = TableRow();
         var button = HeaderButton(atlas);
         var name = Column(button, "Name", TableDemoColumnKind.Name);
         View.configurations =
@@ -167,7 +145,7 @@ public sealed class TableDemoScene : CapturingScene
         listObject.AddComponent<UIListGrid>();
         List = listObject.AddComponent<UIFieldPlayerList>();
         restore.list = List;
-        listObject.AddComponent<UIAlternatingListBackground>().backgroundPrefab = Shade();
+        listObject.AddComponent<UIAlternatingListBackground>().backgroundPrefab = RowShade(1);
         View.Data = Players();
 
         Tab(root.SceneObject, atlas, "overview", "Overview", 0);

@@ -2,7 +2,11 @@ using Larkspire.Engine;
 
 namespace Larkspire.Ui;
 
-/// <summary>Named sprites packed into one picture; names are exact and case-sensitive, the list keeps insertion order.</summary>
+/// <summary>
+/// Named sprites packed into one picture; names are exact and case-sensitive, the list keeps insertion order. Clones
+/// of a component that lists atlases share them.
+/// </summary>
+[SharedAsset]
 public sealed class UiAtlas
 {
     private readonly List<UiSpriteData> sprites;

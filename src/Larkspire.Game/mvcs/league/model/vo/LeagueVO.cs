@@ -1,3 +1,4 @@
+using com.quorvane.larkspire.mvcs.club.model.vo;
 using com.quorvane.larkspire.mvcs.common.model.vo;
 
 namespace com.quorvane.larkspire.mvcs.league.model.vo;
@@ -7,4 +8,13 @@ public class LeagueVO : BaseVO
 {
     /// <summary>The offline tutorial league.</summary>
     public bool isMockLeague;
+
+    /// <summary>Rows at the top of the table that go up.</summary>
+    public int promotions;
+
+    /// <summary>Rows at the bottom of the table that go down.</summary>
+    public int relegations;
+
+    /// <summary>The league's clubs; their count is the number of table rows.</summary>
+    public List<ClubVO>? clubs;
 }
