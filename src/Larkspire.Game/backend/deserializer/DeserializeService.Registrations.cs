@@ -5,9 +5,11 @@ using com.quorvane.larkspire.mvcs.clubPreparation.model.vo;
 using com.quorvane.larkspire.mvcs.clubPreparation.service.impl.gamesparks.deserializer;
 using com.quorvane.larkspire.mvcs.common.model.api;
 using com.quorvane.larkspire.mvcs.common.model.vo;
+using com.quorvane.larkspire.mvcs.fieldPlayer.model.api;
 using com.quorvane.larkspire.mvcs.fieldPlayer.model.vo;
 using com.quorvane.larkspire.mvcs.fieldPlayer.service.impl.gamesparks.deserializer;
 using com.quorvane.larkspire.mvcs.game.model.vo;
+using com.quorvane.larkspire.mvcs.inventory.model.vo;
 using com.quorvane.larkspire.mvcs.livematch.model.api;
 using com.quorvane.larkspire.mvcs.livematch.model.vo;
 using com.quorvane.larkspire.mvcs.loan.model.vo;
@@ -43,6 +45,8 @@ public partial class DeserializeService
         Register<FPLoanConfigurationVO>(CreateFPLoanConfigurationDeserializer);
         Register<SeasonPropertyVO>(CreateSeasonPropertyDeserializer);
         Register<FieldPlayerBalancingVO>(CreateFieldPlayerBalancingDeserializer);
+        Register<CardVO>(CreateCardDeserializer);
+        Register<FieldPlayerVO>(CreateFieldPlayerDeserializer);
     }
 
     private object createObjectIdDeserializer() => new ObjectIdDeserializer();
@@ -81,4 +85,10 @@ public partial class DeserializeService
     private object CreateSeasonPropertyDeserializer() => new SeasonPropertyDeserializer();
 
     private object CreateFieldPlayerBalancingDeserializer() => new FieldPlayerBalancingDeserializer();
+
+    private object CreateCardDeserializer() => new CardDeserializer(injectionBinder.GetInstance<IMatchModel>());
+
+    private object CreateFieldPlayerDeserializer() => new FieldPlayerDeserializer(injectionBinder.GetInstance<IFieldPlayerModel>(),
+        injectionBinder.GetInstance<IClubModel>(), injectionBinder.GetInstance<IPlayerModel>(), injectionBinder.GetInstance<IMatchModel>(),
+        Require<BackendData, CardVO>(), injectionBinder.GetInstance<IModel<InventoryItemVO>>());
 }

@@ -48,14 +48,16 @@ public sealed class DeserializeServiceTests
              typeof(com.quorvane.larkspire.mvcs.relationship.model.vo.RelationshipConfigurationVO),
              typeof(com.quorvane.larkspire.mvcs.loan.model.vo.FPLoanConfigurationVO),
              typeof(com.quorvane.larkspire.mvcs.season.model.vo.SeasonPropertyVO),
-             typeof(com.quorvane.larkspire.mvcs.fieldPlayer.model.vo.FieldPlayerBalancingVO)],
+             typeof(com.quorvane.larkspire.mvcs.fieldPlayer.model.vo.FieldPlayerBalancingVO),
+             typeof(com.quorvane.larkspire.mvcs.common.model.vo.CardVO), typeof(com.quorvane.larkspire.mvcs.fieldPlayer.model.vo.FieldPlayerVO)],
             rows.Select(row => row.key));
         Assert.Equal(
             ["createObjectIdDeserializer", "createObjectIdListDeserializer", "CreatePlayerDeserializer",
              "CreatePlayerOfferHistoryDeserializer", "CreateClubDeserializer", "CreateMatchDeserializer", "CreateClubPreparationInstanceDeserializer",
              "CreateClubPreparationConfigurationDeserializer", "CreateClubPreparationDeserializer",
              "CreateFieldPlayerListDeserializer", "CreateGameConfigurationDeserializer", "CreateRelationshipConfigurationDeserializer", "CreateFPLoanConfigurationDeserializer",
-             "CreateSeasonPropertyDeserializer", "CreateFieldPlayerBalancingDeserializer"],
+             "CreateSeasonPropertyDeserializer", "CreateFieldPlayerBalancingDeserializer", "CreateCardDeserializer",
+             "CreateFieldPlayerDeserializer"],
             rows.Select(row => row.factory.Method.Name));
     }
 
