@@ -111,6 +111,31 @@ public sealed class FieldPlayerDeserializerTests : IDisposable
     }
 
     [Fact]
+    public void TheBackendsFieldPlayerRecordReadsBackWhole()
+    {
+        var golden = File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "golden", "field-player-record.json"));
+
+        var fp = reader.Deserialize(BackendJson.Parse(golden))!;
+
+        Assert.Same(model.GetById(Id), fp);
+        Assert.Same(clubs.GetById("75a1b2c3d4e5f60718293a01"), fp.club);
+        Assert.Same(players.GetById("65a1b2c3d4e5f60718293a4b"), fp.player);
+        Assert.Equal(("Jan", "Hout", "NL", 34, 12000, 8.5f, 5f, 1, 6f, 81f, 2, true), (fp.firstName, fp.lastName, fp.countryCode, fp.maxAge,
+            fp.salary, fp.freshnes, fp.form, fp.formBoost, fp.moral, fp.potential, fp.transferLockdown, fp.isSellable));
+        Assert.Equal((40, 123456, 1_700_000_000_000L, 66f, 66.25, FieldPlayerPosition.centerBack, 1, 2), (fp.experiencePoints, fp.randomSeed,
+            fp.birthTime, fp.strength, fp.strengthProgress, fp.bestPosition, fp.activeSkillSlots, fp.skillSlots!.Count));
+        Assert.Equal((FieldPlayerSkill.sidePosition1, FieldPlayerPosition.rightBack), (fp.skillSlots[0].type, fp.skillSlots[0].position));
+        Assert.Equal(59, fp.positionValues![FieldPlayerPosition.rightBack]);
+        Assert.True(fp.isInContractExtensionConsideration);
+        Assert.Equal(CardTypes.yellow, Assert.Single(fp.receivedCards!)!.cardType);
+        Assert.Equal((3, 2, 1_767_225_600_000L, FieldPlayerPlayStyle.offensive, 250_000L),
+            (fp.contractDuration, fp.contractRemainingDuration, fp.entryTimestamp, fp.playStyle, fp.transferFee));
+        Assert.Equal(model.CalculateAge(1_700_000_000_000L), fp.age);
+        Assert.Equal(6_500_000L, fp.marketValue);
+        Assert.Equal("75a1b2c3d4e5f60718293a01", Assert.Single(fp.clubHistory).ToString());
+    }
+
+    [Fact]
     public void AnUpdateOfIdAndMoralChangesMoralClearsTheAlwaysKeysAndKeepsTheRest()
     {
         var held = Read(Full);
