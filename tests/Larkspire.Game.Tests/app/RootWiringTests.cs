@@ -98,6 +98,7 @@ public sealed class RootWiringTests : IDisposable
         { typeof(IAuthenticationService), "bound", "bound" },
         { typeof(ITimeService), "bound", "bound" },
         { typeof(IClubService), "bound", "bound" },
+        { typeof(com.quorvane.larkspire.mvcs.fieldPlayer.service.api.IFieldPlayerService), "bound", "bound" },
         { typeof(com.quorvane.larkspire.mvcs.season.service.api.ISeasonService), "bound", "bound" },
         { typeof(ILocalizationService), "bound", "bound" },
         { typeof(INotificationService), "bound", "bound" },

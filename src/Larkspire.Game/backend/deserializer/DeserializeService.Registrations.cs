@@ -12,13 +12,17 @@ using com.quorvane.larkspire.mvcs.game.model.vo;
 using com.quorvane.larkspire.mvcs.inventory.model.vo;
 using com.quorvane.larkspire.mvcs.livematch.model.api;
 using com.quorvane.larkspire.mvcs.livematch.model.vo;
+using com.quorvane.larkspire.mvcs.loan.model.api;
 using com.quorvane.larkspire.mvcs.loan.model.vo;
+using com.quorvane.larkspire.mvcs.loan.service.impl.gamesparks.deserializer;
 using com.quorvane.larkspire.mvcs.player.model.api;
 using com.quorvane.larkspire.mvcs.player.model.vo;
 using com.quorvane.larkspire.mvcs.relationship.model.vo;
 using com.quorvane.larkspire.mvcs.season.model.vo;
 using com.quorvane.larkspire.mvcs.season.service.impl.gamesparks.deserializer;
 using com.quorvane.larkspire.mvcs.shop.model.vo;
+using com.quorvane.larkspire.mvcs.transfer.model.vo;
+using com.quorvane.larkspire.mvcs.transfer.service.impl.gamesparks.deserializer;
 using Larkspire.BackendClient;
 
 namespace com.quorvane.larkspire.mvcs.common.service.impl.gamesparks.deserializer;
@@ -47,6 +51,8 @@ public partial class DeserializeService
         Register<FieldPlayerBalancingVO>(CreateFieldPlayerBalancingDeserializer);
         Register<CardVO>(CreateCardDeserializer);
         Register<FieldPlayerVO>(CreateFieldPlayerDeserializer);
+        Register<FieldPlayerQueryVO>(createFieldPlayerQueryDeserializer);
+        Register<LoanVO>(CreateLoanDeserializer);
     }
 
     private object createObjectIdDeserializer() => new ObjectIdDeserializer();
@@ -91,4 +97,10 @@ public partial class DeserializeService
     private object CreateFieldPlayerDeserializer() => new FieldPlayerDeserializer(injectionBinder.GetInstance<IFieldPlayerModel>(),
         injectionBinder.GetInstance<IClubModel>(), injectionBinder.GetInstance<IPlayerModel>(), injectionBinder.GetInstance<IMatchModel>(),
         Require<BackendData, CardVO>(), injectionBinder.GetInstance<IModel<InventoryItemVO>>());
+
+    private object createFieldPlayerQueryDeserializer() => new FieldPlayerQueryDeserializer();
+
+    // No season model is bound yet; the loan's season is then a record of its id alone.
+    private object CreateLoanDeserializer() => new LoanDeserializer(injectionBinder.GetInstance<ILoanModel>(),
+        injectionBinder.GetInstance<IFieldPlayerModel>(), injectionBinder.GetInstance<IClubModel>(), null);
 }

@@ -49,7 +49,8 @@ public sealed class DeserializeServiceTests
              typeof(com.quorvane.larkspire.mvcs.loan.model.vo.FPLoanConfigurationVO),
              typeof(com.quorvane.larkspire.mvcs.season.model.vo.SeasonPropertyVO),
              typeof(com.quorvane.larkspire.mvcs.fieldPlayer.model.vo.FieldPlayerBalancingVO),
-             typeof(com.quorvane.larkspire.mvcs.common.model.vo.CardVO), typeof(com.quorvane.larkspire.mvcs.fieldPlayer.model.vo.FieldPlayerVO)],
+             typeof(com.quorvane.larkspire.mvcs.common.model.vo.CardVO), typeof(com.quorvane.larkspire.mvcs.fieldPlayer.model.vo.FieldPlayerVO),
+             typeof(com.quorvane.larkspire.mvcs.transfer.model.vo.FieldPlayerQueryVO), typeof(com.quorvane.larkspire.mvcs.loan.model.vo.LoanVO)],
             rows.Select(row => row.key));
         Assert.Equal(
             ["createObjectIdDeserializer", "createObjectIdListDeserializer", "CreatePlayerDeserializer",
@@ -57,7 +58,7 @@ public sealed class DeserializeServiceTests
              "CreateClubPreparationConfigurationDeserializer", "CreateClubPreparationDeserializer",
              "CreateFieldPlayerListDeserializer", "CreateGameConfigurationDeserializer", "CreateRelationshipConfigurationDeserializer", "CreateFPLoanConfigurationDeserializer",
              "CreateSeasonPropertyDeserializer", "CreateFieldPlayerBalancingDeserializer", "CreateCardDeserializer",
-             "CreateFieldPlayerDeserializer"],
+             "CreateFieldPlayerDeserializer", "createFieldPlayerQueryDeserializer", "CreateLoanDeserializer"],
             rows.Select(row => row.factory.Method.Name));
     }
 
