@@ -42,6 +42,7 @@ public sealed class FieldPlayerServiceTests : IDisposable
     private readonly ClubModel clubs = new();
     private readonly FieldPlayerModel fieldPlayers;
     private readonly LoanModel loans = new();
+    private readonly com.quorvane.larkspire.mvcs.inbox.model.impl.LetterModel letters = new();
     private readonly FieldPlayerUpdatedSignal updated = new();
     private readonly FieldPlayerRemovedFromClubSignal removed = new();
     private readonly FieldPlayerJoinedSignal joined = new();
@@ -68,6 +69,11 @@ public sealed class FieldPlayerServiceTests : IDisposable
         rig.Binder.Bind<IMatchModel>().ToValue(new MatchModel());
         rig.Binder.Bind<IModel<InventoryItemVO>>().ToValue(new BaseModel<InventoryItemVO>());
         rig.Binder.Bind<ILoanModel>().ToValue(loans);
+        rig.Binder.Bind<com.quorvane.larkspire.mvcs.inbox.model.api.ILetterModel>().ToValue(letters);
+        rig.Binder.Bind<IModel<NegotiationVO>>().ToValue(new BaseModel<NegotiationVO>());
+        rig.Binder.Bind<com.quorvane.larkspire.mvcs.league.model.api.ILeagueModel>().ToValue(new com.quorvane.larkspire.mvcs.league.model.impl.LeagueModel());
+        rig.Binder.Bind<IModel<com.quorvane.larkspire.mvcs.reward.model.vo.LetterRewardVO>>().ToValue(new BaseModel<com.quorvane.larkspire.mvcs.reward.model.vo.LetterRewardVO>());
+        rig.Binder.Bind<com.quorvane.larkspire.mvcs.staff.model.api.IEmployeeInstanceModel>().ToValue(new com.quorvane.larkspire.mvcs.staff.model.impl.EmployerInstanceModel());
         rig.Binder.Bind<FieldPlayerUpdatedSignal>().ToValue(updated);
         rig.Binder.Bind<FieldPlayerRemovedFromClubSignal>().ToValue(removed);
         rig.Binder.Bind<FieldPlayerJoinedSignal>().ToValue(joined);
@@ -171,17 +177,20 @@ public sealed class FieldPlayerServiceTests : IDisposable
     [InlineData(false, null)]
     public void ALoanOfferIsAcceptedWithItsOfferIdOnlyWhenThatIsAnObject(bool asObject, string? expected)
     {
-        rig.Transport.WhenEvent("acceptFPLoanOffer").Error(new RequestData().AddString("error", "gone"));
+        rig.Transport.WhenEvent("acceptFPLoanOffer").Reply(ScriptData(new RequestData().AddObject("offerLetter", new RequestData()
+            .AddObject("_id", Oid("6a00000000000000000000d2")).AddNumber("letterType", 1)
+            .AddObject("sender", new RequestData().AddString("entityType", "Club").AddObject("entityId", Oid(ClubId))))));
         var letter = new LetterVO { id = "6a00000000000000000000d1" };
         letter.keyValuePairs["loanOfferId"] = asObject ? new RequestData().AddString("$oid", "6a00000000000000000000e9") : "6a00000000000000000000e9";
 
-        service.AcceptFPLoanOffer(letter, _ => heard.Add("accepted"), Errors);
+        service.AcceptFPLoanOffer(letter, accepted => heard.Add("accepted " + (accepted == letters.GetById("6a00000000000000000000d2"))), Errors);
         rig.Steps();
 
         var sent = rig.Transport.SentRequests.Single().Data;
         Assert.Equal(expected, sent.GetData("loanOfferId")?.ToJson());
         Assert.Equal("6a00000000000000000000d1", sent.GetData("letterId")!.GetString("$oid"));
-        Assert.Equal(["error gone"], heard);
+        Assert.Equal(["accepted True"], heard);
+        Assert.Same(clubs.GetById(ClubId), letters.GetById("6a00000000000000000000d2")!.sender!.entity);
     }
 
     [Fact]
