@@ -63,12 +63,7 @@ public sealed class FieldPlayerServiceTests : IDisposable
             balancing = new FieldPlayerBalancingVO { potential = [55, 55, 60, 65, 70, 75, 80, 85, 90, 95] },
         };
         clubs.MyClub = clubs.GetById(ClubId);
-        rig.Binder.Bind<IClubModel>().ToValue(clubs);
-        rig.Binder.Bind<IPlayerModel>().ToValue(new PlayerModel { updateSignal = new PlayerUpdatedSignal() });
-        rig.Binder.Bind<IFieldPlayerModel>().ToValue(fieldPlayers);
-        rig.Binder.Bind<IMatchModel>().ToValue(new MatchModel());
-        rig.Binder.Bind<IModel<InventoryItemVO>>().ToValue(new BaseModel<InventoryItemVO>());
-        rig.Binder.Bind<ILoanModel>().ToValue(loans);
+        FieldPlayerReaderBindings.Bind(rig.Binder, clubs, fieldPlayers);
         rig.Binder.Bind<com.quorvane.larkspire.mvcs.inbox.model.api.ILetterModel>().ToValue(letters);
         rig.Binder.Bind<IModel<NegotiationVO>>().ToValue(new BaseModel<NegotiationVO>());
         rig.Binder.Bind<com.quorvane.larkspire.mvcs.league.model.api.ILeagueModel>().ToValue(new com.quorvane.larkspire.mvcs.league.model.impl.LeagueModel());

@@ -157,12 +157,7 @@ public sealed class SeededAgesTests : IDisposable
         binder.Bind<IInjectionBinder>().ToValue(binder);
         binder.Bind<ICacheService>().ToValue(new MemoryCacheService(() => GameTimer.Now));
         binder.Bind<DeserializeService>().ToSingleton();
-        binder.Bind<IClubModel>().ToValue(clubs);
-        binder.Bind<IPlayerModel>().ToValue(new PlayerModel { updateSignal = new PlayerUpdatedSignal() });
-        binder.Bind<IFieldPlayerModel>().ToValue(fieldPlayers);
-        binder.Bind<IMatchModel>().ToValue(new MatchModel());
-        binder.Bind<IModel<InventoryItemVO>>().ToValue(new BaseModel<InventoryItemVO>());
-        binder.Bind<ILoanModel>().ToValue(fieldPlayers.loanModel);
+        FieldPlayerReaderBindings.Bind(binder, clubs, fieldPlayers);
         binder.Bind<FieldPlayerUpdatedSignal>().ToValue(new FieldPlayerUpdatedSignal());
         binder.Bind<FieldPlayerRemovedFromClubSignal>().ToValue(new FieldPlayerRemovedFromClubSignal());
         binder.Bind<FieldPlayerJoinedSignal>().ToValue(new FieldPlayerJoinedSignal());
