@@ -6,6 +6,7 @@ using Larkspire.LocalBackend.Hosting;
 using Larkspire.LocalBackend.Modules;
 using Larkspire.LocalBackend.Modules.Accounts;
 using Larkspire.LocalBackend.Modules.Clubs;
+using Larkspire.LocalBackend.Modules.FieldPlayers;
 using Larkspire.LocalBackend.Modules.Matches;
 using Larkspire.LocalBackend.Modules.Time;
 using Larkspire.LocalBackend.Modules.Tutorial;
@@ -16,7 +17,8 @@ namespace Larkspire.LocalBackend.Bench;
 
 /// <summary>
 /// A backend on the inline executor in a folder of its own, with one logged-in connection, and optionally a
-/// number of stored replies of that player, sessions of other players and matches of other clubs, all recent enough to be kept.
+/// number of stored replies of that player, sessions of other players, matches and field players of other clubs, all
+/// recent enough to be kept. The computer-run club always has a squad of 22.
 /// </summary>
 internal sealed class BenchWorld : IDisposable
 {
@@ -27,6 +29,8 @@ internal sealed class BenchWorld : IDisposable
 
     // The stored matches are played between this many other clubs, half of them still open.
     private const int OtherClubs = 5_000;
+
+    private const int SquadSize = 22;
 
     private readonly string folder;
     private readonly LastReplySink sink = new();
@@ -74,7 +78,7 @@ internal sealed class BenchWorld : IDisposable
     {
         var world = new WorldModule(new WorldOptions());
         var clubs = new ClubModule(world);
-        return [new BenchLoginModule(), new TimeModule(), world, clubs, new MatchesModule(clubs), new TutorialModule()];
+        return [new BenchLoginModule(), new TimeModule(), world, clubs, new MatchesModule(clubs), new TutorialModule(), new FieldPlayersModule()];
     }
 
     private void Seed(int count)
@@ -84,6 +88,8 @@ internal sealed class BenchWorld : IDisposable
         {
             setup.Put(AccountCollections.Accounts, Player, Player, new AccountRecord { Id = Player, CreatedMs = now });
             setup.Put(ClubModule.Clubs, NpcClub, null, new ClubRecord { Id = NpcClub, IsNpc = true, Name = "Bench Rovers" });
+            for (var i = 0; i < SquadSize; i++)
+                StorePlayer(setup, SquadPlayer(i), NpcClub);
             setup.Commit();
         }
 
@@ -107,7 +113,23 @@ internal sealed class BenchWorld : IDisposable
                 IsFinished = i % 2 == 0,
             };
             transaction.Put(MatchesModule.Matches, match.Id, null, match);
+            StorePlayer(transaction, "d" + i.ToString("x23", CultureInfo.InvariantCulture), match.ClubHome);
         }
         transaction.Commit();
     }
+
+    /// <summary>The id of the computer-run club's player at that place of its squad.</summary>
+    public static string SquadPlayer(int index) => "c" + index.ToString("x23", CultureInfo.InvariantCulture);
+
+    private static void StorePlayer(StoreTransaction transaction, string id, string clubId) =>
+        transaction.Put(FieldPlayerCollections.FieldPlayers, id, null, new FieldPlayerRecord
+        {
+            Id = new StoredOid(id),
+            ClubId = new StoredOid(clubId),
+            FirstName = "Bench",
+            LastName = id,
+            Strength = 60,
+            StrengthProgress = 60,
+            BestPosition = 11,
+        });
 }

@@ -17,6 +17,12 @@ internal static class Program
     private static readonly string Friendly = "{\"requestType\":\"" + RequestTypes.LogEvent + "\",\"eventKey\":\"createFriendlyMatch\"," +
         "\"opponentClubId\":{\"$oid\":\"" + BenchWorld.NpcClub + "\"},\"forceMatch\":1}";
 
+    private static readonly string Squad = "{\"requestType\":\"" + RequestTypes.LogEvent + "\",\"eventKey\":\"getFieldPlayersByClub\"," +
+        "\"recalculateSquadValue\":0,\"clubId\":{\"$oid\":\"" + BenchWorld.NpcClub + "\"}}";
+
+    private static readonly string PlayersByIds = "{\"requestType\":\"" + RequestTypes.LogEvent + "\",\"eventKey\":\"getFieldPlayersByIds\"," +
+        "\"listWrapper\":{\"fieldPlayerIds\":[" + string.Join(",", Enumerable.Range(0, 22).Select(i => "{\"$oid\":\"" + BenchWorld.SquadPlayer(i) + "\"}")) + "]}}";
+
     private static int Main(string[] args)
     {
         BenchSettings settings;
@@ -47,6 +53,8 @@ internal static class Program
             cases.Add(new RequestCase($"getServerTime, {stored} stored replies and sessions", world, serverTime));
             cases.Add(new RequestCase($"handshake, {stored} stored replies and sessions", world, Handshake(world.Token)));
             cases.Add(new RequestCase($"createFriendlyMatch, {stored} stored matches of other clubs", world, Friendly));
+            cases.Add(new RequestCase($"getFieldPlayersByClub (22), {stored} stored players of other clubs", world, Squad));
+            cases.Add(new RequestCase($"getFieldPlayersByIds (22), {stored} stored players of other clubs", world, PlayersByIds));
         }
         cases.Add(new WriteCase(empty));
         using var newWorld = new SignUpWorld(0);
@@ -58,7 +66,7 @@ internal static class Program
         for (var c = 0; c < cases.Count; c++)
             Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{cases[c].Name}: median {medians[c]:0.000} ms ({1000 / medians[c]:0} a second)"));
         var missed = 0;
-        (int Empty, int Loaded)[] pairs = [(0, 3), (1, 4), (2, 5), (7, 8)];
+        (int Empty, int Loaded)[] pairs = [(0, 5), (1, 6), (2, 7), (3, 8), (4, 9), (11, 12)];
         foreach (var (emptyCase, loadedCase) in pairs)
         {
             var growth = medians[loadedCase] / medians[emptyCase];

@@ -1,6 +1,7 @@
 using Larkspire.LocalBackend.Modules.Accounts;
 using Larkspire.LocalBackend.Modules.Clubs;
 using Larkspire.LocalBackend.Modules.FieldPlayerBalancing;
+using Larkspire.LocalBackend.Modules.FieldPlayers;
 using Larkspire.LocalBackend.Modules.Matches;
 using Larkspire.LocalBackend.Modules.Player;
 using Larkspire.LocalBackend.Modules.Rewards;
@@ -33,6 +34,7 @@ public static class FeatureModules
             clubs,
             new SessionConfigurationModule(),
             new FieldPlayerBalancingModule(),
+            new FieldPlayersModule(),
             new RewardsModule(),
             new TasksModule(),
             new TimeModule(),

@@ -36,6 +36,8 @@ public sealed class ApplicationRootBindings : RootBindingUnit
         table.Signal<ClubUpdatedSignal>();
         table.Signal<LoadClubSignal>();
         table.Signal<FieldPlayerUpdatedSignal>();
+        table.Signal<FieldPlayerRemovedFromClubSignal>();
+        table.Signal<FieldPlayerJoinedSignal>();
         table.Signal<LoadTransfersSignal>();
         table.Signal<UnfinishedMatchesUpdatedSignal>();
         table.Signal<MatchResultAvailableSignal>();

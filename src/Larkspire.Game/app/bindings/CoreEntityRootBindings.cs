@@ -1,6 +1,9 @@
 using com.quorvane.larkspire.mvcs.club.controller;
 using com.quorvane.larkspire.mvcs.common.config;
 using com.quorvane.larkspire.mvcs.common.service.impl.mock;
+using com.quorvane.larkspire.mvcs.fieldPlayer.service.api;
+using com.quorvane.larkspire.mvcs.fieldPlayer.service.impl.gamesparks;
+using com.quorvane.larkspire.mvcs.fieldPlayer.service.impl.mock;
 using com.quorvane.larkspire.mvcs.helpshift;
 using com.quorvane.larkspire.mvcs.player.controller;
 using com.quorvane.larkspire.mvcs.player.model.api;
@@ -29,11 +32,13 @@ public sealed class CoreEntityRootBindings : RootBindingUnit
     public override void MockServices(RootBindingTable table)
     {
         table.Service<IPlayerService, MockPlayerService>();
+        table.Service<IFieldPlayerService, MockFieldPlayerService>();
     }
 
     public override void ConcreteServices(RootBindingTable table)
     {
         table.Service<IPlayerService, PlayerService>();
+        table.Service<IFieldPlayerService, FieldPlayerService>();
     }
 
     public override void Commands(RootBindingTable table)

@@ -1,13 +1,20 @@
+using com.quorvane.larkspire.mvcs.common.model.api;
+using com.quorvane.larkspire.mvcs.common.model.impl;
 using com.quorvane.larkspire.mvcs.inbox.model.api;
 using com.quorvane.larkspire.mvcs.inbox.model.impl;
+using com.quorvane.larkspire.mvcs.inbox.model.vo;
+using com.quorvane.larkspire.mvcs.reward.model.vo;
 
 namespace com.quorvane.larkspire.app.bindings;
 
-/// <summary>Root bindings of the inbox and its consolation letters.</summary>
+/// <summary>Root bindings of the inbox: news, the rewards letters hand out and the consolation letters (the login context binds the letters).</summary>
 public sealed class InboxRootBindings : RootBindingUnit
 {
     public override void Models(RootBindingTable table)
     {
         table.Model<IConsolationLetterPropertiesModel, ConsolationLetterPropertiesModel>();
+        table.Model<IModel<IngameNewsVO>, BaseModel<IngameNewsVO>>();
+        // The rewards letters hand out, resolved by the letter reader.
+        table.Model<IModel<LetterRewardVO>, BaseModel<LetterRewardVO>>();
     }
 }

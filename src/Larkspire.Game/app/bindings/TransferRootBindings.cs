@@ -1,7 +1,10 @@
+using com.quorvane.larkspire.mvcs.common.model.api;
+using com.quorvane.larkspire.mvcs.common.model.impl;
 using com.quorvane.larkspire.mvcs.loan.model.api;
 using com.quorvane.larkspire.mvcs.loan.model.impl;
 using com.quorvane.larkspire.mvcs.relationship.model.api;
 using com.quorvane.larkspire.mvcs.relationship.model.impl;
+using com.quorvane.larkspire.mvcs.transfer.model.vo;
 
 namespace com.quorvane.larkspire.app.bindings;
 
@@ -12,5 +15,6 @@ public sealed class TransferRootBindings : RootBindingUnit
     {
         table.Model<ILoanModel, LoanModel>();
         table.Model<IRelationshipModel, RelationshipModel>();
+        table.Model<IModel<NegotiationVO>, BaseModel<NegotiationVO>>();
     }
 }

@@ -5,18 +5,30 @@ using com.quorvane.larkspire.mvcs.clubPreparation.model.vo;
 using com.quorvane.larkspire.mvcs.clubPreparation.service.impl.gamesparks.deserializer;
 using com.quorvane.larkspire.mvcs.common.model.api;
 using com.quorvane.larkspire.mvcs.common.model.vo;
+using com.quorvane.larkspire.mvcs.fieldPlayer.model.api;
 using com.quorvane.larkspire.mvcs.fieldPlayer.model.vo;
 using com.quorvane.larkspire.mvcs.fieldPlayer.service.impl.gamesparks.deserializer;
 using com.quorvane.larkspire.mvcs.game.model.vo;
+using com.quorvane.larkspire.mvcs.inbox.model.api;
+using com.quorvane.larkspire.mvcs.inbox.model.vo;
+using com.quorvane.larkspire.mvcs.inventory.model.vo;
+using com.quorvane.larkspire.mvcs.league.model.api;
 using com.quorvane.larkspire.mvcs.livematch.model.api;
 using com.quorvane.larkspire.mvcs.livematch.model.vo;
+using com.quorvane.larkspire.mvcs.loan.model.api;
 using com.quorvane.larkspire.mvcs.loan.model.vo;
+using com.quorvane.larkspire.mvcs.loan.service.impl.gamesparks.deserializer;
 using com.quorvane.larkspire.mvcs.player.model.api;
 using com.quorvane.larkspire.mvcs.player.model.vo;
 using com.quorvane.larkspire.mvcs.relationship.model.vo;
+using com.quorvane.larkspire.mvcs.reward.model.vo;
 using com.quorvane.larkspire.mvcs.season.model.vo;
 using com.quorvane.larkspire.mvcs.season.service.impl.gamesparks.deserializer;
 using com.quorvane.larkspire.mvcs.shop.model.vo;
+using com.quorvane.larkspire.mvcs.staff.model.api;
+using com.quorvane.larkspire.mvcs.transfer.model.vo;
+using com.quorvane.larkspire.mvcs.transfer.service.impl.gamesparks.deserializer;
+using com.quorvane.larkspire.mvcs.tutorial.model.vo;
 using Larkspire.BackendClient;
 
 namespace com.quorvane.larkspire.mvcs.common.service.impl.gamesparks.deserializer;
@@ -43,6 +55,15 @@ public partial class DeserializeService
         Register<FPLoanConfigurationVO>(CreateFPLoanConfigurationDeserializer);
         Register<SeasonPropertyVO>(CreateSeasonPropertyDeserializer);
         Register<FieldPlayerBalancingVO>(CreateFieldPlayerBalancingDeserializer);
+        Register<CardVO>(CreateCardDeserializer);
+        Register<FieldPlayerVO>(CreateFieldPlayerDeserializer);
+        Register<FieldPlayerQueryVO>(createFieldPlayerQueryDeserializer);
+        Register<LoanVO>(CreateLoanDeserializer);
+        Register<LetterVO>(CreateLetterDeserializer);
+        Register<List<LetterVO>>(CreateLetterListDeserializer);
+        Register<SystemMessageVO>(CreateSystemMessageDeserializer);
+        Register<IngameNewsVO>(CreateIngameNewsDeserializer);
+        Register<Dictionary<string, ContextTutorialHistoryEntryVO>>(CreateContextTutorialHistoryDeserializer);
     }
 
     private object createObjectIdDeserializer() => new ObjectIdDeserializer();
@@ -81,4 +102,30 @@ public partial class DeserializeService
     private object CreateSeasonPropertyDeserializer() => new SeasonPropertyDeserializer();
 
     private object CreateFieldPlayerBalancingDeserializer() => new FieldPlayerBalancingDeserializer();
+
+    private object CreateCardDeserializer() => new CardDeserializer(injectionBinder.GetInstance<IMatchModel>());
+
+    private object CreateFieldPlayerDeserializer() => new FieldPlayerDeserializer(injectionBinder.GetInstance<IFieldPlayerModel>(),
+        injectionBinder.GetInstance<IClubModel>(), injectionBinder.GetInstance<IPlayerModel>(), injectionBinder.GetInstance<IMatchModel>(),
+        Require<BackendData, CardVO>(), injectionBinder.GetInstance<IModel<InventoryItemVO>>());
+
+    private object createFieldPlayerQueryDeserializer() => new FieldPlayerQueryDeserializer();
+
+    // No season model is bound yet; the loan's season is then a record of its id alone.
+    private object CreateLoanDeserializer() => new LoanDeserializer(injectionBinder.GetInstance<ILoanModel>(),
+        injectionBinder.GetInstance<IFieldPlayerModel>(), injectionBinder.GetInstance<IClubModel>(), null);
+
+    private object CreateLetterDeserializer() => new LetterDeserializer(injectionBinder.GetInstance<ILetterModel>(),
+        injectionBinder.GetInstance<IPlayerModel>(), injectionBinder.GetInstance<IFieldPlayerModel>(), injectionBinder.GetInstance<IClubModel>(),
+        injectionBinder.GetInstance<IModel<NegotiationVO>>(), injectionBinder.GetInstance<ILeagueModel>(),
+        injectionBinder.GetInstance<IModel<LetterRewardVO>>(), injectionBinder.GetInstance<IEmployeeInstanceModel>());
+
+    // Letters that cannot be handled are left out of a list.
+    private object CreateLetterListDeserializer() => GetListDeserializer<BackendData, LetterVO>(false);
+
+    private object CreateSystemMessageDeserializer() => new SystemMessageDeserializer();
+
+    private object CreateIngameNewsDeserializer() => new IngameNewsDeserializer(injectionBinder.GetInstance<IModel<IngameNewsVO>>());
+
+    private object CreateContextTutorialHistoryDeserializer() => new ContextTutorialHistoryDeserializer();
 }

@@ -1,16 +1,35 @@
+using com.quorvane.larkspire.app;
+using com.quorvane.larkspire.backend.cache;
+using com.quorvane.larkspire.backend.messages;
+using com.quorvane.larkspire.mvcs.club.model.api;
 using com.quorvane.larkspire.mvcs.club.model.impl;
+using com.quorvane.larkspire.mvcs.club.model.vo;
+using com.quorvane.larkspire.mvcs.common.config;
+using com.quorvane.larkspire.mvcs.common.model.api;
 using com.quorvane.larkspire.mvcs.common.model.impl;
 using com.quorvane.larkspire.mvcs.common.service.impl.gamesparks;
+using com.quorvane.larkspire.mvcs.common.service.impl.gamesparks.deserializer;
+using com.quorvane.larkspire.mvcs.common.view.ui;
+using com.quorvane.larkspire.mvcs.fieldPlayer.model.api;
 using com.quorvane.larkspire.mvcs.fieldPlayer.model.impl;
 using com.quorvane.larkspire.mvcs.fieldPlayer.model.vo;
+using com.quorvane.larkspire.mvcs.fieldPlayer.service.impl.gamesparks;
+using com.quorvane.larkspire.mvcs.inventory.model.vo;
+using com.quorvane.larkspire.mvcs.livematch.model.api;
+using com.quorvane.larkspire.mvcs.livematch.model.impl;
+using com.quorvane.larkspire.mvcs.loan.model.api;
 using com.quorvane.larkspire.mvcs.loan.model.impl;
+using com.quorvane.larkspire.mvcs.player.model.api;
+using com.quorvane.larkspire.mvcs.player.model.impl;
 using com.quorvane.larkspire.mvcs.relationship.model.impl;
 using com.quorvane.larkspire.mvcs.season.service.impl.gamesparks.deserializer;
 using com.quorvane.larkspire.util;
 using Larkspire.BackendClient;
 using Larkspire.BackendClient.Testing;
 using Larkspire.Engine;
+using Larkspire.Game.Tests.backend;
 using Larkspire.Game.Tests.util;
+using Larkspire.Injection;
 using Larkspire.LocalBackend.Clock;
 using Larkspire.LocalBackend.Execution;
 using Larkspire.LocalBackend.Hosting;
@@ -21,7 +40,10 @@ using ClientSettings = Larkspire.BackendClient.BackendSettings;
 
 namespace Larkspire.Game.Tests.mvcs.fieldPlayer;
 
-/// <summary>The backend draws a new squad's ages and birth times by the same game year the game counts ages with.</summary>
+/// <summary>
+/// The backend draws a new squad's ages and birth times by the same game year the game counts ages with, and a guest's
+/// seeded squad, loaded through the field player service from the embedded backend, reads back whole.
+/// </summary>
 [Collection(nameof(GameTimerTests))]
 public sealed class SeededAgesTests : IDisposable
 {
@@ -34,6 +56,7 @@ public sealed class SeededAgesTests : IDisposable
     private readonly FakeMonotonicClock clock = new(5_000);
     private readonly ManualFrameCounter frames = new();
     private readonly BackendHost host;
+    private readonly Larkspire.BackendClient.BackendClient client;
 
     public SeededAgesTests()
     {
@@ -48,10 +71,23 @@ public sealed class SeededAgesTests : IDisposable
                 AssetsFolder = Path.Combine(AppContext.BaseDirectory, "assets", "backend"),
             },
             [.. FeatureModules.Create([])]);
+        client = new Larkspire.BackendClient.BackendClient(new BackendClientInputs
+        {
+            Transport = host.CreateTransport(clock),
+            Settings = new ClientSettings { AppVersion = "0.1.0", PlatformName = "Linux" },
+            DeviceIds = new FixedDeviceIdProvider("installation-1"),
+            Sessions = new MemorySessionStore(),
+            Preferences = new MemoryKeyValueStore(),
+            DurableRequests = new MemoryDurableRequestStore(),
+            Clock = clock,
+            Frames = frames,
+            Log = new RecordingBackendLog(),
+        });
     }
 
     public void Dispose()
     {
+        client.Dispose();
         host.Dispose();
         engine.Dispose();
         Directory.Delete(data, recursive: true);
@@ -65,45 +101,93 @@ public sealed class SeededAgesTests : IDisposable
         using var transaction = host.Store.Begin();
         var club = transaction.FindBy(ClubModule.Clubs, "playerId", userId).Single().Record;
         var squad = FieldPlayerCollections.OfClub(transaction, club.Id);
-        var model = new FieldPlayerModel
-        {
-            configurationModel = new ConfigurationModel
-            {
-                SeasonConfiguration = new SeasonPropertyDeserializer().Deserialize(Document("season.json")),
-                GameConfiguration = new GameConfigurationDeserializer().Deserialize(Document("game.json")),
-            },
-            loanModel = new LoanModel(),
-            relationshipModel = new RelationshipModel(),
-            clubModel = new ClubModel(),
-            balancing = new FieldPlayerBalancingVO(),
-        };
+        var model = ShippedFieldPlayerModel(new ClubModel());
+        model.balancing = new FieldPlayerBalancingVO();
 
         Assert.Equal(22, squad.Count);
         Assert.All(squad, player => Assert.Equal(player.Age, model.CalculateAge(player.BirthTime)));
         Assert.Contains(squad, player => player.Age != squad[0].Age);
     }
 
-    private static Larkspire.BackendClient.BackendData Document(string file) => BackendJson.Parse(File.ReadAllText(Path.Combine(Properties, file)));
-
-    private string SignUp()
+    [Fact]
+    public void AGuestsTwentyTwoSeededPlayersLoadWithAgesMarketValuesAndPotentialStars()
     {
-        using var client = new Larkspire.BackendClient.BackendClient(new BackendClientInputs
+        var userId = SignUp();
+        string clubId;
+        using (var transaction = host.Store.Begin())
         {
-            Transport = host.CreateTransport(clock),
-            Settings = new ClientSettings { AppVersion = "0.1.0", PlatformName = "Linux" },
-            DeviceIds = new FixedDeviceIdProvider("installation-1"),
-            Sessions = new MemorySessionStore(),
-            Preferences = new MemoryKeyValueStore(),
-            DurableRequests = new MemoryDurableRequestStore(),
-            Clock = clock,
-            Frames = frames,
-            Log = new RecordingBackendLog(),
+            clubId = transaction.FindBy(ClubModule.Clubs, "playerId", userId).Single().Record.Id;
+        }
+
+        var clubs = new ClubModel();
+        var fieldPlayers = ShippedFieldPlayerModel(clubs);
+        clubs.MyClub = clubs.GetById(clubId);
+        var service = NewService(clubs, fieldPlayers);
+
+        service.LoadSkillPointsBalancing(balancing => fieldPlayers.balancing = balancing, Fail);
+        Pump(() => fieldPlayers.balancing is not null);
+        List<FieldPlayerVO>? squad = null;
+        service.LoadFieldPlayers(clubs.MyClub, players => squad = players, Fail);
+        Pump(() => squad is not null);
+        service.Finish();
+
+        Assert.Equal(22, squad!.Count);
+        Assert.All(squad, player =>
+        {
+            Assert.Same(fieldPlayers.GetById(player.id), player);
+            Assert.Same(clubs.MyClub, player.club);
+            Assert.Equal(userId, player.player!.id!.ToString());
+            Assert.InRange(player.age, 16, 40);
+            Assert.True(player.marketValue > 0, player + " has no market value");
+            Assert.InRange(player.potentialStars!.stars, 1, 10);
+            Assert.NotEmpty(player.firstName);
+            Assert.Equal((byte)(int)player.strength, player.positionValues![player.bestPosition]);
         });
-        var request = new DeviceSecretAuthenticationRequest().SetDeviceSecret(new DeviceSecret(data).Value);
-        request.SetDeviceId(client.DeviceId);
-        string? userId = null;
-        client.Send(request, response => userId = response.UserId ?? "");
-        for (var i = 0; i < 300 && userId is null; i++)
+        Assert.Equal(22, fieldPlayers.GetByClubId(clubId).Count);
+    }
+
+    private FieldPlayerService NewService(ClubModel clubs, FieldPlayerModel fieldPlayers)
+    {
+        var binder = new InjectionBinder();
+        new ScriptMessageTypes(client.Messages);
+        binder.Bind<IBackendClient>().ToValue(client);
+        binder.Bind<IUiMessageFactory>().ToValue(new RecordingMessageFactory());
+        binder.Bind<LogoutSignal>().ToValue(new LogoutSignal());
+        binder.Bind<ClientSettings>().ToValue(new ClientSettings { AppVersion = "0.1.0", PlatformName = "Linux" });
+        binder.Bind<IInjectionBinder>().ToValue(binder);
+        binder.Bind<ICacheService>().ToValue(new MemoryCacheService(() => GameTimer.Now));
+        binder.Bind<DeserializeService>().ToSingleton();
+        FieldPlayerReaderBindings.Bind(binder, clubs, fieldPlayers);
+        binder.Bind<FieldPlayerUpdatedSignal>().ToValue(new FieldPlayerUpdatedSignal());
+        binder.Bind<FieldPlayerRemovedFromClubSignal>().ToValue(new FieldPlayerRemovedFromClubSignal());
+        binder.Bind<FieldPlayerJoinedSignal>().ToValue(new FieldPlayerJoinedSignal());
+        var service = new FieldPlayerService();
+        binder.Inject(service);
+        service.CacheService.Init(1, "installation-1");
+        return service;
+    }
+
+    // Ages counted with the shipped season and game documents; no balancing until a test sets or loads one.
+    private static FieldPlayerModel ShippedFieldPlayerModel(ClubModel clubs) => new()
+    {
+        configurationModel = new ConfigurationModel
+        {
+            SeasonConfiguration = new SeasonPropertyDeserializer().Deserialize(Document("season.json")),
+            GameConfiguration = new GameConfigurationDeserializer().Deserialize(Document("game.json")),
+        },
+        loanModel = new LoanModel(),
+        relationshipModel = new RelationshipModel(),
+        clubModel = clubs,
+    };
+
+    private static void Fail(IReadOnlyDictionary<string, object?> errors) =>
+        Assert.Fail("The backend refused: " + string.Join(", ", errors.Select(pair => pair.Key + "=" + pair.Value)));
+
+    private static BackendData Document(string file) => BackendJson.Parse(File.ReadAllText(Path.Combine(Properties, file)));
+
+    private void Pump(Func<bool> done)
+    {
+        for (var i = 0; i < 300 && !done(); i++)
         {
             frames.Advance();
             clock.Advance(33);
@@ -112,6 +196,17 @@ public sealed class SeededAgesTests : IDisposable
             engine.Step();
         }
 
+        Assert.True(done());
+    }
+
+    private string SignUp()
+    {
+        var request = new DeviceSecretAuthenticationRequest()
+            .SetDeviceSecret(new DeviceSecret(data).Value);
+        request.SetDeviceId(client.DeviceId);
+        string? userId = null;
+        client.Send(request, response => userId = response.UserId ?? "");
+        Pump(() => userId is not null);
         Assert.False(string.IsNullOrEmpty(userId));
         return userId!;
     }

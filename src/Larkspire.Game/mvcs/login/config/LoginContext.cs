@@ -5,6 +5,8 @@ using com.quorvane.larkspire.mvcs.common.config;
 using com.quorvane.larkspire.mvcs.common.controller;
 using com.quorvane.larkspire.mvcs.common.service.api;
 using com.quorvane.larkspire.mvcs.game.view;
+using com.quorvane.larkspire.mvcs.inbox.model.api;
+using com.quorvane.larkspire.mvcs.inbox.model.impl;
 using com.quorvane.larkspire.mvcs.login.controller;
 using com.quorvane.larkspire.mvcs.login.model;
 using com.quorvane.larkspire.mvcs.login.view;
@@ -74,6 +76,7 @@ public class LoginContext : BaseContext
         injectionBinder.Bind<LoggedInSignal>().To<LoggedInSignal>().ToSingleton().CrossContext();
         injectionBinder.Bind<ObserveConnectionSignal>().To<ObserveConnectionSignal>().ToSingleton();
         injectionBinder.Bind<OpenOverlaySignal>().To<OpenOverlaySignal>().ToSingleton().CrossContext();
+        injectionBinder.Bind<ILetterModel>().To<LetterModel>().ToSingleton().CrossContext();
         injectionBinder.Bind<CloseActiveOverlaySignal>().To<CloseActiveOverlaySignal>().ToSingleton().CrossContext();
         injectionBinder.Bind<SetOverlayDataSignal>().To<SetOverlayDataSignal>().ToSingleton().CrossContext();
         injectionBinder.Bind<InitLoginSignal>().To<InitLoginSignal>().ToSingleton();

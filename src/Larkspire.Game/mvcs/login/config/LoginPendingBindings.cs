@@ -13,7 +13,6 @@ public static class LoginPendingBindings
         (11, "EditClubSignal", "itself, singleton, cross-context"),
         (12, "ClubChangedSignal", "itself, singleton, cross-context"),
         (13, "ReloadPerksSignal", "itself, singleton, cross-context"),
-        (14, "ILetterModel", "LetterModel, singleton, cross-context"),
         (15, "LetterRecievedSignal", "itself, singleton, cross-context"),
         (16, "SystemMessageAvailableSignal", "itself, singleton, cross-context"),
         (17, "RemoveBlockingSystemMessageSignal", "itself, singleton, cross-context"),
