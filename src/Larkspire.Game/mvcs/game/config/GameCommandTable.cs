@@ -13,7 +13,10 @@ using com.quorvane.larkspire.mvcs.lineup.controller;
 using com.quorvane.larkspire.mvcs.notification.controller;
 using com.quorvane.larkspire.mvcs.season.controller;
 using com.quorvane.larkspire.mvcs.transfer.controller;
+using com.quorvane.larkspire.mvcs.tournament.controller;
 using com.quorvane.larkspire.mvcs.tutorial.controller;
+using com.quorvane.larkspire.mvcs.userSetup.controller;
+using com.quorvane.larkspire.mvcs.userSetup.signal;
 using Larkspire.Injection;
 
 namespace com.quorvane.larkspire.mvcs.game.config;
@@ -45,6 +48,11 @@ public static class GameCommandTable
             .To<ShowDailyLoginBonusOverlayCommand>()
             .InSequence()),
         Row<ReconnectSignal>(2, b => GameReloadSequence.Bind(b.Bind<ReconnectSignal>())),
+        Row<EditClubSignal>(3, b => b.Bind<EditClubSignal>()
+            .To<EditClubCommand>()
+            .To<GenerateSquadTexturesCommand>()
+            .To<ClubSetupFinishedCommand>()
+            .InSequence()),
         Row<LoadTransfersSignal>(5, b => b.Bind<LoadTransfersSignal>().To<LoadTransfersCommand>()),
         Row<ToggleGyroscopeSignal>(6, b => b.Bind<ToggleGyroscopeSignal>().To<ToggleGyroscopeCommand>()),
         Row<LoadLineupByClubSignal>(11, b => b.Bind<LoadLineupByClubSignal>().To<LoadFormationsCommand>().To<LoadLineupByClubCommand>().InSequence()),
@@ -71,12 +79,24 @@ public static class GameCommandTable
             .To<ValidatePushRegistrationCommand>()
             .InSequence()
             .OnFailure<TutorialCleanupFailedCommand>()),
+
+        // A refused club setup stops here: no reload and no ClubChangedSignal, the screen stays open.
+        Row<CreateClubSignal>(43, b => b.Bind<CreateClubSignal>()
+            .To<SetupClubCommand>()
+            .To<LoadCurrentSeasonCommand>()
+            .To<LoadLeagueCommand>()
+            .To<LoadCurrentBudgetCommand>()
+            .To<LoadTransfersCommand>()
+            .To<LoadCurrentTournamentCommand>()
+            .To<LoadMyClubTournamentStatisticsCommand>()
+            .To<ClubSetupFinishedCommand>()
+            .To<ValidatePushRegistrationCommand>()
+            .InSequence()),
     ];
 
     /// <summary>(position, signal, how it runs, its commands in order).</summary>
     public static IReadOnlyList<(int Position, string Signal, string How, string[] Commands)> Pending { get; } =
     [
-        (3, "EditClubSignal", Sequence, ["EditClubCommand", "GenerateSquadTexturesCommand", "ClubSetupFinishedCommand"]),
         (4, "StartLeagueSignal", AllAtOnce, ["StartLeagueCommand", "LoadSeasonCommand"]),
         (7, "SetFieldPlayerTransferListStateSignal", Sequence, ["SetFieldPlayerTransferListStateCommand", "UpdateFieldplayerTransferStateCommand"]),
         (8, "UpdateFieldPlayerTransferListStatusSignal", Single, ["UpdateFieldplayerTransferStateCommand"]),
@@ -109,7 +129,6 @@ public static class GameCommandTable
         (38, "ApplyManagerActionSignal", Single, ["ApplyManagerActionCommand"]),
         (39, "ConsumeAchievementRewardSignal", Single, ["ConsumeAchievementRewardCommand"]),
         (41, "StartTutorialSequenceSignal", Single, ["StartTutorialSequenceCommand"]),
-        (43, "CreateClubSignal", Sequence, ["SetupClubCommand", "LoadCurrentSeasonCommand", "LoadLeagueCommand", "LoadCurrentBudgetCommand", "LoadTransfersCommand", "LoadCurrentTournamentCommand", "LoadMyClubTournamentStatisticsCommand", "ClubSetupFinishedCommand", "ValidatePushRegistrationCommand"]),
         (44, "FinishContextTutorialStepSignal", Single, ["FinishContextTutorialStepCommand"]),
     ];
 
