@@ -11,6 +11,7 @@ using com.quorvane.larkspire.mvcs.league.controller;
 using com.quorvane.larkspire.mvcs.lineup.config;
 using com.quorvane.larkspire.mvcs.lineup.controller;
 using com.quorvane.larkspire.mvcs.notification.controller;
+using com.quorvane.larkspire.mvcs.player.controller;
 using com.quorvane.larkspire.mvcs.season.controller;
 using com.quorvane.larkspire.mvcs.transfer.controller;
 using com.quorvane.larkspire.mvcs.tournament.controller;
@@ -24,8 +25,7 @@ namespace com.quorvane.larkspire.mvcs.game.config;
 /// <summary>
 /// Which in-game signal runs which commands, in the table's order. A row is bound once its signal and one of its
 /// commands exist; its sequence then keeps its full length, a member that has not landed being its least form. The
-/// other rows wait in <see cref="Pending"/>; so does the manager name's, whose signal the root runs until the
-/// tutorial's command joins it here.
+/// other rows wait in <see cref="Pending"/>.
 /// </summary>
 public static class GameCommandTable
 {
@@ -56,6 +56,8 @@ public static class GameCommandTable
         Row<LoadTransfersSignal>(5, b => b.Bind<LoadTransfersSignal>().To<LoadTransfersCommand>()),
         Row<ToggleGyroscopeSignal>(6, b => b.Bind<ToggleGyroscopeSignal>().To<ToggleGyroscopeCommand>()),
         Row<LoadLineupByClubSignal>(11, b => b.Bind<LoadLineupByClubSignal>().To<LoadFormationsCommand>().To<LoadLineupByClubCommand>().InSequence()),
+        // The club screen names the manager here; the tutorial goes on without waiting for the backend.
+        Row<NamePlayerSignal>(23, b => b.Bind<NamePlayerSignal>().To<NamePlayerCommand>().To<StartNextTutorialSequenceCommand>()),
         Row<ValidateUserRatingSignal>(27, b => b.Bind<ValidateUserRatingSignal>().To<ValidateAppRatingCommand>()),
         Row<ExecuteBackendTasksSignal>(35, b => b.Bind<ExecuteBackendTasksSignal>().To<ExecuteBackendTasksCommand>()),
 
@@ -113,7 +115,6 @@ public static class GameCommandTable
         (20, "SponsoringInstanceDeletedSignal", Single, ["DeleteSponsoringInstanceCommand"]),
         (21, "ConsumeItemSignal", Single, ["ConsumeItemCommand"]),
         (22, "AcceptAppearanceSignal", Sequence, ["AcceptAppearanceCommand", "GenerateFieldPlayerTextureCommand"]),
-        (23, "NamePlayerSignal", AllAtOnce, ["NamePlayerCommand", "StartNextTutorialSequenceCommand"]),
         (24, "BuildingInstanceFinishedSignal", Single, ["BuildingInstanceFinishedCommand"]),
         (25, "LoadDailyLoginBonusInstanceSignal", Sequence, ["LoadDailyLoginBonusInstanceCommand"]),
         (26, "ApplyDailyLoginBonusSignal", Single, ["ApplyDailyLoginBonusCommand"]),

@@ -249,6 +249,13 @@ public class ClubSetupView : View
         }
     }
 
+    // Each instance follows its own list; a callback copied from the template would reach the template's view.
+    protected override void OnCreate()
+    {
+        colorChoser?.OnCenter.Add(OnColorsChanged);
+        base.OnCreate();
+    }
+
     protected override void Start()
     {
         base.Start();

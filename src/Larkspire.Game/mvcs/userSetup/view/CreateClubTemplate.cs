@@ -160,9 +160,7 @@ public static class CreateClubTemplate
             Preset(presets, style, logos, i);
         }
 
-        var centre = presets.AddComponent<UiCenterOnChild>();
-        centre.OnCenter.Add(view.OnColorsChanged);
-        return centre;
+        return presets.AddComponent<UiCenterOnChild>();
     }
 
     private static void Preset(SceneObject presets, UiAtlas style, UiAtlas logos, int index)
