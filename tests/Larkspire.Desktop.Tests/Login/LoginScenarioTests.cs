@@ -358,6 +358,36 @@ public sealed class LoginScenarioTests : IDisposable
         Assert.Equal(home, Picture.PixelAt(folder["home.png"], 1020, 580));
     }
 
+    [XvfbFact]
+    public void InTheWindowANewGuestsProvisionalClubShowsTheCreationScreenWithTheFirstPresetCentred()
+    {
+        using (var game = Start())
+        {
+            var login = RunUntilLoginContext(game);
+            RunUntil(game, () => game.Analytics.Records.Any(r => IsDesignEvent(r, "login:step:connected")), "the login choice");
+            login.injectionBinder.GetInstance<RequestGuestLoginSignal>().Dispatch();
+            RunUntil(game, () =>
+            {
+                ClubSetupForm.CompleteIfOpen();
+                return CreationScreen() is { Mediator: not null };
+            }, "the club creation screen");
+            Stop(game);
+        }
+
+        ContextRun.Reset();
+        Xvfb.RunGame("--frames", "450", "--screenshot", folder["create.png"], "--data-dir", folder["data"], "--cache-dir", folder["cache"]);
+        var (_, _, colours) = Picture.Read(folder["create.png"]);
+
+        Assert.True(colours > 30, $"only {colours} colours: no text or shapes were drawn");
+        // The screen is centred in the window at two thirds of its reference size: the first preset's primary half
+        // sits in the middle of the list, the submit button at the lower right.
+        Assert.Equal(Rgb(CreateClubTemplate.Presets[0].Primary), Picture.PixelAt(folder["create.png"], 615, 447));
+        Assert.Equal(Rgb(UiPalette.Primary), Picture.PixelAt(folder["create.png"], 680, 547));
+    }
+
+    private static (int, int, int) Rgb(Color colour) =>
+        ((int)MathF.Round(colour.R * 255), (int)MathF.Round(colour.G * 255), (int)MathF.Round(colour.B * 255));
+
     /// <summary>A guest login on the test's folder whose club and manager then get their names from the backend, as a finished registration leaves them.</summary>
     internal void NameTheClubOfANewGuest()
     {

@@ -96,7 +96,8 @@ public static class CreateClubTemplate
             rect.Depth = 2;
             rect.SetDimensions(520, 100);
         });
-        var preview = UiBuilder.Under(stadium, "Preview").At(0, -10).Object;
+        // Beside the stadium, not in it: a child would take the tint's faded alpha.
+        var preview = UiBuilder.Under(screen, "Preview").At(-300, 120).Object;
         UiBuilder.Under(preview, "Head").At(0, 120).Add<UiSprite>(sprite =>
         {
             sprite.Atlas = style;
