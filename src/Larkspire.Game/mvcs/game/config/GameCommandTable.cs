@@ -56,8 +56,17 @@ public static class GameCommandTable
         Row<LoadTransfersSignal>(5, b => b.Bind<LoadTransfersSignal>().To<LoadTransfersCommand>()),
         Row<ToggleGyroscopeSignal>(6, b => b.Bind<ToggleGyroscopeSignal>().To<ToggleGyroscopeCommand>()),
         Row<LoadLineupByClubSignal>(11, b => b.Bind<LoadLineupByClubSignal>().To<LoadFormationsCommand>().To<LoadLineupByClubCommand>().InSequence()),
-        // The club screen names the manager here; the tutorial goes on without waiting for the backend.
-        Row<NamePlayerSignal>(23, b => b.Bind<NamePlayerSignal>().To<NamePlayerCommand>().To<StartNextTutorialSequenceCommand>()),
+        // The club screen names the manager here; the tutorial goes on without waiting for the backend. A game scene
+        // started on its own is the first context, whose root binding of the naming command this row takes over.
+        Row<NamePlayerSignal>(23, b =>
+        {
+            if (b.GetBinding<NamePlayerSignal>() is not null)
+            {
+                b.Unbind<NamePlayerSignal>();
+            }
+
+            b.Bind<NamePlayerSignal>().To<NamePlayerCommand>().To<StartNextTutorialSequenceCommand>();
+        }),
         Row<ValidateUserRatingSignal>(27, b => b.Bind<ValidateUserRatingSignal>().To<ValidateAppRatingCommand>()),
         Row<ExecuteBackendTasksSignal>(35, b => b.Bind<ExecuteBackendTasksSignal>().To<ExecuteBackendTasksCommand>()),
 

@@ -301,9 +301,7 @@ public static class CreateClubTemplate
 
     private static UiInput Field(SceneObject screen, UiAtlas style, string name, int y, string hintKey)
     {
-        UiLabel? text = null;
-        UiColorRect? caret = null;
-        UiBuilder.Under(screen, name).At(300, y)
+        var field = UiBuilder.Under(screen, name).At(300, y)
             .Add<UiSprite>(out var frame, sprite =>
             {
                 sprite.Atlas = style;
@@ -313,31 +311,7 @@ public static class CreateClubTemplate
                 sprite.Depth = 3;
                 sprite.AutoResizeBoxCollider = true;
                 sprite.SetDimensions(FieldWidth, FieldHeight);
-            })
-            .Add<BoxCollider>(out _)
-            .Add<ColliderFollowsWidget>(out _)
-            .Child("Text", label => label.Add<UiLabel>(out text, field =>
-            {
-                UiTypeScale.Body.ApplyTo(field);
-                field.Color = UiPalette.TextPrimary;
-                field.Depth = 5;
-                field.Alignment = UiAlignment.Left;
-                field.Overflow = UiOverflow.ClampContent;
-                field.SetDimensions(FieldWidth - 2 * UiSpacing.M, FieldHeight - 2 * UiSpacing.S);
-            }))
-            .Child("Caret", mark => mark.Add<UiColorRect>(out caret, rect =>
-            {
-                rect.Depth = 6;
-                rect.Color = UiPalette.Accent;
-                rect.SetDimensions(3, 40);
-            }));
-        var input = frame.SceneObject.AddComponent<UiInput>();
-        input.Label = text;
-        input.Caret = caret;
-        input.DefaultText = Localization.Get(hintKey) ?? "";
-        input.DefaultColor = UiPalette.TextDisabled;
-        input.ActiveTextColor = UiPalette.TextPrimary;
-        input.CharacterLimit = NameLimit;
-        return input;
+            });
+        return TextFieldParts.Complete(field, frame, hintKey, NameLimit);
     }
 }
