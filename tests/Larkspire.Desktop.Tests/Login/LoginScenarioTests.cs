@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using com.quorvane.larkspire.mvcs.club.controller;
 using com.quorvane.larkspire.mvcs.club.model.api;
 using com.quorvane.larkspire.mvcs.club.service.api;
 using com.quorvane.larkspire.mvcs.common.config;
@@ -21,6 +22,8 @@ using com.quorvane.larkspire.mvcs.rendering.tileRendering;
 using com.quorvane.larkspire.mvcs.shop.model.api;
 using com.quorvane.larkspire.mvcs.tutorial.model.api;
 using com.quorvane.larkspire.mvcs.tutorial.model.impl;
+using com.quorvane.larkspire.mvcs.userSetup.signal;
+using com.quorvane.larkspire.mvcs.userSetup.view;
 using com.quorvane.larkspire.util;
 using com.quorvane.larkspire.util.ProgressProvider;
 using Larkspire.Desktop.Tests.Support;
@@ -277,6 +280,48 @@ public sealed class LoginScenarioTests : IDisposable
     }
 
     [Fact]
+    public void ANewGuestFoundsTheClubOnTheCreationScreenAndReturnsHomeUnderTheNewName()
+    {
+        using var game = Start();
+        var login = RunUntilLoginContext(game);
+        RunUntil(game, () => game.Analytics.Records.Any(r => IsDesignEvent(r, "login:step:connected")), "the login choice");
+        login.injectionBinder.GetInstance<RequestGuestLoginSignal>().Dispatch();
+        RunUntil(game, () =>
+        {
+            ClubSetupForm.CompleteIfOpen();
+            return CreationScreen() is { Mediator: not null, JerseyName: not null };
+        }, "the club creation screen with a centred preset");
+        var screen = CreationScreen()!;
+        var mediator = Assert.IsType<ClubSetupMediator>(screen.Mediator);
+        var clubs = login.injectionBinder.GetInstance<IClubModel>();
+        var changed = 0;
+        login.injectionBinder.GetInstance<ClubChangedSignal>().AddListener(() => changed++);
+
+        // The provisional club is created, not edited; its name follows the manager's first name until typed.
+        Assert.True(mediator.IsNewClub);
+        Assert.Equal(("FC Ann", "Ann Lee"), (screen.ClubNameText, screen.ManagerNameText));
+        Assert.Equal(CreateClubTemplate.Presets[0].Jersey, screen.JerseyName);
+        screen.SetNames(" Harbour Town ", "Ann Lee");
+        screen.submitButton!.OnClick.Execute();
+        RunUntil(game, () => HomeScreen() is not null, "the home screen");
+        var club = clubs.MyClub!;
+
+        Assert.Equal(1, changed);
+        Assert.Equal(("Harbour Town", false, CreateClubTemplate.Presets[0].Jersey), (club.name, club.isMockClub, club.jerseyName));
+        Assert.Null(CreationScreen());
+        Stop(game);
+
+        // The backend holds the club now: the next start goes straight home.
+        ContextRun.Reset();
+        using var again = Start();
+        var second = RunUntilLoginContext(again);
+        RunUntil(again, () => HomeScreen() is not null, "the home screen of the second start");
+        Assert.Equal(("Harbour Town", false), (second.injectionBinder.GetInstance<IClubModel>().MyClub!.name, second.injectionBinder.GetInstance<IClubModel>().MyClub!.isMockClub));
+        Assert.Null(CreationScreen());
+        Stop(again);
+    }
+
+    [Fact]
     public void AClubWithItsChosenNameOpensTheHomeScreenAFrameAfterTheFirstLinkRegisters()
     {
         NameTheClubOfANewGuest();
@@ -313,6 +358,36 @@ public sealed class LoginScenarioTests : IDisposable
         Assert.Equal(home, Picture.PixelAt(folder["home.png"], 1020, 580));
     }
 
+    [XvfbFact]
+    public void InTheWindowANewGuestsProvisionalClubShowsTheCreationScreenWithTheFirstPresetCentred()
+    {
+        using (var game = Start())
+        {
+            var login = RunUntilLoginContext(game);
+            RunUntil(game, () => game.Analytics.Records.Any(r => IsDesignEvent(r, "login:step:connected")), "the login choice");
+            login.injectionBinder.GetInstance<RequestGuestLoginSignal>().Dispatch();
+            RunUntil(game, () =>
+            {
+                ClubSetupForm.CompleteIfOpen();
+                return CreationScreen() is { Mediator: not null };
+            }, "the club creation screen");
+            Stop(game);
+        }
+
+        ContextRun.Reset();
+        Xvfb.RunGame("--frames", "450", "--screenshot", folder["create.png"], "--data-dir", folder["data"], "--cache-dir", folder["cache"]);
+        var (_, _, colours) = Picture.Read(folder["create.png"]);
+
+        Assert.True(colours > 30, $"only {colours} colours: no text or shapes were drawn");
+        // The screen is centred in the window at two thirds of its reference size: the first preset's primary half
+        // sits in the middle of the list, the submit button at the lower right.
+        Assert.Equal(Rgb(CreateClubTemplate.Presets[0].Primary), Picture.PixelAt(folder["create.png"], 615, 447));
+        Assert.Equal(Rgb(UiPalette.Primary), Picture.PixelAt(folder["create.png"], 680, 547));
+    }
+
+    private static (int, int, int) Rgb(Color colour) =>
+        ((int)MathF.Round(colour.R * 255), (int)MathF.Round(colour.G * 255), (int)MathF.Round(colour.B * 255));
+
     /// <summary>A guest login on the test's folder whose club and manager then get their names from the backend, as a finished registration leaves them.</summary>
     internal void NameTheClubOfANewGuest()
     {
@@ -337,6 +412,10 @@ public sealed class LoginScenarioTests : IDisposable
         Assert.Equal("named", named);
         Stop(game);
     }
+
+    private static ClubSetupView? CreationScreen() =>
+        SceneObject.Find($"{GameScene.BootstrapName}/{com.quorvane.larkspire.ui.SceneUi.RootName}/{GameScene.ScreenHostName}/{UiTemplates.NameOf(ValidateClubNameCommand.CREATE_CLUB_PREFAB)}")
+            ?.GetComponent<ClubSetupView>();
 
     private static bool FirstMenuLinkRegistered() => EngineObject.FindObjectOfType<FirstMenuLinkView>() is { IsRegistered: true };
 

@@ -29,6 +29,8 @@ public abstract class ClubModuleTests : IDisposable
     {
         assets.ShippedProperty("season");
         assets.ShippedProperty("League");
+        assets.ShippedProperty(ClubModule.RenameProperty);
+        assets.Property("newAccount", """{"currency1":1000,"currency2":25}""");
         host = BackendHost.Start(
             new BackendHostOptions
             {
@@ -147,6 +149,30 @@ public abstract class ClubModuleTests : IDisposable
         Assert.Equal(("Larks", "FF3300FF", "00FF00FF", "Leeds", "clubLogos/logo_07"),
             (club.GetString("name"), club.GetString("primaryColor"), club.GetString("secondaryColor"), club.GetString("cityName"), club.GetString("newLogoName")));
     }
+
+    [SkippableFact]
+    public void TheFirstNameAndOneChangeAreFreeLaterRenamesCostCoinsAndTooFewAreRefusedWithNothingChanged()
+    {
+        var me = AccountId(client);
+        client.Event("s", "setupUser", Setup);
+
+        Assert.Null(client.Event("free", "setupUser", "\"clubName\":\"Swifts\"").ErrorsJson);
+        var coinsAfterFree = Coins(client);
+        Assert.Null(client.Event("same", "setupUser", "\"clubName\":\"Swifts\",\"jerseyName\":\"hoops\"").ErrorsJson);
+        var coinsAfterSame = Coins(client);
+        Assert.Null(client.Event("paid", "setupUser", "\"clubName\":\"Robins\"").ErrorsJson);
+        var coinsAfterPaid = Coins(client);
+        var refused = client.Event("broke", "setupUser", "\"clubName\":\"Owls\",\"jerseyName\":\"plain\"");
+
+        Assert.Equal((25L, 25L, 5L), (coinsAfterFree, coinsAfterSame, coinsAfterPaid));
+        Assert.Equal("{\"ErrorCode\":9002,\"message\":\"The balance is too small.\"}", refused.ErrorsJson);
+        var club = ClubOf(client, me);
+        Assert.Equal(("Robins", "hoops", 5L), (club.GetString("name"), club.GetString("jerseyName"), Coins(client)));
+        Assert.Equal(["Larks", "Swifts", "Robins"], club.GetStringList("nameHistory")!);
+    }
+
+    private long Coins(TestClient who) =>
+        who.Send("coins" + requests++, "{\"requestType\":\"AccountDetailsRequest\"}").Data.GetLong("currency2") ?? -1;
 
     private static string Without(BackendData club, string key)
     {

@@ -69,9 +69,7 @@ public static class CustomizeClubTemplate
 
     private static UiInput Field(UiSprite card, UiAtlas atlas, string name, int top, string hintKey)
     {
-        UiLabel? text = null;
-        UiColorRect? caret = null;
-        UiBuilder.Under(card.SceneObject, name)
+        var field = UiBuilder.Under(card.SceneObject, name)
             .Add<UiSprite>(out var frame, sprite =>
             {
                 sprite.Atlas = atlas;
@@ -84,31 +82,8 @@ public static class CustomizeClubTemplate
                 sprite.RightAnchor.Set(card.Transform, 1f, -DialogParts.Padding);
                 sprite.TopAnchor.Set(card.Transform, 1f, top);
                 sprite.BottomAnchor.Set(card.Transform, 1f, top - FieldHeight);
-            })
-            .Add<BoxCollider>(out _)
-            .Add<ColliderFollowsWidget>(out _)
-            .Child("Text", label => label.Add<UiLabel>(out text, field =>
-            {
-                UiTypeScale.Body.ApplyTo(field);
-                field.Color = UiPalette.TextPrimary;
-                field.Depth = 5;
-                field.Alignment = UiAlignment.Left;
-                field.Overflow = UiOverflow.ClampContent;
-            }).Stretch(UiSpacing.M, UiSpacing.S, -UiSpacing.M, -UiSpacing.S))
-            .Child("Caret", mark => mark.Add<UiColorRect>(out caret, rect =>
-            {
-                rect.Depth = 6;
-                rect.Color = UiPalette.Accent;
-                rect.SetDimensions(3, 40);
-            }));
-        var input = frame.SceneObject.AddComponent<UiInput>();
-        input.Label = text;
-        input.Caret = caret;
-        input.DefaultText = Localization.Get(hintKey) ?? "";
-        input.DefaultColor = UiPalette.TextDisabled;
-        input.ActiveTextColor = UiPalette.TextPrimary;
-        input.CharacterLimit = NameLimit;
-        return input;
+            });
+        return TextFieldParts.Complete(field, frame, hintKey, NameLimit);
     }
 
     // A tile of the two colours side by side, outlined while it is the chosen pair.

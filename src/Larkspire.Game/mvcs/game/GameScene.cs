@@ -1,6 +1,7 @@
 using com.quorvane.larkspire.mvcs.game.view;
 using com.quorvane.larkspire.mvcs.home.view;
 using com.quorvane.larkspire.mvcs.rendering.tileRendering;
+using com.quorvane.larkspire.mvcs.userSetup.view;
 using com.quorvane.larkspire.ui;
 using com.quorvane.larkspire.util.view;
 using Larkspire.Engine;
@@ -11,7 +12,7 @@ namespace com.quorvane.larkspire.mvcs.game;
 /// <summary>
 /// The game scene built in code: its root object carries the bootstrap, its children the squad portrait renderer that
 /// the game context hands to every context, and a UI root with the dialogs, the screen host and the first-menu link
-/// that opens the home screen.
+/// that opens the home screen; the home and club creation screens' templates are registered with it.
 /// </summary>
 public static class GameScene
 {
@@ -40,7 +41,8 @@ public static class GameScene
 
     private static void AddInterface(SceneObject root)
     {
-        var uiRoot = SceneUi.AddUiRoot(root, UiStyleAtlas.Build());
+        var style = UiStyleAtlas.Build();
+        var uiRoot = SceneUi.AddUiRoot(root, style);
         var ui = uiRoot.SceneObject;
 
         // A panel, not a widget: a see-through widget would hand its zero alpha down to the screens it holds.
@@ -51,6 +53,7 @@ public static class GameScene
         host.AddComponent<MenuContentView>();
 
         HomeTemplate.Register();
+        CreateClubTemplate.Register(style, ClubLogoAtlas.Build);
         var link = new SceneObject(FirstMenuLinkName);
         link.Transform.SetParent(ui.Transform, false);
         link.AddComponent<FirstMenuLinkView>().homeContext = UiTemplates.Load(HomeTemplate.Path);

@@ -10,6 +10,7 @@ namespace Larkspire.LocalBackend.Modules.Clubs;
 /// <summary>
 /// Clubs: any club may be read, by its manager's account or by id; only the own club is set up, by its manager.
 /// A manager's club comes from the world with the account; the first setup that names it gives it a league seat.
+/// The first name and one change are free; later renames cost coins at the price of the property "clubRename".
 /// </summary>
 public sealed class ClubModule : IBackendModule
 {
@@ -17,6 +18,13 @@ public sealed class ClubModule : IBackendModule
     public const int MaxLogoNameLength = 64;
     public const int MaxCityNameLength = 64;
     public const int MaxJerseyNameLength = 64;
+
+    /// <summary>The property that prices a rename, and its price in coins where it names none.</summary>
+    public const string RenameProperty = "clubRename";
+    public const long DefaultRenameCostCoins = 20;
+
+    /// <summary>A club may carry this many names in its history and still be renamed for free.</summary>
+    public const int FreeNameHistory = 1;
 
     public static readonly DocumentCollection<ClubRecord> Clubs = new("clubs", SideColumn<ClubRecord>.Text("playerId", club => club.PlayerId));
 
@@ -90,6 +98,9 @@ public sealed class ClubModule : IBackendModule
         var club = Own(context);
         if (name is not null && club.Name != name)
         {
+            // The first name and one change are free; every later rename costs coins.
+            if (club.NameHistory.Count > FreeNameHistory)
+                AccountLedger.Debit(context, AccountsModule.Own(context), AccountLedger.Coins, RenameCost(context));
             club.NameHistory.Add(name);
             club.Name = name;
         }
@@ -105,6 +116,9 @@ public sealed class ClubModule : IBackendModule
         context.Transaction.Put(Clubs, club.Id, club.PlayerId, club);
         ClubWire.QueueUpdate(context, club);
     }
+
+    private static long RenameCost(RequestContext context) =>
+        Math.Max(0, context.Configuration.FindProperty(RenameProperty)?.GetLong("renameCostCoins") ?? DefaultRenameCostCoins);
 
     /// <summary>The attribute's text, or null when it is absent or empty.</summary>
     private static string? Given(RequestContext context, string attribute, int maxLength) =>

@@ -157,8 +157,7 @@ public sealed class GameContextTablesTests : IDisposable
         Assert.Equal(Signals, Merged(bound, pending));
         Assert.Equal(GameSignalTable.Length, Signals.Length);
         Assert.Equal(9, Signals.Count(s => s.EndsWith(" local", StringComparison.Ordinal)));
-        // The manager name's signal exists; it waits with its command row.
-        Assert.Equal(["NamePlayerSignal"], GameSignalTable.Pending.Select(row => row.Signal).Where(TypeNames.Contains));
+        Assert.DoesNotContain(GameSignalTable.Pending, row => TypeNames.Contains(row.Signal));
     }
 
     [Fact]
@@ -180,7 +179,7 @@ public sealed class GameContextTablesTests : IDisposable
         Assert.Equal(["StartLeagueSignal", "NamePlayerSignal"], Commands.Where(c => c.How == AllAtOnce).Select(c => c.Signal));
         Assert.Equal(12, Commands.Count(c => c.How != Single));
         Assert.Equal(GameReloadSequence.Length, Reload.Length);
-        Assert.All(GameCommandTable.Pending.Where(row => row.Signal != "NamePlayerSignal"),
+        Assert.All(GameCommandTable.Pending,
             row => Assert.False(TypeNames.Contains(row.Signal) && row.Commands.Any(TypeNames.Contains), row.Signal));
     }
 

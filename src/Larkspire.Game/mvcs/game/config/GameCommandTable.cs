@@ -11,9 +11,13 @@ using com.quorvane.larkspire.mvcs.league.controller;
 using com.quorvane.larkspire.mvcs.lineup.config;
 using com.quorvane.larkspire.mvcs.lineup.controller;
 using com.quorvane.larkspire.mvcs.notification.controller;
+using com.quorvane.larkspire.mvcs.player.controller;
 using com.quorvane.larkspire.mvcs.season.controller;
 using com.quorvane.larkspire.mvcs.transfer.controller;
+using com.quorvane.larkspire.mvcs.tournament.controller;
 using com.quorvane.larkspire.mvcs.tutorial.controller;
+using com.quorvane.larkspire.mvcs.userSetup.controller;
+using com.quorvane.larkspire.mvcs.userSetup.signal;
 using Larkspire.Injection;
 
 namespace com.quorvane.larkspire.mvcs.game.config;
@@ -21,8 +25,7 @@ namespace com.quorvane.larkspire.mvcs.game.config;
 /// <summary>
 /// Which in-game signal runs which commands, in the table's order. A row is bound once its signal and one of its
 /// commands exist; its sequence then keeps its full length, a member that has not landed being its least form. The
-/// other rows wait in <see cref="Pending"/>; so does the manager name's, whose signal the root runs until the
-/// tutorial's command joins it here.
+/// other rows wait in <see cref="Pending"/>.
 /// </summary>
 public static class GameCommandTable
 {
@@ -45,9 +48,25 @@ public static class GameCommandTable
             .To<ShowDailyLoginBonusOverlayCommand>()
             .InSequence()),
         Row<ReconnectSignal>(2, b => GameReloadSequence.Bind(b.Bind<ReconnectSignal>())),
+        Row<EditClubSignal>(3, b => b.Bind<EditClubSignal>()
+            .To<EditClubCommand>()
+            .To<GenerateSquadTexturesCommand>()
+            .To<ClubSetupFinishedCommand>()
+            .InSequence()),
         Row<LoadTransfersSignal>(5, b => b.Bind<LoadTransfersSignal>().To<LoadTransfersCommand>()),
         Row<ToggleGyroscopeSignal>(6, b => b.Bind<ToggleGyroscopeSignal>().To<ToggleGyroscopeCommand>()),
         Row<LoadLineupByClubSignal>(11, b => b.Bind<LoadLineupByClubSignal>().To<LoadFormationsCommand>().To<LoadLineupByClubCommand>().InSequence()),
+        // The club screen names the manager here; the tutorial goes on without waiting for the backend. A game scene
+        // started on its own is the first context, whose root binding of the naming command this row takes over.
+        Row<NamePlayerSignal>(23, b =>
+        {
+            if (b.GetBinding<NamePlayerSignal>() is not null)
+            {
+                b.Unbind<NamePlayerSignal>();
+            }
+
+            b.Bind<NamePlayerSignal>().To<NamePlayerCommand>().To<StartNextTutorialSequenceCommand>();
+        }),
         Row<ValidateUserRatingSignal>(27, b => b.Bind<ValidateUserRatingSignal>().To<ValidateAppRatingCommand>()),
         Row<ExecuteBackendTasksSignal>(35, b => b.Bind<ExecuteBackendTasksSignal>().To<ExecuteBackendTasksCommand>()),
 
@@ -71,12 +90,24 @@ public static class GameCommandTable
             .To<ValidatePushRegistrationCommand>()
             .InSequence()
             .OnFailure<TutorialCleanupFailedCommand>()),
+
+        // A refused club setup stops here: no reload and no ClubChangedSignal, the screen stays open.
+        Row<CreateClubSignal>(43, b => b.Bind<CreateClubSignal>()
+            .To<SetupClubCommand>()
+            .To<LoadCurrentSeasonCommand>()
+            .To<LoadLeagueCommand>()
+            .To<LoadCurrentBudgetCommand>()
+            .To<LoadTransfersCommand>()
+            .To<LoadCurrentTournamentCommand>()
+            .To<LoadMyClubTournamentStatisticsCommand>()
+            .To<ClubSetupFinishedCommand>()
+            .To<ValidatePushRegistrationCommand>()
+            .InSequence()),
     ];
 
     /// <summary>(position, signal, how it runs, its commands in order).</summary>
     public static IReadOnlyList<(int Position, string Signal, string How, string[] Commands)> Pending { get; } =
     [
-        (3, "EditClubSignal", Sequence, ["EditClubCommand", "GenerateSquadTexturesCommand", "ClubSetupFinishedCommand"]),
         (4, "StartLeagueSignal", AllAtOnce, ["StartLeagueCommand", "LoadSeasonCommand"]),
         (7, "SetFieldPlayerTransferListStateSignal", Sequence, ["SetFieldPlayerTransferListStateCommand", "UpdateFieldplayerTransferStateCommand"]),
         (8, "UpdateFieldPlayerTransferListStatusSignal", Single, ["UpdateFieldplayerTransferStateCommand"]),
@@ -93,7 +124,6 @@ public static class GameCommandTable
         (20, "SponsoringInstanceDeletedSignal", Single, ["DeleteSponsoringInstanceCommand"]),
         (21, "ConsumeItemSignal", Single, ["ConsumeItemCommand"]),
         (22, "AcceptAppearanceSignal", Sequence, ["AcceptAppearanceCommand", "GenerateFieldPlayerTextureCommand"]),
-        (23, "NamePlayerSignal", AllAtOnce, ["NamePlayerCommand", "StartNextTutorialSequenceCommand"]),
         (24, "BuildingInstanceFinishedSignal", Single, ["BuildingInstanceFinishedCommand"]),
         (25, "LoadDailyLoginBonusInstanceSignal", Sequence, ["LoadDailyLoginBonusInstanceCommand"]),
         (26, "ApplyDailyLoginBonusSignal", Single, ["ApplyDailyLoginBonusCommand"]),
@@ -109,7 +139,6 @@ public static class GameCommandTable
         (38, "ApplyManagerActionSignal", Single, ["ApplyManagerActionCommand"]),
         (39, "ConsumeAchievementRewardSignal", Single, ["ConsumeAchievementRewardCommand"]),
         (41, "StartTutorialSequenceSignal", Single, ["StartTutorialSequenceCommand"]),
-        (43, "CreateClubSignal", Sequence, ["SetupClubCommand", "LoadCurrentSeasonCommand", "LoadLeagueCommand", "LoadCurrentBudgetCommand", "LoadTransfersCommand", "LoadCurrentTournamentCommand", "LoadMyClubTournamentStatisticsCommand", "ClubSetupFinishedCommand", "ValidatePushRegistrationCommand"]),
         (44, "FinishContextTutorialStepSignal", Single, ["FinishContextTutorialStepCommand"]),
     ];
 

@@ -10,6 +10,7 @@ using com.quorvane.larkspire.mvcs.reward.service.api;
 using com.quorvane.larkspire.mvcs.reward.service.impl;
 using com.quorvane.larkspire.mvcs.trainingsCamp.model.vo;
 using com.quorvane.larkspire.mvcs.tutorial.view.observer;
+using com.quorvane.larkspire.mvcs.userSetup.signal;
 using com.quorvane.larkspire.util;
 using Larkspire.Engine;
 using Larkspire.Injection;
@@ -107,6 +108,9 @@ public class GameContext : BaseContext
         {
             row.Bind(injectionBinder);
         }
+
+        // Not a table row: only this context runs the club creation, and its screen listens for a refusal.
+        injectionBinder.Bind<ClubSetupFailedSignal>().To<ClubSetupFailedSignal>().ToSingleton();
     }
 
     private void BindCommands()

@@ -1,5 +1,6 @@
 using com.quorvane.larkspire.mvcs.game.view;
 using com.quorvane.larkspire.mvcs.overlay.view;
+using com.quorvane.larkspire.mvcs.userSetup.view;
 using com.quorvane.larkspire.util.view;
 using Larkspire.Injection;
 
@@ -21,6 +22,7 @@ public static class GameMediatorTable
         Row<BackLinkView>(6, b => b.Bind<BackLinkView>().To<BackLinkMediator>()),
         Row<SignalContentLoaderView>(7, b => b.Bind<SignalContentLoaderView>().To<SignalContentLoaderMediator>()),
         Row<ClubCreationRequireView>(9, b => b.Bind<ClubCreationRequireView>().To<ClubCreationRequireMediator>().ToAbstraction<IMenuLinkView>()),
+        Row<ClubSetupView>(10, b => b.Bind<ClubSetupView>().To<ClubSetupMediator>()),
         Row<ToggleHeaderLinkView>(13, b => b.Bind<ToggleHeaderLinkView>().To<ToggleHeaderLinkMediator>()),
         Row<FirstMenuLinkView>(17, b => b.Bind<FirstMenuLinkView>().To<FirstMenuLinkMediator>()),
         Row<OverlayQueueView>(18, b => b.Bind<OverlayQueueView>().To<OverlayQueueMediator>()),
@@ -32,7 +34,6 @@ public static class GameMediatorTable
         (1, "HeaderView", "HeaderViewMediator", ""),
         (5, "ShowMatchView", "ShowMatchMediator", "IMenuLinkView"),
         (8, "HelpRequestView", "HelpRequestMediator", ""),
-        (10, "ClubSetupView", "ClubSetupMediator", ""),
         (11, "RumorView", "RumorMediator", ""),
         (12, "AchievementHeaderButtonView", "AchievementHeaderButtonMediator", ""),
         (14, "SystemMessageView", "SystemMessageMediator", ""),

@@ -21,16 +21,14 @@ public static class GameSignalTable
         Shared<TutorialInstanceUpdatdedSiganl>(19),
         Shared<FinishTutorialStepSignal>(20),
         Local<ClubCreateionRequiredSignal>(23),
+        Local<NamePlayerSignal>(24),
         Shared<ValidateUserRatingSignal>(32),
         Shared<ToggleGyroscopeSignal>(33),
         Shared<ShowSquadByClubSignal>(43),
         Local<ExecuteBackendTasksSignal>(47),
     ];
 
-    /// <summary>
-    /// (position, signal, shared with the feature contexts). The manager-name signal waits with its command row: bound
-    /// here before the tutorial's command lands, it would cut the game scene off the root's naming command.
-    /// </summary>
+    /// <summary>(position, signal, shared with the feature contexts).</summary>
     public static IReadOnlyList<(int Position, string Signal, bool CrossContext)> Pending { get; } =
     [
         (3, "SelectFieldPlayerSignal", true),
@@ -49,7 +47,6 @@ public static class GameSignalTable
         (18, "StartTutorialStepSignal", false),
         (21, "TutorialStepReadSignal", true),
         (22, "ResetTabsSignal", true),
-        (24, "NamePlayerSignal", false),
         (25, "LoadDailyLoginBonusInstanceSignal", true),
         (26, "ApplyDailyLoginBonusSignal", false),
         (27, "RumorsUpdatedSignal", true),

@@ -149,6 +149,14 @@ public class MenuContentMediator : Mediator
 
     public void OnSwitchMenuBackAsFarAsPossible(bool force)
     {
+        // A blocking screen opened first (the club creation before the home screen) is the whole stack: forced away,
+        // it leaves as a forced back does, for the base screen and the requests queued behind it.
+        if (force && contentStack.Count == 1 && currentContent is { isBlocking: true })
+        {
+            OnSwitchMenuBack(true);
+            return;
+        }
+
         if (isLocked || currentContent == null || (currentContent.isBlocking && !force) || contentStack.Count <= 1)
         {
             return;

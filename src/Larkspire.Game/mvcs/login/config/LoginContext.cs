@@ -17,6 +17,8 @@ using com.quorvane.larkspire.mvcs.rendering.tileRendering;
 using com.quorvane.larkspire.mvcs.settings;
 using com.quorvane.larkspire.util;
 using com.quorvane.larkspire.util.ProgressProvider;
+using com.quorvane.larkspire.mvcs.userSetup.signal;
+using com.quorvane.larkspire.mvcs.userSetup.view;
 using Larkspire.Engine;
 using Larkspire.Injection;
 
@@ -75,6 +77,9 @@ public class LoginContext : BaseContext
         injectionBinder.Bind<ClubValidatedSignal>().To<ClubValidatedSignal>().ToSingleton();
         injectionBinder.Bind<LoggedInSignal>().To<LoggedInSignal>().ToSingleton().CrossContext();
         injectionBinder.Bind<ObserveConnectionSignal>().To<ObserveConnectionSignal>().ToSingleton();
+        injectionBinder.Bind<CreateClubSignal>().To<CreateClubSignal>().ToSingleton().CrossContext();
+        injectionBinder.Bind<EditClubSignal>().To<EditClubSignal>().ToSingleton().CrossContext();
+        injectionBinder.Bind<ClubChangedSignal>().To<ClubChangedSignal>().ToSingleton().CrossContext();
         injectionBinder.Bind<OpenOverlaySignal>().To<OpenOverlaySignal>().ToSingleton().CrossContext();
         injectionBinder.Bind<ILetterModel>().To<LetterModel>().ToSingleton().CrossContext();
         injectionBinder.Bind<CloseActiveOverlaySignal>().To<CloseActiveOverlaySignal>().ToSingleton().CrossContext();
@@ -93,6 +98,7 @@ public class LoginContext : BaseContext
         mediationBinder.Bind<LoginView>().To<LoginMediator>();
         mediationBinder.Bind<MenuContentView>().To<MenuContentMediator>();
         mediationBinder.Bind<MenuLinkView>().To<MenuLinkMediator>().ToAbstraction<IMenuLinkView>();
+        mediationBinder.Bind<ClubSetupView>().To<ClubSetupMediator>();
         mediationBinder.Bind<LoadingMessageView>().To<LoadingMessageMediator>();
         mediationBinder.Bind<LanguageSelectionView>().To<LanguageSelectionMediator>();
         mediationBinder.Bind<LoginStateView>().To<LoginStateMediator>();

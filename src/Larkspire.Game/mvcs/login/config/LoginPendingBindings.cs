@@ -9,9 +9,6 @@ public static class LoginPendingBindings
     /// <summary>Injection rows: (position, bound class, what it is bound to).</summary>
     public static IReadOnlyList<(int Position, string Bound, string To)> Injections { get; } =
     [
-        (10, "CreateClubSignal", "itself, singleton, cross-context"),
-        (11, "EditClubSignal", "itself, singleton, cross-context"),
-        (12, "ClubChangedSignal", "itself, singleton, cross-context"),
         (13, "ReloadPerksSignal", "itself, singleton, cross-context"),
         (15, "LetterRecievedSignal", "itself, singleton, cross-context"),
         (16, "SystemMessageAvailableSignal", "itself, singleton, cross-context"),
@@ -26,7 +23,6 @@ public static class LoginPendingBindings
     public static IReadOnlyList<(string View, string Mediator)> Mediators { get; } =
     [
         ("SystemMessageView", "SystemMessageMediator"),
-        ("ClubSetupView", "ClubSetupMediator"),
         ("StadiumView", "StadiumMediator"),
     ];
 

@@ -52,6 +52,9 @@ public sealed class PendingRegistrationBackend : IClubService, IPlayerService, I
         success();
     }
 
+    /// <summary>Refuses one request with a backend error code.</summary>
+    public void Refuse(string request, int errorCode) => pending[request].Error(new Dictionary<string, object?> { ["ErrorCode"] = errorCode });
+
     public void LoadClub(PlayerVO? player, Action<ClubVO> successCallback, Action<IReadOnlyDictionary<string, object?>> errorCallback) =>
         throw new NotSupportedException();
 

@@ -68,6 +68,8 @@ public sealed class MenuContentMediatorTests : IDisposable
         { "a forced back with one entry falls back to the base screen", "base:Z; show A; wait; back!; wait", "Z", "A* Z*" },
         { "back as far as possible shows the bottom once", "show A; wait; show B; wait; show C; wait; far; wait", "A", "A* B C A*" },
         { "back as far as possible with one entry does nothing", "show A; wait; far; wait", "A", "A*" },
+        { "forced back as far as possible from a blocking first screen serves the queue", "show A block; wait; show D queue; far!; wait; wait", "D", "A* - D*" },
+        { "forced back as far as possible with one plain entry does nothing", "show A; wait; far!; wait", "A", "A*" },
         { "going back restores the left screen's page", "show A; wait; show B prev:p1; wait; back; wait", "A", "A* B A:p1*" },
         { "a request for the screen below goes back to the page it names", "show A; wait; show B prev:p1; wait; show A sub:p2; wait", "A", "A* B A:p2*" },
         { "a queued request for the screen below waits for the change and then goes back", "show A; wait; show B; wait; show C; show B queue; wait; wait", "B A", "A* B C B" },
@@ -177,6 +179,9 @@ public sealed class MenuContentMediatorTests : IDisposable
                 break;
             case "far":
                 far.Dispatch(false);
+                break;
+            case "far!":
+                far.Dispatch(true);
                 break;
             case "stop":
                 host.isStarted = false;
