@@ -1,5 +1,7 @@
 using com.quorvane.larkspire.mvcs.leaderboard.model.api;
 using com.quorvane.larkspire.mvcs.leaderboard.model.impl;
+using com.quorvane.larkspire.mvcs.season.model.api;
+using com.quorvane.larkspire.mvcs.season.model.impl;
 using com.quorvane.larkspire.mvcs.season.service.api;
 using com.quorvane.larkspire.mvcs.season.service.impl.gamesparks;
 using com.quorvane.larkspire.mvcs.season.service.impl.mock;
@@ -12,6 +14,7 @@ public sealed class CompetitionRootBindings : RootBindingUnit
     public override void Models(RootBindingTable table)
     {
         table.Model<ILeaderBoardModel, LeaderBoardModel>();
+        table.Model<ISeasonModel, SeasonModel>();
     }
 
     public override void MockServices(RootBindingTable table)

@@ -14,6 +14,7 @@ using com.quorvane.larkspire.mvcs.loan.model.vo;
 using com.quorvane.larkspire.mvcs.player.model.api;
 using com.quorvane.larkspire.mvcs.player.model.vo;
 using com.quorvane.larkspire.mvcs.relationship.model.vo;
+using com.quorvane.larkspire.mvcs.season.model.api;
 using com.quorvane.larkspire.mvcs.season.model.vo;
 using com.quorvane.larkspire.mvcs.season.service.impl.gamesparks.deserializer;
 using com.quorvane.larkspire.mvcs.shop.model.vo;
@@ -43,6 +44,7 @@ public partial class DeserializeService
         Register<FPLoanConfigurationVO>(CreateFPLoanConfigurationDeserializer);
         Register<SeasonPropertyVO>(CreateSeasonPropertyDeserializer);
         Register<FieldPlayerBalancingVO>(CreateFieldPlayerBalancingDeserializer);
+        Register<SeasonVO>(CreateSeasonDeserializer);
     }
 
     private object createObjectIdDeserializer() => new ObjectIdDeserializer();
@@ -81,4 +83,6 @@ public partial class DeserializeService
     private object CreateSeasonPropertyDeserializer() => new SeasonPropertyDeserializer();
 
     private object CreateFieldPlayerBalancingDeserializer() => new FieldPlayerBalancingDeserializer();
+
+    private object CreateSeasonDeserializer() => new SeasonDeserializer(injectionBinder.GetInstance<ISeasonModel>());
 }
