@@ -1,6 +1,7 @@
 using Larkspire.LocalBackend.Modules.Accounts;
 using Larkspire.LocalBackend.Modules.Clubs;
 using Larkspire.LocalBackend.Modules.FieldPlayerBalancing;
+using Larkspire.LocalBackend.Modules.Leagues;
 using Larkspire.LocalBackend.Modules.Matches;
 using Larkspire.LocalBackend.Modules.Player;
 using Larkspire.LocalBackend.Modules.Rewards;
@@ -38,6 +39,7 @@ public static class FeatureModules
             new TimeModule(),
             new MatchesModule(clubs),
             new TutorialModule(),
+            new SeasonsModule(worldModule),
         ];
     }
 }

@@ -1,20 +1,28 @@
 using com.quorvane.larkspire.mvcs.leaderboard.model.api;
 using com.quorvane.larkspire.mvcs.leaderboard.model.impl;
+using com.quorvane.larkspire.mvcs.season.config;
 using com.quorvane.larkspire.mvcs.season.model.api;
 using com.quorvane.larkspire.mvcs.season.model.impl;
 using com.quorvane.larkspire.mvcs.season.service.api;
+using com.quorvane.larkspire.mvcs.season.service.impl;
 using com.quorvane.larkspire.mvcs.season.service.impl.gamesparks;
 using com.quorvane.larkspire.mvcs.season.service.impl.mock;
+using com.quorvane.larkspire.mvcs.season.service.impl.tutorial;
 
 namespace com.quorvane.larkspire.app.bindings;
 
-/// <summary>Root bindings of the competitions and seasons: the leaderboards with the friendly's computer-run opponent, and the season service.</summary>
+/// <summary>Root bindings of the competitions and seasons: the leaderboards with the friendly's computer-run opponent, the season model and the season service.</summary>
 public sealed class CompetitionRootBindings : RootBindingUnit
 {
     public override void Models(RootBindingTable table)
     {
         table.Model<ILeaderBoardModel, LeaderBoardModel>();
         table.Model<ISeasonModel, SeasonModel>();
+    }
+
+    public override void Signals(RootBindingTable table)
+    {
+        table.Signal<SeasonUpdatedSignal>();
     }
 
     public override void MockServices(RootBindingTable table)
@@ -24,6 +32,6 @@ public sealed class CompetitionRootBindings : RootBindingUnit
 
     public override void ConcreteServices(RootBindingTable table)
     {
-        table.Service<ISeasonService, GameSparksSeasonService>();
+        table.Service<ISeasonService, SeasonServiceWrapper<TutorialSeasonService, GameSparksSeasonService>>();
     }
 }
