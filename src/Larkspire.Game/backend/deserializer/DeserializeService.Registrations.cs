@@ -18,6 +18,8 @@ using com.quorvane.larkspire.mvcs.season.model.api;
 using com.quorvane.larkspire.mvcs.season.model.vo;
 using com.quorvane.larkspire.mvcs.season.service.impl.gamesparks.deserializer;
 using com.quorvane.larkspire.mvcs.shop.model.vo;
+using com.quorvane.larkspire.mvcs.taskExecution.model.vo;
+using com.quorvane.larkspire.mvcs.taskExecution.service.impl.gamesparks.deserializer;
 using Larkspire.BackendClient;
 
 namespace com.quorvane.larkspire.mvcs.common.service.impl.gamesparks.deserializer;
@@ -42,9 +44,10 @@ public partial class DeserializeService
         Register<GameConfigurationVO>(CreateGameConfigurationDeserializer);
         Register<RelationshipConfigurationVO>(CreateRelationshipConfigurationDeserializer);
         Register<FPLoanConfigurationVO>(CreateFPLoanConfigurationDeserializer);
+        Register<SeasonVO>(CreateSeasonDeserializer);
         Register<SeasonPropertyVO>(CreateSeasonPropertyDeserializer);
         Register<FieldPlayerBalancingVO>(CreateFieldPlayerBalancingDeserializer);
-        Register<SeasonVO>(CreateSeasonDeserializer);
+        Register<TaskVO>(CreateTaskDeserializer);
     }
 
     private object createObjectIdDeserializer() => new ObjectIdDeserializer();
@@ -85,4 +88,6 @@ public partial class DeserializeService
     private object CreateFieldPlayerBalancingDeserializer() => new FieldPlayerBalancingDeserializer();
 
     private object CreateSeasonDeserializer() => new SeasonDeserializer(injectionBinder.GetInstance<ISeasonModel>());
+
+    private object CreateTaskDeserializer() => new TaskDeserializer();
 }

@@ -47,15 +47,17 @@ public sealed class DeserializeServiceTests
              typeof(List<LiveMatchSequenceVO>), typeof(com.quorvane.larkspire.mvcs.game.model.vo.GameConfigurationVO),
              typeof(com.quorvane.larkspire.mvcs.relationship.model.vo.RelationshipConfigurationVO),
              typeof(com.quorvane.larkspire.mvcs.loan.model.vo.FPLoanConfigurationVO),
+             typeof(com.quorvane.larkspire.mvcs.season.model.vo.SeasonVO),
              typeof(com.quorvane.larkspire.mvcs.season.model.vo.SeasonPropertyVO),
-             typeof(com.quorvane.larkspire.mvcs.fieldPlayer.model.vo.FieldPlayerBalancingVO)],
+             typeof(com.quorvane.larkspire.mvcs.fieldPlayer.model.vo.FieldPlayerBalancingVO),
+             typeof(com.quorvane.larkspire.mvcs.taskExecution.model.vo.TaskVO)],
             rows.Select(row => row.key));
         Assert.Equal(
             ["createObjectIdDeserializer", "createObjectIdListDeserializer", "CreatePlayerDeserializer",
              "CreatePlayerOfferHistoryDeserializer", "CreateClubDeserializer", "CreateMatchDeserializer", "CreateClubPreparationInstanceDeserializer",
              "CreateClubPreparationConfigurationDeserializer", "CreateClubPreparationDeserializer",
              "CreateFieldPlayerListDeserializer", "CreateGameConfigurationDeserializer", "CreateRelationshipConfigurationDeserializer", "CreateFPLoanConfigurationDeserializer",
-             "CreateSeasonPropertyDeserializer", "CreateFieldPlayerBalancingDeserializer"],
+             "CreateSeasonDeserializer", "CreateSeasonPropertyDeserializer", "CreateFieldPlayerBalancingDeserializer", "CreateTaskDeserializer"],
             rows.Select(row => row.factory.Method.Name));
     }
 
