@@ -50,12 +50,12 @@ public class GSTaskExecutionService : GameSparksBaseService, ITaskExecutionServi
     }
 
     public void Subscribe(Action successCallback, Action<IReadOnlyDictionary<string, object?>> errorCallback) =>
-        SendDirect(new LogEventRequest_subscribeToTaskExecution()
+        SendDirect(() => new LogEventRequest_subscribeToTaskExecution()
             .Set_version(Application.Version)
             .Set_timeZoneId(timeZoneService.getCurrentTimeZoneId()), successCallback, errorCallback);
 
     public void Unsubscribe(Action successCallback, Action<IReadOnlyDictionary<string, object?>> errorCallback) =>
-        SendDirect(new LogEventRequest_unsubscibeFromTaskExecution(), successCallback, errorCallback);
+        SendDirect(() => new LogEventRequest_unsubscibeFromTaskExecution(), successCallback, errorCallback);
 
     public void SendResult(TaskVO task, object? result, Action successCallback, Action<IReadOnlyDictionary<string, object?>> errorCallback)
     {
@@ -75,7 +75,7 @@ public class GSTaskExecutionService : GameSparksBaseService, ITaskExecutionServi
     }
 
     // Without a session nothing can be sent; the error lets the command end instead of waiting for ever.
-    private void SendDirect(LogEventRequest request, Action successCallback, Action<IReadOnlyDictionary<string, object?>> errorCallback)
+    private void SendDirect(Func<LogEventRequest> createRequest, Action successCallback, Action<IReadOnlyDictionary<string, object?>> errorCallback)
     {
         ArgumentNullException.ThrowIfNull(successCallback);
         ArgumentNullException.ThrowIfNull(errorCallback);
@@ -85,6 +85,7 @@ public class GSTaskExecutionService : GameSparksBaseService, ITaskExecutionServi
             return;
         }
 
+        var request = createRequest();
         request.MaxResponseTimeMs = SUBSCRIBE_TIMEOUT;
         client.Send(request, response =>
         {
