@@ -44,4 +44,49 @@ public abstract class SeasonsModuleTests(StoreKind kind)
         Assert.Equal(current.ToJson(), byId.Data.GetData("scriptData")!.GetData("season")!.ToJson());
         Assert.Equal("""{"seasonId":"UNKNOWN"}""", unknown.ErrorsJson);
     }
+
+    [SkippableFact]
+    public void ASubscriptionKeepsTheVersionAndZoneOfTheAccountUntilItUnsubscribes()
+    {
+        using var backend = new WorldBackend(kind, seasons: true);
+        var client = backend.Device("device-1");
+        var account = backend.AccountId(client);
+
+        Assert.Null(backend.Event(client, "subscribeToTaskExecution", "\"version\":\"1.2.0\",\"timeZoneId\":\"CET\"").ErrorsJson);
+        using (var transaction = backend.Host.Store.Begin())
+        {
+            var subscription = transaction.Get(SeasonsModule.TaskSubscriptions, account)!;
+            Assert.Equal(("1.2.0", "CET", TestBackend.StartMs), (subscription.Version, subscription.TimeZoneId, subscription.SinceMs));
+        }
+
+        Assert.Null(backend.Event(client, "unsubscibeFromTaskExecution", "").ErrorsJson);
+        using var after = backend.Host.Store.Begin();
+        Assert.Null(after.Get(SeasonsModule.TaskSubscriptions, account));
+    }
+
+    [SkippableTheory]
+    [InlineData("\"timeZoneId\":\"CET\"", """{"version":"REQUIRED"}""")]
+    [InlineData("\"version\":\"1\"", """{"timeZoneId":"REQUIRED"}""")]
+    public void ASubscriptionWithoutVersionOrZoneIsRefused(string attributes, string errors)
+    {
+        using var backend = new WorldBackend(kind, seasons: true);
+        var client = backend.Device("device-1");
+
+        Assert.Equal(errors, backend.Event(client, "subscribeToTaskExecution", attributes).ErrorsJson);
+    }
+
+    [SkippableFact]
+    public void AResultForNoTaskHandedToTheSenderIsRefusedAndTheSeasonKeepsItsSlots()
+    {
+        using var backend = new WorldBackend(kind, seasons: true);
+        var client = backend.Device("device-1");
+        var season = backend.Event(client, "getCurrentSeason", "").Data.GetData("scriptData")!.GetData("season")!;
+        var id = season.GetData("_id")!.GetString("$oid")!;
+
+        var reply = backend.Event(client, "setTaskResult",
+            "\"taskId\":{\"$oid\":\"" + id + "\"},\"calculatedData\":{\"_id\":{\"$oid\":\"" + id + "\"},\"startTime\":0,\"endTime\":0,\"isStarted\":true,\"isFinished\":false,\"matchSlots\":[1],\"timeZoneId\":\"UTC\"}");
+
+        Assert.Equal("""{"calculatedData":"INVALID"}""", reply.ErrorsJson);
+        Assert.Equal(season.ToJson(), backend.Event(client, "getCurrentSeason", "").Data.GetData("scriptData")!.GetData("season")!.ToJson());
+    }
 }

@@ -1,12 +1,22 @@
 using Larkspire.LocalBackend.Modules.World;
+using Larkspire.BackendClient;
 using Larkspire.LocalBackend.Protocol;
+using Larkspire.LocalBackend.Store;
 
 namespace Larkspire.LocalBackend.Modules.Leagues;
 
-/// <summary>The seasons as the client reads them: the running season of the world, and any stored season by id.</summary>
+/// <summary>
+/// The seasons as the client reads them (the running season of the world, any stored season by id) and the
+/// subscriptions of clients for season-layout tasks.
+/// </summary>
 public sealed class SeasonsModule : IBackendModule
 {
+    public const int TextLimit = 64;
+
+    public static readonly DocumentCollection<TaskSubscriptionRecord> TaskSubscriptions = new("taskSubscriptions");
+
     private readonly WorldModule world;
+    private IBackendLog? log;
 
     public SeasonsModule(WorldModule world)
     {
@@ -21,6 +31,11 @@ public sealed class SeasonsModule : IBackendModule
         ArgumentNullException.ThrowIfNull(registry);
         registry.Event("getCurrentSeason", GetCurrentSeason);
         registry.Event("getSeasonById", GetSeasonById);
+        registry.Event("subscribeToTaskExecution", Subscribe);
+        registry.Event("unsubscibeFromTaskExecution", Unsubscribe);
+        registry.Event("setTaskResult", SetTaskResult);
+        registry.Collection(TaskSubscriptions);
+        log = registry.Log;
     }
 
     private void GetCurrentSeason(RequestContext context)
@@ -36,5 +51,28 @@ public sealed class SeasonsModule : IBackendModule
         var season = context.Transaction.Get(LeagueCollections.Seasons, context.Attributes.Id("seasonId"))
             ?? throw new RequestRefusal(BackendErrors.UnknownEntity("seasonId"));
         context.ScriptData.AddObject("season", SeasonWire.Record(season));
+    }
+
+    private static void Subscribe(RequestContext context)
+    {
+        var subscription = new TaskSubscriptionRecord
+        {
+            Version = context.Attributes.Text("version", TextLimit),
+            TimeZoneId = context.Attributes.Text("timeZoneId", TextLimit),
+            SinceMs = context.NowMs,
+        };
+        context.Transaction.Put(TaskSubscriptions, context.PlayerId, context.PlayerId, subscription);
+    }
+
+    private static void Unsubscribe(RequestContext context) => context.Transaction.Delete(TaskSubscriptions, context.PlayerId);
+
+    // Only a result for a task this backend handed to the sender may change a schedule; no layout task is handed
+    // out yet, so every result is refused.
+    private void SetTaskResult(RequestContext context)
+    {
+        var taskId = context.Attributes.Id("taskId");
+        context.Attributes.Object("calculatedData");
+        log?.Log($"A task result for \"{taskId}\" from account {context.PlayerId} was refused: no such task is pending for it.");
+        throw new RequestRefusal(BackendErrors.InvalidAttribute("calculatedData"));
     }
 }
