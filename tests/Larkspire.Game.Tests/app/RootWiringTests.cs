@@ -100,6 +100,7 @@ public sealed class RootWiringTests : IDisposable
         { typeof(IClubService), "bound", "bound" },
         { typeof(com.quorvane.larkspire.mvcs.season.service.api.ISeasonService), "bound", "bound" },
         { typeof(com.quorvane.larkspire.mvcs.season.model.api.ISeasonModel), "bound", "bound" },
+        { typeof(com.quorvane.larkspire.mvcs.league.model.api.ILeagueModel), "bound", "bound" },
         { typeof(ILocalizationService), "bound", "bound" },
         { typeof(INotificationService), "bound", "bound" },
         { typeof(IAchievementsService), Pending, "unbound" },

@@ -1,6 +1,10 @@
 using com.quorvane.larkspire.mvcs.leaderboard.model.api;
 using com.quorvane.larkspire.mvcs.leaderboard.model.impl;
+using com.quorvane.larkspire.mvcs.league.model.api;
+using com.quorvane.larkspire.mvcs.league.model.impl;
+using com.quorvane.larkspire.mvcs.loan.config;
 using com.quorvane.larkspire.mvcs.season.config;
+using com.quorvane.larkspire.mvcs.season.controller;
 using com.quorvane.larkspire.mvcs.season.model.api;
 using com.quorvane.larkspire.mvcs.season.model.impl;
 using com.quorvane.larkspire.mvcs.season.service.api;
@@ -18,11 +22,19 @@ public sealed class CompetitionRootBindings : RootBindingUnit
     {
         table.Model<ILeaderBoardModel, LeaderBoardModel>();
         table.Model<ISeasonModel, SeasonModel>();
+        table.Model<ILeagueModel, LeagueModel>();
     }
 
     public override void Signals(RootBindingTable table)
     {
         table.Signal<SeasonUpdatedSignal>();
+        table.Signal<LoadSeasonSignal>();
+        table.Signal<LoadLoansByClubAndSeasonSignal>();
+    }
+
+    public override void Commands(RootBindingTable table)
+    {
+        table.Commands<LoadSeasonSignal>().To<LoadSeasonCommand>();
     }
 
     public override void MockServices(RootBindingTable table)

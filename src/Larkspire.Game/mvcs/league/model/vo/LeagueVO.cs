@@ -1,4 +1,5 @@
 using com.quorvane.larkspire.mvcs.common.model.vo;
+using com.quorvane.larkspire.mvcs.season.model.vo;
 
 namespace com.quorvane.larkspire.mvcs.league.model.vo;
 
@@ -7,4 +8,7 @@ public class LeagueVO : BaseVO
 {
     /// <summary>The offline tutorial league.</summary>
     public bool isMockLeague;
+
+    /// <summary>The season the league is played in; a placeholder until that season is loaded.</summary>
+    public SeasonVO? season;
 }

@@ -1,0 +1,10 @@
+using com.quorvane.larkspire.mvcs.common.model.api;
+using com.quorvane.larkspire.mvcs.league.model.vo;
+
+namespace com.quorvane.larkspire.mvcs.league.model.api;
+
+/// <summary>The leagues by id, one of them the own club's current league.</summary>
+public interface ILeagueModel : IModel<LeagueVO>
+{
+    LeagueVO? Current { get; set; }
+}
