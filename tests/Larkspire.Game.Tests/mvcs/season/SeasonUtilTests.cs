@@ -5,6 +5,7 @@ using com.quorvane.larkspire.mvcs.season.model.vo;
 using com.quorvane.larkspire.util;
 using Larkspire.Engine;
 using Larkspire.Game.Tests.util;
+using Larkspire.Testing.Seasons;
 
 namespace Larkspire.Game.Tests.mvcs.season;
 
@@ -140,6 +141,22 @@ public sealed class SeasonUtilTests : IDisposable
         Assert.Empty(SeasonUtil.ApplyGameSpeedToSlots(day, day.AddDays(3), Configuration(hours, 1)));
         Assert.Empty(SeasonUtil.GetSlotsWithoutGameSpeed(day, day.AddDays(3), Configuration(hours, 2)));
         Assert.Equal(2, log.At(GameLogLevel.Error).Count(line => line.StartsWith("Cannot lay out match slots", StringComparison.Ordinal)));
+    }
+
+    [Theory]
+    [MemberData(nameof(SeasonLayoutTable.Cases), MemberType = typeof(SeasonLayoutTable))]
+    public void TheDeviceLaysOutTheSharedTableOfZonesAndDatesAsTheBackendDoes(
+        string zone, string date, int days, string hours, double speed, string start, string end, string slots)
+    {
+        engine.Clock.SetLocalZone(TimeZoneInfo.FindSystemTimeZoneById(zone));
+        var wallStart = SeasonLayoutTable.WallClockMidnight(date);
+        var localStart = SeasonUtil.LocalFromWallClock(wallStart);
+        var localEnd = SeasonUtil.LocalFromWallClock(wallStart + days * 86_400_000L);
+
+        var laidOut = SeasonUtil.ApplyGameSpeedToSlots(localStart, localEnd, Configuration(hours, (int)speed));
+
+        Assert.Equal((start, end), (SeasonLayoutTable.Reading(SeasonUtil.ToUnixMilliseconds(localStart)), SeasonLayoutTable.Reading(SeasonUtil.ToUnixMilliseconds(localEnd))));
+        Assert.Equal(slots, SeasonLayoutTable.Readings(laidOut));
     }
 
     private static ConfigurationModel Configuration(string hours, int speed) => new()
