@@ -89,4 +89,23 @@ public abstract class SeasonsModuleTests(StoreKind kind)
         Assert.Equal("""{"calculatedData":"INVALID"}""", reply.ErrorsJson);
         Assert.Equal(season.ToJson(), backend.Event(client, "getCurrentSeason", "").Data.GetData("scriptData")!.GetData("season")!.ToJson());
     }
+
+    [SkippableFact]
+    public void TheFirstSeasonStartsAtLocalMidnightOfTheWorldsZoneAndIsLaidOutThereAtOnce()
+    {
+        var zone = TimeZoneInfo.FindSystemTimeZoneById("Europe/Berlin");
+        using var backend = new WorldBackend(kind, seasons: true, zone: zone);
+        var client = backend.Device("device-1");
+
+        var season = backend.Event(client, "getCurrentSeason", "").Data.GetData("scriptData")!.GetData("season")!;
+
+        var wallNow = SeasonLayout.WallClock(TestBackend.StartMs, zone);
+        var wallStart = wallNow - wallNow % 86_400_000;
+        var expected = SeasonLayout.LayOut([12, 18], wallStart, wallStart + 28 * 86_400_000L, 1, zone);
+        Assert.Equal((wallStart, wallStart + 28 * 86_400_000L), (season.GetLong("UTCStartTime"), season.GetLong("UTCEndTime")));
+        Assert.Equal((expected.StartTime, expected.EndTime), (season.GetLong("startTime"), season.GetLong("endTime")));
+        Assert.Equal(expected.Slots, season.GetLongList("matchSlots"));
+        Assert.Equal(WorldOptions.ClientZoneName(zone), season.GetString("timeZoneId"));
+        Assert.Equal(12, TimeZoneInfo.ConvertTimeFromUtc(DateTime.UnixEpoch.AddMilliseconds(expected.Slots[0]), zone).Hour);
+    }
 }

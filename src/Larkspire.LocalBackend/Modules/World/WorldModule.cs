@@ -146,25 +146,28 @@ public sealed class WorldModule : IBackendModule
             handler(context, former.Oid, club.Id);
     }
 
+    // The first season starts at local midnight of the creation day in the world's zone and runs whole days.
     private SeasonRecord BuildSeason(RequestContext context)
     {
         var settings = SeasonSettings.Read(Property(context, SeasonSettings.Property));
         var speed = GameSpeed(context);
-        var start = context.NowMs - context.NowMs % SeasonSettings.DayMs;
-        var length = (long)(settings.RealTimeDayDuration * SeasonSettings.DayMs / speed);
-        var end = start + length;
+        var wallNow = SeasonLayout.WallClock(context.NowMs, options.Zone);
+        var wallStart = wallNow - wallNow % SeasonSettings.DayMs;
+        var wallEnd = wallStart + Math.Max(1, (long)Math.Floor(settings.RealTimeDayDuration / speed)) * SeasonSettings.DayMs;
+        var (start, end, slots) = SeasonLayout.LayOut(settings.MatchHours, wallStart, wallEnd, speed, options.Zone);
+        var length = end - start;
         return new SeasonRecord
         {
             Id = new StoredOid(context.Ids.NewId()),
-            UtcStartTime = start,
-            UtcEndTime = end,
+            UtcStartTime = wallStart,
+            UtcEndTime = wallEnd,
             StartTime = start,
             EndTime = end,
             IsStarted = true,
             Taxes = settings.Taxes,
             TransferWindows = [new SeasonWindowRecord(start, start + length / 4), new SeasonWindowRecord(start + length / 2, start + length / 2 + length / 8)],
-            MatchSlots = settings.LayOutSlots(start, end, speed).ToList(),
-            TimeZoneId = "UTC",
+            MatchSlots = slots,
+            TimeZoneId = WorldOptions.ClientZoneName(options.Zone),
         };
     }
 
