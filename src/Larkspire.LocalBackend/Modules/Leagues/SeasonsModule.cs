@@ -13,7 +13,8 @@ public sealed class SeasonsModule : IBackendModule
 {
     public const int TextLimit = 64;
 
-    public static readonly DocumentCollection<TaskSubscriptionRecord> TaskSubscriptions = new("taskSubscriptions");
+    public static readonly DocumentCollection<TaskSubscriptionRecord> TaskSubscriptions = new("taskSubscriptions",
+        SideColumn<TaskSubscriptionRecord>.Text("timeZoneId", subscription => subscription.TimeZoneId));
 
     private readonly WorldModule world;
     private IBackendLog? log;
@@ -34,7 +35,6 @@ public sealed class SeasonsModule : IBackendModule
         registry.Event("subscribeToTaskExecution", Subscribe);
         registry.Event("unsubscibeFromTaskExecution", Unsubscribe);
         registry.Event("setTaskResult", SetTaskResult);
-        registry.Collection(TaskSubscriptions);
         log = registry.Log;
     }
 
@@ -53,8 +53,9 @@ public sealed class SeasonsModule : IBackendModule
         context.ScriptData.AddObject("season", SeasonWire.Record(season));
     }
 
-    private static void Subscribe(RequestContext context)
+    private void Subscribe(RequestContext context)
     {
+        world.Ensure(context);
         var subscription = new TaskSubscriptionRecord
         {
             Version = context.Attributes.Text("version", TextLimit),
@@ -62,17 +63,20 @@ public sealed class SeasonsModule : IBackendModule
             SinceMs = context.NowMs,
         };
         context.Transaction.Put(TaskSubscriptions, context.PlayerId, context.PlayerId, subscription);
+        SeasonTasks.OfferPending(context.Transaction, context.Jobs, context.Outbox, context.NowMs, context.PlayerId, subscription.TimeZoneId);
     }
 
     private static void Unsubscribe(RequestContext context) => context.Transaction.Delete(TaskSubscriptions, context.PlayerId);
 
-    // Only a result for a task this backend handed to the sender may change a schedule; no layout task is handed
-    // out yet, so every result is refused.
+    // Only a result for a task this backend handed to the sender, with the backend's own layout, may change a schedule.
     private void SetTaskResult(RequestContext context)
     {
         var taskId = context.Attributes.Id("taskId");
-        context.Attributes.Object("calculatedData");
-        log?.Log($"A task result for \"{taskId}\" from account {context.PlayerId} was refused: no such task is pending for it.");
+        var result = context.Attributes.Object("calculatedData");
+        var zone = world.Zone(world.Ensure(context));
+        if (SeasonTasks.Accept(context.Transaction, context.Configuration, zone, context.PlayerId, taskId, result) is not { } refusal)
+            return;
+        log?.Log($"A task result for \"{taskId}\" from account {context.PlayerId} was refused: {refusal}.");
         throw new RequestRefusal(BackendErrors.InvalidAttribute("calculatedData"));
     }
 }
