@@ -1,5 +1,5 @@
-using Larkspire.LocalBackend.Modules.World;
 using Larkspire.BackendClient;
+using Larkspire.LocalBackend.Modules.World;
 using Larkspire.LocalBackend.Protocol;
 using Larkspire.LocalBackend.Store;
 
