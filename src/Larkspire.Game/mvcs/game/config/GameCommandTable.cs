@@ -45,6 +45,7 @@ public static class GameCommandTable
             .To<ShowDailyLoginBonusOverlayCommand>()
             .InSequence()),
         Row<ReconnectSignal>(2, b => GameReloadSequence.Bind(b.Bind<ReconnectSignal>())),
+        Row<StartLeagueSignal>(4, b => b.Bind<StartLeagueSignal>().To<StartLeagueCommand>().To<LoadSeasonCommand>()),
         Row<LoadTransfersSignal>(5, b => b.Bind<LoadTransfersSignal>().To<LoadTransfersCommand>()),
         Row<ToggleGyroscopeSignal>(6, b => b.Bind<ToggleGyroscopeSignal>().To<ToggleGyroscopeCommand>()),
         Row<LoadLineupByClubSignal>(11, b => b.Bind<LoadLineupByClubSignal>().To<LoadFormationsCommand>().To<LoadLineupByClubCommand>().InSequence()),
@@ -77,7 +78,6 @@ public static class GameCommandTable
     public static IReadOnlyList<(int Position, string Signal, string How, string[] Commands)> Pending { get; } =
     [
         (3, "EditClubSignal", Sequence, ["EditClubCommand", "GenerateSquadTexturesCommand", "ClubSetupFinishedCommand"]),
-        (4, "StartLeagueSignal", AllAtOnce, ["StartLeagueCommand", "LoadSeasonCommand"]),
         (7, "SetFieldPlayerTransferListStateSignal", Sequence, ["SetFieldPlayerTransferListStateCommand", "UpdateFieldplayerTransferStateCommand"]),
         (8, "UpdateFieldPlayerTransferListStatusSignal", Single, ["UpdateFieldplayerTransferStateCommand"]),
         (9, "SetFieldPlayerSellableStateSignal", Single, ["SetFieldPlayerSellableStateCommand"]),
