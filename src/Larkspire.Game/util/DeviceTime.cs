@@ -5,7 +5,7 @@ namespace com.quorvane.larkspire.util;
 /// <summary>The device's time zone, for showing game-clock moments as local times.</summary>
 internal static class DeviceTime
 {
-    private static TimeZoneInfo Zone => Engine.CurrentOrNull?.DeviceClock.LocalZone ?? TimeZoneInfo.Local;
+    public static TimeZoneInfo Zone => Engine.CurrentOrNull?.DeviceClock.LocalZone ?? TimeZoneInfo.Local;
 
     /// <summary>The device's wall clock in its own zone.</summary>
     public static DateTime LocalNow => DateTime.SpecifyKind(TimeZoneInfo.ConvertTimeFromUtc(UtcNow, Zone), DateTimeKind.Unspecified);

@@ -2,6 +2,7 @@ using Larkspire.LocalBackend.Modules.Accounts;
 using Larkspire.LocalBackend.Modules.Clubs;
 using Larkspire.LocalBackend.Modules.FieldPlayerBalancing;
 using Larkspire.LocalBackend.Modules.FieldPlayers;
+using Larkspire.LocalBackend.Modules.Leagues;
 using Larkspire.LocalBackend.Modules.Matches;
 using Larkspire.LocalBackend.Modules.Player;
 using Larkspire.LocalBackend.Modules.Rewards;
@@ -40,6 +41,7 @@ public static class FeatureModules
             new TimeModule(),
             new MatchesModule(clubs),
             new TutorialModule(),
+            new SeasonsModule(worldModule),
         ];
     }
 }

@@ -26,6 +26,9 @@ public sealed class ModuleRegistry
 
     internal ModuleRegistry(IBackendLog log) => this.log = log;
 
+    /// <summary>The host's log, for modules that report refused input.</summary>
+    public IBackendLog Log => log;
+
     internal IReadOnlyDictionary<string, RequestHandler> Events =>
         events.ToDictionary(entry => entry.Key, entry => entry.Value.Handler, StringComparer.Ordinal);
 

@@ -29,7 +29,10 @@ using com.quorvane.larkspire.util.ProgressProvider;
 using Larkspire.Desktop.Tests.Support;
 using Larkspire.Engine;
 using Larkspire.Injection;
+using Larkspire.LocalBackend.Execution;
 using Larkspire.LocalBackend.Hosting;
+using Larkspire.LocalBackend.Modules.Leagues;
+using Larkspire.LocalBackend.Modules.World;
 using Larkspire.Platform.Analytics;
 using Larkspire.Ui;
 
@@ -216,6 +219,48 @@ public sealed class LoginScenarioTests : IDisposable
         Assert.InRange(polls[0] - launchedBy, 0, GameContext.BACKEND_TASKS_DELAY + 2_000);
         Assert.InRange(polls[1] - polls[0], ExecuteBackendTasksCommand.MIN_DELAY, ExecuteBackendTasksCommand.DEFAULT_DELAY + 2_000);
         Stop(game);
+    }
+
+    [Fact]
+    public void AGuestInTheWorldsZoneLaysOutTheNextSeasonAndTheBackendStoresExactlyItsOwnLayout()
+    {
+        // The backend runs between frames, so the test may read its store.
+        using var game = Start(executorMode: ExecutorMode.Inline);
+        var login = RunUntilLoginContext(game);
+        RunUntil(game, () => game.Analytics.Records.Any(r => IsDesignEvent(r, "login:step:connected")), "the login choice");
+        login.injectionBinder.GetInstance<RequestGuestLoginSignal>().Dispatch();
+
+        RunUntil(game, () =>
+        {
+            ClubSetupForm.CompleteIfOpen();
+            return NextSeasonTask(game) is { Pending: false };
+        }, "the next season's layout from the client");
+
+        var task = NextSeasonTask(game)!;
+        var host = game.Backend.Host;
+        SeasonRecord next;
+        WorldRecord world;
+        using (var transaction = host.Store.Begin())
+        {
+            world = transaction.Get(WorldModule.Worlds, WorldModule.WorldId)!;
+            next = transaction.Get(LeagueCollections.Seasons, world.NextSeasonId)!;
+        }
+
+        var (settings, speed) = SeasonTasks.Rules(host.Content.Configuration);
+        var own = SeasonLayout.LayOut(settings.MatchHours, next.UtcStartTime, next.UtcEndTime, speed, TimeZoneInfo.FindSystemTimeZoneById(world.TimeZoneSystemId));
+        Assert.NotNull(task.OfferedTo);
+        Assert.InRange(task.FirstOfferMs!.Value, task.CreatedMs, task.CreatedMs + SeasonTasks.AnswerWaitMs);
+        Assert.NotEmpty(next.MatchSlots);
+        Assert.Equal(own.Slots, next.MatchSlots);
+        Stop(game);
+    }
+
+    private static SeasonTaskRecord? NextSeasonTask(GameHost game)
+    {
+        using var transaction = game.Backend.Host.Store.Begin();
+        return transaction.Get(WorldModule.Worlds, WorldModule.WorldId) is { NextSeasonId.Length: > 0 } world
+            ? transaction.FindBy(SeasonTasks.Tasks, "seasonId", world.NextSeasonId).Select(document => document.Record).SingleOrDefault()
+            : null;
     }
 
     [Fact]
@@ -473,11 +518,11 @@ public sealed class LoginScenarioTests : IDisposable
             .Where(name => name.Length > "login:step:".Length && char.IsDigit(name["login:step:".Length]) && name.StartsWith("login:step:", StringComparison.Ordinal))
             .ToList();
 
-    private GameHost Start(bool developer = false)
+    private GameHost Start(bool developer = false, ExecutorMode executorMode = ExecutorMode.Threaded)
     {
         var game = GameHost.Start(
             new DesktopOptions { Headless = true, DataDirectory = folder["data"], CacheDirectory = folder["cache"] },
-            BackendLaunchOptions.Read(developer ? [BackendLaunchOptions.DeveloperOption] : [], _ => null));
+            BackendLaunchOptions.Read(developer ? [BackendLaunchOptions.DeveloperOption] : [], _ => null), executorMode);
         game.StartGame();
         return game;
     }

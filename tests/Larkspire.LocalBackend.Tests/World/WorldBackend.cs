@@ -6,6 +6,7 @@ using Larkspire.LocalBackend.Modules;
 using Larkspire.LocalBackend.Modules.Accounts;
 using Larkspire.LocalBackend.Modules.Clubs;
 using Larkspire.LocalBackend.Modules.Matches;
+using Larkspire.LocalBackend.Modules.Leagues;
 using Larkspire.LocalBackend.Modules.World;
 using Larkspire.LocalBackend.Tests.Accounts;
 using Larkspire.LocalBackend.Tests.Fixtures;
@@ -21,7 +22,7 @@ public sealed class WorldBackend : IDisposable
     private int requests;
 
     /// <param name="connection">A PostgreSQL database another backend already keeps its world in.</param>
-    public WorldBackend(StoreKind kind = StoreKind.Sqlite, string seed = WorldOptions.DefaultSeed, string? ladder = null, string? connection = null, bool matches = false)
+    public WorldBackend(StoreKind kind = StoreKind.Sqlite, string seed = WorldOptions.DefaultSeed, string? ladder = null, string? connection = null, bool matches = false, bool seasons = false, TimeZoneInfo? zone = null)
     {
         rig = kind == StoreKind.Postgres && connection is null ? new StoreRig(kind) : null;
         Connection = connection ?? rig?.Connection;
@@ -31,7 +32,7 @@ public sealed class WorldBackend : IDisposable
             assets.ShippedProperty("League");
         else
             assets.Property("League", ladder);
-        World = new WorldModule(new WorldOptions { Seed = seed });
+        World = new WorldModule(new WorldOptions { Seed = seed, Zone = zone ?? TimeZoneInfo.Utc });
         Host = BackendHost.Start(
             new BackendHostOptions
             {
@@ -42,15 +43,16 @@ public sealed class WorldBackend : IDisposable
                 ExecutorMode = ExecutorMode.Inline,
                 AssetsFolder = assets.Root,
             },
-            Modules(World, matches));
+            Modules(World, matches, seasons));
     }
 
-    private static IBackendModule[] Modules(WorldModule world, bool matches)
+    private static IBackendModule[] Modules(WorldModule world, bool matches, bool seasons)
     {
         var clubs = new ClubModule(world);
-        return matches
+        IBackendModule[] modules = matches
             ? [new AccountsModule(new AccountsOptions()), world, clubs, new MatchesModule(clubs)]
             : [new AccountsModule(new AccountsOptions()), world, clubs];
+        return seasons ? [.. modules, new SeasonsModule(world)] : modules;
     }
 
     public ManualBackendClock Clock { get; } = new(TestBackend.StartMs);

@@ -30,8 +30,12 @@ public sealed class WorldStoredDocumentsTests
         var squad = players.Where(player => player.GetString("playerId") == me).ToList();
         var mine = squad[0];
         var computers = players.Where(player => !player.ContainsKey("playerId")).ToList();
-        var season = BackendJson.Parse(Assert.Single(RawDatabase.Query(file, "SELECT doc FROM doc_seasons")));
         var league = BackendJson.Parse(Assert.Single(RawDatabase.Query(file, "SELECT doc FROM doc_leagues")));
+        // The running season and the one after it, which waits for its layout.
+        var seasons = RawDatabase.Query(file, "SELECT doc FROM doc_seasons").Select(BackendJson.Parse).ToList();
+        Assert.Equal(2, seasons.Count);
+        Assert.All(seasons, stored => Assert.Equal(seasons[0].Keys, stored.Keys));
+        var season = seasons.Single(stored => stored.GetData("_id")!.GetString("$oid") == league.GetData("seasonId")!.GetString("$oid"));
 
         Assert.Equal(22, squad.Count);
         Assert.Equal(FieldPlayerKeys, mine.Keys);

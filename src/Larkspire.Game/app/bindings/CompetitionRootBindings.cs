@@ -2,19 +2,39 @@ using com.quorvane.larkspire.mvcs.leaderboard.model.api;
 using com.quorvane.larkspire.mvcs.leaderboard.model.impl;
 using com.quorvane.larkspire.mvcs.league.model.api;
 using com.quorvane.larkspire.mvcs.league.model.impl;
+using com.quorvane.larkspire.mvcs.loan.config;
+using com.quorvane.larkspire.mvcs.season.config;
+using com.quorvane.larkspire.mvcs.season.controller;
+using com.quorvane.larkspire.mvcs.season.model.api;
+using com.quorvane.larkspire.mvcs.season.model.impl;
 using com.quorvane.larkspire.mvcs.season.service.api;
+using com.quorvane.larkspire.mvcs.season.service.impl;
 using com.quorvane.larkspire.mvcs.season.service.impl.gamesparks;
 using com.quorvane.larkspire.mvcs.season.service.impl.mock;
+using com.quorvane.larkspire.mvcs.season.service.impl.tutorial;
 
 namespace com.quorvane.larkspire.app.bindings;
 
-/// <summary>Root bindings of the competitions and seasons: the leaderboards with the friendly's computer-run opponent, and the season service.</summary>
+/// <summary>Root bindings of the competitions and seasons: the leaderboards with the friendly's computer-run opponent, the season model and the season service.</summary>
 public sealed class CompetitionRootBindings : RootBindingUnit
 {
     public override void Models(RootBindingTable table)
     {
         table.Model<ILeaderBoardModel, LeaderBoardModel>();
+        table.Model<ISeasonModel, SeasonModel>();
         table.Model<ILeagueModel, LeagueModel>();
+    }
+
+    public override void Signals(RootBindingTable table)
+    {
+        table.Signal<SeasonUpdatedSignal>();
+        table.Signal<LoadSeasonSignal>();
+        table.Signal<LoadLoansByClubAndSeasonSignal>();
+    }
+
+    public override void Commands(RootBindingTable table)
+    {
+        table.Commands<LoadSeasonSignal>().To<LoadSeasonCommand>();
     }
 
     public override void MockServices(RootBindingTable table)
@@ -24,6 +44,6 @@ public sealed class CompetitionRootBindings : RootBindingUnit
 
     public override void ConcreteServices(RootBindingTable table)
     {
-        table.Service<ISeasonService, GameSparksSeasonService>();
+        table.Service<ISeasonService, SeasonServiceWrapper<TutorialSeasonService, GameSparksSeasonService>>();
     }
 }

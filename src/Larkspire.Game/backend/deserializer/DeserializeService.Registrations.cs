@@ -22,10 +22,13 @@ using com.quorvane.larkspire.mvcs.player.model.api;
 using com.quorvane.larkspire.mvcs.player.model.vo;
 using com.quorvane.larkspire.mvcs.relationship.model.vo;
 using com.quorvane.larkspire.mvcs.reward.model.vo;
+using com.quorvane.larkspire.mvcs.season.model.api;
 using com.quorvane.larkspire.mvcs.season.model.vo;
 using com.quorvane.larkspire.mvcs.season.service.impl.gamesparks.deserializer;
 using com.quorvane.larkspire.mvcs.shop.model.vo;
 using com.quorvane.larkspire.mvcs.staff.model.api;
+using com.quorvane.larkspire.mvcs.taskExecution.model.vo;
+using com.quorvane.larkspire.mvcs.taskExecution.service.impl.gamesparks.deserializer;
 using com.quorvane.larkspire.mvcs.transfer.model.vo;
 using com.quorvane.larkspire.mvcs.transfer.service.impl.gamesparks.deserializer;
 using com.quorvane.larkspire.mvcs.tutorial.model.vo;
@@ -53,6 +56,7 @@ public partial class DeserializeService
         Register<GameConfigurationVO>(CreateGameConfigurationDeserializer);
         Register<RelationshipConfigurationVO>(CreateRelationshipConfigurationDeserializer);
         Register<FPLoanConfigurationVO>(CreateFPLoanConfigurationDeserializer);
+        Register<SeasonVO>(CreateSeasonDeserializer);
         Register<SeasonPropertyVO>(CreateSeasonPropertyDeserializer);
         Register<FieldPlayerBalancingVO>(CreateFieldPlayerBalancingDeserializer);
         Register<CardVO>(CreateCardDeserializer);
@@ -64,6 +68,7 @@ public partial class DeserializeService
         Register<SystemMessageVO>(CreateSystemMessageDeserializer);
         Register<IngameNewsVO>(CreateIngameNewsDeserializer);
         Register<Dictionary<string, ContextTutorialHistoryEntryVO>>(CreateContextTutorialHistoryDeserializer);
+        Register<TaskVO>(CreateTaskDeserializer);
     }
 
     private object createObjectIdDeserializer() => new ObjectIdDeserializer();
@@ -111,9 +116,8 @@ public partial class DeserializeService
 
     private object createFieldPlayerQueryDeserializer() => new FieldPlayerQueryDeserializer();
 
-    // No season model is bound yet; the loan's season is then a record of its id alone.
     private object CreateLoanDeserializer() => new LoanDeserializer(injectionBinder.GetInstance<ILoanModel>(),
-        injectionBinder.GetInstance<IFieldPlayerModel>(), injectionBinder.GetInstance<IClubModel>(), null);
+        injectionBinder.GetInstance<IFieldPlayerModel>(), injectionBinder.GetInstance<IClubModel>(), injectionBinder.GetInstance<ISeasonModel>());
 
     private object CreateLetterDeserializer() => new LetterDeserializer(injectionBinder.GetInstance<ILetterModel>(),
         injectionBinder.GetInstance<IPlayerModel>(), injectionBinder.GetInstance<IFieldPlayerModel>(), injectionBinder.GetInstance<IClubModel>(),
@@ -128,4 +132,8 @@ public partial class DeserializeService
     private object CreateIngameNewsDeserializer() => new IngameNewsDeserializer(injectionBinder.GetInstance<IModel<IngameNewsVO>>());
 
     private object CreateContextTutorialHistoryDeserializer() => new ContextTutorialHistoryDeserializer();
+
+    private object CreateSeasonDeserializer() => new SeasonDeserializer(injectionBinder.GetInstance<ISeasonModel>());
+
+    private object CreateTaskDeserializer() => new TaskDeserializer();
 }

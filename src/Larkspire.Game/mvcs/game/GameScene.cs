@@ -1,6 +1,7 @@
 using com.quorvane.larkspire.mvcs.game.view;
 using com.quorvane.larkspire.mvcs.home.view;
 using com.quorvane.larkspire.mvcs.rendering.tileRendering;
+using com.quorvane.larkspire.mvcs.taskExecution;
 using com.quorvane.larkspire.mvcs.userSetup.view;
 using com.quorvane.larkspire.ui;
 using com.quorvane.larkspire.util.view;
@@ -11,20 +12,24 @@ namespace com.quorvane.larkspire.mvcs.game;
 
 /// <summary>
 /// The game scene built in code: its root object carries the bootstrap, its children the squad portrait renderer that
-/// the game context hands to every context, and a UI root with the dialogs, the screen host and the first-menu link
-/// that opens the home screen; the home and club creation screens' templates are registered with it.
+/// the game context hands to every context, the job context's view, and a UI root with the dialogs, the screen host
+/// and the first-menu link that opens the home screen; the home and club creation screens' templates are registered with it.
 /// </summary>
 public static class GameScene
 {
     public const string BootstrapName = "GameBootstrap";
     public const string ScreenHostName = "Screens";
     public const string FirstMenuLinkName = "FirstMenuLink";
+    public const string TaskExecutionName = "TaskExecution";
 
     /// <summary>Builds the scene's objects; the bootstrap starts the game context once they are active.</summary>
     public static SceneObject Build()
     {
         var root = BuildContent(BootstrapName);
         root.AddComponent<GameBootstrap>();
+        var tasks = new SceneObject(TaskExecutionName);
+        tasks.Transform.SetParent(root.Transform);
+        tasks.AddComponent<TaskExecutionBootstrap>();
         return root;
     }
 

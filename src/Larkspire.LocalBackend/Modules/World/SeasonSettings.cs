@@ -42,24 +42,4 @@ public sealed record SeasonSettings(string StartDay, IReadOnlyList<int> MatchHou
             return ("startDay", "must be a text");
         return null;
     }
-
-    /// <summary>
-    /// Kick-off instants from <paramref name="startMs"/> to <paramref name="endMs"/>, UTC: the first configured hour
-    /// after the start, then the gaps between the hours, all divided by the game speed, up to the last hour of the
-    /// last day.
-    /// </summary>
-    public IReadOnlyList<long> LayOutSlots(long startMs, long endMs, double gameSpeed)
-    {
-        var hourMs = 3_600_000 / gameSpeed;
-        var gaps = MatchHours.Select((hour, index) => index + 1 < MatchHours.Count ? MatchHours[index + 1] - hour : 24 - hour + MatchHours[0]).ToList();
-        var slots = new List<long>();
-        var t = startMs + (long)Math.Round(MatchHours[0] * hourMs, MidpointRounding.AwayFromZero);
-        var stop = endMs - (long)Math.Round((24 - MatchHours[^1]) * hourMs, MidpointRounding.AwayFromZero);
-        for (var i = 0; t <= stop; i = (i + 1) % gaps.Count)
-        {
-            slots.Add(t);
-            t += (long)Math.Round(gaps[i] * hourMs, MidpointRounding.AwayFromZero);
-        }
-        return slots;
-    }
 }

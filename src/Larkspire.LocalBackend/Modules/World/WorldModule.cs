@@ -52,6 +52,9 @@ public sealed class WorldModule : IBackendModule
     {
         registry.Collection(Worlds);
         registry.Collection(LeagueCollections.Seasons);
+        registry.Collection(SeasonTasks.Tasks);
+        registry.Collection(SeasonsModule.TaskSubscriptions);
+        registry.Job(SeasonTasks.LayOutJob, context => SeasonTasks.LayOutWhenUnanswered(context, ZoneOf(context.Transaction)));
         registry.Collection(LeagueCollections.Leagues);
         registry.Collection(FieldPlayerCollections.FieldPlayers);
         registry.Property(SeasonSettings.Property, new DocumentSchema().Whole(SeasonSettings.Problem));
@@ -80,7 +83,9 @@ public sealed class WorldModule : IBackendModule
         };
         var season = BuildSeason(context);
         world.SeasonId = season.Id.Oid;
+        world.TimeZoneSystemId = options.Zone.Id;
         context.Transaction.Put(LeagueCollections.Seasons, season.Id.Oid, null, season);
+        world.NextSeasonId = SeasonTasks.MakeNext(context.Transaction, context.Jobs, context.Ids, context.Outbox, context.Configuration, context.NowMs, season, options.Zone).Id.Oid;
         BuildEntryLeague(context, world, season);
         context.Transaction.Put(Worlds, WorldId, null, world);
         return world;
@@ -146,26 +151,24 @@ public sealed class WorldModule : IBackendModule
             handler(context, former.Oid, club.Id);
     }
 
+    // The first season starts at local midnight of the creation day in the world's zone and runs whole days; it
+    // is laid out at once, the one after it waits for a client of its zone.
     private SeasonRecord BuildSeason(RequestContext context)
     {
-        var settings = SeasonSettings.Read(Property(context, SeasonSettings.Property));
-        var speed = GameSpeed(context);
-        var start = context.NowMs - context.NowMs % SeasonSettings.DayMs;
-        var length = (long)(settings.RealTimeDayDuration * SeasonSettings.DayMs / speed);
-        var end = start + length;
-        return new SeasonRecord
-        {
-            Id = new StoredOid(context.Ids.NewId()),
-            UtcStartTime = start,
-            UtcEndTime = end,
-            StartTime = start,
-            EndTime = end,
-            IsStarted = true,
-            Taxes = settings.Taxes,
-            TransferWindows = [new SeasonWindowRecord(start, start + length / 4), new SeasonWindowRecord(start + length / 2, start + length / 2 + length / 8)],
-            MatchSlots = settings.LayOutSlots(start, end, speed).ToList(),
-            TimeZoneId = "UTC",
-        };
+        var wallNow = SeasonLayout.WallClock(context.NowMs, options.Zone);
+        var season = SeasonTasks.Build(context.Ids.NewId(), wallNow - wallNow % SeasonSettings.DayMs, context.Configuration, options.Zone, layOut: true);
+        season.IsStarted = true;
+        return season;
+    }
+
+    private TimeZoneInfo ZoneOf(StoreTransaction transaction) =>
+        transaction.Get(Worlds, WorldId) is { } world ? Zone(world) : options.Zone;
+
+    /// <summary>The zone the world's seasons are laid out in, as the world keeps it.</summary>
+    public TimeZoneInfo Zone(WorldRecord world)
+    {
+        ArgumentNullException.ThrowIfNull(world);
+        return world.TimeZoneSystemId.Length == 0 ? options.Zone : TimeZoneInfo.FindSystemTimeZoneById(world.TimeZoneSystemId);
     }
 
     private LeagueRecord BuildEntryLeague(RequestContext context, WorldRecord world, SeasonRecord season)
@@ -231,14 +234,11 @@ public sealed class WorldModule : IBackendModule
     }
 
     /// <summary>One year of a player's age on the game clock: the configured real days, divided by the game speed.</summary>
-    public static double YearMs(RequestContext context) =>
-        SeasonSettings.Read(Property(context, SeasonSettings.Property)).RealTimeDayDuration * (double)SeasonSettings.DayMs / GameSpeed(context);
-
-    // The client treats a speed of 0 or below as normal speed; so does the backend.
-    private static double GameSpeed(RequestContext context)
+    public static double YearMs(RequestContext context)
     {
-        var speed = context.Configuration.FindProperty("game")?.GetDouble("gameSpeed") ?? 1;
-        return speed > 0 ? speed : 1;
+        ArgumentNullException.ThrowIfNull(context);
+        var (settings, speed) = SeasonTasks.Rules(context.Configuration);
+        return settings.RealTimeDayDuration * (double)SeasonSettings.DayMs / speed;
     }
 
     private static LeagueLadder Ladder(RequestContext context) => LeagueLadder.Read(Property(context, LeagueLadder.Property));

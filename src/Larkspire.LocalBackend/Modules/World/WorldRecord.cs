@@ -18,6 +18,12 @@ public sealed class WorldRecord
 
     public string SeasonId { get; set; } = "";
 
+    /// <summary>The season after the running one, made when the running one starts.</summary>
+    public string NextSeasonId { get; set; } = "";
+
+    /// <summary>The system id of the zone the seasons are laid out in, so every layout follows the same daylight-saving rules.</summary>
+    public string TimeZoneSystemId { get; set; } = "";
+
     /// <summary>Clubs made so far, computer and managers' alike; the next club's squad is drawn with this index.</summary>
     public long ClubsMade { get; set; }
 

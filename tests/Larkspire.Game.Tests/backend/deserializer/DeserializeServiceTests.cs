@@ -47,23 +47,25 @@ public sealed class DeserializeServiceTests
              typeof(List<LiveMatchSequenceVO>), typeof(com.quorvane.larkspire.mvcs.game.model.vo.GameConfigurationVO),
              typeof(com.quorvane.larkspire.mvcs.relationship.model.vo.RelationshipConfigurationVO),
              typeof(com.quorvane.larkspire.mvcs.loan.model.vo.FPLoanConfigurationVO),
+             typeof(com.quorvane.larkspire.mvcs.season.model.vo.SeasonVO),
              typeof(com.quorvane.larkspire.mvcs.season.model.vo.SeasonPropertyVO),
              typeof(com.quorvane.larkspire.mvcs.fieldPlayer.model.vo.FieldPlayerBalancingVO),
              typeof(com.quorvane.larkspire.mvcs.common.model.vo.CardVO), typeof(com.quorvane.larkspire.mvcs.fieldPlayer.model.vo.FieldPlayerVO),
              typeof(com.quorvane.larkspire.mvcs.transfer.model.vo.FieldPlayerQueryVO), typeof(com.quorvane.larkspire.mvcs.loan.model.vo.LoanVO),
              typeof(com.quorvane.larkspire.mvcs.inbox.model.vo.LetterVO), typeof(List<com.quorvane.larkspire.mvcs.inbox.model.vo.LetterVO>),
              typeof(com.quorvane.larkspire.mvcs.inbox.model.vo.SystemMessageVO), typeof(com.quorvane.larkspire.mvcs.inbox.model.vo.IngameNewsVO),
-             typeof(Dictionary<string, com.quorvane.larkspire.mvcs.tutorial.model.vo.ContextTutorialHistoryEntryVO>)],
+             typeof(Dictionary<string, com.quorvane.larkspire.mvcs.tutorial.model.vo.ContextTutorialHistoryEntryVO>),
+             typeof(com.quorvane.larkspire.mvcs.taskExecution.model.vo.TaskVO)],
             rows.Select(row => row.key));
         Assert.Equal(
             ["createObjectIdDeserializer", "createObjectIdListDeserializer", "CreatePlayerDeserializer",
              "CreatePlayerOfferHistoryDeserializer", "CreateClubDeserializer", "CreateMatchDeserializer", "CreateClubPreparationInstanceDeserializer",
              "CreateClubPreparationConfigurationDeserializer", "CreateClubPreparationDeserializer",
              "CreateFieldPlayerListDeserializer", "CreateGameConfigurationDeserializer", "CreateRelationshipConfigurationDeserializer", "CreateFPLoanConfigurationDeserializer",
-             "CreateSeasonPropertyDeserializer", "CreateFieldPlayerBalancingDeserializer", "CreateCardDeserializer",
+             "CreateSeasonDeserializer", "CreateSeasonPropertyDeserializer", "CreateFieldPlayerBalancingDeserializer", "CreateCardDeserializer",
              "CreateFieldPlayerDeserializer", "createFieldPlayerQueryDeserializer", "CreateLoanDeserializer",
              "CreateLetterDeserializer", "CreateLetterListDeserializer", "CreateSystemMessageDeserializer", "CreateIngameNewsDeserializer",
-             "CreateContextTutorialHistoryDeserializer"],
+             "CreateContextTutorialHistoryDeserializer", "CreateTaskDeserializer"],
             rows.Select(row => row.factory.Method.Name));
     }
 

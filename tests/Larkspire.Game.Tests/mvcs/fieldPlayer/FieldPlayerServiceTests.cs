@@ -67,6 +67,7 @@ public sealed class FieldPlayerServiceTests : IDisposable
         rig.Binder.Bind<com.quorvane.larkspire.mvcs.inbox.model.api.ILetterModel>().ToValue(letters);
         rig.Binder.Bind<IModel<NegotiationVO>>().ToValue(new BaseModel<NegotiationVO>());
         rig.Binder.Bind<com.quorvane.larkspire.mvcs.league.model.api.ILeagueModel>().ToValue(new com.quorvane.larkspire.mvcs.league.model.impl.LeagueModel());
+        rig.Binder.Bind<com.quorvane.larkspire.mvcs.season.model.api.ISeasonModel>().ToValue(new com.quorvane.larkspire.mvcs.season.model.impl.SeasonModel());
         rig.Binder.Bind<IModel<com.quorvane.larkspire.mvcs.reward.model.vo.LetterRewardVO>>().ToValue(new BaseModel<com.quorvane.larkspire.mvcs.reward.model.vo.LetterRewardVO>());
         rig.Binder.Bind<com.quorvane.larkspire.mvcs.staff.model.api.IEmployeeInstanceModel>().ToValue(new com.quorvane.larkspire.mvcs.staff.model.impl.EmployerInstanceModel());
         rig.Binder.Bind<FieldPlayerUpdatedSignal>().ToValue(updated);

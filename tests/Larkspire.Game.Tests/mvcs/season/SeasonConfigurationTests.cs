@@ -1,4 +1,5 @@
 using com.quorvane.larkspire.mvcs.common.model.impl;
+using com.quorvane.larkspire.mvcs.common.model.vo;
 using com.quorvane.larkspire.mvcs.common.model.api;
 using com.quorvane.larkspire.mvcs.season.controller;
 using com.quorvane.larkspire.mvcs.season.model.vo;
@@ -103,5 +104,11 @@ public sealed class SeasonConfigurationTests : IDisposable
             Requests++;
             Reply(successCallback, errorCallback);
         }
+
+        public void LoadSeasonById(ObjectId? id, Action<SeasonVO?> successCallback, Action<IReadOnlyDictionary<string, object?>>? errorCallback) =>
+            throw new InvalidOperationException("no season expected");
+
+        public void LoadCurrentSeason(Action<SeasonVO?> successCallback, Action<IReadOnlyDictionary<string, object?>>? errorCallback) =>
+            throw new InvalidOperationException("no season expected");
     }
 }

@@ -53,6 +53,7 @@ public static class GameCommandTable
             .To<GenerateSquadTexturesCommand>()
             .To<ClubSetupFinishedCommand>()
             .InSequence()),
+        Row<StartLeagueSignal>(4, b => b.Bind<StartLeagueSignal>().To<StartLeagueCommand>().To<LoadSeasonCommand>()),
         Row<LoadTransfersSignal>(5, b => b.Bind<LoadTransfersSignal>().To<LoadTransfersCommand>()),
         Row<ToggleGyroscopeSignal>(6, b => b.Bind<ToggleGyroscopeSignal>().To<ToggleGyroscopeCommand>()),
         Row<LoadLineupByClubSignal>(11, b => b.Bind<LoadLineupByClubSignal>().To<LoadFormationsCommand>().To<LoadLineupByClubCommand>().InSequence()),
@@ -108,7 +109,6 @@ public static class GameCommandTable
     /// <summary>(position, signal, how it runs, its commands in order).</summary>
     public static IReadOnlyList<(int Position, string Signal, string How, string[] Commands)> Pending { get; } =
     [
-        (4, "StartLeagueSignal", AllAtOnce, ["StartLeagueCommand", "LoadSeasonCommand"]),
         (7, "SetFieldPlayerTransferListStateSignal", Sequence, ["SetFieldPlayerTransferListStateCommand", "UpdateFieldplayerTransferStateCommand"]),
         (8, "UpdateFieldPlayerTransferListStatusSignal", Single, ["UpdateFieldplayerTransferStateCommand"]),
         (9, "SetFieldPlayerSellableStateSignal", Single, ["SetFieldPlayerSellableStateCommand"]),

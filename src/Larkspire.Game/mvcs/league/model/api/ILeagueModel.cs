@@ -3,7 +3,8 @@ using com.quorvane.larkspire.mvcs.league.model.vo;
 
 namespace com.quorvane.larkspire.mvcs.league.model.api;
 
-/// <summary>Every league seen, by id.</summary>
+/// <summary>The leagues by id, one of them the own club's current league.</summary>
 public interface ILeagueModel : IModel<LeagueVO>
 {
+    LeagueVO? Current { get; set; }
 }

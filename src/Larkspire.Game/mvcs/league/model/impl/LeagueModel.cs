@@ -4,6 +4,18 @@ using com.quorvane.larkspire.mvcs.league.model.vo;
 
 namespace com.quorvane.larkspire.mvcs.league.model.impl;
 
+/// <summary>The leagues by id with the current one; setting the current league also stores it.</summary>
 public class LeagueModel : BaseModel<LeagueVO>, ILeagueModel
 {
+    private LeagueVO? current;
+
+    public LeagueVO? Current
+    {
+        get => current;
+        set
+        {
+            current = value;
+            Add(value);
+        }
+    }
 }

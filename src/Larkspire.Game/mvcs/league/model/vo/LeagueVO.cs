@@ -1,5 +1,6 @@
 using com.quorvane.larkspire.mvcs.club.model.vo;
 using com.quorvane.larkspire.mvcs.common.model.vo;
+using com.quorvane.larkspire.mvcs.season.model.vo;
 
 namespace com.quorvane.larkspire.mvcs.league.model.vo;
 
@@ -17,4 +18,7 @@ public class LeagueVO : BaseVO
 
     /// <summary>The league's clubs; their count is the number of table rows.</summary>
     public List<ClubVO>? clubs;
+
+    /// <summary>The season the league is played in; a placeholder until that season is loaded.</summary>
+    public SeasonVO? season;
 }

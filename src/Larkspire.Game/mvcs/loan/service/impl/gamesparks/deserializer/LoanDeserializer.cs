@@ -45,7 +45,7 @@ public class LoanDeserializer : BaseDeserializer, IDeserializer<BackendData, Loa
         loan.fieldPlayer = fieldPlayerModel.GetById(Id(data, "fieldPlayerId"));
         loan.ownerClub = clubModel.GetById(Id(data, "ownerClubId"));
         var seasonId = Id(data, "seasonId");
-        loan.season = seasonModel is not null ? seasonModel.GetById(seasonId) : seasonId is null ? null : new SeasonVO { id = seasonId };
+        loan.season = seasonId is null ? null : seasonModel is not null ? seasonModel.GetById(seasonId) : new SeasonVO { id = seasonId };
         DeserializeValue(data.GetBoolean("accepted"), ref loan.accepted);
         return loan;
     }
