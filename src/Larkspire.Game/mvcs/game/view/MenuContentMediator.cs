@@ -46,6 +46,10 @@ public class MenuContentMediator : Mediator
 
     public bool exitDialogVisible { get; private set; }
 
+    // A forced return asked for while a change runs (the club creation answered before its screen finished opening)
+    // is kept for the change's end; dropped, it would leave the blocking screen up with the home screen queued for ever.
+    private bool forcedReturnPending;
+
     public override void OnRegister()
     {
         contentStack = new Stack<ContentChangeData>();
@@ -149,6 +153,12 @@ public class MenuContentMediator : Mediator
 
     public void OnSwitchMenuBackAsFarAsPossible(bool force)
     {
+        if (force && isLocked)
+        {
+            forcedReturnPending = true;
+            return;
+        }
+
         // A blocking screen opened first (the club creation before the home screen) is the whole stack: forced away,
         // it leaves as a forced back does, for the base screen and the requests queued behind it.
         if (force && contentStack.Count == 1 && currentContent is { isBlocking: true })
@@ -193,6 +203,16 @@ public class MenuContentMediator : Mediator
             subScreen = menu?.subScreen,
             isStartMenu = menu != null && IsStartMenu(menu),
         });
+        if (forcedReturnPending)
+        {
+            forcedReturnPending = false;
+            OnSwitchMenuBackAsFarAsPossible(true);
+            if (isLocked)
+            {
+                return;
+            }
+        }
+
         if (contentQueue.Count > 0)
         {
             OnSwitchMenu(contentQueue.Dequeue());

@@ -69,6 +69,8 @@ public sealed class MenuContentMediatorTests : IDisposable
         { "back as far as possible shows the bottom once", "show A; wait; show B; wait; show C; wait; far; wait", "A", "A* B C A*" },
         { "back as far as possible with one entry does nothing", "show A; wait; far; wait", "A", "A*" },
         { "forced back as far as possible from a blocking first screen serves the queue", "show A block; wait; show D queue; far!; wait; wait", "D", "A* - D*" },
+        { "forced back as far as possible while the blocking screen still opens waits for it", "show A block; show D queue; far!; wait; wait; wait", "D", "A* - D*" },
+        { "forced back as far as possible while a change runs unwinds after it", "show A; wait; show B; wait; show C; far!; wait; wait", "A", "A* B C A*" },
         { "forced back as far as possible with one plain entry does nothing", "show A; wait; far!; wait", "A", "A*" },
         { "going back restores the left screen's page", "show A; wait; show B prev:p1; wait; back; wait", "A", "A* B A:p1*" },
         { "a request for the screen below goes back to the page it names", "show A; wait; show B prev:p1; wait; show A sub:p2; wait", "A", "A* B A:p2*" },
