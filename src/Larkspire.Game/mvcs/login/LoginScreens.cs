@@ -45,7 +45,7 @@ public static class LoginScreens
         loading.label = Text(loading.SceneObject, "Message", string.Empty, UiTypeScale.Body, new Vector2(0f, -380f), 1400, UiPalette.TextSecondary);
         loading.progressBar = Bar(loading.SceneObject, atlas, new Vector2(0f, -440f));
 
-        var version = Text(root, VersionName, string.Empty, UiTypeScale.Caption, new Vector2(860f, -510f), 300, UiPalette.TextSecondary);
+        var version = Text(root, VersionName, string.Empty, UiTypeScale.Caption, new Vector2(960f - UiSpacing.XL - 150f, -510f), 300, UiPalette.TextSecondary);
         version.Alignment = UiAlignment.Right;
         version.SceneObject.AddComponent<VersionVisualizer>().versionLabel = version;
     }

@@ -84,6 +84,17 @@ public sealed class LoginScreensTests : IDisposable
         Assert.DoesNotContain("login:step:chooseoption:facebook", ScreenEvents());
     }
 
+    [Fact]
+    public void TheVersionLabelLiesWhollyInsideTheReferenceLayout()
+    {
+        StartLogin();
+        var label = Assert.Single(EngineObject.FindObjectsOfType<VersionVisualizer>(true)).versionLabel!;
+
+        // Right-aligned against the right edge: a box reaching past half the reference width is cut off.
+        var right = label.Transform.LocalPosition.X + label.Width / 2f;
+        Assert.InRange(right, 960f - UiSpacing.XXL, 960f - UiSpacing.L);
+    }
+
     private void StartLogin()
     {
         var login = new LoginContext(run.LoginView("login", new JournalAnalytics(journal)));
