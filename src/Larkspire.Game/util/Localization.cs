@@ -175,6 +175,22 @@ public static class Localization
         return true;
     }
 
+    /// <summary>
+    /// The languages of the loaded table, or of the shipped one while none is loaded, without loading anything: the
+    /// scene is built before the launch settles which table and language the run uses.
+    /// </summary>
+    public static string[] AvailableLanguages()
+    {
+        if (mLanguages is { Length: > 0 } loaded)
+        {
+            return [.. loaded];
+        }
+
+        var header = ReadResource(ShippedTable + ".csv") is { } table ? Encoding.UTF8.GetString(table).Split('\n', 2)[0].TrimEnd('\r') : "";
+        var names = header.Split(',').Skip(1).Select(name => name.Trim()).Where(name => name.Length > 0).ToArray();
+        return names.Length > 0 ? names : [DefaultLanguage];
+    }
+
     /// <summary>Loads the shipped multi-language table in place of the loaded one; the language stays as it is.</summary>
     public static bool LoadBuiltIn() => ReadResource(ShippedTable + ".csv") is { } table && LoadCSV(table, false);
 

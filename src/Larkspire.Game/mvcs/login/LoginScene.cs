@@ -51,6 +51,7 @@ public static class LoginScene
         var atlas = UiStyleAtlas.Build();
         var uiRoot = SceneUi.AddUiRoot(root, atlas);
         LoginScreens.Build(uiRoot, atlas);
+        LanguageChooser.Build(uiRoot.SceneObject, atlas);
         var backdrop = LoginBackdrop.Build(root, uiRoot, atlas, uiRoot.Transform.Find(LoginScreens.LoadingName)?.SceneObject,
             uiRoot.Transform.Find(LoginScreens.VersionName)?.SceneObject);
         // The real-time stadium stands outside the UI root, so the login's end must take it away itself.

@@ -1,4 +1,5 @@
 using System.Numerics;
+using com.quorvane.larkspire.mvcs.login;
 using com.quorvane.larkspire.mvcs.login.config;
 using com.quorvane.larkspire.mvcs.login.view;
 using com.quorvane.larkspire.util;
@@ -43,9 +44,14 @@ public sealed class LanguageChooserTests : IDisposable
     [Fact]
     public void WithoutAStoredLanguageTheChooserShowsCentresTheSystemLanguageAndStoresEachCentredEntry()
     {
-        var (_, chooser) = Start(clearLanguage: true);
-        var shownAtOnce = chooser.languageSelector!.ActiveSelf;
-        var storedBeforeFrame = LocalPreferences.Store.GetString(Localization.LanguagePreferenceKey);
+        var (login, chooser) = Start(clearLanguage: true, registered: false);
+        bool? shownAtOnce = null;
+        string? storedBeforeFrame = null;
+        login.injectionBinder.GetInstance<LanguageSelectionSignal>().AddListener(() =>
+        {
+            shownAtOnce = chooser.languageSelector!.ActiveSelf;
+            storedBeforeFrame = LocalPreferences.Store.GetString(Localization.LanguagePreferenceKey);
+        });
 
         run.Engine.RunFrames(3);
         var centredFirst = chooser.selectedLanguage;
@@ -55,7 +61,7 @@ public sealed class LanguageChooserTests : IDisposable
         var textAfterScroll = Localization.Get("probe");
         chooser.OnConfirmLanguageSelection();
 
-        Assert.True(shownAtOnce);
+        Assert.True(shownAtOnce is true);
         Assert.Equal("", storedBeforeFrame);
         Assert.Equal(("German", "German"), (centredFirst, storedAfterFrame));
         Assert.Equal(("French", "Bonjour"), (storedAfterScroll, textAfterScroll));
@@ -65,8 +71,9 @@ public sealed class LanguageChooserTests : IDisposable
         Assert.False(chooser.SceneObject.ActiveSelf);
     }
 
-    // The login context first, as the scene builds it; the chooser registers later, after the launch stored a language.
-    private (LoginContext Login, LanguageSelectionView Chooser) Start(bool clearLanguage)
+    // The scene's objects first, then the login context, as the scene builds them; the chooser registers in the first
+    // frame, after the launch stored a language.
+    private (LoginContext Login, LanguageSelectionView Chooser) Start(bool clearLanguage, bool registered = true)
     {
         var view = run.LoginView("login");
         var login = new LoginContext(view);
@@ -77,43 +84,13 @@ public sealed class LanguageChooserTests : IDisposable
             LocalPreferences.Store.DeleteKey(Localization.LanguagePreferenceKey);
         }
 
-        var chooser = BuildChooser(view.SceneObject);
-        return (login, chooser);
-    }
-
-    private static LanguageSelectionView BuildChooser(SceneObject parent)
-    {
-        var root = Child(parent, "UI Root").AddComponent<UiRoot>();
-        Child(root.SceneObject, "Camera").AddComponent<UiCamera>();
-        var selector = Child(root.SceneObject, "LanguageSelector");
-        var panel = Child(selector, "List").AddComponent<UiPanel>();
-        panel.Clipping = UiClipping.HardClip;
-        panel.BaseClipRegion = new Vector4(0, 0, 400, 100);
-        panel.SceneObject.AddComponent<UiScrollView>().Movement = UiScrollMovement.Vertical;
-        var content = Child(panel.SceneObject, "Languages");
-        var centre = content.AddComponent<UiCenterOnChild>();
-        for (var index = 0; index < Languages.Length; index++)
+        // The scene's own chooser, with the entries of the table the constructor loaded.
+        var chooser = Assert.Single(EngineObject.FindObjectsOfType<LanguageSelectionView>(true));
+        if (registered)
         {
-            var entry = Child(content, Languages[index]).AddComponent<UiColorRect>();
-            entry.Width = 400;
-            entry.Height = 100;
-            entry.Transform.LocalPosition = new Vector3(0, -index * 100, 0);
+            run.Engine.RunFrames(1);
         }
 
-        // Set up while inactive, as a template is: the view registers when its object becomes active.
-        var holder = Child(root.SceneObject, "LanguageSelection");
-        holder.SetActive(false);
-        var chooser = holder.AddComponent<LanguageSelectionView>();
-        chooser.centerOnChild = centre;
-        chooser.languageSelector = selector;
-        holder.SetActive(true);
-        return chooser;
-    }
-
-    private static SceneObject Child(SceneObject parent, string name)
-    {
-        var child = new SceneObject(name);
-        child.Transform.SetParent(parent.Transform, false);
-        return child;
+        return (login, chooser);
     }
 }
