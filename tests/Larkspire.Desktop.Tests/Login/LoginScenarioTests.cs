@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using com.quorvane.larkspire.mvcs.common.service.impl.gamesparks;
 using com.quorvane.larkspire.mvcs.club.controller;
 using com.quorvane.larkspire.mvcs.club.model.api;
 using com.quorvane.larkspire.mvcs.club.service.api;
@@ -26,6 +27,8 @@ using com.quorvane.larkspire.mvcs.userSetup.signal;
 using com.quorvane.larkspire.mvcs.userSetup.view;
 using com.quorvane.larkspire.util;
 using com.quorvane.larkspire.util.ProgressProvider;
+using Larkspire.BackendClient;
+using Larkspire.BackendClient.Testing;
 using Larkspire.Desktop.Tests.Support;
 using Larkspire.Engine;
 using Larkspire.Injection;
@@ -458,6 +461,95 @@ public sealed class LoginScenarioTests : IDisposable
         Stop(game);
     }
 
+    [Fact]
+    public void ASessionTakenOverByAnotherDeviceEndsInTheExpiredDialogWhoseButtonLogsOutAndQuits()
+    {
+        using var game = Start();
+        var login = RunUntilLoginContext(game);
+        RunUntil(game, () => game.Analytics.Records.Any(r => IsDesignEvent(r, "login:step:connected")), "the login choice");
+        login.injectionBinder.GetInstance<RequestGuestLoginSignal>().Dispatch();
+        RunUntil(game, GameSceneOpenedAfterTheSetup, "the game scene");
+        var storedSession = new FileSessionStore(game.Engine.PersistentDataPath);
+        Assert.NotNull(storedSession.Load().AuthToken);
+
+        // The same device id signing in over another connection takes the account's session over.
+        using var other = OtherDevice(game, SystemInfoUtil.deviceUniqueIdentifier);
+        RunUntil(game, () => ExpiredDialog() is not null, "the session-expired dialog");
+        Assert.False(game.Engine.IsQuitRequested);
+
+        ExpiredDialog()!.OnConfirm();
+        RunUntil(game, () => game.Engine.IsQuitRequested, "the quit request");
+        Assert.Null(storedSession.Load().AuthToken);
+    }
+
+    [Fact]
+    public void ABackendDownAtTheStartIsTriedForTwentySecondsThenTheDialogsButtonTriesAgainAndTheLoginGoesOn()
+    {
+        using var game = Start(developer: true, startGame: false);
+        var developer = game.Backend.Host.Developer!;
+        developer.SetOutage(true);
+        RunUntil(game, () => !game.Backend.Client.Available, "the outage");
+        var started = Stopwatch.StartNew();
+        game.StartGame();
+
+        RunUntil(game, () => NoConnectionDialog() is not null, "the no-connection dialog", TimeSpan.FromSeconds(40));
+        var shownAfter = started.Elapsed;
+        Assert.InRange(shownAfter.TotalSeconds, 19.5, 35);
+        Assert.DoesNotContain(game.Analytics.Records, r => IsDesignEvent(r, "login:step:connected"));
+
+        developer.SetOutage(false);
+        NoConnectionDialog()!.OnConfirm();
+        RunUntil(game, () => game.Analytics.Records.Any(r => IsDesignEvent(r, "login:step:connected")), "the login choice after the retry");
+        Assert.Null(NoConnectionDialog());
+        Stop(game);
+    }
+
+    private static UiModalMessage? NoConnectionDialog() =>
+        EngineObject.FindObjectsOfType<UiModalMessage>().FirstOrDefault(m => m.message?.Text == (Localization.Get("dialog_body_no_connection") ?? "dialog_body_no_connection"));
+
+    // A second connection to the game's backend host, signed in as this installation (its device id and secret).
+    private static BackendClient.BackendClient OtherDevice(GameHost game, string deviceId)
+    {
+        var clock = new FakeMonotonicClock(5_000);
+        var frames = new ManualFrameCounter();
+        var client = new BackendClient.BackendClient(new BackendClientInputs
+        {
+            Transport = game.Backend.Host.CreateTransport(clock),
+            Settings = new Larkspire.BackendClient.BackendSettings { AppVersion = "0.1.0", PlatformName = "Linux" },
+            DeviceIds = new FixedDeviceIdProvider(deviceId),
+            Sessions = new MemorySessionStore(),
+            Preferences = new MemoryKeyValueStore(),
+            DurableRequests = new MemoryDurableRequestStore(),
+            Clock = clock,
+            Frames = frames,
+            Log = new RecordingBackendLog(),
+        });
+        AuthenticationResponse? reply = null;
+        var sent = false;
+        var waited = Stopwatch.StartNew();
+        while (reply is null)
+        {
+            Assert.True(waited.Elapsed < Patience, "the other device did not sign in");
+            if (!sent && client.Available)
+            {
+                client.Send(new DeviceSecretAuthenticationRequest().SetDeviceSecret(new DeviceSecret(game.Engine.PersistentDataPath).Value).SetDeviceId(deviceId).SetDeviceOS("linux"),
+                    response => reply = response);
+                sent = true;
+            }
+
+            frames.Advance();
+            clock.Advance(33);
+            client.Pump();
+            game.RunFrame();
+        }
+
+        Assert.False(reply.HasErrors, reply.Errors?.ToJson());
+        return client;
+    }
+
+    private static UiModalMessage? ExpiredDialog() =>
+        EngineObject.FindObjectsOfType<UiModalMessage>().FirstOrDefault(m => m.message?.Text == (Localization.Get("dialog_body_session_expired") ?? "dialog_body_session_expired"));
+
     private static ClubSetupView? CreationScreen() =>
         SceneObject.Find($"{GameScene.BootstrapName}/{com.quorvane.larkspire.ui.SceneUi.RootName}/{GameScene.ScreenHostName}/{UiTemplates.NameOf(ValidateClubNameCommand.CREATE_CLUB_PREFAB)}")
             ?.GetComponent<ClubSetupView>();
@@ -518,12 +610,16 @@ public sealed class LoginScenarioTests : IDisposable
             .Where(name => name.Length > "login:step:".Length && char.IsDigit(name["login:step:".Length]) && name.StartsWith("login:step:", StringComparison.Ordinal))
             .ToList();
 
-    private GameHost Start(bool developer = false, ExecutorMode executorMode = ExecutorMode.Threaded)
+    private GameHost Start(bool developer = false, ExecutorMode executorMode = ExecutorMode.Threaded, bool startGame = true)
     {
         var game = GameHost.Start(
             new DesktopOptions { Headless = true, DataDirectory = folder["data"], CacheDirectory = folder["cache"] },
             BackendLaunchOptions.Read(developer ? [BackendLaunchOptions.DeveloperOption] : [], _ => null), executorMode);
-        game.StartGame();
+        if (startGame)
+        {
+            game.StartGame();
+        }
+
         return game;
     }
 
