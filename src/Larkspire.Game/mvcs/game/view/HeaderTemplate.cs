@@ -26,8 +26,10 @@ public static class HeaderTemplate
     {
         HeaderView view = null!;
         UiSprite strip = null!;
-        var header = UiBuilder.Under(parent, Name)
-            .Add<UiPanel>(panel => panel.Depth = Depth)
+        var header = UiBuilder.Under(parent, Name);
+        // Built asleep, so the view meets its context only once every field is set.
+        header.Object.SetActive(false);
+        header.Add<UiPanel>(panel => panel.Depth = Depth)
             .Add<HeaderUtil>(out var util)
             .Add(out view, v =>
             {
@@ -134,6 +136,7 @@ public static class HeaderTemplate
         containers.Add(budget);
 
         util.headerContainerToBeHidden = containers;
+        header.Object.SetActive(true);
         return view;
     }
 

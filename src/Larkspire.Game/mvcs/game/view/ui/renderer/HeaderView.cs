@@ -204,16 +204,22 @@ public class HeaderView : View, IRenderer<PlayerVO>
             }
         }
 
+        // Only this count's own label takes its final value: a count of the other label may still be running.
         if (playerData != null)
         {
             oldCurrency1 = playerData.standardMoney;
             oldCurrency2 = playerData.premiumMoney;
-            SetText(standardMoney, FormatMoney(playerData.standardMoney));
-            SetText(premiumMoney, FormatPlain(playerData.premiumMoney));
+            if (label == standardMoney)
+            {
+                SetText(standardMoney, FormatMoney(playerData.standardMoney));
+            }
+            else if (label == premiumMoney)
+            {
+                SetText(premiumMoney, FormatPlain(playerData.premiumMoney));
+            }
         }
 
-        SetColor(standardMoney, startColor);
-        SetColor(premiumMoney, startColor);
+        SetColor(label, startColor);
     }
 
     protected override void OnEnable()
