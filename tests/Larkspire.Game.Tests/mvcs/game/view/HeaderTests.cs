@@ -274,6 +274,20 @@ public sealed class HeaderTests : IDisposable
     }
 
     [Fact]
+    public void AScreensHeadlineNotifierInTheGameSceneSetsTheHeadersHeadline()
+    {
+        var screen = new SceneObject("headline_squad");
+        screen.SetActive(false);
+        screen.Transform.SetParent(gameView.Transform);
+        screen.AddComponent<HeadlineChangeNotifier>().notifyOnStart = true;
+
+        screen.SetActive(true);
+        Step();
+
+        Assert.Equal("SQUAD", view.headLine!.Text);
+    }
+
+    [Fact]
     public void ADynamicHeadlineWithoutParametersWarnsAndShowsTheKeysText()
     {
         using var log = new LogCapture();
