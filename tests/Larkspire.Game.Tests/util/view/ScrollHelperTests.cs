@@ -186,13 +186,14 @@ public sealed class ScrollHelperTests
         var screen = UiScene.Child(paged.Ui.Root.SceneObject, "Screen").AddComponent<InitializeHomeContextScrollIndicator>();
         screen.uiScrollView = paged.View;
 
-        screen.OnTweenInFinished();
+        // The content tweener sends the transition messages by name to every object of the screen.
+        screen.SceneObject.BroadcastMessage("OnTweenInFinished");
         paged.Ui.Frames(2);
         Assert.Same(dots, screen.uiScrollViewPosition);
         Assert.True(dots.SceneObject.ActiveSelf);
         Assert.Equal(3, dots.indicators.Count);
 
-        screen.OnTweenOutStarted();
+        screen.SceneObject.BroadcastMessage("OnTweenOutStarted");
         Assert.False(dots.SceneObject.ActiveSelf);
         Assert.Null(dots.ScrollView);
     }
