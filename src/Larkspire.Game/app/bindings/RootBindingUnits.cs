@@ -20,6 +20,7 @@ public static class RootBindingUnits
         new FieldPlayerPresentationRootBindings(),
         new TransferRootBindings(),
         new StaffRootBindings(),
+        new ManagerProgressionRootBindings(),
         new ShopRootBindings(),
         new InventoryRootBindings(),
         new TutorialRootBindings(),

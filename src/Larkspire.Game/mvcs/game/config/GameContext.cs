@@ -4,6 +4,8 @@ using com.quorvane.larkspire.mvcs.cheat.service.impl;
 using com.quorvane.larkspire.mvcs.common.config;
 using com.quorvane.larkspire.mvcs.common.model.api;
 using com.quorvane.larkspire.mvcs.common.model.impl;
+using com.quorvane.larkspire.mvcs.dailyGift.model.api;
+using com.quorvane.larkspire.mvcs.dailyGift.model.impl;
 using com.quorvane.larkspire.mvcs.rendering.service.api;
 using com.quorvane.larkspire.mvcs.rendering.tileRendering;
 using com.quorvane.larkspire.mvcs.reward.service.api;
@@ -73,6 +75,7 @@ public class GameContext : BaseContext
     private void BindModels()
     {
         injectionBinder.Bind<IModel<TrainingsCampTimeSlotsVO>>().To<BaseModel<TrainingsCampTimeSlotsVO>>().ToSingleton().CrossContext();
+        injectionBinder.Bind<IDailyGiftModel>().To<DailyGiftModel>().ToSingleton().CrossContext();
     }
 
     private void BindServices()

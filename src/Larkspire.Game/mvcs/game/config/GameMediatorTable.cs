@@ -1,4 +1,5 @@
 using com.quorvane.larkspire.mvcs.game.view;
+using com.quorvane.larkspire.mvcs.game.view.ui.renderer;
 using com.quorvane.larkspire.mvcs.overlay.view;
 using com.quorvane.larkspire.mvcs.userSetup.view;
 using com.quorvane.larkspire.util.view;
@@ -16,6 +17,7 @@ public static class GameMediatorTable
 
     public static IReadOnlyList<GameBindingRow<IMediationBinder>> Rows { get; } =
     [
+        Row<HeaderView>(1, b => b.Bind<HeaderView>().To<HeaderViewMediator>()),
         Row<MenuContentView>(2, b => b.Bind<MenuContentView>().To<MenuContentMediator>()),
         Row<MenuLinkView>(3, b => b.Bind<MenuLinkView>().To<MenuLinkMediator>().ToAbstraction<IMenuLinkView>()),
         Row<ShopMenuLinkView>(4, b => b.Bind<ShopMenuLinkView>().To<ShopMenuLinkMediator>().ToAbstraction<IMenuLinkView>()),
@@ -31,7 +33,6 @@ public static class GameMediatorTable
     /// <summary>(position, view, mediator, abstraction or empty).</summary>
     public static IReadOnlyList<(int Position, string View, string Mediator, string Abstraction)> Pending { get; } =
     [
-        (1, "HeaderView", "HeaderViewMediator", ""),
         (5, "ShowMatchView", "ShowMatchMediator", "IMenuLinkView"),
         (8, "HelpRequestView", "HelpRequestMediator", ""),
         (11, "RumorView", "RumorMediator", ""),

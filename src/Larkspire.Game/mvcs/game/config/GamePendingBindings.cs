@@ -14,7 +14,6 @@ public static class GamePendingBindings
         (3, "IModel<TrainingsCampVO>", "BaseModel<TrainingsCampVO>", false),
         (5, "IModel<IngameNewsVO>", "BaseModel<IngameNewsVO>", true),
         (6, "IDirectTransferModel", "DirectTransferModel", true),
-        (7, "IDailyGiftModel", "DailyGiftModel", true),
     ];
 
     /// <summary>The offline services of a game scene started on its own: (position, service, class).</summary>

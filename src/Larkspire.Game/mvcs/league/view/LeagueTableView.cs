@@ -1,11 +1,13 @@
 using com.quorvane.larkspire.mvcs.club.model.vo;
+using com.quorvane.larkspire.mvcs.game.view;
 using com.quorvane.larkspire.mvcs.game.view.ui;
 using com.quorvane.larkspire.mvcs.league.model.vo;
+using Larkspire.Injection;
 
 namespace com.quorvane.larkspire.mvcs.league.view;
 
-/// <summary>The league table; its rows mark the own club. Its headline and grid come with the league feature.</summary>
-public class LeagueTableView : ListView<LeagueStatisticsVO>
+/// <summary>The league table; its rows mark the own club, and it asks for its headline through <see cref="OnChange"/>. Its grid comes with the league feature.</summary>
+public class LeagueTableView : ListView<LeagueStatisticsVO>, IChangeHeadline
 {
     public ClubVO? myClub;
 
@@ -14,4 +16,6 @@ public class LeagueTableView : ListView<LeagueStatisticsVO>
         get => myClub;
         set => myClub = value;
     }
+
+    public Signal OnChange { get; } = new();
 }

@@ -6,4 +6,5 @@ namespace com.quorvane.larkspire.mvcs.inbox.model.impl;
 
 public class LetterModel : BaseModel<LetterVO>, ILetterModel
 {
+    public List<LetterVO>? inbox { get; set; }
 }

@@ -1,7 +1,10 @@
 namespace com.quorvane.larkspire.mvcs.tutorial.model.vo;
 
-/// <summary>The player's place in the tutorial; its sequence, tutorial and step come with the tutorial feature.</summary>
+/// <summary>The player's place in the tutorial; its tutorial and step come with the tutorial feature.</summary>
 public class TutorialInstanceVO
 {
     public bool isFinished;
+
+    /// <summary>The sequence the player is in.</summary>
+    public TutorialSequenceVO? sequence;
 }
