@@ -57,6 +57,8 @@ public static class GameScene
         host.AddComponent<ContentTweener>();
         host.AddComponent<MenuContentView>();
 
+        // The header first: it empties its headline when it starts, before the first screen names it.
+        HeaderTemplate.Build(ui, uiRoot.Transform, style, HeaderAtlas.Build());
         HomeTemplate.Register();
         CreateClubTemplate.Register(style, ClubLogoAtlas.Build);
         var link = new SceneObject(FirstMenuLinkName);
