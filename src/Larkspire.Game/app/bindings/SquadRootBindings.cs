@@ -1,10 +1,13 @@
 using com.quorvane.larkspire.mvcs.common.model.api;
+using com.quorvane.larkspire.mvcs.common.config;
 using com.quorvane.larkspire.mvcs.common.model.impl;
+using com.quorvane.larkspire.mvcs.fieldPlayer.controller;
 using com.quorvane.larkspire.mvcs.fieldPlayer.model.api;
 using com.quorvane.larkspire.mvcs.fieldPlayer.model.impl;
 using com.quorvane.larkspire.mvcs.playerTraining.model.api;
 using com.quorvane.larkspire.mvcs.playerTraining.model.impl;
 using com.quorvane.larkspire.mvcs.playerTraining.model.vo;
+using com.quorvane.larkspire.mvcs.squad.config;
 using com.quorvane.larkspire.mvcs.squad.model.api;
 using com.quorvane.larkspire.mvcs.squad.model.impl;
 
@@ -21,5 +24,15 @@ public sealed class SquadRootBindings : RootBindingUnit
         table.Model<IModel<TrainingsTierVO>, BaseModel<TrainingsTierVO>>();
         table.Model<ITrainingSlotModel, TrainingSlotModel>();
         table.Model<ITrainingInstanceModel, TrainingInstanceModel>();
+    }
+
+    public override void Signals(RootBindingTable table)
+    {
+        table.Signal<SquadUpdatedSignal>();
+    }
+
+    public override void Commands(RootBindingTable table)
+    {
+        table.Commands<LoadFormerFieldPlayersSignal>().To<LoadFormerFieldPlayersCommand>();
     }
 }
