@@ -14,8 +14,8 @@ namespace Larkspire.Game.Tests.mvcs.squad;
 public sealed class SquadModelTests : IDisposable
 {
     private const long Now = 1_772_366_400_000;
-    private const string Club = "6a0000000000000000000c01";
-    private const string OtherClub = "6a0000000000000000000c02";
+    private static readonly ObjectId Club = ObjectId.FromString("6a0000000000000000000c01")!;
+    private static readonly ObjectId OtherClub = ObjectId.FromString("6a0000000000000000000c02")!;
 
     private readonly HeadlessEngine engine = EngineAt.Millis(Now);
     private readonly SquadUpdatedSignal signal = new();
