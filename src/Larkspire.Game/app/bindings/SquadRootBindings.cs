@@ -10,6 +10,12 @@ using com.quorvane.larkspire.mvcs.playerTraining.model.vo;
 using com.quorvane.larkspire.mvcs.squad.config;
 using com.quorvane.larkspire.mvcs.squad.model.api;
 using com.quorvane.larkspire.mvcs.squad.model.impl;
+using com.quorvane.larkspire.mvcs.squadDynamic.config;
+using com.quorvane.larkspire.mvcs.squadDynamic.model.api;
+using com.quorvane.larkspire.mvcs.squadDynamic.model.impl;
+using com.quorvane.larkspire.mvcs.squadDynamic.service.api;
+using com.quorvane.larkspire.mvcs.squadDynamic.service.impl.GameSparks;
+using com.quorvane.larkspire.mvcs.squadDynamic.service.impl.mock;
 
 namespace com.quorvane.larkspire.app.bindings;
 
@@ -20,6 +26,7 @@ public sealed class SquadRootBindings : RootBindingUnit
     {
         table.Model<IFieldPlayerModel, FieldPlayerModel>();
         table.Model<ISquadModel, SquadModel>();
+        table.Model<ISquadDynamicModel, SquadDynamicModel>();
         table.Model<ITrainingModel, TrainingModel>();
         table.Model<IModel<TrainingsTierVO>, BaseModel<TrainingsTierVO>>();
         table.Model<ITrainingSlotModel, TrainingSlotModel>();
@@ -29,6 +36,17 @@ public sealed class SquadRootBindings : RootBindingUnit
     public override void Signals(RootBindingTable table)
     {
         table.Signal<SquadUpdatedSignal>();
+        table.Signal<SquadDynamicsUpdatedSignal>();
+    }
+
+    public override void MockServices(RootBindingTable table)
+    {
+        table.Service<ISquadDynamicService, MockSquadDynamicService>();
+    }
+
+    public override void ConcreteServices(RootBindingTable table)
+    {
+        table.Service<ISquadDynamicService, GameSparksSquadDynamicService>();
     }
 
     public override void Commands(RootBindingTable table)
