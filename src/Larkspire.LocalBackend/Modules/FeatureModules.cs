@@ -1,6 +1,7 @@
 using Larkspire.LocalBackend.Modules.Accounts;
 using Larkspire.LocalBackend.Modules.Clubs;
 using Larkspire.LocalBackend.Modules.FieldPlayerBalancing;
+using Larkspire.LocalBackend.Modules.SquadDynamics;
 using Larkspire.LocalBackend.Modules.FieldPlayers;
 using Larkspire.LocalBackend.Modules.Leagues;
 using Larkspire.LocalBackend.Modules.Matches;
@@ -36,6 +37,7 @@ public static class FeatureModules
             new SessionConfigurationModule(),
             new FieldPlayerBalancingModule(),
             new FieldPlayersModule(),
+            new SquadDynamicModule(),
             new RewardsModule(),
             new TasksModule(),
             new TimeModule(),

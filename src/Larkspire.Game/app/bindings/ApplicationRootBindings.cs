@@ -6,6 +6,7 @@ using com.quorvane.larkspire.mvcs.config.customizeClub.model.api;
 using com.quorvane.larkspire.mvcs.config.customizeClub.model.impl;
 using com.quorvane.larkspire.mvcs.facebook.service.api;
 using com.quorvane.larkspire.mvcs.facebook.service.impl;
+using com.quorvane.larkspire.mvcs.fieldPlayer.controller;
 using com.quorvane.larkspire.mvcs.game.config;
 
 using com.quorvane.larkspire.mvcs.player.controller;
@@ -87,7 +88,9 @@ public sealed class ApplicationRootBindings : RootBindingUnit
             // The mock session's steps join this sequence as the features that load each part land.
             table.Commands<InitMockSessionSignal>().InSequence()
                 .To<LoadPlayerCommand>()
-                .To<LoadMyClubCommand>();
+                .To<LoadMyClubCommand>()
+                .To<LoadFieldPlayerSkillBalancingCommand>()
+                .To<LoadFieldPlayerCommand>();
         }
 
         table.Commands<TrackGameAnalyticsDesignEventSignal>().To<TrackGameAnalyticsDesignEventCommand>();

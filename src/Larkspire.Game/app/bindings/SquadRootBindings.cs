@@ -1,12 +1,21 @@
 using com.quorvane.larkspire.mvcs.common.model.api;
+using com.quorvane.larkspire.mvcs.common.config;
 using com.quorvane.larkspire.mvcs.common.model.impl;
+using com.quorvane.larkspire.mvcs.fieldPlayer.controller;
 using com.quorvane.larkspire.mvcs.fieldPlayer.model.api;
 using com.quorvane.larkspire.mvcs.fieldPlayer.model.impl;
 using com.quorvane.larkspire.mvcs.playerTraining.model.api;
 using com.quorvane.larkspire.mvcs.playerTraining.model.impl;
 using com.quorvane.larkspire.mvcs.playerTraining.model.vo;
+using com.quorvane.larkspire.mvcs.squad.config;
 using com.quorvane.larkspire.mvcs.squad.model.api;
 using com.quorvane.larkspire.mvcs.squad.model.impl;
+using com.quorvane.larkspire.mvcs.squadDynamic.config;
+using com.quorvane.larkspire.mvcs.squadDynamic.model.api;
+using com.quorvane.larkspire.mvcs.squadDynamic.model.impl;
+using com.quorvane.larkspire.mvcs.squadDynamic.service.api;
+using com.quorvane.larkspire.mvcs.squadDynamic.service.impl.GameSparks;
+using com.quorvane.larkspire.mvcs.squadDynamic.service.impl.mock;
 
 namespace com.quorvane.larkspire.app.bindings;
 
@@ -17,9 +26,31 @@ public sealed class SquadRootBindings : RootBindingUnit
     {
         table.Model<IFieldPlayerModel, FieldPlayerModel>();
         table.Model<ISquadModel, SquadModel>();
+        table.Model<ISquadDynamicModel, SquadDynamicModel>();
         table.Model<ITrainingModel, TrainingModel>();
         table.Model<IModel<TrainingsTierVO>, BaseModel<TrainingsTierVO>>();
         table.Model<ITrainingSlotModel, TrainingSlotModel>();
         table.Model<ITrainingInstanceModel, TrainingInstanceModel>();
+    }
+
+    public override void Signals(RootBindingTable table)
+    {
+        table.Signal<SquadUpdatedSignal>();
+        table.Signal<SquadDynamicsUpdatedSignal>();
+    }
+
+    public override void MockServices(RootBindingTable table)
+    {
+        table.Service<ISquadDynamicService, MockSquadDynamicService>();
+    }
+
+    public override void ConcreteServices(RootBindingTable table)
+    {
+        table.Service<ISquadDynamicService, GameSparksSquadDynamicService>();
+    }
+
+    public override void Commands(RootBindingTable table)
+    {
+        table.Commands<LoadFormerFieldPlayersSignal>().To<LoadFormerFieldPlayersCommand>();
     }
 }

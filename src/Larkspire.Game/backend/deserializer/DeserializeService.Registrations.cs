@@ -26,6 +26,9 @@ using com.quorvane.larkspire.mvcs.season.model.api;
 using com.quorvane.larkspire.mvcs.season.model.vo;
 using com.quorvane.larkspire.mvcs.season.service.impl.gamesparks.deserializer;
 using com.quorvane.larkspire.mvcs.shop.model.vo;
+using com.quorvane.larkspire.mvcs.squadDynamic.model.api;
+using com.quorvane.larkspire.mvcs.squadDynamic.model.vo;
+using com.quorvane.larkspire.mvcs.squadDynamic.service.gs.deserializer;
 using com.quorvane.larkspire.mvcs.staff.model.api;
 using com.quorvane.larkspire.mvcs.taskExecution.model.vo;
 using com.quorvane.larkspire.mvcs.taskExecution.service.impl.gamesparks.deserializer;
@@ -69,9 +72,16 @@ public partial class DeserializeService
         Register<IngameNewsVO>(CreateIngameNewsDeserializer);
         Register<Dictionary<string, ContextTutorialHistoryEntryVO>>(CreateContextTutorialHistoryDeserializer);
         Register<TaskVO>(CreateTaskDeserializer);
+        Register<SquadDynamicVO>(CreateSquadDynamicDeserializer);
+        Register<SquadDynamicConfigurationVO>(CreateSquadDynamicPropertyDeserializer);
     }
 
     private object createObjectIdDeserializer() => new ObjectIdDeserializer();
+
+    private object CreateSquadDynamicDeserializer() =>
+        new SquadDynamicDeserializer(injectionBinder.GetInstance<ISquadDynamicModel>());
+
+    private object CreateSquadDynamicPropertyDeserializer() => new SquadDynamicPropertyDeserializer();
 
     private object createObjectIdListDeserializer() =>
         new ListDeserializer<BackendData, ObjectId>(Require<BackendData, ObjectId>(), true);

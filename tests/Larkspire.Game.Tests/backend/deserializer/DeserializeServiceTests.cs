@@ -55,7 +55,9 @@ public sealed class DeserializeServiceTests
              typeof(com.quorvane.larkspire.mvcs.inbox.model.vo.LetterVO), typeof(List<com.quorvane.larkspire.mvcs.inbox.model.vo.LetterVO>),
              typeof(com.quorvane.larkspire.mvcs.inbox.model.vo.SystemMessageVO), typeof(com.quorvane.larkspire.mvcs.inbox.model.vo.IngameNewsVO),
              typeof(Dictionary<string, com.quorvane.larkspire.mvcs.tutorial.model.vo.ContextTutorialHistoryEntryVO>),
-             typeof(com.quorvane.larkspire.mvcs.taskExecution.model.vo.TaskVO)],
+             typeof(com.quorvane.larkspire.mvcs.taskExecution.model.vo.TaskVO),
+             typeof(com.quorvane.larkspire.mvcs.squadDynamic.model.vo.SquadDynamicVO),
+             typeof(com.quorvane.larkspire.mvcs.squadDynamic.model.vo.SquadDynamicConfigurationVO)],
             rows.Select(row => row.key));
         Assert.Equal(
             ["createObjectIdDeserializer", "createObjectIdListDeserializer", "CreatePlayerDeserializer",
@@ -65,7 +67,8 @@ public sealed class DeserializeServiceTests
              "CreateSeasonDeserializer", "CreateSeasonPropertyDeserializer", "CreateFieldPlayerBalancingDeserializer", "CreateCardDeserializer",
              "CreateFieldPlayerDeserializer", "createFieldPlayerQueryDeserializer", "CreateLoanDeserializer",
              "CreateLetterDeserializer", "CreateLetterListDeserializer", "CreateSystemMessageDeserializer", "CreateIngameNewsDeserializer",
-             "CreateContextTutorialHistoryDeserializer", "CreateTaskDeserializer"],
+             "CreateContextTutorialHistoryDeserializer", "CreateTaskDeserializer", "CreateSquadDynamicDeserializer",
+             "CreateSquadDynamicPropertyDeserializer"],
             rows.Select(row => row.factory.Method.Name));
     }
 

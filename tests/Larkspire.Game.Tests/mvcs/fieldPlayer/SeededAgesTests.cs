@@ -23,8 +23,17 @@ using com.quorvane.larkspire.mvcs.player.model.api;
 using com.quorvane.larkspire.mvcs.player.model.impl;
 using com.quorvane.larkspire.mvcs.relationship.model.impl;
 using com.quorvane.larkspire.mvcs.season.service.impl.gamesparks.deserializer;
+using com.quorvane.larkspire.mvcs.fieldPlayer.controller;
+using com.quorvane.larkspire.mvcs.fieldPlayer.service.api;
+using com.quorvane.larkspire.mvcs.squad.config;
+using com.quorvane.larkspire.mvcs.squad.model.api;
+using com.quorvane.larkspire.mvcs.squad.model.impl;
+using com.quorvane.larkspire.mvcs.squadDynamic.controller;
+using com.quorvane.larkspire.mvcs.squadDynamic.service.api;
+using com.quorvane.larkspire.mvcs.squadDynamic.service.impl.GameSparks;
 using com.quorvane.larkspire.util;
 using Larkspire.BackendClient;
+using Larkspire.Game.Tests.mvcs.common.controller;
 using Larkspire.BackendClient.Testing;
 using Larkspire.Engine;
 using Larkspire.Game.Tests.backend;
@@ -42,7 +51,8 @@ namespace Larkspire.Game.Tests.mvcs.fieldPlayer;
 
 /// <summary>
 /// The backend draws a new squad's ages and birth times by the same game year the game counts ages with, and a guest's
-/// seeded squad, loaded through the field player service from the embedded backend, reads back whole.
+/// seeded squad, loaded through the field player service from the embedded backend, reads back whole, as do the
+/// squad dynamic, balancing and squad login steps of a fresh account.
 /// </summary>
 [Collection(nameof(GameTimerTests))]
 public sealed class SeededAgesTests : IDisposable
@@ -146,9 +156,69 @@ public sealed class SeededAgesTests : IDisposable
         Assert.Equal(22, fieldPlayers.GetByClubId(clubId).Count);
     }
 
-    private FieldPlayerService NewService(ClubModel clubs, FieldPlayerModel fieldPlayers)
+    [Fact]
+    public void AFreshAccountsLoginStepsLoadTheSquadDynamicFormulasTheBalancingAndTheSeededSquad()
     {
-        var binder = new InjectionBinder();
+        var userId = SignUp();
+        string clubId;
+        using (var transaction = host.Store.Begin())
+        {
+            clubId = transaction.FindBy(ClubModule.Clubs, "playerId", userId).Single().Record.Id;
+        }
+
+        var clubs = new ClubModel();
+        var fieldPlayers = ShippedFieldPlayerModel(clubs);
+        clubs.MyClub = clubs.GetById(clubId);
+        var service = NewService(clubs, fieldPlayers, out var binder);
+        var configuration = new ConfigurationModel();
+        var squadUpdated = new SquadUpdatedSignal();
+        var squads = new SquadModel { squadUpdatedSignal = squadUpdated };
+        var journal = new List<string>();
+        binder.Bind<IFieldPlayerService>().ToValue(service);
+        binder.Bind<IFieldPlayerModel>().ToValue(fieldPlayers);
+        binder.Bind<IClubModel>().ToValue(clubs);
+        binder.Bind<IConfigurationModel>().ToValue(configuration);
+        binder.Bind<ISquadModel>().ToValue(squads);
+        binder.Bind<SquadUpdatedSignal>().ToValue(squadUpdated);
+        binder.Bind<LoadFormerFieldPlayersSignal>().ToValue(new LoadFormerFieldPlayersSignal());
+        binder.Bind<List<string>>().ToValue(journal);
+        var squadDynamics = new GameSparksSquadDynamicService();
+        binder.Inject(squadDynamics);
+        binder.Bind<ISquadDynamicService>().ToValue(squadDynamics);
+        var commands = new SignalCommandBinder { injectionBinder = binder };
+        commands.Bind<LoadFormerFieldPlayersSignal>().To<LoadFormerFieldPlayersCommand>().To<JournalFormerStep>();
+        commands.Bind<StepSignal>().To<LoadSquadDynamicPropertiesCommand>().To<LoadFieldPlayerSkillBalancingCommand>()
+            .To<LoadFieldPlayerCommand>().To<JournalStep>().InSequence();
+        var announced = new List<string>();
+        binder.GetInstance<FieldPlayerUpdatedSignal>().AddListener(player => announced.Add("player"));
+        squadUpdated.AddListener(squad => announced.Add("squad " + squad.Count));
+
+        binder.GetInstance<StepSignal>().Dispatch();
+        Pump(() => journal.Count == 2);
+        service.Finish();
+
+        Assert.Equal(["former players", "next step"], journal.Order());
+        Assert.Equal(9, configuration.SquadDynamicConfiguration!.fields.Count);
+        Assert.NotNull(fieldPlayers.balancing);
+        Assert.Equal([.. Enumerable.Repeat("player", 22), "squad 22"], announced);
+        Assert.Same(squads.GetById(clubId), squads.MySquad);
+        Assert.All(squads.MySquad!.fieldPlayers!, player => Assert.Same(fieldPlayers.GetById(player.id), player));
+    }
+
+    /// <summary>Notes that the former players' load ended well.</summary>
+    public sealed class JournalFormerStep : Command
+    {
+        [Inject]
+        public List<string> journal { get; set; } = null!;
+
+        public override void Execute() => journal.Add("former players");
+    }
+
+    private FieldPlayerService NewService(ClubModel clubs, FieldPlayerModel fieldPlayers) => NewService(clubs, fieldPlayers, out _);
+
+    private FieldPlayerService NewService(ClubModel clubs, FieldPlayerModel fieldPlayers, out InjectionBinder binder)
+    {
+        binder = new InjectionBinder();
         new ScriptMessageTypes(client.Messages);
         binder.Bind<IBackendClient>().ToValue(client);
         binder.Bind<IUiMessageFactory>().ToValue(new RecordingMessageFactory());

@@ -18,6 +18,8 @@ using com.quorvane.larkspire.mvcs.tournament.controller;
 using com.quorvane.larkspire.mvcs.tutorial.controller;
 using com.quorvane.larkspire.mvcs.userSetup.controller;
 using com.quorvane.larkspire.mvcs.userSetup.signal;
+using com.quorvane.larkspire.mvcs.squadDynamic.config;
+using com.quorvane.larkspire.mvcs.squadDynamic.controller;
 using Larkspire.Injection;
 
 namespace com.quorvane.larkspire.mvcs.game.config;
@@ -57,6 +59,7 @@ public static class GameCommandTable
         Row<LoadTransfersSignal>(5, b => b.Bind<LoadTransfersSignal>().To<LoadTransfersCommand>()),
         Row<ToggleGyroscopeSignal>(6, b => b.Bind<ToggleGyroscopeSignal>().To<ToggleGyroscopeCommand>()),
         Row<LoadLineupByClubSignal>(11, b => b.Bind<LoadLineupByClubSignal>().To<LoadFormationsCommand>().To<LoadLineupByClubCommand>().InSequence()),
+        Row<LoadSquadDynamicSignal>(16, b => b.Bind<LoadSquadDynamicSignal>().To<LoadSquadDynamicsCommand>()),
         // The club screen names the manager here; the tutorial goes on without waiting for the backend. A game scene
         // started on its own is the first context, whose root binding of the naming command this row takes over.
         Row<NamePlayerSignal>(23, b =>
@@ -117,7 +120,6 @@ public static class GameCommandTable
         (13, "LetterRecievedSignal", Single, ["LetterRecievedCommand"]),
         (14, "SelectFieldPlayerSignal", Single, ["SelectFieldPlayerCommand"]),
         (15, "LoadBudgetTransactionsSignal", Single, ["LoadBudgetTransactionsCommand"]),
-        (16, "LoadSquadDynamicSignal", Single, ["LoadSquadDynamicsCommand"]),
         (17, "UnlockTrainingSlotSignal", Single, ["UnlockTrainingSlotCommand"]),
         (18, "TrainingInstanceAbortedSignal", Single, ["AbortTrainingInstanceCommand"]),
         (19, "FieldPlayerRemovedFromClubSignal", Single, ["RemoveFieldPlayerFromClubCommand"]),

@@ -1,6 +1,7 @@
 using com.quorvane.larkspire.mvcs.common.config;
 using com.quorvane.larkspire.mvcs.dailyGift.config;
 using com.quorvane.larkspire.mvcs.lineup.config;
+using com.quorvane.larkspire.mvcs.squadDynamic.config;
 using Larkspire.Injection;
 
 namespace com.quorvane.larkspire.mvcs.game.config;
@@ -19,6 +20,7 @@ public static class GameSignalTable
         Shared<FieldPlayerSelectedSignal>(2),
         Shared<LoadLineupByClubSignal>(5),
         Shared<OpenMatchSignal>(8),
+        Shared<LoadSquadDynamicSignal>(13),
         Shared<TutorialInstanceUpdatdedSiganl>(19),
         Shared<FinishTutorialStepSignal>(20),
         Local<ClubCreateionRequiredSignal>(23),
@@ -41,7 +43,6 @@ public static class GameSignalTable
         (10, "SwitchGameContextMenuSignal", true),
         (11, "LoadBudgetTransactionsSignal", true),
         (12, "BudgetTransactionsUpdatedSignal", true),
-        (13, "LoadSquadDynamicSignal", true),
         (14, "HelpRequiredSignal", true),
         (15, "HelpRequestFinishedSignal", true),
         (16, "NegotiationsUpdatedSignal", true),
