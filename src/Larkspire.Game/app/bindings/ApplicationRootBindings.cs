@@ -1,4 +1,5 @@
 using com.quorvane.larkspire.app;
+using com.quorvane.larkspire.mvcs.building.controller;
 using com.quorvane.larkspire.mvcs.club.controller;
 using com.quorvane.larkspire.mvcs.common.config;
 using com.quorvane.larkspire.mvcs.common.controller;
@@ -87,7 +88,10 @@ public sealed class ApplicationRootBindings : RootBindingUnit
             // The mock session's steps join this sequence as the features that load each part land.
             table.Commands<InitMockSessionSignal>().InSequence()
                 .To<LoadPlayerCommand>()
-                .To<LoadMyClubCommand>();
+                .To<LoadMyClubCommand>()
+                .To<LoadBuildingsCommand>()
+                .To<LoadBuildingSkinsCommand>()
+                .To<LoadBuildingInstancesCommand>();
         }
 
         table.Commands<TrackGameAnalyticsDesignEventSignal>().To<TrackGameAnalyticsDesignEventCommand>();

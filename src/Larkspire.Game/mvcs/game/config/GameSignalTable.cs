@@ -1,3 +1,4 @@
+using com.quorvane.larkspire.mvcs.building.config;
 using com.quorvane.larkspire.mvcs.common.config;
 using com.quorvane.larkspire.mvcs.lineup.config;
 using Larkspire.Injection;
@@ -26,6 +27,7 @@ public static class GameSignalTable
         Shared<ToggleGyroscopeSignal>(33),
         Shared<ShowSquadByClubSignal>(43),
         Local<ExecuteBackendTasksSignal>(47),
+        Shared<BuildingUpdadeMenuOpenedSignal>(53),
     ];
 
     /// <summary>(position, signal, shared with the feature contexts).</summary>
@@ -71,7 +73,6 @@ public static class GameSignalTable
         (50, "MarkFieldPlayerToLoanSignal", true),
         (51, "DailyGiftInstanceUpdatedSignal", true),
         (52, "ApplyManagerActionSignal", true),
-        (53, "BuildingUpdadeMenuOpenedSignal", true),
         (54, "ConsumeAchievementRewardSignal", true),
     ];
 
