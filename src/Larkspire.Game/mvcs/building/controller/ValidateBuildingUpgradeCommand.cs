@@ -31,22 +31,31 @@ public class ValidateBuildingUpgradeCommand : Command
 
     public override void Execute()
     {
-        if (instance.building is not { upgrades.Count: > 0 } current)
+        if (!MayUpgrade())
         {
             Fail();
             return;
         }
 
-        if (Refusal(current, current.upgrades[0]) is { } message)
+        if (Refusal() is { } message)
         {
             UiMessageFactory.ShowDefaultErrorMessage(message, null, null, false);
             Fail();
         }
     }
 
-    /// <summary>The message of the first rule the upgrade breaks, or null when it may go ahead.</summary>
-    private string? Refusal(BuildingVO current, BuildingVO next)
+    /// <summary>The instance has a next level; a building at its top fails without a message.</summary>
+    public bool MayUpgrade() => instance.building is { upgrades.Count: > 0 };
+
+    /// <summary>The message of the first rule the upgrade to the next level breaks, or null when it may go ahead.</summary>
+    public string? Refusal()
     {
+        if (instance.building is not { upgrades.Count: > 0 } current)
+        {
+            return null;
+        }
+
+        var next = current.upgrades[0];
         BuildingVO? headquarters = null;
         BuildingVO? lowest = null;
         foreach (var each in buildingInstanceModel.GetAll())
