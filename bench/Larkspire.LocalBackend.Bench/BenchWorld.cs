@@ -5,6 +5,7 @@ using Larkspire.LocalBackend.Execution;
 using Larkspire.LocalBackend.Hosting;
 using Larkspire.LocalBackend.Modules;
 using Larkspire.LocalBackend.Modules.Accounts;
+using Larkspire.LocalBackend.Modules.Buildings;
 using Larkspire.LocalBackend.Modules.Clubs;
 using Larkspire.LocalBackend.Modules.FieldPlayers;
 using Larkspire.LocalBackend.Modules.Matches;
@@ -17,7 +18,7 @@ namespace Larkspire.LocalBackend.Bench;
 
 /// <summary>
 /// A backend on the inline executor in a folder of its own, with one logged-in connection, and optionally a
-/// number of stored replies of that player, sessions of other players, matches and field players of other clubs, all
+/// number of stored replies of that player, sessions of other players, matches, field players and buildings of other clubs, all
 /// recent enough to be kept. The computer-run club always has a squad of 22.
 /// </summary>
 internal sealed class BenchWorld : IDisposable
@@ -26,6 +27,9 @@ internal sealed class BenchWorld : IDisposable
 
     /// <summary>The computer-run club the friendlies are played against.</summary>
     public const string NpcClub = "0123456789abcdef0123ffff";
+
+    /// <summary>The bench account's headquarters.</summary>
+    public const string OwnBuilding = "0123456789abcdef0123fffe";
 
     // The stored matches are played between this many other clubs, half of them still open.
     private const int OtherClubs = 5_000;
@@ -78,7 +82,7 @@ internal sealed class BenchWorld : IDisposable
     {
         var world = new WorldModule(new WorldOptions());
         var clubs = new ClubModule(world);
-        return [new BenchLoginModule(), new TimeModule(), world, clubs, new MatchesModule(clubs), new TutorialModule(), new FieldPlayersModule()];
+        return [new BenchLoginModule(), new TimeModule(), world, clubs, new MatchesModule(clubs), new TutorialModule(), new FieldPlayersModule(), new BuildingsModule()];
     }
 
     private void Seed(int count)
@@ -90,6 +94,8 @@ internal sealed class BenchWorld : IDisposable
             setup.Put(ClubModule.Clubs, NpcClub, null, new ClubRecord { Id = NpcClub, IsNpc = true, Name = "Bench Rovers" });
             for (var i = 0; i < SquadSize; i++)
                 StorePlayer(setup, SquadPlayer(i), NpcClub);
+            setup.Put(BuildingsModule.Instances, OwnBuilding, Player,
+                new BuildingInstanceRecord { Id = OwnBuilding, PlayerId = Player, BuildingId = "Building_HEADQUARTER_1_0" });
             setup.Commit();
         }
 
@@ -114,6 +120,10 @@ internal sealed class BenchWorld : IDisposable
             };
             transaction.Put(MatchesModule.Matches, match.Id, null, match);
             StorePlayer(transaction, "d" + i.ToString("x23", CultureInfo.InvariantCulture), match.ClubHome);
+            var building = "b" + i.ToString("x23", CultureInfo.InvariantCulture);
+            var owner = "a" + (i % OtherClubs).ToString("x23", CultureInfo.InvariantCulture);
+            transaction.Put(BuildingsModule.Instances, building, owner,
+                new BuildingInstanceRecord { Id = building, PlayerId = owner, BuildingId = "Building_STADIUM_1_0" });
         }
         transaction.Commit();
     }

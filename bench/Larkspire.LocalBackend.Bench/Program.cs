@@ -6,7 +6,7 @@ namespace Larkspire.LocalBackend.Bench;
 
 /// <summary>
 /// Measures the cheapest event, the handshake and a friendly's creation on an empty world and on one holding 100,000
-/// stored replies, sessions and matches of other clubs, and a sign-up with its first club name on a new world and on
+/// stored replies, sessions, matches and buildings of other clubs, and a sign-up with its first club name on a new world and on
 /// one holding 100,000 field players; each pair must stay within 2x. Also shows what one durable write costs.
 /// </summary>
 internal static class Program
@@ -22,6 +22,11 @@ internal static class Program
 
     private static readonly string PlayersByIds = "{\"requestType\":\"" + RequestTypes.LogEvent + "\",\"eventKey\":\"getFieldPlayersByIds\"," +
         "\"listWrapper\":{\"fieldPlayerIds\":[" + string.Join(",", Enumerable.Range(0, 22).Select(i => "{\"$oid\":\"" + BenchWorld.SquadPlayer(i) + "\"}")) + "]}}";
+
+    private static readonly string Buildings = "{\"requestType\":\"" + RequestTypes.LogEvent + "\",\"eventKey\":\"getBuildingInstances\"}";
+
+    private static readonly string OwnBuilding = "{\"requestType\":\"" + RequestTypes.LogEvent + "\",\"eventKey\":\"getBuildingInstance\"," +
+        "\"buildingInstanceId\":{\"$oid\":\"" + BenchWorld.OwnBuilding + "\"}}";
 
     private static int Main(string[] args)
     {
@@ -55,6 +60,8 @@ internal static class Program
             cases.Add(new RequestCase($"createFriendlyMatch, {stored} stored matches of other clubs", world, Friendly));
             cases.Add(new RequestCase($"getFieldPlayersByClub (22), {stored} stored players of other clubs", world, Squad));
             cases.Add(new RequestCase($"getFieldPlayersByIds (22), {stored} stored players of other clubs", world, PlayersByIds));
+            cases.Add(new RequestCase($"getBuildingInstances, {stored} stored buildings of other clubs", world, Buildings));
+            cases.Add(new RequestCase($"getBuildingInstance, {stored} stored buildings of other clubs", world, OwnBuilding));
         }
         cases.Add(new WriteCase(empty));
         using var newWorld = new SignUpWorld(0);
@@ -66,7 +73,7 @@ internal static class Program
         for (var c = 0; c < cases.Count; c++)
             Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{cases[c].Name}: median {medians[c]:0.000} ms ({1000 / medians[c]:0} a second)"));
         var missed = 0;
-        (int Empty, int Loaded)[] pairs = [(0, 5), (1, 6), (2, 7), (3, 8), (4, 9), (11, 12)];
+        (int Empty, int Loaded)[] pairs = [(0, 7), (1, 8), (2, 9), (3, 10), (4, 11), (5, 12), (6, 13), (15, 16)];
         foreach (var (emptyCase, loadedCase) in pairs)
         {
             var growth = medians[loadedCase] / medians[emptyCase];

@@ -1,4 +1,5 @@
 using Larkspire.LocalBackend.Modules.Accounts;
+using Larkspire.LocalBackend.Modules.Buildings;
 using Larkspire.LocalBackend.Modules.Clubs;
 using Larkspire.LocalBackend.Modules.FieldPlayerBalancing;
 using Larkspire.LocalBackend.Modules.SquadDynamics;
@@ -44,6 +45,7 @@ public static class FeatureModules
             new MatchesModule(clubs),
             new TutorialModule(),
             new SeasonsModule(worldModule),
+            new BuildingsModule(),
         ];
     }
 }

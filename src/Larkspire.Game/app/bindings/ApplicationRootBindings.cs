@@ -1,4 +1,5 @@
 using com.quorvane.larkspire.app;
+using com.quorvane.larkspire.mvcs.building.controller;
 using com.quorvane.larkspire.mvcs.club.controller;
 using com.quorvane.larkspire.mvcs.common.config;
 using com.quorvane.larkspire.mvcs.common.controller;
@@ -90,7 +91,10 @@ public sealed class ApplicationRootBindings : RootBindingUnit
                 .To<LoadPlayerCommand>()
                 .To<LoadMyClubCommand>()
                 .To<LoadFieldPlayerSkillBalancingCommand>()
-                .To<LoadFieldPlayerCommand>();
+                .To<LoadFieldPlayerCommand>()
+                .To<LoadBuildingsCommand>()
+                .To<LoadBuildingSkinsCommand>()
+                .To<LoadBuildingInstancesCommand>();
         }
 
         table.Commands<TrackGameAnalyticsDesignEventSignal>().To<TrackGameAnalyticsDesignEventCommand>();

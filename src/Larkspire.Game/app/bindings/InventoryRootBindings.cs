@@ -1,5 +1,7 @@
 using com.quorvane.larkspire.mvcs.common.model.api;
 using com.quorvane.larkspire.mvcs.common.model.impl;
+using com.quorvane.larkspire.mvcs.inventory.model.api;
+using com.quorvane.larkspire.mvcs.inventory.model.impl;
 using com.quorvane.larkspire.mvcs.inventory.model.vo;
 
 namespace com.quorvane.larkspire.app.bindings;
@@ -10,5 +12,6 @@ public sealed class InventoryRootBindings : RootBindingUnit
     public override void Models(RootBindingTable table)
     {
         table.Model<IModel<InventoryItemVO>, BaseModel<InventoryItemVO>>();
+        table.Model<IInventoryModel, InventoryModel>();
     }
 }

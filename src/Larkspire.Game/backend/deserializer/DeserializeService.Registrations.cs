@@ -1,3 +1,6 @@
+using com.quorvane.larkspire.mvcs.building.model.api;
+using com.quorvane.larkspire.mvcs.building.model.vo;
+using com.quorvane.larkspire.mvcs.building.service.impl.gamesparks.deserializer;
 using com.quorvane.larkspire.mvcs.club.model.api;
 using com.quorvane.larkspire.mvcs.club.model.vo;
 using com.quorvane.larkspire.mvcs.clubPreparation.model.api;
@@ -55,12 +58,15 @@ public partial class DeserializeService
         Register<ClubPreparationInstanceVO>(CreateClubPreparationInstanceDeserializer);
         Register<ClubPreparationConfigurationVO>(CreateClubPreparationConfigurationDeserializer);
         Register<List<ClubPreparationVO>>(CreateClubPreparationDeserializer);
+        Register<List<BuildingVO>>(CreateBuildingListDeserializer);
+        Register<BuildingInstanceVO>(CreateBuildingInstanceDeserializer);
         Register<List<LiveMatchSequenceVO>>(CreateFieldPlayerListDeserializer);
         Register<GameConfigurationVO>(CreateGameConfigurationDeserializer);
         Register<RelationshipConfigurationVO>(CreateRelationshipConfigurationDeserializer);
         Register<FPLoanConfigurationVO>(CreateFPLoanConfigurationDeserializer);
         Register<SeasonVO>(CreateSeasonDeserializer);
         Register<SeasonPropertyVO>(CreateSeasonPropertyDeserializer);
+        Register<BuildingSkinVO>(CreateBuildingSkinDeserializer);
         Register<FieldPlayerBalancingVO>(CreateFieldPlayerBalancingDeserializer);
         Register<CardVO>(CreateCardDeserializer);
         Register<FieldPlayerVO>(CreateFieldPlayerDeserializer);
@@ -107,6 +113,14 @@ public partial class DeserializeService
 
     // Named as the registration table names this row, though it builds the sequence catalogue's reader.
     private object CreateFieldPlayerListDeserializer() => new LiveMatchSequenceDeserializer();
+
+    private object CreateBuildingListDeserializer() => new BuildingListDeserializer(injectionBinder.GetInstance<IBuildingModel>());
+
+    private object CreateBuildingInstanceDeserializer() => new BuildingInstanceDeserializer(injectionBinder.GetInstance<IModel<BuildingInstanceVO>>(),
+        injectionBinder.GetInstance<IBuildingModel>(), injectionBinder.GetInstance<IPlayerModel>(), injectionBinder.GetInstance<IBuildingSkinModel>());
+
+    private object CreateBuildingSkinDeserializer() => new BuildingSkinDeserializer(injectionBinder.GetInstance<IBuildingSkinModel>(),
+        injectionBinder.GetInstance<IModel<InventoryItemVO>>());
 
     private object CreateGameConfigurationDeserializer() => new GameConfigurationDeserializer();
 

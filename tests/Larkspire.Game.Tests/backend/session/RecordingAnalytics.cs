@@ -1,3 +1,4 @@
+using com.quorvane.larkspire.util.enums;
 using com.quorvane.larkspire.mvcs.analytics.service.api;
 
 namespace Larkspire.Game.Tests.backend.session;
@@ -18,6 +19,8 @@ public sealed class RecordingAnalytics : IAnalyticsService
         Calls.Add($"design:{name}");
         DesignData.Add((name, data));
     }
+
+    public void SendCurrencyEvent(Currency currency, long amount, string eventName) => Calls.Add($"currency:{currency}:{amount}:{eventName}");
 
     public void SendGameProgressionEvent(string context, int level) => Calls.Add($"progression:{context}:{level}");
 

@@ -11,6 +11,18 @@ public sealed class RecordingNotificationService : INotificationService
         NotificationType notificationType, int id, Dictionary<string, string>? bodyParameters) =>
         Scheduled.Add((displayTime, interval, titleLocaKey, bodyLocaKey, notificationType, id, bodyParameters));
 
+    public List<(DateTime DisplayTime, string Title, string Body, NotificationType Type, int Id, Dictionary<string, string>? Parameters)> OneShots { get; } = [];
+
+    public List<(NotificationType Type, int? Id)> Cancelled { get; } = [];
+
+    public void ScheduleLocalNotification(DateTime displayTime, string titleLocaKey, string bodyLocaKey, NotificationType notificationType, int id,
+        Dictionary<string, string>? bodyParameters) =>
+        OneShots.Add((displayTime, titleLocaKey, bodyLocaKey, notificationType, id, bodyParameters));
+
+    public void CancelLocalNotification(NotificationType notificationType, int id) => Cancelled.Add((notificationType, id));
+
+    public void CancelLocalNotification(NotificationType notificationType) => Cancelled.Add((notificationType, null));
+
     public List<NotificationType> Skipped { get; } = [];
 
     public void SkipNextInterval(NotificationType notificationType) => Skipped.Add(notificationType);

@@ -1,8 +1,37 @@
+using com.quorvane.larkspire.mvcs.building.model.api;
+using com.quorvane.larkspire.mvcs.building.model.vo;
+using com.quorvane.larkspire.mvcs.building.service.api;
 using com.quorvane.larkspire.mvcs.common.controller;
+using com.quorvane.larkspire.util;
+using Larkspire.Injection;
 
 namespace com.quorvane.larkspire.mvcs.building.controller;
 
-/// <summary>Least form of this start-up step until its feature lands: it reports itself and the start-up goes on.</summary>
+/// <summary>Start-up step: loads the building catalogue into the building model and its slot lists.</summary>
 public class LoadBuildingsCommand : LoginStepCommand
 {
+    [Inject]
+    public IBuildingService buildingService { get; set; } = null!;
+
+    [Inject]
+    public IBuildingModel buildingModel { get; set; } = null!;
+
+    public override void Execute()
+    {
+        base.Execute();
+        Retain();
+        buildingService.LoadBuildings(OnLoaded, OnError);
+    }
+
+    private void OnLoaded(List<BuildingVO> buildings)
+    {
+        buildingModel.Add(buildings);
+        Release();
+    }
+
+    private void OnError(IReadOnlyDictionary<string, object?> errors)
+    {
+        ErrorHandler.LogError(errors, "Cannot load buildings:");
+        Fail();
+    }
 }

@@ -1,6 +1,8 @@
 using com.quorvane.larkspire.app;
 using com.quorvane.larkspire.mvcs.achievements.controller;
 using com.quorvane.larkspire.mvcs.budget.controller;
+using com.quorvane.larkspire.mvcs.building.config;
+using com.quorvane.larkspire.mvcs.building.controller;
 using com.quorvane.larkspire.mvcs.club.controller;
 using com.quorvane.larkspire.mvcs.common.config;
 using com.quorvane.larkspire.mvcs.common.controller;
@@ -71,6 +73,7 @@ public static class GameCommandTable
 
             b.Bind<NamePlayerSignal>().To<NamePlayerCommand>().To<StartNextTutorialSequenceCommand>();
         }),
+        Row<BuildingInstanceFinishedSignal>(24, b => b.Bind<BuildingInstanceFinishedSignal>().To<BuildingInstanceFinishedCommand>()),
         Row<ValidateUserRatingSignal>(27, b => b.Bind<ValidateUserRatingSignal>().To<ValidateAppRatingCommand>()),
         Row<ExecuteBackendTasksSignal>(35, b => b.Bind<ExecuteBackendTasksSignal>().To<ExecuteBackendTasksCommand>()),
 
@@ -126,7 +129,6 @@ public static class GameCommandTable
         (20, "SponsoringInstanceDeletedSignal", Single, ["DeleteSponsoringInstanceCommand"]),
         (21, "ConsumeItemSignal", Single, ["ConsumeItemCommand"]),
         (22, "AcceptAppearanceSignal", Sequence, ["AcceptAppearanceCommand", "GenerateFieldPlayerTextureCommand"]),
-        (24, "BuildingInstanceFinishedSignal", Single, ["BuildingInstanceFinishedCommand"]),
         (25, "LoadDailyLoginBonusInstanceSignal", Sequence, ["LoadDailyLoginBonusInstanceCommand"]),
         (26, "ApplyDailyLoginBonusSignal", Single, ["ApplyDailyLoginBonusCommand"]),
         (28, "LoadTrainingsCampsSignal", Single, ["LoadTrainingsCampsCommand"]),

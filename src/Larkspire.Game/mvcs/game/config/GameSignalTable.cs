@@ -1,3 +1,4 @@
+using com.quorvane.larkspire.mvcs.building.config;
 using com.quorvane.larkspire.mvcs.common.config;
 using com.quorvane.larkspire.mvcs.dailyGift.config;
 using com.quorvane.larkspire.mvcs.lineup.config;
@@ -30,6 +31,7 @@ public static class GameSignalTable
         Shared<ShowSquadByClubSignal>(43),
         Local<ExecuteBackendTasksSignal>(47),
         Shared<DailyGiftInstanceUpdatedSignal>(51),
+        Shared<BuildingUpdadeMenuOpenedSignal>(53),
     ];
 
     /// <summary>(position, signal, shared with the feature contexts).</summary>
@@ -73,7 +75,6 @@ public static class GameSignalTable
         (49, "DirectTransferCountUpdateSignal", true),
         (50, "MarkFieldPlayerToLoanSignal", true),
         (52, "ApplyManagerActionSignal", true),
-        (53, "BuildingUpdadeMenuOpenedSignal", true),
         (54, "ConsumeAchievementRewardSignal", true),
     ];
 

@@ -1,6 +1,8 @@
 using com.quorvane.larkspire.app;
 using com.quorvane.larkspire.backend.assets;
 using com.quorvane.larkspire.mvcs.analytics.service.api;
+using com.quorvane.larkspire.mvcs.building.config;
+using com.quorvane.larkspire.mvcs.building.controller;
 using com.quorvane.larkspire.mvcs.common.config;
 using com.quorvane.larkspire.mvcs.common.controller;
 using com.quorvane.larkspire.mvcs.common.service.api;
@@ -118,6 +120,8 @@ public class LoginContext : BaseContext
         commandBinder.Bind<RequestGuestLoginSignal>().To<RequestGuestLoginCommand>();
         commandBinder.Bind<InitLoginSignal>().To<InitLoginCommand>();
         commandBinder.Bind<ObserveConnectionSignal>().To<ObserveConnectionCommand>();
+        commandBinder.Bind<BuildingInstanceUpdatedSignal>().To<BuildingInstanceUpdatedCommand>();
+        commandBinder.Bind<LoadBuildingInstanceSignal>().To<LoadBuildingInstanceCommand>();
         LoginStartupSequence.Bind(commandBinder.Bind<LoggedInSignal>()).InSequence().OnFailure<LoginSequenceFailedCommand>();
     }
 

@@ -30,8 +30,6 @@ public static class LoginPendingBindings
     public static IReadOnlyList<(string Signal, string Command)> Commands { get; } =
     [
         ("ReloadPerksSignal", "LoadPerksCommand"),
-        ("BuildingInstanceUpdatedSignal", "BuildingInstanceUpdatedCommand"),
-        ("LoadBuildingInstanceSignal", "LoadBuildingInstanceCommand"),
     ];
 
     /// <summary>Context service rows: (service interface, backend class).</summary>

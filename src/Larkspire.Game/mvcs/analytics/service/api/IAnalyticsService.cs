@@ -1,3 +1,5 @@
+using com.quorvane.larkspire.util.enums;
+
 namespace com.quorvane.larkspire.mvcs.analytics.service.api;
 
 /// <summary>The analytics fan-out: each call goes to every analytics back-end.</summary>
@@ -9,6 +11,9 @@ public interface IAnalyticsService
     void SendDesignEvent(string eventName, float eventValue);
 
     void SendDesignEvent(string name, IDictionary<string, object>? data);
+
+    /// <summary>A currency event: <paramref name="amount"/> of <paramref name="currency"/> spent under <paramref name="eventName"/>.</summary>
+    void SendCurrencyEvent(Currency currency, long amount, string eventName);
 
     /// <summary>Who the player is: the backend user id.</summary>
     /// <summary>A progression event: the player reached <paramref name="level"/> in <paramref name="context"/>.</summary>

@@ -12,6 +12,16 @@ public interface INotificationService
     void ScheduleLocalNotificationRepeating(DateTime displayTime, int interval, string titleLocaKey, string bodyLocaKey,
         NotificationType notificationType, int id, Dictionary<string, string>? bodyParameters);
 
+    /// <summary>Schedules a one-shot notification at <paramref name="displayTime"/>; a time already past schedules nothing.</summary>
+    void ScheduleLocalNotification(DateTime displayTime, string titleLocaKey, string bodyLocaKey, NotificationType notificationType, int id,
+        Dictionary<string, string>? bodyParameters);
+
+    /// <summary>Cancels the notification of that type and id.</summary>
+    void CancelLocalNotification(NotificationType notificationType, int id);
+
+    /// <summary>Cancels every notification of that type.</summary>
+    void CancelLocalNotification(NotificationType notificationType);
+
     /// <summary>Moves a scheduled repeating notification of the type one interval on, so its next occurrence is skipped.</summary>
     void SkipNextInterval(NotificationType notificationType);
 }

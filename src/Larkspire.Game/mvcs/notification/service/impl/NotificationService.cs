@@ -29,6 +29,29 @@ public class NotificationService : INotificationService
         Schedule(new LocalNotification(BuildId(notificationType, id), notificationType, ToLocal(displayTime), interval, titleLocaKey,
             bodyLocaKey, bodyParameters is null ? null : new Dictionary<string, string>(bodyParameters)));
 
+    public void ScheduleLocalNotification(DateTime displayTime, string titleLocaKey, string bodyLocaKey, NotificationType notificationType, int id,
+        Dictionary<string, string>? bodyParameters)
+    {
+        var local = ToLocal(displayTime);
+        if (local <= DeviceTime.LocalNow)
+        {
+            return;
+        }
+
+        Schedule(new LocalNotification(BuildId(notificationType, id), notificationType, local, 0, titleLocaKey, bodyLocaKey,
+            bodyParameters is null ? null : new Dictionary<string, string>(bodyParameters)));
+    }
+
+    public void CancelLocalNotification(NotificationType notificationType, int id) => Cancel(BuildId(notificationType, id));
+
+    public void CancelLocalNotification(NotificationType notificationType)
+    {
+        foreach (var notification in scheduledLocalNotifications.Values.Where(n => n.type == notificationType).ToList())
+        {
+            Cancel(notification.id);
+        }
+    }
+
     /// <summary>The next occurrence from now on is moved one interval later; the notification keeps its id and texts.</summary>
     public void SkipNextInterval(NotificationType notificationType)
     {
@@ -44,6 +67,12 @@ public class NotificationService : INotificationService
 
             Schedule(notification with { displayTime = next.AddSeconds(notification.interval) });
         }
+    }
+
+    private void Cancel(int notificationId)
+    {
+        scheduledLocalNotifications.Remove(notificationId);
+        notifications?.Cancel(notificationId);
     }
 
     private void Schedule(LocalNotification notification)
