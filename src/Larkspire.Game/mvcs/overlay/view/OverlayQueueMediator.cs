@@ -103,7 +103,11 @@ public class OverlayQueueMediator : Mediator
     {
         if (IsLoginQueue && handedOver)
         {
-            Holder?.Park(parameter);
+            if (Holder is { Adopted: false } holder)
+            {
+                holder.Park(parameter);
+            }
+
             return;
         }
 

@@ -20,6 +20,9 @@ public class OverlayRequestHolder
 
     public int ParkedCount => parked.Count;
 
+    /// <summary>A game queue takes the requests; it hears new ones itself.</summary>
+    public bool Adopted => adopter is not null;
+
     /// <summary>Passes the request to the adopting queue, or keeps it in order until one adopts.</summary>
     public void Park(IOverlayParameter parameter)
     {
