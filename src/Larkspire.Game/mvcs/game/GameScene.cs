@@ -59,7 +59,7 @@ public static class GameScene
         host.AddComponent<ContentTweener>();
         host.AddComponent<MenuContentView>();
 
-        HomeTemplate.Register();
+        HomeTemplate.Register(style);
         CreateClubTemplate.Register(style, ClubLogoAtlas.Build);
         var link = new SceneObject(FirstMenuLinkName);
         link.Transform.SetParent(ui.Transform, false);
