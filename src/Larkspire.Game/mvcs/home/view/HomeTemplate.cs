@@ -33,6 +33,14 @@ public static class HomeTemplate
 
     public static SceneObject Build(UiAtlas atlas)
     {
+        var screen = BuildPages(atlas);
+        screen.AddComponent<HomeBootstrap>();
+        return screen;
+    }
+
+    /// <summary>The screen without its context view, for a scene that shows the pages on their own.</summary>
+    public static SceneObject BuildPages(UiAtlas atlas)
+    {
         var screen = UiBuilder.Create(UiTemplates.NameOf(Path))
             .Add<UiPanel>(panel =>
             {
@@ -40,7 +48,6 @@ public static class HomeTemplate
                 panel.BaseClipRegion = new Vector4(0, 0, PageWidth, PageHeight);
             })
             .Add<UiScrollView>(scroll => scroll.Movement = UiScrollMovement.Horizontal)
-            .Add<HomeBootstrap>()
             .Object;
         var pages = UiBuilder.Under(screen, PagesName).Add<UiCenterOnChild>().Object;
         Page(pages, atlas, CityPage, -1, UiPalette.Bg);
