@@ -27,7 +27,7 @@ public sealed class OverlayDemoScene : Behaviour
     public const int CardHeight = 460;
 
     private const int ControlsDepth = 400;
-    private const int ButtonWidth = 520;
+    private const int ButtonWidth = 600;
     private const int ButtonStep = UiSpacing.SecondaryButtonHeight + UiSpacing.S;
 
     private OpenOverlaySignal? open;
@@ -61,9 +61,12 @@ public sealed class OverlayDemoScene : Behaviour
         var card = Sprite(root, "Card", atlas, UiStyleAtlas.Rounded20, CardWidth, CardHeight, Vector2.Zero, 1, UiPalette.SurfaceRaised);
         Label(card.SceneObject, "Headline", Text("demo_overlay_headline"), UiTypeScale.H2, new Vector2(-CardWidth / 2f + UiSpacing.L, CardHeight / 2f - UiSpacing.L), CardWidth - 2 * UiSpacing.L, UiPalette.TextPrimary, 2);
         Label(card.SceneObject, "Body", Text("demo_overlay_body"), UiTypeScale.Body, new Vector2(-CardWidth / 2f + UiSpacing.L, CardHeight / 2f - 130), CardWidth - 2 * UiSpacing.L, UiPalette.TextSecondary, 2);
-        Button(card.SceneObject, atlas, "Close", Text("demo_overlay_close"), new Vector2(0, -CardHeight / 2f + 80), 360, () => { });
-        var view = root.AddComponent<StandardOverlayView>();
-        view.closeButton = card.Transform.Find("Close")!.SceneObject.GetComponent<UiButton>();
+        var close = Button(card.SceneObject, atlas, "Close", Text("demo_overlay_close"), new Vector2(0, -CardHeight / 2f + 80), 360, () => { })
+            .Transform.Parent!.SceneObject;
+        close.GetComponent<UiSprite>()!.Color = UiPalette.Accent;
+        var button = close.GetComponent<UiButton>()!;
+        button.DefaultColor = UiPalette.Accent;
+        root.AddComponent<StandardOverlayView>().closeButton = button;
         return root;
     }
 
