@@ -65,6 +65,26 @@ public sealed class HomeContextTests : IDisposable
     }
 
     [Fact]
+    public void ASubScreenRequestCentresThePagedScreensNamedPageUnderItsCentring()
+    {
+        var game = StartGame(afterLogin: true);
+        run.Engine.RunFrames(40);
+        var content = EngineObject.FindObjectOfType<MenuContentView>()!;
+
+        game.injectionBinder.GetInstance<SwitchMenuSignal>().Dispatch(new ContentChangeData
+        {
+            prefab = UiTemplates.Load(HomeTemplate.Path),
+            subScreen = HomeTemplate.ClubPage,
+            previousSubScreen = HomeTemplate.HomePage,
+            addToQueue = true,
+            name = MenuLinkView.MenuRequestName,
+        });
+        run.Engine.RunFrames(60);
+
+        Assert.Equal(HomeTemplate.ClubPage, content.uICenterOnChild?.CenteredObject?.Name);
+    }
+
+    [Fact]
     public void TheLaunchAsksForTheDailyGiftTheTimeSlotsAndTheOfferAdsInThisOrderEachTime()
     {
         var game = StartGame(afterLogin: true);
