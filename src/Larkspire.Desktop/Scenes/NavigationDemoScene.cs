@@ -39,7 +39,9 @@ public sealed class NavigationDemoScene : Behaviour
     public static NavigationDemoScene Build(Engine.Engine engine, string? screenshotPath)
     {
         Localization.language = "English";
-        HomeTemplate.Register();
+        // The home screen's pages without the home context, which needs the game scene's.
+        var style = UiStyleAtlas.Build();
+        UiTemplates.Register(HomeTemplate.Path, () => HomeTemplate.BuildPages(style));
         var root = DemoRoot(engine);
         var scene = root.SceneObject.AddComponent<NavigationDemoScene>();
         scene.ScreenshotPath = screenshotPath;

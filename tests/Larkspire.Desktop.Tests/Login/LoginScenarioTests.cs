@@ -399,11 +399,15 @@ public sealed class LoginScenarioTests : IDisposable
 
         Xvfb.RunGame("--frames", "450", "--screenshot", folder["home.png"], "--data-dir", folder["data"], "--cache-dir", folder["cache"]);
 
-        // The screen host fills the window but for a margin at the sides; the home placeholder fills the host.
-        var home = Picture.PixelAt(folder["home.png"], 640, 360);
-        Assert.NotEqual(home, Picture.PixelAt(folder["home.png"], 10, 360));
-        Assert.Equal(home, Picture.PixelAt(folder["home.png"], 260, 140));
-        Assert.Equal(home, Picture.PixelAt(folder["home.png"], 1020, 580));
+        // The home page fills the window at two thirds of its reference size: six tile slots on the left, the
+        // notification column on the right, the page's background between them.
+        var home = folder["home.png"];
+        Assert.Equal(Rgb(UiPalette.Bg), Picture.PixelAt(home, 10, 360));
+        Assert.Equal(Rgb(UiPalette.Surface), Picture.PixelAt(home, 180, 190));
+        Assert.Equal(Rgb(UiPalette.Bg), Picture.PixelAt(home, 336, 190));
+        Assert.Equal(Rgb(UiPalette.Surface), Picture.PixelAt(home, 800, 530));
+        Assert.Equal(Rgb(UiPalette.Bg), Picture.PixelAt(home, 1100, 90));
+        Assert.Equal(Rgb(UiPalette.Bg), Picture.PixelAt(home, 1100, 650));
     }
 
     [XvfbFact]

@@ -130,6 +130,7 @@ public sealed class RootWiringTests : IDisposable
         { typeof(WWWUtil), "bound", "unbound" },
         { typeof(IUiMessageFactory), "bound", "bound" },
         { typeof(com.quorvane.larkspire.mvcs.helpshift.HelpShiftWrapper), "bound", "bound" },
+        { typeof(com.quorvane.larkspire.mvcs.overlay.view.OverlayRequestHolder), "bound", "unbound" },
     };
 
     [Theory]

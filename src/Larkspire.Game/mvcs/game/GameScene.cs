@@ -1,5 +1,6 @@
 using com.quorvane.larkspire.mvcs.game.view;
 using com.quorvane.larkspire.mvcs.home.view;
+using com.quorvane.larkspire.mvcs.overlay.view;
 using com.quorvane.larkspire.mvcs.rendering.tileRendering;
 using com.quorvane.larkspire.mvcs.taskExecution;
 using com.quorvane.larkspire.mvcs.userSetup.view;
@@ -13,7 +14,7 @@ namespace com.quorvane.larkspire.mvcs.game;
 /// <summary>
 /// The game scene built in code: its root object carries the bootstrap, its children the squad portrait renderer that
 /// the game context hands to every context, the job context's view, and a UI root with the dialogs, the screen host
-/// and the first-menu link that opens the home screen; the home and club creation screens' templates are registered with it.
+/// the first-menu link that opens the home screen and the overlay queue; the home and club creation screens' templates are registered with it.
 /// </summary>
 public static class GameScene
 {
@@ -21,6 +22,7 @@ public static class GameScene
     public const string ScreenHostName = "Screens";
     public const string FirstMenuLinkName = "FirstMenuLink";
     public const string TaskExecutionName = "TaskExecution";
+    public const string OverlayQueueName = "OverlayQueue";
 
     /// <summary>Builds the scene's objects; the bootstrap starts the game context once they are active.</summary>
     public static SceneObject Build()
@@ -59,10 +61,13 @@ public static class GameScene
 
         // The header first: it empties its headline when it starts, before the first screen names it.
         HeaderTemplate.Build(ui, uiRoot.Transform, style, HeaderAtlas.Build());
-        HomeTemplate.Register();
+        HomeTemplate.Register(style);
         CreateClubTemplate.Register(style, ClubLogoAtlas.Build);
         var link = new SceneObject(FirstMenuLinkName);
         link.Transform.SetParent(ui.Transform, false);
         link.AddComponent<FirstMenuLinkView>().homeContext = UiTemplates.Load(HomeTemplate.Path);
+        var overlays = new SceneObject(OverlayQueueName);
+        overlays.Transform.SetParent(ui.Transform, false);
+        overlays.AddComponent<OverlayQueueView>();
     }
 }

@@ -11,9 +11,9 @@ public sealed class OverlayQueueTests
     public void RequestsLeaveInTheOrderTheyCameAndTheTextFormListsThemFromTheHead()
     {
         var queue = new OverlayQueue();
-        IOverlayParameter a = new NameInputOverlayParameter(null);
+        IOverlayParameter a = new NameInputOverlayParameter();
         IOverlayParameter b = new ClubSetupOverlayParameter();
-        IOverlayParameter c = new NameInputOverlayParameter(null);
+        IOverlayParameter c = new NameInputOverlayParameter();
         var empty = (queue.IsEmpty(), queue.ToString());
 
         queue.Enqueue(a);

@@ -75,6 +75,7 @@ public static class GameCommandTable
         }),
         Row<BuildingInstanceFinishedSignal>(24, b => b.Bind<BuildingInstanceFinishedSignal>().To<BuildingInstanceFinishedCommand>()),
         Row<ValidateUserRatingSignal>(27, b => b.Bind<ValidateUserRatingSignal>().To<ValidateAppRatingCommand>()),
+        Row<LoadTeamSkillsSignal>(31, b => b.Bind<LoadTeamSkillsSignal>().To<LoadTeamSkillsCommand>()),
         Row<ExecuteBackendTasksSignal>(35, b => b.Bind<ExecuteBackendTasksSignal>().To<ExecuteBackendTasksCommand>()),
 
         // Input goes off while a step finishes or the tutorial is cleaned up, and on again however the sequence ends.
@@ -134,7 +135,6 @@ public static class GameCommandTable
         (28, "LoadTrainingsCampsSignal", Single, ["LoadTrainingsCampsCommand"]),
         (29, "BuyTrainingsCampSignal", Single, ["BuyTrainingsCampCommand"]),
         (30, "LoadTrainingsCampTimeSlotsSignal", Single, ["LoadTrainingsCampsTimeSlotsCommand"]),
-        (31, "LoadTeamSkillsSignal", Single, ["LoadTeamSkillsCommand"]),
         (32, "SetTeamSkillForLineupSignal", Single, ["SetTeamSkillForLineupCommand"]),
         (33, "ShowSquadByClubSignal", Single, ["ShowSquadByClubCommand"]),
         (34, "AbortNegotiationSignal", Single, ["AbortNegotiationCommand"]),

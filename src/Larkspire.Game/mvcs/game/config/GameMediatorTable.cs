@@ -28,6 +28,7 @@ public static class GameMediatorTable
         Row<ToggleHeaderLinkView>(13, b => b.Bind<ToggleHeaderLinkView>().To<ToggleHeaderLinkMediator>()),
         Row<FirstMenuLinkView>(17, b => b.Bind<FirstMenuLinkView>().To<FirstMenuLinkMediator>()),
         Row<OverlayQueueView>(18, b => b.Bind<OverlayQueueView>().To<OverlayQueueMediator>()),
+        Row<StandardOverlayView>(20, b => b.Bind<StandardOverlayView>().To<StandardOverlayMediator>()),
     ];
 
     /// <summary>(position, view, mediator, abstraction or empty).</summary>
@@ -41,7 +42,6 @@ public static class GameMediatorTable
         (15, "InventoryLeftListView", "InventoryLeftListMediator", ""),
         (16, "InventoryLeftListFactoryView", "InventoryLeftListFactoryMediator", ""),
         (19, "PollOverlayView", "PollOverlayMediator", ""),
-        (20, "StandardOverlayView", "StandardOverlayMediator", ""),
         (21, "DailyLoginOverlayView", "DailyLoginOverlayMediator", ""),
         (22, "SpecialOfferOverlayView", "SpecialOfferOverlayMediator", ""),
         (23, "FieldPlayerLevelUpOverlayView", "FieldPlayerLevelUpOverlayMediator", ""),

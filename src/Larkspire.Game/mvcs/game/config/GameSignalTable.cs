@@ -3,6 +3,7 @@ using com.quorvane.larkspire.mvcs.common.config;
 using com.quorvane.larkspire.mvcs.dailyGift.config;
 using com.quorvane.larkspire.mvcs.lineup.config;
 using com.quorvane.larkspire.mvcs.squadDynamic.config;
+using com.quorvane.larkspire.mvcs.trainingsCamp.config;
 using Larkspire.Injection;
 
 namespace com.quorvane.larkspire.mvcs.game.config;
@@ -28,6 +29,7 @@ public static class GameSignalTable
         Local<NamePlayerSignal>(24),
         Shared<ValidateUserRatingSignal>(32),
         Shared<ToggleGyroscopeSignal>(33),
+        Shared<LoadTrainingsCampTimeSlotsSignal>(37),
         Shared<ShowSquadByClubSignal>(43),
         Local<ExecuteBackendTasksSignal>(47),
         Shared<DailyGiftInstanceUpdatedSignal>(51),
@@ -62,7 +64,6 @@ public static class GameSignalTable
         (34, "LoadTrainingsCampsSignal", false),
         (35, "TrainingsCampLoadedSignal", false),
         (36, "BuyTrainingsCampSignal", false),
-        (37, "LoadTrainingsCampTimeSlotsSignal", true),
         (38, "TrainingsCampTimeSlotsLoadedSignal", true),
         (39, "OpenInventoryListSignal", true),
         (40, "CloseInventoryListSignal", true),

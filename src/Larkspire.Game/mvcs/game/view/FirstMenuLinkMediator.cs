@@ -52,7 +52,7 @@ public class FirstMenuLinkMediator : Mediator
         var player = PlayerModel.MyPlayer;
         if (TutorialModel.PlayerNameRequired && player != null && string.IsNullOrEmpty(player.displayName))
         {
-            OpenOverlaySignal.Dispatch(new NameInputOverlayParameter(player));
+            OpenOverlaySignal.Dispatch(new NameInputOverlayParameter { OverlayDataVO = player });
         }
         else
         {

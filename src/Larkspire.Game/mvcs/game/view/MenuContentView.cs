@@ -152,7 +152,8 @@ public class MenuContentView : View
         }
 
         var centring = uICenterOnChild;
-        var subScreen = currentView.Transform.Find(data.subScreen);
+        // A paged screen keeps its pages under the centring, not on its root.
+        var subScreen = currentView.Transform.Find(data.subScreen) ?? centring?.Transform.Find(data.subScreen);
         if (centring != null && subScreen != null && centring.CenteredObject != subScreen.SceneObject && centerdObjectOverride != subScreen)
         {
             WatchCentring(centring);

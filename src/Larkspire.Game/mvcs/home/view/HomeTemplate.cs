@@ -5,34 +5,109 @@ using Larkspire.Ui;
 namespace com.quorvane.larkspire.mvcs.home.view;
 
 /// <summary>
-/// The home screen's template in its least form: a horizontally paged, centring scroll view whose first page is
-/// "home". The home screen's own pages and tiles come with the home screen.
+/// The home screen's template at the 1920x1080 reference layout: the root is the home context's view and a
+/// horizontally paged scroll view whose pages centre one at a time. From left to right: the city page (empty
+/// until the city draws there), the page "home" with its tile slots and the notification column, and a further
+/// tile page. The tiles themselves come with their features and take the slots.
 /// </summary>
 public static class HomeTemplate
 {
     public const string Path = "Prefabs/Menus/Home";
+    public const string PagesName = "Pages";
+    public const string CityPage = "city";
     public const string HomePage = "home";
-    public const int PageWidth = 1200;
-    public const int PageHeight = 700;
+    public const string ClubPage = "club";
+    public const string NotificationsName = "Notifications";
+    public const int PageWidth = 1920;
+    public const int PageHeight = 1080;
+    public const int Margin = 48;
+    public const int Gap = 24;
+    public const int NotificationWidth = 420;
+    public const int NotificationHeight = 180;
+    public const int NotificationCount = 4;
+    public const int HomeSlotColumns = 3;
+    public const int ClubSlotColumns = 4;
+    public const int SlotRows = 2;
 
-    public static void Register() => UiTemplates.Register(Path, Build);
+    public static void Register(UiAtlas atlas) => UiTemplates.Register(Path, () => Build(atlas));
 
-    public static SceneObject Build()
+    public static SceneObject Build(UiAtlas atlas)
     {
-        var screen = new SceneObject("Home");
-        screen.AddComponent<UiColorRect>().SetDimensions(PageWidth, PageHeight);
-        var clip = new SceneObject("Pages");
-        clip.Transform.SetParent(screen.Transform, false);
-        var panel = clip.AddComponent<UiPanel>();
-        panel.Clipping = UiClipping.HardClip;
-        panel.BaseClipRegion = new Vector4(0, 0, PageWidth, PageHeight);
-        clip.AddComponent<UiScrollView>().Movement = UiScrollMovement.Horizontal;
-        var grid = new SceneObject("Grid");
-        grid.Transform.SetParent(clip.Transform, false);
-        grid.AddComponent<UiCenterOnChild>();
-        var page = new SceneObject(HomePage);
-        page.Transform.SetParent(grid.Transform, false);
-        page.AddComponent<UiColorRect>().SetDimensions(PageWidth, PageHeight);
+        var screen = BuildPages(atlas);
+        screen.AddComponent<HomeBootstrap>();
         return screen;
+    }
+
+    /// <summary>The screen without its context view, for a scene that shows the pages on their own.</summary>
+    public static SceneObject BuildPages(UiAtlas atlas)
+    {
+        var screen = UiBuilder.Create(UiTemplates.NameOf(Path))
+            .Add<UiPanel>(panel =>
+            {
+                panel.Clipping = UiClipping.HardClip;
+                panel.BaseClipRegion = new Vector4(0, 0, PageWidth, PageHeight);
+            })
+            .Add<UiScrollView>(scroll => scroll.Movement = UiScrollMovement.Horizontal)
+            .Object;
+        var pages = UiBuilder.Under(screen, PagesName).Add<UiCenterOnChild>().Object;
+        Page(pages, atlas, CityPage, -1, UiPalette.Bg);
+        var home = Page(pages, atlas, HomePage, 0, UiPalette.Bg);
+        var slotsWidth = PageWidth - (2 * Margin) - NotificationWidth - Gap;
+        Slots(home, atlas, HomeSlotColumns, -PageWidth / 2 + Margin, slotsWidth);
+        Notifications(home, atlas);
+        var club = Page(pages, atlas, ClubPage, 1, UiPalette.Bg);
+        Slots(club, atlas, ClubSlotColumns, -PageWidth / 2 + Margin, PageWidth - (2 * Margin));
+        return screen;
+    }
+
+    /// <summary>The name of a tile slot of a page, by row and column from the top left.</summary>
+    public static string SlotName(int row, int column) => $"Slot{row}{column}";
+
+    private static SceneObject Page(SceneObject pages, UiAtlas atlas, string name, int index, Color color)
+    {
+        var page = UiBuilder.Under(pages, name).Add<UiSprite>(sprite => Fill(sprite, atlas, UiStyleAtlas.White, color, 0, PageWidth, PageHeight)).Object;
+        page.Transform.LocalPosition = new Vector3(index * PageWidth, 0, 0);
+        return page;
+    }
+
+    private static void Slots(SceneObject page, UiAtlas atlas, int columns, int left, int width)
+    {
+        var slotWidth = (width - ((columns - 1) * Gap)) / columns;
+        var slotHeight = (PageHeight - (2 * Margin) - ((SlotRows - 1) * Gap)) / SlotRows;
+        for (var row = 0; row < SlotRows; row++)
+        {
+            for (var column = 0; column < columns; column++)
+            {
+                var slot = UiBuilder.Under(page, SlotName(row, column))
+                    .Add<UiSprite>(sprite => Fill(sprite, atlas, UiStyleAtlas.Rounded20, UiPalette.Surface, 1, slotWidth, slotHeight)).Object;
+                slot.Transform.LocalPosition = new Vector3(
+                    left + (column * (slotWidth + Gap)) + (slotWidth / 2f),
+                    (PageHeight / 2f) - Margin - (row * (slotHeight + Gap)) - (slotHeight / 2f),
+                    0);
+            }
+        }
+    }
+
+    // The column of the home notifications on the right; the stack fills its cells from the top.
+    private static void Notifications(SceneObject page, UiAtlas atlas)
+    {
+        var column = UiBuilder.Under(page, NotificationsName).Object;
+        column.Transform.LocalPosition = new Vector3((PageWidth / 2f) - Margin - (NotificationWidth / 2f), 0, 0);
+        for (var i = 0; i < NotificationCount; i++)
+        {
+            var cell = UiBuilder.Under(column, $"Notification{i}")
+                .Add<UiSprite>(sprite => Fill(sprite, atlas, UiStyleAtlas.Rounded12Outline, UiPalette.Stroke, 1, NotificationWidth, NotificationHeight)).Object;
+            cell.Transform.LocalPosition = new Vector3(0, (PageHeight / 2f) - Margin - (i * (NotificationHeight + Gap)) - (NotificationHeight / 2f), 0);
+        }
+    }
+
+    private static void Fill(UiSprite sprite, UiAtlas atlas, string spriteName, Color color, int depth, int width, int height)
+    {
+        sprite.Atlas = atlas;
+        sprite.SpriteName = spriteName;
+        sprite.Type = UiSpriteType.Sliced;
+        sprite.Color = color;
+        sprite.Depth = depth;
+        sprite.SetDimensions(width, height);
     }
 }

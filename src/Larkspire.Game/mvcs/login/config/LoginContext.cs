@@ -86,6 +86,7 @@ public class LoginContext : BaseContext
         injectionBinder.Bind<ILetterModel>().To<LetterModel>().ToSingleton().CrossContext();
         injectionBinder.Bind<CloseActiveOverlaySignal>().To<CloseActiveOverlaySignal>().ToSingleton().CrossContext();
         injectionBinder.Bind<SetOverlayDataSignal>().To<SetOverlayDataSignal>().ToSingleton().CrossContext();
+        injectionBinder.Bind<OverlayRequestHolder>().To<OverlayRequestHolder>().ToSingleton().CrossContext();
         injectionBinder.Bind<InitLoginSignal>().To<InitLoginSignal>().ToSingleton();
         injectionBinder.Bind<SquadTextureRenderer>().ToValue(SquadRenderer(scene));
         injectionBinder.Bind<IAssetPreloadService>().To<AssetPreloadService>().ToSingleton();

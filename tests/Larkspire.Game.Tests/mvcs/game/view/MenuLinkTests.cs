@@ -205,7 +205,7 @@ public sealed class MenuLinkTests : IDisposable
         var request = requests.Single();
         Assert.Equal((home, "home", "", true, false, "Menu"), (request.prefab, request.subScreen, request.previousSubScreen, request.addToQueue, request.isBlocking, request.name));
         Assert.Equal([then], heard);
-        Assert.Equal(NameInputOverlayParameter.PrefabName, ((IOverlayParameter)new NameInputOverlayParameter(null)).OverlayPrefabName);
+        Assert.Equal(NameInputOverlayParameter.PrefabName, ((IOverlayParameter)new NameInputOverlayParameter()).OverlayPrefabName);
     }
 
     [Fact]

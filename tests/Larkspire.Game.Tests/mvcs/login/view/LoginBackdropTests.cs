@@ -98,7 +98,7 @@ public sealed class LoginBackdropTests : IDisposable
                 login.injectionBinder.GetInstance<LanguageSelectionSignal>().Dispatch();
                 break;
             case "other":
-                login.injectionBinder.GetInstance<OpenOverlaySignal>().Dispatch(new NameInputOverlayParameter(null));
+                login.injectionBinder.GetInstance<OpenOverlaySignal>().Dispatch(new NameInputOverlayParameter());
                 break;
             case "setup":
                 login.injectionBinder.GetInstance<OpenOverlaySignal>().Dispatch(new ClubSetupOverlayParameter { OverlayDataVO = new ClubSetupDataVO() });

@@ -1,11 +1,12 @@
+using com.quorvane.larkspire.mvcs.common.model.api;
 using com.quorvane.larkspire.mvcs.common.model.impl;
 using com.quorvane.larkspire.mvcs.league.model.api;
 using com.quorvane.larkspire.mvcs.league.model.vo;
 
 namespace com.quorvane.larkspire.mvcs.league.model.impl;
 
-/// <summary>The leagues by id with the current one; setting the current league also stores it.</summary>
-public class LeagueModel : BaseModel<LeagueVO>, ILeagueModel
+/// <summary>The leagues by id with the current one; setting the current league also stores it. It is its own context data model.</summary>
+public class LeagueModel : BaseModel<LeagueVO>, ILeagueModel, IContextDataModel<LeagueVO>
 {
     private LeagueVO? current;
 

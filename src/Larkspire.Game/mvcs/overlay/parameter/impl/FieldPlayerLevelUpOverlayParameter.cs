@@ -1,6 +1,6 @@
 namespace com.quorvane.larkspire.mvcs.overlay.parameter.impl;
 
-/// <summary>The overlay that celebrates an own player's progress.</summary>
+/// <summary>An own player whose whole strength rose, or who can now become a star.</summary>
 public class FieldPlayerLevelUpOverlayParameter : OverlayParameter<FieldPlayerLevelUpVO>
 {
     public const string PrefabName = "Prefabs/Overlays/FieldPlayerLevelUpOverlay";

@@ -7,10 +7,5 @@ public class NameInputOverlayParameter : OverlayParameter<PlayerVO>
 {
     public const string PrefabName = "Prefabs/Overlays/NameInputOverlay";
 
-    public NameInputOverlayParameter(PlayerVO? overlayData)
-    {
-        OverlayDataVO = overlayData;
-    }
-
     public override string OverlayPrefabName => PrefabName;
 }

@@ -1,0 +1,124 @@
+using com.quorvane.larkspire.mvcs.dailyGift.config;
+using com.quorvane.larkspire.mvcs.dailyGift.controller;
+using com.quorvane.larkspire.mvcs.game.config;
+using com.quorvane.larkspire.mvcs.game.view;
+using com.quorvane.larkspire.mvcs.lineup.controller;
+using com.quorvane.larkspire.mvcs.livematch.controller;
+using com.quorvane.larkspire.mvcs.matchPreparation.config;
+using com.quorvane.larkspire.mvcs.matchPreparation.controller;
+using com.quorvane.larkspire.mvcs.shop.config;
+using com.quorvane.larkspire.mvcs.shop.controller;
+using com.quorvane.larkspire.mvcs.staff.controller;
+using com.quorvane.larkspire.mvcs.tactic.controller;
+using Larkspire.Injection;
+
+namespace com.quorvane.larkspire.mvcs.home.config;
+
+/// <summary>
+/// The home context's mediator, signal and command tables, in binding order. A row whose view, mediator, signal or
+/// command has not landed waits in its table's pending list with its position; its tile's feature moves it in.
+/// </summary>
+public static class HomeBindingTables
+{
+    public const int MediatorCount = 38;
+    public const int SignalCount = 9;
+    public const int CommandCount = 7;
+
+    public const string Single = "single";
+    public const string Sequence = "sequence";
+
+    public static IReadOnlyList<GameBindingRow<IMediationBinder>> Mediators { get; } =
+    [
+        new(2, typeof(MenuLinkView), b => b.Bind<MenuLinkView>().To<MenuLinkMediator>().ToAbstraction<IMenuLinkView>()),
+    ];
+
+    /// <summary>(position, view, mediator, abstraction or empty).</summary>
+    public static IReadOnlyList<(int Position, string View, string Mediator, string Abstraction)> PendingMediators { get; } =
+    [
+        (1, "ClubStatusView", "ClubStatusMediator", ""),
+        (3, "TransferPreviewView", "TransferPreviewMediator", ""),
+        (4, "SquadPreviewView", "SquadPreviewMediator", ""),
+        (5, "MatchResultView", "MatchResultMediator", "IMenuLinkView"),
+        (6, "NextMatchView", "NextMatchMediator", "IMatchView"),
+        (7, "InboxPreviewView", "InboxPreviewMediator", ""),
+        (8, "LeagueTableView", "LeagueMediator", "ILeagueView"),
+        (9, "NextMatchLiveMatchSwitchView", "NextMatchMediator", "IMatchView"),
+        (10, "LiveMatchLinkView", "LiveMatchLinkMediator", "IMatchView"),
+        (11, "BudgetView", "BudgetMediator", ""),
+        (12, "SquadDynamicPreviewView", "SquadDynamicPreviewMediator", ""),
+        (13, "FieldPlayerTrainingPreviewView", "FieldPlayerTrainingPreviewMediator", ""),
+        (14, "EmployeePreviewView", "EmployeePreviewMediator", ""),
+        (15, "SponsoringPreviewView", "SponsoringPreviewMediator", ""),
+        (16, "LeaderBoardView", "LeaderBoardMediator", ""),
+        (17, "FacebookConnectView", "FacebookConnectMediator", ""),
+        (18, "RumorsNewsView", "RumorsNewsMediator", ""),
+        (19, "LeaderBoardNpcView", "LeaderBoardNpcMediator", ""),
+        (20, "FacebookInviteFriendsView", "FacebookInviteFriendsMeditaor", ""),
+        (21, "TrophyView", "TrophyMediator", ""),
+        (22, "TournamentPreviewView", "TournamentPreviewMediator", ""),
+        (23, "GameAnalyticsRankingView", "GameAnalyticsRankingMediator", ""),
+        (24, "ClubBusinessCardLinkView", "ClubBusinessCardLinkMediator", "IMenuLinkView"),
+        (25, "IngameNewsListView", "IngameNewsListMediator", ""),
+        (26, "YouthAcademyPreviewView", "YouthAcademyPreviewMediator", ""),
+        (27, "FanView", "FanMediator", ""),
+        (28, "LeagueStepView", "LeagueStepMediator", ""),
+        (29, "ManagerSeasonGoalView", "ManagerSeasonGoalMediator", ""),
+        (30, "MatchPreperationStatePreviewView", "MatchPreperationPreviewMediator", ""),
+        (31, "CityView", "CityMediator", ""),
+        (32, "AchievementProgressView", "AchievementProgressMediator", ""),
+        (33, "StadiumView", "StadiumMediator", ""),
+        (34, "OfferAdHomeNotificationView", "OfferAdHomeNotificationMediator", ""),
+        (35, "SeasonSummaryHomeNotificationView", "SeasonSummaryHomeNotificationMediator", ""),
+        (36, "TutorialHomeNotificationView", "TutorialHomeNotificationMediator", ""),
+        (37, "TrainingsCampHomeNotificationView", "TrainingsCampHomeNotificationMediator", ""),
+        (38, "AssistantHomeNotificationView", "AssistantHomeNotificationMediator", ""),
+    ];
+
+    /// <summary>Each bound to itself as a singleton of the home context.</summary>
+    public static IReadOnlyList<GameBindingRow<IInjectionBinder>> Signals { get; } =
+    [
+        Signal<LoadMatchPreparationByMatchSignal>(1),
+        Signal<LoadMatchSnapshotForPreviewSignal>(2),
+        Signal<MatchPreparationUpdatedSignal>(3),
+        Signal<LoadDailyGiftSignal>(4),
+        Signal<ReleaseEmployeeInstanceSignal>(5),
+        Signal<InitHomeContextSignal>(7),
+        Signal<ViewOfferAdSingal>(8),
+        Signal<OfferAdsLoadedSignal>(9),
+    ];
+
+    /// <summary>(position, signal).</summary>
+    public static IReadOnlyList<(int Position, string Signal)> PendingSignals { get; } =
+    [
+        (6, "CreateBuildingInstanceSignal"),
+    ];
+
+    public static IReadOnlyList<GameBindingRow<ICommandBinder>> Commands { get; } =
+    [
+        new(1, typeof(LoadMatchPreparationByMatchSignal), b => b.Bind<LoadMatchPreparationByMatchSignal>()
+            .To<LoadFormationsCommand>()
+            .To<LoadTacticSettingsCommand>()
+            .To<LoadMatchPreparationByMatchCommand>()
+            .InSequence()),
+        new(2, typeof(LoadMatchSnapshotForPreviewSignal), b => b.Bind<LoadMatchSnapshotForPreviewSignal>()
+            .To<LoadLiveMatchSequencesCommand>()
+            .To<LoadTacticSettingsCommand>()
+            .To<LoadFormationsCommand>()
+            .To<LoadTeamSkillsCommand>()
+            .To<LoadMatchSnapshotCommand>()
+            .InSequence()),
+        new(3, typeof(LoadDailyGiftSignal), b => b.Bind<LoadDailyGiftSignal>().To<LoadDailyGiftCommand>()),
+        new(4, typeof(ReleaseEmployeeInstanceSignal), b => b.Bind<ReleaseEmployeeInstanceSignal>().To<ReleaseEmployeeInstanceCommand>()),
+        new(6, typeof(InitHomeContextSignal), b => b.Bind<InitHomeContextSignal>().To<InitOfferAdsCommand>()),
+        new(7, typeof(ViewOfferAdSingal), b => b.Bind<ViewOfferAdSingal>().To<ViewOfferAdCommand>()),
+    ];
+
+    /// <summary>(position, signal, how it runs, its commands in order).</summary>
+    public static IReadOnlyList<(int Position, string Signal, string How, string[] Commands)> PendingCommands { get; } =
+    [
+        (5, "CreateBuildingInstanceSignal", Single, ["CreateBuildingInstanceCommand"]),
+    ];
+
+    private static GameBindingRow<IInjectionBinder> Signal<TSignal>(int position)
+        where TSignal : BaseSignal, new() => new(position, typeof(TSignal), b => b.Bind<TSignal>().To<TSignal>().ToSingleton());
+}

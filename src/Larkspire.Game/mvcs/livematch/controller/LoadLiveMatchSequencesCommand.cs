@@ -1,0 +1,8 @@
+using Larkspire.Injection;
+
+namespace com.quorvane.larkspire.mvcs.livematch.controller;
+
+/// <summary>Least form until the live match lands: the load of its sequences comes with it.</summary>
+public class LoadLiveMatchSequencesCommand : Command
+{
+}
