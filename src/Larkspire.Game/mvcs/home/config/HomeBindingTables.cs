@@ -1,3 +1,5 @@
+using com.quorvane.larkspire.mvcs.building.config;
+using com.quorvane.larkspire.mvcs.building.controller;
 using com.quorvane.larkspire.mvcs.dailyGift.config;
 using com.quorvane.larkspire.mvcs.dailyGift.controller;
 using com.quorvane.larkspire.mvcs.game.config;
@@ -82,16 +84,14 @@ public static class HomeBindingTables
         Signal<MatchPreparationUpdatedSignal>(3),
         Signal<LoadDailyGiftSignal>(4),
         Signal<ReleaseEmployeeInstanceSignal>(5),
+        Signal<CreateBuildingInstanceSignal>(6),
         Signal<InitHomeContextSignal>(7),
         Signal<ViewOfferAdSingal>(8),
         Signal<OfferAdsLoadedSignal>(9),
     ];
 
     /// <summary>(position, signal).</summary>
-    public static IReadOnlyList<(int Position, string Signal)> PendingSignals { get; } =
-    [
-        (6, "CreateBuildingInstanceSignal"),
-    ];
+    public static IReadOnlyList<(int Position, string Signal)> PendingSignals { get; } = [];
 
     public static IReadOnlyList<GameBindingRow<ICommandBinder>> Commands { get; } =
     [
@@ -109,15 +109,13 @@ public static class HomeBindingTables
             .InSequence()),
         new(3, typeof(LoadDailyGiftSignal), b => b.Bind<LoadDailyGiftSignal>().To<LoadDailyGiftCommand>()),
         new(4, typeof(ReleaseEmployeeInstanceSignal), b => b.Bind<ReleaseEmployeeInstanceSignal>().To<ReleaseEmployeeInstanceCommand>()),
+        new(5, typeof(CreateBuildingInstanceSignal), b => b.Bind<CreateBuildingInstanceSignal>().To<CreateBuildingInstanceCommand>()),
         new(6, typeof(InitHomeContextSignal), b => b.Bind<InitHomeContextSignal>().To<InitOfferAdsCommand>()),
         new(7, typeof(ViewOfferAdSingal), b => b.Bind<ViewOfferAdSingal>().To<ViewOfferAdCommand>()),
     ];
 
     /// <summary>(position, signal, how it runs, its commands in order).</summary>
-    public static IReadOnlyList<(int Position, string Signal, string How, string[] Commands)> PendingCommands { get; } =
-    [
-        (5, "CreateBuildingInstanceSignal", Single, ["CreateBuildingInstanceCommand"]),
-    ];
+    public static IReadOnlyList<(int Position, string Signal, string How, string[] Commands)> PendingCommands { get; } = [];
 
     private static GameBindingRow<IInjectionBinder> Signal<TSignal>(int position)
         where TSignal : BaseSignal, new() => new(position, typeof(TSignal), b => b.Bind<TSignal>().To<TSignal>().ToSingleton());
