@@ -22,7 +22,7 @@ public sealed class WorldBackend : IDisposable
     private int requests;
 
     /// <param name="connection">A PostgreSQL database another backend already keeps its world in.</param>
-    public WorldBackend(StoreKind kind = StoreKind.Sqlite, string seed = WorldOptions.DefaultSeed, string? ladder = null, string? connection = null, bool matches = false, bool seasons = false, TimeZoneInfo? zone = null, string? template = null)
+    public WorldBackend(StoreKind kind = StoreKind.Sqlite, string seed = WorldOptions.DefaultSeed, string? ladder = null, string? connection = null, bool matches = false, bool seasons = false, TimeZoneInfo? zone = null, string? template = null, IBackendModule[]? extra = null)
     {
         rig = kind == StoreKind.Postgres && connection is null ? new StoreRig(kind) : null;
         Connection = connection ?? rig?.Connection;
@@ -47,7 +47,7 @@ public sealed class WorldBackend : IDisposable
                 ExecutorMode = ExecutorMode.Inline,
                 AssetsFolder = assets.Root,
             },
-            Modules(World, matches, seasons));
+            [.. Modules(World, matches, seasons), .. extra ?? []]);
     }
 
     private static IBackendModule[] Modules(WorldModule world, bool matches, bool seasons)
