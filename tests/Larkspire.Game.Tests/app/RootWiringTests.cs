@@ -106,6 +106,7 @@ public sealed class RootWiringTests : IDisposable
         { typeof(IClubService), "bound", "bound" },
         { typeof(com.quorvane.larkspire.mvcs.fieldPlayer.service.api.IFieldPlayerService), "bound", "bound" },
         { typeof(com.quorvane.larkspire.mvcs.season.service.api.ISeasonService), "bound", "bound" },
+        { typeof(com.quorvane.larkspire.mvcs.league.service.api.ILeagueService), "bound", "bound" },
         { typeof(com.quorvane.larkspire.mvcs.season.model.api.ISeasonModel), "bound", "bound" },
         { typeof(ILocalizationService), "bound", "bound" },
         { typeof(INotificationService), "bound", "bound" },
