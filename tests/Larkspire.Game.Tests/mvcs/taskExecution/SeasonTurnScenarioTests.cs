@@ -145,18 +145,7 @@ public sealed class SeasonTurnScenarioTests : IDisposable
             },
             [.. FeatureModules.Create([], new WorldOptions { Zone = TimeZoneInfo.Utc })]);
         var settings = new ClientSettings { AppVersion = "0.1.0", PlatformName = "Linux" };
-        client = new Larkspire.BackendClient.BackendClient(new BackendClientInputs
-        {
-            Transport = host.CreateTransport(clock),
-            Settings = settings,
-            DeviceIds = new FixedDeviceIdProvider("installation-1"),
-            Sessions = new MemorySessionStore(),
-            Preferences = new MemoryKeyValueStore(),
-            DurableRequests = new MemoryDurableRequestStore(),
-            Clock = clock,
-            Frames = frames,
-            Log = new RecordingBackendLog(),
-        });
+        client = EmbeddedBackendClient.Create(host, clock, frames);
         new ScriptMessageTypes(client.Messages);
         SignUp();
 
