@@ -1,15 +1,18 @@
 namespace Larkspire.LocalBackend.Bench;
 
-/// <summary>The configuration a world needs before it can give a new account its club: the shipped season, ladder and game documents.</summary>
+/// <summary>The configuration a world needs before it can give a new account its club: the shipped season, season template, ladder and game documents.</summary>
 internal static class BenchAssets
 {
     /// <summary>Writes the documents under <paramref name="folder"/> and returns the assets folder to start a backend with.</summary>
-    public static string Create(string folder)
+    /// <param name="template">A season template in place of the shipped one.</param>
+    public static string Create(string folder, string? template = null)
     {
         var properties = Directory.CreateDirectory(Path.Combine(folder, "assets", "config", "properties")).FullName;
-        foreach (var shortCode in (string[])["season", "League", "game"])
+        foreach (var shortCode in (string[])["season", "seasonTemplate", "League", "game"])
             File.Copy(Path.Combine(AppContext.BaseDirectory, "shipped", shortCode + ".json"), Path.Combine(properties, shortCode + ".json"));
         File.WriteAllText(Path.Combine(properties, "SystemMessage.json"), "{}");
+        if (template is not null)
+            File.WriteAllText(Path.Combine(properties, "seasonTemplate.json"), template);
         return Path.Combine(folder, "assets");
     }
 }
