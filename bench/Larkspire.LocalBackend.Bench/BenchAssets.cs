@@ -1,15 +1,18 @@
 namespace Larkspire.LocalBackend.Bench;
 
-/// <summary>The configuration a world needs before it can give a new account its club: the shipped season, ladder, game and building documents.</summary>
+/// <summary>The configuration a world needs before it can give a new account its club: the shipped season, season template, ladder, game and building documents.</summary>
 internal static class BenchAssets
 {
     /// <summary>Writes the documents under <paramref name="folder"/> and returns the assets folder to start a backend with.</summary>
-    public static string Create(string folder)
+    /// <param name="template">A season template in place of the shipped one.</param>
+    public static string Create(string folder, string? template = null)
     {
         var properties = Directory.CreateDirectory(Path.Combine(folder, "assets", "config", "properties")).FullName;
-        foreach (var shortCode in (string[])["season", "League", "game", "buildings", "BuildingSkins"])
+        foreach (var shortCode in (string[])["season", "seasonTemplate", "League", "game", "buildings", "BuildingSkins"])
             File.Copy(Path.Combine(AppContext.BaseDirectory, "shipped", shortCode + ".json"), Path.Combine(properties, shortCode + ".json"));
         File.WriteAllText(Path.Combine(properties, "SystemMessage.json"), "{}");
+        if (template is not null)
+            File.WriteAllText(Path.Combine(properties, "seasonTemplate.json"), template);
         return Path.Combine(folder, "assets");
     }
 }

@@ -7,7 +7,8 @@ namespace Larkspire.LocalBackend.Bench;
 /// <summary>
 /// Measures the cheapest event, the handshake and a friendly's creation on an empty world and on one holding 100,000
 /// stored replies, sessions, matches and buildings of other clubs, and a sign-up with its first club name on a new world and on
-/// one holding 100,000 field players; each pair must stay within 2x. Also shows what one durable write costs.
+/// one holding 100,000 field players, and a season's turn with a manager's bookings on both; each pair must stay
+/// within 2x. Also shows what one durable write costs.
 /// </summary>
 internal static class Program
 {
@@ -68,12 +69,16 @@ internal static class Program
         using var joinedWorld = new SignUpWorld(BenchSettings.StoredRecords);
         foreach (var world in (SignUpWorld[])[newWorld, joinedWorld])
             cases.Add(new SignUpCase($"sign-up and first club name, {world.StoredPlayers.ToString("N0", CultureInfo.InvariantCulture)} stored players", world));
+        using var turnWorld = new SignUpWorld(0);
+        using var loadedTurnWorld = new SignUpWorld(BenchSettings.StoredRecords);
+        foreach (var world in (SignUpWorld[])[turnWorld, loadedTurnWorld])
+            cases.Add(new SeasonTurnCase($"season turn with one manager's bookings, {world.StoredPlayers.ToString("N0", CultureInfo.InvariantCulture)} stored players", world));
         var medians = new BenchRunner(settings).Run(cases);
 
         for (var c = 0; c < cases.Count; c++)
             Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{cases[c].Name}: median {medians[c]:0.000} ms ({1000 / medians[c]:0} a second)"));
         var missed = 0;
-        (int Empty, int Loaded)[] pairs = [(0, 7), (1, 8), (2, 9), (3, 10), (4, 11), (5, 12), (6, 13), (15, 16)];
+        (int Empty, int Loaded)[] pairs = [(0, 7), (1, 8), (2, 9), (3, 10), (4, 11), (5, 12), (6, 13), (15, 16), (17, 18)];
         foreach (var (emptyCase, loadedCase) in pairs)
         {
             var growth = medians[loadedCase] / medians[emptyCase];

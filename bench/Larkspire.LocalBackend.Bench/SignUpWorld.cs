@@ -20,21 +20,25 @@ internal sealed class SignUpWorld : IDisposable
 {
     private const string Secret = "q0PtsXhbdo6Jz9Vw1Ys4nRk2aGfLc8eMi7UoB3TpZxA";
 
+    // Seasons of a day, so each turn sample moves the clock on by one.
+    private const string OneDayTemplate = """{"lengthDays":1,"transferWindows":[{"fromHour":0,"toHour":6}],"adWindows":[{"fromHour":18,"toHour":20}]}""";
+
     private readonly string folder;
+    private readonly ManualBackendClock clock = new(DateTimeOffset.UtcNow.ToUnixTimeMilliseconds());
     private long counter;
 
     public SignUpWorld(int storedPlayers)
     {
         StoredPlayers = storedPlayers;
         folder = Path.Combine(Path.GetTempPath(), "larkspire-bench-" + Guid.NewGuid().ToString("N"));
-        var assets = BenchAssets.Create(folder);
+        var assets = BenchAssets.Create(folder, OneDayTemplate);
         var world = new WorldModule(new WorldOptions());
         Host = BackendHost.Start(
             new BackendHostOptions
             {
                 DataFolder = Path.Combine(folder, "data"),
                 Log = new SilentLog(),
-                Clock = new SystemBackendClock(),
+                Clock = clock,
                 ExecutorMode = ExecutorMode.Inline,
                 AssetsFolder = assets,
                 StorageBaseUrl = "http://127.0.0.1:1/storage/Assets",
@@ -58,6 +62,19 @@ internal sealed class SignUpWorld : IDisposable
         Send(connection, sink, $"{{\"requestType\":\"{RequestTypes.LogEvent}\",\"eventKey\":\"setupUser\",\"clubName\":\"Club {counter}\"}}");
         connection.Close();
         Host.RunPending();
+    }
+
+    /// <summary>Moves the clock to the running season's end and runs what falls due: the turn and the manager's season bookings.</summary>
+    public void TurnSeason()
+    {
+        long end;
+        using (var transaction = Host.Store.Begin())
+        {
+            var seasonId = transaction.Get(WorldModule.Worlds, WorldModule.WorldId)!.SeasonId;
+            end = transaction.Get(LeagueCollections.Seasons, seasonId)!.EndTime;
+        }
+        clock.Advance(end - clock.NowMs);
+        Host.JobRunner.RunDue(Jobs.JobScope.Everyone, 100);
     }
 
     public void Dispose()

@@ -49,7 +49,7 @@ public sealed class ConfigurationCatalogue
             throw new ConfigurationException(
                 Path.Combine(folder, requirement.ShortCode + ".json"), "", $"the file is missing; the module {requirement.Module} needs it");
         }
-        if (requirement.Schema.FirstViolation(document.Content) is { } violation)
+        if (requirement.Schema.FirstViolation(document.Content, this) is { } violation)
             throw new ConfigurationException(document.FilePath, violation.Key, violation.Reason);
     }
 

@@ -9,6 +9,7 @@ namespace Larkspire.LocalBackend.Configuration;
 public sealed class DocumentSchema
 {
     private readonly List<Func<BackendData, (string Key, string Reason)?>> rules = [];
+    private readonly List<Func<BackendData, ConfigurationCatalogue, (string Key, string Reason)?>> acrossRules = [];
 
     /// <summary>The path holds a value of any kind, null excluded.</summary>
     public DocumentSchema Present(string path) =>
@@ -65,12 +66,34 @@ public sealed class DocumentSchema
         return this;
     }
 
+    /// <summary>A rule that also reads other documents, run once every document is read and after the document's own rules.</summary>
+    public DocumentSchema Across(Func<BackendData, ConfigurationCatalogue, (string Key, string Reason)?> check)
+    {
+        ArgumentNullException.ThrowIfNull(check);
+        acrossRules.Add(check);
+        return this;
+    }
+
     /// <summary>The first broken rule as (key, reason), or null when the document is fine.</summary>
     public (string Key, string Reason)? FirstViolation(BackendData document)
     {
         foreach (var rule in rules)
         {
             if (rule(document) is { } violation)
+                return violation;
+        }
+        return null;
+    }
+
+    /// <summary>The first broken rule, the rules across documents included.</summary>
+    public (string Key, string Reason)? FirstViolation(BackendData document, ConfigurationCatalogue catalogue)
+    {
+        ArgumentNullException.ThrowIfNull(catalogue);
+        if (FirstViolation(document) is { } own)
+            return own;
+        foreach (var rule in acrossRules)
+        {
+            if (rule(document, catalogue) is { } violation)
                 return violation;
         }
         return null;

@@ -22,6 +22,10 @@ public sealed class ModuleRegistry
     private readonly List<RequestHandler> sessionRestored = [];
     private readonly List<AccountCreatedHandler> accountCreated = [];
     private readonly List<ClubReplacedHandler> clubReplaced = [];
+    private readonly List<SeasonChangedHandler> seasonFinished = [];
+    private readonly List<SeasonChangedHandler> seasonStarted = [];
+    private readonly List<SeasonAmountSource> prizeMoney = [];
+    private readonly List<SeasonAmountSource> maintenance = [];
     private string module = "";
 
     internal ModuleRegistry(IBackendLog log) => this.log = log;
@@ -48,6 +52,18 @@ public sealed class ModuleRegistry
 
     /// <summary>The live list of club-replacement handlers; modules registered later still join it.</summary>
     public IReadOnlyList<ClubReplacedHandler> ClubReplacedHandlers => clubReplaced;
+
+    /// <summary>The live list of handlers run when a season finishes.</summary>
+    public IReadOnlyList<SeasonChangedHandler> SeasonFinishedHandlers => seasonFinished;
+
+    /// <summary>The live list of handlers run when a season starts.</summary>
+    public IReadOnlyList<SeasonChangedHandler> SeasonStartedHandlers => seasonStarted;
+
+    /// <summary>The live list of the modules that give a manager's club prize money at a season's end.</summary>
+    public IReadOnlyList<SeasonAmountSource> SeasonPrizeMoneySources => prizeMoney;
+
+    /// <summary>The live list of the modules that charge a manager's club running costs at a season's end.</summary>
+    public IReadOnlyList<SeasonAmountSource> SeasonMaintenanceSources => maintenance;
 
     /// <summary>A named event's handler, under the catalogue's exact spelling of its key.</summary>
     public void Event(string eventKey, RequestHandler handler)
@@ -89,6 +105,34 @@ public sealed class ModuleRegistry
     {
         clubReplaced.Add(handler);
         log.Log($"Backend module {module} follows clubs taking a computer club's seat.");
+    }
+
+    /// <summary>Runs in the transaction in which a season finishes.</summary>
+    public void SeasonFinished(SeasonChangedHandler handler)
+    {
+        seasonFinished.Add(handler);
+        log.Log($"Backend module {module} follows the end of each season.");
+    }
+
+    /// <summary>Runs in the transaction in which a season starts.</summary>
+    public void SeasonStarted(SeasonChangedHandler handler)
+    {
+        seasonStarted.Add(handler);
+        log.Log($"Backend module {module} follows the start of each season.");
+    }
+
+    /// <summary>Prize money a manager's club earns in a finished season, booked as "prizeMoney".</summary>
+    public void SeasonPrizeMoney(SeasonAmountSource source)
+    {
+        prizeMoney.Add(source);
+        log.Log($"Backend module {module} pays season prize money.");
+    }
+
+    /// <summary>Running costs a manager's club owes for a finished season, booked as "maintenance".</summary>
+    public void SeasonMaintenance(SeasonAmountSource source)
+    {
+        maintenance.Add(source);
+        log.Log($"Backend module {module} charges season running costs.");
     }
 
     public void Job(string kind, JobHandler handler)

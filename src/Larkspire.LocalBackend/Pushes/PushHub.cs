@@ -50,6 +50,12 @@ public sealed class PushHub
     {
         foreach (var push in outbox.Pushes)
         {
+            if (push.Target == PushOutbox.Everyone)
+            {
+                DeliverHere(push.Target, push.Message);
+                Relay?.Publish(push.Target, push.Message);
+                continue;
+            }
             IPushReceiver? receiver;
             lock (gate)
                 online.TryGetValue(push.Target, out receiver);
@@ -61,9 +67,18 @@ public sealed class PushHub
         outbox.Clear();
     }
 
-    /// <summary>Delivers a push another host passed on, if this host holds the account.</summary>
+    /// <summary>Delivers a push another host passed on, if this host holds the account (every account here for <see cref="PushOutbox.Everyone"/>).</summary>
     public void DeliverHere(string target, PushMessage message)
     {
+        if (target == PushOutbox.Everyone)
+        {
+            List<IPushReceiver> receivers;
+            lock (gate)
+                receivers = online.Values.ToList();
+            foreach (var each in receivers)
+                each.Deliver(message);
+            return;
+        }
         IPushReceiver? receiver;
         lock (gate)
             online.TryGetValue(target, out receiver);

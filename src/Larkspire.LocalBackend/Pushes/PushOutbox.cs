@@ -11,6 +11,9 @@ public sealed class PushOutbox
 {
     public const string ScriptMessageType = MessageTypes.ScriptMessage;
 
+    /// <summary>The target of a push for every account online on any host; no account id takes this form.</summary>
+    public const string Everyone = "*";
+
     private readonly List<QueuedPush> pushes = [];
     private readonly Dictionary<(string Target, string MergeKey), int> positions = [];
 

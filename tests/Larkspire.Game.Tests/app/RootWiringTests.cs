@@ -114,6 +114,7 @@ public sealed class RootWiringTests : IDisposable
         { typeof(com.quorvane.larkspire.mvcs.fieldPlayer.service.api.IFieldPlayerService), "bound", "bound" },
         { typeof(com.quorvane.larkspire.mvcs.season.service.api.ISeasonService), "bound", "bound" },
         { typeof(com.quorvane.larkspire.mvcs.squadDynamic.service.api.ISquadDynamicService), "bound", "bound" },
+        { typeof(com.quorvane.larkspire.mvcs.league.service.api.ILeagueService), "bound", "bound" },
         { typeof(com.quorvane.larkspire.mvcs.season.model.api.ISeasonModel), "bound", "bound" },
         { typeof(ILocalizationService), "bound", "bound" },
         { typeof(INotificationService), "bound", "bound" },

@@ -28,6 +28,7 @@ public abstract class ClubModuleTests : IDisposable
     protected ClubModuleTests(StoreKind kind)
     {
         assets.ShippedProperty("season");
+        assets.ShippedProperty("seasonTemplate");
         assets.ShippedProperty("League");
         assets.ShippedProperty(ClubModule.RenameProperty);
         assets.Property("newAccount", """{"currency1":1000,"currency2":25}""");

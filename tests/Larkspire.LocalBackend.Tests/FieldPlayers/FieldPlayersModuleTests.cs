@@ -27,6 +27,7 @@ public abstract class FieldPlayersModuleTests : IDisposable
     protected FieldPlayersModuleTests(StoreKind kind)
     {
         assets.ShippedProperty("season");
+        assets.ShippedProperty("seasonTemplate");
         assets.ShippedProperty("game");
         assets.ShippedProperty("League");
         var world = new WorldModule(new WorldOptions());

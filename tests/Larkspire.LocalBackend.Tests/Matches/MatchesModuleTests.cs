@@ -35,7 +35,7 @@ public sealed class MatchesModuleTests : IDisposable
 
     public MatchesModuleTests()
     {
-        foreach (var shortCode in (string[])["season", "League", "game"])
+        foreach (var shortCode in (string[])["season", "seasonTemplate", "League", "game"])
             assets.ShippedProperty(shortCode);
         host = BackendHost.Start(
             new BackendHostOptions { DataFolder = data.Path, Log = new ListLog(), Clock = clock, ExecutorMode = ExecutorMode.Inline, AssetsFolder = assets.Root },

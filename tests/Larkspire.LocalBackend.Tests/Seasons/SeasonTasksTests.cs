@@ -99,7 +99,7 @@ public abstract class SeasonTasksTests(StoreKind kind)
             .AddString("timeZoneId", season.TimeZoneId).ToJson();
 
     private static List<long> OwnLayout(SeasonRecord season) =>
-        SeasonLayout.LayOut([12, 18], season.UtcStartTime, season.UtcEndTime, 1, TimeZoneInfo.Utc).Slots;
+        SeasonLayout.LayOut(WorldBackend.ShippedMatchHours, season.UtcStartTime, season.UtcEndTime, 1, TimeZoneInfo.Utc).Slots;
 
     private static (SeasonRecord First, SeasonRecord Next, SeasonTaskRecord Task) Seasons(WorldBackend backend)
     {

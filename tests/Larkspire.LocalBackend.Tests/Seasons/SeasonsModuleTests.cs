@@ -101,7 +101,7 @@ public abstract class SeasonsModuleTests(StoreKind kind)
 
         var wallNow = SeasonLayout.WallClock(TestBackend.StartMs, zone);
         var wallStart = wallNow - wallNow % 86_400_000;
-        var expected = SeasonLayout.LayOut([12, 18], wallStart, wallStart + 28 * 86_400_000L, 1, zone);
+        var expected = SeasonLayout.LayOut(WorldBackend.ShippedMatchHours, wallStart, wallStart + 28 * 86_400_000L, 1, zone);
         Assert.Equal((wallStart, wallStart + 28 * 86_400_000L), (season.GetLong("UTCStartTime"), season.GetLong("UTCEndTime")));
         Assert.Equal((expected.StartTime, expected.EndTime), (season.GetLong("startTime"), season.GetLong("endTime")));
         Assert.Equal(expected.Slots, season.GetLongList("matchSlots"));

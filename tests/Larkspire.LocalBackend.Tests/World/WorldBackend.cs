@@ -22,12 +22,16 @@ public sealed class WorldBackend : IDisposable
     private int requests;
 
     /// <param name="connection">A PostgreSQL database another backend already keeps its world in.</param>
-    public WorldBackend(StoreKind kind = StoreKind.Sqlite, string seed = WorldOptions.DefaultSeed, string? ladder = null, string? connection = null, bool matches = false, bool seasons = false, TimeZoneInfo? zone = null)
+    public WorldBackend(StoreKind kind = StoreKind.Sqlite, string seed = WorldOptions.DefaultSeed, string? ladder = null, string? connection = null, bool matches = false, bool seasons = false, TimeZoneInfo? zone = null, string? template = null, IBackendModule[]? extra = null)
     {
         rig = kind == StoreKind.Postgres && connection is null ? new StoreRig(kind) : null;
         Connection = connection ?? rig?.Connection;
         assets.ShippedProperty("season");
         assets.ShippedProperty("game");
+        if (template is null)
+            assets.ShippedProperty("seasonTemplate");
+        else
+            assets.Property("seasonTemplate", template);
         if (ladder is null)
             assets.ShippedProperty("League");
         else
@@ -43,7 +47,7 @@ public sealed class WorldBackend : IDisposable
                 ExecutorMode = ExecutorMode.Inline,
                 AssetsFolder = assets.Root,
             },
-            Modules(World, matches, seasons));
+            [.. Modules(World, matches, seasons), .. extra ?? []]);
     }
 
     private static IBackendModule[] Modules(WorldModule world, bool matches, bool seasons)
@@ -56,6 +60,10 @@ public sealed class WorldBackend : IDisposable
     }
 
     public ManualBackendClock Clock { get; } = new(TestBackend.StartMs);
+
+    /// <summary>The match hours of the shipped "season" document.</summary>
+    public static IReadOnlyList<int> ShippedMatchHours { get; } =
+        SeasonSettings.Read(BackendJson.Parse(File.ReadAllText(Path.Combine(ShippedAssets.Backend, "config", "properties", "season.json")))).MatchHours;
 
     /// <summary>The folder of the SQLite world.</summary>
     public string DataFolder => data.Path;

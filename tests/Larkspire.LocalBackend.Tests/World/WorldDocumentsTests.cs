@@ -10,7 +10,7 @@ namespace Larkspire.LocalBackend.Tests.World;
 /// <summary>The world's documents and the computer clubs' logo names are checked at start, against what the readers need.</summary>
 public sealed class WorldDocumentsTests : IDisposable
 {
-    private static readonly string[] Shipped = ["season", "League", "game", "npcConfiguration", "FPLoanProperties", "analyticsConfiguration", "Relationships", "DailyLoginBonus2"];
+    private static readonly string[] Shipped = ["season", "seasonTemplate", "League", "game", "npcConfiguration", "FPLoanProperties", "analyticsConfiguration", "Relationships", "DailyLoginBonus2"];
 
     private readonly AssetsFixture assets = new();
     private readonly TempFolder data = new();
@@ -64,6 +64,13 @@ public sealed class WorldDocumentsTests : IDisposable
     [InlineData("season", """{"startDay":"Monday","matchSlots":[12,18.5],"realTimeDayDuration":28,"matchDuration":90,"taxes":0.1}""", "matchSlots")]
     [InlineData("season", """{"startDay":"Monday","matchSlots":[12,18],"realTimeDayDuration":0,"matchDuration":90,"taxes":0.1}""", "realTimeDayDuration")]
     [InlineData("season", """{"startDay":"Monday","matchSlots":[12,18],"realTimeDayDuration":28,"matchDuration":90,"taxes":2}""", "taxes")]
+    [InlineData("seasonTemplate", """{"lengthDays":0,"transferWindows":[],"adWindows":[]}""", "lengthDays")]
+    [InlineData("seasonTemplate", """{"lengthDays":1,"transferWindows":[{"fromHour":0,"toHour":25}],"adWindows":[]}""", "transferWindows.0")]
+    [InlineData("seasonTemplate", """{"transferWindows":[{"fromHour":0,"toHour":168},{"fromHour":600,"toHour":673}],"adWindows":[]}""", "transferWindows.1")]
+    [InlineData("seasonTemplate", """{"transferWindows":[{"fromHour":5,"toHour":5}],"adWindows":[]}""", "transferWindows.0")]
+    [InlineData("seasonTemplate", """{"transferWindows":[],"adWindows":[{"fromHour":20,"toHour":25}]}""", "adWindows.0")]
+    [InlineData("seasonTemplate", """{"transferWindows":[],"adWindows":[{"fromHour":20,"toHour":22,"npuOnly":1}]}""", "adWindows.0")]
+    [InlineData("seasonTemplate", """{"transferWindows":[]}""", "adWindows")]
     [InlineData("League", """{"5":{"step":5,"matchSlots":[],"competitorsCount":18,"previousStep":4}}""", "")]
     [InlineData("League", """{"5":{"step":5,"matchSlots":[],"competitorsCount":1}}""", "5.competitorsCount")]
     [InlineData("League", """{"5":{"step":5,"matchSlots":[],"competitorsCount":18,"minNpcs":18}}""", "5.minNpcs")]

@@ -59,8 +59,9 @@ public abstract class WorldTests(StoreKind kind)
         Assert.True(season.IsStarted && !season.IsFinished);
         Assert.Equal(TestBackend.StartMs - TestBackend.StartMs % DayMs, season.StartTime);
         Assert.Equal(season.StartTime + 28 * DayMs, season.EndTime);
-        Assert.Equal(56, season.MatchSlots.Count);
-        Assert.Equal([12, 18], season.MatchSlots.Take(2).Select(slot => DateTimeOffset.FromUnixTimeMilliseconds(slot).Hour));
+        var hours = WorldBackend.ShippedMatchHours;
+        Assert.Equal(28 * hours.Count, season.MatchSlots.Count);
+        Assert.Equal(hours, season.MatchSlots.Take(hours.Count).Select(slot => DateTimeOffset.FromUnixTimeMilliseconds(slot).Hour));
         Assert.Equal(season.MatchSlots.Order(), season.MatchSlots);
     }
 
@@ -73,7 +74,7 @@ public abstract class WorldTests(StoreKind kind)
         var season = client.Send("s", """{"requestType":"GetPropertyRequest","propertyShortCode":"season"}""").Data.GetData("property")!;
         var ladder = client.Send("l", """{"requestType":"GetPropertyRequest","propertyShortCode":"League"}""").Data.GetData("property")!;
 
-        Assert.Equal([12, 18], season.GetIntList("matchSlots")!);
+        Assert.Equal(WorldBackend.ShippedMatchHours, season.GetIntList("matchSlots")!);
         Assert.Equal(28, season.GetInt("realTimeDayDuration"));
         var entry = ladder.Keys.Select(key => ladder.GetData(key)!).First(step => !step.ContainsKey("previousStep"));
         Assert.Equal((5, 18, 34), (entry.GetInt("step"), entry.GetInt("competitorsCount"), entry.GetIntList("matchSlots")!.Count));

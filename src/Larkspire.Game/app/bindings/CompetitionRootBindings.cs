@@ -2,6 +2,9 @@ using com.quorvane.larkspire.mvcs.leaderboard.model.api;
 using com.quorvane.larkspire.mvcs.leaderboard.model.impl;
 using com.quorvane.larkspire.mvcs.league.model.api;
 using com.quorvane.larkspire.mvcs.league.model.impl;
+using com.quorvane.larkspire.mvcs.league.service.api;
+using com.quorvane.larkspire.mvcs.league.service.impl.gamesparks;
+using com.quorvane.larkspire.mvcs.league.service.impl.mock;
 using com.quorvane.larkspire.mvcs.loan.config;
 using com.quorvane.larkspire.mvcs.season.config;
 using com.quorvane.larkspire.mvcs.season.controller;
@@ -40,10 +43,12 @@ public sealed class CompetitionRootBindings : RootBindingUnit
     public override void MockServices(RootBindingTable table)
     {
         table.Service<ISeasonService, MockSeasonService>();
+        table.Service<ILeagueService, MockLeagueService>();
     }
 
     public override void ConcreteServices(RootBindingTable table)
     {
         table.Service<ISeasonService, SeasonServiceWrapper<TutorialSeasonService, GameSparksSeasonService>>();
+        table.Service<ILeagueService, GameSparksLeagueService>();
     }
 }

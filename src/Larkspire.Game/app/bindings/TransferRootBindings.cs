@@ -1,5 +1,7 @@
 using com.quorvane.larkspire.mvcs.common.model.api;
 using com.quorvane.larkspire.mvcs.common.model.impl;
+using com.quorvane.larkspire.mvcs.loan.config;
+using com.quorvane.larkspire.mvcs.loan.controller;
 using com.quorvane.larkspire.mvcs.loan.model.api;
 using com.quorvane.larkspire.mvcs.loan.model.impl;
 using com.quorvane.larkspire.mvcs.relationship.model.api;
@@ -16,5 +18,10 @@ public sealed class TransferRootBindings : RootBindingUnit
         table.Model<ILoanModel, LoanModel>();
         table.Model<IRelationshipModel, RelationshipModel>();
         table.Model<IModel<NegotiationVO>, BaseModel<NegotiationVO>>();
+    }
+
+    public override void Commands(RootBindingTable table)
+    {
+        table.Commands<LoadLoansByClubAndSeasonSignal>().To<LoadLoansByClubAndSeasonCommand>();
     }
 }

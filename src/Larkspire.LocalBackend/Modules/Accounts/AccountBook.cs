@@ -2,6 +2,7 @@ using System.Security.Cryptography;
 using System.Text;
 using Larkspire.BackendClient;
 using Larkspire.LocalBackend.Protocol;
+using Larkspire.LocalBackend.Store;
 
 namespace Larkspire.LocalBackend.Modules.Accounts;
 
@@ -77,8 +78,10 @@ internal static class AccountBook
         return account;
     }
 
-    public static void Save(RequestContext context, AccountRecord account) =>
-        context.Transaction.Put(AccountCollections.Accounts, account.Id, account.Id, account);
+    public static void Save(RequestContext context, AccountRecord account) => Save(context.Transaction, account);
+
+    public static void Save(StoreTransaction transaction, AccountRecord account) =>
+        transaction.Put(AccountCollections.Accounts, account.Id, account.Id, account);
 
     /// <summary>A handshake restored the account's session, which counts as one more session.</summary>
     public static void CountRestoredSession(RequestContext context)

@@ -1,5 +1,7 @@
 using Larkspire.BackendClient;
+using Larkspire.LocalBackend.Jobs;
 using Larkspire.LocalBackend.Protocol;
+using Larkspire.LocalBackend.Pushes;
 using Larkspire.LocalBackend.Store;
 
 namespace Larkspire.LocalBackend.Modules.Accounts;
@@ -48,6 +50,25 @@ public static class AccountLedger
         Book(context, account, currency, -amount, category, reason);
     }
 
+    /// <summary>
+    /// A cost of the club's season (taxes, salaries, running costs) booked by a backend job: it is owed whatever the
+    /// balance, so the budget may go below zero.
+    /// </summary>
+    public static void Charge(JobContext context, AccountRecord account, long amount, string category, string reason)
+    {
+        ArgumentNullException.ThrowIfNull(context);
+        ArgumentOutOfRangeException.ThrowIfNegative(amount);
+        Book(context.Transaction, context.Ids, context.Outbox, context.NowMs, account, Budget, -amount, category, reason);
+    }
+
+    /// <summary>Income of the club's season booked by a backend job.</summary>
+    public static void Credit(JobContext context, AccountRecord account, long amount, string category, string reason)
+    {
+        ArgumentNullException.ThrowIfNull(context);
+        ArgumentOutOfRangeException.ThrowIfNegative(amount);
+        Book(context.Transaction, context.Ids, context.Outbox, context.NowMs, account, Budget, amount, category, reason);
+    }
+
     /// <summary>Adds <paramref name="amount"/> of a currency; the budget needs a category and a reason.</summary>
     public static void Credit(RequestContext context, AccountRecord account, int currency, long amount, string? category = null, string? reason = null)
     {
@@ -63,7 +84,10 @@ public static class AccountLedger
         return account.Currencies[currency - 1];
     }
 
-    private static void Book(RequestContext context, AccountRecord account, int currency, long amount, string? category, string? reason)
+    private static void Book(RequestContext context, AccountRecord account, int currency, long amount, string? category, string? reason) =>
+        Book(context.Transaction, context.Ids, context.Outbox, context.NowMs, account, currency, amount, category, reason);
+
+    private static void Book(StoreTransaction transaction, ObjectIdGenerator ids, PushOutbox outbox, long nowMs, AccountRecord account, int currency, long amount, string? category, string? reason)
     {
         var old = account.Currencies[currency - 1];
         var balance = checked(old + amount);
@@ -73,10 +97,10 @@ public static class AccountLedger
                 throw new ArgumentException($"\"{category}\" is not a budget field", nameof(category));
             if (string.IsNullOrEmpty(reason) || reason.Length > MaxReasonLength || !reason.All(c => char.IsAsciiLetterOrDigit(c) || c == '_'))
                 throw new ArgumentException($"\"{reason}\" is not a booking reason", nameof(reason));
-            context.Transaction.Put(Bookings, context.Ids.NewId(), account.Id, new BudgetBooking
+            transaction.Put(Bookings, ids.NewId(), account.Id, new BudgetBooking
             {
                 PlayerId = account.Id,
-                Timestamp = context.NowMs,
+                Timestamp = nowMs,
                 Category = category,
                 Reason = reason,
                 Amount = amount,
@@ -86,7 +110,7 @@ public static class AccountLedger
         }
 
         account.Currencies[currency - 1] = balance;
-        AccountBook.Save(context, account);
-        AccountWire.QueueUpdate(context, account);
+        AccountBook.Save(transaction, account);
+        AccountWire.QueueUpdate(outbox, account);
     }
 }

@@ -51,5 +51,8 @@ public static class AccountWire
 
     /// <summary>Tells the account's own client its record changed; one push per transaction carries the final record.</summary>
     public static void QueueUpdate(Larkspire.LocalBackend.Protocol.RequestContext context, AccountRecord account) =>
-        context.Outbox.QueueScript(account.Id, PlayerUpdated, Record(account), account.Id);
+        QueueUpdate(context.Outbox, account);
+
+    public static void QueueUpdate(Larkspire.LocalBackend.Pushes.PushOutbox outbox, AccountRecord account) =>
+        outbox.QueueScript(account.Id, PlayerUpdated, Record(account), account.Id);
 }

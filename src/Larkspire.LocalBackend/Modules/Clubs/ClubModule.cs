@@ -26,7 +26,12 @@ public sealed class ClubModule : IBackendModule
     /// <summary>A club may carry this many names in its history and still be renamed for free.</summary>
     public const int FreeNameHistory = 1;
 
-    public static readonly DocumentCollection<ClubRecord> Clubs = new("clubs", SideColumn<ClubRecord>.Text("playerId", club => club.PlayerId));
+    public const string Managed = "managed";
+
+    /// <summary>"managed" holds "1" for a manager's club, so the season's bookings find the managers' clubs without reading the computer clubs.</summary>
+    public static readonly DocumentCollection<ClubRecord> Clubs = new("clubs",
+        SideColumn<ClubRecord>.Text("playerId", club => club.PlayerId),
+        SideColumn<ClubRecord>.Text(Managed, club => club.PlayerId.Length > 0 ? "1" : null));
 
     private readonly WorldModule world;
 

@@ -44,6 +44,13 @@ public static class SeasonLayout
 
     private static DateTime Wall(long wallMs) => DateTime.SpecifyKind(DateTime.UnixEpoch.AddMilliseconds(wallMs), DateTimeKind.Unspecified);
 
+    /// <summary>The instant of a wall-clock reading of the zone, written as if it were UTC.</summary>
+    public static long Instant(long wallMs, TimeZoneInfo zone)
+    {
+        ArgumentNullException.ThrowIfNull(zone);
+        return Instant(Wall(wallMs), zone);
+    }
+
     private static long Instant(DateTime wall, TimeZoneInfo zone) =>
         (wall - zone.GetUtcOffset(wall) - DateTime.UnixEpoch).Ticks / TimeSpan.TicksPerMillisecond;
 }

@@ -23,13 +23,18 @@ public static class SeasonTasks
         SideColumn<SeasonTaskRecord>.Text("pendingZone", task => task.Pending ? task.TimeZoneId : null),
         SideColumn<SeasonTaskRecord>.Text("seasonId", task => task.SeasonId));
 
-    /// <summary>A season from the wall-clock reading <paramref name="wallStart"/> for the configured whole days, its slots laid out only when asked.</summary>
+    /// <summary>
+    /// A season from the wall-clock reading <paramref name="wallStart"/> for the template's whole days, with the
+    /// template's windows; its slots are laid out only when asked.
+    /// </summary>
     public static SeasonRecord Build(string id, long wallStart, ConfigurationCatalogue configuration, TimeZoneInfo zone, bool layOut)
     {
         var (settings, speed) = Rules(configuration);
-        var wallEnd = wallStart + Math.Max(1, (long)Math.Floor(settings.RealTimeDayDuration / speed)) * SeasonSettings.DayMs;
+        var template = Template(configuration);
+        var days = template.Days(settings, speed);
+        var wallEnd = wallStart + days * SeasonSettings.DayMs;
         var (start, end, slots) = SeasonLayout.LayOut(settings.MatchHours, wallStart, wallEnd, speed, zone);
-        var length = end - start;
+        var (transfers, adverts) = template.Windows(wallStart, days, zone);
         return new SeasonRecord
         {
             Id = new StoredOid(id),
@@ -38,7 +43,8 @@ public static class SeasonTasks
             StartTime = start,
             EndTime = end,
             Taxes = settings.Taxes,
-            TransferWindows = [new SeasonWindowRecord(start, start + length / 4), new SeasonWindowRecord(start + length / 2, start + length / 2 + length / 8)],
+            TransferWindows = transfers,
+            AdSlots = adverts,
             MatchSlots = layOut ? slots : [],
             TimeZoneId = WorldOptions.ClientZoneName(zone),
         };
@@ -77,7 +83,7 @@ public static class SeasonTasks
     /// Takes a client's layout when it answers a task handed to it with the backend's own layout; returns why it
     /// was refused, or null when it was taken.
     /// </summary>
-    public static string? Accept(StoreTransaction transaction, ConfigurationCatalogue configuration, TimeZoneInfo zone, string accountId, string taskId, BackendData result)
+    public static string? Accept(StoreTransaction transaction, PushOutbox outbox, ConfigurationCatalogue configuration, TimeZoneInfo zone, string accountId, string taskId, BackendData result)
     {
         ArgumentNullException.ThrowIfNull(transaction);
         ArgumentNullException.ThrowIfNull(result);
@@ -93,7 +99,7 @@ public static class SeasonTasks
         if (result.GetLong("startTime") != own.StartTime || result.GetLong("endTime") != own.EndTime
             || result.GetLongList("matchSlots") is not { } slots || !slots.SequenceEqual(own.Slots))
             return "its layout differs from the backend's";
-        Complete(transaction, task, season, own.Slots);
+        Complete(transaction, outbox, task, season, own.Slots);
         return null;
     }
 
@@ -108,7 +114,16 @@ public static class SeasonTasks
             return;
         if (context.Transaction.Get(LeagueCollections.Seasons, task.SeasonId) is not { } season)
             return;
-        Complete(context.Transaction, task, season, OwnLayout(context.Configuration, season, zone).Slots);
+        Complete(context.Transaction, context.Outbox, task, season, OwnLayout(context.Configuration, season, zone).Slots);
+    }
+
+    /// <summary>A season about to start whose layout is still pending is laid out by the backend now.</summary>
+    public static void LayOutNow(StoreTransaction transaction, PushOutbox outbox, ConfigurationCatalogue configuration, SeasonRecord season, TimeZoneInfo zone)
+    {
+        ArgumentNullException.ThrowIfNull(transaction);
+        ArgumentNullException.ThrowIfNull(season);
+        foreach (var task in transaction.FindBy(Tasks, "seasonId", season.Id.Oid).Select(document => document.Record).Where(task => task.Pending))
+            Complete(transaction, outbox, task, season, OwnLayout(configuration, season, zone).Slots);
     }
 
     private static void Offer(StoreTransaction transaction, JobQueue jobs, PushOutbox outbox, long nowMs, SeasonTaskRecord task, SeasonRecord season, string accountId)
@@ -128,12 +143,13 @@ public static class SeasonTasks
             .AddString("timeZoneId", season.TimeZoneId), task.Id);
     }
 
-    private static void Complete(StoreTransaction transaction, SeasonTaskRecord task, SeasonRecord season, List<long> slots)
+    private static void Complete(StoreTransaction transaction, PushOutbox outbox, SeasonTaskRecord task, SeasonRecord season, List<long> slots)
     {
         season.MatchSlots = slots;
         task.Pending = false;
         transaction.Put(LeagueCollections.Seasons, season.Id.Oid, null, season);
         transaction.Put(Tasks, task.Id, null, task);
+        SeasonWire.QueueUpdate(outbox, season);
     }
 
     private static void Schedule(StoreTransaction transaction, JobQueue jobs, long dueAtMs, string taskId) =>
@@ -145,14 +161,29 @@ public static class SeasonTasks
         return SeasonLayout.LayOut(settings.MatchHours, season.UtcStartTime, season.UtcEndTime, speed, zone);
     }
 
-    // The client treats a speed of 0 or below as normal speed; so does the backend.
     /// <summary>The season document and the game speed the layouts use.</summary>
     public static (SeasonSettings Settings, double Speed) Rules(ConfigurationCatalogue configuration)
     {
         ArgumentNullException.ThrowIfNull(configuration);
         var document = configuration.FindProperty(SeasonSettings.Property)
             ?? throw new InvalidOperationException($"The seasons need the configuration property \"{SeasonSettings.Property}\".");
+        return (SeasonSettings.Read(document), Speed(configuration));
+    }
+
+    // The client treats a speed of 0 or below as normal speed; so does the backend.
+    /// <summary>The game speed of the "game" document.</summary>
+    public static double Speed(ConfigurationCatalogue configuration)
+    {
+        ArgumentNullException.ThrowIfNull(configuration);
         var speed = configuration.FindProperty("game")?.GetDouble("gameSpeed") ?? 1;
-        return (SeasonSettings.Read(document), speed > 0 ? speed : 1);
+        return speed > 0 ? speed : 1;
+    }
+
+    /// <summary>The season template the seasons are built from.</summary>
+    public static SeasonTemplate Template(ConfigurationCatalogue configuration)
+    {
+        ArgumentNullException.ThrowIfNull(configuration);
+        return SeasonTemplate.Read(configuration.FindProperty(SeasonTemplate.Property)
+            ?? throw new InvalidOperationException($"The seasons need the configuration property \"{SeasonTemplate.Property}\"."));
     }
 }

@@ -1,4 +1,5 @@
 using Larkspire.BackendClient;
+using Larkspire.LocalBackend.Pushes;
 
 namespace Larkspire.LocalBackend.Modules.Leagues;
 
@@ -25,6 +26,25 @@ public static class SeasonWire
             .AddString("timeZoneId", season.TimeZoneId);
     }
 
-    private static RequestData Window(SeasonWindowRecord window) =>
-        new RequestData().AddNumber("startTime", window.StartTime).AddNumber("endTime", window.EndTime);
+    /// <summary>Tells every online client the season changed, with the whole record; one push per transaction carries the final one.</summary>
+    public static void QueueUpdate(PushOutbox outbox, SeasonRecord season)
+    {
+        ArgumentNullException.ThrowIfNull(outbox);
+        ArgumentNullException.ThrowIfNull(season);
+        outbox.QueueScript(PushOutbox.Everyone, SeasonUpdated, Record(season), season.Id.Oid);
+    }
+
+    private static RequestData Window(SeasonWindowRecord window)
+    {
+        var data = new RequestData().AddNumber("startTime", window.StartTime).AddNumber("endTime", window.EndTime);
+        if (window.Probability is { } probability)
+            data.AddNumber("probability", probability);
+        if (window.Currency1Treshold is { } money)
+            data.AddNumber("currency1Treshold", money);
+        if (window.Currency2Treshold is { } coins)
+            data.AddNumber("currency2Treshold", coins);
+        if (window.NpuOnly is { } npuOnly)
+            data.AddBoolean("npuOnly", npuOnly);
+        return data;
+    }
 }

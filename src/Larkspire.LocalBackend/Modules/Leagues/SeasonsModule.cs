@@ -74,7 +74,7 @@ public sealed class SeasonsModule : IBackendModule
         var taskId = context.Attributes.Id("taskId");
         var result = context.Attributes.Object("calculatedData");
         var zone = world.Zone(world.Ensure(context));
-        if (SeasonTasks.Accept(context.Transaction, context.Configuration, zone, context.PlayerId, taskId, result) is not { } refusal)
+        if (SeasonTasks.Accept(context.Transaction, context.Outbox, context.Configuration, zone, context.PlayerId, taskId, result) is not { } refusal)
             return;
         log?.Log($"A task result for \"{taskId}\" from account {context.PlayerId} was refused: {refusal}.");
         throw new RequestRefusal(BackendErrors.InvalidAttribute("calculatedData"));

@@ -55,9 +55,13 @@ public sealed class WorldModule : IBackendModule
         registry.Collection(SeasonTasks.Tasks);
         registry.Collection(SeasonsModule.TaskSubscriptions);
         registry.Job(SeasonTasks.LayOutJob, context => SeasonTasks.LayOutWhenUnanswered(context, ZoneOf(context.Transaction)));
+        var changes = new SeasonChanges(registry, ZoneOf);
+        registry.Job(SeasonChanges.ChangeJob, changes.Change);
+        registry.Job(SeasonChanges.BookingJob, changes.Book);
         registry.Collection(LeagueCollections.Leagues);
         registry.Collection(FieldPlayerCollections.FieldPlayers);
         registry.Property(SeasonSettings.Property, new DocumentSchema().Whole(SeasonSettings.Problem));
+        registry.Property(SeasonTemplate.Property, new DocumentSchema().Across(SeasonTemplate.Problem));
         registry.Property(LeagueLadder.Property, new DocumentSchema().Whole(LeagueLadder.Problem));
         registry.AccountCreated((context, accountId) => ClubForAccount(context, accountId));
         clubReplaced = registry.ClubReplacedHandlers;
@@ -69,7 +73,7 @@ public sealed class WorldModule : IBackendModule
         ArgumentNullException.ThrowIfNull(context);
         context.Transaction.LockAccount(WorldLock);
         if (context.Transaction.Get(Worlds, WorldId) is { } world)
-            return world;
+            return world.SeasonChangePlanned ? world : PlanSeasonChange(context, world);
         var country = new WorldDraw(options.Seed, "country", 0).Pick(WorldNames.Current.Countries);
         world = new WorldRecord
         {
@@ -87,6 +91,15 @@ public sealed class WorldModule : IBackendModule
         context.Transaction.Put(LeagueCollections.Seasons, season.Id.Oid, null, season);
         world.NextSeasonId = SeasonTasks.MakeNext(context.Transaction, context.Jobs, context.Ids, context.Outbox, context.Configuration, context.NowMs, season, options.Zone).Id.Oid;
         BuildEntryLeague(context, world, season);
+        return PlanSeasonChange(context, world);
+    }
+
+    private static WorldRecord PlanSeasonChange(RequestContext context, WorldRecord world)
+    {
+        var running = context.Transaction.Get(LeagueCollections.Seasons, world.SeasonId)
+            ?? throw new InvalidDataException($"The running season \"{world.SeasonId}\" is not stored.");
+        SeasonChanges.Schedule(context.Transaction, context.Jobs, running);
+        world.SeasonChangePlanned = true;
         context.Transaction.Put(Worlds, WorldId, null, world);
         return world;
     }

@@ -30,4 +30,7 @@ public sealed class WorldRecord
     public long LeaguesMade { get; set; }
 
     public long CreatedMs { get; set; }
+
+    /// <summary>The turn at the running season's end is planned; a world stored before turns existed gets it at its next use.</summary>
+    public bool SeasonChangePlanned { get; set; }
 }

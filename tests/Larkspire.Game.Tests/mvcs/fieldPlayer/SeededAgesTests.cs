@@ -81,18 +81,7 @@ public sealed class SeededAgesTests : IDisposable
                 AssetsFolder = Path.Combine(AppContext.BaseDirectory, "assets", "backend"),
             },
             [.. FeatureModules.Create([])]);
-        client = new Larkspire.BackendClient.BackendClient(new BackendClientInputs
-        {
-            Transport = host.CreateTransport(clock),
-            Settings = new ClientSettings { AppVersion = "0.1.0", PlatformName = "Linux" },
-            DeviceIds = new FixedDeviceIdProvider("installation-1"),
-            Sessions = new MemorySessionStore(),
-            Preferences = new MemoryKeyValueStore(),
-            DurableRequests = new MemoryDurableRequestStore(),
-            Clock = clock,
-            Frames = frames,
-            Log = new RecordingBackendLog(),
-        });
+        client = EmbeddedBackendClient.Create(host, clock, frames);
     }
 
     public void Dispose()

@@ -4,10 +4,10 @@ using com.quorvane.larkspire.util;
 using Larkspire.BackendClient;
 using Larkspire.BackendClient.Testing;
 using Larkspire.Engine;
+using Larkspire.Game.Tests.backend;
 using Larkspire.LocalBackend.Execution;
 using Larkspire.LocalBackend.Hosting;
 using Larkspire.LocalBackend.Modules.Accounts;
-using ClientSettings = Larkspire.BackendClient.BackendSettings;
 
 namespace Larkspire.Game.Tests.mvcs.rendering;
 
@@ -33,18 +33,7 @@ public sealed class LocalBackendTextureTests : IDisposable
                 AssetsFolder = Path.Combine(AppContext.BaseDirectory, "assets", "backend"),
             },
             new AccountsModule(new AccountsOptions()));
-        client = new BackendClient.BackendClient(new BackendClientInputs
-        {
-            Transport = host.CreateTransport(clock),
-            Settings = new ClientSettings { AppVersion = "0.1.0", PlatformName = "Linux" },
-            DeviceIds = new FixedDeviceIdProvider("installation-1"),
-            Sessions = new MemorySessionStore(),
-            Preferences = new MemoryKeyValueStore(),
-            DurableRequests = new MemoryDurableRequestStore(),
-            Clock = clock,
-            Frames = frames,
-            Log = new RecordingBackendLog(),
-        });
+        client = EmbeddedBackendClient.Create(host, clock, frames);
         routines = RoutineHost.Create();
         AuthenticationResponse? login = null;
         Run(() => client.Available);

@@ -135,6 +135,7 @@ public sealed class SeasonLoadingTests : IDisposable
         model = new SeasonModel();
         rig.Injection.Bind<ISeasonModel>().ToValue(model);
         rig.Injection.Bind<SeasonUpdatedSignal>().ToValue(signal);
+        rig.Injection.Bind<com.quorvane.larkspire.mvcs.league.service.api.ILeagueService>().ToValue(new com.quorvane.larkspire.mvcs.league.service.impl.mock.MockLeagueService());
         rig.Commands.Bind<StepSignal>().To<LoadCurrentSeasonCommand>().To<JournalStep>().InSequence();
         announced = heard;
         return rig;

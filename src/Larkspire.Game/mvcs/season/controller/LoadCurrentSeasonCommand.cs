@@ -1,4 +1,5 @@
 using com.quorvane.larkspire.mvcs.common.controller;
+using com.quorvane.larkspire.mvcs.league.service.api;
 using com.quorvane.larkspire.mvcs.season.config;
 using com.quorvane.larkspire.mvcs.season.model.api;
 using com.quorvane.larkspire.mvcs.season.model.vo;
@@ -21,6 +22,10 @@ public class LoadCurrentSeasonCommand : LoginStepCommand
 
     [Inject]
     public SeasonUpdatedSignal seasonUpdatedSignal { get; set; } = null!;
+
+    // Taking the league service makes it, so the backend's season pushes are heard from the first season load on.
+    [Inject]
+    public ILeagueService leagueService { get; set; } = null!;
 
     public override void Execute()
     {

@@ -5,7 +5,7 @@ using com.quorvane.larkspire.mvcs.season.model.vo;
 
 namespace com.quorvane.larkspire.mvcs.loan.model.vo;
 
-/// <summary>A loan of a player; its further fields come with the loan feature.</summary>
+/// <summary>A loan of a player from its club to another club for one season.</summary>
 public class LoanVO : BaseVO
 {
     public FieldPlayerVO? fieldPlayer;
@@ -13,7 +13,20 @@ public class LoanVO : BaseVO
     /// <summary>The club that lends the player.</summary>
     public ClubVO? ownerClub;
 
+    /// <summary>The club that asked for the player.</summary>
+    public ClubVO? initiatorClub;
+
     public SeasonVO? season;
+
+    public int leagueStep;
+
+    public int roleInTeam;
+
+    public int trainingCenterLevel;
+
+    public int trainerQuality;
+
+    public bool expired;
 
     public bool accepted;
 }

@@ -12,8 +12,8 @@ using Larkspire.BackendClient;
 namespace com.quorvane.larkspire.mvcs.loan.service.impl.gamesparks.deserializer;
 
 /// <summary>
-/// Reads a loan into the loan model's record of its id, with the player, owner club and season as the records of
-/// their models. Without a season model the season is a record holding only its id.
+/// Reads a loan into the loan model's record of its id, with the player, the owner and initiating clubs and the
+/// season as the records of their models. Without a season model the season is a record holding only its id.
 /// </summary>
 public class LoanDeserializer : BaseDeserializer, IDeserializer<BackendData, LoanVO>
 {
@@ -44,8 +44,14 @@ public class LoanDeserializer : BaseDeserializer, IDeserializer<BackendData, Loa
         var loan = loanModel.GetById(id)!;
         loan.fieldPlayer = fieldPlayerModel.GetById(Id(data, "fieldPlayerId"));
         loan.ownerClub = clubModel.GetById(Id(data, "ownerClubId"));
+        loan.initiatorClub = clubModel.GetById(Id(data, "offerInitiatorId"));
         var seasonId = Id(data, "seasonId");
         loan.season = seasonId is null ? null : seasonModel is not null ? seasonModel.GetById(seasonId) : new SeasonVO { id = seasonId };
+        DeserializeValue(data.GetInt("leagueStep"), ref loan.leagueStep);
+        DeserializeValue(data.GetInt("roleInTeam"), ref loan.roleInTeam);
+        DeserializeValue(data.GetInt("trainingCenterLevel"), ref loan.trainingCenterLevel);
+        DeserializeValue(data.GetInt("trainerQuality"), ref loan.trainerQuality);
+        DeserializeValue(data.GetBoolean("expired"), ref loan.expired);
         DeserializeValue(data.GetBoolean("accepted"), ref loan.accepted);
         return loan;
     }
