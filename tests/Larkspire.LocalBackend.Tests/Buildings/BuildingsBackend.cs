@@ -24,7 +24,7 @@ public sealed class BuildingsBackend : IDisposable
     public BuildingsBackend(StoreKind kind, string? buildings = null)
     {
         rig = kind == StoreKind.Postgres ? new StoreRig(kind) : null;
-        foreach (var shortCode in (string[])["season", "game", "League", "newAccount", BuildingCatalogue.SkinsProperty])
+        foreach (var shortCode in (string[])["season", "seasonTemplate", "game", "League", "newAccount", BuildingCatalogue.SkinsProperty])
             assets.ShippedProperty(shortCode);
         if (buildings is null)
             assets.ShippedProperty(BuildingCatalogue.Property);

@@ -103,6 +103,27 @@ public abstract class SeasonChangesTests(StoreKind kind)
     }
 
     [SkippableFact]
+    public void TheRunningCostsOfTheClubsBuildingsAreBookedAsMaintenance()
+    {
+        using var backend = new WorldBackend(kind, seasons: true, template: OneDay, extra: [new Larkspire.LocalBackend.Modules.Buildings.BuildingsModule()],
+            shipped: ["buildings", "BuildingSkins"]);
+        var client = backend.Device("device-1");
+        var me = backend.AccountId(client);
+        var (first, _) = Running(backend);
+        long expected;
+        using (var transaction = backend.Host.Store.Begin())
+            expected = Larkspire.LocalBackend.Modules.Buildings.BuildingsModule.Maintenance(transaction, backend.Host.Content.Configuration, me);
+        Assert.True(expected > 0);
+
+        To(backend, first.EndTime);
+        backend.Host.JobRunner.RunDue(JobScope.Everyone, 100);
+
+        using var check = backend.Host.Store.Begin();
+        var maintenance = Assert.Single(check.FindByOwner(AccountLedger.Bookings, me).Select(document => document.Record), booking => booking.Category == "maintenance");
+        Assert.Equal((SeasonChanges.MaintenanceReason, -expected), (maintenance.Reason, maintenance.Amount));
+    }
+
+    [SkippableFact]
     public void ABudgetTooSmallForItsCostsGoesBelowZero()
     {
         using var backend = new WorldBackend(kind, seasons: true, template: OneDay);

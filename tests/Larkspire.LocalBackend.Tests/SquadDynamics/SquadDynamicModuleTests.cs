@@ -29,6 +29,7 @@ public abstract class SquadDynamicModuleTests : IDisposable
     protected SquadDynamicModuleTests(StoreKind kind)
     {
         assets.ShippedProperty("season");
+        assets.ShippedProperty("seasonTemplate");
         assets.ShippedProperty("game");
         assets.ShippedProperty("League");
         assets.ShippedProperty(SquadDynamicModule.ShortCode);

@@ -22,7 +22,8 @@ public sealed class WorldBackend : IDisposable
     private int requests;
 
     /// <param name="connection">A PostgreSQL database another backend already keeps its world in.</param>
-    public WorldBackend(StoreKind kind = StoreKind.Sqlite, string seed = WorldOptions.DefaultSeed, string? ladder = null, string? connection = null, bool matches = false, bool seasons = false, TimeZoneInfo? zone = null, string? template = null, IBackendModule[]? extra = null)
+    /// <param name="shipped">More shipped documents, for the <paramref name="extra"/> modules.</param>
+    public WorldBackend(StoreKind kind = StoreKind.Sqlite, string seed = WorldOptions.DefaultSeed, string? ladder = null, string? connection = null, bool matches = false, bool seasons = false, TimeZoneInfo? zone = null, string? template = null, IBackendModule[]? extra = null, string[]? shipped = null)
     {
         rig = kind == StoreKind.Postgres && connection is null ? new StoreRig(kind) : null;
         Connection = connection ?? rig?.Connection;
@@ -36,6 +37,8 @@ public sealed class WorldBackend : IDisposable
             assets.ShippedProperty("League");
         else
             assets.Property("League", ladder);
+        foreach (var shortCode in shipped ?? [])
+            assets.ShippedProperty(shortCode);
         World = new WorldModule(new WorldOptions { Seed = seed, Zone = zone ?? TimeZoneInfo.Utc });
         Host = BackendHost.Start(
             new BackendHostOptions

@@ -37,6 +37,7 @@ public sealed class BuildingsModule : IBackendModule
         registry.Property(BuildingCatalogue.Property, new DocumentSchema().Whole(BuildingCatalogue.Problem));
         registry.Property(BuildingCatalogue.SkinsProperty, new DocumentSchema().Whole(BuildingCatalogue.SkinsProblem));
         registry.AccountCreated(Seed);
+        registry.SeasonMaintenance((context, club, _) => Maintenance(context.Transaction, context.Configuration, club.PlayerId));
         registry.Event("getBuildingInstances", GetInstances);
         registry.Event("getBuildingInstance", GetInstance);
         registry.Event("createBuildingInstance", Create);
