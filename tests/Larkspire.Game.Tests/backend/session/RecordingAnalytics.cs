@@ -21,6 +21,9 @@ public sealed class RecordingAnalytics : IAnalyticsService
 
     public void SendGameProgressionEvent(string context, int level) => Calls.Add($"progression:{context}:{level}");
 
+    public void SendCurrencyEvent(com.quorvane.larkspire.util.enums.Currency currency, long amount, string eventName) =>
+        Calls.Add($"currency:{currency}:{amount}:{eventName}");
+
     public void SendTutorialEvent(string action) => Calls.Add("tutorial:" + action);
 
     public void SetUserId(string userId) => Calls.Add("user:" + userId);

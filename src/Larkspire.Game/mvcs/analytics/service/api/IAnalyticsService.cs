@@ -1,3 +1,5 @@
+using com.quorvane.larkspire.util.enums;
+
 namespace com.quorvane.larkspire.mvcs.analytics.service.api;
 
 /// <summary>The analytics fan-out: each call goes to every analytics back-end.</summary>
@@ -13,6 +15,9 @@ public interface IAnalyticsService
     /// <summary>Who the player is: the backend user id.</summary>
     /// <summary>A progression event: the player reached <paramref name="level"/> in <paramref name="context"/>.</summary>
     void SendGameProgressionEvent(string context, int level);
+
+    /// <summary>A currency spent or earned: how much of which currency, and for what.</summary>
+    void SendCurrencyEvent(Currency currency, long amount, string eventName);
 
     void SetUserId(string userId);
 

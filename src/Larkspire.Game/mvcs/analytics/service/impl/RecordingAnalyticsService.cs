@@ -1,5 +1,6 @@
 using com.quorvane.larkspire.mvcs.analytics.service.api;
 using com.quorvane.larkspire.util;
+using com.quorvane.larkspire.util.enums;
 using Larkspire.Injection;
 using Larkspire.Platform.Analytics;
 
@@ -53,6 +54,14 @@ public class RecordingAnalyticsService : IAnalyticsService
         Guard(gameAnalytics, "send a progression event", sdk => sdk.AddDesignEvent("progression:" + context, level));
         Guard(engineAnalytics, "send a progression event",
             sdk => sdk.CustomEvent(context, new Dictionary<string, object?> { ["level"] = level }));
+    }
+
+    /// <summary>The game analytics know valued events only, so the amount travels as the value.</summary>
+    public void SendCurrencyEvent(Currency currency, long amount, string eventName)
+    {
+        Guard(gameAnalytics, "send a currency event", sdk => sdk.AddDesignEvent("currency:" + currency + ":" + eventName, amount));
+        Guard(engineAnalytics, "send a currency event", sdk => sdk.CustomEvent(eventName,
+            new Dictionary<string, object?> { ["currency"] = currency.ToString(), ["amount"] = amount }));
     }
 
     public void SendTutorialEvent(string action)
