@@ -9,6 +9,7 @@ using Larkspire.LocalBackend.Modules.Rewards;
 using Larkspire.LocalBackend.Modules.Session;
 using Larkspire.LocalBackend.Modules.Tasks;
 using Larkspire.LocalBackend.Modules.Time;
+using Larkspire.LocalBackend.Modules.Trainings;
 using Larkspire.LocalBackend.Modules.Tutorial;
 using Larkspire.LocalBackend.Modules.World;
 
@@ -42,6 +43,7 @@ public static class FeatureModules
             new MatchesModule(clubs),
             new TutorialModule(),
             new SeasonsModule(worldModule),
+            new TrainingsModule(clubs),
         ];
     }
 }
