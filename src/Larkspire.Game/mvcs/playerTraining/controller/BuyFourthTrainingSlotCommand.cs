@@ -34,6 +34,9 @@ public class BuyFourthTrainingSlotCommand : Command
     [Inject]
     public TrainingSlotUpdatedSignal SlotUpdatedSignal { get; set; } = null!;
 
+    [Inject]
+    public IUiMessageFactory MessageFactory { get; set; } = null!;
+
     public override void Execute()
     {
         if (ClubModel.MyClub is not { } club)
@@ -65,6 +68,6 @@ public class BuyFourthTrainingSlotCommand : Command
     private void OfferCurrency(Currency currency, string messageKey, string headlineKey)
     {
         OpenShopSignal.Dispatch(currency);
-        UiMessageFactory.ShowDefaultInfoMessage(Localization.Get(messageKey) ?? messageKey, Localization.Get(headlineKey) ?? headlineKey, null);
+        MessageFactory.ShowDefaultInfoMessage(Localization.Get(messageKey) ?? messageKey, Localization.Get(headlineKey) ?? headlineKey, null);
     }
 }
