@@ -201,6 +201,29 @@ public sealed class RootWiringTests : IDisposable
     }
 
     [Fact]
+    public void TheRootSharesTheTrainingSignalsReloadsTheInstancesAndTheGameUnlocksAndAbortsTrainings()
+    {
+        var login = BackendRun();
+        Assert.Equal([typeof(com.quorvane.larkspire.mvcs.playerTraining.controller.LoadFieldPlayerTrainingInstancesCommand)],
+            login.commandBinder.GetBinding<com.quorvane.larkspire.mvcs.playerTraining.config.LoadFieldPlayerTrainingInstancesSignal>()!.Value);
+        Assert.Null(login.commandBinder.GetBinding<com.quorvane.larkspire.mvcs.playerTraining.config.UnlockTrainingSlotSignal>());
+        Assert.IsType<com.quorvane.larkspire.mvcs.playerTraining.service.gs.GameSparksFieldPlayerTrainingService>(
+            login.injectionBinder.GetInstance<com.quorvane.larkspire.mvcs.playerTraining.service.api.IFieldPlayerTrainingService>());
+
+        ContextRun.Reset();
+        var game = new GameContext(RootRun.View("game"));
+        var later = new GameContext(RootRun.View("later"));
+        Assert.Same(game.injectionBinder.GetInstance<com.quorvane.larkspire.mvcs.playerTraining.config.TrainingSlotUpdatedSignal>(),
+            later.injectionBinder.GetInstance<com.quorvane.larkspire.mvcs.playerTraining.config.TrainingSlotUpdatedSignal>());
+        Assert.IsType<com.quorvane.larkspire.mvcs.playerTraining.service.mock.MockFieldPlayerTrainingService>(
+            game.injectionBinder.GetInstance<com.quorvane.larkspire.mvcs.playerTraining.service.api.IFieldPlayerTrainingService>());
+        Assert.Equal([typeof(com.quorvane.larkspire.mvcs.playerTraining.controller.UnlockTrainingSlotCommand)],
+            game.commandBinder.GetBinding<com.quorvane.larkspire.mvcs.playerTraining.config.UnlockTrainingSlotSignal>()!.Value);
+        Assert.Equal([typeof(com.quorvane.larkspire.mvcs.playerTraining.controller.AbortTrainingInstanceCommand)],
+            game.commandBinder.GetBinding<com.quorvane.larkspire.mvcs.playerTraining.config.TrainingInstanceAbortedSignal>()!.Value);
+    }
+
+    [Fact]
     public void TheLogoutSignalOfEitherRunRunsTheLogoutCommand()
     {
         Assert.Equal([typeof(LogoutCommand)], BackendRun().commandBinder.GetBinding<LogoutSignal>()!.Value);

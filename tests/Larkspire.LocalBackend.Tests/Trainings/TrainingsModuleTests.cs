@@ -109,6 +109,8 @@ public abstract class TrainingsModuleTests : IDisposable
         clock.Advance(1);
         Assert.Empty(Instances(client));
         Ok(Start("Wellness", 0, PlayerId(1)));
+        using var transaction = host.Store.Begin();
+        Assert.Single(transaction.FindBy(TrainingsModule.Instances, "clubId", clubId));
     }
 
     [SkippableFact]

@@ -29,6 +29,9 @@ public sealed class TrainingInstanceRecord
 
     public int PrematureFinishCost { get; set; }
 
+    /// <summary>The price of the fourth slot when the training started.</summary>
+    public int FourthTrainingUnlockCost { get; set; }
+
     /// <summary>The progress the training gives: the expected one while running, the drawn one once finished.</summary>
     [JsonPropertyName("trainingsEffect")]
     public double TrainingsEffect { get; set; }

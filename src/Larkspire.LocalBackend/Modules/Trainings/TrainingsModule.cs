@@ -109,6 +109,9 @@ public sealed class TrainingsModule : IBackendModule
 
         var now = context.NowMs;
         var held = OfClub(context, club.Id);
+        // A finished training whose slot is free again is read by nothing: it goes, so a club keeps at most its slots.
+        foreach (var done in held.Where(instance => instance.IsFinished && instance.UnlockTime <= now))
+            context.Transaction.Delete(Instances, done.Id.Oid);
         if (held.Any(instance => !instance.IsFinished))
             throw new RequestRefusal(BackendErrors.GameRule(TooManyInstances, "A training of the club runs already."));
         if (held.Any(instance => instance.SlotIndex == slotIndex && instance.UnlockTime > now))
@@ -131,6 +134,7 @@ public sealed class TrainingsModule : IBackendModule
             EndTime = now + duration,
             PrematureFinishCost = FinishCost(settings, duration),
             TrainingsEffect = Effect(context, training, settings, player),
+            FourthTrainingUnlockCost = (int)(settings.GetLong("fourthSlotCoins") ?? 0),
         };
         context.Transaction.Put(Instances, instanceId, context.PlayerId, record);
         context.ScriptData.AddObject("trainingsInstance", Wire(record));
@@ -273,7 +277,8 @@ public sealed class TrainingsModule : IBackendModule
             .AddNumber("slotIndex", instance.SlotIndex)
             .AddNumber("unlockTime", instance.UnlockTime)
             .AddNumber("trainingsSuccess", instance.TrainingsSuccess)
-            .AddNumber("trainigsEffect", instance.TrainingsEffect);
+            .AddNumber("trainigsEffect", instance.TrainingsEffect)
+            .AddNumber("fourthTrainingUnlockCost", instance.FourthTrainingUnlockCost);
         return data;
     }
 }
