@@ -1,6 +1,3 @@
-using com.quorvane.larkspire.app;
-using com.quorvane.larkspire.backend.cache;
-using com.quorvane.larkspire.backend.messages;
 using com.quorvane.larkspire.mvcs.club.model.api;
 using com.quorvane.larkspire.mvcs.club.model.impl;
 using com.quorvane.larkspire.mvcs.club.model.vo;
@@ -9,7 +6,6 @@ using com.quorvane.larkspire.mvcs.common.model.api;
 using com.quorvane.larkspire.mvcs.common.model.impl;
 using com.quorvane.larkspire.mvcs.common.service.impl.gamesparks;
 using com.quorvane.larkspire.mvcs.common.service.impl.gamesparks.deserializer;
-using com.quorvane.larkspire.mvcs.common.view.ui;
 using com.quorvane.larkspire.mvcs.fieldPlayer.model.api;
 using com.quorvane.larkspire.mvcs.fieldPlayer.model.impl;
 using com.quorvane.larkspire.mvcs.fieldPlayer.model.vo;
@@ -25,18 +21,11 @@ using com.quorvane.larkspire.mvcs.relationship.model.impl;
 using com.quorvane.larkspire.mvcs.season.service.impl.gamesparks.deserializer;
 using com.quorvane.larkspire.util;
 using Larkspire.BackendClient;
-using Larkspire.BackendClient.Testing;
-using Larkspire.Engine;
 using Larkspire.Game.Tests.backend;
 using Larkspire.Game.Tests.util;
 using Larkspire.Injection;
-using Larkspire.LocalBackend.Clock;
-using Larkspire.LocalBackend.Execution;
-using Larkspire.LocalBackend.Hosting;
-using Larkspire.LocalBackend.Modules;
 using Larkspire.LocalBackend.Modules.Clubs;
 using Larkspire.LocalBackend.Modules.FieldPlayers;
-using ClientSettings = Larkspire.BackendClient.BackendSettings;
 
 namespace Larkspire.Game.Tests.mvcs.fieldPlayer;
 
@@ -51,54 +40,15 @@ public sealed class SeededAgesTests : IDisposable
 
     private static readonly string Properties = Path.Combine(AppContext.BaseDirectory, "assets", "backend", "config", "properties");
 
-    private readonly string data = Directory.CreateTempSubdirectory("larkspire-ages-").FullName;
-    private readonly HeadlessEngine engine = EngineAt.Millis(Now);
-    private readonly FakeMonotonicClock clock = new(5_000);
-    private readonly ManualFrameCounter frames = new();
-    private readonly BackendHost host;
-    private readonly Larkspire.BackendClient.BackendClient client;
+    private readonly EmbeddedBackendRig rig = new(Now);
 
-    public SeededAgesTests()
-    {
-        GameTimer.ResetForTests();
-        host = BackendHost.Start(
-            new BackendHostOptions
-            {
-                DataFolder = Path.Combine(data, "backend"),
-                Log = new RecordingBackendLog(),
-                ExecutorMode = ExecutorMode.Inline,
-                Clock = new ManualBackendClock(Now),
-                AssetsFolder = Path.Combine(AppContext.BaseDirectory, "assets", "backend"),
-            },
-            [.. FeatureModules.Create([])]);
-        client = new Larkspire.BackendClient.BackendClient(new BackendClientInputs
-        {
-            Transport = host.CreateTransport(clock),
-            Settings = new ClientSettings { AppVersion = "0.1.0", PlatformName = "Linux" },
-            DeviceIds = new FixedDeviceIdProvider("installation-1"),
-            Sessions = new MemorySessionStore(),
-            Preferences = new MemoryKeyValueStore(),
-            DurableRequests = new MemoryDurableRequestStore(),
-            Clock = clock,
-            Frames = frames,
-            Log = new RecordingBackendLog(),
-        });
-    }
-
-    public void Dispose()
-    {
-        client.Dispose();
-        host.Dispose();
-        engine.Dispose();
-        Directory.Delete(data, recursive: true);
-        GameTimer.ResetForTests();
-    }
+    public void Dispose() => rig.Dispose();
 
     [Fact]
     public void TheGameReadsEverySeededPlayersAgeFromItsBirthTime()
     {
-        var userId = SignUp();
-        using var transaction = host.Store.Begin();
+        var userId = rig.SignUp();
+        using var transaction = rig.Host.Store.Begin();
         var club = transaction.FindBy(ClubModule.Clubs, "playerId", userId).Single().Record;
         var squad = FieldPlayerCollections.OfClub(transaction, club.Id);
         var model = ShippedFieldPlayerModel(new ClubModel());
@@ -112,9 +62,9 @@ public sealed class SeededAgesTests : IDisposable
     [Fact]
     public void AGuestsTwentyTwoSeededPlayersLoadWithAgesMarketValuesAndPotentialStars()
     {
-        var userId = SignUp();
+        var userId = rig.SignUp();
         string clubId;
-        using (var transaction = host.Store.Begin())
+        using (var transaction = rig.Host.Store.Begin())
         {
             clubId = transaction.FindBy(ClubModule.Clubs, "playerId", userId).Single().Record.Id;
         }
@@ -125,10 +75,10 @@ public sealed class SeededAgesTests : IDisposable
         var service = NewService(clubs, fieldPlayers);
 
         service.LoadSkillPointsBalancing(balancing => fieldPlayers.balancing = balancing, Fail);
-        Pump(() => fieldPlayers.balancing is not null);
+        rig.Pump(() => fieldPlayers.balancing is not null);
         List<FieldPlayerVO>? squad = null;
         service.LoadFieldPlayers(clubs.MyClub, players => squad = players, Fail);
-        Pump(() => squad is not null);
+        rig.Pump(() => squad is not null);
         service.Finish();
 
         Assert.Equal(22, squad!.Count);
@@ -148,22 +98,8 @@ public sealed class SeededAgesTests : IDisposable
 
     private FieldPlayerService NewService(ClubModel clubs, FieldPlayerModel fieldPlayers)
     {
-        var binder = new InjectionBinder();
-        new ScriptMessageTypes(client.Messages);
-        binder.Bind<IBackendClient>().ToValue(client);
-        binder.Bind<IUiMessageFactory>().ToValue(new RecordingMessageFactory());
-        binder.Bind<LogoutSignal>().ToValue(new LogoutSignal());
-        binder.Bind<ClientSettings>().ToValue(new ClientSettings { AppVersion = "0.1.0", PlatformName = "Linux" });
-        binder.Bind<IInjectionBinder>().ToValue(binder);
-        binder.Bind<ICacheService>().ToValue(new MemoryCacheService(() => GameTimer.Now));
-        binder.Bind<DeserializeService>().ToSingleton();
-        FieldPlayerReaderBindings.Bind(binder, clubs, fieldPlayers);
-        binder.Bind<FieldPlayerUpdatedSignal>().ToValue(new FieldPlayerUpdatedSignal());
-        binder.Bind<FieldPlayerRemovedFromClubSignal>().ToValue(new FieldPlayerRemovedFromClubSignal());
-        binder.Bind<FieldPlayerJoinedSignal>().ToValue(new FieldPlayerJoinedSignal());
         var service = new FieldPlayerService();
-        binder.Inject(service);
-        service.CacheService.Init(1, "installation-1");
+        rig.ServiceBinder(clubs, fieldPlayers).Inject(service);
         return service;
     }
 
@@ -180,34 +116,7 @@ public sealed class SeededAgesTests : IDisposable
         clubModel = clubs,
     };
 
-    private static void Fail(IReadOnlyDictionary<string, object?> errors) =>
-        Assert.Fail("The backend refused: " + string.Join(", ", errors.Select(pair => pair.Key + "=" + pair.Value)));
+    private static void Fail(IReadOnlyDictionary<string, object?> errors) => EmbeddedBackendRig.Fail(errors);
 
     private static BackendData Document(string file) => BackendJson.Parse(File.ReadAllText(Path.Combine(Properties, file)));
-
-    private void Pump(Func<bool> done)
-    {
-        for (var i = 0; i < 300 && !done(); i++)
-        {
-            frames.Advance();
-            clock.Advance(33);
-            host.RunPending();
-            client.Pump();
-            engine.Step();
-        }
-
-        Assert.True(done());
-    }
-
-    private string SignUp()
-    {
-        var request = new DeviceSecretAuthenticationRequest()
-            .SetDeviceSecret(new DeviceSecret(data).Value);
-        request.SetDeviceId(client.DeviceId);
-        string? userId = null;
-        client.Send(request, response => userId = response.UserId ?? "");
-        Pump(() => userId is not null);
-        Assert.False(string.IsNullOrEmpty(userId));
-        return userId!;
-    }
 }
