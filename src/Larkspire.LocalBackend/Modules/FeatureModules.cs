@@ -11,6 +11,7 @@ using Larkspire.LocalBackend.Modules.Rewards;
 using Larkspire.LocalBackend.Modules.Session;
 using Larkspire.LocalBackend.Modules.Tasks;
 using Larkspire.LocalBackend.Modules.Time;
+using Larkspire.LocalBackend.Modules.Trainings;
 using Larkspire.LocalBackend.Modules.Tutorial;
 using Larkspire.LocalBackend.Modules.World;
 
@@ -46,6 +47,7 @@ public static class FeatureModules
             new TutorialModule(),
             new SeasonsModule(worldModule),
             new BuildingsModule(),
+            new TrainingsModule(clubs),
         ];
     }
 }

@@ -96,6 +96,7 @@ public sealed class RootWiringTests : IDisposable
         { typeof(com.quorvane.larkspire.mvcs.loan.model.api.ILoanModel), "bound", "bound" },
         { typeof(com.quorvane.larkspire.mvcs.relationship.model.api.IRelationshipModel), "bound", "bound" },
         { typeof(com.quorvane.larkspire.mvcs.staff.model.api.IEmployeeInstanceModel), "bound", "bound" },
+        { typeof(com.quorvane.larkspire.mvcs.staff.model.api.IEmployeeModel), "bound", "bound" },
         { typeof(com.quorvane.larkspire.mvcs.ads.model.api.IInAppAdAttributionModel), "bound", "bound" },
         { typeof(com.quorvane.larkspire.mvcs.managerSkills.model.api.IManagerSkillsModel), "bound", "bound" },
         { typeof(IModel<com.quorvane.larkspire.mvcs.inventory.model.vo.InventoryItemVO>), "bound", "bound" },
@@ -112,6 +113,7 @@ public sealed class RootWiringTests : IDisposable
         { typeof(ITimeService), "bound", "bound" },
         { typeof(IClubService), "bound", "bound" },
         { typeof(com.quorvane.larkspire.mvcs.fieldPlayer.service.api.IFieldPlayerService), "bound", "bound" },
+        { typeof(com.quorvane.larkspire.mvcs.playerTraining.service.api.IFieldPlayerTrainingService), "bound", "bound" },
         { typeof(com.quorvane.larkspire.mvcs.season.service.api.ISeasonService), "bound", "bound" },
         { typeof(com.quorvane.larkspire.mvcs.squadDynamic.service.api.ISquadDynamicService), "bound", "bound" },
         { typeof(com.quorvane.larkspire.mvcs.league.service.api.ILeagueService), "bound", "bound" },
@@ -206,6 +208,29 @@ public sealed class RootWiringTests : IDisposable
         Assert.Equal(landed, session.Value.Select(type => type.Name));
         ContextRun.Reset();
         Assert.Null(BackendRun().commandBinder.GetBinding<InitMockSessionSignal>());
+    }
+
+    [Fact]
+    public void TheRootSharesTheTrainingSignalsReloadsTheInstancesAndTheGameUnlocksAndAbortsTrainings()
+    {
+        var login = BackendRun();
+        Assert.Equal([typeof(com.quorvane.larkspire.mvcs.playerTraining.controller.LoadFieldPlayerTrainingInstancesCommand)],
+            login.commandBinder.GetBinding<com.quorvane.larkspire.mvcs.playerTraining.config.LoadFieldPlayerTrainingInstancesSignal>()!.Value);
+        Assert.Null(login.commandBinder.GetBinding<com.quorvane.larkspire.mvcs.playerTraining.config.UnlockTrainingSlotSignal>());
+        Assert.IsType<com.quorvane.larkspire.mvcs.playerTraining.service.gs.GameSparksFieldPlayerTrainingService>(
+            login.injectionBinder.GetInstance<com.quorvane.larkspire.mvcs.playerTraining.service.api.IFieldPlayerTrainingService>());
+
+        ContextRun.Reset();
+        var game = new GameContext(RootRun.View("game"));
+        var later = new GameContext(RootRun.View("later"));
+        Assert.Same(game.injectionBinder.GetInstance<com.quorvane.larkspire.mvcs.playerTraining.config.TrainingSlotUpdatedSignal>(),
+            later.injectionBinder.GetInstance<com.quorvane.larkspire.mvcs.playerTraining.config.TrainingSlotUpdatedSignal>());
+        Assert.IsType<com.quorvane.larkspire.mvcs.playerTraining.service.mock.MockFieldPlayerTrainingService>(
+            game.injectionBinder.GetInstance<com.quorvane.larkspire.mvcs.playerTraining.service.api.IFieldPlayerTrainingService>());
+        Assert.Equal([typeof(com.quorvane.larkspire.mvcs.playerTraining.controller.UnlockTrainingSlotCommand)],
+            game.commandBinder.GetBinding<com.quorvane.larkspire.mvcs.playerTraining.config.UnlockTrainingSlotSignal>()!.Value);
+        Assert.Equal([typeof(com.quorvane.larkspire.mvcs.playerTraining.controller.AbortTrainingInstanceCommand)],
+            game.commandBinder.GetBinding<com.quorvane.larkspire.mvcs.playerTraining.config.TrainingInstanceAbortedSignal>()!.Value);
     }
 
     [Fact]

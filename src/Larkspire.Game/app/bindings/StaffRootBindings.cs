@@ -9,5 +9,6 @@ public sealed class StaffRootBindings : RootBindingUnit
     public override void Models(RootBindingTable table)
     {
         table.Model<IEmployeeInstanceModel, EmployerInstanceModel>();
+        table.Model<IEmployeeModel, EmployeeModel>();
     }
 }

@@ -23,6 +23,9 @@ using com.quorvane.larkspire.mvcs.loan.model.vo;
 using com.quorvane.larkspire.mvcs.loan.service.impl.gamesparks.deserializer;
 using com.quorvane.larkspire.mvcs.player.model.api;
 using com.quorvane.larkspire.mvcs.player.model.vo;
+using com.quorvane.larkspire.mvcs.playerTraining.model.api;
+using com.quorvane.larkspire.mvcs.playerTraining.model.vo;
+using com.quorvane.larkspire.mvcs.playerTraining.service.gs.deserializer;
 using com.quorvane.larkspire.mvcs.relationship.model.vo;
 using com.quorvane.larkspire.mvcs.reward.model.vo;
 using com.quorvane.larkspire.mvcs.season.model.api;
@@ -68,14 +71,21 @@ public partial class DeserializeService
         Register<SeasonPropertyVO>(CreateSeasonPropertyDeserializer);
         Register<BuildingSkinVO>(CreateBuildingSkinDeserializer);
         Register<FieldPlayerBalancingVO>(CreateFieldPlayerBalancingDeserializer);
+        Register<TrainingsTierVO>(CreateTrainingsTierDeserializer);
+        Register<List<TrainingsTierVO>>(CreateTrainingTierListDeserializer);
         Register<CardVO>(CreateCardDeserializer);
         Register<FieldPlayerVO>(CreateFieldPlayerDeserializer);
         Register<FieldPlayerQueryVO>(createFieldPlayerQueryDeserializer);
+        Register<TrainingVO>(CreateTrainingDeserializer);
+        Register<List<TrainingVO>>(CreateTrainingListDeserializer);
+        Register<TrainingInstanceVO>(CreateTrainingInstanceDeserializer);
+        Register<List<TrainingInstanceVO>>(CreateTrainingInstanceListDeserializer);
         Register<LoanVO>(CreateLoanDeserializer);
         Register<LetterVO>(CreateLetterDeserializer);
         Register<List<LetterVO>>(CreateLetterListDeserializer);
         Register<SystemMessageVO>(CreateSystemMessageDeserializer);
         Register<IngameNewsVO>(CreateIngameNewsDeserializer);
+        Register<LetterRewardVO>(CreateLetterRewardDeserializer);
         Register<Dictionary<string, ContextTutorialHistoryEntryVO>>(CreateContextTutorialHistoryDeserializer);
         Register<TaskVO>(CreateTaskDeserializer);
         Register<SquadDynamicVO>(CreateSquadDynamicDeserializer);
@@ -139,6 +149,22 @@ public partial class DeserializeService
         Require<BackendData, CardVO>(), injectionBinder.GetInstance<IModel<InventoryItemVO>>());
 
     private object createFieldPlayerQueryDeserializer() => new FieldPlayerQueryDeserializer();
+
+    private object CreateTrainingDeserializer() => new TrainingDeserializer(injectionBinder.GetInstance<ITrainingModel>(),
+        injectionBinder.GetInstance<IEmployeeModel>(), injectionBinder.GetInstance<IModel<TrainingsTierVO>>());
+
+    private object CreateTrainingListDeserializer() => GetListDeserializer<BackendData, TrainingVO>(true);
+
+    private object CreateTrainingInstanceDeserializer() => new TrainingInstanceDeserializer(injectionBinder.GetInstance<ITrainingInstanceModel>(),
+        injectionBinder.GetInstance<IFieldPlayerModel>(), injectionBinder.GetInstance<ITrainingModel>());
+
+    private object CreateTrainingInstanceListDeserializer() => GetListDeserializer<BackendData, TrainingInstanceVO>(true);
+
+    private object CreateLetterRewardDeserializer() => new LetterRewardDeserializer(injectionBinder.GetInstance<IModel<LetterRewardVO>>());
+
+    private object CreateTrainingsTierDeserializer() => new TrainingsTierDeserializer(injectionBinder.GetInstance<IModel<TrainingsTierVO>>());
+
+    private object CreateTrainingTierListDeserializer() => GetListDeserializer<BackendData, TrainingsTierVO>(true);
 
     private object CreateLoanDeserializer() => new LoanDeserializer(injectionBinder.GetInstance<ILoanModel>(),
         injectionBinder.GetInstance<IFieldPlayerModel>(), injectionBinder.GetInstance<IClubModel>(), injectionBinder.GetInstance<ISeasonModel>());

@@ -14,6 +14,8 @@ using com.quorvane.larkspire.mvcs.lineup.config;
 using com.quorvane.larkspire.mvcs.lineup.controller;
 using com.quorvane.larkspire.mvcs.notification.controller;
 using com.quorvane.larkspire.mvcs.player.controller;
+using com.quorvane.larkspire.mvcs.playerTraining.config;
+using com.quorvane.larkspire.mvcs.playerTraining.controller;
 using com.quorvane.larkspire.mvcs.season.controller;
 using com.quorvane.larkspire.mvcs.transfer.controller;
 using com.quorvane.larkspire.mvcs.tournament.controller;
@@ -64,6 +66,8 @@ public static class GameCommandTable
         Row<LoadSquadDynamicSignal>(16, b => b.Bind<LoadSquadDynamicSignal>().To<LoadSquadDynamicsCommand>()),
         // The club screen names the manager here; the tutorial goes on without waiting for the backend. A game scene
         // started on its own is the first context, whose root binding of the naming command this row takes over.
+        Row<UnlockTrainingSlotSignal>(17, b => b.Bind<UnlockTrainingSlotSignal>().To<UnlockTrainingSlotCommand>()),
+        Row<TrainingInstanceAbortedSignal>(18, b => b.Bind<TrainingInstanceAbortedSignal>().To<AbortTrainingInstanceCommand>()),
         Row<NamePlayerSignal>(23, b =>
         {
             if (b.GetBinding<NamePlayerSignal>() is not null)
@@ -124,8 +128,6 @@ public static class GameCommandTable
         (13, "LetterRecievedSignal", Single, ["LetterRecievedCommand"]),
         (14, "SelectFieldPlayerSignal", Single, ["SelectFieldPlayerCommand"]),
         (15, "LoadBudgetTransactionsSignal", Single, ["LoadBudgetTransactionsCommand"]),
-        (17, "UnlockTrainingSlotSignal", Single, ["UnlockTrainingSlotCommand"]),
-        (18, "TrainingInstanceAbortedSignal", Single, ["AbortTrainingInstanceCommand"]),
         (19, "FieldPlayerRemovedFromClubSignal", Single, ["RemoveFieldPlayerFromClubCommand"]),
         (20, "SponsoringInstanceDeletedSignal", Single, ["DeleteSponsoringInstanceCommand"]),
         (21, "ConsumeItemSignal", Single, ["ConsumeItemCommand"]),

@@ -15,10 +15,10 @@ public interface IAnalyticsService
     /// <summary>A currency event: <paramref name="amount"/> of <paramref name="currency"/> spent under <paramref name="eventName"/>.</summary>
     void SendCurrencyEvent(Currency currency, long amount, string eventName);
 
-    /// <summary>Who the player is: the backend user id.</summary>
     /// <summary>A progression event: the player reached <paramref name="level"/> in <paramref name="context"/>.</summary>
     void SendGameProgressionEvent(string context, int level);
 
+    /// <summary>Who the player is: the backend user id.</summary>
     void SetUserId(string userId);
 
     /// <summary>A tutorial action that belongs to no tutorial sequence.</summary>

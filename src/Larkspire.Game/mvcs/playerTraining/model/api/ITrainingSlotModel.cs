@@ -22,6 +22,9 @@ public interface ITrainingSlotModel
 
     void FinishTraining(TrainingInstanceVO? instance);
 
+    /// <summary>Sets the running flag of every slot from what the slots hold: on while one holds an unfinished training.</summary>
+    void UpdateRunningFlag();
+
     /// <summary>Empties the slot; null when there is no such slot.</summary>
     TrainingSlotVO? UnlockSlot(int slotIndex);
 }

@@ -71,6 +71,14 @@ public class TrainingSlotModel : ITrainingSlotModel
 
     public void FinishTraining(TrainingInstanceVO? instance) => SetRunning(GetTrainingSlots(), false);
 
+    // The instance model also keeps unfinished records that no slot holds (a training the backend ended), so the
+    // flag follows the slots alone, not the order in which replies arrive.
+    public void UpdateRunningFlag()
+    {
+        var slots = GetTrainingSlots();
+        SetRunning(slots, slots.Exists(slot => slot.trainingInstance is { isFinished: false }));
+    }
+
     public TrainingSlotVO? UnlockSlot(int slotIndex)
     {
         if (trainings is null || slotIndex < 0 || slotIndex >= trainings.Count)
