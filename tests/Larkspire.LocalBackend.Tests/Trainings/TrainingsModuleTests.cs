@@ -33,7 +33,7 @@ public abstract class TrainingsModuleTests : IDisposable
 
     protected TrainingsModuleTests(StoreKind kind)
     {
-        foreach (var property in new[] { "season", "game", "League", "newAccount", FieldPlayerBalancingModule.ShortCode, TrainingsModule.ShortCode })
+        foreach (var property in new[] { "season", "seasonTemplate", "game", "League", "newAccount", FieldPlayerBalancingModule.ShortCode, TrainingsModule.ShortCode })
         {
             assets.ShippedProperty(property);
         }
