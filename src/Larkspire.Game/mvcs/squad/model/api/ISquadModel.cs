@@ -6,4 +6,6 @@ namespace com.quorvane.larkspire.mvcs.squad.model.api;
 /// <summary>Squads by club id; its own operations come with the squad feature.</summary>
 public interface ISquadModel : IModel<SquadVO>
 {
+    /// <summary>The own club's squad, once the field players are loaded.</summary>
+    SquadVO? MySquad { get; set; }
 }

@@ -7,4 +7,5 @@ namespace com.quorvane.larkspire.mvcs.squad.model.impl;
 /// <summary>The identity map of squads by club id.</summary>
 public class SquadModel : BaseModel<SquadVO>, ISquadModel
 {
+    public SquadVO? MySquad { get; set; }
 }
