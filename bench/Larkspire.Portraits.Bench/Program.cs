@@ -3,17 +3,21 @@ using System.Globalization;
 using com.quorvane.larkspire.mvcs.club.model.vo;
 using com.quorvane.larkspire.mvcs.common.model.vo;
 using com.quorvane.larkspire.mvcs.fieldPlayer.model.vo;
+using com.quorvane.larkspire.mvcs.fieldPlayer3DAvatar;
+using com.quorvane.larkspire.mvcs.fieldPlayer3DAvatar.template;
 using com.quorvane.larkspire.mvcs.rendering.service.impl;
 using com.quorvane.larkspire.mvcs.rendering.tileRendering;
 using Larkspire.Engine;
 
 // Squad portraits in a real window (run under xvfb-run with Mesa's software GL): a warmed-up squad of 25 head-only
 // portraits through the portrait queue. Each frame the queue works in may cost at most 8 ms more than the median
-// idle frame, and the squad must be done within 100 frames. Exits 1 on a miss, 2 when no window opens.
+// idle frame, and the squad must be done within 100 frames. Then a first full-body generation with its kit bakes on
+// the profile stage may cost at most 20 ms over the idle frames it spans. Exits 1 on a miss, 2 when no window opens.
 const int SquadSize = 25;
 const int FrameLimit = 100;
 const double ExtraBudgetMs = 8.0;
 const int IdleFrames = 60;
+const double FullBodyBudgetMs = 20.0;
 
 var folder = Path.Combine(Path.GetTempPath(), "larkspire-portraits-" + Guid.NewGuid().ToString("N"));
 try
@@ -80,7 +84,24 @@ try
     var worstExtra = frames.Count == 0 ? 0 : frames.Max() - baseline;
     Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
         $"idle frame median {baseline:0.00} ms; squad of {SquadSize}: {frames.Count} frames, median {Median(frames):0.00} ms, worst {frames.DefaultIfEmpty(0).Max():0.00} ms (+{worstExtra:0.00} ms, budget +{ExtraBudgetMs} ms), budget {FrameLimit} frames"));
-    var missed = failed || !done || frames.Count > FrameLimit || worstExtra > ExtraBudgetMs;
+    // A kit of a club no portrait used yet, so both kit textures are baked for this avatar.
+    var profile = FieldPlayer3DAvatarFactory.LoadStage(FieldPlayerStageTemplates.Current.Profile, shared: false);
+    var avatar = profile.GetFieldPlayer(0);
+    avatar.Data = new FieldPlayerVO { id = ObjectId.FromString(new string('f', 24)), randomSeed = 4242, age = 25, club = new ClubVO { jerseyName = "npc_kit_2", logoName = "group/Logo2", isNpc = true } };
+    // The routine's first step runs inside the start, so the start is counted with the frames.
+    var start = Stopwatch.StartNew();
+    var generation = avatar.StartRoutine(avatar.Generate(false, false));
+    var startMs = start.Elapsed.TotalMilliseconds;
+    var fullBody = new List<double>();
+    while (!generation.IsDone && fullBody.Count < 300)
+    {
+        fullBody.Add(Frame(engine));
+    }
+
+    var fullBodyExtra = startMs + fullBody.Sum(frame => Math.Max(0, frame - baseline));
+    Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+        $"first full-body generation: {fullBody.Count} frames, +{fullBodyExtra:0.00} ms over idle (budget {FullBodyBudgetMs} ms)"));
+    var missed = failed || !done || frames.Count > FrameLimit || worstExtra > ExtraBudgetMs || !generation.IsDone || fullBodyExtra > FullBodyBudgetMs;
     Console.WriteLine(missed ? "MISSED" : "ok");
     return missed ? 1 : 0;
 }
