@@ -3,6 +3,7 @@ using com.quorvane.larkspire.mvcs.fieldPlayer3DAvatar;
 using com.quorvane.larkspire.mvcs.fieldPlayer3DAvatar.template;
 using com.quorvane.larkspire.mvcs.fieldPlayer3DAvatar.Utility;
 using com.quorvane.larkspire.mvcs.rendering.service.api;
+using com.quorvane.larkspire.util;
 using Larkspire.Engine;
 using Larkspire.Ui;
 
@@ -16,6 +17,7 @@ namespace com.quorvane.larkspire.mvcs.rendering.tileRendering;
 public class SquadTextureRenderer : Behaviour
 {
     public const string NoRendererError = "noTextureRenderer";
+    public const string StageError = "noPortraitStage";
 
     /// <summary>The stage the portraits are drawn on; the built-in portrait stage when not set.</summary>
     public FieldPlayer3DStage? fieldPlayerStagePrefab;
@@ -187,10 +189,21 @@ public class SquadTextureRenderer : Behaviour
             return false;
         }
 
-        fieldPlayerStagePrefab ??= FieldPlayerStageTemplates.Current.Portrait;
-        if (!Exists(_stage))
+        // A stage that cannot be made (look content missing, a broken template) is a render error like any other:
+        // the start-up step that waits for the squad must go on.
+        try
         {
-            _stage = FieldPlayer3DAvatarFactory.LoadStage(fieldPlayerStagePrefab, shared: true);
+            fieldPlayerStagePrefab ??= FieldPlayerStageTemplates.Current.Portrait;
+            if (!Exists(_stage))
+            {
+                _stage = FieldPlayer3DAvatarFactory.LoadStage(fieldPlayerStagePrefab, shared: true);
+            }
+        }
+        catch (Exception failure)
+        {
+            GameLog.Exception(failure);
+            errorCallback?.Invoke(new Dictionary<string, object?> { [StageError] = failure.Message });
+            return false;
         }
 
         stage = _stage;

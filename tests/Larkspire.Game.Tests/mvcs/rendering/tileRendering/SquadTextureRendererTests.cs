@@ -145,6 +145,21 @@ public sealed class SquadTextureRendererTests : IDisposable
         Assert.True(EngineObject.Exists(held));
     }
 
+    [Fact]
+    public void AStageThatCannotBeMadeAnswersTheErrorCallbackAtOnceInsteadOfThrowing()
+    {
+        using var log = new LogCapture();
+        var broken = EngineObject.Instantiate(Template);
+        EngineObject.DestroyImmediate(broken.SceneObject);
+        renderer.fieldPlayerStagePrefab = broken;
+
+        renderer.RenderSquad([Player(1)], cache, () => done++, errors.Add);
+
+        Assert.Single(errors);
+        Assert.True(errors[0].ContainsKey(SquadTextureRenderer.StageError));
+        Assert.Equal(0, done);
+    }
+
     private static FieldPlayerVO Player(int index) => new()
     {
         id = ObjectId.FromString(index.ToString("x24", System.Globalization.CultureInfo.InvariantCulture)),
