@@ -86,9 +86,6 @@ public class StadiumInsideStage : Stage
         }
     }
 
-    /// <summary>Progress of the running transition, 1 when none runs.</summary>
-    public float TransitionState => colorTransitionState;
-
     public void SetColor(string name, Color colour)
     {
         foreach (var mesh in ColoredMeshes)

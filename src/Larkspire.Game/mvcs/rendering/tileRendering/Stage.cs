@@ -29,8 +29,6 @@ public class Stage : Behaviour
         }
     }
 
-    public IReadOnlyList<Renderable?> LiveRenderables => _renderables;
-
     public void AddRenderable(Renderable renderable)
     {
         ArgumentNullException.ThrowIfNull(renderable);
