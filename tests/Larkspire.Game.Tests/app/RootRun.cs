@@ -1,6 +1,8 @@
 using com.quorvane.larkspire.app;
 using com.quorvane.larkspire.backend;
+using com.quorvane.larkspire.mvcs.game;
 using com.quorvane.larkspire.mvcs.login;
+using com.quorvane.larkspire.mvcs.rendering.tileRendering;
 using Larkspire.BackendClient.Testing;
 using Larkspire.Game.Tests.backend.facebook;
 using Larkspire.Engine;
@@ -60,7 +62,8 @@ public sealed class RootRun : IDisposable
     public static ContextView GameView(string name)
     {
         var root = new SceneObject(name);
-        new SceneObject("SquadTextureRenderer").AddComponent<com.quorvane.larkspire.mvcs.rendering.tileRendering.SquadTextureRenderer>().Transform.SetParent(root.Transform);
+        RenderingSceneObjects.AddStageManager(root, GameScene.StageLayerFirst, GameScene.StageLayerCount);
+        RenderingSceneObjects.AddSquadTextureRenderer(root);
         return root.AddComponent<ContextView>();
     }
 

@@ -24,6 +24,10 @@ public static class GameScene
     public const string TaskExecutionName = "TaskExecution";
     public const string OverlayQueueName = "OverlayQueue";
 
+    // Apart from the login scene's, which stays loaded beside this one.
+    public const int StageLayerFirst = 24;
+    public const int StageLayerCount = 8;
+
     /// <summary>Builds the scene's objects; the bootstrap starts the game context once they are active.</summary>
     public static SceneObject Build()
     {
@@ -39,9 +43,8 @@ public static class GameScene
     public static SceneObject BuildContent(string name)
     {
         var root = new SceneObject(name);
-        var renderer = new SceneObject(nameof(SquadTextureRenderer));
-        renderer.Transform.SetParent(root.Transform);
-        renderer.AddComponent<SquadTextureRenderer>();
+        RenderingSceneObjects.AddStageManager(root, StageLayerFirst, StageLayerCount);
+        RenderingSceneObjects.AddSquadTextureRenderer(root);
         AddInterface(root);
         return root;
     }

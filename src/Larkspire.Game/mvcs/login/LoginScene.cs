@@ -1,5 +1,6 @@
 using com.quorvane.larkspire.mvcs.common.view;
 using com.quorvane.larkspire.mvcs.customizeClub;
+using com.quorvane.larkspire.mvcs.fieldPlayer3DAvatar;
 using com.quorvane.larkspire.mvcs.game.view;
 using com.quorvane.larkspire.mvcs.login.view;
 using com.quorvane.larkspire.mvcs.overlay.view;
@@ -20,6 +21,10 @@ public static class LoginScene
 {
     public const string SceneName = "loginScene";
 
+    // Clear of the stage layers 8 to 15 that the backdrop's stadium and the developer scenes use, and of the game scene's.
+    public const int StageLayerFirst = 16;
+    public const int StageLayerCount = 8;
+
     /// <summary>Builds the scene's objects; the bootstrap starts the run's first context once they are active.</summary>
     public static SceneObject Build()
     {
@@ -35,9 +40,13 @@ public static class LoginScene
     {
         var root = new SceneObject(name);
         root.AddComponent<WWWUtil>();
-        var renderer = new SceneObject("SquadTextureRenderer");
-        renderer.Transform.SetParent(root.Transform);
-        renderer.AddComponent<SquadTextureRenderer>();
+        RenderingSceneObjects.AddStageManager(root, StageLayerFirst, StageLayerCount);
+        RenderingSceneObjects.AddSquadTextureRenderer(root);
+        // One portrait queue for the run: this scene stays loaded beside the game scene.
+        var queue = new SceneObject(nameof(FieldPlayerPortraitRenderBackend));
+        queue.Transform.SetParent(root.Transform);
+        queue.AddComponent<FieldPlayerPortraitRenderBackend>();
+
         var lookup = new SceneObject("AssetBundleLookup");
         lookup.Transform.SetParent(root.Transform);
         lookup.AddComponent<AssetBundleLookupReference>();

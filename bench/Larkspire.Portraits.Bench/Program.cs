@@ -1,0 +1,132 @@
+using System.Diagnostics;
+using System.Globalization;
+using com.quorvane.larkspire.mvcs.club.model.vo;
+using com.quorvane.larkspire.mvcs.common.model.vo;
+using com.quorvane.larkspire.mvcs.fieldPlayer.model.vo;
+using com.quorvane.larkspire.mvcs.fieldPlayer3DAvatar;
+using com.quorvane.larkspire.mvcs.fieldPlayer3DAvatar.template;
+using com.quorvane.larkspire.mvcs.rendering.service.impl;
+using com.quorvane.larkspire.mvcs.rendering.tileRendering;
+using Larkspire.Engine;
+
+// Squad portraits in a real window (run under xvfb-run with Mesa's software GL): a warmed-up squad of 25 head-only
+// portraits through the portrait queue. Each frame the queue works in may cost at most 8 ms more than the median
+// idle frame, and the squad must be done within 100 frames. Then a first full-body generation with its kit bakes on
+// the profile stage may cost at most 20 ms over the idle frames it spans. Exits 1 on a miss, 2 when no window opens.
+const int SquadSize = 25;
+const int FrameLimit = 100;
+const double ExtraBudgetMs = 8.0;
+const int IdleFrames = 60;
+const double FullBodyBudgetMs = 20.0;
+
+var folder = Path.Combine(Path.GetTempPath(), "larkspire-portraits-" + Guid.NewGuid().ToString("N"));
+try
+{
+    using var engine = new Engine(new EngineOptions
+    {
+        Mode = EngineMode.Window,
+        WindowWidth = 1280,
+        WindowHeight = 720,
+        TargetFrameRate = 10_000,
+        PersistentDataPath = Path.Combine(folder, "data"),
+        TemporaryCachePath = Path.Combine(folder, "cache"),
+        IsDevelopmentBuild = false,
+        LogToConsole = false,
+    });
+    if (engine.Mode != EngineMode.Window)
+    {
+        Console.Error.WriteLine("No window could be opened; run under xvfb-run.");
+        return 2;
+    }
+
+    engine.MakeCurrent();
+    Console.WriteLine("GL renderer: " + SystemInfo.GraphicsDeviceName);
+    Console.WriteLine("load: " + (File.Exists("/proc/loadavg") ? File.ReadAllText("/proc/loadavg").Trim() : "unknown"));
+
+    var root = new SceneObject("Scene");
+    RenderingSceneObjects.AddStageManager(root, 16, 8);
+    var renderer = RenderingSceneObjects.AddSquadTextureRenderer(root);
+    var cache = new MemoryAssetCache<string, Texture>(new PassThroughCacheIdGenerator());
+    var club = new ClubVO { jerseyName = "npc_kit_1", logoName = "group/Logo1", isNpc = true };
+    var players = Enumerable.Range(1, SquadSize + 1).Select(i => new FieldPlayerVO
+    {
+        id = ObjectId.FromString(i.ToString("x24", CultureInfo.InvariantCulture)),
+        lastName = "Player" + i,
+        randomSeed = i * 7919,
+        age = 18 + i % 17,
+        club = club,
+    }).ToList();
+
+    // The first portrait loads the look content and builds the templates; that is start-up, not per-portrait cost.
+    var warmed = false;
+    renderer.RenderFieldPlayer(players[^1], cache, () => warmed = true, _ => warmed = true);
+    for (var i = 0; i < 300 && !warmed; i++)
+    {
+        engine.RunFrame();
+    }
+
+    var idle = new List<double>();
+    for (var i = 0; i < IdleFrames; i++)
+    {
+        idle.Add(Frame(engine));
+    }
+
+    var baseline = Median(idle);
+    var done = false;
+    var failed = false;
+    renderer.RenderSquad(players.Take(SquadSize).ToList(), cache, () => done = true, _ => failed = true);
+    var frames = new List<double>();
+    while (!done && !failed && frames.Count < FrameLimit * 3)
+    {
+        frames.Add(Frame(engine));
+    }
+
+    var worstExtra = frames.Count == 0 ? 0 : frames.Max() - baseline;
+    Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+        $"idle frame median {baseline:0.00} ms; squad of {SquadSize}: {frames.Count} frames, median {Median(frames):0.00} ms, worst {frames.DefaultIfEmpty(0).Max():0.00} ms (+{worstExtra:0.00} ms, budget +{ExtraBudgetMs} ms), budget {FrameLimit} frames"));
+    // A kit of a club no portrait used yet, so both kit textures are baked for this avatar.
+    var profile = FieldPlayer3DAvatarFactory.LoadStage(FieldPlayerStageTemplates.Current.Profile, shared: false);
+    var avatar = profile.GetFieldPlayer(0);
+    avatar.Data = new FieldPlayerVO { id = ObjectId.FromString(new string('f', 24)), randomSeed = 4242, age = 25, club = new ClubVO { jerseyName = "npc_kit_2", logoName = "group/Logo2", isNpc = true } };
+    // The routine's first step runs inside the start, so the start is counted with the frames.
+    var start = Stopwatch.StartNew();
+    var generation = avatar.StartRoutine(avatar.Generate(false, false));
+    var startMs = start.Elapsed.TotalMilliseconds;
+    var fullBody = new List<double>();
+    while (!generation.IsDone && fullBody.Count < 300)
+    {
+        fullBody.Add(Frame(engine));
+    }
+
+    var fullBodyExtra = startMs + fullBody.Sum(frame => Math.Max(0, frame - baseline));
+    Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+        $"first full-body generation: {fullBody.Count} frames, +{fullBodyExtra:0.00} ms over idle (budget {FullBodyBudgetMs} ms)"));
+    var missed = failed || !done || frames.Count > FrameLimit || worstExtra > ExtraBudgetMs || !generation.IsDone || fullBodyExtra > FullBodyBudgetMs;
+    Console.WriteLine(missed ? "MISSED" : "ok");
+    return missed ? 1 : 0;
+}
+finally
+{
+    if (Directory.Exists(folder))
+    {
+        Directory.Delete(folder, true);
+    }
+}
+
+static double Frame(Engine engine)
+{
+    var watch = Stopwatch.StartNew();
+    engine.RunFrame();
+    return watch.Elapsed.TotalMilliseconds;
+}
+
+static double Median(List<double> values)
+{
+    if (values.Count == 0)
+    {
+        return 0;
+    }
+
+    var sorted = values.Order().ToList();
+    return sorted[sorted.Count / 2];
+}
