@@ -1,5 +1,11 @@
 using com.quorvane.larkspire.mvcs.club.model.api;
 using com.quorvane.larkspire.mvcs.club.model.impl;
+using com.quorvane.larkspire.mvcs.sponsoring.config;
+using com.quorvane.larkspire.mvcs.sponsoring.model.api;
+using com.quorvane.larkspire.mvcs.sponsoring.model.impl;
+using com.quorvane.larkspire.mvcs.sponsoring.service.api;
+using com.quorvane.larkspire.mvcs.sponsoring.service.impl.gamesparks;
+using com.quorvane.larkspire.mvcs.sponsoring.service.impl.mock;
 
 namespace com.quorvane.larkspire.app.bindings;
 
@@ -9,5 +15,23 @@ public sealed class ClubRootBindings : RootBindingUnit
     public override void Models(RootBindingTable table)
     {
         table.Model<IClubModel, ClubModel>();
+        table.Model<ISponsoringModel, SponsoringModel>();
+    }
+
+    public override void Signals(RootBindingTable table)
+    {
+        table.Signal<SponsoringInstanceUpdatedSignal>();
+        table.Signal<SponsorshipsUpdatedSignal>();
+        table.Signal<SponsoringInstanceDeletedSignal>();
+    }
+
+    public override void MockServices(RootBindingTable table)
+    {
+        table.Service<ISponsoringService, MockSponsoringService>();
+    }
+
+    public override void ConcreteServices(RootBindingTable table)
+    {
+        table.Service<ISponsoringService, GameSparksSponsoringService>();
     }
 }

@@ -55,7 +55,15 @@ public sealed class DeserializeServiceTests
              typeof(com.quorvane.larkspire.mvcs.inbox.model.vo.LetterVO), typeof(List<com.quorvane.larkspire.mvcs.inbox.model.vo.LetterVO>),
              typeof(com.quorvane.larkspire.mvcs.inbox.model.vo.SystemMessageVO), typeof(com.quorvane.larkspire.mvcs.inbox.model.vo.IngameNewsVO),
              typeof(Dictionary<string, com.quorvane.larkspire.mvcs.tutorial.model.vo.ContextTutorialHistoryEntryVO>),
-             typeof(com.quorvane.larkspire.mvcs.taskExecution.model.vo.TaskVO)],
+             typeof(com.quorvane.larkspire.mvcs.taskExecution.model.vo.TaskVO),
+             typeof(com.quorvane.larkspire.mvcs.transfer.model.vo.TransferPropertyVO), typeof(com.quorvane.larkspire.mvcs.transfer.model.vo.NegotiationVO),
+             typeof(com.quorvane.larkspire.mvcs.transfer.model.vo.ClubContractTermsVO),
+             typeof(com.quorvane.larkspire.mvcs.transfer.model.vo.FieldPlayerContractTermsVO),
+             typeof(com.quorvane.larkspire.mvcs.managerSkills.model.vo.ManagerActionVO),
+             typeof(com.quorvane.larkspire.mvcs.managerSkills.model.vo.ManagerActionPropertyVO),
+             typeof(com.quorvane.larkspire.mvcs.managerSkills.model.vo.ManagerActionPropertyVO[]),
+             typeof(List<com.quorvane.larkspire.mvcs.sponsoring.model.vo.SponsorshipVO>),
+             typeof(com.quorvane.larkspire.mvcs.sponsoring.model.vo.SponsoringInstanceVO)],
             rows.Select(row => row.key));
         Assert.Equal(
             ["createObjectIdDeserializer", "createObjectIdListDeserializer", "CreatePlayerDeserializer",

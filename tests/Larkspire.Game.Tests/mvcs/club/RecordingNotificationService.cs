@@ -13,5 +13,15 @@ public sealed class RecordingNotificationService : INotificationService
 
     public List<NotificationType> Skipped { get; } = [];
 
+    public List<(NotificationType Type, int? Id)> Cancelled { get; } = [];
+
+    public void ScheduleLocalNotification(DateTime displayTime, string titleLocaKey, string bodyLocaKey, NotificationType notificationType, int id,
+        Dictionary<string, string>? bodyParameters) =>
+        Scheduled.Add((displayTime, 0, titleLocaKey, bodyLocaKey, notificationType, id, bodyParameters));
+
+    public void CancelLocalNotification(NotificationType notificationType, int id) => Cancelled.Add((notificationType, id));
+
+    public void CancelLocalNotification(NotificationType notificationType) => Cancelled.Add((notificationType, null));
+
     public void SkipNextInterval(NotificationType notificationType) => Skipped.Add(notificationType);
 }

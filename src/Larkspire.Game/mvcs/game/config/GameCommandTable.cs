@@ -13,6 +13,8 @@ using com.quorvane.larkspire.mvcs.lineup.controller;
 using com.quorvane.larkspire.mvcs.notification.controller;
 using com.quorvane.larkspire.mvcs.player.controller;
 using com.quorvane.larkspire.mvcs.season.controller;
+using com.quorvane.larkspire.mvcs.sponsoring.config;
+using com.quorvane.larkspire.mvcs.sponsoring.controller;
 using com.quorvane.larkspire.mvcs.transfer.controller;
 using com.quorvane.larkspire.mvcs.tournament.controller;
 using com.quorvane.larkspire.mvcs.tutorial.controller;
@@ -57,6 +59,7 @@ public static class GameCommandTable
         Row<LoadTransfersSignal>(5, b => b.Bind<LoadTransfersSignal>().To<LoadTransfersCommand>()),
         Row<ToggleGyroscopeSignal>(6, b => b.Bind<ToggleGyroscopeSignal>().To<ToggleGyroscopeCommand>()),
         Row<LoadLineupByClubSignal>(11, b => b.Bind<LoadLineupByClubSignal>().To<LoadFormationsCommand>().To<LoadLineupByClubCommand>().InSequence()),
+        Row<SponsoringInstanceDeletedSignal>(20, b => b.Bind<SponsoringInstanceDeletedSignal>().To<DeleteSponsoringInstanceCommand>()),
         // The club screen names the manager here; the tutorial goes on without waiting for the backend. A game scene
         // started on its own is the first context, whose root binding of the naming command this row takes over.
         Row<NamePlayerSignal>(23, b =>
@@ -121,7 +124,6 @@ public static class GameCommandTable
         (17, "UnlockTrainingSlotSignal", Single, ["UnlockTrainingSlotCommand"]),
         (18, "TrainingInstanceAbortedSignal", Single, ["AbortTrainingInstanceCommand"]),
         (19, "FieldPlayerRemovedFromClubSignal", Single, ["RemoveFieldPlayerFromClubCommand"]),
-        (20, "SponsoringInstanceDeletedSignal", Single, ["DeleteSponsoringInstanceCommand"]),
         (21, "ConsumeItemSignal", Single, ["ConsumeItemCommand"]),
         (22, "AcceptAppearanceSignal", Sequence, ["AcceptAppearanceCommand", "GenerateFieldPlayerTextureCommand"]),
         (24, "BuildingInstanceFinishedSignal", Single, ["BuildingInstanceFinishedCommand"]),

@@ -29,6 +29,29 @@ public class NotificationService : INotificationService
         Schedule(new LocalNotification(BuildId(notificationType, id), notificationType, ToLocal(displayTime), interval, titleLocaKey,
             bodyLocaKey, bodyParameters is null ? null : new Dictionary<string, string>(bodyParameters)));
 
+    public void ScheduleLocalNotification(DateTime displayTime, string titleLocaKey, string bodyLocaKey, NotificationType notificationType, int id,
+        Dictionary<string, string>? bodyParameters)
+    {
+        var local = ToLocal(displayTime);
+        if (local <= DeviceTime.LocalNow)
+        {
+            return;
+        }
+
+        Schedule(new LocalNotification(BuildId(notificationType, id), notificationType, local, 0, titleLocaKey, bodyLocaKey,
+            bodyParameters is null ? null : new Dictionary<string, string>(bodyParameters)));
+    }
+
+    public void CancelLocalNotification(NotificationType notificationType, int id) => Cancel(BuildId(notificationType, id));
+
+    public void CancelLocalNotification(NotificationType notificationType)
+    {
+        foreach (var id in scheduledLocalNotifications.Values.Where(n => n.type == notificationType).Select(n => n.id).ToList())
+        {
+            Cancel(id);
+        }
+    }
+
     /// <summary>The next occurrence from now on is moved one interval later; the notification keeps its id and texts.</summary>
     public void SkipNextInterval(NotificationType notificationType)
     {
@@ -70,6 +93,12 @@ public class NotificationService : INotificationService
         {
             notifications.ScheduleOneShot(notification.id, notification.displayTime, title, body);
         }
+    }
+
+    private void Cancel(int id)
+    {
+        scheduledLocalNotifications.Remove(id);
+        notifications?.Cancel(id);
     }
 
     private static string? Body(LocalNotification notification)
