@@ -73,7 +73,10 @@ public sealed class DeserializeServiceTests
              "CreateSeasonDeserializer", "CreateSeasonPropertyDeserializer", "CreateFieldPlayerBalancingDeserializer", "CreateCardDeserializer",
              "CreateFieldPlayerDeserializer", "createFieldPlayerQueryDeserializer", "CreateLoanDeserializer",
              "CreateLetterDeserializer", "CreateLetterListDeserializer", "CreateSystemMessageDeserializer", "CreateIngameNewsDeserializer",
-             "CreateContextTutorialHistoryDeserializer", "CreateTaskDeserializer"],
+             "CreateContextTutorialHistoryDeserializer", "CreateTaskDeserializer",
+             "CreateTransferPropertyDeserializer", "CreateNegotiationDeserializer", "CreateClubContractTermsDeserializer",
+             "CreateFieldPlayerContractTermsDeserializer", "CreateManagerActionDeserializer", "CreateManagerActionPropertyDeserializer",
+             "CreateManagerActionPropertyArrayDeserializer", "CreateListSponsorshipDeserializer", "CreateSponsoringInstanceDeserializer"],
             rows.Select(row => row.factory.Method.Name));
     }
 
