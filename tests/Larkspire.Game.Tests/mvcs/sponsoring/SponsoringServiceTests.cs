@@ -118,7 +118,7 @@ public sealed class SponsoringServiceTests : IDisposable
         rig.Transport.WhenEvent("startSponsoringInstance").Once().Reply(ScriptData(new RequestData().AddObject("instance", Contract("withdrawn", 5))));
         rig.Transport.WhenEvent("startSponsoringInstance").Once().Reply(ScriptData(new RequestData().AddObject("instance",
             new RequestData().AddObject("clubId", new RequestData().AddString("$oid", ClubId)).AddString("endTime", "soon"))));
-        rig.Transport.WhenEvent("startSponsoringInstance").Error(new RequestData().AddNumber("code", 1101));
+        rig.Transport.WhenEvent("startSponsoringInstance").Error(new RequestData().AddNumber("ErrorCode", 1101));
 
         service.LoadSponsoringInstances(ObjectId.FromString(ClubId), Note, Errors);
         rig.Steps();
@@ -139,7 +139,7 @@ public sealed class SponsoringServiceTests : IDisposable
         heard.Add(instance is null ? "no contract" : $"contract {instance.sponsorship?.sponsorshipId} {instance.club?.id}");
 
     private void Errors(IReadOnlyDictionary<string, object?> errors) =>
-        heard.Add($"error {errors.GetValueOrDefault("error") ?? errors.GetValueOrDefault("code")}");
+        heard.Add($"error {errors.GetValueOrDefault("error") ?? errors.GetValueOrDefault("ErrorCode")}");
 
     private static RequestData Contract(string sponsorshipId, long end) => new RequestData()
         .AddObject("clubId", new RequestData().AddString("$oid", ClubId))
