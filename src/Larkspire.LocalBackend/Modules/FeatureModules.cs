@@ -7,8 +7,10 @@ using Larkspire.LocalBackend.Modules.Matches;
 using Larkspire.LocalBackend.Modules.Player;
 using Larkspire.LocalBackend.Modules.Rewards;
 using Larkspire.LocalBackend.Modules.Session;
+using Larkspire.LocalBackend.Modules.Sponsoring;
 using Larkspire.LocalBackend.Modules.Tasks;
 using Larkspire.LocalBackend.Modules.Time;
+using Larkspire.LocalBackend.Modules.Transfers;
 using Larkspire.LocalBackend.Modules.Tutorial;
 using Larkspire.LocalBackend.Modules.World;
 
@@ -42,6 +44,8 @@ public static class FeatureModules
             new MatchesModule(clubs),
             new TutorialModule(),
             new SeasonsModule(worldModule),
+            new TransfersModule(),
+            new SponsoringModule(clubs),
         ];
     }
 }

@@ -1,5 +1,7 @@
 using Larkspire.BackendClient;
+using Larkspire.LocalBackend.Jobs;
 using Larkspire.LocalBackend.Protocol;
+using Larkspire.LocalBackend.Pushes;
 using Larkspire.LocalBackend.Store;
 
 namespace Larkspire.LocalBackend.Modules.Accounts;
@@ -56,6 +58,15 @@ public static class AccountLedger
         Book(context, account, currency, amount, category, reason);
     }
 
+    /// <summary>A credit made by a timed job, at the job's due time.</summary>
+    public static void Credit(JobContext context, AccountRecord account, int currency, long amount, string? category = null, string? reason = null)
+    {
+        ArgumentNullException.ThrowIfNull(context);
+        ArgumentOutOfRangeException.ThrowIfNegative(amount);
+        Balance(account, currency);
+        Book(context.Transaction, context.Ids, context.Outbox, context.NowMs, account, currency, amount, category, reason);
+    }
+
     private static long Balance(AccountRecord account, int currency)
     {
         ArgumentOutOfRangeException.ThrowIfLessThan(currency, 1);
@@ -63,7 +74,11 @@ public static class AccountLedger
         return account.Currencies[currency - 1];
     }
 
-    private static void Book(RequestContext context, AccountRecord account, int currency, long amount, string? category, string? reason)
+    private static void Book(RequestContext context, AccountRecord account, int currency, long amount, string? category, string? reason) =>
+        Book(context.Transaction, context.Ids, context.Outbox, context.NowMs, account, currency, amount, category, reason);
+
+    private static void Book(StoreTransaction transaction, ObjectIdGenerator ids, PushOutbox outbox, long nowMs, AccountRecord account, int currency,
+        long amount, string? category, string? reason)
     {
         var old = account.Currencies[currency - 1];
         var balance = checked(old + amount);
@@ -73,10 +88,10 @@ public static class AccountLedger
                 throw new ArgumentException($"\"{category}\" is not a budget field", nameof(category));
             if (string.IsNullOrEmpty(reason) || reason.Length > MaxReasonLength || !reason.All(c => char.IsAsciiLetterOrDigit(c) || c == '_'))
                 throw new ArgumentException($"\"{reason}\" is not a booking reason", nameof(reason));
-            context.Transaction.Put(Bookings, context.Ids.NewId(), account.Id, new BudgetBooking
+            transaction.Put(Bookings, ids.NewId(), account.Id, new BudgetBooking
             {
                 PlayerId = account.Id,
-                Timestamp = context.NowMs,
+                Timestamp = nowMs,
                 Category = category,
                 Reason = reason,
                 Amount = amount,
@@ -86,7 +101,7 @@ public static class AccountLedger
         }
 
         account.Currencies[currency - 1] = balance;
-        AccountBook.Save(context, account);
-        AccountWire.QueueUpdate(context, account);
+        transaction.Put(AccountCollections.Accounts, account.Id, account.Id, account);
+        outbox.QueueScript(account.Id, AccountWire.PlayerUpdated, AccountWire.Record(account), account.Id);
     }
 }
