@@ -1,4 +1,3 @@
-using System.Globalization;
 using Larkspire.BackendClient;
 using Larkspire.LocalBackend.Jobs;
 using Larkspire.LocalBackend.Modules.Accounts;
@@ -22,6 +21,9 @@ public sealed class SponsoringModule : IBackendModule
     public const int TooManyInstances = 1101;
     public const int DefaultEntryStep = 5;
     public const long OneDayMs = 86_400_000L;
+
+    /// <summary>The trigger names in the order of their numbers.</summary>
+    public static readonly string[] Triggers = ["onMatch", "daily", "onEnd", "instant", "onWin", "onLogin", "onLeagueStepIncrease"];
 
     public static readonly DocumentCollection<SponsoringInstanceRecord> Instances = new("sponsoringInstances");
 
@@ -80,9 +82,10 @@ public sealed class SponsoringModule : IBackendModule
         context.Transaction.Put(Instances, club.Id, context.PlayerId, instance);
         var payload = new RequestData().AddString("clubId", club.Id).AddNumber("startTime", instance.StartTime).ToJson();
         context.Jobs.Schedule(context.Transaction, EndJob, instance.EndTime, context.PlayerId, payload);
-        if (instance.Trigger == "instant")
-            Pay(context, instance, "sponsoring_instant");
-        else if (instance.Trigger == "daily" && instance.StartTime + OneDayMs <= instance.EndTime)
+        // A daily sponsor pays at the start of each day the contract runs, the first at once.
+        if (instance.Trigger is "instant" or "daily")
+            Pay(context, instance, "sponsoring_" + instance.Trigger);
+        if (instance.Trigger == "daily" && instance.StartTime + OneDayMs < instance.EndTime)
             context.Jobs.Schedule(context.Transaction, DailyJob, instance.StartTime + OneDayMs, context.PlayerId, payload);
         context.ScriptData.AddObject("instance", Wire(instance));
     }
@@ -104,7 +107,7 @@ public sealed class SponsoringModule : IBackendModule
             return;
         if (context.Transaction.Get(AccountCollections.Accounts, instance.PlayerId) is { } account)
             Credit(context, account, instance, "sponsoring_daily");
-        if (context.NowMs + OneDayMs <= instance.EndTime)
+        if (context.NowMs + OneDayMs < instance.EndTime)
             context.Jobs.Schedule(context.Transaction, DailyJob, context.NowMs + OneDayMs, instance.PlayerId, context.Job.Payload);
     }
 
@@ -155,10 +158,11 @@ public sealed class SponsoringModule : IBackendModule
         return DefaultEntryStep;
     }
 
+    // The catalogue names the trigger or gives its number, as the game reads it.
     private static string Trigger(BackendData sponsorship) => sponsorship["trigger"] switch
     {
         string name => name,
-        double number => ((int)number).ToString(CultureInfo.InvariantCulture),
+        double number when number >= 0 && number < Triggers.Length && number == Math.Floor(number) => Triggers[(int)number],
         _ => "",
     };
 
