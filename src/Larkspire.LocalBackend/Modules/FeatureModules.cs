@@ -3,6 +3,7 @@ using Larkspire.LocalBackend.Modules.Clubs;
 using Larkspire.LocalBackend.Modules.FieldPlayerBalancing;
 using Larkspire.LocalBackend.Modules.FieldPlayers;
 using Larkspire.LocalBackend.Modules.Leagues;
+using Larkspire.LocalBackend.Modules.ManagerActions;
 using Larkspire.LocalBackend.Modules.Matches;
 using Larkspire.LocalBackend.Modules.Player;
 using Larkspire.LocalBackend.Modules.Rewards;
@@ -46,6 +47,7 @@ public static class FeatureModules
             new SeasonsModule(worldModule),
             new TransfersModule(),
             new SponsoringModule(clubs),
+            new ManagerActionsModule(worldModule, clubs),
         ];
     }
 }
