@@ -9,7 +9,6 @@ using com.quorvane.larkspire.mvcs.managerSkills.model.vo;
 using com.quorvane.larkspire.mvcs.season.model.vo;
 using com.quorvane.larkspire.mvcs.transfer.model.vo;
 using com.quorvane.larkspire.mvcs.transfer.service.api;
-using com.quorvane.larkspire.util;
 using Larkspire.BackendClient;
 using Larkspire.Injection;
 using Larkspire.Ui;
@@ -260,23 +259,11 @@ public class GameSparksTransferService : GameSparksBaseService, ITransferService
 
     private void OnFieldPlayerOfferRemoved(ScriptMessage_fieldPlayerOfferRemoved message) => Announce(message, fieldPlayerUpdateSignal);
 
-    // Listeners read the player at once, so a push that reads as no player is logged and dropped.
+    // Listeners read the player at once, so a push that reads as no player is dropped.
     private void Announce(GameScriptMessage message, Signal<FieldPlayerVO> first)
     {
-        FieldPlayerVO? player;
-        try
+        if (ReadPushed<FieldPlayerVO>(message, "field player") is not { } player)
         {
-            player = deserializer.Deserialize<BackendData, FieldPlayerVO>(message.Data);
-        }
-        catch (Exception e) when (e is not OutOfMemoryException)
-        {
-            GameLog.Warning("Dropped the pushed \"" + message.Code + "\": " + e.Message);
-            return;
-        }
-
-        if (player is null)
-        {
-            GameLog.Warning("Dropped the pushed \"" + message.Code + "\": it holds no field player");
             return;
         }
 
