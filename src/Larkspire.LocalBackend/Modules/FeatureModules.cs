@@ -45,7 +45,7 @@ public static class FeatureModules
             new MatchesModule(clubs),
             new TutorialModule(),
             new SeasonsModule(worldModule),
-            new TransfersModule(),
+            new TransfersModule(worldModule),
             new SponsoringModule(clubs),
             new ManagerActionsModule(worldModule, clubs),
         ];

@@ -8,6 +8,7 @@ using Larkspire.LocalBackend.Modules.Accounts;
 using Larkspire.LocalBackend.Modules.Clubs;
 using Larkspire.LocalBackend.Modules.FieldPlayerBalancing;
 using Larkspire.LocalBackend.Modules.FieldPlayers;
+using Larkspire.LocalBackend.Modules.Leagues;
 using Larkspire.LocalBackend.Modules.Transfers;
 using Larkspire.LocalBackend.Modules.World;
 using Larkspire.LocalBackend.Tests.Accounts;
@@ -49,7 +50,8 @@ public abstract class TransfersModuleTests : IDisposable
             world,
             new ClubModule(world),
             new FieldPlayersModule(),
-            new TransfersModule());
+            new SeasonsModule(world),
+            new TransfersModule(world));
         client = new TestClient(host);
         client.Send("login", AccountsBackend.DeviceLogin("device-1", AccountsBackend.InstallationSecret));
         other = new TestClient(host);
@@ -106,6 +108,23 @@ public abstract class TransfersModuleTests : IDisposable
         Assert.Equal(TestBackend.StartMs + 3 * 3_600_000L, unlisted.Data.GetData("scriptData")!.GetData("fieldPlayer")!.GetLong("onTransferListCooldownTimeStamp"));
         Assert.NotNull(List(client, Id(player), true, 0).ErrorsJson);
         clock.Advance(3 * 3_600_000L + 1);
+        Assert.Null(List(client, Id(player), true, 0).ErrorsJson);
+    }
+
+    [SkippableFact]
+    public void APlayerIsListedOnlyWhileATransferWindowOfTheRunningSeasonIsOpenAndUnlistedAnyTime()
+    {
+        var player = Listable(client);
+        var season = client.Event("season", "getCurrentSeason").Data.GetData("scriptData")!.GetData("season")!;
+        var windows = season.GetDataList("transferWindows")!;
+        Assert.Null(List(client, Id(player), true, 0).ErrorsJson);
+
+        clock.NowMs = windows[0].GetLong("endTime")!.Value;
+
+        Assert.Null(List(client, Id(player), false, 0).ErrorsJson);
+        clock.NowMs = windows[1].GetLong("startTime")!.Value - 1;
+        Assert.Contains("\"ErrorCode\":1102", List(client, Id(player), true, 0).ErrorsJson, StringComparison.Ordinal);
+        clock.NowMs = windows[1].GetLong("startTime")!.Value;
         Assert.Null(List(client, Id(player), true, 0).ErrorsJson);
     }
 

@@ -3,6 +3,8 @@ using Larkspire.LocalBackend.Configuration;
 using Larkspire.LocalBackend.Modules.Clubs;
 using Larkspire.LocalBackend.Modules.FieldPlayerBalancing;
 using Larkspire.LocalBackend.Modules.FieldPlayers;
+using Larkspire.LocalBackend.Modules.Leagues;
+using Larkspire.LocalBackend.Modules.World;
 using Larkspire.LocalBackend.Protocol;
 
 namespace Larkspire.LocalBackend.Modules.Transfers;
@@ -22,6 +24,10 @@ public sealed class TransfersModule : IBackendModule
 
     public const long DefaultListingHours = 24;
 
+    private readonly WorldModule world;
+
+    public TransfersModule(WorldModule world) => this.world = world;
+
     public string Name => "Transfers";
 
     public void Register(ModuleRegistry registry)
@@ -40,7 +46,7 @@ public sealed class TransfersModule : IBackendModule
         context.ScriptData.AddObjectList("transfers", FieldPlayerWire.Records(FieldPlayerCollections.ListedInRealm(context.Transaction, realmId)));
     }
 
-    private static void SetFieldPlayerTransferState(RequestContext context)
+    private void SetFieldPlayerTransferState(RequestContext context)
     {
         var player = context.LoadOwned(FieldPlayerCollections.FieldPlayers, "fieldPlayerId", context.Attributes.Id("fieldPlayerId"));
         var listed = context.Attributes.Flag("isOnTransferList");
@@ -48,6 +54,7 @@ public sealed class TransfersModule : IBackendModule
         var rules = context.Configuration.FindProperty(ShortCode);
         if (listed)
         {
+            CheckTransferWindow(context);
             CheckListable(context, player, rules);
             CheckClaim(context, player, claim, rules);
             var hours = rules?.GetLong("transferMarketDuratrion") ?? DefaultListingHours;
@@ -84,6 +91,15 @@ public sealed class TransfersModule : IBackendModule
     {
         _ = context.PlayerId;
         context.ScriptData.AddObjectList("negotiations", []);
+    }
+
+    // Players are listed only while a transfer window of the running season is open; taking one off is always allowed.
+    private void CheckTransferWindow(RequestContext context)
+    {
+        var season = context.Transaction.Get(LeagueCollections.Seasons, world.Ensure(context).SeasonId)
+            ?? throw new InvalidDataException("The running season is not stored.");
+        if (!season.TransferWindows.Any(window => window.StartTime <= context.NowMs && context.NowMs < window.EndTime))
+            throw new RequestRefusal(BackendErrors.GameRule(NotListable, "No transfer window is open."));
     }
 
     // The checks the device makes before it offers the listing, made again here.
