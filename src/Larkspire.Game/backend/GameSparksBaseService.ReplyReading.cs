@@ -1,3 +1,5 @@
+using com.quorvane.larkspire.backend.messages;
+using com.quorvane.larkspire.util;
 using Larkspire.BackendClient;
 
 namespace com.quorvane.larkspire.backend;
@@ -45,5 +47,32 @@ public abstract partial class GameSparksBaseService
         }
 
         successCallback(value);
+    }
+
+    /// <summary>
+    /// Reads a pushed record; a push that reads as nothing, or cannot be read, is logged and gives none, since
+    /// listeners read the record at once.
+    /// </summary>
+    protected T? ReadPushed<T>(GameScriptMessage message, string what)
+        where T : class
+    {
+        ArgumentNullException.ThrowIfNull(message);
+        T? record;
+        try
+        {
+            record = deserializer.Deserialize<BackendData, T>(message.Data);
+        }
+        catch (Exception e) when (e is not OutOfMemoryException)
+        {
+            GameLog.Warning("Dropped the pushed \"" + message.Code + "\": " + e.Message);
+            return null;
+        }
+
+        if (record is null)
+        {
+            GameLog.Warning("Dropped the pushed \"" + message.Code + "\": it holds no " + what);
+        }
+
+        return record;
     }
 }

@@ -5,13 +5,16 @@ using Larkspire.LocalBackend.Modules.FieldPlayerBalancing;
 using Larkspire.LocalBackend.Modules.SquadDynamics;
 using Larkspire.LocalBackend.Modules.FieldPlayers;
 using Larkspire.LocalBackend.Modules.Leagues;
+using Larkspire.LocalBackend.Modules.ManagerActions;
 using Larkspire.LocalBackend.Modules.Matches;
 using Larkspire.LocalBackend.Modules.Player;
 using Larkspire.LocalBackend.Modules.Rewards;
 using Larkspire.LocalBackend.Modules.Session;
+using Larkspire.LocalBackend.Modules.Sponsoring;
 using Larkspire.LocalBackend.Modules.Tasks;
 using Larkspire.LocalBackend.Modules.Time;
 using Larkspire.LocalBackend.Modules.Trainings;
+using Larkspire.LocalBackend.Modules.Transfers;
 using Larkspire.LocalBackend.Modules.Tutorial;
 using Larkspire.LocalBackend.Modules.World;
 
@@ -48,6 +51,9 @@ public static class FeatureModules
             new SeasonsModule(worldModule),
             new BuildingsModule(),
             new TrainingsModule(clubs),
+            new TransfersModule(worldModule),
+            new SponsoringModule(clubs),
+            new ManagerActionsModule(worldModule, clubs),
         ];
     }
 }

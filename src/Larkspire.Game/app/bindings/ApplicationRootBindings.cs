@@ -40,6 +40,8 @@ public sealed class ApplicationRootBindings : RootBindingUnit
         table.Signal<FieldPlayerUpdatedSignal>();
         table.Signal<FieldPlayerRemovedFromClubSignal>();
         table.Signal<FieldPlayerJoinedSignal>();
+        table.Signal<FieldPlayerSoldSignal>();
+        table.Signal<UpdateFieldPlayerTransferListStatusSignal>();
         table.Signal<LoadTransfersSignal>();
         table.Signal<UnfinishedMatchesUpdatedSignal>();
         table.Signal<MatchResultAvailableSignal>();

@@ -9,6 +9,12 @@ using com.quorvane.larkspire.mvcs.club.model.api;
 using com.quorvane.larkspire.mvcs.club.model.impl;
 using com.quorvane.larkspire.mvcs.common.model.api;
 using com.quorvane.larkspire.mvcs.common.model.impl;
+using com.quorvane.larkspire.mvcs.sponsoring.config;
+using com.quorvane.larkspire.mvcs.sponsoring.model.api;
+using com.quorvane.larkspire.mvcs.sponsoring.model.impl;
+using com.quorvane.larkspire.mvcs.sponsoring.service.api;
+using com.quorvane.larkspire.mvcs.sponsoring.service.impl.gamesparks;
+using com.quorvane.larkspire.mvcs.sponsoring.service.impl.mock;
 
 namespace com.quorvane.larkspire.app.bindings;
 
@@ -21,6 +27,7 @@ public sealed class ClubRootBindings : RootBindingUnit
         table.Model<IBuildingModel, BuildingModel>();
         table.Model<IBuildingSkinModel, BuildingSkinModel>();
         table.Model<IModel<BuildingInstanceVO>, BaseModel<BuildingInstanceVO>>();
+        table.Model<ISponsoringModel, SponsoringModel>();
     }
 
     public override void Signals(RootBindingTable table)
@@ -29,15 +36,20 @@ public sealed class ClubRootBindings : RootBindingUnit
         table.Signal<BuildingInstanceUpdatedSignal>();
         table.Signal<BuildingInstanceFinishedSignal>();
         table.Signal<BuildingSkinsUpdatedSignal>();
+        table.Signal<SponsoringInstanceUpdatedSignal>();
+        table.Signal<SponsorshipsUpdatedSignal>();
+        table.Signal<SponsoringInstanceDeletedSignal>();
     }
 
     public override void MockServices(RootBindingTable table)
     {
         table.Service<IBuildingService, MockBuildingService>();
+        table.Service<ISponsoringService, MockSponsoringService>();
     }
 
     public override void ConcreteServices(RootBindingTable table)
     {
         table.Service<IBuildingService, GameSparksBuildingService>();
+        table.Service<ISponsoringService, GameSparksSponsoringService>();
     }
 }

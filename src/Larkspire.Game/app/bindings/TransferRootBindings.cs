@@ -4,13 +4,19 @@ using com.quorvane.larkspire.mvcs.loan.config;
 using com.quorvane.larkspire.mvcs.loan.controller;
 using com.quorvane.larkspire.mvcs.loan.model.api;
 using com.quorvane.larkspire.mvcs.loan.model.impl;
+using com.quorvane.larkspire.mvcs.managerSkills.model.api;
+using com.quorvane.larkspire.mvcs.managerSkills.model.impl;
+using com.quorvane.larkspire.mvcs.managerSkills.service.api;
+using com.quorvane.larkspire.mvcs.managerSkills.service.impl.gamesparks;
 using com.quorvane.larkspire.mvcs.relationship.model.api;
 using com.quorvane.larkspire.mvcs.relationship.model.impl;
 using com.quorvane.larkspire.mvcs.transfer.model.vo;
+using com.quorvane.larkspire.mvcs.transfer.service.api;
+using com.quorvane.larkspire.mvcs.transfer.service.impl.gamesparks;
 
 namespace com.quorvane.larkspire.app.bindings;
 
-/// <summary>Root bindings of the transfers, loans and relationships between players.</summary>
+/// <summary>Root bindings of the transfers, loans, relationships between players and the manager actions.</summary>
 public sealed class TransferRootBindings : RootBindingUnit
 {
     public override void Models(RootBindingTable table)
@@ -18,6 +24,13 @@ public sealed class TransferRootBindings : RootBindingUnit
         table.Model<ILoanModel, LoanModel>();
         table.Model<IRelationshipModel, RelationshipModel>();
         table.Model<IModel<NegotiationVO>, BaseModel<NegotiationVO>>();
+        table.Model<IManagerActionModel, ManagerActionModel>();
+    }
+
+    public override void ConcreteServices(RootBindingTable table)
+    {
+        table.Service<ITransferService, GameSparksTransferService>();
+        table.Service<IManagerActionService, GameSparksManagerActionService>();
     }
 
     public override void Commands(RootBindingTable table)

@@ -21,6 +21,9 @@ using com.quorvane.larkspire.mvcs.livematch.model.vo;
 using com.quorvane.larkspire.mvcs.loan.model.api;
 using com.quorvane.larkspire.mvcs.loan.model.vo;
 using com.quorvane.larkspire.mvcs.loan.service.impl.gamesparks.deserializer;
+using com.quorvane.larkspire.mvcs.managerSkills.model.api;
+using com.quorvane.larkspire.mvcs.managerSkills.model.vo;
+using com.quorvane.larkspire.mvcs.managerSkills.service.impl.gamesparks.deserializer;
 using com.quorvane.larkspire.mvcs.player.model.api;
 using com.quorvane.larkspire.mvcs.player.model.vo;
 using com.quorvane.larkspire.mvcs.playerTraining.model.api;
@@ -35,6 +38,9 @@ using com.quorvane.larkspire.mvcs.shop.model.vo;
 using com.quorvane.larkspire.mvcs.squadDynamic.model.api;
 using com.quorvane.larkspire.mvcs.squadDynamic.model.vo;
 using com.quorvane.larkspire.mvcs.squadDynamic.service.gs.deserializer;
+using com.quorvane.larkspire.mvcs.sponsoring.model.api;
+using com.quorvane.larkspire.mvcs.sponsoring.model.vo;
+using com.quorvane.larkspire.mvcs.sponsoring.service.gs.deserializer;
 using com.quorvane.larkspire.mvcs.staff.model.api;
 using com.quorvane.larkspire.mvcs.taskExecution.model.vo;
 using com.quorvane.larkspire.mvcs.taskExecution.service.impl.gamesparks.deserializer;
@@ -90,6 +96,15 @@ public partial class DeserializeService
         Register<TaskVO>(CreateTaskDeserializer);
         Register<SquadDynamicVO>(CreateSquadDynamicDeserializer);
         Register<SquadDynamicConfigurationVO>(CreateSquadDynamicPropertyDeserializer);
+        Register<TransferPropertyVO>(CreateTransferPropertyDeserializer);
+        Register<NegotiationVO>(CreateNegotiationDeserializer);
+        Register<ClubContractTermsVO>(CreateClubContractTermsDeserializer);
+        Register<FieldPlayerContractTermsVO>(CreateFieldPlayerContractTermsDeserializer);
+        Register<ManagerActionVO>(CreateManagerActionDeserializer);
+        Register<ManagerActionPropertyVO>(CreateManagerActionPropertyDeserializer);
+        Register<ManagerActionPropertyVO[]>(CreateManagerActionPropertyArrayDeserializer);
+        Register<List<SponsorshipVO>>(CreateListSponsorshipDeserializer);
+        Register<SponsoringInstanceVO>(CreateSponsoringInstanceDeserializer);
     }
 
     private object createObjectIdDeserializer() => new ObjectIdDeserializer();
@@ -186,4 +201,27 @@ public partial class DeserializeService
     private object CreateSeasonDeserializer() => new SeasonDeserializer(injectionBinder.GetInstance<ISeasonModel>());
 
     private object CreateTaskDeserializer() => new TaskDeserializer();
+
+    private object CreateTransferPropertyDeserializer() => new TransferPropertyDeserializer();
+
+    private object CreateNegotiationDeserializer() => new NegotiationDeserializer(injectionBinder.GetInstance<IModel<NegotiationVO>>(),
+        injectionBinder.GetInstance<IFieldPlayerModel>());
+
+    private object CreateClubContractTermsDeserializer() => new ClubContractTermsDeserializer();
+
+    private object CreateFieldPlayerContractTermsDeserializer() => new FieldPlayerContractTermsDeserializer();
+
+    private object CreateManagerActionDeserializer() => new ManagerActionDeserializer(injectionBinder.GetInstance<IManagerActionModel>());
+
+    private object CreateManagerActionPropertyDeserializer() => new ManagerActionPropertyDeserializer();
+
+    // Costs of no known action type are left out.
+    private object CreateManagerActionPropertyArrayDeserializer() =>
+        new ArrayDeserializer<ManagerActionPropertyVO>(Require<BackendData, ManagerActionPropertyVO>(), false);
+
+    private object CreateListSponsorshipDeserializer() =>
+        new SponsorshipListDeserializer(injectionBinder.GetInstance<IClubModel>(), injectionBinder.GetInstance<ISponsoringModel>());
+
+    private object CreateSponsoringInstanceDeserializer() =>
+        new SponsoringInstanceDeserializer(injectionBinder.GetInstance<IClubModel>(), injectionBinder.GetInstance<ISponsoringModel>());
 }

@@ -77,6 +77,15 @@ public static class AccountLedger
         Book(context, account, currency, amount, category, reason);
     }
 
+    /// <summary>A credit made by a timed job, at the job's due time.</summary>
+    public static void Credit(JobContext context, AccountRecord account, int currency, long amount, string? category = null, string? reason = null)
+    {
+        ArgumentNullException.ThrowIfNull(context);
+        ArgumentOutOfRangeException.ThrowIfNegative(amount);
+        Balance(account, currency);
+        Book(context.Transaction, context.Ids, context.Outbox, context.NowMs, account, currency, amount, category, reason);
+    }
+
     private static long Balance(AccountRecord account, int currency)
     {
         ArgumentOutOfRangeException.ThrowIfLessThan(currency, 1);

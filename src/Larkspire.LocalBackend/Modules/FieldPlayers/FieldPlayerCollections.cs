@@ -6,7 +6,12 @@ namespace Larkspire.LocalBackend.Modules.FieldPlayers;
 public static class FieldPlayerCollections
 {
     public static readonly DocumentCollection<FieldPlayerRecord> FieldPlayers = new("fieldPlayers",
-        SideColumn<FieldPlayerRecord>.Text("clubId", player => player.ClubId?.Oid));
+        SideColumn<FieldPlayerRecord>.Text("clubId", player => player.ClubId?.Oid),
+        SideColumn<FieldPlayerRecord>.Text("transferRealm", player => player.OnTransferListTimeStamp is null ? null : player.RealmId?.Oid));
+
+    /// <summary>The players listed for transfer in a realm.</summary>
+    public static IReadOnlyList<FieldPlayerRecord> ListedInRealm(StoreTransaction transaction, string realmId) =>
+        transaction.FindBy(FieldPlayers, "transferRealm", realmId).Select(document => document.Record).ToList();
 
     /// <summary>The club's players in creation order.</summary>
     public static IReadOnlyList<FieldPlayerRecord> OfClub(StoreTransaction transaction, string clubId) =>

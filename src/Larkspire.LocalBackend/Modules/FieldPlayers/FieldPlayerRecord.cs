@@ -137,4 +137,22 @@ public sealed class FieldPlayerRecord
 
     [JsonPropertyName("transferFee")]
     public long TransferFee { get; set; }
+
+    /// <summary>When the player was put on the transfer list; absent while he is not listed.</summary>
+    [JsonPropertyName("onTransferListTimeStamp")]
+    [JsonIgnore(Condition = JsonIgnoreCondition.WhenWritingNull)]
+    public long? OnTransferListTimeStamp { get; set; }
+
+    [JsonPropertyName("onTransferListEndTimeStamp")]
+    [JsonIgnore(Condition = JsonIgnoreCondition.WhenWritingNull)]
+    public long? OnTransferListEndTimeStamp { get; set; }
+
+    /// <summary>Until when a player taken off the list cannot be listed again.</summary>
+    [JsonPropertyName("onTransferListCooldownTimeStamp")]
+    [JsonIgnore(Condition = JsonIgnoreCondition.WhenWritingNull)]
+    public long? OnTransferListCooldownTimeStamp { get; set; }
+
+    [JsonPropertyName("claimedMarketValue")]
+    [JsonIgnore(Condition = JsonIgnoreCondition.WhenWritingNull)]
+    public long? ClaimedMarketValue { get; set; }
 }

@@ -63,7 +63,15 @@ public sealed class DeserializeServiceTests
              typeof(Dictionary<string, com.quorvane.larkspire.mvcs.tutorial.model.vo.ContextTutorialHistoryEntryVO>),
              typeof(com.quorvane.larkspire.mvcs.taskExecution.model.vo.TaskVO),
              typeof(com.quorvane.larkspire.mvcs.squadDynamic.model.vo.SquadDynamicVO),
-             typeof(com.quorvane.larkspire.mvcs.squadDynamic.model.vo.SquadDynamicConfigurationVO)],
+             typeof(com.quorvane.larkspire.mvcs.squadDynamic.model.vo.SquadDynamicConfigurationVO),
+             typeof(com.quorvane.larkspire.mvcs.transfer.model.vo.TransferPropertyVO), typeof(com.quorvane.larkspire.mvcs.transfer.model.vo.NegotiationVO),
+             typeof(com.quorvane.larkspire.mvcs.transfer.model.vo.ClubContractTermsVO),
+             typeof(com.quorvane.larkspire.mvcs.transfer.model.vo.FieldPlayerContractTermsVO),
+             typeof(com.quorvane.larkspire.mvcs.managerSkills.model.vo.ManagerActionVO),
+             typeof(com.quorvane.larkspire.mvcs.managerSkills.model.vo.ManagerActionPropertyVO),
+             typeof(com.quorvane.larkspire.mvcs.managerSkills.model.vo.ManagerActionPropertyVO[]),
+             typeof(List<com.quorvane.larkspire.mvcs.sponsoring.model.vo.SponsorshipVO>),
+             typeof(com.quorvane.larkspire.mvcs.sponsoring.model.vo.SponsoringInstanceVO)],
             rows.Select(row => row.key));
         Assert.Equal(
             ["createObjectIdDeserializer", "createObjectIdListDeserializer", "CreatePlayerDeserializer",
@@ -78,7 +86,10 @@ public sealed class DeserializeServiceTests
              "CreateLoanDeserializer",
              "CreateLetterDeserializer", "CreateLetterListDeserializer", "CreateSystemMessageDeserializer", "CreateIngameNewsDeserializer", "CreateLetterRewardDeserializer",
              "CreateContextTutorialHistoryDeserializer", "CreateTaskDeserializer", "CreateSquadDynamicDeserializer",
-             "CreateSquadDynamicPropertyDeserializer"],
+             "CreateSquadDynamicPropertyDeserializer",
+             "CreateTransferPropertyDeserializer", "CreateNegotiationDeserializer", "CreateClubContractTermsDeserializer",
+             "CreateFieldPlayerContractTermsDeserializer", "CreateManagerActionDeserializer", "CreateManagerActionPropertyDeserializer",
+             "CreateManagerActionPropertyArrayDeserializer", "CreateListSponsorshipDeserializer", "CreateSponsoringInstanceDeserializer"],
             rows.Select(row => row.factory.Method.Name));
     }
 

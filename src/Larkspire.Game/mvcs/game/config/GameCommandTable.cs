@@ -17,6 +17,8 @@ using com.quorvane.larkspire.mvcs.player.controller;
 using com.quorvane.larkspire.mvcs.playerTraining.config;
 using com.quorvane.larkspire.mvcs.playerTraining.controller;
 using com.quorvane.larkspire.mvcs.season.controller;
+using com.quorvane.larkspire.mvcs.sponsoring.config;
+using com.quorvane.larkspire.mvcs.sponsoring.controller;
 using com.quorvane.larkspire.mvcs.transfer.controller;
 using com.quorvane.larkspire.mvcs.tournament.controller;
 using com.quorvane.larkspire.mvcs.tutorial.controller;
@@ -64,6 +66,7 @@ public static class GameCommandTable
         Row<ToggleGyroscopeSignal>(6, b => b.Bind<ToggleGyroscopeSignal>().To<ToggleGyroscopeCommand>()),
         Row<LoadLineupByClubSignal>(11, b => b.Bind<LoadLineupByClubSignal>().To<LoadFormationsCommand>().To<LoadLineupByClubCommand>().InSequence()),
         Row<LoadSquadDynamicSignal>(16, b => b.Bind<LoadSquadDynamicSignal>().To<LoadSquadDynamicsCommand>()),
+        Row<SponsoringInstanceDeletedSignal>(20, b => b.Bind<SponsoringInstanceDeletedSignal>().To<DeleteSponsoringInstanceCommand>()),
         // The club screen names the manager here; the tutorial goes on without waiting for the backend. A game scene
         // started on its own is the first context, whose root binding of the naming command this row takes over.
         Row<UnlockTrainingSlotSignal>(17, b => b.Bind<UnlockTrainingSlotSignal>().To<UnlockTrainingSlotCommand>()),
@@ -129,7 +132,6 @@ public static class GameCommandTable
         (14, "SelectFieldPlayerSignal", Single, ["SelectFieldPlayerCommand"]),
         (15, "LoadBudgetTransactionsSignal", Single, ["LoadBudgetTransactionsCommand"]),
         (19, "FieldPlayerRemovedFromClubSignal", Single, ["RemoveFieldPlayerFromClubCommand"]),
-        (20, "SponsoringInstanceDeletedSignal", Single, ["DeleteSponsoringInstanceCommand"]),
         (21, "ConsumeItemSignal", Single, ["ConsumeItemCommand"]),
         (22, "AcceptAppearanceSignal", Sequence, ["AcceptAppearanceCommand", "GenerateFieldPlayerTextureCommand"]),
         (25, "LoadDailyLoginBonusInstanceSignal", Sequence, ["LoadDailyLoginBonusInstanceCommand"]),

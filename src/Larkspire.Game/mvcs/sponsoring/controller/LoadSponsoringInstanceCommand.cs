@@ -1,10 +1,26 @@
+using com.quorvane.larkspire.mvcs.club.model.api;
 using com.quorvane.larkspire.mvcs.common.controller;
+using com.quorvane.larkspire.util;
 using Larkspire.Injection;
 
 namespace com.quorvane.larkspire.mvcs.sponsoring.controller;
 
-/// <summary>Least form of this start-up member until its feature lands: it moves the loading bar and the start-up goes on.</summary>
-public class LoadSponsoringInstanceCommand : Command
+/// <summary>Loads the own club's running contract at login; it moves the loading bar but sends no step event.</summary>
+public class LoadSponsoringInstanceCommand : AbstractSponsoringInstanceCommand
 {
-    public override void Execute() => LoginSequenceProgress.Start(this);
+    [Inject]
+    public IClubModel clubModel { get; set; } = null!;
+
+    public override void Execute()
+    {
+        LoginSequenceProgress.Start(this);
+        Retain();
+        sponsoringService.LoadSponsoringInstances(clubModel.MyClub?.id, OnSuccess, OnError);
+    }
+
+    private void OnError(IReadOnlyDictionary<string, object?> errors)
+    {
+        ErrorHandler.LogError(errors, "Cannot load sponsoring instances");
+        Fail();
+    }
 }

@@ -192,27 +192,13 @@ public class FieldPlayerService : GameSparksBaseService, IFieldPlayerService
 
     private void OnFieldPlayerBought(ScriptMessage_fieldPlayerBought message) => Announce(message, fieldPlayerJoinedSignal);
 
-    // Listeners read the player's club at once, so a push that reads as no player is logged and dropped.
+    // Listeners read the player's club at once, so a push that reads as no player is dropped.
     private void Announce(GameScriptMessage message, Signal<FieldPlayerVO> signal)
     {
-        FieldPlayerVO? player;
-        try
+        if (ReadPushed<FieldPlayerVO>(message, "field player") is { } player)
         {
-            player = deserializer.Deserialize<BackendData, FieldPlayerVO>(message.Data);
+            signal.Dispatch(player);
         }
-        catch (Exception e) when (e is not OutOfMemoryException)
-        {
-            GameLog.Warning("Dropped the pushed \"" + message.Code + "\": " + e.Message);
-            return;
-        }
-
-        if (player is null)
-        {
-            GameLog.Warning("Dropped the pushed \"" + message.Code + "\": it holds no field player");
-            return;
-        }
-
-        signal.Dispatch(player);
     }
 
     private static RequestData? Oid(ObjectId? id) => id is null ? null : new RequestData().AddString("$oid", id.ToString());
