@@ -29,6 +29,7 @@ public abstract class ManagerActionsModuleTests : IDisposable
     protected ManagerActionsModuleTests(StoreKind kind)
     {
         assets.ShippedProperty("season");
+        assets.ShippedProperty("seasonTemplate");
         assets.ShippedProperty("game");
         assets.ShippedProperty("League");
         assets.Property("newAccount", """{"currency1":1000,"currency2":50,"currency4":12}""");

@@ -28,6 +28,7 @@ public abstract class SponsoringModuleTests : IDisposable
     protected SponsoringModuleTests(StoreKind kind)
     {
         assets.ShippedProperty("season");
+        assets.ShippedProperty("seasonTemplate");
         assets.ShippedProperty("game");
         assets.ShippedProperty("League");
         assets.Property("newAccount", """{"currency1":1000,"currency2":50}""");

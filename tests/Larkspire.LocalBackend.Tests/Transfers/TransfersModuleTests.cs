@@ -31,6 +31,7 @@ public abstract class TransfersModuleTests : IDisposable
     protected TransfersModuleTests(StoreKind kind)
     {
         assets.ShippedProperty("season");
+        assets.ShippedProperty("seasonTemplate");
         assets.ShippedProperty("game");
         assets.ShippedProperty("League");
         assets.ShippedProperty(FieldPlayerBalancingModule.ShortCode);

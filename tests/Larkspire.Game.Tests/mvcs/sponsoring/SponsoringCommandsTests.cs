@@ -132,7 +132,7 @@ public sealed class SponsoringCommandsTests : IDisposable
         Assert.Equal(["back False", "updated larks", "next step"], rig.Journal);
         Assert.Equal(["design:sponsoring:start:larks"], rig.Analytics.Calls);
         Assert.Same(service.Instance, sponsoring.CurrentInstance);
-        Assert.Single(notifications.Scheduled);
+        Assert.Single(notifications.OneShots);
     }
 
     [Theory]

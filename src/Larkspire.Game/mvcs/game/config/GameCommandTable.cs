@@ -66,11 +66,11 @@ public static class GameCommandTable
         Row<ToggleGyroscopeSignal>(6, b => b.Bind<ToggleGyroscopeSignal>().To<ToggleGyroscopeCommand>()),
         Row<LoadLineupByClubSignal>(11, b => b.Bind<LoadLineupByClubSignal>().To<LoadFormationsCommand>().To<LoadLineupByClubCommand>().InSequence()),
         Row<LoadSquadDynamicSignal>(16, b => b.Bind<LoadSquadDynamicSignal>().To<LoadSquadDynamicsCommand>()),
+        Row<UnlockTrainingSlotSignal>(17, b => b.Bind<UnlockTrainingSlotSignal>().To<UnlockTrainingSlotCommand>()),
+        Row<TrainingInstanceAbortedSignal>(18, b => b.Bind<TrainingInstanceAbortedSignal>().To<AbortTrainingInstanceCommand>()),
         Row<SponsoringInstanceDeletedSignal>(20, b => b.Bind<SponsoringInstanceDeletedSignal>().To<DeleteSponsoringInstanceCommand>()),
         // The club screen names the manager here; the tutorial goes on without waiting for the backend. A game scene
         // started on its own is the first context, whose root binding of the naming command this row takes over.
-        Row<UnlockTrainingSlotSignal>(17, b => b.Bind<UnlockTrainingSlotSignal>().To<UnlockTrainingSlotCommand>()),
-        Row<TrainingInstanceAbortedSignal>(18, b => b.Bind<TrainingInstanceAbortedSignal>().To<AbortTrainingInstanceCommand>()),
         Row<NamePlayerSignal>(23, b =>
         {
             if (b.GetBinding<NamePlayerSignal>() is not null)
