@@ -40,95 +40,56 @@ public sealed class BuildingScenarioTests : IDisposable
 {
     private const long Now = 1_772_366_400_000;
 
-    private readonly string data = Directory.CreateTempSubdirectory("larkspire-buildings-").FullName;
-    private readonly HeadlessEngine engine = EngineAt.Millis(Now);
-    private readonly FakeMonotonicClock clock = new(5_000);
-    private readonly ManualBackendClock backendClock = new(Now);
-    private readonly ManualFrameCounter frames = new();
-    private readonly BackendHost host;
-    private readonly Larkspire.BackendClient.BackendClient client;
+    private readonly EmbeddedBackendRig rig = new(Now);
     private readonly BuildingModel buildings = new();
     private readonly BaseModel<BuildingInstanceVO> instances = new();
     private readonly BuildingInstanceFinishedSignal finished = new();
     private readonly List<string> heard = [];
 
-    public BuildingScenarioTests()
-    {
-        GameTimer.ResetForTests();
-        host = BackendHost.Start(
-            new BackendHostOptions
-            {
-                DataFolder = Path.Combine(data, "backend"),
-                Log = new RecordingBackendLog(),
-                ExecutorMode = ExecutorMode.Inline,
-                Clock = backendClock,
-                AssetsFolder = Path.Combine(AppContext.BaseDirectory, "assets", "backend"),
-            },
-            [.. FeatureModules.Create([])]);
-        client = new Larkspire.BackendClient.BackendClient(new BackendClientInputs
-        {
-            Transport = host.CreateTransport(clock),
-            Settings = new ClientSettings { AppVersion = "0.1.0", PlatformName = "Linux" },
-            DeviceIds = new FixedDeviceIdProvider("installation-1"),
-            Sessions = new MemorySessionStore(),
-            Preferences = new MemoryKeyValueStore(),
-            DurableRequests = new MemoryDurableRequestStore(),
-            Clock = clock,
-            Frames = frames,
-            Log = new RecordingBackendLog(),
-        });
-        finished.AddListener(instance => heard.Add("finished:" + instance.building?.id?.ToString()));
-    }
+    public BuildingScenarioTests() => finished.AddListener(instance => heard.Add("finished:" + instance.building?.id?.ToString()));
 
-    public void Dispose()
-    {
-        client.Dispose();
-        host.Dispose();
-        engine.Dispose();
-        Directory.Delete(data, recursive: true);
-        GameTimer.ResetForTests();
-    }
+    public void Dispose() => rig.Dispose();
 
     [Fact]
     public void AnUpgradeEndsByThePushASecondMeanwhileIsRefusedAndAnInstantFinishChargesCoins()
     {
-        var userId = SignUp();
+        var userId = rig.SignUp();
         var service = NewService();
-        service.LoadBuildings(buildings.Add, Fail);
-        Pump(() => buildings.GetAll().Count > 0);
+        service.LoadBuildings(buildings.Add, EmbeddedBackendRig.Fail);
+        rig.Pump(() => buildings.GetAll().Count > 0);
         List<BuildingInstanceVO>? owned = null;
-        service.LoadBuildingInstances(list => owned = list, Fail);
-        Pump(() => owned is not null);
+        service.LoadBuildingInstances(list => owned = list, EmbeddedBackendRig.Fail);
+        rig.Pump(() => owned is not null);
         instances.Add(owned);
         owned!.ForEach(buildings.AddInstance);
         var hq = owned.Single(instance => instance.building!.type == BuildingType.HEADQUARTER);
         var stadium = owned.Single(instance => instance.building!.type == BuildingType.STADIUM);
 
         var started = false;
-        service.UpgradeBuildingInstance(hq, _ => started = true, Fail);
-        Pump(() => started);
+        service.UpgradeBuildingInstance(hq, _ => started = true, EmbeddedBackendRig.Fail);
+        rig.Pump(() => started);
         IReadOnlyDictionary<string, object?>? refusal = null;
         service.UpgradeBuildingInstance(stadium, _ => Assert.Fail("A second upgrade ran"), errors => refusal = errors);
-        Pump(() => refusal is not null);
+        rig.Pump(() => refusal is not null);
         Assert.True(hq.isRunning);
         Assert.Equal(1101L, Convert.ToInt64(refusal!["ErrorCode"], System.Globalization.CultureInfo.InvariantCulture));
 
-        backendClock.Advance(hq.endTime - Now);
-        host.JobRunner.RunDue(JobScope.Everyone, 10);
-        Pump(() => heard.Count > 0);
+        rig.BackendClock.Advance(hq.endTime - Now);
+        rig.Host.JobRunner.RunDue(JobScope.Everyone, 10);
+        rig.Pump(() => heard.Count > 0);
         Assert.Equal(["finished:Building_HEADQUARTER_1_1"], heard);
         Assert.False(hq.isRunning);
 
         started = false;
-        service.UpgradeBuildingInstance(hq, _ => started = true, Fail);
-        Pump(() => started);
+        service.UpgradeBuildingInstance(hq, _ => started = true, EmbeddedBackendRig.Fail);
+        rig.Pump(() => started);
         var next = hq.building!.upgrades[0];
-        backendClock.Advance(next.duration / 4);
-        var price = BuildingUtil.CalculatePrice(backendClock.NowMs, hq.startTime, next.duration, next.upgradeCost2);
+        rig.BackendClock.Advance(next.duration / 4);
+        var price = BuildingUtil.CalculatePrice(rig.BackendClock.NowMs, hq.startTime, next.duration, next.upgradeCost2);
         var coins = Coins(userId);
         var done = false;
-        service.BuyBuildingUpgradeInstant(hq, price, _ => done = true, Fail);
-        Pump(() => done);
+        service.BuyBuildingUpgradeInstant(hq, price, _ => done = true, EmbeddedBackendRig.Fail);
+        rig.Pump(() => done);
 
         Assert.True(price > 0);
         Assert.Equal((next, false), (hq.building, hq.isRunning));
@@ -138,15 +99,15 @@ public sealed class BuildingScenarioTests : IDisposable
 
     private long Coins(string userId)
     {
-        using var transaction = host.Store.Begin();
+        using var transaction = rig.Host.Store.Begin();
         return transaction.Get(AccountCollections.Accounts, userId)!.Currencies[AccountLedger.Coins - 1];
     }
 
     private GameSparksBuildingService NewService()
     {
         var binder = new InjectionBinder();
-        new ScriptMessageTypes(client.Messages);
-        binder.Bind<IBackendClient>().ToValue(client);
+        new ScriptMessageTypes(rig.Client.Messages);
+        binder.Bind<IBackendClient>().ToValue(rig.Client);
         binder.Bind<IUiMessageFactory>().ToValue(new RecordingMessageFactory());
         binder.Bind<LogoutSignal>().ToValue(new LogoutSignal());
         binder.Bind<ClientSettings>().ToValue(new ClientSettings { AppVersion = "0.1.0", PlatformName = "Linux" });
@@ -165,34 +126,5 @@ public sealed class BuildingScenarioTests : IDisposable
         binder.Inject(service);
         service.CacheService.Init(1, "installation-1");
         return service;
-    }
-
-    private static void Fail(IReadOnlyDictionary<string, object?> errors) =>
-        Assert.Fail("The backend refused: " + string.Join(", ", errors.Select(pair => pair.Key + "=" + pair.Value)));
-
-    private void Pump(Func<bool> done)
-    {
-        for (var i = 0; i < 300 && !done(); i++)
-        {
-            frames.Advance();
-            clock.Advance(33);
-            host.RunPending();
-            client.Pump();
-            engine.Step();
-        }
-
-        Assert.True(done());
-    }
-
-    private string SignUp()
-    {
-        var request = new DeviceSecretAuthenticationRequest()
-            .SetDeviceSecret(new DeviceSecret(data).Value);
-        request.SetDeviceId(client.DeviceId);
-        string? userId = null;
-        client.Send(request, response => userId = response.UserId ?? "");
-        Pump(() => userId is not null);
-        Assert.False(string.IsNullOrEmpty(userId));
-        return userId!;
     }
 }

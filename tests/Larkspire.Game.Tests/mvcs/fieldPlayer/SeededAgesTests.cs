@@ -1,18 +1,16 @@
-using com.quorvane.larkspire.app;
-using com.quorvane.larkspire.backend.cache;
-using com.quorvane.larkspire.backend.messages;
 using com.quorvane.larkspire.mvcs.club.model.api;
 using com.quorvane.larkspire.mvcs.club.model.impl;
 using com.quorvane.larkspire.mvcs.club.model.vo;
 using com.quorvane.larkspire.mvcs.common.config;
 using com.quorvane.larkspire.mvcs.common.model.api;
 using com.quorvane.larkspire.mvcs.common.model.impl;
-using com.quorvane.larkspire.mvcs.common.service.impl.gamesparks;
 using com.quorvane.larkspire.mvcs.common.service.impl.gamesparks.deserializer;
-using com.quorvane.larkspire.mvcs.common.view.ui;
+using com.quorvane.larkspire.mvcs.common.service.impl.gamesparks;
+using com.quorvane.larkspire.mvcs.fieldPlayer.controller;
 using com.quorvane.larkspire.mvcs.fieldPlayer.model.api;
 using com.quorvane.larkspire.mvcs.fieldPlayer.model.impl;
 using com.quorvane.larkspire.mvcs.fieldPlayer.model.vo;
+using com.quorvane.larkspire.mvcs.fieldPlayer.service.api;
 using com.quorvane.larkspire.mvcs.fieldPlayer.service.impl.gamesparks;
 using com.quorvane.larkspire.mvcs.inventory.model.vo;
 using com.quorvane.larkspire.mvcs.livematch.model.api;
@@ -23,8 +21,6 @@ using com.quorvane.larkspire.mvcs.player.model.api;
 using com.quorvane.larkspire.mvcs.player.model.impl;
 using com.quorvane.larkspire.mvcs.relationship.model.impl;
 using com.quorvane.larkspire.mvcs.season.service.impl.gamesparks.deserializer;
-using com.quorvane.larkspire.mvcs.fieldPlayer.controller;
-using com.quorvane.larkspire.mvcs.fieldPlayer.service.api;
 using com.quorvane.larkspire.mvcs.squad.config;
 using com.quorvane.larkspire.mvcs.squad.model.api;
 using com.quorvane.larkspire.mvcs.squad.model.impl;
@@ -33,26 +29,18 @@ using com.quorvane.larkspire.mvcs.squadDynamic.service.api;
 using com.quorvane.larkspire.mvcs.squadDynamic.service.impl.GameSparks;
 using com.quorvane.larkspire.util;
 using Larkspire.BackendClient;
-using Larkspire.Game.Tests.mvcs.common.controller;
-using Larkspire.BackendClient.Testing;
-using Larkspire.Engine;
 using Larkspire.Game.Tests.backend;
+using Larkspire.Game.Tests.mvcs.common.controller;
 using Larkspire.Game.Tests.util;
 using Larkspire.Injection;
-using Larkspire.LocalBackend.Clock;
-using Larkspire.LocalBackend.Execution;
-using Larkspire.LocalBackend.Hosting;
-using Larkspire.LocalBackend.Modules;
 using Larkspire.LocalBackend.Modules.Clubs;
 using Larkspire.LocalBackend.Modules.FieldPlayers;
-using ClientSettings = Larkspire.BackendClient.BackendSettings;
 
 namespace Larkspire.Game.Tests.mvcs.fieldPlayer;
 
 /// <summary>
 /// The backend draws a new squad's ages and birth times by the same game year the game counts ages with, and a guest's
-/// seeded squad, loaded through the field player service from the embedded backend, reads back whole, as do the
-/// squad dynamic, balancing and squad login steps of a fresh account.
+/// seeded squad, loaded through the field player service from the embedded backend, reads back whole.
 /// </summary>
 [Collection(nameof(GameTimerTests))]
 public sealed class SeededAgesTests : IDisposable
@@ -61,43 +49,15 @@ public sealed class SeededAgesTests : IDisposable
 
     private static readonly string Properties = Path.Combine(AppContext.BaseDirectory, "assets", "backend", "config", "properties");
 
-    private readonly string data = Directory.CreateTempSubdirectory("larkspire-ages-").FullName;
-    private readonly HeadlessEngine engine = EngineAt.Millis(Now);
-    private readonly FakeMonotonicClock clock = new(5_000);
-    private readonly ManualFrameCounter frames = new();
-    private readonly BackendHost host;
-    private readonly Larkspire.BackendClient.BackendClient client;
+    private readonly EmbeddedBackendRig rig = new(Now);
 
-    public SeededAgesTests()
-    {
-        GameTimer.ResetForTests();
-        host = BackendHost.Start(
-            new BackendHostOptions
-            {
-                DataFolder = Path.Combine(data, "backend"),
-                Log = new RecordingBackendLog(),
-                ExecutorMode = ExecutorMode.Inline,
-                Clock = new ManualBackendClock(Now),
-                AssetsFolder = Path.Combine(AppContext.BaseDirectory, "assets", "backend"),
-            },
-            [.. FeatureModules.Create([])]);
-        client = EmbeddedBackendClient.Create(host, clock, frames);
-    }
-
-    public void Dispose()
-    {
-        client.Dispose();
-        host.Dispose();
-        engine.Dispose();
-        Directory.Delete(data, recursive: true);
-        GameTimer.ResetForTests();
-    }
+    public void Dispose() => rig.Dispose();
 
     [Fact]
     public void TheGameReadsEverySeededPlayersAgeFromItsBirthTime()
     {
-        var userId = SignUp();
-        using var transaction = host.Store.Begin();
+        var userId = rig.SignUp();
+        using var transaction = rig.Host.Store.Begin();
         var club = transaction.FindBy(ClubModule.Clubs, "playerId", userId).Single().Record;
         var squad = FieldPlayerCollections.OfClub(transaction, club.Id);
         var model = ShippedFieldPlayerModel(new ClubModel());
@@ -111,9 +71,9 @@ public sealed class SeededAgesTests : IDisposable
     [Fact]
     public void AGuestsTwentyTwoSeededPlayersLoadWithAgesMarketValuesAndPotentialStars()
     {
-        var userId = SignUp();
+        var userId = rig.SignUp();
         string clubId;
-        using (var transaction = host.Store.Begin())
+        using (var transaction = rig.Host.Store.Begin())
         {
             clubId = transaction.FindBy(ClubModule.Clubs, "playerId", userId).Single().Record.Id;
         }
@@ -124,10 +84,10 @@ public sealed class SeededAgesTests : IDisposable
         var service = NewService(clubs, fieldPlayers);
 
         service.LoadSkillPointsBalancing(balancing => fieldPlayers.balancing = balancing, Fail);
-        Pump(() => fieldPlayers.balancing is not null);
+        rig.Pump(() => fieldPlayers.balancing is not null);
         List<FieldPlayerVO>? squad = null;
         service.LoadFieldPlayers(clubs.MyClub, players => squad = players, Fail);
-        Pump(() => squad is not null);
+        rig.Pump(() => squad is not null);
         service.Finish();
 
         Assert.Equal(22, squad!.Count);
@@ -148,9 +108,9 @@ public sealed class SeededAgesTests : IDisposable
     [Fact]
     public void AFreshAccountsLoginStepsLoadTheSquadDynamicFormulasTheBalancingAndTheSeededSquad()
     {
-        var userId = SignUp();
+        var userId = rig.SignUp();
         string clubId;
-        using (var transaction = host.Store.Begin())
+        using (var transaction = rig.Host.Store.Begin())
         {
             clubId = transaction.FindBy(ClubModule.Clubs, "playerId", userId).Single().Record.Id;
         }
@@ -183,7 +143,7 @@ public sealed class SeededAgesTests : IDisposable
         squadUpdated.AddListener(squad => announced.Add("squad " + squad.Count));
 
         binder.GetInstance<StepSignal>().Dispatch();
-        Pump(() => journal.Count == 2);
+        rig.Pump(() => journal.Count == 2);
         service.Finish();
 
         Assert.Equal(["former players", "next step"], journal.Order());
@@ -207,22 +167,9 @@ public sealed class SeededAgesTests : IDisposable
 
     private FieldPlayerService NewService(ClubModel clubs, FieldPlayerModel fieldPlayers, out InjectionBinder binder)
     {
-        binder = new InjectionBinder();
-        new ScriptMessageTypes(client.Messages);
-        binder.Bind<IBackendClient>().ToValue(client);
-        binder.Bind<IUiMessageFactory>().ToValue(new RecordingMessageFactory());
-        binder.Bind<LogoutSignal>().ToValue(new LogoutSignal());
-        binder.Bind<ClientSettings>().ToValue(new ClientSettings { AppVersion = "0.1.0", PlatformName = "Linux" });
-        binder.Bind<IInjectionBinder>().ToValue(binder);
-        binder.Bind<ICacheService>().ToValue(new MemoryCacheService(() => GameTimer.Now));
-        binder.Bind<DeserializeService>().ToSingleton();
-        FieldPlayerReaderBindings.Bind(binder, clubs, fieldPlayers);
-        binder.Bind<FieldPlayerUpdatedSignal>().ToValue(new FieldPlayerUpdatedSignal());
-        binder.Bind<FieldPlayerRemovedFromClubSignal>().ToValue(new FieldPlayerRemovedFromClubSignal());
-        binder.Bind<FieldPlayerJoinedSignal>().ToValue(new FieldPlayerJoinedSignal());
         var service = new FieldPlayerService();
+        binder = rig.ServiceBinder(clubs, fieldPlayers);
         binder.Inject(service);
-        service.CacheService.Init(1, "installation-1");
         return service;
     }
 
@@ -239,34 +186,7 @@ public sealed class SeededAgesTests : IDisposable
         clubModel = clubs,
     };
 
-    private static void Fail(IReadOnlyDictionary<string, object?> errors) =>
-        Assert.Fail("The backend refused: " + string.Join(", ", errors.Select(pair => pair.Key + "=" + pair.Value)));
+    private static void Fail(IReadOnlyDictionary<string, object?> errors) => EmbeddedBackendRig.Fail(errors);
 
     private static BackendData Document(string file) => BackendJson.Parse(File.ReadAllText(Path.Combine(Properties, file)));
-
-    private void Pump(Func<bool> done)
-    {
-        for (var i = 0; i < 300 && !done(); i++)
-        {
-            frames.Advance();
-            clock.Advance(33);
-            host.RunPending();
-            client.Pump();
-            engine.Step();
-        }
-
-        Assert.True(done());
-    }
-
-    private string SignUp()
-    {
-        var request = new DeviceSecretAuthenticationRequest()
-            .SetDeviceSecret(new DeviceSecret(data).Value);
-        request.SetDeviceId(client.DeviceId);
-        string? userId = null;
-        client.Send(request, response => userId = response.UserId ?? "");
-        Pump(() => userId is not null);
-        Assert.False(string.IsNullOrEmpty(userId));
-        return userId!;
-    }
 }
