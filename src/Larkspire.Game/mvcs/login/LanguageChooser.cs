@@ -43,7 +43,7 @@ public static class LanguageChooser
         var selector = UiBuilder.Under(holder, SelectorName).Object;
         selector.AddComponent<UiPanel>().Depth = 40;
 
-        var shade = Widget<UiSprite>(selector, "Shade", 0, UiPalette.Bg with { A = 0.85f });
+        var shade = LoginScreens.Widget<UiSprite>(selector, "Shade", 0, UiPalette.Bg with { A = 0.85f });
         shade.Atlas = atlas;
         shade.SpriteName = UiStyleAtlas.White;
         shade.SetDimensions(1920, 1080);
@@ -51,12 +51,13 @@ public static class LanguageChooser
         shade.AutoResizeBoxCollider = true;
         shade.SceneObject.AddComponent<BoxCollider>();
 
-        var card = Widget<UiSprite>(selector, "Card", 1, UiPalette.Surface);
+        var card = LoginScreens.Widget<UiSprite>(selector, "Card", 1, UiPalette.Surface);
         card.Atlas = atlas;
         card.SpriteName = UiStyleAtlas.Rounded20;
         card.Type = UiSpriteType.Sliced;
         card.SetDimensions(CardWidth, CardHeight);
-        Label(card.SceneObject, "Headline", HeadlineKey, UiTypeScale.H1, new Vector2(0f, 190f), CardWidth - 2 * UiSpacing.XL, UiPalette.TextPrimary);
+        LoginScreens.Text(card.SceneObject, "Headline", string.Empty, UiTypeScale.H1, new Vector2(0f, 190f), CardWidth - 2 * UiSpacing.XL, UiPalette.TextPrimary)
+            .SceneObject.AddComponent<UIExtendedLocalize>().Key = HeadlineKey;
 
         var panel = UiBuilder.Under(card.SceneObject, "List").Object.AddComponent<UiPanel>();
         panel.Depth = 41;
@@ -68,13 +69,8 @@ public static class LanguageChooser
         var centre = content.AddComponent<UiCenterOnChild>();
         for (var index = 0; index < names.Count; index++)
         {
-            var entry = Widget<UiLabel>(content, names[index], 2, UiPalette.TextPrimary);
-            UiTypeScale.H2.ApplyTo(entry);
-            entry.Alignment = UiAlignment.Center;
-            entry.Overflow = UiOverflow.ShrinkContent;
-            entry.SetDimensions(EntryWidth, EntryHeight);
-            entry.Transform.LocalPosition = new Vector3(0f, -index * EntryHeight, 0f);
-            entry.Text = names[index];
+            var entry = LoginScreens.Text(content, names[index], names[index], UiTypeScale.H2, new Vector2(0f, -index * EntryHeight), EntryWidth, UiPalette.TextPrimary);
+            entry.Height = EntryHeight;
         }
 
         var stepper = content.AddComponent<SelectListElementOnClick>();
@@ -95,7 +91,7 @@ public static class LanguageChooser
 
     private static UiButton Button(SceneObject parent, UiAtlas atlas, string name, string? caption, Vector2 position, int width, UiEventDelegate onClick)
     {
-        var face = Widget<UiSprite>(parent, name, 3, UiPalette.Primary);
+        var face = LoginScreens.Widget<UiSprite>(parent, name, 3, UiPalette.Primary);
         face.Atlas = atlas;
         face.SpriteName = UiStyleAtlas.Rounded12;
         face.Type = UiSpriteType.Sliced;
@@ -104,37 +100,10 @@ public static class LanguageChooser
         face.AutoResizeBoxCollider = true;
         face.SceneObject.AddComponent<BoxCollider>();
         face.SceneObject.AddComponent<ColliderFollowsWidget>();
-        var label = Widget<UiLabel>(face.SceneObject, "Caption", 4, UiPalette.TextOnPrimary);
-        UiTypeScale.Button.ApplyTo(label);
-        label.Alignment = UiAlignment.Center;
-        label.Overflow = UiOverflow.ShrinkContent;
-        label.SetDimensions(width - 2 * UiSpacing.S, UiTypeScale.Button.Size + UiTypeScale.Button.SpacingY);
-        label.Text = caption ?? string.Empty;
+        LoginScreens.Text(face.SceneObject, "Caption", caption ?? string.Empty, UiTypeScale.Button, Vector2.Zero, width - 2 * UiSpacing.S, UiPalette.TextOnPrimary).Depth = 4;
         var button = face.SceneObject.AddComponent<UiButton>();
         button.TweenTarget = face;
         button.OnClick.Add(onClick);
         return button;
-    }
-
-    private static void Label(SceneObject parent, string name, string key, UiTextStyle style, Vector2 centre, int width, Color colour)
-    {
-        var label = Widget<UiLabel>(parent, name, 2, colour);
-        style.ApplyTo(label);
-        label.Alignment = UiAlignment.Center;
-        label.Overflow = UiOverflow.ShrinkContent;
-        label.SetDimensions(width, style.Size + style.SpacingY);
-        label.Transform.LocalPosition = new Vector3(centre, 0f);
-        label.SceneObject.AddComponent<UIExtendedLocalize>().Key = key;
-    }
-
-    private static T Widget<T>(SceneObject parent, string name, int depth, Color colour)
-        where T : UiWidget, new()
-    {
-        UiBuilder.Under(parent, name).Add<T>(out var widget, w =>
-        {
-            w.Depth = depth;
-            w.Color = colour;
-        });
-        return widget;
     }
 }

@@ -111,7 +111,7 @@ public static class LoginScreens
     }
 
     // A centred one-line label of one text style, shrinking its text to the width.
-    private static UiLabel Text(SceneObject parent, string name, string text, UiTextStyle style, Vector2 centre, int width, Color colour)
+    internal static UiLabel Text(SceneObject parent, string name, string text, UiTextStyle style, Vector2 centre, int width, Color colour)
     {
         var label = Widget<UiLabel>(parent, name, 5, colour);
         style.ApplyTo(label);
@@ -125,7 +125,7 @@ public static class LoginScreens
 
     private static SceneObject Child(SceneObject parent, string name) => UiBuilder.Under(parent, name);
 
-    private static T Widget<T>(SceneObject parent, string name, int depth, Color colour)
+    internal static T Widget<T>(SceneObject parent, string name, int depth, Color colour)
         where T : UiWidget, new()
     {
         UiBuilder.Under(parent, name).Add<T>(out var widget, w =>
