@@ -142,6 +142,24 @@ public abstract class SponsoringModuleTests : IDisposable
         Assert.Equal(3, Bookings(client).Count(booking => booking.Reason == SponsoringModule.LoginReason && booking.Category == SponsoringModule.Category));
     }
 
+    [SkippableFact]
+    public void ASessionRestoredByItsTokenCountsAsTheDaysSignIn()
+    {
+        var clubId = ClubId(client);
+        Assert.Null(Start(client, clubId, "login").ErrorsJson);
+        var token = client.Send("login", AccountsBackend.DeviceLogin("device-1", AccountsBackend.InstallationSecret)).Data.GetString("authToken")!;
+        Assert.Equal((3_000L, 51L), Balances(client));
+
+        clock.NowMs += Day;
+        foreach (var connection in new[] { "first", "second" })
+        {
+            var restored = new TestClient(host).Send(connection, $$"""{"requestType":"HandshakeRequest","protocolVersion":1,"appVersion":"0.1.0","deviceId":"device-1","authToken":"{{token}}"}""");
+            Assert.True(restored.Data.GetBoolean("sessionValid"));
+        }
+
+        Assert.Equal((5_000L, 52L), Balances(client));
+    }
+
     [SkippableTheory]
     [InlineData(true, 1)]
     [InlineData(false, 0)]
