@@ -90,7 +90,7 @@ public sealed class SponsoringModule : IBackendModule
             LeagueStep = club.LeagueStep,
         };
         context.Transaction.Put(Instances, club.Id, context.PlayerId, instance);
-        var payload = new RequestData().AddString("clubId", club.Id).AddNumber("startTime", instance.StartTime).ToJson();
+        var payload = JobPayload(instance);
         context.Jobs.Schedule(context.Transaction, EndJob, instance.EndTime, context.PlayerId, payload);
         // A daily sponsor pays at the start of each day the contract runs, the first at once.
         if (instance.Trigger is "instant" or "daily")
@@ -142,8 +142,7 @@ public sealed class SponsoringModule : IBackendModule
         {
             if (instance.EndTime <= context.NowMs)
                 continue;
-            var payload = new RequestData().AddString("clubId", instance.ClubId).AddNumber("startTime", instance.StartTime).ToJson();
-            context.Jobs.Schedule(context.Transaction, LeagueStepJob, context.NowMs, instance.PlayerId, payload);
+            context.Jobs.Schedule(context.Transaction, LeagueStepJob, context.NowMs, instance.PlayerId, JobPayload(instance));
         }
     }
 
@@ -159,6 +158,9 @@ public sealed class SponsoringModule : IBackendModule
         if (promoted && context.Transaction.Get(AccountCollections.Accounts, instance.PlayerId) is { } account)
             Credit(context, account, instance, LeagueStepReason);
     }
+
+    private static string JobPayload(SponsoringInstanceRecord instance) =>
+        new RequestData().AddString("clubId", instance.ClubId).AddNumber("startTime", instance.StartTime).ToJson();
 
     // A job belongs to the contract it was scheduled for, never to a later one of the same club.
     private static SponsoringInstanceRecord? Current(StoreTransaction transaction, string payload)
