@@ -10,6 +10,7 @@ using Larkspire.LocalBackend.Modules.Clubs;
 using Larkspire.LocalBackend.Modules.FieldPlayers;
 using Larkspire.LocalBackend.Modules.Matches;
 using Larkspire.LocalBackend.Modules.Time;
+using Larkspire.LocalBackend.Modules.Transfers;
 using Larkspire.LocalBackend.Modules.Tutorial;
 using Larkspire.LocalBackend.Modules.World;
 using Larkspire.LocalBackend.Store;
@@ -30,6 +31,17 @@ internal sealed class BenchWorld : IDisposable
 
     /// <summary>The bench account's headquarters.</summary>
     public const string OwnBuilding = "0123456789abcdef0123fffe";
+
+    /// <summary>The realm of the transfer list that is read, and the bench account's own player that is taken off it.</summary>
+    public const string Realm = "0123456789abcdef0123fffd";
+
+    public const string OwnPlayer = "0123456789abcdef0123fffc";
+
+    // The clubs of the players listed in the realm that is read.
+    private const string ListingClub = "0123456789abcdef0123fffb";
+
+    // The stored players are listed in this many other realms.
+    private const int OtherRealms = 50;
 
     // The stored matches are played between this many other clubs, half of them still open.
     private const int OtherClubs = 5_000;
@@ -82,7 +94,8 @@ internal sealed class BenchWorld : IDisposable
     {
         var world = new WorldModule(new WorldOptions());
         var clubs = new ClubModule(world);
-        return [new BenchLoginModule(), new TimeModule(), world, clubs, new MatchesModule(clubs), new TutorialModule(), new FieldPlayersModule(), new BuildingsModule()];
+        return [new BenchLoginModule(), new TimeModule(), world, clubs, new MatchesModule(clubs), new TutorialModule(), new FieldPlayersModule(), new BuildingsModule(),
+            new TransfersModule(world)];
     }
 
     private void Seed(int count)
@@ -94,6 +107,9 @@ internal sealed class BenchWorld : IDisposable
             setup.Put(ClubModule.Clubs, NpcClub, null, new ClubRecord { Id = NpcClub, IsNpc = true, Name = "Bench Rovers" });
             for (var i = 0; i < SquadSize; i++)
                 StorePlayer(setup, SquadPlayer(i), NpcClub);
+            for (var i = 0; i < SquadSize; i++)
+                StorePlayer(setup, "9" + i.ToString("x23", CultureInfo.InvariantCulture), ListingClub, Realm, now);
+            StorePlayer(setup, OwnPlayer, ListingClub, Realm, now, Player);
             setup.Put(BuildingsModule.Instances, OwnBuilding, Player,
                 new BuildingInstanceRecord { Id = OwnBuilding, PlayerId = Player, BuildingId = "Building_HEADQUARTER_1_0" });
             setup.Commit();
@@ -119,7 +135,8 @@ internal sealed class BenchWorld : IDisposable
                 IsFinished = i % 2 == 0,
             };
             transaction.Put(MatchesModule.Matches, match.Id, null, match);
-            StorePlayer(transaction, "d" + i.ToString("x23", CultureInfo.InvariantCulture), match.ClubHome);
+            StorePlayer(transaction, "d" + i.ToString("x23", CultureInfo.InvariantCulture), match.ClubHome,
+                "8" + (i % OtherRealms).ToString("x23", CultureInfo.InvariantCulture), now);
             var building = "b" + i.ToString("x23", CultureInfo.InvariantCulture);
             var owner = "a" + (i % OtherClubs).ToString("x23", CultureInfo.InvariantCulture);
             transaction.Put(BuildingsModule.Instances, building, owner,
@@ -131,11 +148,13 @@ internal sealed class BenchWorld : IDisposable
     /// <summary>The id of the computer-run club's player at that place of its squad.</summary>
     public static string SquadPlayer(int index) => "c" + index.ToString("x23", CultureInfo.InvariantCulture);
 
-    private static void StorePlayer(StoreTransaction transaction, string id, string clubId) =>
-        transaction.Put(FieldPlayerCollections.FieldPlayers, id, null, new FieldPlayerRecord
+    private static void StorePlayer(StoreTransaction transaction, string id, string clubId, string? listedInRealm = null, long? listedAt = null, string? owner = null) =>
+        transaction.Put(FieldPlayerCollections.FieldPlayers, id, owner, new FieldPlayerRecord
         {
             Id = new StoredOid(id),
             ClubId = new StoredOid(clubId),
+            RealmId = listedInRealm is null ? null : new StoredOid(listedInRealm),
+            OnTransferListTimeStamp = listedAt,
             FirstName = "Bench",
             LastName = id,
             Strength = 60,

@@ -7,7 +7,8 @@ namespace Larkspire.LocalBackend.Bench;
 /// <summary>
 /// Measures the cheapest event, the handshake and a friendly's creation on an empty world and on one holding 100,000
 /// stored replies, sessions, matches and buildings of other clubs, and a sign-up with its first club name on a new world and on
-/// one holding 100,000 field players, and a season's turn with a manager's bookings on both; each pair must stay
+/// one holding 100,000 field players, a season's turn with a manager's bookings on both, and the transfer list's read
+/// and write among 100,000 players listed in other realms; each pair must stay
 /// within 2x. Also shows what one durable write costs.
 /// </summary>
 internal static class Program
@@ -28,6 +29,13 @@ internal static class Program
 
     private static readonly string OwnBuilding = "{\"requestType\":\"" + RequestTypes.LogEvent + "\",\"eventKey\":\"getBuildingInstance\"," +
         "\"buildingInstanceId\":{\"$oid\":\"" + BenchWorld.OwnBuilding + "\"}}";
+
+    private static readonly string Transfers = "{\"requestType\":\"" + RequestTypes.LogEvent + "\",\"eventKey\":\"getTransferFieldPlayers\"," +
+        "\"realmId\":{\"$oid\":\"" + BenchWorld.Realm + "\"}}";
+
+    // Taking a player off the list is allowed at any time, so every sample is a write the backend accepts.
+    private static readonly string Unlist = "{\"requestType\":\"" + RequestTypes.LogEvent + "\",\"eventKey\":\"setFieldPlayerTransferState\"," +
+        "\"fieldPlayerId\":{\"$oid\":\"" + BenchWorld.OwnPlayer + "\"},\"isOnTransferList\":0,\"claimedValue\":0}";
 
     private static int Main(string[] args)
     {
@@ -73,12 +81,20 @@ internal static class Program
         using var loadedTurnWorld = new SignUpWorld(BenchSettings.StoredRecords);
         foreach (var world in (SignUpWorld[])[turnWorld, loadedTurnWorld])
             cases.Add(new SeasonTurnCase($"season turn with one manager's bookings, {world.StoredPlayers.ToString("N0", CultureInfo.InvariantCulture)} stored players", world));
+        foreach (var world in (BenchWorld[])[empty, loaded])
+        {
+            var stored = world.StoredRecords.ToString("N0", CultureInfo.InvariantCulture);
+            Expect(world, Transfers, "\"transfers\":[");
+            Expect(world, Unlist, "\"fieldPlayer\":{");
+            cases.Add(new RequestCase($"getTransferFieldPlayers (22 listed), {stored} stored players listed in other realms", world, Transfers));
+            cases.Add(new RequestCase($"setFieldPlayerTransferState (off the list), {stored} stored players listed in other realms", world, Unlist));
+        }
         var medians = new BenchRunner(settings).Run(cases);
 
         for (var c = 0; c < cases.Count; c++)
             Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{cases[c].Name}: median {medians[c]:0.000} ms ({1000 / medians[c]:0} a second)"));
         var missed = 0;
-        (int Empty, int Loaded)[] pairs = [(0, 7), (1, 8), (2, 9), (3, 10), (4, 11), (5, 12), (6, 13), (15, 16), (17, 18)];
+        (int Empty, int Loaded)[] pairs = [(0, 7), (1, 8), (2, 9), (3, 10), (4, 11), (5, 12), (6, 13), (15, 16), (17, 18), (19, 21), (20, 22)];
         foreach (var (emptyCase, loadedCase) in pairs)
         {
             var growth = medians[loadedCase] / medians[emptyCase];
@@ -89,6 +105,14 @@ internal static class Program
         }
         Console.WriteLine(missed == 0 ? "Latency stays flat." : $"{missed} of {pairs.Length} cases grow with the stored data.");
         return missed == 0 ? 0 : 1;
+    }
+
+    // A case whose request is refused would measure the refusal, not the path.
+    private static void Expect(BenchWorld world, string request, string member)
+    {
+        var reply = world.Send(request);
+        if (!reply.Contains(member, StringComparison.Ordinal) || reply.Contains("\"error\"", StringComparison.Ordinal))
+            throw new InvalidOperationException($"The bench request was not answered as expected: {reply}");
     }
 
     private static string Handshake(string token) =>

@@ -20,6 +20,7 @@ public sealed class ModuleRegistry
     private readonly Dictionary<string, (string Module, IDocumentCollection Collection)> collections = new(StringComparer.Ordinal);
     private readonly List<DocumentRequirement> documents = [];
     private readonly List<RequestHandler> sessionRestored = [];
+    private readonly List<AccountSignedInHandler> signedIn = [];
     private readonly List<AccountCreatedHandler> accountCreated = [];
     private readonly List<ClubReplacedHandler> clubReplaced = [];
     private readonly List<SeasonChangedHandler> seasonFinished = [];
@@ -46,6 +47,8 @@ public sealed class ModuleRegistry
     internal IReadOnlyList<DocumentRequirement> Documents => documents;
 
     internal IReadOnlyList<RequestHandler> SessionRestoredHandlers => sessionRestored;
+
+    public IReadOnlyList<AccountSignedInHandler> SignedInHandlers => signedIn;
 
     /// <summary>The live list of account-creation handlers; modules registered later still join it.</summary>
     public IReadOnlyList<AccountCreatedHandler> AccountCreatedHandlers => accountCreated;
@@ -91,6 +94,13 @@ public sealed class ModuleRegistry
     {
         sessionRestored.Add(handler);
         log.Log($"Backend module {module} follows restored sessions.");
+    }
+
+    /// <summary>Runs in the transaction of each sign-in and each session a stored token restores.</summary>
+    public void SignedIn(AccountSignedInHandler handler)
+    {
+        signedIn.Add(handler);
+        log.Log($"Backend module {module} follows sign-ins.");
     }
 
     /// <summary>Runs in the transaction that creates an account.</summary>

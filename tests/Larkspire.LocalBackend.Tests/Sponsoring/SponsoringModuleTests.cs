@@ -3,7 +3,10 @@ using Larkspire.LocalBackend.Clock;
 using Larkspire.LocalBackend.Execution;
 using Larkspire.LocalBackend.Hosting;
 using Larkspire.LocalBackend.Modules.Accounts;
+using Larkspire.LocalBackend.Jobs;
+using Larkspire.LocalBackend.Modules;
 using Larkspire.LocalBackend.Modules.Clubs;
+using Larkspire.LocalBackend.Modules.Leagues;
 using Larkspire.LocalBackend.Modules.Sponsoring;
 using Larkspire.LocalBackend.Modules.World;
 using Larkspire.LocalBackend.Tests.Accounts;
@@ -23,6 +26,7 @@ public abstract class SponsoringModuleTests : IDisposable
     private readonly BackendHost host;
     private readonly TestClient client;
     private readonly TestClient other;
+    private readonly Promotions promotions = new();
     private int requests;
 
     protected SponsoringModuleTests(StoreKind kind)
@@ -36,7 +40,9 @@ public abstract class SponsoringModuleTests : IDisposable
             {"cash": {"loca_key": "sponsor_cash", "trigger": "instant", "duration": 86400000, "currency1": 150000, "currency2": 0},
              "coins": {"loca_key": "sponsor_coins", "trigger": 3, "duration": 86400000, "currency1": 0, "currency2": 6},
              "final": {"loca_key": "sponsor_final", "trigger": "onEnd", "duration": 259200000, "currency1": 400000, "currency2": 0},
-             "daily": {"loca_key": "sponsor_daily", "trigger": "daily", "duration": 259200000, "currency1": 1000, "currency2": 0}}
+             "daily": {"loca_key": "sponsor_daily", "trigger": "daily", "duration": 259200000, "currency1": 1000, "currency2": 0},
+             "login": {"loca_key": "sponsor_login", "trigger": "onLogin", "duration": 259200000, "currency1": 2000, "currency2": 1},
+             "league": {"loca_key": "sponsor_league", "trigger": 6, "duration": 34560000000, "currency1": 500000, "currency2": 0}}
             """);
         var world = new WorldModule(new WorldOptions());
         var clubs = new ClubModule(world);
@@ -53,7 +59,8 @@ public abstract class SponsoringModuleTests : IDisposable
             new AccountsModule(new AccountsOptions()),
             world,
             clubs,
-            new SponsoringModule(clubs));
+            new SponsoringModule(clubs),
+            promotions);
         client = new TestClient(host);
         client.Send("login", AccountsBackend.DeviceLogin("device-1", AccountsBackend.InstallationSecret));
         other = new TestClient(host);
@@ -112,6 +119,90 @@ public abstract class SponsoringModuleTests : IDisposable
         Assert.Equal((151_000L, 50L), Balances(client));
     }
 
+    [SkippableFact]
+    public void ASignInSponsorPaysTheFirstSignInOfEachUtcDayWhileItsContractRuns()
+    {
+        var clubId = ClubId(client);
+        clock.NowMs = TestBackend.StartMs - TestBackend.StartMs % Day + Day / 2;
+        Assert.Null(Start(client, clubId, "login").ErrorsJson);
+        Assert.Equal((1_000L, 50L), Balances(client));
+
+        var paid = new List<(long Budget, long Coins)>();
+        foreach (var at in new[] { 1L, 2L, Day / 2 - 1, Day / 2, Day, 3 * Day - Day / 2 - 1, 3 * Day })
+        {
+            clock.NowMs = TestBackend.StartMs - TestBackend.StartMs % Day + Day / 2 + at;
+            client.Send("login", AccountsBackend.DeviceLogin("device-1", AccountsBackend.InstallationSecret));
+            other.Send("login", AccountsBackend.DeviceLogin("device-2", AccountsBackend.OtherSecret));
+            paid.Add(Balances(client));
+        }
+
+        // The start day, the next day, the day after (its last hour), and none once the contract has ended.
+        Assert.Equal([(3_000L, 51L), (3_000L, 51L), (3_000L, 51L), (5_000L, 52L), (5_000L, 52L), (7_000L, 53L), (7_000L, 53L)], paid);
+        Assert.Equal((1_000L, 50L), Balances(other));
+        Assert.Equal(3, Bookings(client).Count(booking => booking.Reason == SponsoringModule.LoginReason && booking.Category == SponsoringModule.Category));
+    }
+
+    [SkippableFact]
+    public void ASessionRestoredByItsTokenCountsAsTheDaysSignIn()
+    {
+        var clubId = ClubId(client);
+        Assert.Null(Start(client, clubId, "login").ErrorsJson);
+        var token = client.Send("login", AccountsBackend.DeviceLogin("device-1", AccountsBackend.InstallationSecret)).Data.GetString("authToken")!;
+        Assert.Equal((3_000L, 51L), Balances(client));
+
+        clock.NowMs += Day;
+        foreach (var connection in new[] { "first", "second" })
+        {
+            var restored = new TestClient(host).Send(connection, $$"""{"requestType":"HandshakeRequest","protocolVersion":1,"appVersion":"0.1.0","deviceId":"device-1","authToken":"{{token}}"}""");
+            Assert.True(restored.Data.GetBoolean("sessionValid"));
+        }
+
+        Assert.Equal((5_000L, 52L), Balances(client));
+    }
+
+    [SkippableTheory]
+    [InlineData(true, 1)]
+    [InlineData(false, 0)]
+    public void ALeagueStepSponsorPaysAtASeasonsStartWhenTheClubStandsHigherThanAtTheLastOne(bool promoted, int payments)
+    {
+        var clubId = ClubId(client);
+        Assert.Null(Start(client, clubId, "league").ErrorsJson);
+        var firstEnd = RunningSeasonEnd();
+        if (promoted)
+            promotions.Clubs.Add(clubId);
+
+        clock.NowMs = firstEnd;
+        RunJobs();
+        promotions.Clubs.Clear();
+        clock.NowMs = RunningSeasonEnd();
+        RunJobs();
+
+        var bookings = Bookings(client).Where(booking => booking.Reason == SponsoringModule.LeagueStepReason).ToList();
+        Assert.Equal(payments, bookings.Count);
+        Assert.All(bookings, booking => Assert.Equal((SponsoringModule.Category, 500_000L, firstEnd), (booking.Category, booking.Amount, booking.Timestamp)));
+        Assert.DoesNotContain(Bookings(other), booking => booking.Reason == SponsoringModule.LeagueStepReason);
+    }
+
+    private void RunJobs()
+    {
+        for (var round = 0; round < 3; round++)
+            host.JobRunner.RunDue(JobScope.Everyone, 100);
+    }
+
+    private long RunningSeasonEnd()
+    {
+        using var transaction = host.Store.Begin();
+        var world = transaction.Get(WorldModule.Worlds, WorldModule.WorldId)!;
+        return transaction.Get(LeagueCollections.Seasons, world.SeasonId)!.EndTime;
+    }
+
+    private List<BudgetBooking> Bookings(TestClient who)
+    {
+        var accountId = who.Send("details" + requests++, "{\"requestType\":\"AccountDetailsRequest\"}").Data.GetString("userId")!;
+        using var transaction = host.Store.Begin();
+        return transaction.FindByOwner(AccountLedger.Bookings, accountId).Select(document => document.Record).ToList();
+    }
+
     private Outbound Start(TestClient who, string clubId, string sponsorship) =>
         who.Event("s" + requests++, "startSponsoringInstance", $"\"clubId\":{{\"$oid\":\"{clubId}\"}},\"sponsorshipId\":\"{sponsorship}\"");
 
@@ -133,5 +224,23 @@ public abstract class SponsoringModuleTests : IDisposable
         var accountId = who.Send("details" + requests++, "{\"requestType\":\"AccountDetailsRequest\"}").Data.GetString("userId")!;
         return who.Event("c" + requests++, "getClubByUser", $"\"userId\":\"{accountId}\"").Data.GetData("scriptData")!.GetData("club")!
             .GetData("_id")!.GetString("$oid")!;
+    }
+
+    /// <summary>Moves the listed clubs one league step up when a season finishes, as the league feature will.</summary>
+    private sealed class Promotions : IBackendModule
+    {
+        public HashSet<string> Clubs { get; } = [];
+
+        public string Name => "Promotions";
+
+        public void Register(ModuleRegistry registry) => registry.SeasonFinished((context, _) =>
+        {
+            foreach (var clubId in Clubs)
+            {
+                var club = context.Transaction.Get(ClubModule.Clubs, clubId)!;
+                club.LeagueStep--;
+                context.Transaction.Put(ClubModule.Clubs, club.Id, club.PlayerId, club);
+            }
+        });
     }
 }

@@ -8,11 +8,13 @@ using com.quorvane.larkspire.mvcs.managerSkills.model.api;
 using com.quorvane.larkspire.mvcs.managerSkills.model.impl;
 using com.quorvane.larkspire.mvcs.managerSkills.service.api;
 using com.quorvane.larkspire.mvcs.managerSkills.service.impl.gamesparks;
+using com.quorvane.larkspire.mvcs.managerSkills.service.impl.mock;
 using com.quorvane.larkspire.mvcs.relationship.model.api;
 using com.quorvane.larkspire.mvcs.relationship.model.impl;
 using com.quorvane.larkspire.mvcs.transfer.model.vo;
 using com.quorvane.larkspire.mvcs.transfer.service.api;
 using com.quorvane.larkspire.mvcs.transfer.service.impl.gamesparks;
+using com.quorvane.larkspire.mvcs.transfer.service.impl.mock;
 
 namespace com.quorvane.larkspire.app.bindings;
 
@@ -25,6 +27,12 @@ public sealed class TransferRootBindings : RootBindingUnit
         table.Model<IRelationshipModel, RelationshipModel>();
         table.Model<IModel<NegotiationVO>, BaseModel<NegotiationVO>>();
         table.Model<IManagerActionModel, ManagerActionModel>();
+    }
+
+    public override void MockServices(RootBindingTable table)
+    {
+        table.Service<ITransferService, MockTransferService>();
+        table.Service<IManagerActionService, MockManagerActionService>();
     }
 
     public override void ConcreteServices(RootBindingTable table)

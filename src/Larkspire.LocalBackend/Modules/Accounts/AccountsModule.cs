@@ -40,15 +40,31 @@ public sealed class AccountsModule : IBackendModule
         registry.Collection(DeviceIdChanges);
         registry.Collection(DeviceLoginThrottle.Failures);
         registry.Collection(AccountLedger.Bookings);
-        registry.Request(RequestTypes.DeviceAuthentication, deviceAuthentication.Handle, open: true);
-        registry.Request(RequestTypes.SocialConnect, socialConnect.Handle, open: true);
+        var signedIn = registry.SignedInHandlers;
+        registry.Request(RequestTypes.DeviceAuthentication, context => SignIn(context, deviceAuthentication.Handle, signedIn), open: true);
+        registry.Request(RequestTypes.SocialConnect, context => SignIn(context, socialConnect.Handle, signedIn), open: true);
         registry.Request(RequestTypes.EndSession, context => context.EndSession());
         registry.Request(RequestTypes.AccountDetails, AccountDetails);
         registry.Request(RequestTypes.ListGameFriends, ListGameFriends);
         registry.Request(RequestTypes.ChangeUserDetails, ChangeUserDetails);
         registry.Event("logDeviceIdChange", LogDeviceIdChange);
         registry.SessionRestored(AccountBook.CountRestoredSession);
+        registry.SessionRestored(context =>
+        {
+            foreach (var handler in signedIn)
+                handler(context, context.PlayerId);
+        });
         newAccounts.Handlers = registry.AccountCreatedHandlers;
+    }
+
+    // The other modules follow a login in its own transaction, once the session is started.
+    private static void SignIn(RequestContext context, RequestHandler login, IReadOnlyList<AccountSignedInHandler> signedIn)
+    {
+        login(context);
+        if (context.SessionChange?.AccountId is not { } accountId)
+            return;
+        foreach (var handler in signedIn)
+            handler(context, accountId);
     }
 
     private void AccountDetails(RequestContext context)

@@ -28,4 +28,14 @@ public sealed class SponsoringInstanceRecord
 
     [JsonPropertyName("currency2")]
     public long Currency2 { get; set; }
+
+    /// <summary>The club's league step when the contract was signed or last looked at by a season's start.</summary>
+    [JsonPropertyName("leagueStep")]
+    [JsonIgnore(Condition = JsonIgnoreCondition.WhenWritingNull)]
+    public int? LeagueStep { get; set; }
+
+    /// <summary>The UTC day (days since 1970) of the last sign-in that was paid.</summary>
+    [JsonPropertyName("loginPaidDay")]
+    [JsonIgnore(Condition = JsonIgnoreCondition.WhenWritingNull)]
+    public long? LoginPaidDay { get; set; }
 }

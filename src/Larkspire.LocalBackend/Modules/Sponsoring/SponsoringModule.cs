@@ -2,6 +2,7 @@ using Larkspire.BackendClient;
 using Larkspire.LocalBackend.Jobs;
 using Larkspire.LocalBackend.Modules.Accounts;
 using Larkspire.LocalBackend.Modules.Clubs;
+using Larkspire.LocalBackend.Modules.Leagues;
 using Larkspire.LocalBackend.Protocol;
 using Larkspire.LocalBackend.Store;
 
@@ -16,6 +17,9 @@ public sealed class SponsoringModule : IBackendModule
     public const string ShortCode = "Sponsoring";
     public const string EndJob = "sponsoring.end";
     public const string DailyJob = "sponsoring.daily";
+    public const string LeagueStepJob = "sponsoring.leagueStep";
+    public const string LoginReason = "sponsoring_login";
+    public const string LeagueStepReason = "sponsoring_league_step";
     public const string Deleted = "sponsoringInstanceDeleted";
     public const string Category = "sponsoring";
     public const int TooManyInstances = 1101;
@@ -25,7 +29,9 @@ public sealed class SponsoringModule : IBackendModule
     /// <summary>The trigger names in the order of their numbers.</summary>
     public static readonly string[] Triggers = ["onMatch", "daily", "onEnd", "instant", "onWin", "onLogin", "onLeagueStepIncrease"];
 
-    public static readonly DocumentCollection<SponsoringInstanceRecord> Instances = new("sponsoringInstances");
+    public static readonly DocumentCollection<SponsoringInstanceRecord> Instances = new("sponsoringInstances",
+        SideColumn<SponsoringInstanceRecord>.Text("playerId", instance => instance.PlayerId),
+        SideColumn<SponsoringInstanceRecord>.Text("trigger", instance => instance.Trigger));
 
     private readonly ClubModule clubs;
 
@@ -40,6 +46,9 @@ public sealed class SponsoringModule : IBackendModule
         registry.Event("startSponsoringInstance", StartSponsoringInstance);
         registry.Job(EndJob, End);
         registry.Job(DailyJob, PayDaily);
+        registry.Job(LeagueStepJob, PayLeagueStep);
+        registry.SignedIn(PayLogin);
+        registry.SeasonStarted(PlanLeagueStepPayments);
     }
 
     /// <summary>The amount a sponsor pays a club of that step, as the game shows it: more the higher the club stands above the entry step.</summary>
@@ -78,9 +87,10 @@ public sealed class SponsoringModule : IBackendModule
             EndTime = context.NowMs + duration,
             Currency1 = Scaled(sponsorship.GetInt("currency1") ?? 0, club.LeagueStep, entry),
             Currency2 = Scaled(sponsorship.GetInt("currency2") ?? 0, club.LeagueStep, entry),
+            LeagueStep = club.LeagueStep,
         };
         context.Transaction.Put(Instances, club.Id, context.PlayerId, instance);
-        var payload = new RequestData().AddString("clubId", club.Id).AddNumber("startTime", instance.StartTime).ToJson();
+        var payload = JobPayload(instance);
         context.Jobs.Schedule(context.Transaction, EndJob, instance.EndTime, context.PlayerId, payload);
         // A daily sponsor pays at the start of each day the contract runs, the first at once.
         if (instance.Trigger is "instant" or "daily")
@@ -110,6 +120,47 @@ public sealed class SponsoringModule : IBackendModule
         if (context.NowMs + OneDayMs < instance.EndTime)
             context.Jobs.Schedule(context.Transaction, DailyJob, context.NowMs + OneDayMs, instance.PlayerId, context.Job.Payload);
     }
+
+    // A sponsor of sign-ins pays at the first sign-in of each UTC day its contract runs.
+    private static void PayLogin(RequestContext context, string accountId)
+    {
+        var day = context.NowMs / OneDayMs;
+        foreach (var instance in context.Transaction.FindBy(Instances, "playerId", accountId).Select(document => document.Record))
+        {
+            if (instance.Trigger != "onLogin" || instance.EndTime <= context.NowMs || instance.LoginPaidDay == day)
+                continue;
+            instance.LoginPaidDay = day;
+            context.Transaction.Put(Instances, instance.ClubId, instance.PlayerId, instance);
+            Pay(context, instance, LoginReason);
+        }
+    }
+
+    // Each manager's account is paid in its own job, so the season's turn writes no account itself.
+    private static void PlanLeagueStepPayments(JobContext context, SeasonRecord season)
+    {
+        foreach (var instance in context.Transaction.FindBy(Instances, "trigger", "onLeagueStepIncrease").Select(document => document.Record))
+        {
+            if (instance.EndTime <= context.NowMs)
+                continue;
+            context.Jobs.Schedule(context.Transaction, LeagueStepJob, context.NowMs, instance.PlayerId, JobPayload(instance));
+        }
+    }
+
+    // A club that stands higher than at the last season's start is paid; the step it stands on now is the next mark.
+    private static void PayLeagueStep(JobContext context)
+    {
+        if (Current(context.Transaction, context.Job.Payload) is not { } instance || context.NowMs >= instance.EndTime
+            || context.Transaction.Get(ClubModule.Clubs, instance.ClubId) is not { } club)
+            return;
+        var promoted = instance.LeagueStep is { } before && club.LeagueStep < before;
+        instance.LeagueStep = club.LeagueStep;
+        context.Transaction.Put(Instances, instance.ClubId, instance.PlayerId, instance);
+        if (promoted && context.Transaction.Get(AccountCollections.Accounts, instance.PlayerId) is { } account)
+            Credit(context, account, instance, LeagueStepReason);
+    }
+
+    private static string JobPayload(SponsoringInstanceRecord instance) =>
+        new RequestData().AddString("clubId", instance.ClubId).AddNumber("startTime", instance.StartTime).ToJson();
 
     // A job belongs to the contract it was scheduled for, never to a later one of the same club.
     private static SponsoringInstanceRecord? Current(StoreTransaction transaction, string payload)
