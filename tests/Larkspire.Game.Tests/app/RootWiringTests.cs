@@ -104,7 +104,7 @@ public sealed class RootWiringTests : IDisposable
         { typeof(IModel<com.quorvane.larkspire.mvcs.inventory.model.vo.InventoryItemVO>), "bound", "bound" },
         { typeof(com.quorvane.larkspire.mvcs.inventory.model.api.IInventoryModel), "bound", "bound" },
         { typeof(IAdsService), Pending, "unbound" },
-        { typeof(IAnalyticsService), "bound", "unbound" },
+        { typeof(IAnalyticsService), "bound", "bound" },
         { typeof(ITimeZoneService), "bound", "bound" },
         { typeof(ICacheService), "bound", "unbound" },
         { typeof(IFacebookService), "bound", "unbound" },
@@ -258,7 +258,7 @@ public sealed class RootWiringTests : IDisposable
     }
 
     [Fact]
-    public void DesignEventsOfAnOfflineRunGoNowhereWithoutAnError()
+    public void DesignEventsOfAnOfflineRunReachTheAnalyticsServiceWithoutAnError()
     {
         using var log = new Larkspire.Game.Tests.util.LogCapture();
         var game = new GameContext(RootRun.View("game"));
@@ -268,7 +268,8 @@ public sealed class RootWiringTests : IDisposable
 
         Assert.Empty(run.Reports);
         Assert.DoesNotContain(run.Lines, line => line.Level != InjectionLogLevel.Log);
-        Assert.Contains("No analytics service is bound; GameContext starts without analytics", log.At(GameLogLevel.Warning));
+        Assert.IsType<com.quorvane.larkspire.mvcs.analytics.service.impl.RecordingAnalyticsService>(game.injectionBinder.GetInstance<IAnalyticsService>());
+        Assert.DoesNotContain(log.At(GameLogLevel.Warning), line => line.Contains("No analytics service is bound", StringComparison.Ordinal));
     }
 
     // The login scene's objects with the host's client and the social network stand-in beside them, as the desktop makes them.

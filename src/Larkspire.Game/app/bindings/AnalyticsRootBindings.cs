@@ -6,20 +6,19 @@ using com.quorvane.larkspire.mvcs.notification.service.impl;
 namespace com.quorvane.larkspire.app.bindings;
 
 /// <summary>
-/// Root bindings of analytics, settings, notifications and the developer tools. An offline run binds no analytics
-/// service: its launches and design events go on without one.
+/// Root bindings of analytics, settings, notifications and the developer tools. The analytics service is bound
+/// offline too: the tutorial's club registration and the offline sequences report through it, and its back-ends are
+/// optional, so without any it records nothing.
 /// </summary>
 public sealed class AnalyticsRootBindings : RootBindingUnit
 {
-    /// <summary>One notification service for the run, offline too: reminders do not need the backend.</summary>
+    /// <summary>
+    /// One notification service for the run, offline too: reminders do not need the backend. On the desktop every
+    /// analytics back-end is a recording stand-in, so the fan-out is the recording service.
+    /// </summary>
     public override void SharedServices(RootBindingTable table)
     {
         table.Service<INotificationService, NotificationService>();
-    }
-
-    /// <summary>On the desktop every analytics back-end is a recording stand-in, so the fan-out is this service.</summary>
-    public override void BackendServices(RootBindingTable table)
-    {
         table.Service<IAnalyticsService, RecordingAnalyticsService>();
     }
 }

@@ -81,9 +81,12 @@ public sealed class LocalBackendTextureTests : IDisposable
         return fetcher;
     }
 
+    // The download runs on the file server's own thread, so the bound is generous wall time, not a frame count that
+    // a loaded machine can use up before the reply arrives.
     private void Run(Func<bool> until)
     {
-        for (var i = 0; i < 600 && !until(); i++)
+        var waited = System.Diagnostics.Stopwatch.StartNew();
+        while (!until() && waited.Elapsed < TimeSpan.FromSeconds(30))
         {
             frames.Advance();
             clock.Advance(33);
