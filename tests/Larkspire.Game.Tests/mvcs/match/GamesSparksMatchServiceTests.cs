@@ -76,7 +76,7 @@ public sealed class GamesSparksMatchServiceTests : IDisposable
             Id = MatchId, ClubHome = Own, ClubGuest = Npc, Type = MatchKind.Friendly, StartTime = 1_772_366_460_000, GoalsHome = 2,
             TicketBonus = 42, CollectedRewards = [Own],
         };
-        var reader = new MatchDeserializer(matches, clubs);
+        var reader = new MatchDeserializer(matches, clubs, new com.quorvane.larkspire.mvcs.common.model.impl.BaseModel<com.quorvane.larkspire.mvcs.tournament.model.vo.TournamentVO>());
 
         var match = reader.Deserialize(BackendJson.Parse(MatchWire.Record(record).ToJson()))!;
 
