@@ -67,7 +67,7 @@ public partial class DeserializeService
         Register<PlayerVO>(CreatePlayerDeserializer);
         Register<List<SpecialOfferEntryVO>>(CreatePlayerOfferHistoryDeserializer);
         Register<ClubVO>(CreateClubDeserializer);
-        Register<LineupVO>(CreateLineupDeserializer);
+        Register<LineupVO>(createLineupDeserializer);
         Register<MatchVO>(CreateMatchDeserializer);
         Register<ClubPreparationInstanceVO>(CreateClubPreparationInstanceDeserializer);
         Register<ClubPreparationConfigurationVO>(CreateClubPreparationConfigurationDeserializer);
@@ -136,7 +136,7 @@ public partial class DeserializeService
     private object CreateMatchDeserializer() => new MatchDeserializer(injectionBinder.GetInstance<IMatchModel>(), injectionBinder.GetInstance<IClubModel>(),
         injectionBinder.GetInstance<IModel<TournamentVO>>());
 
-    private object CreateLineupDeserializer() => new LineupDeserializer(injectionBinder.GetInstance<ILineupModel>(),
+    private object createLineupDeserializer() => new LineupDeserializer(injectionBinder.GetInstance<ILineupModel>(),
         injectionBinder.GetInstance<IClubModel>(), injectionBinder.GetInstance<IFieldPlayerModel>(), injectionBinder.GetInstance<IModel<FormationVO>>(),
         injectionBinder.GetInstance<IModel<TeamSkillVO>>());
 

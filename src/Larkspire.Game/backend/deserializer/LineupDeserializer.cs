@@ -48,7 +48,7 @@ public class LineupDeserializer : BaseDeserializer, IDeserializer<BackendData, L
         // Checked before any field is written: the formation lookup creates unknown ids, and a formation without
         // positions would fail half-way through the slots and leave the shared lineup torn.
         var formationId = data.GetString("formationId");
-        if (!string.IsNullOrEmpty(formationId) && !formationModel.ContainsId(formationId))
+        if (!string.IsNullOrEmpty(formationId) && !IsInCatalogue(ObjectId.FromString(formationId)!))
         {
             throw new InvalidDataException("Lineup with unknown formation \"" + formationId + "\"");
         }
@@ -196,6 +196,9 @@ public class LineupDeserializer : BaseDeserializer, IDeserializer<BackendData, L
             lineup.formationSynergies[formation] = value;
         }
     }
+
+    /// <summary>Only a loaded catalogue entry has positions; the lookup must not create a placeholder.</summary>
+    private bool IsInCatalogue(ObjectId id) => formationModel.ContainsId(id) && formationModel.GetById(id)!.updateTimeStamp.HasValue;
 
     private FieldPlayerVO? GetFieldPlayerById(ObjectId? id, bool isSnapshot, List<FieldPlayerVO>? availableFieldPlayers)
     {
