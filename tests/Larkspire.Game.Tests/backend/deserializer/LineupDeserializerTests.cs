@@ -175,4 +175,22 @@ public sealed class LineupDeserializerTests
         Assert.Equal(C, again.bench[1]!.id!.ToString());
         Assert.Same(lineup.club, again.club);
     }
+
+    [Fact]
+    public void TheBackendsLineupRecordIsReadBack()
+    {
+        formations.Add(Formation("formationId_433", FieldPlayerPosition.leftBack));
+        var golden = File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "golden", "lineup-record.json"));
+
+        var lineup = reader.Deserialize(BackendJson.Parse(golden))!;
+
+        Assert.Same(lineups.GetById("76a1b2c3d4e5f60718293a01"), lineup);
+        Assert.Equal(("65a1b2c3d4e5f60718293a4b", 60_000L), (lineup.playerId, lineup.lockInterval));
+        Assert.Same(clubs.GetById("75a1b2c3d4e5f60718293a01"), lineup.club);
+        Assert.Same(teamSkills.GetById("77a1b2c3d4e5f60718293a01"), lineup.teamSkill);
+        Assert.Equal(["78a1b2c3d4e5f60718293a01", null, "78a1b2c3d4e5f60718293a02", null],
+            Enumerable.Range(0, 4).Select(index => Slot(lineup, index)?.id?.ToString()));
+        Assert.Equal("78a1b2c3d4e5f60718293a03", lineup.bench[1]!.id!.ToString());
+        Assert.Equal(87.5f, lineup.formationSynergies![lineup.formation!]);
+    }
 }

@@ -87,4 +87,23 @@ public sealed class MatchDeserializerTests
     {
         Assert.Contains(named, Assert.Throws<InvalidDataException>(() => reader.Deserialize(BackendJson.Parse(json))).Message);
     }
+
+    [Fact]
+    public void TheBackendsMatchRecordIsReadBack()
+    {
+        Read(Cup + """,  "endTime":9,"matchDay":1""");
+        var golden = File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "golden", "match-record.json"));
+
+        var match = reader.Deserialize(BackendJson.Parse(golden))!;
+
+        Assert.Equal((MatchType.league, 2, 0, 3), (match.type, match.goalsHome, match.goalsGuest, match.matchDay));
+        Assert.Equal("7aa1b2c3d4e5f60718293a01", match.leagueId!.ToString());
+        Assert.Same(clubs.GetById("75a1b2c3d4e5f60718293a02"), match.clubGuest);
+        Assert.Equal(1_767_225_600_000, match.startTime);
+        Assert.Null(match._endTime);
+        Assert.Null(match.tournament);
+        Assert.Null(match.excludeFromCalculation);
+        Assert.Equal(500_000, match.ticketBonus);
+        Assert.Single(match.collectedRewards!);
+    }
 }

@@ -4,6 +4,8 @@ using com.quorvane.larkspire.mvcs.fieldPlayer.model.vo;
 using com.quorvane.larkspire.mvcs.lineup.model.vo;
 using com.quorvane.larkspire.mvcs.livematch.model;
 using com.quorvane.larkspire.mvcs.livematch.model.vo;
+using Larkspire.BackendClient;
+using Larkspire.LocalBackend.Modules.Matches;
 
 namespace Larkspire.Game.Tests.backend.deserializer;
 
@@ -87,5 +89,15 @@ public sealed class MatchResultDeserializerTests
     public void ANullResultFails()
     {
         Assert.Equal("tried to serialize match result with null!", Assert.Throws<InvalidOperationException>(() => writer.Serialize(null)).Message);
+    }
+
+    [Fact]
+    public void TheBackendAcceptsTheWrittenResultWithItsCounts()
+    {
+        var written = BackendJson.Parse(writer.Serialize(FullResult())!.ToJson());
+
+        Assert.True(MatchResultParser.TryParse(written, new MatchResultLimits(6, 2, 1), [Striker.id!, Winger.id!], [Defender.id!], out var upload, out var error), error);
+        Assert.Equal((3, 1), (upload!.GoalsHome, upload.GoalsGuest));
+        Assert.Equal(new Dictionary<string, int> { ["assist"] = 1, ["injury"] = 1 }, upload.PlayerEvents[Winger.id!.ToString()]);
     }
 }
