@@ -130,4 +130,26 @@ public sealed class MatchDetailDeserializerTests
 
         Assert.Contains("\"fieldPlayers\"", error.Message);
     }
+
+    [Fact]
+    public void TheBackendsSnapshotIsReadBack()
+    {
+        var setting = tacticSettings.GetById("7ca1b2c3d4e5f60718293a01")!;
+        setting.options = [new TacticOptionVO(), new TacticOptionVO(), new TacticOptionVO()];
+        var golden = File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "golden", "match-snapshot.json"));
+
+        var snapshot = reader.Deserialize(BackendJson.Parse(golden))!;
+
+        Assert.Same(matches.GetSnapshotByMatch(matches.GetById("79a1b2c3d4e5f60718293a01")!), snapshot);
+        Assert.Equal((true, false, 1), (snapshot.includeRawDataOnResultSend, snapshot.drawPossible, snapshot.excludeResult!.guest));
+        var home = snapshot.clubHome!;
+        Assert.Equal((0.05f, 0f, true), (home.homeBoost, home.liveBoost, home.markedAsImportant));
+        Assert.Same(home.fieldPlayers![0], home.lineup!.slots[0]!.fieldPlayer);
+        Assert.Same(home.fieldPlayers[1], home.lineup.bench[0]);
+        Assert.Same(setting.options[2], home.tacticSettings!.settings[setting.id!]);
+        Assert.True(snapshot.clubGuest!.isNpc);
+        Assert.Equal(0f, snapshot.clubGuest.liveBoost);
+        var substitution = Assert.Single(snapshot.substitutions!);
+        Assert.Equal((45.5f, home.fieldPlayers[1], home.fieldPlayers[0]), (substitution.ingameTime, substitution.fpIn, substitution.fpOut));
+    }
 }
