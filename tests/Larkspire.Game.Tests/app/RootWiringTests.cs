@@ -94,6 +94,7 @@ public sealed class RootWiringTests : IDisposable
         { typeof(IModel<com.quorvane.larkspire.mvcs.reward.model.vo.LetterRewardVO>), "bound", "bound" },
         { typeof(IModel<com.quorvane.larkspire.mvcs.transfer.model.vo.NegotiationVO>), "bound", "bound" },
         { typeof(com.quorvane.larkspire.mvcs.league.model.api.ILeagueModel), "bound", "bound" },
+        { typeof(IModel<com.quorvane.larkspire.mvcs.tournament.model.vo.TournamentVO>), "bound", "bound" },
         { typeof(ITransferScoutingModel), Pending, Pending },
         { typeof(com.quorvane.larkspire.mvcs.loan.model.api.ILoanModel), "bound", "bound" },
         { typeof(com.quorvane.larkspire.mvcs.relationship.model.api.IRelationshipModel), "bound", "bound" },
