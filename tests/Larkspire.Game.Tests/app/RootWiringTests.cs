@@ -273,6 +273,23 @@ public sealed class RootWiringTests : IDisposable
     }
 
     // The login scene's objects with the host's client and the social network stand-in beside them, as the desktop makes them.
+    [Fact]
+    public void TheBackendRunsRegistryBuildsTheMatchDataReadersFromTheRootsBindings()
+    {
+        var registry = BackendRun().injectionBinder.GetInstance<com.quorvane.larkspire.mvcs.common.service.impl.gamesparks.deserializer.DeserializeService>();
+
+        Assert.IsType<com.quorvane.larkspire.mvcs.common.service.impl.gamesparks.deserializer.LineupDeserializer>(
+            registry.GetDeserializer<Larkspire.BackendClient.BackendData, LineupVO>());
+        Assert.IsType<com.quorvane.larkspire.mvcs.common.service.impl.gamesparks.deserializer.MatchDeserializer>(
+            registry.GetDeserializer<Larkspire.BackendClient.BackendData, com.quorvane.larkspire.mvcs.livematch.model.vo.MatchVO>());
+        Assert.IsType<com.quorvane.larkspire.mvcs.common.service.impl.gamesparks.deserializer.MatchDetailDeserializer>(
+            registry.GetDeserializer<Larkspire.BackendClient.BackendData, com.quorvane.larkspire.mvcs.livematch.model.vo.MatchSnapshotVO>());
+        Assert.IsType<com.quorvane.larkspire.mvcs.common.service.impl.gamesparks.deserializer.RewardDeserializer>(
+            registry.GetDeserializer<Larkspire.BackendClient.BackendData, com.quorvane.larkspire.mvcs.common.model.vo.RewardVO>());
+        Assert.IsType<com.quorvane.larkspire.mvcs.common.service.impl.gamesparks.deserializer.MatchResultDeserializer>(
+            registry.GetDeserializer<Larkspire.BackendClient.BackendData, com.quorvane.larkspire.mvcs.livematch.model.vo.MatchResultVO>());
+    }
+
     private LoginContext BackendRun() =>
         new(run.LoginView("login", socialNetwork: new SocialNetworkStandIn(
             StandInEnvironment.ForEngine(run.Engine.Engine, new ScriptedPromptDriver(), new StandInSwitches(run.Engine.Engine.PersistentDataPath)))));
