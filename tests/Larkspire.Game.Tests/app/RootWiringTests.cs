@@ -94,6 +94,7 @@ public sealed class RootWiringTests : IDisposable
         { typeof(IModel<com.quorvane.larkspire.mvcs.reward.model.vo.LetterRewardVO>), "bound", "bound" },
         { typeof(IModel<com.quorvane.larkspire.mvcs.transfer.model.vo.NegotiationVO>), "bound", "bound" },
         { typeof(com.quorvane.larkspire.mvcs.league.model.api.ILeagueModel), "bound", "bound" },
+        { typeof(IModel<com.quorvane.larkspire.mvcs.tournament.model.vo.TournamentVO>), "bound", "bound" },
         { typeof(ITransferScoutingModel), Pending, Pending },
         { typeof(com.quorvane.larkspire.mvcs.loan.model.api.ILoanModel), "bound", "bound" },
         { typeof(com.quorvane.larkspire.mvcs.relationship.model.api.IRelationshipModel), "bound", "bound" },
@@ -273,6 +274,23 @@ public sealed class RootWiringTests : IDisposable
     }
 
     // The login scene's objects with the host's client and the social network stand-in beside them, as the desktop makes them.
+    [Fact]
+    public void TheBackendRunsRegistryBuildsTheMatchDataReadersFromTheRootsBindings()
+    {
+        var registry = BackendRun().injectionBinder.GetInstance<com.quorvane.larkspire.mvcs.common.service.impl.gamesparks.deserializer.DeserializeService>();
+
+        Assert.IsType<com.quorvane.larkspire.mvcs.common.service.impl.gamesparks.deserializer.LineupDeserializer>(
+            registry.GetDeserializer<Larkspire.BackendClient.BackendData, LineupVO>());
+        Assert.IsType<com.quorvane.larkspire.mvcs.common.service.impl.gamesparks.deserializer.MatchDeserializer>(
+            registry.GetDeserializer<Larkspire.BackendClient.BackendData, com.quorvane.larkspire.mvcs.livematch.model.vo.MatchVO>());
+        Assert.IsType<com.quorvane.larkspire.mvcs.common.service.impl.gamesparks.deserializer.MatchDetailDeserializer>(
+            registry.GetDeserializer<Larkspire.BackendClient.BackendData, com.quorvane.larkspire.mvcs.livematch.model.vo.MatchSnapshotVO>());
+        Assert.IsType<com.quorvane.larkspire.mvcs.common.service.impl.gamesparks.deserializer.RewardDeserializer>(
+            registry.GetDeserializer<Larkspire.BackendClient.BackendData, com.quorvane.larkspire.mvcs.common.model.vo.RewardVO>());
+        Assert.IsType<com.quorvane.larkspire.mvcs.common.service.impl.gamesparks.deserializer.MatchResultDeserializer>(
+            registry.GetDeserializer<Larkspire.BackendClient.BackendData, com.quorvane.larkspire.mvcs.livematch.model.vo.MatchResultVO>());
+    }
+
     private LoginContext BackendRun() =>
         new(run.LoginView("login", socialNetwork: new SocialNetworkStandIn(
             StandInEnvironment.ForEngine(run.Engine.Engine, new ScriptedPromptDriver(), new StandInSwitches(run.Engine.Engine.PersistentDataPath)))));

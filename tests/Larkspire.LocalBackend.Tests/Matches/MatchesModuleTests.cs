@@ -81,7 +81,8 @@ public sealed class MatchesModuleTests : IDisposable
         Assert.Equal((ownClub, Npc), (Oid(match, "clubHome"), Oid(match, "clubGuest")));
         Assert.Equal(clock.NowMs + FriendlyMatchRules.DefaultPreMatchTimeMs, match.GetLong("startTime"));
         Assert.Equal((1, false, 500_000L), (match.GetInt("type"), match.GetBoolean("isFinished"), match.GetLong("ticketBonus")));
-        Assert.False(match.ContainsKey("leagueId"));
+        Assert.True(match.ContainsKey("leagueId"));
+        Assert.Null(match["leagueId"]);
         Assert.Equal(Today, Account(me).LastFriendlyMatchDay);
         var stored = Read(transaction => transaction.Get(MatchesModule.Matches, Oid(match, "_id"))!);
         Assert.Equal(MatchKind.Friendly, stored.Type);

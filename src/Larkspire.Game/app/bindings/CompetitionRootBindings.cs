@@ -1,3 +1,5 @@
+using com.quorvane.larkspire.mvcs.common.model.api;
+using com.quorvane.larkspire.mvcs.common.model.impl;
 using com.quorvane.larkspire.mvcs.leaderboard.model.api;
 using com.quorvane.larkspire.mvcs.leaderboard.model.impl;
 using com.quorvane.larkspire.mvcs.league.model.api;
@@ -11,10 +13,11 @@ using com.quorvane.larkspire.mvcs.season.controller;
 using com.quorvane.larkspire.mvcs.season.model.api;
 using com.quorvane.larkspire.mvcs.season.model.impl;
 using com.quorvane.larkspire.mvcs.season.service.api;
-using com.quorvane.larkspire.mvcs.season.service.impl;
 using com.quorvane.larkspire.mvcs.season.service.impl.gamesparks;
 using com.quorvane.larkspire.mvcs.season.service.impl.mock;
 using com.quorvane.larkspire.mvcs.season.service.impl.tutorial;
+using com.quorvane.larkspire.mvcs.season.service.impl;
+using com.quorvane.larkspire.mvcs.tournament.model.vo;
 
 namespace com.quorvane.larkspire.app.bindings;
 
@@ -26,6 +29,7 @@ public sealed class CompetitionRootBindings : RootBindingUnit
         table.Model<ILeaderBoardModel, LeaderBoardModel>();
         table.Model<ISeasonModel, SeasonModel>();
         table.Model<ILeagueModel, LeagueModel>();
+        table.Model<IModel<TournamentVO>, BaseModel<TournamentVO>>();
     }
 
     public override void Signals(RootBindingTable table)

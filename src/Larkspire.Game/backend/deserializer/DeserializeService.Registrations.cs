@@ -11,11 +11,13 @@ using com.quorvane.larkspire.mvcs.common.model.vo;
 using com.quorvane.larkspire.mvcs.fieldPlayer.model.api;
 using com.quorvane.larkspire.mvcs.fieldPlayer.model.vo;
 using com.quorvane.larkspire.mvcs.fieldPlayer.service.impl.gamesparks.deserializer;
+using com.quorvane.larkspire.mvcs.game.model.api;
 using com.quorvane.larkspire.mvcs.game.model.vo;
 using com.quorvane.larkspire.mvcs.inbox.model.api;
 using com.quorvane.larkspire.mvcs.inbox.model.vo;
 using com.quorvane.larkspire.mvcs.inventory.model.vo;
 using com.quorvane.larkspire.mvcs.league.model.api;
+using com.quorvane.larkspire.mvcs.lineup.model.vo;
 using com.quorvane.larkspire.mvcs.livematch.model.api;
 using com.quorvane.larkspire.mvcs.livematch.model.vo;
 using com.quorvane.larkspire.mvcs.loan.model.api;
@@ -42,8 +44,10 @@ using com.quorvane.larkspire.mvcs.sponsoring.model.api;
 using com.quorvane.larkspire.mvcs.sponsoring.model.vo;
 using com.quorvane.larkspire.mvcs.sponsoring.service.gs.deserializer;
 using com.quorvane.larkspire.mvcs.staff.model.api;
+using com.quorvane.larkspire.mvcs.tactic.service.impl.gamesparks.deserializer;
 using com.quorvane.larkspire.mvcs.taskExecution.model.vo;
 using com.quorvane.larkspire.mvcs.taskExecution.service.impl.gamesparks.deserializer;
+using com.quorvane.larkspire.mvcs.tournament.model.vo;
 using com.quorvane.larkspire.mvcs.transfer.model.vo;
 using com.quorvane.larkspire.mvcs.transfer.service.impl.gamesparks.deserializer;
 using com.quorvane.larkspire.mvcs.tutorial.model.vo;
@@ -63,13 +67,16 @@ public partial class DeserializeService
         Register<PlayerVO>(CreatePlayerDeserializer);
         Register<List<SpecialOfferEntryVO>>(CreatePlayerOfferHistoryDeserializer);
         Register<ClubVO>(CreateClubDeserializer);
+        Register<LineupVO>(createLineupDeserializer);
         Register<MatchVO>(CreateMatchDeserializer);
         Register<ClubPreparationInstanceVO>(CreateClubPreparationInstanceDeserializer);
         Register<ClubPreparationConfigurationVO>(CreateClubPreparationConfigurationDeserializer);
         Register<List<ClubPreparationVO>>(CreateClubPreparationDeserializer);
         Register<List<BuildingVO>>(CreateBuildingListDeserializer);
         Register<BuildingInstanceVO>(CreateBuildingInstanceDeserializer);
+        Register<TacticSettingsInstanceVO>(CreateTacticSettingInstanceDeserializer);
         Register<List<LiveMatchSequenceVO>>(CreateFieldPlayerListDeserializer);
+        Register<MatchSnapshotVO>(CreateMatchDetailDeserializer);
         Register<GameConfigurationVO>(CreateGameConfigurationDeserializer);
         Register<RelationshipConfigurationVO>(CreateRelationshipConfigurationDeserializer);
         Register<FPLoanConfigurationVO>(CreateFPLoanConfigurationDeserializer);
@@ -92,6 +99,8 @@ public partial class DeserializeService
         Register<SystemMessageVO>(CreateSystemMessageDeserializer);
         Register<IngameNewsVO>(CreateIngameNewsDeserializer);
         Register<LetterRewardVO>(CreateLetterRewardDeserializer);
+        Register<RewardVO>(CreateRewardDeserializer);
+        Register<MatchResultVO>(CreateMatchResultDeserializer);
         Register<Dictionary<string, ContextTutorialHistoryEntryVO>>(CreateContextTutorialHistoryDeserializer);
         Register<TaskVO>(CreateTaskDeserializer);
         Register<SquadDynamicVO>(CreateSquadDynamicDeserializer);
@@ -124,7 +133,24 @@ public partial class DeserializeService
     private object CreateClubDeserializer() => new ClubDeserializer(injectionBinder.GetInstance<IClubModel>(),
         injectionBinder.GetInstance<IPlayerModel>(), injectionBinder.GetInstance<IConfigurationModel>());
 
-    private object CreateMatchDeserializer() => new MatchDeserializer(injectionBinder.GetInstance<IMatchModel>(), injectionBinder.GetInstance<IClubModel>());
+    private object CreateMatchDeserializer() => new MatchDeserializer(injectionBinder.GetInstance<IMatchModel>(), injectionBinder.GetInstance<IClubModel>(),
+        injectionBinder.GetInstance<IModel<TournamentVO>>());
+
+    private object createLineupDeserializer() => new LineupDeserializer(injectionBinder.GetInstance<ILineupModel>(),
+        injectionBinder.GetInstance<IClubModel>(), injectionBinder.GetInstance<IFieldPlayerModel>(), injectionBinder.GetInstance<IModel<FormationVO>>(),
+        injectionBinder.GetInstance<IModel<TeamSkillVO>>());
+
+    private object CreateTacticSettingInstanceDeserializer() => new TacticSettingsInstanceDeserializer(injectionBinder.GetInstance<IClubModel>(),
+        injectionBinder.GetInstance<IMatchModel>(), injectionBinder.GetInstance<IModel<TacticSettingVO>>());
+
+    private object CreateMatchDetailDeserializer() => new MatchDetailDeserializer(injectionBinder.GetInstance<IMatchModel>(),
+        Require<BackendData, TacticSettingsInstanceVO>(), Require<BackendData, ClubPreparationInstanceVO>(), Require<BackendData, SquadDynamicVO>(),
+        injectionBinder.GetInstance<IClubModel>(), injectionBinder.GetInstance<IPlayerModel>(), injectionBinder.GetInstance<IModel<FormationVO>>(),
+        Require<BackendData, FieldPlayerVO>(), injectionBinder.GetInstance<IModel<TeamSkillVO>>());
+
+    private object CreateRewardDeserializer() => new RewardDeserializer(injectionBinder.GetInstance<IModel<InventoryItemVO>>());
+
+    private object CreateMatchResultDeserializer() => new MatchResultDeserializer();
 
     private object CreateClubPreparationInstanceDeserializer() => new ClubPreparationInstanceDeserializer(
         injectionBinder.GetInstance<IClubPreparationInstanceModel>(),

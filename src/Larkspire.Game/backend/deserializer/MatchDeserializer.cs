@@ -1,7 +1,9 @@
 using com.quorvane.larkspire.mvcs.club.model.api;
+using com.quorvane.larkspire.mvcs.common.model.api;
 using com.quorvane.larkspire.mvcs.common.model.vo;
 using com.quorvane.larkspire.mvcs.livematch.model.api;
 using com.quorvane.larkspire.mvcs.livematch.model.vo;
+using com.quorvane.larkspire.mvcs.tournament.model.vo;
 using com.quorvane.larkspire.util;
 using Larkspire.BackendClient;
 using MatchType = com.quorvane.larkspire.mvcs.livematch.model.MatchType;
@@ -10,20 +12,22 @@ namespace com.quorvane.larkspire.mvcs.common.service.impl.gamesparks.deserialize
 
 /// <summary>
 /// Reads a match record into the match model's one object of that id, so every list, reply and push of a match
-/// updates the same record. Clubs are the club model's records, referenced by id. The cup keys come with the
-/// tournament feature.
+/// updates the same record. Clubs and cups are their models' records, referenced by id.
 /// </summary>
 public class MatchDeserializer : BaseDeserializer, IDeserializer<BackendData, MatchVO>
 {
     private readonly IMatchModel matchModel;
     private readonly IClubModel clubModel;
+    private readonly IModel<TournamentVO> tournamentModel;
 
-    public MatchDeserializer(IMatchModel matchModel, IClubModel clubModel)
+    public MatchDeserializer(IMatchModel matchModel, IClubModel clubModel, IModel<TournamentVO> tournamentModel)
     {
         ArgumentNullException.ThrowIfNull(matchModel);
         ArgumentNullException.ThrowIfNull(clubModel);
+        ArgumentNullException.ThrowIfNull(tournamentModel);
         this.matchModel = matchModel;
         this.clubModel = clubModel;
+        this.tournamentModel = tournamentModel;
     }
 
     public MatchVO? Deserialize(BackendData? data)
@@ -55,6 +59,7 @@ public class MatchDeserializer : BaseDeserializer, IDeserializer<BackendData, Ma
         DeserializeValue(data.GetBoolean("isImportantForGuestClub"), ref match.isImportantForGuestClub);
         DeserializeValue(data.GetBoolean("isImportantForHomeClub"), ref match.isImportantForHomeClub);
         match.leagueId = objectIdSerializer.Deserialize(data.GetData("leagueId"));
+        match.tournament = tournamentModel.GetById(objectIdSerializer.Deserialize(data.GetData("tournamentId")));
         if (match.isFinished)
         {
             match.isStarted = true;
@@ -65,13 +70,28 @@ public class MatchDeserializer : BaseDeserializer, IDeserializer<BackendData, Ma
         match.durationInIngameMinutes = data.GetDouble("durationInIngameMinutes") is { } minutes ? (float)minutes : null;
         DeserializeValue(data.GetLong("ticketBonus"), ref match.ticketBonus);
         DeserializeValue(data.GetInt("version"), ref match.version);
-        match.excludeFromCalculation = clubModel.GetById(objectIdSerializer.Deserialize(data.GetData("excludeFromCalculation")));
-        DeserializeType(data, match);
-        if (data.ContainsKey("collectedRewards"))
+        match.excludeFromCalculation = null;
+        if (data.ContainsKey("excludeFromCalculation"))
         {
-            match.collectedRewards = [.. (data.GetDataList("collectedRewards") ?? []).Select(objectIdSerializer.Deserialize).OfType<ObjectId>()];
+            try
+            {
+                match.excludeFromCalculation = clubModel.GetById(objectIdSerializer.Deserialize(data.GetData("excludeFromCalculation")));
+            }
+            catch (Exception exception)
+            {
+                GameLog.Exception(exception);
+            }
         }
 
+        DeserializeType(data, match);
+        if (data.ContainsKey("phase"))
+        {
+            DeserializeEnum(data, "phase", ref match.tournamentPhase);
+        }
+
+        DeserializeValue(data.GetInt("group"), ref match.tournamentGroup);
+        DeserializeTournamentQualifications(data, match);
+        DeserializeRewards(data, match);
         return match;
     }
 
@@ -86,5 +106,38 @@ public class MatchDeserializer : BaseDeserializer, IDeserializer<BackendData, Ma
         }
 
         match.type = match.leagueId is not null ? MatchType.league : match.tournament is not null ? MatchType.tournament : MatchType.friendly;
+    }
+
+    private static void DeserializeTournamentQualifications(BackendData data, MatchVO match)
+    {
+        if (data.GetData("homeQualification") is { } home)
+        {
+            match.homeQualification = new TournamentMatchQualificationVO();
+            DeserializeTournamentQualification(home, match.homeQualification);
+        }
+
+        if (data.GetData("guestQualification") is { } guest)
+        {
+            match.guestQualification = new TournamentMatchQualificationVO();
+            DeserializeTournamentQualification(guest, match.guestQualification);
+        }
+    }
+
+    private static void DeserializeTournamentQualification(BackendData data, TournamentMatchQualificationVO target)
+    {
+        DeserializeValue(data.GetInt("group"), ref target.group);
+        DeserializeValue(data.GetInt("rank"), ref target.rank);
+        if (data.ContainsKey("phase"))
+        {
+            DeserializeEnum(data, "phase", ref target.phase);
+        }
+    }
+
+    private void DeserializeRewards(BackendData data, MatchVO match)
+    {
+        if (data.ContainsKey("collectedRewards"))
+        {
+            match.collectedRewards = [.. (data.GetDataList("collectedRewards") ?? []).Select(objectIdSerializer.Deserialize).OfType<ObjectId>()];
+        }
     }
 }

@@ -2,7 +2,10 @@ using Larkspire.BackendClient;
 
 namespace Larkspire.LocalBackend.Modules.Matches;
 
-/// <summary>The one writer of the match record in the client's exact keys; a key the record has no value for is left out.</summary>
+/// <summary>
+/// The one writer of the match record in the client's exact keys. Every key is written, a missing id or time as null,
+/// so the record is complete whatever the client does with absent keys.
+/// </summary>
 public static class MatchWire
 {
     public static RequestData Record(MatchRecord match)
@@ -20,23 +23,18 @@ public static class MatchWire
             .AddNumber("matchSlot", match.MatchSlot)
             .AddBoolean("isImportantForGuestClub", match.IsImportantForGuestClub)
             .AddBoolean("isImportantForHomeClub", match.IsImportantForHomeClub);
-        if (match.LeagueId is { } league)
-            data.AddObject("leagueId", Oid(league));
-        if (match.TournamentId is { } tournament)
-            data.AddObject("tournamentId", Oid(tournament));
-        data.AddNumber("startTime", match.StartTime);
-        if (match.EndTime is { } end)
-            data.AddNumber("endTime", end);
-        if (match.DurationInIngameMinutes is { } minutes)
-            data.AddNumber("durationInIngameMinutes", minutes);
-        data.AddNumber("ticketBonus", match.TicketBonus)
-            .AddNumber("version", match.Version);
-        if (match.ExcludeFromCalculation is { } excluded)
-            data.AddObject("excludeFromCalculation", Oid(excluded));
+        data.AddObject("leagueId", Oid(match.LeagueId))
+            .AddObject("tournamentId", Oid(match.TournamentId))
+            .AddNumber("startTime", match.StartTime)
+            .AddNumber("endTime", match.EndTime)
+            .AddNumber("durationInIngameMinutes", match.DurationInIngameMinutes)
+            .AddNumber("ticketBonus", match.TicketBonus)
+            .AddNumber("version", match.Version)
+            .AddObject("excludeFromCalculation", Oid(match.ExcludeFromCalculation));
         return data
             .AddNumber("type", (int)match.Type)
             .AddObjectList("collectedRewards", match.CollectedRewards.Select(club => (BackendData?)Oid(club)).ToList());
     }
 
-    private static RequestData Oid(string id) => new RequestData().AddString("$oid", id);
+    private static RequestData? Oid(string? id) => id is null ? null : new RequestData().AddString("$oid", id);
 }

@@ -1,5 +1,7 @@
 using com.quorvane.larkspire.mvcs.club.model.api;
 using com.quorvane.larkspire.mvcs.club.model.impl;
+using com.quorvane.larkspire.mvcs.common.model.api;
+using com.quorvane.larkspire.mvcs.common.model.impl;
 using com.quorvane.larkspire.mvcs.common.model.vo;
 using com.quorvane.larkspire.mvcs.common.service.impl.gamesparks.deserializer;
 using com.quorvane.larkspire.mvcs.game.model.api;
@@ -7,6 +9,7 @@ using com.quorvane.larkspire.mvcs.livematch.model.api;
 using com.quorvane.larkspire.mvcs.livematch.model.impl;
 using com.quorvane.larkspire.mvcs.livematch.model.vo;
 using com.quorvane.larkspire.mvcs.match.service.impl.gamesparks;
+using com.quorvane.larkspire.mvcs.tournament.model.vo;
 using Larkspire.BackendClient;
 using Larkspire.Game.Tests.backend;
 using Larkspire.Game.Tests.backend.session;
@@ -33,6 +36,7 @@ public sealed class GamesSparksMatchServiceTests : IDisposable
     {
         rig.Binder.Bind<IClubModel>().ToValue(clubs);
         rig.Binder.Bind<IMatchModel>().ToValue(matches);
+        rig.Binder.Bind<IModel<TournamentVO>>().ToValue(new BaseModel<TournamentVO>());
         service = rig.Create<GamesSparksMatchService>();
     }
 
@@ -76,7 +80,7 @@ public sealed class GamesSparksMatchServiceTests : IDisposable
             Id = MatchId, ClubHome = Own, ClubGuest = Npc, Type = MatchKind.Friendly, StartTime = 1_772_366_460_000, GoalsHome = 2,
             TicketBonus = 42, CollectedRewards = [Own],
         };
-        var reader = new MatchDeserializer(matches, clubs);
+        var reader = new MatchDeserializer(matches, clubs, new BaseModel<TournamentVO>());
 
         var match = reader.Deserialize(BackendJson.Parse(MatchWire.Record(record).ToJson()))!;
 

@@ -1,0 +1,34 @@
+using Larkspire.BackendClient;
+using Larkspire.LocalBackend.Modules.FieldPlayers;
+using Larkspire.LocalBackend.Modules.Lineups;
+
+namespace Larkspire.LocalBackend.Modules.Matches;
+
+/// <summary>One club's side of a match snapshot: what the calculation needs of that club, frozen at snapshot time.</summary>
+public sealed class MatchSnapshotSideRecord
+{
+    public string ClubId { get; set; } = "";
+
+    public bool IsNpc { get; set; }
+
+    public double HomeBoost { get; set; }
+
+    /// <summary>Null leaves the boost to the client's rule for online clubs.</summary>
+    public double? LiveBoost { get; set; }
+
+    public bool OnlineBoost { get; set; }
+
+    public bool MarkedAsImportant { get; set; }
+
+    /// <summary>Tactic setting id to the index of the chosen option, in the order written.</summary>
+    public List<KeyValuePair<string, int>> TacticSettings { get; set; } = [];
+
+    /// <summary>The club preparation and squad dynamic objects as their own modules write them; null when there is none.</summary>
+    public BackendData? Preparation { get; set; }
+
+    public BackendData? SquadDynamic { get; set; }
+
+    public List<FieldPlayerRecord> FieldPlayers { get; set; } = [];
+
+    public LineupRecord Lineup { get; set; } = new();
+}
