@@ -39,6 +39,9 @@ public class CityMediator : Mediator
 
     private readonly CurrencyFormatter cf = new();
 
+    /// <summary>Where the error and the build question open; the scene's default dialogs.</summary>
+    public IUiMessageFactory MessageFactory { get; set; } = new DefaultUiMessageFactory();
+
     public override void OnRegister()
     {
         View.selectSignal.AddListener(OnSelectBuilding);
@@ -73,7 +76,7 @@ public class CityMediator : Mediator
         var name = Localization.Get(BuildingUtil.GetLocalizationKeyForBuildingType(buildingType), true);
         if (BuildingInstanceModel.GetAll().Any(instance => instance is { isRunning: true }))
         {
-            UiMessageFactory.ShowDefaultErrorMessage(Localization.Format(NotPossibleKey, name), Localization.Get(HeadlineKey), null, false);
+            MessageFactory.ShowDefaultErrorMessage(Localization.Format(NotPossibleKey, name), Localization.Get(HeadlineKey), null, false);
             View.SetTileCollider(true);
             return;
         }
@@ -86,11 +89,11 @@ public class CityMediator : Mediator
         }
 
         var question = Localization.Format(QuestionKey, name, cf.Format(first.runningCost1), cf.Format(first.upgradeCost1));
-        UiMessageFactory.ShowDefaultDecisionMessage(question, Localization.Get(HeadlineKey) ?? HeadlineKey, () =>
+        MessageFactory.ShowDefaultDecisionMessage(question, Localization.Get(HeadlineKey) ?? HeadlineKey, null, null, () =>
         {
             View.SetTileCollider(true);
             CreateBuildingInstanceSignal.Dispatch(first);
-        }, () => View.SetTileCollider(true));
+        }, () => View.SetTileCollider(true), false);
     }
 
     private void OnMenuChangeStarted(ContentChangedData data) => View.OnClose();
