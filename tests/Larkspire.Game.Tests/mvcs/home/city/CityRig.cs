@@ -3,6 +3,7 @@ using com.quorvane.larkspire.mvcs.common.config;
 using com.quorvane.larkspire.mvcs.home.view;
 using com.quorvane.larkspire.mvcs.home.view.ui;
 using com.quorvane.larkspire.mvcs.rendering.tileRendering;
+using com.quorvane.larkspire.util.scripableObject;
 using Larkspire.Engine;
 using Larkspire.Ui;
 
@@ -28,6 +29,7 @@ internal sealed class CityRig : IDisposable
         Page.SetActive(false);
         var tile = new SceneObject("CityTile");
         tile.Transform.SetParent(Page.Transform, false);
+        tile.AddComponent<UiTexture>().SetDimensions(960, 540);
         Collider = tile.AddComponent<BoxCollider>();
         Raycaster = tile.AddComponent<TileRaycaster>();
         Renderer = tile.AddComponent<EnvironmentRenderer>();
@@ -37,7 +39,9 @@ internal sealed class CityRig : IDisposable
             Registry = Engine.Engine.Bundles;
             CityEnvironmentTemplate.Register(Registry.Builders);
             Bundle = Registry.LoadFromMemory(CityEnvironmentTemplate.BuildBundle());
-            Renderer.Prefab = Bundle!.LoadAsset<SceneObject>(CityEnvironmentTemplate.AssetName);
+            var lookup = new AssetBundleLookup();
+            lookup.SetBundle(CityEnvironmentTemplate.BundleName, Bundle!);
+            Renderer.assetBundleLookup = lookup;
         }
 
         View = Page.AddComponent<CityView>();

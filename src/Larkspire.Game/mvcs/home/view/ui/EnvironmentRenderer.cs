@@ -23,18 +23,18 @@ public class EnvironmentRenderer : BaseTileRenderer
     public TileRaycaster? TileRaycaster;
 
     private SceneObject? _instance;
+    private AssetBundle? _prefabBundle;
     private bool _warned;
 
     public SceneObject? Instance => Exists(_instance) ? _instance : InstantiateEnvironment();
 
     public SceneObject? InstantiateEnvironment()
     {
-        AssetBundle? bundle = null;
         assetBundleLookup ??= FindObjectOfType<AssetBundleLookupReference>(includeInactive: true);
         if (assetBundleLookup is not null && !Exists(Prefab))
         {
-            bundle = assetBundleLookup.GetBundle(BundleName);
-            Prefab = bundle?.LoadAsset<SceneObject>(AssetName);
+            _prefabBundle = assetBundleLookup.GetBundle(BundleName);
+            Prefab = _prefabBundle?.LoadAsset<SceneObject>(AssetName);
         }
 
         if (!Exists(Prefab))
@@ -49,11 +49,11 @@ public class EnvironmentRenderer : BaseTileRenderer
         }
 
         _instance = Instantiate(Prefab);
-        if (bundle is not null)
+        if (_prefabBundle is not null)
         {
             foreach (var building in _instance.GetComponentsInChildren<BuildingView>(true))
             {
-                building.assetBundle = bundle;
+                building.assetBundle = _prefabBundle;
             }
         }
 
