@@ -3,7 +3,9 @@ using com.quorvane.larkspire.mvcs.building.view;
 using com.quorvane.larkspire.mvcs.home.view.ui;
 using com.quorvane.larkspire.mvcs.rendering.tileRendering;
 using com.quorvane.larkspire.util.city;
+using com.quorvane.larkspire.util;
 using Larkspire.Engine;
+using Larkspire.Game.Tests.util;
 
 namespace Larkspire.Game.Tests.mvcs.home.city;
 
@@ -78,29 +80,13 @@ public sealed class CityEnvironmentTests
     [Fact]
     public void WithoutTheBundleThePageStaysEmptyWithOneWarning()
     {
-        var warnings = new List<string>();
-        void Listen(com.quorvane.larkspire.util.GameLogLevel level, string text, string _)
-        {
-            if (text.Contains(CityEnvironmentTemplate.BundleName, StringComparison.Ordinal))
-            {
-                warnings.Add(text);
-            }
-        }
+        using var log = new LogCapture();
+        using var rig = new CityRig(withCity: false);
+        rig.Engine.RunFrames(3);
 
-        com.quorvane.larkspire.util.GameLog.MessageLogged += Listen;
-        try
-        {
-            using var rig = new CityRig(withCity: false);
-            rig.Engine.RunFrames(3);
-
-            Assert.Null(rig.Renderer.Instance);
-            Assert.Null(rig.Renderer.TargetCamera);
-            Assert.Null(rig.View.buildingStatus);
-            Assert.Single(warnings);
-        }
-        finally
-        {
-            com.quorvane.larkspire.util.GameLog.MessageLogged -= Listen;
-        }
+        Assert.Null(rig.Renderer.Instance);
+        Assert.Null(rig.Renderer.TargetCamera);
+        Assert.Null(rig.View.buildingStatus);
+        Assert.Single(log.At(GameLogLevel.Warning), text => text.Contains(CityEnvironmentTemplate.BundleName, StringComparison.Ordinal));
     }
 }
