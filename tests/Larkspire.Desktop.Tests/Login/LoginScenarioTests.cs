@@ -391,6 +391,30 @@ public sealed class LoginScenarioTests : IDisposable
         Stop(game);
     }
 
+    [Fact]
+    public void TheHomeScreensCityComesFromTheServedBundleAndATapOnTheBuiltStadiumFliesTheCityCamera()
+    {
+        NameTheClubOfANewGuest();
+        ContextRun.Reset();
+        using var game = Start();
+        RunUntilLoginContext(game);
+        RunUntil(game, () => HomeScreen() is not null, "the home screen");
+        var city = HomeScreen()!.GetComponentInChildren<CityView>(true)!;
+        RunUntil(game, () => city.Mediator is not null && city.buildingStatus is not null, "the city page");
+
+        Assert.IsType<CityMediator>(city.Mediator);
+        var lots = city.environment!.Instance!.GetComponentsInChildren<com.quorvane.larkspire.mvcs.building.view.BuildingView>(true);
+        Assert.Equal(10, lots.Length);
+        Assert.All(lots, lot => Assert.Equal(com.quorvane.larkspire.mvcs.home.view.ui.CityEnvironmentTemplate.BundleName, lot.assetBundle?.Name));
+
+        // A new club has its stadium: the tap flies the camera that draws the city to the stadium's target.
+        var stadium = lots.Single(lot => lot.buildingSlot == com.quorvane.larkspire.mvcs.building.model.vo.BuildingType.STADIUM);
+        var camera = city.environment.TargetCamera!;
+        city.OnCityClick(new RaycastHit(stadium.Transform.Position, System.Numerics.Vector3.UnitY, 1f, stadium.GetComponent<BoxCollider>()!));
+        RunUntil(game, () => System.Numerics.Vector3.Distance(stadium.target!.Position, camera.Transform.Position) < 0.01f, "the flight to the stadium");
+        Stop(game);
+    }
+
     [XvfbFact]
     public void InTheWindowARestoredSessionWithANamedClubShowsTheHomeScreen()
     {
