@@ -41,7 +41,7 @@ public static class HomeTemplate
     public static SceneObject Build(UiAtlas atlas)
     {
         var screen = BuildPages(atlas);
-        AddCity(screen.Transform.Find(PagesName)!.Find(CityPage)!.SceneObject);
+        AddCity(screen);
         screen.AddComponent<HomeBootstrap>();
         return screen;
     }
@@ -68,9 +68,14 @@ public static class HomeTemplate
         return screen;
     }
 
-    // The 3D city fills the city page; taps on it are cast into the city, drags still page the screen.
-    private static void AddCity(SceneObject page)
+    /// <summary>
+    /// Puts the 3D city on the screen's city page, with the city view; taps on it are cast into the city, drags
+    /// still page the screen.
+    /// </summary>
+    public static void AddCity(SceneObject screen)
     {
+        ArgumentNullException.ThrowIfNull(screen);
+        var page = screen.Transform.Find(PagesName)!.Find(CityPage)!.SceneObject;
         page.Transform.Parent!.SceneObject.AddComponent<OnCenterNotifier>();
         var tile = UiBuilder.Under(page, CityTileName)
             .Add<UiTexture>(texture =>
