@@ -5,6 +5,7 @@ using com.quorvane.larkspire.mvcs.rendering;
 using com.quorvane.larkspire.mvcs.rendering.tileRendering;
 using com.quorvane.larkspire.util.city;
 using Larkspire.Engine;
+using static com.quorvane.larkspire.mvcs.rendering.tileRendering.TemplateParts;
 
 namespace com.quorvane.larkspire.mvcs.home.view.ui;
 
@@ -126,33 +127,5 @@ public static class CityEnvironmentTemplate
         model.Lights = [Light(root, "KeyLight", new Vector3(20f, 40f, -25f), 1f), Light(root, "FillLight", new Vector3(-25f, 20f, 20f), 0.4f)];
         stage.Renderables = [model];
         return root;
-    }
-
-    private static MeshRenderer Box(SceneObject parent, string name, Vector3 centre, Vector3 size, Material material)
-    {
-        var box = Child(parent, name);
-        box.Transform.LocalPosition = centre;
-        box.Transform.LocalScale = size;
-        box.AddComponent<MeshFilter>().SharedMesh = MeshPrimitives.Cube();
-        var renderer = box.AddComponent<MeshRenderer>();
-        renderer.SharedMaterial = material;
-        return renderer;
-    }
-
-    private static Light Light(SceneObject parent, string name, Vector3 localPosition, float intensity)
-    {
-        var lightObject = Child(parent, name);
-        lightObject.Transform.LocalPosition = localPosition;
-        lightObject.Transform.LookAt(parent.Transform.Position);
-        var light = lightObject.AddComponent<Light>();
-        light.Intensity = intensity;
-        return light;
-    }
-
-    private static SceneObject Child(SceneObject parent, string name)
-    {
-        var child = new SceneObject(name);
-        child.Transform.SetParent(parent.Transform, false);
-        return child;
     }
 }
