@@ -112,9 +112,11 @@ public sealed class GameHost : IDisposable
             }
 
             var frames = 0;
+            var homePage = options.HomePage is { } page ? new HomePageOpener(page) : null;
             while (!game.Engine.HasQuit)
             {
                 frames++;
+                homePage?.Step();
                 if (frames == options.Frames)
                 {
                     game.Engine.Quit();

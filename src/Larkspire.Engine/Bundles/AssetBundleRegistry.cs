@@ -29,7 +29,7 @@ public sealed class AssetBundleRegistry
 
     internal Engine Engine { get; }
 
-    internal BundleTemplateBuilders Builders { get; }
+    public BundleTemplateBuilders Builders { get; }
 
     public IReadOnlyList<AssetBundle> GetAllLoadedAssetBundles() => [.. loaded];
 

@@ -11,7 +11,9 @@ using com.quorvane.larkspire.mvcs.game;
 using com.quorvane.larkspire.mvcs.game.config;
 using com.quorvane.larkspire.mvcs.game.view;
 using com.quorvane.larkspire.mvcs.helpshift;
+using com.quorvane.larkspire.mvcs.building.model.vo;
 using com.quorvane.larkspire.mvcs.home.view;
+using com.quorvane.larkspire.mvcs.home.view.ui;
 using com.quorvane.larkspire.mvcs.login.config;
 using com.quorvane.larkspire.mvcs.login.controller;
 using com.quorvane.larkspire.mvcs.login.view;
@@ -391,6 +393,30 @@ public sealed class LoginScenarioTests : IDisposable
         Stop(game);
     }
 
+    [Fact]
+    public void TheHomeScreensCityComesFromTheServedBundleAndATapOnTheBuiltStadiumFliesTheCityCamera()
+    {
+        NameTheClubOfANewGuest();
+        ContextRun.Reset();
+        using var game = Start();
+        RunUntilLoginContext(game);
+        RunUntil(game, () => HomeScreen() is not null, "the home screen");
+        var city = HomeScreen()!.GetComponentInChildren<CityView>(true)!;
+        RunUntil(game, () => city.Mediator is not null && city.buildingStatus is not null, "the city page");
+
+        Assert.IsType<CityMediator>(city.Mediator);
+        var lots = city.environment!.Instance!.GetComponentsInChildren<com.quorvane.larkspire.mvcs.building.view.BuildingView>(true);
+        Assert.Equal(10, lots.Length);
+        Assert.All(lots, lot => Assert.Equal(CityEnvironmentTemplate.BundleName, lot.assetBundle?.Name));
+
+        // A new club has its stadium: the tap flies the camera that draws the city to the stadium's target.
+        var stadium = lots.Single(lot => lot.buildingSlot == BuildingType.STADIUM);
+        var camera = city.environment.TargetCamera!;
+        city.OnCityClick(new RaycastHit(stadium.Transform.Position, System.Numerics.Vector3.UnitY, 1f, stadium.GetComponent<BoxCollider>()!));
+        RunUntil(game, () => System.Numerics.Vector3.Distance(stadium.target!.Position, camera.Transform.Position) < 0.01f, "the flight to the stadium");
+        Stop(game);
+    }
+
     [XvfbFact]
     public void InTheWindowARestoredSessionWithANamedClubShowsTheHomeScreen()
     {
@@ -409,6 +435,31 @@ public sealed class LoginScenarioTests : IDisposable
         Assert.Equal(Rgb(UiPalette.Bg), Picture.PixelAt(home, 1100, 90));
         Assert.Equal(Rgb(UiPalette.Bg), Picture.PixelAt(home, 1100, 650));
     }
+
+    [XvfbFact]
+    public void InTheWindowTheHomeScreensCityPageShowsTheCityWithItsLots()
+    {
+        NameTheClubOfANewGuest();
+        ContextRun.Reset();
+
+        Xvfb.RunGame("--frames", "450", "--home-page", HomeTemplate.CityPage, "--screenshot", folder["city.png"], "--data-dir", folder["data"], "--cache-dir", folder["cache"]);
+
+        // The city page fills the window under the header: sky above the ground, the lots in two rows along the
+        // main street, each building in its own colour.
+        var city = folder["city.png"];
+        Assert.True(Picture.Read(city).Colours > 30);
+        foreach (var (x, y, slot) in new[] { (480, 250, BuildingType.STADIUM), (640, 270, BuildingType.TRAININGGROUND), (1050, 420, BuildingType.HOTEL), (640, 440, BuildingType.MEDICAL) })
+        {
+            Near(Rgb(CityEnvironmentTemplate.Lots.Single(lot => lot.Slot == slot).Color), Picture.PixelAt(city, x, y), slot.ToString());
+        }
+
+        Near((158, 199, 235), Picture.PixelAt(city, 640, 110), "sky");
+        Near((128, 168, 102), Picture.PixelAt(city, 640, 625), "ground");
+    }
+
+    private static void Near((int R, int G, int B) expected, (int R, int G, int B) actual, string what) =>
+        Assert.True(Math.Abs(expected.R - actual.R) <= 3 && Math.Abs(expected.G - actual.G) <= 3 && Math.Abs(expected.B - actual.B) <= 3,
+            $"{what}: {actual} is not near {expected}");
 
     [XvfbFact]
     public void InTheWindowANewGuestsProvisionalClubShowsTheCreationScreenWithTheFirstPresetCentred()

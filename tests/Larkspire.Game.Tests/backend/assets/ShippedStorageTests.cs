@@ -1,3 +1,4 @@
+using com.quorvane.larkspire.mvcs.home.view.ui;
 using Larkspire.Engine;
 
 namespace Larkspire.Game.Tests.backend.assets;
@@ -12,11 +13,13 @@ public sealed class ShippedStorageTests : IDisposable
     public void TheShippedCityBundlePassesTheEnginesChecks()
     {
         var path = Path.Combine(AppContext.BaseDirectory, "assets", "backend", "storage", "Assets", "Android", "2", "citybundle");
-        var registry = new AssetBundleRegistry(engine.Engine, new BundleTemplateBuilders());
+        var builders = new BundleTemplateBuilders();
+        CityEnvironmentTemplate.Register(builders);
+        var registry = new AssetBundleRegistry(engine.Engine, builders);
 
         var bundle = registry.LoadFromMemory(File.ReadAllBytes(path));
 
         Assert.Equal("citybundle", bundle!.Name);
-        Assert.Contains("CityLayout", bundle.GetAllAssetNames());
+        Assert.Equal([CityEnvironmentTemplate.AssetName], bundle.GetAllAssetNames());
     }
 }

@@ -1,4 +1,5 @@
 using com.quorvane.larkspire.mvcs.common.service.api;
+using com.quorvane.larkspire.mvcs.home.view.ui;
 using com.quorvane.larkspire.util;
 using Larkspire.Engine;
 using Larkspire.Injection;
@@ -25,6 +26,8 @@ public class LoadAssetBundleCommand : LoginStepCommand
     public override void Execute()
     {
         base.Execute();
+        // The bundle's city template names a builder of the game; the engine refuses a bundle naming an unknown one.
+        CityEnvironmentTemplate.Register(Engine.Current.Bundles.Builders);
         SendEvents("assetBundleStart");
         if (BundleLookup.GetBundle(BUNDLE_ID) is not null)
         {

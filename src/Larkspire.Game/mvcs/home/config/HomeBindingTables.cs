@@ -4,6 +4,7 @@ using com.quorvane.larkspire.mvcs.dailyGift.config;
 using com.quorvane.larkspire.mvcs.dailyGift.controller;
 using com.quorvane.larkspire.mvcs.game.config;
 using com.quorvane.larkspire.mvcs.game.view;
+using com.quorvane.larkspire.mvcs.home.view;
 using com.quorvane.larkspire.mvcs.lineup.controller;
 using com.quorvane.larkspire.mvcs.livematch.controller;
 using com.quorvane.larkspire.mvcs.matchPreparation.config;
@@ -32,6 +33,7 @@ public static class HomeBindingTables
     public static IReadOnlyList<GameBindingRow<IMediationBinder>> Mediators { get; } =
     [
         new(2, typeof(MenuLinkView), b => b.Bind<MenuLinkView>().To<MenuLinkMediator>().ToAbstraction<IMenuLinkView>()),
+        new(31, typeof(CityView), b => b.Bind<CityView>().To<CityMediator>()),
     ];
 
     /// <summary>(position, view, mediator, abstraction or empty).</summary>
@@ -66,7 +68,6 @@ public static class HomeBindingTables
         (28, "LeagueStepView", "LeagueStepMediator", ""),
         (29, "ManagerSeasonGoalView", "ManagerSeasonGoalMediator", ""),
         (30, "MatchPreperationStatePreviewView", "MatchPreperationPreviewMediator", ""),
-        (31, "CityView", "CityMediator", ""),
         (32, "AchievementProgressView", "AchievementProgressMediator", ""),
         (33, "StadiumView", "StadiumMediator", ""),
         (34, "OfferAdHomeNotificationView", "OfferAdHomeNotificationMediator", ""),

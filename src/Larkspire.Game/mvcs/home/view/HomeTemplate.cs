@@ -1,4 +1,7 @@
 using System.Numerics;
+using com.quorvane.larkspire.mvcs.home.view.ui;
+using com.quorvane.larkspire.mvcs.rendering.tileRendering;
+using com.quorvane.larkspire.util.view;
 using Larkspire.Engine;
 using Larkspire.Ui;
 
@@ -18,6 +21,10 @@ public static class HomeTemplate
     public const string HomePage = "home";
     public const string ClubPage = "club";
     public const string NotificationsName = "Notifications";
+    public const string CityTileName = "CityTile";
+
+    /// <summary>The city renders at half the tile's size and is scaled up; the flight needs it every frame.</summary>
+    public const float CityRenderRatio = 0.5f;
     public const int PageWidth = 1920;
     public const int PageHeight = 1080;
     public const int Margin = 48;
@@ -34,6 +41,7 @@ public static class HomeTemplate
     public static SceneObject Build(UiAtlas atlas)
     {
         var screen = BuildPages(atlas);
+        AddCity(screen);
         screen.AddComponent<HomeBootstrap>();
         return screen;
     }
@@ -58,6 +66,35 @@ public static class HomeTemplate
         var club = Page(pages, atlas, ClubPage, 1, UiPalette.Bg);
         Slots(club, atlas, ClubSlotColumns, -PageWidth / 2 + Margin, PageWidth - (2 * Margin));
         return screen;
+    }
+
+    /// <summary>
+    /// Puts the 3D city on the screen's city page, with the city view; taps on it are cast into the city, drags
+    /// still page the screen.
+    /// </summary>
+    public static void AddCity(SceneObject screen)
+    {
+        ArgumentNullException.ThrowIfNull(screen);
+        var page = screen.Transform.Find(PagesName)!.Find(CityPage)!.SceneObject;
+        page.Transform.Parent!.SceneObject.AddComponent<OnCenterNotifier>();
+        var tile = UiBuilder.Under(page, CityTileName)
+            .Add<UiTexture>(texture =>
+            {
+                texture.Depth = 1;
+                texture.AutoResizeBoxCollider = true;
+                texture.SetDimensions(PageWidth, PageHeight);
+            })
+            .Add<BoxCollider>(collider => collider.Size = new Vector3(PageWidth, PageHeight, 1f))
+            .Add<UiDragScrollView>()
+            .Add<TileRaycaster>(out var raycaster)
+            .Add<EnvironmentRenderer>(renderer =>
+            {
+                renderer.Mode = BaseTileRenderer.UpdateMode.Always;
+                renderer.TargetConfig.Ratio = CityRenderRatio;
+            })
+            .Object;
+        tile.GetComponent<EnvironmentRenderer>()!.TileRaycaster = raycaster;
+        page.AddComponent<CityView>().environment = tile.GetComponent<EnvironmentRenderer>();
     }
 
     /// <summary>The name of a tile slot of a page, by row and column from the top left.</summary>

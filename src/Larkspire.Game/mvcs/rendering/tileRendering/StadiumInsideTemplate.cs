@@ -1,5 +1,6 @@
 using System.Numerics;
 using Larkspire.Engine;
+using static com.quorvane.larkspire.mvcs.rendering.tileRendering.TemplateParts;
 
 namespace com.quorvane.larkspire.mvcs.rendering.tileRendering;
 
@@ -78,33 +79,5 @@ public static class StadiumInsideTemplate
                 yield return ("Corner" + (x > 0 ? "E" : "W") + (z > 0 ? "N" : "S"), new Vector3(x * endOffset, height / 2f, z * sideOffset), new Vector3(depth, height, depth));
             }
         }
-    }
-
-    private static MeshRenderer Box(SceneObject parent, string name, Vector3 centre, Vector3 size, Material material)
-    {
-        var box = Child(parent, name);
-        box.Transform.LocalPosition = centre;
-        box.Transform.LocalScale = size;
-        box.AddComponent<MeshFilter>().SharedMesh = MeshPrimitives.Cube();
-        var renderer = box.AddComponent<MeshRenderer>();
-        renderer.SharedMaterial = material;
-        return renderer;
-    }
-
-    private static Light Light(SceneObject parent, string name, Vector3 position, float intensity)
-    {
-        var lightObject = Child(parent, name);
-        lightObject.Transform.Position = position;
-        lightObject.Transform.LookAt(Vector3.Zero);
-        var light = lightObject.AddComponent<Light>();
-        light.Intensity = intensity;
-        return light;
-    }
-
-    private static SceneObject Child(SceneObject parent, string name)
-    {
-        var child = new SceneObject(name);
-        child.Transform.SetParent(parent.Transform, false);
-        return child;
     }
 }
