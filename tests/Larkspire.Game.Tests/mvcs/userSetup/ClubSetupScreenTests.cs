@@ -119,7 +119,9 @@ public sealed class ClubSetupScreenTests : LocalizationFixture
         engine.Step();
 
         Assert.Equal(offered, view.backButton!.ActiveSelf);
-        Assert.Equal(offered ? ["back!"] : [], back);
+        // The link's own plain back may go out too: the stack refuses it on this blocking screen.
+        Assert.Equal(offered ? 1 : 0, back.Count(request => request == "back!"));
+        Assert.DoesNotContain("quit", back);
     }
 
     private void Open(bool provisional)
@@ -134,6 +136,7 @@ public sealed class ClubSetupScreenTests : LocalizationFixture
         link.switchMenuBackSignal = new SwitchMenuBackSignal();
         link.switchMenuBackSignal.AddListener(force => back.Add(force ? "back!" : "back"));
         link.quitGameSignal = new QuitGameSignal();
+        link.quitGameSignal.AddListener(() => back.Add("quit"));
         link.tutorialModel = new TutorialModel();
         link.OnRegister();
         var mediator = screen.AddComponent<ClubSetupMediator>();

@@ -62,7 +62,7 @@ public class ClubSetupView : View
     /// <summary>Offered only where there is a home to return to: editing a club that has a name.</summary>
     public SceneObject? backButton;
 
-    /// <summary>Carries the forced back to the screen stack; disabled, so it does not read the back key itself.</summary>
+    /// <summary>Carries the forced back to the screen stack; it sits on the back button.</summary>
     public BackLinkView? backLink;
 
     public Color PrimaryColor;

@@ -288,7 +288,8 @@ public static class CreateClubTemplate
         view.spinner = spinner.AddComponent<SpinnerFeature>();
     }
 
-    // The back link is disabled: the view reads the back key and sends the forced back through it.
+    // The back link rides on the button, so it meets its context once the button is shown. Its own plain back is
+    // refused on this blocking screen; the view sends the forced one through it, on a tap and on the back key.
     private static void BackButton(SceneObject screen, UiAtlas style, ClubSetupView view)
     {
         var button = UiBuilder.Under(screen, BackButtonName).At(-Width / 2f + 60, Height / 2f - 60)
@@ -322,8 +323,7 @@ public static class CreateClubTemplate
             })).Object;
         button.GetComponent<UiButton>()!.OnClick.Add(UiEventDelegate.Bind(view, nameof(ClubSetupView.GoHome), v => v.GoHome()));
         view.backButton = button;
-        view.backLink = UiBuilder.Under(screen, "BackLink").Object.AddComponent<BackLinkView>();
-        view.backLink.Enabled = false;
+        view.backLink = button.AddComponent<BackLinkView>();
         button.SetActive(false);
     }
 
