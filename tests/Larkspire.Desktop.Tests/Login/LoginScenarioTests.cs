@@ -381,6 +381,7 @@ public sealed class LoginScenarioTests : IDisposable
         var login = RunUntilLoginContext(game);
         RunUntil(game, () => HomeScreen() is not null, "the home screen");
         var gameContext = EngineObject.FindObjectOfType<GameBootstrap>()!.Context!;
+        var stack = EngineObject.FindObjectOfType<MenuContentMediator>()!;
         var clubs = login.injectionBinder.GetInstance<IClubModel>();
         var portraits = login.injectionBinder.GetInstance<IAssetCache<string, Texture>>();
         var squad = login.injectionBinder.GetInstance<ISquadModel>().MySquad?.fieldPlayers ?? [];
@@ -400,7 +401,8 @@ public sealed class LoginScenarioTests : IDisposable
                 prefab = Resources.Load<SceneObject>(ValidateClubNameCommand.CREATE_CLUB_PREFAB),
                 isBlocking = true,
             });
-            RunUntil(game, () => CreationScreen() is { Mediator: not null, JerseyName: not null }, "the club screen with a centred preset");
+            // The screen stack takes a back request once the screen has come in.
+            RunUntil(game, () => CreationScreen() is { Mediator: not null, JerseyName: not null } && !stack.isLocked, "the club screen with a centred preset");
             return CreationScreen()!;
         }
 
@@ -430,7 +432,8 @@ public sealed class LoginScenarioTests : IDisposable
         using (var transaction = game.Backend.Host.Store.Begin())
         {
             var stored = Assert.Single(transaction.FindBy(ClubModule.Clubs, ClubModule.Managed, "1")).Record;
-            Assert.Equal(("Harbour Town", ["Larks", "Harbour Town"]), (stored.Name, stored.NameHistory));
+            Assert.Equal("Harbour Town", stored.Name);
+            Assert.Equal(["Larks", "Harbour Town"], stored.NameHistory);
         }
 
         Stop(game);
