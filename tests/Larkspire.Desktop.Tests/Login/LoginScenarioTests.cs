@@ -505,6 +505,11 @@ public sealed class LoginScenarioTests : IDisposable
         // sits in the middle of the list, the submit button at the lower right.
         Assert.Equal(Rgb(CreateClubTemplate.Presets[0].Primary), Picture.PixelAt(folder["create.png"], 615, 447));
         Assert.Equal(Rgb(UiPalette.Primary), Picture.PixelAt(folder["create.png"], 680, 547));
+        // The preview player stands before the stadium: across his chest a row of the stadium's even tint breaks
+        // into the kit's stripes and the arms.
+        var chest = Enumerable.Range(360, 110).Select(x => Picture.PixelAt(folder["create.png"], x, 250)).Distinct().Count();
+        var besideHim = Enumerable.Range(480, 110).Select(x => Picture.PixelAt(folder["create.png"], x, 300)).Distinct().Count();
+        Assert.True(chest > 4 * besideHim, $"{chest} colours across the preview player, {besideHim} beside him");
     }
 
     private static (int, int, int) Rgb(Color colour) =>
