@@ -21,8 +21,10 @@ using com.quorvane.larkspire.mvcs.overlay.view;
 using com.quorvane.larkspire.mvcs.player.model.api;
 using com.quorvane.larkspire.mvcs.player.model.vo;
 using com.quorvane.larkspire.mvcs.player.service.api;
+using com.quorvane.larkspire.mvcs.rendering.service.api;
 using com.quorvane.larkspire.mvcs.rendering.tileRendering;
 using com.quorvane.larkspire.mvcs.shop.model.api;
+using com.quorvane.larkspire.mvcs.squad.model.api;
 using com.quorvane.larkspire.mvcs.tutorial.model.api;
 using com.quorvane.larkspire.mvcs.tutorial.model.impl;
 using com.quorvane.larkspire.mvcs.userSetup.signal;
@@ -36,6 +38,7 @@ using Larkspire.Engine;
 using Larkspire.Injection;
 using Larkspire.LocalBackend.Execution;
 using Larkspire.LocalBackend.Hosting;
+using Larkspire.LocalBackend.Modules.Clubs;
 using Larkspire.LocalBackend.Modules.Leagues;
 using Larkspire.LocalBackend.Modules.World;
 using Larkspire.Platform.Analytics;
@@ -372,6 +375,73 @@ public sealed class LoginScenarioTests : IDisposable
     }
 
     [Fact]
+    public void ARegisteredClubOpensTheScreenInEditModeWhoseBackGoesHomeAndWhoseRenameRendersTheSquadAgain()
+    {
+        NameTheClubOfANewGuest();
+        ContextRun.Reset();
+        using var game = Start(executorMode: ExecutorMode.Inline);
+        var login = RunUntilLoginContext(game);
+        RunUntil(game, () => HomeScreen() is not null, "the home screen");
+        var gameContext = EngineObject.FindObjectOfType<GameBootstrap>()!.Context!;
+        var stack = EngineObject.FindObjectOfType<MenuContentMediator>()!;
+        var clubs = login.injectionBinder.GetInstance<IClubModel>();
+        var portraits = login.injectionBinder.GetInstance<IAssetCache<string, Texture>>();
+        var squad = login.injectionBinder.GetInstance<ISquadModel>().MySquad?.fieldPlayers ?? [];
+        var changed = 0;
+        login.injectionBinder.GetInstance<ClubChangedSignal>().AddListener(() => changed++);
+        ClubSetupView OpenScreen()
+        {
+            // As the start check opens it: the template by name on the screen stack, blocking; it waits for a screen
+            // change still running.
+            for (var frame = 0; frame < 30; frame++)
+            {
+                game.RunFrame();
+            }
+
+            gameContext.injectionBinder.GetInstance<SwitchMenuSignal>().Dispatch(new ContentChangeData
+            {
+                prefab = Resources.Load<SceneObject>(ValidateClubNameCommand.CREATE_CLUB_PREFAB),
+                isBlocking = true,
+            });
+            // The screen stack takes a back request once the screen has come in.
+            RunUntil(game, () => CreationScreen() is { Mediator: not null, JerseyName: not null } && !stack.isLocked, "the club screen with a centred preset");
+            return CreationScreen()!;
+        }
+
+        // A registered club is edited, and its name offers the way back home.
+        var screen = OpenScreen();
+        Assert.False(Assert.IsType<ClubSetupMediator>(screen.Mediator).IsNewClub);
+        Assert.Equal("Larks", screen.ClubNameText);
+        Assert.True(screen.backButton!.ActiveSelf);
+        screen.backButton.GetComponent<UiButton>()!.OnClick.Execute();
+        RunUntil(game, () => CreationScreen() is null && HomeScreen() is not null, "the home screen after going back");
+        Assert.Equal((0, "Larks"), (changed, clubs.MyClub!.name));
+
+        screen = OpenScreen();
+        Assert.NotEmpty(squad);
+        foreach (var player in squad)
+        {
+            portraits.Erase(player.id!.ToString());
+        }
+
+        screen.SetNames(" Harbour Town ", "");
+        screen.submitButton!.OnClick.Execute();
+        RunUntil(game, () => HomeScreen() is not null && CreationScreen() is null, "the home screen after the edit");
+
+        Assert.Equal(1, changed);
+        Assert.Equal(("Harbour Town", false), (clubs.MyClub!.name, clubs.MyClub.isMockClub));
+        Assert.All(squad, player => Assert.True(portraits.IsInCache(player.id!.ToString())));
+        using (var transaction = game.Backend.Host.Store.Begin())
+        {
+            var stored = Assert.Single(transaction.FindBy(ClubModule.Clubs, ClubModule.Managed, "1")).Record;
+            Assert.Equal("Harbour Town", stored.Name);
+            Assert.Equal(["Larks", "Harbour Town"], stored.NameHistory);
+        }
+
+        Stop(game);
+    }
+
+    [Fact]
     public void AClubWithItsChosenNameOpensTheHomeScreenAFrameAfterTheFirstLinkRegisters()
     {
         NameTheClubOfANewGuest();
@@ -486,6 +556,11 @@ public sealed class LoginScenarioTests : IDisposable
         // sits in the middle of the list, the submit button at the lower right.
         Assert.Equal(Rgb(CreateClubTemplate.Presets[0].Primary), Picture.PixelAt(folder["create.png"], 615, 447));
         Assert.Equal(Rgb(UiPalette.Primary), Picture.PixelAt(folder["create.png"], 680, 547));
+        // The preview player stands before the stadium: across his chest a row of the stadium's even tint breaks
+        // into the kit's stripes and the arms.
+        var chest = Enumerable.Range(360, 110).Select(x => Picture.PixelAt(folder["create.png"], x, 250)).Distinct().Count();
+        var besideHim = Enumerable.Range(480, 110).Select(x => Picture.PixelAt(folder["create.png"], x, 300)).Distinct().Count();
+        Assert.True(chest > 4 * besideHim, $"{chest} colours across the preview player, {besideHim} beside him");
     }
 
     private static (int, int, int) Rgb(Color colour) =>

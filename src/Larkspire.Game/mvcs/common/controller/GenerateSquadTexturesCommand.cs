@@ -14,6 +14,7 @@ namespace com.quorvane.larkspire.mvcs.common.controller;
 public class GenerateSquadTexturesCommand : LoginStepCommand
 {
     public const string ERROR_PREFIX = "Cannot render squad";
+    public const string NO_SQUAD_WARNING = "No own squad loaded, no portraits rendered";
 
     [Inject]
     public SquadTextureRenderer SquadRenderer { get; set; } = null!;
@@ -27,6 +28,12 @@ public class GenerateSquadTexturesCommand : LoginStepCommand
     public override void Execute()
     {
         base.Execute();
+        // The renderer calls back at once for an empty list, so the step never waits on nothing.
+        if (SquadModel.MySquad is null)
+        {
+            GameLog.Warning(NO_SQUAD_WARNING);
+        }
+
         Retain();
         SquadRenderer.RenderSquad(SquadModel.MySquad?.fieldPlayers ?? [], TextureCache, Release,
             errors => new ErrorHandler(errors, ERROR_PREFIX).Always(Release).Handle());

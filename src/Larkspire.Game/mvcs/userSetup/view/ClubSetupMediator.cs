@@ -3,6 +3,7 @@ using com.quorvane.larkspire.mvcs.club.model.api;
 using com.quorvane.larkspire.mvcs.common.config;
 using com.quorvane.larkspire.mvcs.common.view.ui;
 using com.quorvane.larkspire.mvcs.game.model.vo;
+using com.quorvane.larkspire.mvcs.inventory.model.api;
 using com.quorvane.larkspire.mvcs.player.model.api;
 using com.quorvane.larkspire.mvcs.player.model.vo;
 using com.quorvane.larkspire.mvcs.userSetup.signal;
@@ -34,6 +35,9 @@ public class ClubSetupMediator : Mediator
     [Inject]
     public IClubModel ClubModel { get; set; } = null!;
 
+    [Inject(Optional = true)]
+    public IInventoryModel? InventoryModel { get; set; }
+
     [Inject]
     public IAnalyticsService AnalyticsService { get; set; } = null!;
 
@@ -63,6 +67,11 @@ public class ClubSetupMediator : Mediator
 
     public override void OnRegister()
     {
+        if (InventoryModel is not null)
+        {
+            View.inventory = InventoryModel.GetByPlayerId(PlayerModel.MyPlayer?.id);
+        }
+
         var club = ClubModel.MyClub;
         _isNewClub = club is null || club.isMockClub;
         View.SetClubEditMode(_isNewClub, _isNewClub ? null : club, PlayerModel.MyPlayer);

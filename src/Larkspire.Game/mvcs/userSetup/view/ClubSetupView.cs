@@ -1,8 +1,15 @@
+using System.Collections;
 using com.quorvane.larkspire.mvcs.club.model.vo;
+using com.quorvane.larkspire.mvcs.common.model.vo;
 using com.quorvane.larkspire.mvcs.common.view.ui;
+using com.quorvane.larkspire.mvcs.fieldPlayer.model.vo;
+using com.quorvane.larkspire.mvcs.fieldPlayer3DAvatar;
+using com.quorvane.larkspire.mvcs.game.view;
+using com.quorvane.larkspire.mvcs.inventory.model.vo;
 using com.quorvane.larkspire.mvcs.player.model.vo;
 using com.quorvane.larkspire.mvcs.userSetup.view.ui;
 using com.quorvane.larkspire.util;
+using com.quorvane.larkspire.util.view;
 using Larkspire.Engine;
 using Larkspire.Injection;
 using Larkspire.Ui;
@@ -12,7 +19,8 @@ namespace com.quorvane.larkspire.mvcs.userSetup.view;
 /// <summary>
 /// The club screen: the club and manager names, the colour presets whose centred one is the choice, the stadium
 /// in the preset's tint and a preview in its colours, and the submit button. New-club mode names the club after
-/// the manager until the player types a club name; edit mode shows what a rename costs.
+/// the manager until the player types a club name; edit mode shows what a rename costs. The preview player wears
+/// the centred preset's kit on a 3D stage of its own.
 /// </summary>
 public class ClubSetupView : View
 {
@@ -22,12 +30,16 @@ public class ClubSetupView : View
     public const string ClubNamePrefixKey = "screen_createclub_pre_clubname";
     public const float CenterDelay = 0.3f;
     public const float FadedStadiumAlpha = 0.38f;
+    public const int PreviewAge = 26;
+    public const int PreviewSeed = 667310983;
+    public const string PreviewLook = "vanity_star_5";
 
     public readonly Signal<string> playerNameSubmitSignal = new();
     public readonly Signal<string> clubNameSubmitSignal = new();
     public readonly Signal submitAllSignal = new();
     public readonly Signal clubSetupViewOpenedSignal = new();
 
+    public InventoryVO? inventory;
     public UiInput? clubName;
     public SceneObject? clubNameTileBlocked;
     public UiButton? submitButton;
@@ -37,12 +49,21 @@ public class ClubSetupView : View
     public SpinnerFeature? spinner;
     public BoxCollider? logoScrollArea;
     public UiCenterOnChild? colorChoser;
+    public ScrollToCenter? defaultClubLogoSelection;
+    public ScrollToCenter? defaultClubColorSelection;
+    public ScrollToCenter? defaultClubJerseySelection;
+    public FieldPlayer3DStage? FieldPlayer3DStagePrefab;
+    public FieldPlayer3DRenderer? Avatar3DRenderer;
     public UiInput? managerName;
     public SceneObject? submitTileBlocked;
     public UiSprite? clubLogoPreview;
     public UiWidget? stadiumBackground;
-    public UiWidget? previewBody;
-    public UiWidget? previewTrim;
+
+    /// <summary>Offered only where there is a home to return to: editing a club that has a name.</summary>
+    public SceneObject? backButton;
+
+    /// <summary>Carries the forced back to the screen stack; it sits on the back button.</summary>
+    public BackLinkView? backLink;
 
     public Color PrimaryColor;
     public Color SecondaryColor;
@@ -54,8 +75,12 @@ public class ClubSetupView : View
     public ClubVO? currentClub;
     public bool autoCompleteClubName = true;
 
-    private Transform? pendingCenter;
-    private float centerAt;
+    public FieldPlayer3DStage? _avatar3DStage;
+    public FieldPlayerVO tempFiedlPlayer = new();
+
+    private Routine? centering;
+    private Routine? generation;
+    private int goneHomeFrame = -1;
 
     public string ClubNameText => clubName?.Value ?? "";
 
@@ -63,11 +88,13 @@ public class ClubSetupView : View
 
     public void SetClubEditMode(bool isNewClub, ClubVO? currentClub, PlayerVO? player)
     {
+        CheckItemLockers();
         this.currentClub = currentClub;
         this.isNewClub = isNewClub;
         SetCaption(isNewClub ? SubmitKey : EditSubmitKey, false);
         clubNameTileBlocked?.SetActive(false);
         clubName?.SceneObject.SetActive(true);
+        backButton?.SetActive(!isNewClub && !string.IsNullOrWhiteSpace(currentClub?.name));
         if (!isNewClub && currentClub is not null && clubName is not null)
         {
             clubName.Value = currentClub.name ?? "";
@@ -110,11 +137,28 @@ public class ClubSetupView : View
         }
     }
 
-    /// <summary>Centres the preset list on the first preset in the club's two colours, after a short delay.</summary>
+    /// <summary>Shows a locked choice exactly when the inventory holds its item; an unlocked one stays as it is.</summary>
+    public void CheckItemLockers()
+    {
+        var held = inventory?.items?.Select(instance => instance.item?.id?.ToString()).OfType<string>().ToHashSet() ?? [];
+        foreach (var locker in SceneObject.GetComponentsInChildren<ItemLocker>(false))
+        {
+            if (!string.IsNullOrEmpty(locker.requiredItem))
+            {
+                locker.SceneObject.SetActive(held.Contains(locker.requiredItem));
+            }
+        }
+    }
+
+    /// <summary>
+    /// Centres the preset list on the first preset in the club's two colours, after a short delay; without one the
+    /// list's default centring may run instead.
+    /// </summary>
     public void SelectClubColor(ClubVO club)
     {
         if (colorChoser is null || club.primaryLogoColor is not { } primary || club.secondaryLogoColor is not { } secondary)
         {
+            defaultClubColorSelection?.ShallStillBeChanged = true;
             return;
         }
 
@@ -133,9 +177,21 @@ public class ClubSetupView : View
                 preset.SceneObject.SetActive(true);
             }
 
-            pendingCenter = preset.Transform;
-            centerAt = EngineTime.Time + CenterDelay;
+            defaultClubColorSelection?.ShallStillBeChanged = false;
+            StopRoutine(centering);
+            centering = StartRoutine(WaitForCenter(preset.Transform, colorChoser));
             return;
+        }
+
+        defaultClubColorSelection?.ShallStillBeChanged = true;
+    }
+
+    public IEnumerator WaitForCenter(Transform selected, UiCenterOnChild centerer)
+    {
+        yield return new WaitSeconds(CenterDelay);
+        if (Exists(centerer) && Exists(selected))
+        {
+            centerer.CenterOn(selected);
         }
     }
 
@@ -158,15 +214,28 @@ public class ClubSetupView : View
         ColorizeStadium(preset);
         LogoName = preset.logoAtlas is not null ? preset.logoAtlas.Name + "/" + preset.logoSprite : preset.logoSprite;
         JerseyName = preset.jersey;
-        if (previewBody is not null)
+        var previewClub = tempFiedlPlayer.club ??= new ClubVO();
+        previewClub.jerseyName = preset.jersey;
+        previewClub.logoName = preset.logoSprite;
+        tempFiedlPlayer.look = new FieldPlayerVanityVo
         {
-            previewBody.Color = PrimaryColor;
+            item = new InventoryItemVO { id = ObjectId.FromString(PreviewLook), asset = PreviewLook, type = InventoryItemType.vanityLook },
+        };
+        RegeneratePreview();
+    }
+
+    /// <summary>The preview player in the current choice; a newer choice replaces a generation still running.</summary>
+    public void RegeneratePreview()
+    {
+        if (!Exists(_avatar3DStage) || _avatar3DStage.FieldPlayerCount == 0)
+        {
+            return;
         }
 
-        if (previewTrim is not null)
-        {
-            previewTrim.Color = SecondaryColor;
-        }
+        var avatar = _avatar3DStage.GetFieldPlayer(0);
+        avatar.Data = tempFiedlPlayer;
+        StopRoutine(generation);
+        generation = StartRoutine(avatar.Generate(true, false));
     }
 
     /// <summary>A clear tint fades the preset's primary colour over the stadium instead.</summary>
@@ -235,6 +304,18 @@ public class ClubSetupView : View
 
     public void OnSubmitAll() => submitAllSignal.Dispatch();
 
+    /// <summary>The screen's forced back: it is blocking, so a plain back would be refused.</summary>
+    public void GoHome()
+    {
+        if (goneHomeFrame == EngineTime.FrameCount)
+        {
+            return;
+        }
+
+        goneHomeFrame = EngineTime.FrameCount;
+        backLink?.GoBackForce(true);
+    }
+
     /// <summary>Sets the name fields, as typing would, without firing their change handlers.</summary>
     public void SetNames(string club, string manager)
     {
@@ -252,6 +333,7 @@ public class ClubSetupView : View
     // Each instance follows its own list; a callback copied from the template would reach the template's view.
     protected override void OnCreate()
     {
+        tempFiedlPlayer = new FieldPlayerVO { age = PreviewAge, randomSeed = PreviewSeed, club = new ClubVO() };
         colorChoser?.OnCenter.Add(OnColorsChanged);
         base.OnCreate();
     }
@@ -260,19 +342,37 @@ public class ClubSetupView : View
     {
         base.Start();
         clubSetupViewOpenedSignal.Dispatch();
+        if (FieldPlayer3DStagePrefab is not null)
+        {
+            _avatar3DStage = FieldPlayer3DAvatarFactory.LoadStage(FieldPlayer3DStagePrefab, false);
+            Avatar3DRenderer?.Stage = _avatar3DStage;
+            // The list may have centred before the stage was there.
+            if (JerseyName is not null)
+            {
+                RegeneratePreview();
+            }
+        }
     }
 
-    protected override void Update()
+    // Escape is back where the screen offers a way back; with several GUI passes a frame it goes back once.
+    protected override void OnGuiPass()
     {
-        base.Update();
-        if (pendingCenter is null || EngineTime.Time < centerAt)
+        if (Input.GetKeyUp(KeyCode.Escape) && !UiInput.KeyboardCaptured && backButton is { ActiveInHierarchy: true })
         {
-            return;
+            GoHome();
+        }
+    }
+
+    protected override void OnDestroy()
+    {
+        if (Exists(_avatar3DStage))
+        {
+            Destroy(_avatar3DStage.SceneObject);
         }
 
-        var target = pendingCenter;
-        pendingCenter = null;
-        colorChoser?.CenterOn(target);
+        _avatar3DStage = null;
+        Resources.UnloadUnusedAssets();
+        base.OnDestroy();
     }
 
     // A rename costs once the club has been renamed before.

@@ -1,10 +1,15 @@
 using System.Numerics;
 using com.quorvane.larkspire.mvcs.club.controller;
 using com.quorvane.larkspire.mvcs.common.view.ui;
+using com.quorvane.larkspire.mvcs.fieldPlayer3DAvatar;
+using com.quorvane.larkspire.mvcs.fieldPlayer3DAvatar.template;
+using com.quorvane.larkspire.mvcs.game.view;
+using com.quorvane.larkspire.mvcs.rendering.tileRendering;
 using com.quorvane.larkspire.mvcs.userSetup.view.ui;
 using com.quorvane.larkspire.ui;
 using com.quorvane.larkspire.util;
 using com.quorvane.larkspire.util.ngui;
+using com.quorvane.larkspire.util.view;
 using Larkspire.Engine;
 using Larkspire.Ui;
 
@@ -13,7 +18,8 @@ namespace com.quorvane.larkspire.mvcs.userSetup.view;
 /// <summary>
 /// The club screen's template: the stadium with the preview in the chosen colours on the left, the two name
 /// fields on the right, the centring list of colour presets below and the submit button with its payment icon
-/// and the spinner.
+/// and the spinner. The last presets are locked behind items; the back button shows only where the screen offers
+/// a way back.
 /// </summary>
 public static class CreateClubTemplate
 {
@@ -31,6 +37,10 @@ public static class CreateClubTemplate
     public const string SubmitButtonName = "SubmitButton";
     public const string PresetsName = "Presets";
     public const string PresetName = "Preset";
+    public const string BackButtonName = "BackButton";
+    public const string PreviewName = "Preview";
+    public const int PreviewWidth = 300;
+    public const int PreviewHeight = 340;
 
     /// <summary>The presets on offer: colours, logo sprite, kit and stadium tint (a clear tint fades the primary colour in).</summary>
     public static readonly IReadOnlyList<(Color Primary, Color Secondary, string Logo, string Jersey, Color Stadium)> Presets =
@@ -47,12 +57,26 @@ public static class CreateClubTemplate
         (new Color(0.95f, 0.45f, 0.05f), new Color(0.05f, 0.15f, 0.45f), "round_chevron", "npc_kit_1", Color.Clear),
         (new Color(0.1f, 0.1f, 0.1f), Color.White, "diamond_bars", "npc_kit_2", Color.Clear),
         (new Color(0f, 0.5f, 0.5f), new Color(0.95f, 0.85f, 0.1f), "banner_star", "npc_kit_3", Color.Clear),
+        (new Color(0.85f, 0.7f, 0.2f), Color.Black, "shield_crown", "npc_kit_4", new Color(0.85f, 0.7f, 0.2f, 0.7f)),
+        (new Color(0.75f, 0.75f, 0.8f), new Color(0.05f, 0.15f, 0.45f), "round_star", "npc_kit_5", Color.Clear),
     ];
+
+    /// <summary>The item each locked preset needs, by preset index; the others are open to everyone.</summary>
+    public static readonly IReadOnlyDictionary<int, string> LockedPresets = new Dictionary<int, string>
+    {
+        [12] = "5c6d0a000000000000c10001",
+        [13] = "5c6d0a000000000000c10002",
+    };
+
+    /// <summary>Where the list centres by default once no club colour was chosen.</summary>
+    public const int DefaultPreset = 0;
 
     public static void Register(UiAtlas style, Func<UiAtlas> logos) =>
         UiTemplates.Register(ValidateClubNameCommand.CREATE_CLUB_PREFAB, () => Build(style, logos()));
 
-    public static SceneObject Build(UiAtlas style, UiAtlas logos)
+    public static SceneObject Build(UiAtlas style, UiAtlas logos) => Build(style, logos, FieldPlayerStageTemplates.Current.Profile);
+
+    public static SceneObject Build(UiAtlas style, UiAtlas logos, FieldPlayer3DStage? stage)
     {
         var screen = UiBuilder.Create(UiTemplates.NameOf(ValidateClubNameCommand.CREATE_CLUB_PREFAB)).Add<UiColorRect>(rect =>
         {
@@ -61,7 +85,7 @@ public static class CreateClubTemplate
         }).Object;
         var view = screen.AddComponent<ClubSetupView>();
 
-        Stadium(screen, style, logos, view);
+        Stadium(screen, style, logos, view, stage);
         Caption(screen, "ClubNameCaption", "screen_createclub_clubname", 290);
         view.clubName = Field(screen, style, ClubNameField, 230, "screen_createclub_clubname_hint");
         view.clubName.OnChange.Add(UiEventDelegate.Bind(view, nameof(ClubSetupView.OnClubChangeName), v => v.OnClubChangeName()));
@@ -74,11 +98,13 @@ public static class CreateClubTemplate
         Caption(screen, "ColoursCaption", "screen_createclub_colours", -30);
         view.colorChoser = PresetList(screen, style, logos, view);
         SubmitButton(screen, style, view);
+        BackButton(screen, style, view);
         return screen;
     }
 
-    // The stadium picture takes the preset's tint; the flat preview stands where the 3D player will.
-    private static void Stadium(SceneObject screen, UiAtlas style, UiAtlas logos, ClubSetupView view)
+    // The stadium picture takes the preset's tint; the preview player stands before it, not in it, so that it does
+    // not take the tint's faded alpha.
+    private static void Stadium(SceneObject screen, UiAtlas style, UiAtlas logos, ClubSetupView view, FieldPlayer3DStage? stage)
     {
         var stadium = UiBuilder.Under(screen, "Stadium").At(-300, 130)
             .Add<UiSprite>(out var picture, sprite =>
@@ -96,39 +122,22 @@ public static class CreateClubTemplate
             rect.Depth = 2;
             rect.SetDimensions(520, 100);
         });
-        // Beside the stadium, not in it: a child would take the tint's faded alpha.
-        var preview = UiBuilder.Under(screen, "Preview").At(-300, 120).Object;
-        UiBuilder.Under(preview, "Head").At(0, 120).Add<UiSprite>(sprite =>
-        {
-            sprite.Atlas = style;
-            sprite.SpriteName = UiStyleAtlas.Circle;
-            sprite.Color = new Color(0.87f, 0.7f, 0.55f);
-            sprite.Depth = 4;
-            sprite.SetDimensions(70, 70);
-        });
-        UiBuilder.Under(preview, "Shirt").Add<UiSprite>(out var body, sprite =>
-        {
-            sprite.Atlas = style;
-            sprite.SpriteName = UiStyleAtlas.Rounded20;
-            sprite.Type = UiSpriteType.Sliced;
-            sprite.Color = UiPalette.Stroke;
-            sprite.Depth = 4;
-            sprite.SetDimensions(170, 170);
-        });
-        view.previewBody = body;
-        UiBuilder.Under(preview, "Trim").Add<UiColorRect>(out var trim, rect =>
-        {
-            rect.Color = UiPalette.TextSecondary;
-            rect.Depth = 5;
-            rect.SetDimensions(36, 170);
-        });
-        view.previewTrim = trim;
-        UiBuilder.Under(preview, "Logo").At(45, 40).Add<UiSprite>(out var logo, sprite =>
+        var preview = UiBuilder.Under(screen, PreviewName).At(-340, 130)
+            .Add<UiTexture>(texture =>
+            {
+                texture.Depth = 4;
+                texture.SetDimensions(PreviewWidth, PreviewHeight);
+            })
+            .Add<BaseTileRenderer>(out var tile).Object;
+        tile.Mode = BaseTileRenderer.UpdateMode.Always;
+        view.Avatar3DRenderer = preview.AddComponent<FieldPlayer3DRenderer>();
+        view.FieldPlayer3DStagePrefab = stage;
+        UiBuilder.Under(screen, "Logo").At(-130, 250).Add<UiSprite>(out var logo, sprite =>
         {
             sprite.Atlas = logos;
             sprite.SpriteName = Presets[0].Logo;
             sprite.Depth = 6;
-            sprite.SetDimensions(48, 48);
+            sprite.SetDimensions(72, 72);
         });
         view.clubLogoPreview = logo;
     }
@@ -161,7 +170,11 @@ public static class CreateClubTemplate
             Preset(presets, style, logos, i);
         }
 
-        return presets.AddComponent<UiCenterOnChild>();
+        var centring = presets.AddComponent<UiCenterOnChild>();
+        view.defaultClubColorSelection = presets.AddComponent<ScrollToCenter>();
+        view.defaultClubColorSelection.delay = ClubSetupView.CenterDelay;
+        view.defaultClubColorSelection.child = presets.Transform.GetChild(DefaultPreset);
+        return centring;
     }
 
     private static void Preset(SceneObject presets, UiAtlas style, UiAtlas logos, int index)
@@ -200,6 +213,10 @@ public static class CreateClubTemplate
         setup.logoSprite = logo;
         setup.jersey = jersey;
         setup.stadiumColor = stadium;
+        if (LockedPresets.TryGetValue(index, out var item))
+        {
+            tile.AddComponent<ItemLocker>().requiredItem = item;
+        }
     }
 
     private static void Half(UiSprite sprite, UiAtlas style, Color colour)
@@ -269,6 +286,45 @@ public static class CreateClubTemplate
                 sprite.SetDimensions(64, 64);
             }).Object;
         view.spinner = spinner.AddComponent<SpinnerFeature>();
+    }
+
+    // The back link rides on the button, so it meets its context once the button is shown. Its own plain back is
+    // refused on this blocking screen; the view sends the forced one through it, on a tap and on the back key.
+    private static void BackButton(SceneObject screen, UiAtlas style, ClubSetupView view)
+    {
+        var button = UiBuilder.Under(screen, BackButtonName).At(-Width / 2f + 60, Height / 2f - 60)
+            .Add<UiSprite>(out var face, sprite =>
+            {
+                sprite.Atlas = style;
+                sprite.SpriteName = UiStyleAtlas.Circle;
+                sprite.Color = UiPalette.SurfaceRaised;
+                sprite.Depth = 4;
+                sprite.AutoResizeBoxCollider = true;
+                sprite.SetDimensions(72, 72);
+            })
+            .Add<BoxCollider>(out _)
+            .Add<ColliderFollowsWidget>(out _)
+            .Add<UiButton>(b =>
+            {
+                b.TweenTarget = face;
+                b.DefaultColor = UiPalette.SurfaceRaised;
+                b.HoverColor = UiPalette.Surface;
+                b.PressedColor = UiPalette.Stroke;
+                b.Duration = UiSpacing.ButtonTransition;
+            })
+            .Child("Icon", mark => mark.Add<UiSprite>(sprite =>
+            {
+                sprite.Atlas = style;
+                sprite.SpriteName = UiStyleAtlas.Chevron;
+                sprite.Color = UiPalette.TextPrimary;
+                sprite.Depth = 5;
+                sprite.SetDimensions(32, 32);
+                sprite.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.PI);
+            })).Object;
+        button.GetComponent<UiButton>()!.OnClick.Add(UiEventDelegate.Bind(view, nameof(ClubSetupView.GoHome), v => v.GoHome()));
+        view.backButton = button;
+        view.backLink = button.AddComponent<BackLinkView>();
+        button.SetActive(false);
     }
 
     // A dimmed tile over a control that is switched off.

@@ -53,6 +53,7 @@ public sealed class PortraitCommandsTests : IDisposable
     [Fact]
     public void AnEmptyOrMissingSquadLetsTheSequenceGoOnAtOnce()
     {
+        using var log = new LogCapture();
         rig.Commands.Bind<StepSignal>().To<GenerateSquadTexturesCommand>().To<JournalStep>().InSequence();
 
         rig.Dispatch<StepSignal>();
@@ -60,6 +61,7 @@ public sealed class PortraitCommandsTests : IDisposable
         rig.Dispatch<StepSignal>();
 
         Assert.Equal(["next step", "next step"], rig.Journal);
+        Assert.Equal([GenerateSquadTexturesCommand.NO_SQUAD_WARNING], log.At(GameLogLevel.Warning));
     }
 
     [Fact]
