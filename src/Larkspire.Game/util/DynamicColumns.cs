@@ -39,6 +39,7 @@ public class DynamicColumns : Behaviour
     protected override void Start() => AdjustLabels();
 
     /// <summary>One column: its relative width and the widget that forms it.</summary>
+    [Authored]
     public struct Columns
     {
         public float size;

@@ -81,6 +81,7 @@ public class UIProgressBarToggle : Behaviour
     }
 
     /// <summary>The four edge anchors of one layout.</summary>
+    [Authored]
     public sealed class CustomAnchors
     {
         public UiAnchorPoint left = new(0f);

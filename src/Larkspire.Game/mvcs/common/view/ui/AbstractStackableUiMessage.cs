@@ -167,7 +167,7 @@ public abstract class AbstractStackableUiMessage : AbstractUiMessage, IBeforeSer
     }
 
     /// <summary>One entry of the link table as the scene stores it.</summary>
-    [Serializable]
+    [Authored]
     public sealed class KeyPrefabPair
     {
         public MenuLinkOptions option;

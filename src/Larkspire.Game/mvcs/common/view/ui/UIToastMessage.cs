@@ -10,6 +10,11 @@ public class UIToastMessage : AbstractStackableUiMessage
 {
     public Color linkedMessageColor = new(1f, 0.85f, 0.3f, 1f);
 
+    /// <summary>How long the toast stays on screen once visible; 0 or less keeps it until it is touched or ended.</summary>
+    public float displaySeconds = 3f;
+
+    private float shownFor;
+
     public override void ConfigureNotification(string message, string? headline, bool isBlocking)
     {
         if (GetComponentInChildren<UiLabel>(true) is { } label)
@@ -38,5 +43,20 @@ public class UIToastMessage : AbstractStackableUiMessage
         }
 
         base.Show();
+    }
+
+    protected override void Update()
+    {
+        if (displaySeconds <= 0f)
+        {
+            return;
+        }
+
+        shownFor += EngineTime.DeltaTime;
+        if (shownFor >= displaySeconds)
+        {
+            displaySeconds = 0f;
+            OnTimeup();
+        }
     }
 }
