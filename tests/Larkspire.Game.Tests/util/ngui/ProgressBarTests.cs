@@ -55,6 +55,26 @@ public sealed class ProgressBarTests : IDisposable
     }
 
     [Fact]
+    public void ThePlainBarsLabelWaitsForTheFirstChangeAndLetsGoWhenDestroyed()
+    {
+        var bar = new SceneObject("Bar").AddComponent<UiProgressBar>();
+        bar.Value = 0.2f;
+        var labelObject = Child(bar.SceneObject, "Label");
+        var rect = labelObject.AddComponent<UiLabel>();
+        rect.RightAnchor.Relative = 0.9f;
+        var label = labelObject.AddComponent<UIDynamicProgressBarLabel>();
+        label.Follow(bar);
+        Assert.Equal(0.9f, rect.RightAnchor.Relative);
+
+        bar.Set(0.6f, true);
+        Assert.Equal(0.6f, rect.RightAnchor.Relative);
+
+        EngineObject.DestroyImmediate(label);
+        bar.Set(0.3f, true);
+        Assert.Equal(0.6f, rect.RightAnchor.Relative);
+    }
+
+    [Fact]
     public void AnAnchoredBarFillingAnyOtherWayFailsAfterKeepingTheValue()
     {
         var bar = new SceneObject("Bar").AddComponent<UIAnchoredProgressBar>();

@@ -1,4 +1,5 @@
 using System.Numerics;
+using com.quorvane.larkspire.ui;
 using Larkspire.Engine;
 using Larkspire.Ui;
 
@@ -14,24 +15,9 @@ public static class PreviewTileLockOverlay
         ArgumentNullException.ThrowIfNull(atlas);
         var overlay = new SceneObject("Lock");
         overlay.Transform.SetParent(tile.Transform, false);
-        var cover = overlay.AddComponent<UiSprite>();
-        cover.Atlas = atlas;
-        cover.SpriteName = UiStyleAtlas.Rounded20;
-        cover.Type = atlas.GetSprite(UiStyleAtlas.Rounded20)?.HasBorder == true ? UiSpriteType.Sliced : UiSpriteType.Simple;
-        cover.Color = UiPalette.Dim;
-        cover.Depth = depth;
-        cover.SetDimensions(width, height);
-
-        var text = new SceneObject("State");
-        text.Transform.SetParent(tile.Transform, false);
-        text.Transform.LocalPosition = new Vector3(0f, -UiSpacing.M, 0f);
-        var label = text.AddComponent<UiLabel>();
-        UiTypeScale.Body.ApplyTo(label);
-        label.Color = UiPalette.TextPrimary;
-        label.Depth = depth + 1;
-        label.Alignment = UiAlignment.Center;
-        label.Overflow = UiOverflow.ShrinkContent;
-        label.SetDimensions(width - 2 * UiSpacing.M, 2 * (UiTypeScale.Body.Size + UiTypeScale.Body.SpacingY));
+        StyleKitParts.RoundedFace(overlay, atlas, UiPalette.Dim, depth, width, height);
+        var label = StyleKitParts.CentredLabel(tile, "State", UiTypeScale.Body, UiPalette.TextPrimary, depth + 1, width - 2 * UiSpacing.M, 2);
+        label.Transform.LocalPosition = new Vector3(0f, -UiSpacing.M, 0f);
         return (overlay, label);
     }
 }

@@ -1,27 +1,20 @@
 using com.quorvane.larkspire.util.ngui;
-using Larkspire.Engine;
-using Larkspire.Ui;
 
 namespace com.quorvane.com.util.view.ui;
 
 /// <summary>Keeps its label's right edge at the fill of an anchored bar, following the bar's unclamped value.</summary>
-public class UIDynamicAnchoredProgressBarLabel : Behaviour
+public class UIDynamicAnchoredProgressBarLabel : AbstractProgressBarLabel
 {
     public UIAnchoredProgressBar? progressBar;
-    public UiRect? labelRect;
 
-    private Action? handler;
+    protected override float? BarValue => progressBar?.value;
 
     /// <summary>Starts following the bar; the label moves to the bar's value at once.</summary>
     public void Follow(UIAnchoredProgressBar bar)
     {
         ArgumentNullException.ThrowIfNull(bar);
-        Unfollow();
         progressBar = bar;
-        labelRect ??= GetComponent<UiRect>();
-        handler = OnValueChange;
-        bar.onChange.Add(handler);
-        OnValueChange();
+        Attach(h => bar.onChange.Add(h), h => bar.onChange.Remove(h), true);
     }
 
     protected override void OnCreate()
@@ -29,26 +22,6 @@ public class UIDynamicAnchoredProgressBarLabel : Behaviour
         if (progressBar != null)
         {
             Follow(progressBar);
-        }
-    }
-
-    protected override void OnDestroy() => Unfollow();
-
-    private void OnValueChange()
-    {
-        if (labelRect != null && progressBar != null)
-        {
-            labelRect.RightAnchor.Relative = progressBar.value;
-            labelRect.UpdateAnchors();
-        }
-    }
-
-    private void Unfollow()
-    {
-        if (handler != null)
-        {
-            progressBar?.onChange.Remove(handler);
-            handler = null;
         }
     }
 }

@@ -1,24 +1,19 @@
-using Larkspire.Engine;
 using Larkspire.Ui;
 
 namespace com.quorvane.com.util.view.ui;
 
 /// <summary>Keeps its label's right edge at the fill of a progress bar from the bar's first change on.</summary>
-public class UIDynamicProgressBarLabel : Behaviour
+public class UIDynamicProgressBarLabel : AbstractProgressBarLabel
 {
     public UiProgressBar? progressBar;
-    public UiRect? labelRect;
 
-    private Action? handler;
+    protected override float? BarValue => progressBar?.Value;
 
     public void Follow(UiProgressBar bar)
     {
         ArgumentNullException.ThrowIfNull(bar);
-        Unfollow();
         progressBar = bar;
-        labelRect ??= GetComponent<UiRect>();
-        handler = OnValueChange;
-        bar.OnChange.Add(handler);
+        Attach(h => bar.OnChange.Add(h), h => bar.OnChange.Remove(h), false);
     }
 
     protected override void OnCreate()
@@ -26,26 +21,6 @@ public class UIDynamicProgressBarLabel : Behaviour
         if (progressBar != null)
         {
             Follow(progressBar);
-        }
-    }
-
-    protected override void OnDestroy() => Unfollow();
-
-    private void OnValueChange()
-    {
-        if (labelRect != null && progressBar != null)
-        {
-            labelRect.RightAnchor.Relative = progressBar.Value;
-            labelRect.UpdateAnchors();
-        }
-    }
-
-    private void Unfollow()
-    {
-        if (handler != null)
-        {
-            progressBar?.OnChange.Remove(handler);
-            handler = null;
         }
     }
 }

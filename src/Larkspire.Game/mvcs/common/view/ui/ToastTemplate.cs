@@ -1,4 +1,5 @@
 using System.Numerics;
+using com.quorvane.larkspire.ui;
 using Larkspire.Engine;
 using Larkspire.Ui;
 
@@ -16,25 +17,10 @@ public static class ToastTemplate
     {
         var toast = new SceneObject("Toast");
         toast.Transform.LocalPosition = new Vector3(0f, Top, 0f);
-        var face = toast.AddComponent<UiSprite>();
-        face.Atlas = atlas;
-        face.SpriteName = UiStyleAtlas.Rounded20;
-        face.Type = atlas.GetSprite(UiStyleAtlas.Rounded20)?.HasBorder == true ? UiSpriteType.Sliced : UiSpriteType.Simple;
-        face.Color = UiPalette.SurfaceRaised;
-        face.Depth = Depth;
-        face.SetDimensions(Width, Height);
+        var face = StyleKitParts.RoundedFace(toast, atlas, UiPalette.SurfaceRaised, Depth, Width, Height);
         face.AutoResizeBoxCollider = true;
         toast.AddComponent<BoxCollider>();
-
-        var text = new SceneObject("Text");
-        text.Transform.SetParent(toast.Transform, false);
-        var label = text.AddComponent<UiLabel>();
-        UiTypeScale.Button.ApplyTo(label);
-        label.Color = UiPalette.TextPrimary;
-        label.Depth = Depth + 1;
-        label.Alignment = UiAlignment.Center;
-        label.Overflow = UiOverflow.ShrinkContent;
-        label.SetDimensions(Width - 2 * UiSpacing.XL, UiTypeScale.Button.Size + UiTypeScale.Button.SpacingY);
+        StyleKitParts.CentredLabel(toast, "Text", UiTypeScale.Button, UiPalette.TextPrimary, Depth + 1, Width - 2 * UiSpacing.XL, 1);
 
         var message = toast.AddComponent<UIToastMessage>();
         message.linkedMessageColor = UiPalette.Accent;
