@@ -38,18 +38,14 @@ public abstract class AbstractMatchSlotPreviewView<T> : AbstractPreviewView<T>
         }
 
         state = SlotState.open;
-        SetButton(true);
-        lockedOverlay?.SetActive(false);
-        PreviewTileText.Hide(stateLabel);
+        PreviewTileText.Unlock(button, lockedOverlay, stateLabel);
     }
 
     /// <summary>Runs every frame while closed so that the countdown stays current.</summary>
     public virtual void RenderClosed(long lockTime)
     {
         state = SlotState.closed;
-        SetButton(false);
-        lockedOverlay?.SetActive(true);
-        PreviewTileText.Show(stateLabel, lockTime <= 0
+        PreviewTileText.Lock(button, lockedOverlay, stateLabel, lockTime <= 0
             ? PreviewTileText.Upper("match_preview_view_closed")
             : PreviewTileText.WithCountdown("match_preview_view_closed_template", lockTime));
     }
@@ -63,7 +59,7 @@ public abstract class AbstractMatchSlotPreviewView<T> : AbstractPreviewView<T>
 
         state = SlotState.notSet;
         lockedOverlay?.SetActive(true);
-        SetButton(false);
+        PreviewTileText.SetButton(button, false);
         if (stateLabel != null)
         {
             stateLabel.Text = PreviewTileText.Upper("season_preview_view_closed_between_seasons");
@@ -83,14 +79,6 @@ public abstract class AbstractMatchSlotPreviewView<T> : AbstractPreviewView<T>
         else
         {
             RenderOpen();
-        }
-    }
-
-    private void SetButton(bool enabled)
-    {
-        if (button != null)
-        {
-            button.IsEnabled = enabled;
         }
     }
 }

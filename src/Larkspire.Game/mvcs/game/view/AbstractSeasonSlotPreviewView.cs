@@ -37,9 +37,7 @@ public abstract class AbstractSeasonSlotPreviewView<T> : AbstractPreviewView<T>
         }
 
         state = SlotState.open;
-        SetButton(true);
-        lockedOverlay?.SetActive(false);
-        PreviewTileText.Hide(stateLabel);
+        PreviewTileText.Unlock(button, lockedOverlay, stateLabel);
     }
 
     /// <summary>Runs every frame while closed so that the countdown stays current.</summary>
@@ -95,19 +93,6 @@ public abstract class AbstractSeasonSlotPreviewView<T> : AbstractPreviewView<T>
         }
     }
 
-    private void Lock(string text)
-    {
-        SetButton(false);
-        lockedOverlay?.SetActive(true);
-        PreviewTileText.Show(stateLabel, text);
-    }
-
-    // The Part expects the button; a tile built without one only skips it rather than failing every frame.
-    private void SetButton(bool enabled)
-    {
-        if (button != null)
-        {
-            button.IsEnabled = enabled;
-        }
-    }
+    // A tile built without a button only skips it rather than failing every frame.
+    private void Lock(string text) => PreviewTileText.Lock(button, lockedOverlay, stateLabel, text);
 }
