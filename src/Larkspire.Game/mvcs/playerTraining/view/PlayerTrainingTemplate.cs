@@ -159,6 +159,7 @@ public static class PlayerTrainingTemplate
             var top = 0.72f - (i * 0.23f);
             var row = Part(card, "Effect" + i, face, 0.05f, top - 0.2f, 0.95f, top, UiPalette.SurfaceRaised, 3).SceneObject;
             var effect = row.AddComponent<UITrainingEffect>();
+            effects.effectRenderer.Add(effect);
             effect.label = Label(row, "Label", UiTypeScale.Caption, 0f, 0.5f, 1f, 1f, row.GetComponent<UiWidget>());
             effect.label.Depth = 4;
             var bars = Part(row, "Bars", row.GetComponent<UiWidget>()!, 0f, 0f, 1f, 0.45f, UiPalette.Stroke, 3);
@@ -198,6 +199,7 @@ public static class PlayerTrainingTemplate
         Anchor(fill, parent, 0f, 0, 0f, 0, 1f, 0, 1f, 0);
         var progress = bar.AddComponent<UiProgressBar>();
         progress.Foreground = fill;
+        progress.Value = 0f;
         return progress;
     }
 
