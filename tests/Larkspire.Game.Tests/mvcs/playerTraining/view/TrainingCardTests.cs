@@ -59,7 +59,7 @@ public sealed class TrainingCardTests : IDisposable
         {
             Assert.Equal(expected[i], Rows[i].previewProgrsss!.Value, 4);
             Assert.Equal(0f, Rows[i].currentProgress!.Value);
-            Assert.Equal($"training_skill_Sprints_skill_{i}", Rows[i].label!.Text);
+            Assert.Equal(Localization.Get($"training_skill_Sprints_skill_{i}"), Rows[i].label!.Text);
         }
     }
 
@@ -76,6 +76,29 @@ public sealed class TrainingCardTests : IDisposable
         receiver.SetCallback(heard.Add);
 
         Assert.Equal([balancing], heard);
+    }
+
+    [Theory]
+    [InlineData("English", "Muckibude", "WEIGHT ROOM", "Strength")]
+    [InlineData("German", "Goalkeeping", "TORWARTTRAINING", "Reflexe")]
+    public void EveryCatalogueTrainingHasItsHeadlineAndEffectRowTextsInBothLanguages(string language, string name, string headline, string firstRow)
+    {
+        Localization.language = language;
+        var catalogue = System.Text.Json.JsonDocument.Parse(File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "assets", "backend", "config", "properties", "Trainings.json")));
+        foreach (var training in catalogue.RootElement.GetProperty("data").EnumerateArray())
+        {
+            var trainingName = training.GetProperty("name").GetString()!;
+            Assert.True(Localization.Exists(TrainingRenderer.HeadlineKeyPrefix + StringUtil.CamelCaseToUnderScore(trainingName)), trainingName);
+            for (var i = 0; i < training.GetProperty("effects").GetArrayLength(); i++)
+            {
+                Assert.True(Localization.Exists($"training_skill_{trainingName}_skill_{i}"), $"{trainingName} {i}");
+            }
+        }
+
+        renderer.Data = new TrainingVO { name = name, effects = [1f, 1f, 1f] };
+        card.GetComponent<FieldPlayerReciever>()!.Data = new FieldPlayerVO();
+        Assert.Equal(headline, renderer.headline!.Text);
+        Assert.Equal(firstRow, Rows[0].label!.Text);
     }
 
     [Fact]
