@@ -5,6 +5,7 @@ using com.quorvane.larkspire.mvcs.playerTraining.model.vo;
 using com.quorvane.larkspire.util.view;
 using Larkspire.Engine;
 using Larkspire.Ui;
+using static com.quorvane.larkspire.mvcs.playerTraining.view.ui.renderer.TrainingWidgets;
 
 namespace com.quorvane.larkspire.mvcs.playerTraining.view.ui.renderer;
 
@@ -263,30 +264,6 @@ public class TrainingInstanceRenderer : Behaviour, IRenderer<TrainingInstanceVO?
         if (trainingsSuccessSprite != null)
         {
             trainingsSuccessSprite.Alpha = alpha;
-        }
-    }
-
-    private static void SetBar(UiProgressBar? bar, float value)
-    {
-        if (bar != null)
-        {
-            bar.Value = value;
-        }
-    }
-
-    private static void Show(Component? component, bool visible)
-    {
-        if (component != null && Exists(component))
-        {
-            component.SceneObject.SetActive(visible);
-        }
-    }
-
-    private static void Show(SceneObject? obj, bool visible)
-    {
-        if (obj != null && Exists(obj))
-        {
-            obj.SetActive(visible);
         }
     }
 }

@@ -9,6 +9,7 @@ using com.quorvane.larkspire.util.view.ui.list;
 using Larkspire.Engine;
 using Larkspire.Injection;
 using Larkspire.Ui;
+using static com.quorvane.larkspire.mvcs.playerTraining.view.ui.renderer.TrainingWidgets;
 
 namespace com.quorvane.larkspire.mvcs.playerTraining.view.ui.renderer;
 
@@ -397,32 +398,6 @@ public class TrainingSlotRenderer : Behaviour, IRenderer<TrainingSlotVO?>, IDrop
         if (dropItemCollider != null)
         {
             dropItemCollider.Enabled = enabled;
-        }
-    }
-
-    private static void SetText(UiLabel? label, string text)
-    {
-        if (label != null)
-        {
-            label.Text = text;
-        }
-    }
-
-    private static void SetBar(UiProgressBar? bar, float value)
-    {
-        if (bar != null)
-        {
-            bar.Value = value;
-        }
-    }
-
-    private static void Show(Component? component, bool visible) => Show(component?.SceneObject, visible);
-
-    private static void Show(SceneObject? obj, bool visible)
-    {
-        if (obj != null && Exists(obj))
-        {
-            obj.SetActive(visible);
         }
     }
 }
