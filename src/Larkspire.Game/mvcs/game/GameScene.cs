@@ -1,6 +1,7 @@
 using com.quorvane.larkspire.mvcs.game.view;
 using com.quorvane.larkspire.mvcs.home.view;
 using com.quorvane.larkspire.mvcs.overlay.view;
+using com.quorvane.larkspire.mvcs.playerTraining.view;
 using com.quorvane.larkspire.mvcs.rendering.tileRendering;
 using com.quorvane.larkspire.mvcs.taskExecution;
 using com.quorvane.larkspire.mvcs.userSetup.view;
@@ -65,6 +66,7 @@ public static class GameScene
         // The header first: it empties its headline when it starts, before the first screen names it.
         HeaderTemplate.Build(ui, uiRoot.Transform, style, HeaderAtlas.Build());
         HomeTemplate.Register(style);
+        PlayerTrainingTemplate.Register(style);
         CreateClubTemplate.Register(style, ClubLogoAtlas.Build);
         var link = new SceneObject(FirstMenuLinkName);
         link.Transform.SetParent(ui.Transform, false);
