@@ -1,3 +1,6 @@
+using com.quorvane.larkspire.mvcs.budget.model.api;
+using com.quorvane.larkspire.mvcs.budget.model.vo;
+using com.quorvane.larkspire.mvcs.budget.service.impl.GameSparks.deserializer;
 using com.quorvane.larkspire.mvcs.building.model.api;
 using com.quorvane.larkspire.mvcs.building.model.vo;
 using com.quorvane.larkspire.mvcs.building.service.impl.gamesparks.deserializer;
@@ -8,6 +11,7 @@ using com.quorvane.larkspire.mvcs.clubPreparation.model.vo;
 using com.quorvane.larkspire.mvcs.clubPreparation.service.impl.gamesparks.deserializer;
 using com.quorvane.larkspire.mvcs.common.model.api;
 using com.quorvane.larkspire.mvcs.common.model.vo;
+using com.quorvane.larkspire.mvcs.fans.model.vo;
 using com.quorvane.larkspire.mvcs.fieldPlayer.model.api;
 using com.quorvane.larkspire.mvcs.fieldPlayer.model.vo;
 using com.quorvane.larkspire.mvcs.fieldPlayer.service.impl.gamesparks.deserializer;
@@ -73,6 +77,8 @@ public partial class DeserializeService
         Register<GameConfigurationVO>(CreateGameConfigurationDeserializer);
         Register<RelationshipConfigurationVO>(CreateRelationshipConfigurationDeserializer);
         Register<FPLoanConfigurationVO>(CreateFPLoanConfigurationDeserializer);
+        Register<BudgetVO>(CreateBudgetDeserializer);
+        Register<BudgetHistoryVO>(CreateBudgetTransactionsDeserializer);
         Register<SeasonVO>(CreateSeasonDeserializer);
         Register<SeasonPropertyVO>(CreateSeasonPropertyDeserializer);
         Register<BuildingSkinVO>(CreateBuildingSkinDeserializer);
@@ -95,7 +101,9 @@ public partial class DeserializeService
         Register<Dictionary<string, ContextTutorialHistoryEntryVO>>(CreateContextTutorialHistoryDeserializer);
         Register<TaskVO>(CreateTaskDeserializer);
         Register<SquadDynamicVO>(CreateSquadDynamicDeserializer);
+        Register<BudgetPropertiesVO>(CreateBudgetPropertiesDeserializer);
         Register<SquadDynamicConfigurationVO>(CreateSquadDynamicPropertyDeserializer);
+        Register<FanBonusVO>(CreateFansBonusDeserializer);
         Register<TransferPropertyVO>(CreateTransferPropertyDeserializer);
         Register<NegotiationVO>(CreateNegotiationDeserializer);
         Register<ClubContractTermsVO>(CreateClubContractTermsDeserializer);
@@ -224,4 +232,13 @@ public partial class DeserializeService
 
     private object CreateSponsoringInstanceDeserializer() =>
         new SponsoringInstanceDeserializer(injectionBinder.GetInstance<IClubModel>(), injectionBinder.GetInstance<ISponsoringModel>());
+
+    private object CreateBudgetDeserializer() => new BudgetDeserializer(injectionBinder.GetInstance<IBudgetModel>(),
+        injectionBinder.GetInstance<IPlayerModel>(), injectionBinder.GetInstance<ISeasonModel>());
+
+    private object CreateBudgetTransactionsDeserializer() => new BudgetTransactionsDeserializer();
+
+    private object CreateBudgetPropertiesDeserializer() => new BudgetPropertiesDeserializer();
+
+    private object CreateFansBonusDeserializer() => new FanBonusDeserializer();
 }
