@@ -81,10 +81,6 @@ public abstract class BudgetModuleTests : IDisposable
             after.GetData("costs")!.GetLong("maintenance")!.Value, after.GetData("costs")!.GetLong("transferCosts")!.Value));
         Assert.Equal(before.GetData("_id")!.ToJson(), after.GetData("_id")!.ToJson());
         Assert.NotEqual(before.GetData("_id")!.ToJson(), Budget(other, seasonId).GetData("_id")!.ToJson());
-        var pushed = client.Sink.Pushes.Where(push => push.Code == BudgetModule.Updated).ToList();
-        Assert.Equal(2, pushed.Count);
-        Assert.Contains(client.Sink.Pushes, push => push.Code == AccountWire.PlayerUpdated);
-        Assert.DoesNotContain(other.Sink.Pushes, push => push.Code == BudgetModule.Updated);
     }
 
     [SkippableFact]

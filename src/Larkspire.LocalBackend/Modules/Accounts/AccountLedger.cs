@@ -1,6 +1,5 @@
 using Larkspire.BackendClient;
 using Larkspire.LocalBackend.Jobs;
-using Larkspire.LocalBackend.Modules.Budget;
 using Larkspire.LocalBackend.Protocol;
 using Larkspire.LocalBackend.Pushes;
 using Larkspire.LocalBackend.Store;
@@ -122,7 +121,5 @@ public static class AccountLedger
         account.Currencies[currency - 1] = balance;
         AccountBook.Save(transaction, account);
         AccountWire.QueueUpdate(outbox, account);
-        if (currency == Budget)
-            BudgetModule.QueueUpdate(transaction, outbox, account);
     }
 }

@@ -1,9 +1,7 @@
 using Larkspire.BackendClient;
 using Larkspire.LocalBackend.Modules.Accounts;
 using Larkspire.LocalBackend.Modules.Leagues;
-using Larkspire.LocalBackend.Modules.World;
 using Larkspire.LocalBackend.Protocol;
-using Larkspire.LocalBackend.Pushes;
 using Larkspire.LocalBackend.Store;
 
 namespace Larkspire.LocalBackend.Modules.Budget;
@@ -17,7 +15,6 @@ public sealed class BudgetModule : IBackendModule
 {
     public const string ShortCode = "Budget";
     public const int HistoryLength = 200;
-    public const string Updated = "budgetUpdated";
 
     public static readonly string[] Revenues = ["remainingBudget", "prizeMoney", "tickets", "sponsoring", "transferRevenues", "investments", "marketing"];
 
@@ -65,20 +62,6 @@ public sealed class BudgetModule : IBackendModule
 
         amounts["remainingBudget"] = unchecked(amounts["remainingBudget"] + (startBalance ?? (laterBookings ? 0 : account.Currencies[AccountLedger.Budget - 1])));
         return Wire(BudgetId(account.Id, season.Id.Oid), account.Id, season.Id.Oid, amounts);
-    }
-
-    /// <summary>
-    /// Follows a budget booking with the running season's budget; within one transaction the last one carries
-    /// the final amounts. Before the world exists there is no season to show.
-    /// </summary>
-    public static void QueueUpdate(StoreTransaction transaction, PushOutbox outbox, AccountRecord account)
-    {
-        ArgumentNullException.ThrowIfNull(transaction);
-        ArgumentNullException.ThrowIfNull(outbox);
-        if (transaction.Get(WorldModule.Worlds, WorldModule.WorldId) is not { } world
-            || transaction.Get(LeagueCollections.Seasons, world.SeasonId) is not { } season)
-            return;
-        outbox.QueueScript(account.Id, Updated, View(transaction, account, season), account.Id + ":" + season.Id.Oid);
     }
 
     private static RequestData Wire(string? id, string playerId, string seasonId, IReadOnlyDictionary<string, long> amounts)
