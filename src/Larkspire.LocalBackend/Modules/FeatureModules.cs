@@ -11,6 +11,7 @@ using Larkspire.LocalBackend.Modules.Player;
 using Larkspire.LocalBackend.Modules.Rewards;
 using Larkspire.LocalBackend.Modules.Session;
 using Larkspire.LocalBackend.Modules.Budget;
+using Larkspire.LocalBackend.Modules.Fans;
 using Larkspire.LocalBackend.Modules.Sponsoring;
 using Larkspire.LocalBackend.Modules.Tasks;
 using Larkspire.LocalBackend.Modules.Time;
@@ -55,6 +56,7 @@ public static class FeatureModules
             new TransfersModule(worldModule),
             new SponsoringModule(clubs),
             new BudgetModule(),
+            new FansModule(clubs),
             new ManagerActionsModule(worldModule, clubs),
         ];
     }
