@@ -10,6 +10,8 @@ using Larkspire.LocalBackend.Modules.Matches;
 using Larkspire.LocalBackend.Modules.Player;
 using Larkspire.LocalBackend.Modules.Rewards;
 using Larkspire.LocalBackend.Modules.Session;
+using Larkspire.LocalBackend.Modules.Budget;
+using Larkspire.LocalBackend.Modules.Fans;
 using Larkspire.LocalBackend.Modules.Sponsoring;
 using Larkspire.LocalBackend.Modules.Tasks;
 using Larkspire.LocalBackend.Modules.Time;
@@ -53,6 +55,8 @@ public static class FeatureModules
             new TrainingsModule(clubs),
             new TransfersModule(worldModule),
             new SponsoringModule(clubs),
+            new BudgetModule(),
+            new FansModule(clubs),
             new ManagerActionsModule(worldModule, clubs),
         ];
     }

@@ -1,3 +1,11 @@
+using com.quorvane.larkspire.mvcs.budget.config;
+using com.quorvane.larkspire.mvcs.budget.controller;
+using com.quorvane.larkspire.mvcs.budget.model.api;
+using com.quorvane.larkspire.mvcs.budget.model.impl;
+using com.quorvane.larkspire.mvcs.budget.service.api;
+using com.quorvane.larkspire.mvcs.budget.service.impl;
+using com.quorvane.larkspire.mvcs.budget.service.impl.GameSparks;
+using com.quorvane.larkspire.mvcs.budget.service.impl.mock;
 using com.quorvane.larkspire.mvcs.building.config;
 using com.quorvane.larkspire.mvcs.building.model.api;
 using com.quorvane.larkspire.mvcs.building.model.impl;
@@ -9,12 +17,18 @@ using com.quorvane.larkspire.mvcs.club.model.api;
 using com.quorvane.larkspire.mvcs.club.model.impl;
 using com.quorvane.larkspire.mvcs.common.model.api;
 using com.quorvane.larkspire.mvcs.common.model.impl;
+using com.quorvane.larkspire.mvcs.fans.config;
+using com.quorvane.larkspire.mvcs.fans.controller;
+using com.quorvane.larkspire.mvcs.fans.model.api;
+using com.quorvane.larkspire.mvcs.fans.model.impl;
+using com.quorvane.larkspire.mvcs.fans.service.api;
 using com.quorvane.larkspire.mvcs.sponsoring.config;
 using com.quorvane.larkspire.mvcs.sponsoring.model.api;
 using com.quorvane.larkspire.mvcs.sponsoring.model.impl;
 using com.quorvane.larkspire.mvcs.sponsoring.service.api;
 using com.quorvane.larkspire.mvcs.sponsoring.service.impl.gamesparks;
 using com.quorvane.larkspire.mvcs.sponsoring.service.impl.mock;
+using com.quorvane.larkspire.mvcs.squadDynamic.service.impl.gs;
 
 namespace com.quorvane.larkspire.app.bindings;
 
@@ -28,6 +42,8 @@ public sealed class ClubRootBindings : RootBindingUnit
         table.Model<IBuildingSkinModel, BuildingSkinModel>();
         table.Model<IModel<BuildingInstanceVO>, BaseModel<BuildingInstanceVO>>();
         table.Model<ISponsoringModel, SponsoringModel>();
+        table.Model<IBudgetModel, BudgetModel>();
+        table.Model<IFanModel, FanModel>();
     }
 
     public override void Signals(RootBindingTable table)
@@ -39,17 +55,32 @@ public sealed class ClubRootBindings : RootBindingUnit
         table.Signal<SponsoringInstanceUpdatedSignal>();
         table.Signal<SponsorshipsUpdatedSignal>();
         table.Signal<SponsoringInstanceDeletedSignal>();
+        table.Signal<RegisterFanSignal>();
+        table.Signal<FanBonusUpdatedSignal>();
+        table.Signal<BudgetUpdatedSignal>();
+        table.Signal<LoadBudgetBySeasonIdSignal>();
+        table.Signal<LoadBudgetEvaluationForNextSeasonSignal>();
+    }
+
+    public override void Commands(RootBindingTable table)
+    {
+        table.Commands<RegisterFanSignal>().To<RegisterFanCommand>();
+        table.Commands<LoadBudgetBySeasonIdSignal>().To<LoadBudgetBySeasonIdCommand>();
+        table.Commands<LoadBudgetEvaluationForNextSeasonSignal>().To<LoadBudgetEvaluationForNextSeasonCommand>();
     }
 
     public override void MockServices(RootBindingTable table)
     {
         table.Service<IBuildingService, MockBuildingService>();
+        table.Service<IBudgetService, MockBudgetService>();
         table.Service<ISponsoringService, MockSponsoringService>();
     }
 
     public override void ConcreteServices(RootBindingTable table)
     {
         table.Service<IBuildingService, GameSparksBuildingService>();
+        table.Service<IFanService, GameSparksFanService>();
+        table.Service<IBudgetService, BudgetServiceWrapper<TutorialBudgetService, GameSparksBudgetService>>();
         table.Service<ISponsoringService, GameSparksSponsoringService>();
     }
 }

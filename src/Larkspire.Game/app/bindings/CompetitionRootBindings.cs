@@ -17,7 +17,8 @@ using com.quorvane.larkspire.mvcs.season.service.impl.gamesparks;
 using com.quorvane.larkspire.mvcs.season.service.impl.mock;
 using com.quorvane.larkspire.mvcs.season.service.impl.tutorial;
 using com.quorvane.larkspire.mvcs.season.service.impl;
-using com.quorvane.larkspire.mvcs.tournament.model.vo;
+using com.quorvane.larkspire.mvcs.tournament.model.api;
+using com.quorvane.larkspire.mvcs.tournament.model.impl;
 
 namespace com.quorvane.larkspire.app.bindings;
 
@@ -29,7 +30,9 @@ public sealed class CompetitionRootBindings : RootBindingUnit
         table.Model<ILeaderBoardModel, LeaderBoardModel>();
         table.Model<ISeasonModel, SeasonModel>();
         table.Model<ILeagueModel, LeagueModel>();
-        table.Model<IModel<TournamentVO>, BaseModel<TournamentVO>>();
+        table.Model<ITournamentModel, TournamentModel>();
+        table.Model<IClubTournamentStatisticModel, ClubTournamentStatisticModel>();
+        table.Model<ILeagueStatisticsModel, LeagueStatisticsModel>();
     }
 
     public override void Signals(RootBindingTable table)

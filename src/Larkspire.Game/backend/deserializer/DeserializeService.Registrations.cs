@@ -1,3 +1,6 @@
+using com.quorvane.larkspire.mvcs.budget.model.api;
+using com.quorvane.larkspire.mvcs.budget.model.vo;
+using com.quorvane.larkspire.mvcs.budget.service.impl.GameSparks.deserializer;
 using com.quorvane.larkspire.mvcs.building.model.api;
 using com.quorvane.larkspire.mvcs.building.model.vo;
 using com.quorvane.larkspire.mvcs.building.service.impl.gamesparks.deserializer;
@@ -8,6 +11,7 @@ using com.quorvane.larkspire.mvcs.clubPreparation.model.vo;
 using com.quorvane.larkspire.mvcs.clubPreparation.service.impl.gamesparks.deserializer;
 using com.quorvane.larkspire.mvcs.common.model.api;
 using com.quorvane.larkspire.mvcs.common.model.vo;
+using com.quorvane.larkspire.mvcs.fans.model.vo;
 using com.quorvane.larkspire.mvcs.fieldPlayer.model.api;
 using com.quorvane.larkspire.mvcs.fieldPlayer.model.vo;
 using com.quorvane.larkspire.mvcs.fieldPlayer.service.impl.gamesparks.deserializer;
@@ -47,6 +51,7 @@ using com.quorvane.larkspire.mvcs.staff.model.api;
 using com.quorvane.larkspire.mvcs.tactic.service.impl.gamesparks.deserializer;
 using com.quorvane.larkspire.mvcs.taskExecution.model.vo;
 using com.quorvane.larkspire.mvcs.taskExecution.service.impl.gamesparks.deserializer;
+using com.quorvane.larkspire.mvcs.tournament.model.api;
 using com.quorvane.larkspire.mvcs.tournament.model.vo;
 using com.quorvane.larkspire.mvcs.transfer.model.vo;
 using com.quorvane.larkspire.mvcs.transfer.service.impl.gamesparks.deserializer;
@@ -80,6 +85,8 @@ public partial class DeserializeService
         Register<GameConfigurationVO>(CreateGameConfigurationDeserializer);
         Register<RelationshipConfigurationVO>(CreateRelationshipConfigurationDeserializer);
         Register<FPLoanConfigurationVO>(CreateFPLoanConfigurationDeserializer);
+        Register<BudgetVO>(CreateBudgetDeserializer);
+        Register<BudgetHistoryVO>(CreateBudgetTransactionsDeserializer);
         Register<SeasonVO>(CreateSeasonDeserializer);
         Register<SeasonPropertyVO>(CreateSeasonPropertyDeserializer);
         Register<BuildingSkinVO>(CreateBuildingSkinDeserializer);
@@ -104,7 +111,9 @@ public partial class DeserializeService
         Register<Dictionary<string, ContextTutorialHistoryEntryVO>>(CreateContextTutorialHistoryDeserializer);
         Register<TaskVO>(CreateTaskDeserializer);
         Register<SquadDynamicVO>(CreateSquadDynamicDeserializer);
+        Register<BudgetPropertiesVO>(CreateBudgetPropertiesDeserializer);
         Register<SquadDynamicConfigurationVO>(CreateSquadDynamicPropertyDeserializer);
+        Register<FanBonusVO>(CreateFansBonusDeserializer);
         Register<TransferPropertyVO>(CreateTransferPropertyDeserializer);
         Register<NegotiationVO>(CreateNegotiationDeserializer);
         Register<ClubContractTermsVO>(CreateClubContractTermsDeserializer);
@@ -134,7 +143,7 @@ public partial class DeserializeService
         injectionBinder.GetInstance<IPlayerModel>(), injectionBinder.GetInstance<IConfigurationModel>());
 
     private object CreateMatchDeserializer() => new MatchDeserializer(injectionBinder.GetInstance<IMatchModel>(), injectionBinder.GetInstance<IClubModel>(),
-        injectionBinder.GetInstance<IModel<TournamentVO>>());
+        injectionBinder.GetInstance<ITournamentModel>());
 
     private object createLineupDeserializer() => new LineupDeserializer(injectionBinder.GetInstance<ILineupModel>(),
         injectionBinder.GetInstance<IClubModel>(), injectionBinder.GetInstance<IFieldPlayerModel>(), injectionBinder.GetInstance<IModel<FormationVO>>(),
@@ -250,4 +259,13 @@ public partial class DeserializeService
 
     private object CreateSponsoringInstanceDeserializer() =>
         new SponsoringInstanceDeserializer(injectionBinder.GetInstance<IClubModel>(), injectionBinder.GetInstance<ISponsoringModel>());
+
+    private object CreateBudgetDeserializer() => new BudgetDeserializer(injectionBinder.GetInstance<IBudgetModel>(),
+        injectionBinder.GetInstance<IPlayerModel>(), injectionBinder.GetInstance<ISeasonModel>());
+
+    private object CreateBudgetTransactionsDeserializer() => new BudgetTransactionsDeserializer();
+
+    private object CreateBudgetPropertiesDeserializer() => new BudgetPropertiesDeserializer();
+
+    private object CreateFansBonusDeserializer() => new FanBonusDeserializer();
 }

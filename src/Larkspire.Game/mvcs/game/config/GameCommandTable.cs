@@ -1,5 +1,6 @@
 using com.quorvane.larkspire.app;
 using com.quorvane.larkspire.mvcs.achievements.controller;
+using com.quorvane.larkspire.mvcs.budget.config;
 using com.quorvane.larkspire.mvcs.budget.controller;
 using com.quorvane.larkspire.mvcs.building.config;
 using com.quorvane.larkspire.mvcs.building.controller;
@@ -65,6 +66,7 @@ public static class GameCommandTable
         Row<LoadTransfersSignal>(5, b => b.Bind<LoadTransfersSignal>().To<LoadTransfersCommand>()),
         Row<ToggleGyroscopeSignal>(6, b => b.Bind<ToggleGyroscopeSignal>().To<ToggleGyroscopeCommand>()),
         Row<LoadLineupByClubSignal>(11, b => b.Bind<LoadLineupByClubSignal>().To<LoadFormationsCommand>().To<LoadLineupByClubCommand>().InSequence()),
+        Row<LoadBudgetTransactionsSignal>(15, b => b.Bind<LoadBudgetTransactionsSignal>().To<LoadBudgetTransactionsCommand>()),
         Row<LoadSquadDynamicSignal>(16, b => b.Bind<LoadSquadDynamicSignal>().To<LoadSquadDynamicsCommand>()),
         Row<UnlockTrainingSlotSignal>(17, b => b.Bind<UnlockTrainingSlotSignal>().To<UnlockTrainingSlotCommand>()),
         Row<TrainingInstanceAbortedSignal>(18, b => b.Bind<TrainingInstanceAbortedSignal>().To<AbortTrainingInstanceCommand>()),
@@ -130,7 +132,6 @@ public static class GameCommandTable
         (12, "LoadInboxSignal", Single, ["LoadInboxCommand"]),
         (13, "LetterRecievedSignal", Single, ["LetterRecievedCommand"]),
         (14, "SelectFieldPlayerSignal", Single, ["SelectFieldPlayerCommand"]),
-        (15, "LoadBudgetTransactionsSignal", Single, ["LoadBudgetTransactionsCommand"]),
         (19, "FieldPlayerRemovedFromClubSignal", Single, ["RemoveFieldPlayerFromClubCommand"]),
         (21, "ConsumeItemSignal", Single, ["ConsumeItemCommand"]),
         (22, "AcceptAppearanceSignal", Sequence, ["AcceptAppearanceCommand", "GenerateFieldPlayerTextureCommand"]),

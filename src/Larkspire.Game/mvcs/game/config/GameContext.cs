@@ -1,3 +1,6 @@
+using com.quorvane.larkspire.mvcs.budget.service.api;
+using com.quorvane.larkspire.mvcs.budget.service.impl.GameSparks;
+using com.quorvane.larkspire.mvcs.budget.service.impl.mock;
 using com.quorvane.larkspire.app;
 using com.quorvane.larkspire.mvcs.cheat.service.api;
 using com.quorvane.larkspire.mvcs.cheat.service.impl;
@@ -82,7 +85,9 @@ public class GameContext : BaseContext
     {
         if (isMockContext)
         {
-            // The offline services of the game scene have not landed: GamePendingBindings.MockServices.
+            // The rows whose classes exist; GamePendingBindings.MockServices holds the others.
+            injectionBinder.Bind<IBudgetService>().To<MockBudgetService>().ToSingleton().CrossContext();
+            injectionBinder.Bind<IBudgetTransactionsService>().To<MockBudgetTransactionsService>().ToSingleton().CrossContext();
             return;
         }
 
@@ -102,6 +107,7 @@ public class GameContext : BaseContext
     /// <summary>The rows whose classes exist; <see cref="GamePendingBindings.ConcreteServices"/> holds the others.</summary>
     private void BindConcreteContextServices()
     {
+        injectionBinder.Bind<IBudgetTransactionsService>().To<GameSparksBudgetTransactionsService>().ToSingleton().CrossContext();
         injectionBinder.Bind<IRewardService>().To<GameSparksRewardService>().ToSingleton().CrossContext();
     }
 

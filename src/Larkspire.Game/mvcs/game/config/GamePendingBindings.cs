@@ -19,8 +19,6 @@ public static class GamePendingBindings
     /// <summary>The offline services of a game scene started on its own: (position, service, class).</summary>
     public static IReadOnlyList<(int Position, string Service, string Class)> MockServices { get; } =
     [
-        (1, "IBudgetService", "MockBudgetService"),
-        (2, "IBudgetTransactionsService", "MockBudgetTransactionsService"),
         (3, "IInboxService", "MockInboxService"),
         (4, "INegotiationService", "MockNegotiationService"),
         (5, "IRumorService", "MockRumorService"),
@@ -29,7 +27,6 @@ public static class GamePendingBindings
     /// <summary>The backend services of the game scene: (position, service, class).</summary>
     public static IReadOnlyList<(int Position, string Service, string Class)> ConcreteServices { get; } =
     [
-        (1, "IBudgetTransactionsService", "GameSparksBudgetTransactionsService"),
         (2, "INegotiationService", "GameSparksNegotiationService"),
         (3, "IRumorService", "GameSparksRumorService"),
         (4, "ITrainingsCampService", "GameSparksTrainingsCampService"),

@@ -1,3 +1,4 @@
+using com.quorvane.larkspire.mvcs.budget.config;
 using com.quorvane.larkspire.mvcs.building.config;
 using com.quorvane.larkspire.mvcs.common.config;
 using com.quorvane.larkspire.mvcs.dailyGift.config;
@@ -22,6 +23,8 @@ public static class GameSignalTable
         Shared<FieldPlayerSelectedSignal>(2),
         Shared<LoadLineupByClubSignal>(5),
         Shared<OpenMatchSignal>(8),
+        Shared<LoadBudgetTransactionsSignal>(11),
+        Shared<BudgetTransactionsUpdatedSignal>(12),
         Shared<LoadSquadDynamicSignal>(13),
         Shared<TutorialInstanceUpdatdedSiganl>(19),
         Shared<FinishTutorialStepSignal>(20),
@@ -45,8 +48,6 @@ public static class GameSignalTable
         (7, "LoadInboxSignal", true),
         (9, "SetFieldPlayerSellableStateSignal", true),
         (10, "SwitchGameContextMenuSignal", true),
-        (11, "LoadBudgetTransactionsSignal", true),
-        (12, "BudgetTransactionsUpdatedSignal", true),
         (14, "HelpRequiredSignal", true),
         (15, "HelpRequestFinishedSignal", true),
         (16, "NegotiationsUpdatedSignal", true),

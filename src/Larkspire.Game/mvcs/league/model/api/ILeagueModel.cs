@@ -1,4 +1,5 @@
 using com.quorvane.larkspire.mvcs.common.model.api;
+using com.quorvane.larkspire.mvcs.common.model.vo;
 using com.quorvane.larkspire.mvcs.league.model.vo;
 
 namespace com.quorvane.larkspire.mvcs.league.model.api;
@@ -7,4 +8,7 @@ namespace com.quorvane.larkspire.mvcs.league.model.api;
 public interface ILeagueModel : IModel<LeagueVO>
 {
     LeagueVO? Current { get; set; }
+
+    /// <summary>The stored league played in that season, or none.</summary>
+    LeagueVO? GetLeagueBySeasonId(ObjectId? seasonId);
 }

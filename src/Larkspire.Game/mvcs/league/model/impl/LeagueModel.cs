@@ -1,5 +1,6 @@
 using com.quorvane.larkspire.mvcs.common.model.api;
 using com.quorvane.larkspire.mvcs.common.model.impl;
+using com.quorvane.larkspire.mvcs.common.model.vo;
 using com.quorvane.larkspire.mvcs.league.model.api;
 using com.quorvane.larkspire.mvcs.league.model.vo;
 
@@ -19,4 +20,7 @@ public class LeagueModel : BaseModel<LeagueVO>, ILeagueModel, IContextDataModel<
             Add(value);
         }
     }
+
+    public LeagueVO? GetLeagueBySeasonId(ObjectId? seasonId) =>
+        seasonId is null ? null : Records.FirstOrDefault(league => league.season?.id == seasonId);
 }

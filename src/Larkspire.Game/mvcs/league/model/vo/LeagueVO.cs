@@ -7,6 +7,13 @@ namespace com.quorvane.larkspire.mvcs.league.model.vo;
 /// <summary>A league, by its id; its further fields come with the league feature.</summary>
 public class LeagueVO : BaseVO
 {
+    public bool isStarted;
+
+    public bool isFinished;
+
+    /// <summary>The league tier; 1 is the top league.</summary>
+    public int step;
+
     /// <summary>The offline tutorial league.</summary>
     public bool isMockLeague;
 

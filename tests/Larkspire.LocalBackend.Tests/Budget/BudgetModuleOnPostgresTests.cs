@@ -1,0 +1,5 @@
+using Larkspire.LocalBackend.Tests.Fixtures;
+
+namespace Larkspire.LocalBackend.Tests.Budget;
+
+public sealed class BudgetModuleOnPostgresTests() : BudgetModuleTests(StoreKind.Postgres);

@@ -1,0 +1,5 @@
+using Larkspire.LocalBackend.Tests.Fixtures;
+
+namespace Larkspire.LocalBackend.Tests.Fans;
+
+public sealed class FansModuleOnPostgresTests() : FansModuleTests(StoreKind.Postgres);
