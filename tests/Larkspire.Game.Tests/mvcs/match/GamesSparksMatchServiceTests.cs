@@ -36,7 +36,7 @@ public sealed class GamesSparksMatchServiceTests : IDisposable
     {
         rig.Binder.Bind<IClubModel>().ToValue(clubs);
         rig.Binder.Bind<IMatchModel>().ToValue(matches);
-        rig.Binder.Bind<IModel<TournamentVO>>().ToValue(new BaseModel<TournamentVO>());
+        rig.Binder.Bind<com.quorvane.larkspire.mvcs.tournament.model.api.ITournamentModel>().ToValue(new com.quorvane.larkspire.mvcs.tournament.model.impl.TournamentModel());
         service = rig.Create<GamesSparksMatchService>();
     }
 
