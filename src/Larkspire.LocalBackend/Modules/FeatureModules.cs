@@ -11,6 +11,7 @@ using Larkspire.LocalBackend.Modules.Player;
 using Larkspire.LocalBackend.Modules.Rewards;
 using Larkspire.LocalBackend.Modules.Session;
 using Larkspire.LocalBackend.Modules.Sponsoring;
+using Larkspire.LocalBackend.Modules.Squads;
 using Larkspire.LocalBackend.Modules.Tasks;
 using Larkspire.LocalBackend.Modules.Time;
 using Larkspire.LocalBackend.Modules.Trainings;
@@ -54,6 +55,7 @@ public static class FeatureModules
             new TransfersModule(worldModule),
             new SponsoringModule(clubs),
             new ManagerActionsModule(worldModule, clubs),
+            new SquadModule(),
         ];
     }
 }
