@@ -1,5 +1,6 @@
 using com.quorvane.larkspire.mvcs.game.view;
 using com.quorvane.larkspire.mvcs.home.view;
+using com.quorvane.larkspire.mvcs.injuries.view;
 using com.quorvane.larkspire.mvcs.overlay.view;
 using com.quorvane.larkspire.mvcs.rendering.tileRendering;
 using com.quorvane.larkspire.mvcs.taskExecution;
@@ -66,6 +67,7 @@ public static class GameScene
         HeaderTemplate.Build(ui, uiRoot.Transform, style, HeaderAtlas.Build());
         HomeTemplate.Register(style);
         CreateClubTemplate.Register(style, ClubLogoAtlas.Build);
+        InjuriesTemplate.Register(style);
         var link = new SceneObject(FirstMenuLinkName);
         link.Transform.SetParent(ui.Transform, false);
         link.AddComponent<FirstMenuLinkView>().homeContext = UiTemplates.Load(HomeTemplate.Path);
