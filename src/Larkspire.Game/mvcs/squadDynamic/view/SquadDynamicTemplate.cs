@@ -1,0 +1,133 @@
+using System.Numerics;
+using com.quorvane.larkspire.mvcs.squadDynamic.view.ui;
+using com.quorvane.larkspire.mvcs.squadDynamic.view.ui.renderer;
+using com.quorvane.larkspire.util.ngui;
+using com.quorvane.larkspire.util.view.ui.list;
+using Larkspire.Engine;
+using Larkspire.Ui;
+
+namespace com.quorvane.larkspire.mvcs.squadDynamic.view;
+
+/// <summary>
+/// The squad dynamic screen at the 1920x1080 reference layout: the total with its bar on the left, one row per
+/// property on the right with its bar, icon and description.
+/// </summary>
+public static class SquadDynamicTemplate
+{
+    public const string Path = "Prefabs/Menus/SquadDynamicContext";
+    public const int Width = 1920;
+    public const int Height = 1080;
+    public const int Margin = 48;
+    public const int Gap = 24;
+    public const int TotalWidth = 560;
+    public const int RowHeight = 104;
+    public const int IconSize = 72;
+
+    public static void Register(UiAtlas atlas) => UiTemplates.Register(Path, () => Build(atlas));
+
+    public static SceneObject Build(UiAtlas atlas)
+    {
+        var screen = UiBuilder.Create(UiTemplates.NameOf(Path)).Object;
+        screen.SetActive(false);
+        screen.AddComponent<SquadDynamicBootstrap>();
+        var content = UiBuilder.Under(screen, "Content").Add<UiSprite>(sprite => Fill(sprite, atlas, UiStyleAtlas.White, UiPalette.Bg, 0, Width, Height)).Object;
+        Total(content, atlas);
+        List(content, atlas);
+        screen.SetActive(true);
+        return screen;
+    }
+
+    private static void Total(SceneObject content, UiAtlas atlas)
+    {
+        var card = UiBuilder.Under(content, "Total").Add<UiSprite>(sprite => Fill(sprite, atlas, UiStyleAtlas.Rounded20, UiPalette.Surface, 1, TotalWidth, Height - 2 * Margin)).Object;
+        card.Transform.LocalPosition = new Vector3(-Width / 2f + Margin + TotalWidth / 2f, 0, 0);
+        var view = card.AddComponent<SquadDynamicProgressView>();
+        var amount = UiBuilder.Under(card, "Amount").Add<UiLabel>(label =>
+        {
+            UiTypeScale.Display.ApplyTo(label);
+            label.Color = UiPalette.TextPrimary;
+            label.Depth = 3;
+            label.Alignment = UiAlignment.Center;
+            label.SetDimensions(TotalWidth - 2 * Gap, 80);
+        }).Object;
+        amount.Transform.LocalPosition = new Vector3(0, 80, 0);
+        view.amount = amount.GetComponent<UiLabel>();
+        view.progress = Bar(card, atlas, "Progress", TotalWidth - 2 * Gap, 40, new Vector3(0, -20, 0), 2);
+    }
+
+    private static void List(SceneObject content, UiAtlas atlas)
+    {
+        var width = Width - 2 * Margin - TotalWidth - Gap;
+        var height = Height - 2 * Margin;
+        var column = UiBuilder.Under(content, "Properties").Add<UiSprite>(sprite => Fill(sprite, atlas, UiStyleAtlas.Rounded20, UiPalette.Surface, 1, width, height)).Object;
+        column.Transform.LocalPosition = new Vector3(Width / 2f - Margin - width / 2f, 0, 0);
+        var view = column.AddComponent<SquadDynamicListView>();
+        var rowWidth = width - 2 * Gap;
+        view.listElementPrefab = Row(atlas, rowWidth);
+        var windowHeight = height - 2 * Gap;
+        var window = UiBuilder.Under(column, "Window").Add<UiPanel>(panel =>
+        {
+            panel.Depth = 2;
+            panel.Clipping = UiClipping.SoftClip;
+            panel.BaseClipRegion = new Vector4(0, 0, rowWidth, windowHeight);
+        }).Add<UiScrollView>(scroll => scroll.Movement = UiScrollMovement.Vertical).Object;
+        var list = UiBuilder.Under(window, "List").Object;
+        list.Transform.LocalPosition = new Vector3(-rowWidth / 2f, windowHeight / 2f, 0);
+        var grid = list.AddComponent<UIListGrid>();
+        grid.cellHeight = RowHeight;
+        grid.cellWidth = rowWidth;
+        list.AddComponent<UISquadDynamicList>();
+    }
+
+    private static SceneObject Row(UiAtlas atlas, int width) => Templates.Build(() =>
+    {
+        var row = new SceneObject("SquadDynamicProperty");
+        Fill(row.AddComponent<UiSprite>(), atlas, UiStyleAtlas.Rounded12, UiPalette.SurfaceRaised, 3, width, RowHeight - 8);
+        var renderer = row.AddComponent<SquadDynamicPropertyListElementRenderer>();
+        var icon = UiBuilder.Under(row, "Icon").Add<UiSprite>(sprite =>
+        {
+            sprite.Atlas = atlas;
+            sprite.Depth = 4;
+            sprite.Color = UiPalette.TextPrimary;
+            sprite.SetDimensions(IconSize, IconSize);
+        }).Object;
+        icon.Transform.LocalPosition = new Vector3(-width / 2f + Gap + IconSize / 2f, 0, 0);
+        renderer.icon = icon.GetComponent<UiSprite>();
+        var textWidth = width - IconSize - 3 * Gap;
+        var textLeft = -width / 2f + 2 * Gap + IconSize;
+        var description = UiBuilder.Under(row, "Description").Add<UiLabel>(label =>
+        {
+            UiTypeScale.Small.ApplyTo(label);
+            label.Color = UiPalette.TextPrimary;
+            label.Depth = 5;
+            label.Alignment = UiAlignment.Left;
+            label.Overflow = UiOverflow.ShrinkContent;
+            label.SetDimensions(textWidth, 40);
+        }).Object;
+        description.Transform.LocalPosition = new Vector3(textLeft + textWidth / 2f, 18, 0);
+        renderer.description = description.AddComponent<UIExtendedLocalize>();
+        renderer.progress = Bar(row, atlas, "Progress", textWidth, 16, new Vector3(textLeft + textWidth / 2f, -26, 0), 4);
+        return row;
+    });
+
+    private static UiProgressBar Bar(SceneObject parent, UiAtlas atlas, string name, int width, int height, Vector3 position, int depth)
+    {
+        var bar = UiBuilder.Under(parent, name).Add<UiSprite>(sprite => Fill(sprite, atlas, UiStyleAtlas.Pill, UiPalette.Stroke, depth, width, height)).Object;
+        bar.Transform.LocalPosition = position;
+        var fill = UiBuilder.Under(bar, "Fill").Add<UiSprite>(sprite => Fill(sprite, atlas, UiStyleAtlas.Pill, UiPalette.Primary, depth + 1, width, height)).Object;
+        var progress = bar.AddComponent<UiProgressBar>();
+        progress.Foreground = fill.GetComponent<UiSprite>();
+        progress.Value = 0f;
+        return progress;
+    }
+
+    private static void Fill(UiSprite sprite, UiAtlas atlas, string spriteName, Color color, int depth, int width, int height)
+    {
+        sprite.Atlas = atlas;
+        sprite.SpriteName = spriteName;
+        sprite.Type = UiSpriteType.Sliced;
+        sprite.Color = color;
+        sprite.Depth = depth;
+        sprite.SetDimensions(width, height);
+    }
+}
