@@ -6,6 +6,7 @@ using com.quorvane.larkspire.util.ngui;
 using com.quorvane.larkspire.util.view.ui.list;
 using Larkspire.Engine;
 using Larkspire.Ui;
+using com.quorvane.larkspire.ui;
 
 namespace com.quorvane.larkspire.mvcs.injuries.view;
 
@@ -37,10 +38,10 @@ public static class InjuriesTemplate
         var screen = UiBuilder.Create(UiTemplates.NameOf(Path)).Object;
         screen.SetActive(false);
         screen.AddComponent<InjuriesBootstrap>();
-        var content = UiBuilder.Under(screen, "Content").Add<UiSprite>(sprite => Fill(sprite, atlas, UiStyleAtlas.White, UiPalette.Bg, 0, Width, Height)).Object;
+        var content = UiBuilder.Under(screen, "Content").Add<UiSprite>(sprite => ScreenParts.Fill(sprite, atlas, UiStyleAtlas.White, UiPalette.Bg, 0, Width, Height)).Object;
         var view = content.AddComponent<InjuriesView>();
         var top = Height / 2f - Margin - TopHeight / 2f;
-        view.injuriesStateBar = Bar(content, atlas, new Vector3(0, top + 30, 0));
+        view.injuriesStateBar = ScreenParts.Bar(content, atlas, "StateBar", 1200, 36, new Vector3(0, top + 30, 0), 2, UiPalette.Negative);
         view.injuriesStateLabel = Label(content, "State", UiTypeScale.H2, new Vector3(0, top - 50, 0), Width - 2 * Margin);
         view.noInjuriesLabel = Label(content, "NoInjuries", UiTypeScale.Body, new Vector3(0, 0, 0), Width - 2 * Margin);
         view.noInjuriesLabel.Key = NoInjuriesKey;
@@ -63,7 +64,7 @@ public static class InjuriesTemplate
 
     private static InjuriesListView List(SceneObject parent, UiAtlas atlas, string name, string titleKey, Vector3 position, int width, int height)
     {
-        var column = UiBuilder.Under(parent, name).Add<UiSprite>(sprite => Fill(sprite, atlas, UiStyleAtlas.Rounded20, UiPalette.Surface, 1, width, height)).Object;
+        var column = UiBuilder.Under(parent, name).Add<UiSprite>(sprite => ScreenParts.Fill(sprite, atlas, UiStyleAtlas.Rounded20, UiPalette.Surface, 1, width, height)).Object;
         column.Transform.LocalPosition = position;
         var title = Label(column, "Title", UiTypeScale.BodyStrong, new Vector3(0, height / 2f - 40, 0), width - 2 * Gap);
         title.Key = titleKey;
@@ -90,7 +91,7 @@ public static class InjuriesTemplate
     {
         var row = new SceneObject("InjuredFieldPlayer");
         var back = row.AddComponent<UiSprite>();
-        Fill(back, atlas, UiStyleAtlas.Rounded12, UiPalette.SurfaceRaised, 3, width, RowHeight - 8);
+        ScreenParts.Fill(back, atlas, UiStyleAtlas.Rounded12, UiPalette.SurfaceRaised, 3, width, RowHeight - 8);
         var portrait = UiBuilder.Under(row, "Portrait").Add<UiTexture>(texture =>
         {
             texture.Depth = 4;
@@ -112,17 +113,6 @@ public static class InjuriesTemplate
         return row;
     });
 
-    private static UiProgressBar Bar(SceneObject parent, UiAtlas atlas, Vector3 position)
-    {
-        const int barWidth = 1200;
-        var bar = UiBuilder.Under(parent, "StateBar").Add<UiSprite>(sprite => Fill(sprite, atlas, UiStyleAtlas.Pill, UiPalette.SurfaceRaised, 2, barWidth, 36)).Object;
-        bar.Transform.LocalPosition = position;
-        var fill = UiBuilder.Under(bar, "Fill").Add<UiSprite>(sprite => Fill(sprite, atlas, UiStyleAtlas.Pill, UiPalette.Negative, 3, barWidth, 36)).Object;
-        var progress = bar.AddComponent<UiProgressBar>();
-        progress.Foreground = fill.GetComponent<UiSprite>();
-        progress.Value = 0f;
-        return progress;
-    }
 
     private static UIExtendedLocalize Label(SceneObject parent, string name, UiTextStyle style, Vector3 position, int width)
     {
@@ -137,15 +127,5 @@ public static class InjuriesTemplate
         }).Object;
         label.Transform.LocalPosition = position;
         return label.AddComponent<UIExtendedLocalize>();
-    }
-
-    private static void Fill(UiSprite sprite, UiAtlas atlas, string spriteName, Color color, int depth, int width, int height)
-    {
-        sprite.Atlas = atlas;
-        sprite.SpriteName = spriteName;
-        sprite.Type = UiSpriteType.Sliced;
-        sprite.Color = color;
-        sprite.Depth = depth;
-        sprite.SetDimensions(width, height);
     }
 }

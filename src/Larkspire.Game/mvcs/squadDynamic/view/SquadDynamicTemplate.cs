@@ -5,6 +5,7 @@ using com.quorvane.larkspire.util.ngui;
 using com.quorvane.larkspire.util.view.ui.list;
 using Larkspire.Engine;
 using Larkspire.Ui;
+using com.quorvane.larkspire.ui;
 
 namespace com.quorvane.larkspire.mvcs.squadDynamic.view;
 
@@ -30,7 +31,7 @@ public static class SquadDynamicTemplate
         var screen = UiBuilder.Create(UiTemplates.NameOf(Path)).Object;
         screen.SetActive(false);
         screen.AddComponent<SquadDynamicBootstrap>();
-        var content = UiBuilder.Under(screen, "Content").Add<UiSprite>(sprite => Fill(sprite, atlas, UiStyleAtlas.White, UiPalette.Bg, 0, Width, Height)).Object;
+        var content = UiBuilder.Under(screen, "Content").Add<UiSprite>(sprite => ScreenParts.Fill(sprite, atlas, UiStyleAtlas.White, UiPalette.Bg, 0, Width, Height)).Object;
         Total(content, atlas);
         List(content, atlas);
         screen.SetActive(true);
@@ -39,7 +40,7 @@ public static class SquadDynamicTemplate
 
     private static void Total(SceneObject content, UiAtlas atlas)
     {
-        var card = UiBuilder.Under(content, "Total").Add<UiSprite>(sprite => Fill(sprite, atlas, UiStyleAtlas.Rounded20, UiPalette.Surface, 1, TotalWidth, Height - 2 * Margin)).Object;
+        var card = UiBuilder.Under(content, "Total").Add<UiSprite>(sprite => ScreenParts.Fill(sprite, atlas, UiStyleAtlas.Rounded20, UiPalette.Surface, 1, TotalWidth, Height - 2 * Margin)).Object;
         card.Transform.LocalPosition = new Vector3(-Width / 2f + Margin + TotalWidth / 2f, 0, 0);
         var view = card.AddComponent<SquadDynamicProgressView>();
         var amount = UiBuilder.Under(card, "Amount").Add<UiLabel>(label =>
@@ -52,14 +53,14 @@ public static class SquadDynamicTemplate
         }).Object;
         amount.Transform.LocalPosition = new Vector3(0, 80, 0);
         view.amount = amount.GetComponent<UiLabel>();
-        view.progress = Bar(card, atlas, "Progress", TotalWidth - 2 * Gap, 40, new Vector3(0, -20, 0), 2);
+        view.progress = ScreenParts.Bar(card, atlas, "Progress", TotalWidth - 2 * Gap, 40, new Vector3(0, -20, 0), 2, UiPalette.Primary);
     }
 
     private static void List(SceneObject content, UiAtlas atlas)
     {
         var width = Width - 2 * Margin - TotalWidth - Gap;
         var height = Height - 2 * Margin;
-        var column = UiBuilder.Under(content, "Properties").Add<UiSprite>(sprite => Fill(sprite, atlas, UiStyleAtlas.Rounded20, UiPalette.Surface, 1, width, height)).Object;
+        var column = UiBuilder.Under(content, "Properties").Add<UiSprite>(sprite => ScreenParts.Fill(sprite, atlas, UiStyleAtlas.Rounded20, UiPalette.Surface, 1, width, height)).Object;
         column.Transform.LocalPosition = new Vector3(Width / 2f - Margin - width / 2f, 0, 0);
         var view = column.AddComponent<SquadDynamicListView>();
         var rowWidth = width - 2 * Gap;
@@ -82,7 +83,7 @@ public static class SquadDynamicTemplate
     private static SceneObject Row(UiAtlas atlas, int width) => Templates.Build(() =>
     {
         var row = new SceneObject("SquadDynamicProperty");
-        Fill(row.AddComponent<UiSprite>(), atlas, UiStyleAtlas.Rounded12, UiPalette.SurfaceRaised, 3, width, RowHeight - 8);
+        ScreenParts.Fill(row.AddComponent<UiSprite>(), atlas, UiStyleAtlas.Rounded12, UiPalette.SurfaceRaised, 3, width, RowHeight - 8);
         var renderer = row.AddComponent<SquadDynamicPropertyListElementRenderer>();
         var icon = UiBuilder.Under(row, "Icon").Add<UiSprite>(sprite =>
         {
@@ -106,28 +107,8 @@ public static class SquadDynamicTemplate
         }).Object;
         description.Transform.LocalPosition = new Vector3(textLeft + textWidth / 2f, 18, 0);
         renderer.description = description.AddComponent<UIExtendedLocalize>();
-        renderer.progress = Bar(row, atlas, "Progress", textWidth, 16, new Vector3(textLeft + textWidth / 2f, -26, 0), 4);
+        renderer.progress = ScreenParts.Bar(row, atlas, "Progress", textWidth, 16, new Vector3(textLeft + textWidth / 2f, -26, 0), 4, UiPalette.Primary);
         return row;
     });
 
-    private static UiProgressBar Bar(SceneObject parent, UiAtlas atlas, string name, int width, int height, Vector3 position, int depth)
-    {
-        var bar = UiBuilder.Under(parent, name).Add<UiSprite>(sprite => Fill(sprite, atlas, UiStyleAtlas.Pill, UiPalette.Stroke, depth, width, height)).Object;
-        bar.Transform.LocalPosition = position;
-        var fill = UiBuilder.Under(bar, "Fill").Add<UiSprite>(sprite => Fill(sprite, atlas, UiStyleAtlas.Pill, UiPalette.Primary, depth + 1, width, height)).Object;
-        var progress = bar.AddComponent<UiProgressBar>();
-        progress.Foreground = fill.GetComponent<UiSprite>();
-        progress.Value = 0f;
-        return progress;
-    }
-
-    private static void Fill(UiSprite sprite, UiAtlas atlas, string spriteName, Color color, int depth, int width, int height)
-    {
-        sprite.Atlas = atlas;
-        sprite.SpriteName = spriteName;
-        sprite.Type = UiSpriteType.Sliced;
-        sprite.Color = color;
-        sprite.Depth = depth;
-        sprite.SetDimensions(width, height);
-    }
 }
