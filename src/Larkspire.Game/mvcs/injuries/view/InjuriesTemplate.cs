@@ -1,6 +1,6 @@
 using System.Numerics;
 using Assets.Scripts.mvcs.injuries.view.ui;
-using com.quorvane.larkspire.mvcs.fieldPlayer.view.ui.renderer;
+using com.quorvane.larkspire.mvcs.game.view;
 using com.quorvane.larkspire.mvcs.injuries.view.ui;
 using com.quorvane.larkspire.util.ngui;
 using com.quorvane.larkspire.util.view.ui.list;
@@ -27,7 +27,6 @@ public static class InjuriesTemplate
     public const int Gap = 24;
     public const int TopHeight = 200;
     public const int RowHeight = 96;
-    public const int PortraitSize = 80;
 
     private static readonly string[] ColumnTitles = ["injuries_short_term", "injuries_mid_term", "injuries_long_term"];
 
@@ -69,7 +68,7 @@ public static class InjuriesTemplate
         var title = Label(column, "Title", UiTypeScale.BodyStrong, new Vector3(0, height / 2f - 40, 0), width - 2 * Gap);
         title.Key = titleKey;
         var view = column.AddComponent<InjuriesListView>();
-        view.listElementPrefab = Row(atlas, width - 2 * Gap);
+        view.listElementPrefab = FieldPlayerRowTemplate.Build(atlas, width - 2 * Gap, RowHeight);
         var windowHeight = height - 100;
         var window = UiBuilder.Under(column, "Window").Add<UiPanel>(panel =>
         {
@@ -86,33 +85,6 @@ public static class InjuriesTemplate
         list.AddComponent<UIInjuriesList>();
         return view;
     }
-
-    private static SceneObject Row(UiAtlas atlas, int width) => Templates.Build(() =>
-    {
-        var row = new SceneObject("InjuredFieldPlayer");
-        var back = row.AddComponent<UiSprite>();
-        ScreenParts.Fill(back, atlas, UiStyleAtlas.Rounded12, UiPalette.SurfaceRaised, 3, width, RowHeight - 8);
-        var portrait = UiBuilder.Under(row, "Portrait").Add<UiTexture>(texture =>
-        {
-            texture.Depth = 4;
-            texture.SetDimensions(PortraitSize, PortraitSize);
-        }).Object;
-        portrait.Transform.LocalPosition = new Vector3(-width / 2f + Gap + PortraitSize / 2f, 0, 0);
-        row.AddComponent<FieldPlayerPortraitRenderer>().portrait = portrait.GetComponent<UiTexture>();
-        var name = UiBuilder.Under(row, "Name").Add<UiLabel>(label =>
-        {
-            UiTypeScale.Body.ApplyTo(label);
-            label.Color = UiPalette.TextPrimary;
-            label.Depth = 5;
-            label.Alignment = UiAlignment.Left;
-            label.Overflow = UiOverflow.ShrinkContent;
-            label.SetDimensions(width - PortraitSize - 3 * Gap, RowHeight - 16);
-        }).Object;
-        name.Transform.LocalPosition = new Vector3(PortraitSize / 2f + Gap / 2f, 0, 0);
-        row.AddComponent<InjuredFieldPlayerRowRenderer>()._label = name.GetComponent<UiLabel>();
-        return row;
-    });
-
 
     private static UIExtendedLocalize Label(SceneObject parent, string name, UiTextStyle style, Vector3 position, int width)
     {
