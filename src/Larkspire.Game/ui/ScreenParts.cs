@@ -1,4 +1,5 @@
 using System.Numerics;
+using com.quorvane.larkspire.util.ngui;
 using Larkspire.Engine;
 using Larkspire.Ui;
 
@@ -28,5 +29,26 @@ internal static class ScreenParts
         progress.Foreground = fill.GetComponent<UiSprite>();
         progress.Value = 0f;
         return progress;
+    }
+
+    /// <summary>
+    /// A clipped, vertically scrolling window under <paramref name="parent"/> with the list object at its top left,
+    /// laid out in rows of the given size; the caller adds the list component.
+    /// </summary>
+    public static SceneObject ListWindow(SceneObject parent, int width, int height, int rowHeight, Vector3 position)
+    {
+        var window = UiBuilder.Under(parent, "Window").Add<UiPanel>(panel =>
+        {
+            panel.Depth = 2;
+            panel.Clipping = UiClipping.SoftClip;
+            panel.BaseClipRegion = new Vector4(0, 0, width, height);
+        }).Add<UiScrollView>(scroll => scroll.Movement = UiScrollMovement.Vertical).Object;
+        window.Transform.LocalPosition = position;
+        var list = UiBuilder.Under(window, "List").Object;
+        list.Transform.LocalPosition = new Vector3(-width / 2f, height / 2f, 0);
+        var grid = list.AddComponent<UIListGrid>();
+        grid.cellHeight = rowHeight;
+        grid.cellWidth = width;
+        return list;
     }
 }

@@ -3,7 +3,6 @@ using Assets.Scripts.mvcs.injuries.view.ui;
 using com.quorvane.larkspire.mvcs.game.view;
 using com.quorvane.larkspire.mvcs.injuries.view.ui;
 using com.quorvane.larkspire.util.ngui;
-using com.quorvane.larkspire.util.view.ui.list;
 using Larkspire.Engine;
 using Larkspire.Ui;
 using com.quorvane.larkspire.ui;
@@ -70,19 +69,7 @@ public static class InjuriesTemplate
         var view = column.AddComponent<InjuriesListView>();
         view.listElementPrefab = FieldPlayerRowTemplate.Build(atlas, width - 2 * Gap, RowHeight);
         var windowHeight = height - 100;
-        var window = UiBuilder.Under(column, "Window").Add<UiPanel>(panel =>
-        {
-            panel.Depth = 2;
-            panel.Clipping = UiClipping.SoftClip;
-            panel.BaseClipRegion = new Vector4(0, 0, width - 2 * Gap, windowHeight);
-        }).Add<UiScrollView>(scroll => scroll.Movement = UiScrollMovement.Vertical).Object;
-        window.Transform.LocalPosition = new Vector3(0, -50, 0);
-        var list = UiBuilder.Under(window, "List").Object;
-        list.Transform.LocalPosition = new Vector3(-(width - 2 * Gap) / 2f, windowHeight / 2f, 0);
-        var grid = list.AddComponent<UIListGrid>();
-        grid.cellHeight = RowHeight;
-        grid.cellWidth = width - 2 * Gap;
-        list.AddComponent<UIInjuriesList>();
+        ScreenParts.ListWindow(column, width - 2 * Gap, windowHeight, RowHeight, new Vector3(0, -50, 0)).AddComponent<UIInjuriesList>();
         return view;
     }
 

@@ -4,7 +4,6 @@ using com.quorvane.larkspire.mvcs.game.view.ui;
 using com.quorvane.larkspire.mvcs.injuries.view;
 using com.quorvane.larkspire.ui;
 using com.quorvane.larkspire.util.ngui;
-using com.quorvane.larkspire.util.view.ui.list;
 using Larkspire.Engine;
 using Larkspire.Ui;
 
@@ -49,18 +48,7 @@ public static class SquadTemplate
         var rowWidth = ListWidth - 2 * Gap;
         view.listElementPrefab = FieldPlayerRowTemplate.Build(atlas, rowWidth, RowHeight);
         var windowHeight = height - 2 * Gap;
-        var window = UiBuilder.Under(column, "Window").Add<UiPanel>(panel =>
-        {
-            panel.Depth = 2;
-            panel.Clipping = UiClipping.SoftClip;
-            panel.BaseClipRegion = new Vector4(0, 0, rowWidth, windowHeight);
-        }).Add<UiScrollView>(scroll => scroll.Movement = UiScrollMovement.Vertical).Object;
-        var list = UiBuilder.Under(window, "List").Object;
-        list.Transform.LocalPosition = new Vector3(-rowWidth / 2f, windowHeight / 2f, 0);
-        var grid = list.AddComponent<UIListGrid>();
-        grid.cellHeight = RowHeight;
-        grid.cellWidth = rowWidth;
-        list.AddComponent<UIFieldPlayerList>();
+        ScreenParts.ListWindow(column, rowWidth, windowHeight, RowHeight, Vector3.Zero).AddComponent<UIFieldPlayerList>();
     }
 
     // The profile comes with its own feature; until then this side holds the link to the injuries screen.

@@ -2,7 +2,6 @@ using System.Numerics;
 using com.quorvane.larkspire.mvcs.squadDynamic.view.ui;
 using com.quorvane.larkspire.mvcs.squadDynamic.view.ui.renderer;
 using com.quorvane.larkspire.util.ngui;
-using com.quorvane.larkspire.util.view.ui.list;
 using Larkspire.Engine;
 using Larkspire.Ui;
 using com.quorvane.larkspire.ui;
@@ -66,18 +65,7 @@ public static class SquadDynamicTemplate
         var rowWidth = width - 2 * Gap;
         view.listElementPrefab = Row(atlas, rowWidth);
         var windowHeight = height - 2 * Gap;
-        var window = UiBuilder.Under(column, "Window").Add<UiPanel>(panel =>
-        {
-            panel.Depth = 2;
-            panel.Clipping = UiClipping.SoftClip;
-            panel.BaseClipRegion = new Vector4(0, 0, rowWidth, windowHeight);
-        }).Add<UiScrollView>(scroll => scroll.Movement = UiScrollMovement.Vertical).Object;
-        var list = UiBuilder.Under(window, "List").Object;
-        list.Transform.LocalPosition = new Vector3(-rowWidth / 2f, windowHeight / 2f, 0);
-        var grid = list.AddComponent<UIListGrid>();
-        grid.cellHeight = RowHeight;
-        grid.cellWidth = rowWidth;
-        list.AddComponent<UISquadDynamicList>();
+        ScreenParts.ListWindow(column, rowWidth, windowHeight, RowHeight, Vector3.Zero).AddComponent<UISquadDynamicList>();
     }
 
     private static SceneObject Row(UiAtlas atlas, int width) => Templates.Build(() =>
