@@ -13,6 +13,7 @@ using Larkspire.LocalBackend.Modules.Session;
 using Larkspire.LocalBackend.Modules.Budget;
 using Larkspire.LocalBackend.Modules.Fans;
 using Larkspire.LocalBackend.Modules.Sponsoring;
+using Larkspire.LocalBackend.Modules.Squads;
 using Larkspire.LocalBackend.Modules.Tasks;
 using Larkspire.LocalBackend.Modules.Time;
 using Larkspire.LocalBackend.Modules.Trainings;
@@ -58,6 +59,7 @@ public static class FeatureModules
             new BudgetModule(),
             new FansModule(clubs),
             new ManagerActionsModule(worldModule, clubs),
+            new SquadModule(),
         ];
     }
 }

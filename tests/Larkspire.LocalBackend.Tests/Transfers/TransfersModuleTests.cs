@@ -145,6 +145,22 @@ public abstract class TransfersModuleTests : IDisposable
         Assert.Empty(client.Event("n" + requests++, "getMyNegotiations").Data.GetData("scriptData")!.GetDataList("negotiations")!);
     }
 
+    [SkippableFact]
+    public void APlayerBelowStrength60IsNotListedAndAListingTellsTheOwnersClient()
+    {
+        var squad = Squad(client);
+        var weak = squad.First(p => p.GetDouble("strength") < TransfersModule.MinListableStrength && p.GetInt("age") + 2 < p.GetInt("maxAge"));
+        var player = Listable(client);
+        client.Sink.Clear();
+
+        Assert.Contains("\"ErrorCode\":1102", List(client, Id(weak), true, 0).ErrorsJson, StringComparison.Ordinal);
+        Assert.Empty(client.Sink.Pushes);
+        Assert.Null(List(client, Id(player), true, 0).ErrorsJson);
+
+        var push = Assert.Single(client.Sink.Pushes, p => p.Code == TransfersModule.FieldPlayerUpdated);
+        Assert.Contains(Id(player), push.Text, StringComparison.Ordinal);
+    }
+
     private Outbound List(TestClient who, string playerId, bool listed, long claim) =>
         who.Event("l" + requests++, "setFieldPlayerTransferState",
             $"\"fieldPlayerId\":{{\"$oid\":\"{playerId}\"}},\"isOnTransferList\":{(listed ? 1 : 0)},\"claimedValue\":{claim.ToString(CultureInfo.InvariantCulture)}");
@@ -152,7 +168,8 @@ public abstract class TransfersModuleTests : IDisposable
     private List<BackendData> Transfers(TestClient who, string realm) =>
         who.Event("t" + requests++, "getTransferFieldPlayers", $"\"realmId\":{{\"$oid\":\"{realm}\"}}").Data.GetData("scriptData")!.GetDataList("transfers")!;
 
-    private BackendData Listable(TestClient who) => Squad(who).First(p => p.GetInt("age") + 2 < p.GetInt("maxAge"));
+    private BackendData Listable(TestClient who) =>
+        Squad(who).First(p => p.GetInt("age") + 2 < p.GetInt("maxAge") && p.GetDouble("strength") >= TransfersModule.MinListableStrength);
 
     private List<BackendData> Squad(TestClient who)
     {

@@ -1,5 +1,4 @@
 using com.quorvane.larkspire.mvcs.common.model.api;
-using com.quorvane.larkspire.mvcs.common.model.impl;
 using com.quorvane.larkspire.mvcs.loan.config;
 using com.quorvane.larkspire.mvcs.loan.controller;
 using com.quorvane.larkspire.mvcs.loan.model.api;
@@ -11,6 +10,8 @@ using com.quorvane.larkspire.mvcs.managerSkills.service.impl.gamesparks;
 using com.quorvane.larkspire.mvcs.managerSkills.service.impl.mock;
 using com.quorvane.larkspire.mvcs.relationship.model.api;
 using com.quorvane.larkspire.mvcs.relationship.model.impl;
+using com.quorvane.larkspire.mvcs.transfer.model.api;
+using com.quorvane.larkspire.mvcs.transfer.model.impl;
 using com.quorvane.larkspire.mvcs.transfer.model.vo;
 using com.quorvane.larkspire.mvcs.transfer.service.api;
 using com.quorvane.larkspire.mvcs.transfer.service.impl.gamesparks;
@@ -25,7 +26,10 @@ public sealed class TransferRootBindings : RootBindingUnit
     {
         table.Model<ILoanModel, LoanModel>();
         table.Model<IRelationshipModel, RelationshipModel>();
-        table.Model<IModel<NegotiationVO>, BaseModel<NegotiationVO>>();
+        // One identity map under both keys: the negotiation reader fills the very records a release invalidates.
+        var negotiations = new NegotiationModel();
+        table.SharedValue<INegotiationModel>(negotiations);
+        table.SharedValue<IModel<NegotiationVO>>(negotiations);
         table.Model<IManagerActionModel, ManagerActionModel>();
     }
 

@@ -1,8 +1,11 @@
 using com.quorvane.larkspire.mvcs.game.view;
 using com.quorvane.larkspire.mvcs.home.view;
+using com.quorvane.larkspire.mvcs.injuries.view;
 using com.quorvane.larkspire.mvcs.overlay.view;
 using com.quorvane.larkspire.mvcs.playerTraining.view;
 using com.quorvane.larkspire.mvcs.rendering.tileRendering;
+using com.quorvane.larkspire.mvcs.squad.view;
+using com.quorvane.larkspire.mvcs.squadDynamic.view;
 using com.quorvane.larkspire.mvcs.taskExecution;
 using com.quorvane.larkspire.mvcs.userSetup.view;
 using com.quorvane.larkspire.ui;
@@ -68,6 +71,9 @@ public static class GameScene
         HomeTemplate.Register(style);
         PlayerTrainingTemplate.Register(style);
         CreateClubTemplate.Register(style, ClubLogoAtlas.Build);
+        InjuriesTemplate.Register(style);
+        SquadDynamicTemplate.Register(style);
+        SquadTemplate.Register(style);
         var link = new SceneObject(FirstMenuLinkName);
         link.Transform.SetParent(ui.Transform, false);
         link.AddComponent<FirstMenuLinkView>().homeContext = UiTemplates.Load(HomeTemplate.Path);

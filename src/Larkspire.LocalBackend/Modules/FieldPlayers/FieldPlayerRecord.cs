@@ -14,6 +14,11 @@ public sealed class FieldPlayerRecord
     [JsonPropertyName("clubId")]
     public StoredOid? ClubId { get; set; }
 
+    /// <summary>The club the player last left; absent while he never left one.</summary>
+    [JsonPropertyName("formerClubId")]
+    [JsonIgnore(Condition = JsonIgnoreCondition.WhenWritingNull)]
+    public StoredOid? FormerClubId { get; set; }
+
     /// <summary>The owning manager's account id as plain text; absent for a computer club's player.</summary>
     [JsonPropertyName("playerId")]
     [JsonIgnore(Condition = JsonIgnoreCondition.WhenWritingNull)]

@@ -56,13 +56,13 @@ public sealed class FieldPlayersModule : IBackendModule
         context.ScriptData.AddObjectList("fieldPlayers", FieldPlayerWire.Records(players));
     }
 
-    // Players leave a club only by the transfer and loan rules, which this backend does not run yet: a club has
-    // no former players so far.
+    // The players the club released and nobody has signed since.
     private static void GetFormerFieldPlayersForClub(RequestContext context)
     {
         _ = context.PlayerId;
-        context.LoadPublic(ClubModule.Clubs, "clubId", context.Attributes.Id("clubId"));
-        context.ScriptData.AddObjectList("formerFieldPlayers", []);
+        var clubId = context.Attributes.Id("clubId");
+        context.LoadPublic(ClubModule.Clubs, "clubId", clubId);
+        context.ScriptData.AddObjectList("formerFieldPlayers", FieldPlayerWire.Records(FieldPlayerCollections.FormerOfClub(context.Transaction, clubId)));
     }
 
     // Loans are accepted only by the loan rules, which this backend does not run yet: no club has an accepted loan.

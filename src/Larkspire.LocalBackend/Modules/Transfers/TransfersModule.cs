@@ -24,6 +24,11 @@ public sealed class TransfersModule : IBackendModule
 
     public const long DefaultListingHours = 24;
 
+    /// <summary>The device offers only players of at least this strength for the transfer list.</summary>
+    public const double MinListableStrength = 60.0;
+
+    public const string FieldPlayerUpdated = "fieldPlayerUpdated";
+
     private readonly WorldModule world;
 
     public TransfersModule(WorldModule world) => this.world = world;
@@ -74,6 +79,7 @@ public sealed class TransfersModule : IBackendModule
 
         Save(context, player);
         context.ScriptData.AddObject("fieldPlayer", FieldPlayerWire.Record(player));
+        context.Outbox.QueueScript(context.PlayerId, FieldPlayerUpdated, FieldPlayerWire.Record(player), player.Id.Oid);
     }
 
     private static void SetFieldPlayerSellableState(RequestContext context)
@@ -105,6 +111,8 @@ public sealed class TransfersModule : IBackendModule
     // The checks the device makes before it offers the listing, made again here.
     private static void CheckListable(RequestContext context, FieldPlayerRecord player, BackendData? rules)
     {
+        if (player.Strength < MinListableStrength)
+            throw new RequestRefusal(BackendErrors.GameRule(NotListable, "The player is too weak for the transfer list."));
         if (player.TransferLockdown > 0)
             throw new RequestRefusal(BackendErrors.GameRule(NotListable, "The player is locked for transfers."));
         if (player.Age + 2 >= player.MaxAge)

@@ -21,6 +21,7 @@ public static class GameSignalTable
     [
         Local<InitContextSignal>(1),
         Shared<FieldPlayerSelectedSignal>(2),
+        Shared<SelectFieldPlayerSignal>(3),
         Shared<LoadLineupByClubSignal>(5),
         Shared<OpenMatchSignal>(8),
         Shared<LoadBudgetTransactionsSignal>(11),
@@ -28,6 +29,7 @@ public static class GameSignalTable
         Shared<LoadSquadDynamicSignal>(13),
         Shared<TutorialInstanceUpdatdedSiganl>(19),
         Shared<FinishTutorialStepSignal>(20),
+        Shared<ResetTabsSignal>(22),
         Local<ClubCreateionRequiredSignal>(23),
         Local<NamePlayerSignal>(24),
         Shared<ValidateUserRatingSignal>(32),
@@ -42,7 +44,6 @@ public static class GameSignalTable
     /// <summary>(position, signal, shared with the feature contexts).</summary>
     public static IReadOnlyList<(int Position, string Signal, bool CrossContext)> Pending { get; } =
     [
-        (3, "SelectFieldPlayerSignal", true),
         (4, "SetFieldPlayerTransferListStateSignal", true),
         (6, "SendClubOfferSignal", true),
         (7, "LoadInboxSignal", true),
@@ -54,7 +55,6 @@ public static class GameSignalTable
         (17, "LoadMyNegotiationsSignal", true),
         (18, "StartTutorialStepSignal", false),
         (21, "TutorialStepReadSignal", true),
-        (22, "ResetTabsSignal", true),
         (25, "LoadDailyLoginBonusInstanceSignal", true),
         (26, "ApplyDailyLoginBonusSignal", false),
         (27, "RumorsUpdatedSignal", true),

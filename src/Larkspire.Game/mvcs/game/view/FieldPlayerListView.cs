@@ -1,5 +1,6 @@
 using com.quorvane.larkspire.mvcs.fieldPlayer.model.vo;
 using com.quorvane.larkspire.mvcs.game.view.ui;
+using Larkspire.Injection;
 
 namespace com.quorvane.larkspire.mvcs.game.view;
 
@@ -8,6 +9,25 @@ public class FieldPlayerListView : ListView<FieldPlayerVO>
 {
     public static string? lastSelectedColumnName;
     public static bool useLastColumnSortTwice;
+
+    public FieldPlayerVO? selectedFieldPlayer;
+
+    /// <summary>A player was picked in the list.</summary>
+    public Signal<FieldPlayerVO> FieldPlayerSelected { get; } = new();
+
+    public void SelectFieldPlayer(FieldPlayerVO fieldPlayer)
+    {
+        selectedFieldPlayer = fieldPlayer;
+        FieldPlayerSelected.Dispatch(fieldPlayer);
+    }
+
+    /// <summary>Back to the first tab, forgetting the column last sorted.</summary>
+    public void ResetLastSelectColumnName()
+    {
+        lastSelectedColumnName = null;
+        useLastColumnSortTwice = false;
+        SetConfiguration(0);
+    }
 
     /// <summary>The same title again means the other direction; another title starts in the column's own order.</summary>
     public void SetLastUsedColumnSortName(string columnLabel)

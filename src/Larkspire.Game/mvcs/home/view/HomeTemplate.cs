@@ -4,6 +4,7 @@ using com.quorvane.larkspire.mvcs.rendering.tileRendering;
 using com.quorvane.larkspire.util.view;
 using Larkspire.Engine;
 using Larkspire.Ui;
+using com.quorvane.larkspire.ui;
 
 namespace com.quorvane.larkspire.mvcs.home.view;
 
@@ -102,7 +103,7 @@ public static class HomeTemplate
 
     private static SceneObject Page(SceneObject pages, UiAtlas atlas, string name, int index, Color color)
     {
-        var page = UiBuilder.Under(pages, name).Add<UiSprite>(sprite => Fill(sprite, atlas, UiStyleAtlas.White, color, 0, PageWidth, PageHeight)).Object;
+        var page = UiBuilder.Under(pages, name).Add<UiSprite>(sprite => ScreenParts.Fill(sprite, atlas, UiStyleAtlas.White, color, 0, PageWidth, PageHeight)).Object;
         page.Transform.LocalPosition = new Vector3(index * PageWidth, 0, 0);
         return page;
     }
@@ -116,7 +117,7 @@ public static class HomeTemplate
             for (var column = 0; column < columns; column++)
             {
                 var slot = UiBuilder.Under(page, SlotName(row, column))
-                    .Add<UiSprite>(sprite => Fill(sprite, atlas, UiStyleAtlas.Rounded20, UiPalette.Surface, 1, slotWidth, slotHeight)).Object;
+                    .Add<UiSprite>(sprite => ScreenParts.Fill(sprite, atlas, UiStyleAtlas.Rounded20, UiPalette.Surface, 1, slotWidth, slotHeight)).Object;
                 slot.Transform.LocalPosition = new Vector3(
                     left + (column * (slotWidth + Gap)) + (slotWidth / 2f),
                     (PageHeight / 2f) - Margin - (row * (slotHeight + Gap)) - (slotHeight / 2f),
@@ -133,18 +134,8 @@ public static class HomeTemplate
         for (var i = 0; i < NotificationCount; i++)
         {
             var cell = UiBuilder.Under(column, $"Notification{i}")
-                .Add<UiSprite>(sprite => Fill(sprite, atlas, UiStyleAtlas.Rounded12Outline, UiPalette.Stroke, 1, NotificationWidth, NotificationHeight)).Object;
+                .Add<UiSprite>(sprite => ScreenParts.Fill(sprite, atlas, UiStyleAtlas.Rounded12Outline, UiPalette.Stroke, 1, NotificationWidth, NotificationHeight)).Object;
             cell.Transform.LocalPosition = new Vector3(0, (PageHeight / 2f) - Margin - (i * (NotificationHeight + Gap)) - (NotificationHeight / 2f), 0);
         }
-    }
-
-    private static void Fill(UiSprite sprite, UiAtlas atlas, string spriteName, Color color, int depth, int width, int height)
-    {
-        sprite.Atlas = atlas;
-        sprite.SpriteName = spriteName;
-        sprite.Type = UiSpriteType.Sliced;
-        sprite.Color = color;
-        sprite.Depth = depth;
-        sprite.SetDimensions(width, height);
     }
 }

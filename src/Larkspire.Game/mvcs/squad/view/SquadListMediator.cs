@@ -1,0 +1,56 @@
+using com.quorvane.larkspire.mvcs.fieldPlayer.model.api;
+using com.quorvane.larkspire.mvcs.fieldPlayer.model.vo;
+using com.quorvane.larkspire.mvcs.game.config;
+using com.quorvane.larkspire.mvcs.game.view;
+using com.quorvane.larkspire.mvcs.squad.model.vo;
+using Larkspire.Injection;
+
+namespace com.quorvane.larkspire.mvcs.squad.view;
+
+/// <summary>The squad screen's list: a pick shows the player in the profile, and a squad change shows him again.</summary>
+public class SquadListMediator : FieldPlayerListMediator
+{
+    [Inject]
+    public SelectFieldPlayerSignal selectFieldPlayerSignal { get; set; } = null!;
+
+    [Inject]
+    public ResetTabsSignal resetTabsSignal { get; set; } = null!;
+
+    [Inject]
+    public IFieldPlayerModel fieldPlayerModel { get; set; } = null!;
+
+    private FieldPlayerListView? ListView => view as FieldPlayerListView;
+
+    public override void OnRegister()
+    {
+        base.OnRegister();
+        if (view.InjectionBinder is { } binder)
+        {
+            binder.Unbind<Func<FieldPlayerVO, (int index, int count)>>();
+            binder.Bind<Func<FieldPlayerVO, (int index, int count)>>().ToValue(new Func<FieldPlayerVO, (int index, int count)>(fieldPlayerModel.CalculateStrengthTierProgress));
+        }
+
+        ListView?.FieldPlayerSelected.AddListener(OnFieldPlayerSelected);
+        resetTabsSignal.AddListener(OnResetTabs);
+    }
+
+    public override void OnRemove()
+    {
+        ListView?.FieldPlayerSelected.RemoveListener(OnFieldPlayerSelected);
+        resetTabsSignal.RemoveListener(OnResetTabs);
+        base.OnRemove();
+    }
+
+    protected override void OnSquadUpdated(SquadVO squad)
+    {
+        base.OnSquadUpdated(squad);
+        if (ListView?.selectedFieldPlayer is { } selected)
+        {
+            selectFieldPlayerSignal.Dispatch(selected);
+        }
+    }
+
+    private void OnFieldPlayerSelected(FieldPlayerVO fieldPlayer) => selectFieldPlayerSignal.Dispatch(fieldPlayer);
+
+    private void OnResetTabs() => ListView?.ResetLastSelectColumnName();
+}

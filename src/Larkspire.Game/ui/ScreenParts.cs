@@ -1,0 +1,54 @@
+using System.Numerics;
+using com.quorvane.larkspire.util.ngui;
+using Larkspire.Engine;
+using Larkspire.Ui;
+
+namespace com.quorvane.larkspire.ui;
+
+/// <summary>The pieces the screen templates are made of, all from the style kit.</summary>
+internal static class ScreenParts
+{
+    /// <summary>A sliced sprite of the style atlas in one colour and size.</summary>
+    public static void Fill(UiSprite sprite, UiAtlas atlas, string spriteName, Color color, int depth, int width, int height)
+    {
+        sprite.Atlas = atlas;
+        sprite.SpriteName = spriteName;
+        sprite.Type = UiSpriteType.Sliced;
+        sprite.Color = color;
+        sprite.Depth = depth;
+        sprite.SetDimensions(width, height);
+    }
+
+    /// <summary>An empty pill-shaped bar whose fill grows from the left.</summary>
+    public static UiProgressBar Bar(SceneObject parent, UiAtlas atlas, string name, int width, int height, Vector3 position, int depth, Color fillColor)
+    {
+        var bar = UiBuilder.Under(parent, name).Add<UiSprite>(sprite => Fill(sprite, atlas, UiStyleAtlas.Pill, UiPalette.Stroke, depth, width, height)).Object;
+        bar.Transform.LocalPosition = position;
+        var fill = UiBuilder.Under(bar, "Fill").Add<UiSprite>(sprite => Fill(sprite, atlas, UiStyleAtlas.Pill, fillColor, depth + 1, width, height)).Object;
+        var progress = bar.AddComponent<UiProgressBar>();
+        progress.Foreground = fill.GetComponent<UiSprite>();
+        progress.Value = 0f;
+        return progress;
+    }
+
+    /// <summary>
+    /// A clipped, vertically scrolling window under <paramref name="parent"/> with the list object at its top left,
+    /// laid out in rows of the given size; the caller adds the list component.
+    /// </summary>
+    public static SceneObject ListWindow(SceneObject parent, int width, int height, int rowHeight, Vector3 position)
+    {
+        var window = UiBuilder.Under(parent, "Window").Add<UiPanel>(panel =>
+        {
+            panel.Depth = 2;
+            panel.Clipping = UiClipping.SoftClip;
+            panel.BaseClipRegion = new Vector4(0, 0, width, height);
+        }).Add<UiScrollView>(scroll => scroll.Movement = UiScrollMovement.Vertical).Object;
+        window.Transform.LocalPosition = position;
+        var list = UiBuilder.Under(window, "List").Object;
+        list.Transform.LocalPosition = new Vector3(-width / 2f, height / 2f, 0);
+        var grid = list.AddComponent<UIListGrid>();
+        grid.cellHeight = rowHeight;
+        grid.cellWidth = width;
+        return list;
+    }
+}

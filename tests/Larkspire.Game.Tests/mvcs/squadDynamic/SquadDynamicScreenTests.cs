@@ -1,0 +1,82 @@
+using com.quorvane.larkspire.mvcs.club.model.api;
+using com.quorvane.larkspire.mvcs.common.config;
+using com.quorvane.larkspire.mvcs.game;
+using com.quorvane.larkspire.mvcs.game.config;
+using com.quorvane.larkspire.mvcs.game.view;
+using com.quorvane.larkspire.mvcs.squadDynamic;
+using com.quorvane.larkspire.mvcs.squadDynamic.config;
+using com.quorvane.larkspire.mvcs.squadDynamic.model.api;
+using com.quorvane.larkspire.mvcs.squadDynamic.model.vo;
+using com.quorvane.larkspire.mvcs.squadDynamic.view;
+using com.quorvane.larkspire.mvcs.squadDynamic.view.ui;
+using com.quorvane.larkspire.mvcs.squadDynamic.view.ui.renderer;
+using com.quorvane.larkspire.util;
+using com.quorvane.larkspire.util.objectPool;
+using Larkspire.Engine;
+using Larkspire.Game.Tests.app;
+using Larkspire.Ui;
+
+namespace Larkspire.Game.Tests.mvcs.squadDynamic;
+
+/// <summary>The squad dynamic screen opened in an offline game scene.</summary>
+[Collection(RootRunCollection.Name)]
+public sealed class SquadDynamicScreenTests : IDisposable
+{
+    private readonly RootRun run = new();
+
+    public SquadDynamicScreenTests() => Localization.ResetForTests();
+
+    public void Dispose()
+    {
+        run.Dispose();
+        Localization.ResetForTests();
+    }
+
+    [Fact]
+    public void OpeningTheScreenLoadsTheOwnClubThriceAndShowsOnlyTheOwnRecord()
+    {
+        var game = new GameContext(GameScene.BuildContent("game").AddComponent<Larkspire.Injection.ContextView>());
+        run.Engine.Step(0f);
+        var club = game.injectionBinder.GetInstance<IClubModel>().MyClub;
+        var loads = new List<object?>();
+        game.injectionBinder.GetInstance<LoadSquadDynamicSignal>().AddListener(c => loads.Add(c));
+
+        game.injectionBinder.GetInstance<SwitchMenuSignal>().Dispatch(new ContentChangeData
+        {
+            prefab = UiTemplates.Load(SquadDynamicTemplate.Path),
+            name = MenuLinkView.MenuRequestName,
+        });
+        for (var frame = 0; frame < 30; frame++)
+        {
+            run.Engine.Step(0f);
+        }
+
+        var screen = EngineObject.FindObjectOfType<SquadDynamicBootstrap>()!;
+        Assert.IsType<SquadDynamicContext>(screen.Context);
+        Assert.IsAssignableFrom<ICachableMenu>(screen);
+        Assert.NotNull(club);
+        Assert.Equal(3, loads.Count);
+        Assert.All(loads, c => Assert.Same(club, c));
+
+        var model = game.injectionBinder.GetInstance<ISquadDynamicModel>();
+        var own = new SquadDynamicVO
+        {
+            properties =
+            [
+                new SquadDynamicPropertyVO { key = "morale", value = 0, influence = 3 },
+                new SquadDynamicPropertyVO { key = "captain", value = 100, influence = 1 },
+            ],
+        };
+        model.Current = own;
+        var updated = game.injectionBinder.GetInstance<SquadDynamicsUpdatedSignal>();
+        updated.Dispatch(own);
+        updated.Dispatch(new SquadDynamicVO { properties = [new SquadDynamicPropertyVO { key = "morale", value = 100, influence = 1 }] });
+
+        var list = screen.GetComponentInChildren<SquadDynamicListView>()!;
+        var total = screen.GetComponentInChildren<SquadDynamicProgressView>()!;
+        Assert.Same(own.properties, list.Data);
+        Assert.Same(own, total.Data);
+        Assert.Equal("3 %", total.amount!.Text);
+        Assert.Equal(0.75f, total.progress!.Value);
+    }
+}
