@@ -9,6 +9,7 @@ using Larkspire.Ui;
 namespace Larkspire.Game.Tests.mvcs.squad;
 
 /// <summary>The asking price dialog over the default claim range of 0.75 to 1.25 of the market value.</summary>
+[Collection(nameof(LocalizationFixture))]
 public sealed class UiModalClaimInputTests : IDisposable
 {
     private readonly UiScene scene = new();

@@ -9,6 +9,7 @@ using Larkspire.Ui;
 namespace Larkspire.Game.Tests.mvcs.squadDynamic;
 
 /// <summary>The squad dynamic rows and total, rendered into their widgets.</summary>
+[Collection(nameof(LocalizationFixture))]
 public sealed class SquadDynamicRenderersTests : IDisposable
 {
     private const string P = SquadDynamicPropertyListElementRenderer.Prefix;

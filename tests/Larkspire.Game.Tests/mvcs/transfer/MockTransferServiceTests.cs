@@ -9,6 +9,7 @@ using com.quorvane.larkspire.util;
 
 namespace Larkspire.Game.Tests.mvcs.transfer;
 
+[Collection(nameof(Larkspire.Game.Tests.util.GameTimerTests))]
 public sealed class MockTransferServiceTests : IDisposable
 {
     private readonly List<string> errors = [];

@@ -12,6 +12,7 @@ using Larkspire.Ui;
 namespace Larkspire.Game.Tests.mvcs.playerTraining.view;
 
 /// <summary>The training cards of the screen's card template: the headline and the effect preview.</summary>
+[Collection(nameof(Larkspire.Game.Tests.util.LocalizationFixture))]
 public sealed class TrainingCardTests : IDisposable
 {
     private readonly HeadlessEngine engine = new(new EngineOptions { LogToConsole = false });

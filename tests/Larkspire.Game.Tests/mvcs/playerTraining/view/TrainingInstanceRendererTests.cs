@@ -10,6 +10,7 @@ using Larkspire.Ui;
 namespace Larkspire.Game.Tests.mvcs.playerTraining.view;
 
 /// <summary>The result of a finished training on the screen's own slot template, frame by frame.</summary>
+[Collection(nameof(Larkspire.Game.Tests.util.LocalizationFixture))]
 public sealed class TrainingInstanceRendererTests : IDisposable
 {
     private const float Step = 0.05f;
