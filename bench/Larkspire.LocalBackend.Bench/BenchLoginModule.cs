@@ -13,6 +13,7 @@ internal sealed class BenchLoginModule : IBackendModule
     {
         // The accounts' own collection, which the friendlies read, without the accounts module's logins.
         registry.Collection(AccountCollections.Accounts);
+        registry.Collection(AccountLedger.Bookings);
         registry.Request(RequestTypes.DeviceAuthentication, context =>
         {
             var account = context.Attributes.IdText(WireKeys.DeviceId);

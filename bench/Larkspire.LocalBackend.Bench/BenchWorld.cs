@@ -5,9 +5,11 @@ using Larkspire.LocalBackend.Execution;
 using Larkspire.LocalBackend.Hosting;
 using Larkspire.LocalBackend.Modules;
 using Larkspire.LocalBackend.Modules.Accounts;
+using Larkspire.LocalBackend.Modules.Budget;
 using Larkspire.LocalBackend.Modules.Buildings;
 using Larkspire.LocalBackend.Modules.Clubs;
 using Larkspire.LocalBackend.Modules.FieldPlayers;
+using Larkspire.LocalBackend.Modules.Leagues;
 using Larkspire.LocalBackend.Modules.Matches;
 using Larkspire.LocalBackend.Modules.Time;
 using Larkspire.LocalBackend.Modules.Transfers;
@@ -36,6 +38,12 @@ internal sealed class BenchWorld : IDisposable
     public const string Realm = "0123456789abcdef0123fffd";
 
     public const string OwnPlayer = "0123456789abcdef0123fffc";
+
+    /// <summary>The running season the budget view is asked for.</summary>
+    public const string Season = "0123456789abcdef0123fffa";
+
+    // The own account's bookings in the season, beside the other accounts' bookings the loaded world stores.
+    private const int OwnBookings = 50;
 
     // The clubs of the players listed in the realm that is read.
     private const string ListingClub = "0123456789abcdef0123fffb";
@@ -95,7 +103,7 @@ internal sealed class BenchWorld : IDisposable
         var world = new WorldModule(new WorldOptions());
         var clubs = new ClubModule(world);
         return [new BenchLoginModule(), new TimeModule(), world, clubs, new MatchesModule(clubs), new TutorialModule(), new FieldPlayersModule(), new BuildingsModule(),
-            new TransfersModule(world)];
+            new TransfersModule(world), new BudgetModule()];
     }
 
     private void Seed(int count)
@@ -112,6 +120,9 @@ internal sealed class BenchWorld : IDisposable
             StorePlayer(setup, OwnPlayer, ListingClub, Realm, now, Player);
             setup.Put(BuildingsModule.Instances, OwnBuilding, Player,
                 new BuildingInstanceRecord { Id = OwnBuilding, PlayerId = Player, BuildingId = "Building_HEADQUARTER_1_0" });
+            setup.Put(LeagueCollections.Seasons, Season, null, new SeasonRecord { Id = new StoredOid(Season), StartTime = now - 86_400_000, EndTime = now + 86_400_000 });
+            for (var i = 0; i < OwnBookings; i++)
+                StoreBooking(setup, "7" + i.ToString("x23", CultureInfo.InvariantCulture), Player, now - i);
             setup.Commit();
         }
 
@@ -141,12 +152,24 @@ internal sealed class BenchWorld : IDisposable
             var owner = "a" + (i % OtherClubs).ToString("x23", CultureInfo.InvariantCulture);
             transaction.Put(BuildingsModule.Instances, building, owner,
                 new BuildingInstanceRecord { Id = building, PlayerId = owner, BuildingId = "Building_STADIUM_1_0" });
+            StoreBooking(transaction, "6" + i.ToString("x23", CultureInfo.InvariantCulture), owner, now - i);
         }
         transaction.Commit();
     }
 
     /// <summary>The id of the computer-run club's player at that place of its squad.</summary>
     public static string SquadPlayer(int index) => "c" + index.ToString("x23", CultureInfo.InvariantCulture);
+
+    private static void StoreBooking(StoreTransaction transaction, string id, string owner, long timestamp) =>
+        transaction.Put(AccountLedger.Bookings, id, owner, new BudgetBooking
+        {
+            PlayerId = owner,
+            Timestamp = timestamp,
+            Category = "sponsoring",
+            Reason = "bench",
+            Amount = 1_000,
+            BalanceOld = 1_000_000,
+        });
 
     private static void StorePlayer(StoreTransaction transaction, string id, string clubId, string? listedInRealm = null, long? listedAt = null, string? owner = null) =>
         transaction.Put(FieldPlayerCollections.FieldPlayers, id, owner, new FieldPlayerRecord

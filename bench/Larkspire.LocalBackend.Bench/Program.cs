@@ -30,6 +30,9 @@ internal static class Program
     private static readonly string OwnBuilding = "{\"requestType\":\"" + RequestTypes.LogEvent + "\",\"eventKey\":\"getBuildingInstance\"," +
         "\"buildingInstanceId\":{\"$oid\":\"" + BenchWorld.OwnBuilding + "\"}}";
 
+    private static readonly string Budget = "{\"requestType\":\"" + RequestTypes.LogEvent + "\",\"eventKey\":\"getBudgetBySeasonId\"," +
+        "\"seasonId\":{\"$oid\":\"" + BenchWorld.Season + "\"}}";
+
     private static readonly string Transfers = "{\"requestType\":\"" + RequestTypes.LogEvent + "\",\"eventKey\":\"getTransferFieldPlayers\"," +
         "\"realmId\":{\"$oid\":\"" + BenchWorld.Realm + "\"}}";
 
@@ -89,12 +92,17 @@ internal static class Program
             cases.Add(new RequestCase($"getTransferFieldPlayers (22 listed), {stored} stored players listed in other realms", world, Transfers));
             cases.Add(new RequestCase($"setFieldPlayerTransferState (off the list), {stored} stored players listed in other realms", world, Unlist));
         }
+        foreach (var world in (BenchWorld[])[empty, loaded])
+        {
+            Expect(world, Budget, "\"budget\":{");
+            cases.Add(new RequestCase($"getBudgetBySeasonId (50 own bookings), {world.StoredRecords.ToString("N0", CultureInfo.InvariantCulture)} stored bookings of other accounts", world, Budget));
+        }
         var medians = new BenchRunner(settings).Run(cases);
 
         for (var c = 0; c < cases.Count; c++)
             Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{cases[c].Name}: median {medians[c]:0.000} ms ({1000 / medians[c]:0} a second)"));
         var missed = 0;
-        (int Empty, int Loaded)[] pairs = [(0, 7), (1, 8), (2, 9), (3, 10), (4, 11), (5, 12), (6, 13), (15, 16), (17, 18), (19, 21), (20, 22)];
+        (int Empty, int Loaded)[] pairs = [(0, 7), (1, 8), (2, 9), (3, 10), (4, 11), (5, 12), (6, 13), (15, 16), (17, 18), (19, 21), (20, 22), (23, 24)];
         foreach (var (emptyCase, loadedCase) in pairs)
         {
             var growth = medians[loadedCase] / medians[emptyCase];
