@@ -23,7 +23,7 @@ public sealed class WorldBackend : IDisposable
 
     /// <param name="connection">A PostgreSQL database another backend already keeps its world in.</param>
     /// <param name="shipped">More shipped documents, for the <paramref name="extra"/> modules.</param>
-    public WorldBackend(StoreKind kind = StoreKind.Sqlite, string seed = WorldOptions.DefaultSeed, string? ladder = null, string? connection = null, bool matches = false, bool seasons = false, TimeZoneInfo? zone = null, string? template = null, IBackendModule[]? extra = null, string[]? shipped = null)
+    public WorldBackend(StoreKind kind = StoreKind.Sqlite, string seed = WorldOptions.DefaultSeed, string? ladder = null, string? connection = null, bool matches = false, bool seasons = false, TimeZoneInfo? zone = null, string? template = null, IBackendModule[]? extra = null, string[]? shipped = null, bool leagues = false)
     {
         rig = kind == StoreKind.Postgres && connection is null ? new StoreRig(kind) : null;
         Connection = connection ?? rig?.Connection;
@@ -50,16 +50,17 @@ public sealed class WorldBackend : IDisposable
                 ExecutorMode = ExecutorMode.Inline,
                 AssetsFolder = assets.Root,
             },
-            [.. Modules(World, matches, seasons), .. extra ?? []]);
+            [.. Modules(World, matches, seasons, leagues), .. extra ?? []]);
     }
 
-    private static IBackendModule[] Modules(WorldModule world, bool matches, bool seasons)
+    private static IBackendModule[] Modules(WorldModule world, bool matches, bool seasons, bool leagues)
     {
         var clubs = new ClubModule(world);
         IBackendModule[] modules = matches
             ? [new AccountsModule(new AccountsOptions()), world, clubs, new MatchesModule(clubs)]
             : [new AccountsModule(new AccountsOptions()), world, clubs];
-        return seasons ? [.. modules, new SeasonsModule(world)] : modules;
+        modules = seasons ? [.. modules, new SeasonsModule(world)] : modules;
+        return leagues ? [.. modules, new LeaguesModule(clubs)] : modules;
     }
 
     public ManualBackendClock Clock { get; } = new(TestBackend.StartMs);

@@ -68,6 +68,7 @@ public sealed class ApplicationRootBindings : RootBindingUnit
         table.Signal<ScreenHeadlineChangedDynamicSignal>();
         table.Signal<UpdateBuildingColorsSignal>();
         table.Signal<StartLeagueSignal>();
+        table.Signal<LeagueUpdatedSignal>();
         table.Signal<LoadFormerFieldPlayersSignal>();
         table.Signal<OpenShopSignal>();
         table.Signal<SaveManagerSeasonGoalSignal>();

@@ -21,6 +21,8 @@ using com.quorvane.larkspire.mvcs.inbox.model.api;
 using com.quorvane.larkspire.mvcs.inbox.model.vo;
 using com.quorvane.larkspire.mvcs.inventory.model.vo;
 using com.quorvane.larkspire.mvcs.league.model.api;
+using com.quorvane.larkspire.mvcs.league.model.vo;
+using com.quorvane.larkspire.mvcs.league.service.impl.gamesparks.deserializer;
 using com.quorvane.larkspire.mvcs.lineup.model.vo;
 using com.quorvane.larkspire.mvcs.livematch.model.api;
 using com.quorvane.larkspire.mvcs.livematch.model.vo;
@@ -89,6 +91,9 @@ public partial class DeserializeService
         Register<BudgetHistoryVO>(CreateBudgetTransactionsDeserializer);
         Register<SeasonVO>(CreateSeasonDeserializer);
         Register<SeasonPropertyVO>(CreateSeasonPropertyDeserializer);
+        Register<LeagueVO>(CreateLeagueDeserializer);
+        Register<List<LeagueVO>>(CreateLeagueListDeserializer);
+        Register<List<LeagueStepPropertyVO>>(CreateLeagueStepPropertyDeserializer);
         Register<BuildingSkinVO>(CreateBuildingSkinDeserializer);
         Register<FieldPlayerBalancingVO>(CreateFieldPlayerBalancingDeserializer);
         Register<TrainingsTierVO>(CreateTrainingsTierDeserializer);
@@ -189,6 +194,15 @@ public partial class DeserializeService
     private object CreateFPLoanConfigurationDeserializer() => new FPLoanConfigurationDeserializer();
 
     private object CreateSeasonPropertyDeserializer() => new SeasonPropertyDeserializer();
+
+    private object CreateLeagueDeserializer() => new LeagueDeserializer(injectionBinder.GetInstance<ILeagueModel>(),
+        injectionBinder.GetInstance<IClubModel>(), injectionBinder.GetInstance<ISeasonModel>(),
+        new ListDeserializer<BackendData, LeagueStatisticsVO>(new LeagueStatisticDeserializer(injectionBinder.GetInstance<IClubModel>()), true));
+
+    // A league that names no record is left out of a list.
+    private object CreateLeagueListDeserializer() => GetListDeserializer<BackendData, LeagueVO>(false);
+
+    private object CreateLeagueStepPropertyDeserializer() => new LeagueStepPropertyDeserializer();
 
     private object CreateFieldPlayerBalancingDeserializer() => new FieldPlayerBalancingDeserializer();
 

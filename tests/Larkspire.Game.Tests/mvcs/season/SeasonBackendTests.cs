@@ -33,6 +33,9 @@ public sealed class SeasonBackendTests : IDisposable
         new ScriptMessageTypes(rig.Backend.Client.Messages);
         rig.Binder.Bind<ISeasonModel>().ToValue(seasons);
         rig.Binder.Bind<SeasonUpdatedSignal>().ToValue(updated);
+        rig.Binder.Bind<com.quorvane.larkspire.mvcs.common.config.StartLeagueSignal>().ToSingleton();
+        rig.Binder.Bind<com.quorvane.larkspire.mvcs.common.config.LeagueUpdatedSignal>().ToSingleton();
+        rig.Binder.Bind<com.quorvane.larkspire.mvcs.common.config.LeagueFinishedSignal>().ToSingleton();
         updated.AddListener(heard.Add);
     }
 

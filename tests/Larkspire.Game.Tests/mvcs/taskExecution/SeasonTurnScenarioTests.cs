@@ -166,6 +166,9 @@ public sealed class SeasonTurnScenarioTests : IDisposable
         var updated = new SeasonUpdatedSignal();
         updated.AddListener(heard.Add);
         binder.Bind<SeasonUpdatedSignal>().ToValue(updated);
+        binder.Bind<com.quorvane.larkspire.mvcs.common.config.StartLeagueSignal>().ToSingleton();
+        binder.Bind<com.quorvane.larkspire.mvcs.common.config.LeagueUpdatedSignal>().ToSingleton();
+        binder.Bind<com.quorvane.larkspire.mvcs.common.config.LeagueFinishedSignal>().ToSingleton();
         binder.Bind<ExecuteTaskSignal>().ToSingleton();
         binder.Bind<SubScribeSignal>().ToSingleton();
         binder.Bind<ITaskExecutionService>().To<GSTaskExecutionService>().ToSingleton();
