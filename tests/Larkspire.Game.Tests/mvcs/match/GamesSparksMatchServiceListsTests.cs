@@ -186,6 +186,27 @@ public sealed class GamesSparksMatchServiceListsTests : IDisposable
         Assert.True(matches.GetById(ObjectId.FromString(First))!.isFinished);
     }
 
+    // The property asked for, its document: what the caller hears.
+    [Theory]
+    [InlineData("TutorialMatchCalculationProperties", "{\"maxGoalsCount\":4}", "properties:4")]
+    [InlineData("TutorialMatchCalculationProperties", "{\"fieldPlayerProbs\":[{\"pos\":1,\"goal\":1}]}", "error:DESERIALIZE")]
+    [InlineData("TutorialPredefinedMatchResultTiers", "{\"tiers\":[{\"resultMatrixOdds\":[1],\"strongTeamGoals\":[1],\"weakTeamGoals\":[0]}]}", "tiers:1")]
+    [InlineData("TutorialPredefinedMatchResultTiers", "{\"tiers\":[{\"resultMatrixOdds\":[1,2],\"strongTeamGoals\":[1],\"weakTeamGoals\":[0]}]}", "error:DESERIALIZE")]
+    public void TheTutorialsConfigurationIsReadAndAFailedReadReachesTheErrorCallback(string shortCode, string document, string expected)
+    {
+        rig.Transport.When(RequestTypes.GetProperty).Reply(BackendJson.Parse($"{{\"property\":{document}}}"));
+        Action<IReadOnlyDictionary<string, object?>> error = errors => heard.Add("error:" + errors["error"]);
+
+        if (shortCode == GamesSparksMatchService.TUTORIAL_PROPERTIES)
+            service.LoadTutorialMatchCalculationProperties(properties => heard.Add("properties:" + properties.maxGoalsCount), error);
+        else
+            service.LoadTutorialPredefinedMatchResultTiers(tiers => heard.Add("tiers:" + tiers.Count), error);
+        rig.Backend.Steps(3, 100);
+
+        Assert.Equal([expected], heard);
+        Assert.Equal(shortCode, rig.Transport.SentRequests.Single().Data.GetString("propertyShortCode"));
+    }
+
     private int Sent(string eventKey) => rig.Transport.SentRequests.Count(request => request.Data.GetString("eventKey") == eventKey);
 
     private static RequestData Record(string id, bool finished) =>
