@@ -1,5 +1,4 @@
 using Larkspire.BackendClient;
-using Larkspire.LocalBackend.Configuration;
 using Larkspire.LocalBackend.Modules.Accounts;
 using Larkspire.LocalBackend.Modules.Clubs;
 using Larkspire.LocalBackend.Modules.Leagues;
@@ -25,8 +24,6 @@ public sealed class MatchesModule : IBackendModule
     public const int RewardsCollected = 1204;
     public const long OneDayMs = 86_400_000;
     public const string MatchUpdated = "matchUpdated";
-    public const string TutorialPropertiesShortCode = "TutorialMatchCalculationProperties";
-    public const string TutorialTiersShortCode = "TutorialPredefinedMatchResultTiers";
 
     // Unfinished matches only, so a club's open matches are found without reading its whole history.
     public static readonly DocumentCollection<MatchRecord> Matches = new("matches",
@@ -48,8 +45,6 @@ public sealed class MatchesModule : IBackendModule
     public void Register(ModuleRegistry registry)
     {
         registry.Collection(Matches);
-        registry.Property(TutorialPropertiesShortCode, new DocumentSchema().Number("defaultMatchDuration", atLeast: 1).List("tacticAndFormationBoostMap"));
-        registry.Property(TutorialTiersShortCode, new DocumentSchema().List("tiers", nonEmpty: true).Whole(TutorialTiers.Problem));
         registry.Event("createFriendlyMatch", CreateFriendlyMatch);
         registry.Event("cancelMatch", CancelMatch);
         registry.Event("getMyUnfinishedMatches", context => Answer(context, Unfinished(context, clubs.Own(context).Id)));
