@@ -112,6 +112,7 @@ internal sealed class BenchWorld : IDisposable
         using (var setup = Host.Store.Begin())
         {
             setup.Put(AccountCollections.Accounts, Player, Player, new AccountRecord { Id = Player, CreatedMs = now });
+            setup.Put(TutorialModule.Tutorials, Player, Player, new TutorialRecord { IsFinished = false });
             setup.Put(ClubModule.Clubs, NpcClub, null, new ClubRecord { Id = NpcClub, IsNpc = true, Name = "Bench Rovers" });
             for (var i = 0; i < SquadSize; i++)
                 StorePlayer(setup, SquadPlayer(i), NpcClub);

@@ -6,7 +6,7 @@ namespace Larkspire.LocalBackend.Bench;
 
 /// <summary>
 /// Measures the cheapest event, the handshake and a friendly's creation on an empty world and on one holding 100,000
-/// stored replies, sessions, matches and buildings of other clubs, and a sign-up with its first club name on a new world and on
+/// stored replies, sessions, matches and buildings of other clubs, the own unfinished and friendly matches among 100,000 of other clubs, and a sign-up with its first club name on a new world and on
 /// one holding 100,000 field players, a season's turn with a manager's bookings on both, and the transfer list's read
 /// and write among 100,000 players listed in other realms; each pair must stay
 /// within 2x. Also shows what one durable write costs.
@@ -24,6 +24,10 @@ internal static class Program
 
     private static readonly string PlayersByIds = "{\"requestType\":\"" + RequestTypes.LogEvent + "\",\"eventKey\":\"getFieldPlayersByIds\"," +
         "\"listWrapper\":{\"fieldPlayerIds\":[" + string.Join(",", Enumerable.Range(0, 22).Select(i => "{\"$oid\":\"" + BenchWorld.SquadPlayer(i) + "\"}")) + "]}}";
+
+    private static readonly string Unfinished = "{\"requestType\":\"" + RequestTypes.LogEvent + "\",\"eventKey\":\"getMyUnfinishedMatches\"}";
+
+    private static readonly string OwnFriendlies = "{\"requestType\":\"" + RequestTypes.LogEvent + "\",\"eventKey\":\"getMyFriendlyMatches\"}";
 
     private static readonly string Buildings = "{\"requestType\":\"" + RequestTypes.LogEvent + "\",\"eventKey\":\"getBuildingInstances\"}";
 
@@ -97,12 +101,20 @@ internal static class Program
             Expect(world, Budget, "\"budget\":{");
             cases.Add(new RequestCase($"getBudgetBySeasonId (50 own bookings), {world.StoredRecords.ToString("N0", CultureInfo.InvariantCulture)} stored bookings of other accounts", world, Budget));
         }
+        foreach (var world in (BenchWorld[])[empty, loaded])
+        {
+            var stored = world.StoredRecords.ToString("N0", CultureInfo.InvariantCulture);
+            Expect(world, Unfinished, "\"matches\":[");
+            Expect(world, OwnFriendlies, "\"matches\":[");
+            cases.Add(new RequestCase($"getMyUnfinishedMatches, {stored} stored matches of other clubs", world, Unfinished));
+            cases.Add(new RequestCase($"getMyFriendlyMatches, {stored} stored matches of other clubs", world, OwnFriendlies));
+        }
         var medians = new BenchRunner(settings).Run(cases);
 
         for (var c = 0; c < cases.Count; c++)
             Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{cases[c].Name}: median {medians[c]:0.000} ms ({1000 / medians[c]:0} a second)"));
         var missed = 0;
-        (int Empty, int Loaded)[] pairs = [(0, 7), (1, 8), (2, 9), (3, 10), (4, 11), (5, 12), (6, 13), (15, 16), (17, 18), (19, 21), (20, 22), (23, 24)];
+        (int Empty, int Loaded)[] pairs = [(0, 7), (1, 8), (2, 9), (3, 10), (4, 11), (5, 12), (6, 13), (15, 16), (17, 18), (19, 21), (20, 22), (23, 24), (25, 27), (26, 28)];
         foreach (var (emptyCase, loadedCase) in pairs)
         {
             var growth = medians[loadedCase] / medians[emptyCase];

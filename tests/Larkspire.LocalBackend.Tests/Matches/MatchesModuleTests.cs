@@ -4,7 +4,9 @@ using Larkspire.LocalBackend.Execution;
 using Larkspire.LocalBackend.Hosting;
 using Larkspire.LocalBackend.Modules;
 using Larkspire.LocalBackend.Modules.Accounts;
+using Larkspire.LocalBackend.Modules.Buildings;
 using Larkspire.LocalBackend.Modules.Clubs;
+using Larkspire.LocalBackend.Modules.Leagues;
 using Larkspire.LocalBackend.Modules.Matches;
 using Larkspire.LocalBackend.Modules.Tutorial;
 using Larkspire.LocalBackend.Modules.World;
@@ -35,7 +37,7 @@ public sealed class MatchesModuleTests : IDisposable
 
     public MatchesModuleTests()
     {
-        foreach (var shortCode in (string[])["season", "seasonTemplate", "League", "game"])
+        foreach (var shortCode in (string[])["season", "seasonTemplate", "League", "game", "buildings", "BuildingSkins"])
             assets.ShippedProperty(shortCode);
         host = BackendHost.Start(
             new BackendHostOptions { DataFolder = data.Path, Log = new ListLog(), Clock = clock, ExecutorMode = ExecutorMode.Inline, AssetsFolder = assets.Root },
@@ -61,7 +63,7 @@ public sealed class MatchesModuleTests : IDisposable
     {
         var world = new WorldModule(new WorldOptions());
         var clubs = new ClubModule(world);
-        return [new AccountsModule(new AccountsOptions()), world, clubs, new MatchesModule(clubs), new TutorialModule()];
+        return [new AccountsModule(new AccountsOptions()), world, clubs, new MatchesModule(clubs), new TutorialModule(), new BuildingsModule()];
     }
 
     public void Dispose()
@@ -225,6 +227,142 @@ public sealed class MatchesModuleTests : IDisposable
 
         Assert.Empty(Read(transaction => transaction.FindBy(MatchesModule.Matches, "openHome", ownClub)));
     }
+
+    [Fact]
+    public void WithoutATutorialTheBackendKeepsForcedFriendliesToTheDaysLimit()
+    {
+        Write(transaction =>
+        {
+            transaction.Delete(TutorialModule.Tutorials, me);
+            var account = transaction.Get(AccountCollections.Accounts, me)!;
+            account.LastFriendlyMatchDay = Today;
+            transaction.Put(AccountCollections.Accounts, me, me, account);
+        });
+
+        Assert.StartsWith("{\"ErrorCode\":1201", Friendly(client, NpcAttributes(force: true)).ErrorsJson, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void ACreatedFriendlyTellsTheAccountItsDay()
+    {
+        Friendly(client, NpcAttributes());
+
+        var pushed = client.Sink.Pushes.Where(push => push.Code == AccountWire.PlayerUpdated).ToList();
+        Assert.Equal(Today, Assert.Single(pushed).Data!.GetData("scriptData")!.GetLong("lastFriendlyMatch"));
+    }
+
+    [Fact]
+    public void TheListsAnswerTheStoredMatchesOfTheirClubLeagueOrCup()
+    {
+        const string leagueId = "0000000000000000000000e2";
+        Write(transaction =>
+        {
+            transaction.Put(LeagueCollections.Leagues, leagueId, null, new LeagueRecord { Id = new StoredOid(leagueId) });
+            PutMatch(transaction, "0000000000000000000000d1", ownClub, Npc, MatchKind.Friendly, clock.NowMs + 50_000);
+            var played = PutMatch(transaction, "0000000000000000000000d2", theirClub, ownClub, MatchKind.Friendly, clock.NowMs - 5_000_000);
+            played.IsFinished = true;
+            transaction.Put(MatchesModule.Matches, played.Id, null, played);
+            var league = PutMatch(transaction, "0000000000000000000000d3", Npc, ownClub, MatchKind.League, clock.NowMs + 90_000);
+            league.LeagueId = leagueId;
+            transaction.Put(MatchesModule.Matches, league.Id, null, league);
+            var cup = PutMatch(transaction, "0000000000000000000000d4", BusyNpc, Npc, MatchKind.Tournament, clock.NowMs);
+            cup.TournamentId = "0000000000000000000000e1";
+            transaction.Put(MatchesModule.Matches, cup.Id, null, cup);
+        });
+
+        Assert.Equal(["d1", "d3"], Ids(client.Event("u" + requests++, "getMyUnfinishedMatches", "")));
+        Assert.Equal(["d2", "d1"], Ids(client.Event("f" + requests++, "getMyFriendlyMatches", "")));
+        Assert.Equal(["d3"], Ids(client.Event("l" + requests++, "getMatchesByLeague", $"\"leagueId\":{{\"$oid\":\"{leagueId}\"}}")));
+        Assert.Equal(["d4"], Ids(client.Event("t" + requests++, "getMatchesByTournamentId", "\"tournamentId\":{\"$oid\":\"0000000000000000000000e1\"}")));
+        Assert.Equal("{\"leagueId\":\"UNKNOWN\"}", client.Event("l" + requests++, "getMatchesByLeague", "\"leagueId\":{\"$oid\":\"0000000000000000000000ff\"}").ErrorsJson);
+        var record = client.Event("u" + requests++, "getMyUnfinishedMatches", "").Data.GetData("scriptData")!.GetDataList("matches")![1];
+        Assert.Equal((leagueId, 2, 500_000L), (Oid(record, "leagueId"), record.GetInt("type"), record.GetLong("ticketBonus")));
+    }
+
+    // Who cancels, the kick-off from now in ms, the match's kind: the answer.
+    [Theory]
+    [InlineData("creator", 30_000L, MatchKind.Friendly, null)]
+    [InlineData("opponent", 30_000L, MatchKind.Friendly, null)]
+    [InlineData("creator", 0L, MatchKind.Friendly, "{\"ErrorCode\":1202,\"message\":\"The match has started.\"}")]
+    [InlineData("creator", 30_000L, MatchKind.League, "{\"matchId\":\"INVALID\"}")]
+    [InlineData("stranger", 30_000L, MatchKind.Friendly, "{\"matchId\":\"FORBIDDEN\"}")]
+    public void EitherSideCancelsAFriendlyBeforeKickOffAndTheDayIsGivenBack(string who, long kickOffIn, MatchKind kind, string? refusal)
+    {
+        var stranger = new TestClient(host);
+        stranger.Send("login", AccountsBackend.DeviceLogin("device-9", AccountsBackend.InstallationSecret));
+        const string id = "0000000000000000000000f1";
+        Write(transaction =>
+        {
+            var match = new MatchRecord { Id = id, ClubHome = ownClub, ClubGuest = theirClub, Type = kind, StartTime = clock.NowMs + kickOffIn, CreatedMs = clock.NowMs };
+            transaction.Put(MatchesModule.Matches, id, me, match);
+            var account = transaction.Get(AccountCollections.Accounts, me)!;
+            account.LastFriendlyMatchDay = Today;
+            transaction.Put(AccountCollections.Accounts, me, me, account);
+        });
+        var caller = who switch { "creator" => client, "opponent" => other, _ => stranger };
+
+        var reply = caller.Event("x" + requests++, "cancelMatch", $"\"matchId\":{{\"$oid\":\"{id}\"}}");
+
+        Assert.Equal(refusal, reply.ErrorsJson);
+        Assert.Equal(refusal is null, Read(transaction => transaction.Get(MatchesModule.Matches, id)) is null);
+        Assert.Equal(refusal is null ? null : Today, Account(me).LastFriendlyMatchDay);
+        if (refusal is null)
+        {
+            Assert.Null(client.Sink.Pushes.Last(push => push.Code == AccountWire.PlayerUpdated).Data!.GetData("scriptData")!["lastFriendlyMatch"]);
+            Assert.Null(Friendly(client, NpcAttributes()).ErrorsJson);
+        }
+    }
+
+    // The caller's side, the kind of match, whether it is finished: the reward the backend reckons, or its refusal.
+    [Theory]
+    [InlineData("home", MatchKind.League, true, "550000/0/False")]
+    [InlineData("home", MatchKind.Friendly, true, "275000/0/False")]
+    [InlineData("guest", MatchKind.League, true, "0/0/False")]
+    [InlineData("home", MatchKind.League, false, "{\"ErrorCode\":1203,\"message\":\"The match is not finished.\"}")]
+    [InlineData("none", MatchKind.League, true, "{\"matchId\":\"FORBIDDEN\"}")]
+    public void TheRewardsAreTheBackendsOwnFiguresForAClubThatPlayed(string side, MatchKind kind, bool finished, string expected)
+    {
+        StoreFinished("0000000000000000000000f2", side, kind, finished);
+
+        var reply = client.Event("r" + requests++, "getMatchRewards", "\"matchId\":{\"$oid\":\"0000000000000000000000f2\"}");
+
+        var rewards = reply.Data.GetData("scriptData")?.GetData("rewards");
+        Assert.Equal(expected, reply.ErrorsJson ?? $"{rewards!.GetLong("ticketReward")}/{rewards.GetLong("betReward")}/{rewards.GetBoolean("isCollected")}");
+    }
+
+    [Fact]
+    public void CollectingPaysTheBackendsAmountOnceAndRecordsItOnTheMatch()
+    {
+        StoreFinished("0000000000000000000000f3", "home", MatchKind.League, true);
+        var before = Account(me).Currencies[0];
+        var attributes = $"\"matchId\":{{\"$oid\":\"0000000000000000000000f3\"}},\"clubId\":{{\"$oid\":\"{ownClub}\"}},\"betRewards\":99999999,\"ticketRevenue\":99999999";
+
+        var first = client.Event("k" + requests++, "collectMatchrewards", attributes);
+        var second = client.Event("k" + requests++, "collectMatchrewards", attributes);
+        var foreign = client.Event("k" + requests++, "collectMatchrewards", attributes.Replace(ownClub, theirClub, StringComparison.Ordinal));
+
+        Assert.Null(first.ErrorsJson);
+        Assert.StartsWith("{\"ErrorCode\":1204", second.ErrorsJson, StringComparison.Ordinal);
+        Assert.Equal("{\"clubId\":\"FORBIDDEN\"}", foreign.ErrorsJson);
+        Assert.Equal(before + 550_000, Account(me).Currencies[0]);
+        Assert.Equal([ownClub], Read(transaction => transaction.Get(MatchesModule.Matches, "0000000000000000000000f3")!.CollectedRewards));
+        var pushed = client.Sink.Pushes.Single(push => push.Code == MatchesModule.MatchUpdated).Data!;
+        Assert.Equal(ownClub, pushed.GetDataList("collectedRewards")!.Single().GetString("$oid"));
+        var rewards = client.Event("r" + requests++, "getMatchRewards", "\"matchId\":{\"$oid\":\"0000000000000000000000f3\"}").Data.GetData("scriptData")!.GetData("rewards")!;
+        Assert.True(rewards.GetBoolean("isCollected"));
+    }
+
+    private void StoreFinished(string id, string side, MatchKind kind, bool finished) => Write(transaction =>
+    {
+        var (home, guest) = side switch { "home" => (ownClub, Npc), "guest" => (Npc, ownClub), _ => (Npc, BusyNpc) };
+        var match = PutMatch(transaction, id, home, guest, kind, clock.NowMs - 3_000_000);
+        match.TicketBonus = 500_000;
+        match.IsFinished = finished;
+        transaction.Put(MatchesModule.Matches, id, null, match);
+    });
+
+    private static List<string> Ids(Outbound reply) =>
+        reply.ErrorsJson is { } errors ? [errors] : reply.Data.GetData("scriptData")!.GetDataList("matches")!.Select(match => Oid(match, "_id")[^2..]).ToList();
 
     private static string NpcAttributes(bool force = false) => $"\"opponentClubId\":{{\"$oid\":\"{Npc}\"}},\"forceMatch\":{(force ? 1 : 0)}";
 

@@ -76,6 +76,7 @@ public partial class DeserializeService
         Register<ClubVO>(CreateClubDeserializer);
         Register<LineupVO>(createLineupDeserializer);
         Register<MatchVO>(CreateMatchDeserializer);
+        Register<List<MatchVO>>(CreateMatchListDeserializer);
         Register<ClubPreparationInstanceVO>(CreateClubPreparationInstanceDeserializer);
         Register<ClubPreparationConfigurationVO>(CreateClubPreparationConfigurationDeserializer);
         Register<List<ClubPreparationVO>>(CreateClubPreparationDeserializer);
@@ -84,6 +85,7 @@ public partial class DeserializeService
         Register<TacticSettingsInstanceVO>(CreateTacticSettingInstanceDeserializer);
         Register<List<LiveMatchSequenceVO>>(CreateFieldPlayerListDeserializer);
         Register<MatchSnapshotVO>(CreateMatchDetailDeserializer);
+        Register<MatchPropertiesVO>(CreateMatchPropertiesDeserializer);
         Register<GameConfigurationVO>(CreateGameConfigurationDeserializer);
         Register<RelationshipConfigurationVO>(CreateRelationshipConfigurationDeserializer);
         Register<FPLoanConfigurationVO>(CreateFPLoanConfigurationDeserializer);
@@ -111,6 +113,7 @@ public partial class DeserializeService
         Register<SystemMessageVO>(CreateSystemMessageDeserializer);
         Register<IngameNewsVO>(CreateIngameNewsDeserializer);
         Register<LetterRewardVO>(CreateLetterRewardDeserializer);
+        Register<MatchRewardVO>(CreateMatchRewardDeserializer);
         Register<RewardVO>(CreateRewardDeserializer);
         Register<MatchResultVO>(CreateMatchResultDeserializer);
         Register<Dictionary<string, ContextTutorialHistoryEntryVO>>(CreateContextTutorialHistoryDeserializer);
@@ -120,6 +123,7 @@ public partial class DeserializeService
         Register<SquadDynamicConfigurationVO>(CreateSquadDynamicPropertyDeserializer);
         Register<FanBonusVO>(CreateFansBonusDeserializer);
         Register<TransferPropertyVO>(CreateTransferPropertyDeserializer);
+        Register<List<MatchPredefinedResultTierVO>>(CreateMatchPredefinedResultPropertiesDeserializer);
         Register<NegotiationVO>(CreateNegotiationDeserializer);
         Register<ClubContractTermsVO>(CreateClubContractTermsDeserializer);
         Register<FieldPlayerContractTermsVO>(CreateFieldPlayerContractTermsDeserializer);
@@ -149,6 +153,14 @@ public partial class DeserializeService
 
     private object CreateMatchDeserializer() => new MatchDeserializer(injectionBinder.GetInstance<IMatchModel>(), injectionBinder.GetInstance<IClubModel>(),
         injectionBinder.GetInstance<ITournamentModel>());
+
+    private object CreateMatchListDeserializer() => new ListDeserializer<BackendData, MatchVO>(Require<BackendData, MatchVO>(), true);
+
+    private object CreateMatchPropertiesDeserializer() => new MatchPropertiesDeserializer();
+
+    private object CreateMatchRewardDeserializer() => new MatchRewardDeserializer();
+
+    private object CreateMatchPredefinedResultPropertiesDeserializer() => new MatchPredefinedResultPropertiesDeserializer();
 
     private object createLineupDeserializer() => new LineupDeserializer(injectionBinder.GetInstance<ILineupModel>(),
         injectionBinder.GetInstance<IClubModel>(), injectionBinder.GetInstance<IFieldPlayerModel>(), injectionBinder.GetInstance<IModel<FormationVO>>(),

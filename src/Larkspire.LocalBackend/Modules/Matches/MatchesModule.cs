@@ -1,6 +1,7 @@
 using Larkspire.BackendClient;
 using Larkspire.LocalBackend.Modules.Accounts;
 using Larkspire.LocalBackend.Modules.Clubs;
+using Larkspire.LocalBackend.Modules.Leagues;
 using Larkspire.LocalBackend.Modules.Tutorial;
 using Larkspire.LocalBackend.Protocol;
 using Larkspire.LocalBackend.Store;
@@ -10,20 +11,30 @@ namespace Larkspire.LocalBackend.Modules.Matches;
 /// <summary>
 /// Matches between clubs. A manager starts a friendly against a computer-run club or another manager's club: one a UTC
 /// day and never while one is unfinished (lifted, on request, while the account's tutorial runs), never when the own
-/// next match is ten minutes away or less, and never against a manager whose club is busy at the time.
+/// next match is ten minutes away or less, and never against a manager whose club is busy at the time. Either side
+/// may cancel a friendly before kick-off, which gives the day back. A club collects the rewards of a finished match it
+/// played once, at the amounts reckoned here.
 /// </summary>
 public sealed class MatchesModule : IBackendModule
 {
     public const int MultipleFriendlyMatches = 1201;
     public const int OpponentAfk = 4002;
+    public const int MatchStarted = 1202;
+    public const int MatchNotFinished = 1203;
+    public const int RewardsCollected = 1204;
     public const long OneDayMs = 86_400_000;
+    public const string MatchUpdated = "matchUpdated";
 
     // Unfinished matches only, so a club's open matches are found without reading its whole history.
     public static readonly DocumentCollection<MatchRecord> Matches = new("matches",
         SideColumn<MatchRecord>.Text("openHome", match => match.IsFinished ? null : match.ClubHome),
         SideColumn<MatchRecord>.Text("openGuest", match => match.IsFinished ? null : match.ClubGuest),
         SideColumn<MatchRecord>.Text("leagueHome", match => match.Type == MatchKind.League ? match.ClubHome : null),
-        SideColumn<MatchRecord>.Text("leagueGuest", match => match.Type == MatchKind.League ? match.ClubGuest : null));
+        SideColumn<MatchRecord>.Text("leagueGuest", match => match.Type == MatchKind.League ? match.ClubGuest : null),
+        SideColumn<MatchRecord>.Text("league", match => match.LeagueId),
+        SideColumn<MatchRecord>.Text("tournament", match => match.TournamentId),
+        SideColumn<MatchRecord>.Text("friendlyHome", match => match.Type == MatchKind.Friendly ? match.ClubHome : null),
+        SideColumn<MatchRecord>.Text("friendlyGuest", match => match.Type == MatchKind.Friendly ? match.ClubGuest : null));
 
     private readonly ClubModule clubs;
 
@@ -35,6 +46,14 @@ public sealed class MatchesModule : IBackendModule
     {
         registry.Collection(Matches);
         registry.Event("createFriendlyMatch", CreateFriendlyMatch);
+        registry.Event("cancelMatch", CancelMatch);
+        registry.Event("getMyUnfinishedMatches", context => Answer(context, Unfinished(context, clubs.Own(context).Id)));
+        registry.Event("getMyFriendlyMatches", GetMyFriendlyMatches);
+        registry.Event("getMatchesByLeague", GetMatchesByLeague);
+        registry.Event("getMatchesByTournamentId", context =>
+            Answer(context, Ordered(context.Transaction.FindBy(Matches, "tournament", context.Attributes.Id("tournamentId")))));
+        registry.Event("getMatchRewards", GetMatchRewards);
+        registry.Event("collectMatchrewards", CollectMatchRewards);
         registry.ClubReplaced(TakeOverLeagueMatches);
     }
 
@@ -72,8 +91,8 @@ public sealed class MatchesModule : IBackendModule
             ?? throw new RequestRefusal(BackendErrors.NotAuthorized());
         var own = clubs.Own(context);
         var opponent = Opponent(context, own);
-        // The client's wish lifts the day's limits only while the tutorial, as this backend knows it, runs.
-        var forced = (context.Attributes.OptionalFlag("forceMatch") ?? false) && !TutorialModule.IsFinished(context, account.Id);
+        // The client's wish lifts the day's limits only while the tutorial, as this backend keeps it, runs.
+        var forced = (context.Attributes.OptionalFlag("forceMatch") ?? false) && TutorialModule.IsRunning(context, account.Id);
         var rules = Rules(context);
         var today = context.NowMs / OneDayMs;
         var ownOpen = Unfinished(context, own.Id);
@@ -100,8 +119,96 @@ public sealed class MatchesModule : IBackendModule
         context.Transaction.Put(Matches, friendly.Id, account.Id, friendly);
         account.LastFriendlyMatchDay = today;
         context.Transaction.Put(AccountCollections.Accounts, account.Id, account.Id, account);
+        AccountWire.QueueUpdate(context, account);
         context.ScriptData.AddObject("match", MatchWire.Record(friendly));
     }
+
+    // Either club may call a friendly off before kick-off; the day it used is given back to the manager who made it.
+    private void CancelMatch(RequestContext context)
+    {
+        var own = clubs.Own(context);
+        var document = context.Transaction.GetDocument(Matches, context.Attributes.Id("matchId"))
+            ?? throw new RequestRefusal(BackendErrors.UnknownEntity("matchId"));
+        var match = document.Record;
+        if (match.ClubHome != own.Id && match.ClubGuest != own.Id)
+            throw new RequestRefusal(BackendErrors.ForeignEntity("matchId"));
+        if (match.Type != MatchKind.Friendly)
+            throw new RequestRefusal(BackendErrors.InvalidAttribute("matchId"));
+        if (match.IsFinished || match.StartTime <= context.NowMs)
+            throw new RequestRefusal(BackendErrors.GameRule(MatchStarted, "The match has started."));
+
+        context.Transaction.Delete(Matches, document.Id);
+        if (document.Owner is { } creatorId && context.Transaction.Get(AccountCollections.Accounts, creatorId) is { } creator
+            && creator.LastFriendlyMatchDay == match.CreatedMs / OneDayMs)
+        {
+            creator.LastFriendlyMatchDay = null;
+            context.Transaction.Put(AccountCollections.Accounts, creator.Id, creator.Id, creator);
+            AccountWire.QueueUpdate(context, creator);
+        }
+    }
+
+    private void GetMyFriendlyMatches(RequestContext context)
+    {
+        var own = clubs.Own(context);
+        Answer(context, Ordered(context.Transaction.FindBy(Matches, "friendlyHome", own.Id)
+            .Concat(context.Transaction.FindBy(Matches, "friendlyGuest", own.Id))));
+    }
+
+    private static void GetMatchesByLeague(RequestContext context)
+    {
+        var leagueId = context.Attributes.Id("leagueId");
+        if (context.Transaction.Get(LeagueCollections.Leagues, leagueId) is null)
+            throw new RequestRefusal(BackendErrors.UnknownEntity("leagueId"));
+        Answer(context, Ordered(context.Transaction.FindBy(Matches, "league", leagueId)));
+    }
+
+    private void GetMatchRewards(RequestContext context)
+    {
+        var (own, match) = OwnFinishedMatch(context);
+        var (ticket, bet) = MatchRewards.Of(context, match, own);
+        context.ScriptData.AddObject("rewards", new RequestData()
+            .AddNumber("ticketReward", ticket)
+            .AddNumber("betReward", bet)
+            .AddBoolean("isCollected", match.CollectedRewards.Contains(own.Id)));
+    }
+
+    // The amounts the client sends are not read: it would pay itself whatever it liked.
+    private void CollectMatchRewards(RequestContext context)
+    {
+        var (own, match) = OwnFinishedMatch(context);
+        if (context.Attributes.Id("clubId") != own.Id)
+            throw new RequestRefusal(BackendErrors.ForeignEntity("clubId"));
+        if (match.CollectedRewards.Contains(own.Id))
+            throw new RequestRefusal(BackendErrors.GameRule(RewardsCollected, "The rewards of this match were collected already."));
+
+        var (ticket, bet) = MatchRewards.Of(context, match, own);
+        var account = context.Transaction.Get(AccountCollections.Accounts, context.PlayerId)
+            ?? throw new RequestRefusal(BackendErrors.NotAuthorized());
+        if (ticket + bet > 0)
+            AccountLedger.Credit(context, account, AccountLedger.Budget, ticket + bet, "tickets", "match_rewards");
+        match.CollectedRewards.Add(own.Id);
+        context.Transaction.Put(Matches, match.Id, context.Transaction.GetDocument(Matches, match.Id)?.Owner, match);
+        context.Outbox.QueueScript(account.Id, MatchUpdated, MatchWire.Record(match), match.Id);
+    }
+
+    private (ClubRecord Own, MatchRecord Match) OwnFinishedMatch(RequestContext context)
+    {
+        var own = clubs.Own(context);
+        var match = context.Transaction.Get(Matches, context.Attributes.Id("matchId"))
+            ?? throw new RequestRefusal(BackendErrors.UnknownEntity("matchId"));
+        if (match.ClubHome != own.Id && match.ClubGuest != own.Id)
+            throw new RequestRefusal(BackendErrors.ForeignEntity("matchId"));
+        if (!match.IsFinished)
+            throw new RequestRefusal(BackendErrors.GameRule(MatchNotFinished, "The match is not finished."));
+        return (own, match);
+    }
+
+    private static IReadOnlyList<MatchRecord> Ordered(IEnumerable<StoredDocument<MatchRecord>> documents) =>
+        documents.DistinctBy(document => document.Id).Select(document => document.Record)
+            .OrderBy(match => match.StartTime).ThenBy(match => match.Id, StringComparer.Ordinal).ToList();
+
+    private static void Answer(RequestContext context, IReadOnlyList<MatchRecord> matches) =>
+        context.ScriptData.AddObjectList("matches", matches.Select(match => (BackendData?)MatchWire.Record(match)).ToList());
 
     // The club the caller names, checked: a computer-run club, or the named manager's own; never the caller's.
     private static ClubRecord Opponent(RequestContext context, ClubRecord own)

@@ -18,4 +18,14 @@ public sealed class TutorialModule : IBackendModule
         ArgumentNullException.ThrowIfNull(context);
         return context.Transaction.Get(Tutorials, accountId) is { IsFinished: true };
     }
+
+    /// <summary>
+    /// The account is inside a tutorial this backend runs: one it keeps a record of and that has not finished. What
+    /// the tutorial allows is never granted on the client's word alone.
+    /// </summary>
+    public static bool IsRunning(RequestContext context, string accountId)
+    {
+        ArgumentNullException.ThrowIfNull(context);
+        return context.Transaction.Get(Tutorials, accountId) is { IsFinished: false };
+    }
 }

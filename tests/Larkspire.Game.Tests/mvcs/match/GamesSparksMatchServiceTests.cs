@@ -37,6 +37,7 @@ public sealed class GamesSparksMatchServiceTests : IDisposable
         rig.Binder.Bind<IClubModel>().ToValue(clubs);
         rig.Binder.Bind<IMatchModel>().ToValue(matches);
         rig.Binder.Bind<com.quorvane.larkspire.mvcs.tournament.model.api.ITournamentModel>().ToValue(new com.quorvane.larkspire.mvcs.tournament.model.impl.TournamentModel());
+        rig.Binder.Bind<com.quorvane.larkspire.mvcs.common.config.MatchUpdatedSignal>().ToValue(new com.quorvane.larkspire.mvcs.common.config.MatchUpdatedSignal());
         service = rig.Create<GamesSparksMatchService>();
     }
 

@@ -1,10 +1,13 @@
+using com.quorvane.larkspire.mvcs.club.model.vo;
 using com.quorvane.larkspire.mvcs.common.model.vo;
+using com.quorvane.larkspire.mvcs.league.model.vo;
 using com.quorvane.larkspire.mvcs.livematch.model.vo;
 using com.quorvane.larkspire.mvcs.match.service.api;
+using com.quorvane.larkspire.mvcs.tournament.model.vo;
 
 namespace Larkspire.Game.Tests.mvcs.common.controller.friendly;
 
-/// <summary>Notes each creation request and answers it when the test says so.</summary>
+/// <summary>Notes each creation request and answers it when the test says so; the friendly's commands use nothing else.</summary>
 internal sealed class ScriptedMatchService : IMatchService
 {
     private Action<MatchVO>? success;
@@ -19,6 +22,33 @@ internal sealed class ScriptedMatchService : IMatchService
         success = successCallback;
         error = errorCallback;
     }
+
+    public void LoadMyUnfinishedMatches(Action<List<MatchVO>> successCallback, Action<IReadOnlyDictionary<string, object?>> errorCallback) =>
+        throw new NotSupportedException();
+
+    public void LoadMatchRewards(MatchVO match, Action<MatchRewardVO> successCallback, Action<IReadOnlyDictionary<string, object?>> errorCallback) =>
+        throw new NotSupportedException();
+
+    public void CollectRewards(MatchVO match, ClubVO club, MatchRewardVO reward, Action<MatchRewardVO> successCallback,
+        Action<IReadOnlyDictionary<string, object?>> errorCallback) => throw new NotSupportedException();
+
+    public void LoadMatchesByLeague(LeagueVO league, Action<List<MatchVO>> successCallback, Action<IReadOnlyDictionary<string, object?>> errorCallback) =>
+        throw new NotSupportedException();
+
+    public void CancelMatch(MatchVO match, Action successCallback, Action<IReadOnlyDictionary<string, object?>> errorCallback) =>
+        throw new NotSupportedException();
+
+    public void LoadMatchesByTournament(TournamentVO tournament, Action<List<MatchVO>> successCallback,
+        Action<IReadOnlyDictionary<string, object?>> errorCallback) => throw new NotSupportedException();
+
+    public void LoadMyFriendlyMatches(Action<List<MatchVO>> successCallback, Action<IReadOnlyDictionary<string, object?>>? errorCallback) =>
+        throw new NotSupportedException();
+
+    public void LoadTutorialMatchCalculationProperties(Action<MatchPropertiesVO> successCallback,
+        Action<IReadOnlyDictionary<string, object?>> errorCallback) => throw new NotSupportedException();
+
+    public void LoadTutorialPredefinedMatchResultTiers(Action<List<MatchPredefinedResultTierVO>> successCallback,
+        Action<IReadOnlyDictionary<string, object?>> errorCallback) => throw new NotSupportedException();
 
     public void Succeed(MatchVO match) => success!(match);
 
