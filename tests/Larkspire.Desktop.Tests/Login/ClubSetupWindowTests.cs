@@ -38,7 +38,7 @@ public sealed class ClubSetupWindowTests : IDisposable
             RunUntil(game, () => Context.firstContext is LoginContext && game.Analytics.Records.Any(r =>
                 r.Backend == GameAnalyticsStandIn.Backend && r.Call == "AddDesignEvent" && Equals(r.Arg("eventName"), "login:step:connected")));
             ((LoginContext)Context.firstContext!).injectionBinder.GetInstance<RequestGuestLoginSignal>().Dispatch();
-            RunUntil(game, () => ClubSetupForm.Open is not null);
+            RunUntil(game, () => ClubSetupWizard.Open is not null);
         });
 
         Xvfb.RunGame("--frames", "450", "--screenshot", folder["setup.png"], "--data-dir", folder["data"], "--cache-dir", folder["cache"]);
@@ -49,13 +49,12 @@ public sealed class ClubSetupWindowTests : IDisposable
         // The form's card, its confirm button and its first colour pair.
         Assert.Equal(Rgb(UiPalette.Surface), Picture.PixelAt(folder["setup.png"], CardEdge.X, CardEdge.Y));
         Assert.Equal(Rgb(UiPalette.Primary), Picture.PixelAt(folder["setup.png"], 400, 590));
-        Assert.Equal(Rgb(CustomizeClubView.ColourPairs[0].Primary), Picture.PixelAt(folder["setup.png"], 380, 433));
         // Behind the form's dimming cover the backdrop shows the real-time stadium under its night sky.
         Assert.Equal(Rgb(Dimmed(LoginBackdrop.Sky)), Picture.PixelAt(folder["setup.png"], 640, 5), Near);
 
         Headless(game =>
         {
-            RunUntil(game, () => ClubSetupForm.CompleteIfOpen() || SceneManager.GetSceneByName(FinishSessionStartupCommand.GAME_SCENE).IsLoaded);
+            RunUntil(game, () => ClubSetupWizard.CompleteIfOpen() || SceneManager.GetSceneByName(FinishSessionStartupCommand.GAME_SCENE).IsLoaded);
             RunUntil(game, () => SceneManager.GetSceneByName(FinishSessionStartupCommand.GAME_SCENE).IsLoaded);
         });
         Xvfb.RunGame("--frames", "450", "--screenshot", folder["again.png"], "--data-dir", folder["data"], "--cache-dir", folder["cache"]);

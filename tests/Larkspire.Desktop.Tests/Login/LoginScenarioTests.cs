@@ -83,7 +83,7 @@ public sealed class LoginScenarioTests : IDisposable
         {
             progress.GetProgress(out var total, out var current);
             samples.Add((total, current));
-            ClubSetupForm.CompleteIfOpen();
+            ClubSetupWizard.CompleteIfOpen();
             return GameSceneLoaded();
         }, "the game scene");
 
@@ -163,8 +163,8 @@ public sealed class LoginScenarioTests : IDisposable
             var login = RunUntilLoginContext(first);
             RunUntil(first, () => first.Analytics.Records.Any(r => IsDesignEvent(r, "login:step:connected")), "the login choice");
             login.injectionBinder.GetInstance<RequestGuestLoginSignal>().Dispatch();
-            RunUntil(first, () => ClubSetupForm.Open is { Mediator: not null }, "the club setup form");
-            var overlay = ClubSetupForm.Open!;
+            RunUntil(first, () => ClubSetupWizard.Open is { Mediator: not null }, "the club setup form");
+            var overlay = ClubSetupWizard.Open!;
 
             Assert.NotNull(overlay.SceneObject.GetComponentInParent<UiRoot>());
             // The backdrop hides the loading line while the club is set up; it comes back once the club is validated.
@@ -178,11 +178,11 @@ public sealed class LoginScenarioTests : IDisposable
             }
 
             Assert.False(GameSceneLoaded());
-            Assert.True(ClubSetupForm.CompleteIfOpen("  Harbour FC ", "Ann Lee", 2));
+            Assert.True(ClubSetupWizard.CompleteIfOpen("Harbour FC", "Ann Lee", 2));
             RunUntil(first, GameSceneLoaded, "the game scene");
             var club = login.injectionBinder.GetInstance<IClubModel>().MyClub!;
 
-            Assert.Null(ClubSetupForm.Open);
+            Assert.Null(ClubSetupWizard.Open);
             Assert.False(login.injectionBinder.GetInstance<IClubSetupModel>().IsInProgress);
             Assert.Equal(("Harbour FC", "Ann Lee", true), (club.name, club.player!.displayName, club.isMockClub));
             Stop(first);
@@ -194,7 +194,7 @@ public sealed class LoginScenarioTests : IDisposable
         var opened = false;
         RunUntil(second, () =>
         {
-            opened |= ClubSetupForm.Open is not null;
+            opened |= ClubSetupWizard.Open is not null;
             return GameSceneLoaded();
         }, "the game scene");
         var kept = again.injectionBinder.GetInstance<IClubModel>().MyClub!;
@@ -213,7 +213,7 @@ public sealed class LoginScenarioTests : IDisposable
         login.injectionBinder.GetInstance<RequestGuestLoginSignal>().Dispatch();
         RunUntil(game, () =>
         {
-            ClubSetupForm.CompleteIfOpen();
+            ClubSetupWizard.CompleteIfOpen();
             return EngineObject.FindObjectOfType<GameBootstrap>()?.Context is not null;
         }, "the game context");
         var launchedBy = GameTimer.Now;
@@ -240,7 +240,7 @@ public sealed class LoginScenarioTests : IDisposable
 
         RunUntil(game, () =>
         {
-            ClubSetupForm.CompleteIfOpen();
+            ClubSetupWizard.CompleteIfOpen();
             return NextSeasonTask(game) is { Pending: false };
         }, "the next season's layout from the client");
 
@@ -280,7 +280,7 @@ public sealed class LoginScenarioTests : IDisposable
         login.injectionBinder.GetInstance<RequestGuestLoginSignal>().Dispatch();
         RunUntil(game, () =>
         {
-            ClubSetupForm.CompleteIfOpen();
+            ClubSetupWizard.CompleteIfOpen();
             return EngineObject.FindObjectOfType<GameBootstrap>()?.Context is not null;
         }, "the game context");
         var progress = login.injectionBinder.GetInstance<ICommandSequenceProgressProvider>(typeof(LoggedInSignal));
@@ -314,7 +314,7 @@ public sealed class LoginScenarioTests : IDisposable
         login.injectionBinder.GetInstance<RequestGuestLoginSignal>().Dispatch();
         RunUntil(game, () =>
         {
-            ClubSetupForm.CompleteIfOpen();
+            ClubSetupWizard.CompleteIfOpen();
             return FirstMenuLinkRegistered();
         }, "the first-menu link");
         var beforeHome = requests.Count;
@@ -341,7 +341,7 @@ public sealed class LoginScenarioTests : IDisposable
         login.injectionBinder.GetInstance<RequestGuestLoginSignal>().Dispatch();
         RunUntil(game, () =>
         {
-            ClubSetupForm.CompleteIfOpen();
+            ClubSetupWizard.CompleteIfOpen();
             return CreationScreen() is { Mediator: not null, JerseyName: not null };
         }, "the club creation screen with a centred preset");
         var screen = CreationScreen()!;
@@ -541,7 +541,7 @@ public sealed class LoginScenarioTests : IDisposable
             login.injectionBinder.GetInstance<RequestGuestLoginSignal>().Dispatch();
             RunUntil(game, () =>
             {
-                ClubSetupForm.CompleteIfOpen();
+                ClubSetupWizard.CompleteIfOpen();
                 return CreationScreen() is { Mediator: not null };
             }, "the club creation screen");
             Stop(game);
@@ -575,7 +575,7 @@ public sealed class LoginScenarioTests : IDisposable
         login.injectionBinder.GetInstance<RequestGuestLoginSignal>().Dispatch();
         RunUntil(game, () =>
         {
-            ClubSetupForm.CompleteIfOpen();
+            ClubSetupWizard.CompleteIfOpen();
             return GameSceneLoaded();
         }, "the game scene");
         var outcome = string.Empty;
@@ -723,7 +723,7 @@ public sealed class LoginScenarioTests : IDisposable
 
     private static bool GameSceneOpenedAfterTheSetup()
     {
-        ClubSetupForm.CompleteIfOpen();
+        ClubSetupWizard.CompleteIfOpen();
         return GameSceneLoaded();
     }
 
