@@ -6,7 +6,10 @@ using com.quorvane.larkspire.mvcs.club.service.api;
 using com.quorvane.larkspire.mvcs.common.config;
 using com.quorvane.larkspire.mvcs.common.controller;
 using com.quorvane.larkspire.mvcs.common.view.ui;
+using com.quorvane.larkspire.mvcs.common.model.api;
 using com.quorvane.larkspire.mvcs.config.customizeClub.model.api;
+using com.quorvane.larkspire.mvcs.customizeClub;
+using com.quorvane.larkspire.mvcs.customizeClub.view;
 using com.quorvane.larkspire.mvcs.game;
 using com.quorvane.larkspire.mvcs.game.config;
 using com.quorvane.larkspire.mvcs.game.view;
@@ -38,6 +41,7 @@ using Larkspire.Engine;
 using Larkspire.Injection;
 using Larkspire.LocalBackend.Execution;
 using Larkspire.LocalBackend.Hosting;
+using Larkspire.LocalBackend.Modules.Accounts;
 using Larkspire.LocalBackend.Modules.Clubs;
 using Larkspire.LocalBackend.Modules.Leagues;
 using Larkspire.LocalBackend.Modules.World;
@@ -329,6 +333,38 @@ public sealed class LoginScenarioTests : IDisposable
         var home = Assert.Single(afterOneFrame);
         Assert.Equal(("Home", "home", true, false), (home.prefab?.Name, home.subScreen, home.addToQueue, home.isBlocking));
         Assert.Null(HomeScreen());
+        Stop(game);
+    }
+
+    [Fact]
+    public void ANewGuestGoesThroughTheWizardAndTheBackendStoresTheConsentTheGameDocumentAsksFor()
+    {
+        // The backend runs between frames, so the test may read its store.
+        using var game = Start(executorMode: ExecutorMode.Inline);
+        var login = RunUntilLoginContext(game);
+        RunUntil(game, () => game.Analytics.Records.Any(r => IsDesignEvent(r, "login:step:connected")), "the login choice");
+        login.injectionBinder.GetInstance<RequestGuestLoginSignal>().Dispatch();
+        RunUntil(game, () => ClubSetupWizard.Open is { Mediator: not null }, "the club setup wizard");
+
+        Assert.True(login.injectionBinder.GetInstance<IConfigurationModel>().GameConfiguration!.displayDSGVOScreen);
+        RunUntil(game, () => ClubSetupWizard.CompleteIfOpen("Harbour FC", "Ann Lee", 2), "the wizard's last step");
+        Assert.NotNull(EngineObject.FindObjectOfType<SetupDsgvoView>());
+        RunUntil(game, GameSceneLoaded, "the game scene");
+        var player = login.injectionBinder.GetInstance<IPlayerModel>().MyPlayer!;
+        var club = login.injectionBinder.GetInstance<IClubModel>().MyClub!;
+        var (assetId, jersey, logo) = CustomizeClubTemplate.Tiles[2];
+
+        Assert.Equal(("Harbour FC", "Ann Lee", assetId, jersey, logo),
+            (club.name, club.player!.displayName, HtmlColor.ToHtmlRGB(club.primaryLogoColor!.Value) + "_" + HtmlColor.ToHtmlRGB(club.secondaryLogoColor!.Value), club.jerseyName, club.logoName));
+        Assert.True(player.dsgvoState.accepted);
+        Assert.Contains(game.Analytics.Records, r => IsDesignEvent(r, "dsgvo:display:accepted"));
+        using (var transaction = game.Backend.Host.Store.Begin())
+        {
+            var account = transaction.Get(AccountCollections.Accounts, player.id!.ToString()!)!;
+            Assert.True(account.DsgvoAccepted);
+            Assert.NotNull(account.DsgvoAcceptedMs);
+        }
+
         Stop(game);
     }
 
