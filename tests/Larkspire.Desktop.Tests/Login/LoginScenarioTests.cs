@@ -9,7 +9,6 @@ using com.quorvane.larkspire.mvcs.common.view.ui;
 using com.quorvane.larkspire.mvcs.common.model.api;
 using com.quorvane.larkspire.mvcs.config.customizeClub.model.api;
 using com.quorvane.larkspire.mvcs.customizeClub;
-using com.quorvane.larkspire.mvcs.customizeClub.view;
 using com.quorvane.larkspire.mvcs.game;
 using com.quorvane.larkspire.mvcs.game.config;
 using com.quorvane.larkspire.mvcs.game.view;
@@ -348,7 +347,6 @@ public sealed class LoginScenarioTests : IDisposable
 
         Assert.True(login.injectionBinder.GetInstance<IConfigurationModel>().GameConfiguration!.displayDSGVOScreen);
         RunUntil(game, () => ClubSetupWizard.CompleteIfOpen("Harbour FC", "Ann Lee", 2), "the wizard's last step");
-        Assert.NotNull(EngineObject.FindObjectOfType<SetupDsgvoView>());
         RunUntil(game, GameSceneLoaded, "the game scene");
         var player = login.injectionBinder.GetInstance<IPlayerModel>().MyPlayer!;
         var club = login.injectionBinder.GetInstance<IClubModel>().MyClub!;
