@@ -347,6 +347,12 @@ public sealed class LoginScenarioTests : IDisposable
 
         Assert.True(login.injectionBinder.GetInstance<IConfigurationModel>().GameConfiguration!.displayDSGVOScreen);
         RunUntil(game, () => ClubSetupWizard.CompleteIfOpen("Harbour FC", "Ann Lee", 2), "the wizard's last step");
+        // From the building instances step on, the login's stadium shows the own stadium's level.
+        var buildings = login.injectionBinder.GetInstance<com.quorvane.larkspire.mvcs.building.model.api.IBuildingModel>();
+        RunUntil(game, () => buildings.GetBySlot(BuildingType.STADIUM) is [{ instance: not null }, ..], "the own stadium");
+        game.RunFrame();
+        var stage = EngineObject.FindObjectOfType<com.quorvane.larkspire.mvcs.stadium.view.StadiumView>()!.GetComponent<EnvironmentRenderer>()!.Instance!.GetComponent<StadiumInsideStage>()!;
+        Assert.Equal(buildings.GetBySlot(BuildingType.STADIUM)[0].instance!.building!.major - 1, stage.StatiumLevel);
         RunUntil(game, GameSceneLoaded, "the game scene");
         var player = login.injectionBinder.GetInstance<IPlayerModel>().MyPlayer!;
         var club = login.injectionBinder.GetInstance<IClubModel>().MyClub!;

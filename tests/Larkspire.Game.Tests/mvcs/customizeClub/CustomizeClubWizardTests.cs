@@ -111,6 +111,22 @@ public sealed class CustomizeClubWizardTests : IDisposable
         ], Analytics());
     }
 
+    [Fact]
+    public void ATileWithoutTwoColoursChangesNothingWhenCentredOrConfirmed()
+    {
+        Open(displayConsent: false);
+        var colours = Step<SetupClubColorStepView>();
+        colours.centerOnChild!.Transform.GetChild(1).SceneObject.GetComponent<ClubSetupColorRenderer>()!.assetId = "1A2B3C";
+
+        colours.Next();
+        colours.Validate();
+        Frames(1);
+
+        Assert.Equal((Tile(0).primaryLogoColor, Tile(0).primaryLogoColor), (login.injectionBinder.GetInstance<IClubSetupModel>().Data!.primaryLogoColor, Stadium().ColorTint));
+        Assert.Same(colours, Step<SetupClubColorStepView>());
+        Assert.False(EngineObject.FindObjectOfType<SetupPlayerNameStepView>(true)!.SceneObject.ActiveSelf);
+    }
+
     [Theory]
     [InlineData(false, false, true)]
     [InlineData(true, true, true)]
