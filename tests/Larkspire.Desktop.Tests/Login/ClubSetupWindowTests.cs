@@ -1,7 +1,7 @@
 using System.Diagnostics;
 using com.quorvane.larkspire.mvcs.common.controller;
 using com.quorvane.larkspire.mvcs.customizeClub;
-using com.quorvane.larkspire.mvcs.login;
+using com.quorvane.larkspire.mvcs.config.customizeClub.view.renderer;
 using com.quorvane.larkspire.mvcs.login.config;
 using Larkspire.Desktop.Tests.Support;
 using Larkspire.Engine;
@@ -13,9 +13,9 @@ using Larkspire.Ui;
 namespace Larkspire.Desktop.Tests.Login;
 
 /// <summary>
-/// A fresh guest account in a real window: the account is made by a headless start that stops at the setup form,
-/// the windowed start that follows restores it and shows the form over the loading screen; once the form was
-/// completed, a further windowed start shows it no more.
+/// A fresh guest account in a real window: the account is made by a headless start that stops at the setup wizard,
+/// the windowed start that follows restores it and shows the wizard's first step over the login's real-time stadium,
+/// tinted in the centred tile's colour; once the wizard was completed, a further windowed start shows it no more.
 /// </summary>
 [Collection(LoginRunCollection.Name)]
 public sealed class ClubSetupWindowTests : IDisposable
@@ -31,14 +31,14 @@ public sealed class ClubSetupWindowTests : IDisposable
     }
 
     [XvfbFact]
-    public void ANewGuestSeesTheClubSetupFormOverTheLoadingScreenAndASecondStartDoesNot()
+    public void ANewGuestSeesTheWizardOverTheStadiumInTheFirstTilesColourAndASecondStartDoesNot()
     {
         Headless(game =>
         {
             RunUntil(game, () => Context.firstContext is LoginContext && game.Analytics.Records.Any(r =>
                 r.Backend == GameAnalyticsStandIn.Backend && r.Call == "AddDesignEvent" && Equals(r.Arg("eventName"), "login:step:connected")));
             ((LoginContext)Context.firstContext!).injectionBinder.GetInstance<RequestGuestLoginSignal>().Dispatch();
-            RunUntil(game, () => ClubSetupForm.Open is not null);
+            RunUntil(game, () => ClubSetupWizard.Open is not null);
         });
 
         Xvfb.RunGame("--frames", "450", "--screenshot", folder["setup.png"], "--data-dir", folder["data"], "--cache-dir", folder["cache"]);
@@ -46,16 +46,19 @@ public sealed class ClubSetupWindowTests : IDisposable
 
         Assert.Equal((1280, 720), (width, height));
         Assert.True(colours > 30, $"only {colours} colours: no text or shapes were drawn");
-        // The form's card, its confirm button and its first colour pair.
+        // The wizard's card with its first step: the confirm button and the first colour tile, centred.
         Assert.Equal(Rgb(UiPalette.Surface), Picture.PixelAt(folder["setup.png"], CardEdge.X, CardEdge.Y));
-        Assert.Equal(Rgb(UiPalette.Primary), Picture.PixelAt(folder["setup.png"], 400, 590));
-        Assert.Equal(Rgb(CustomizeClubView.ColourPairs[0].Primary), Picture.PixelAt(folder["setup.png"], 380, 433));
-        // Behind the form's dimming cover the backdrop shows the real-time stadium under its night sky.
-        Assert.Equal(Rgb(Dimmed(LoginBackdrop.Sky)), Picture.PixelAt(folder["setup.png"], 640, 5), Near);
+        Assert.Equal(Rgb(UiPalette.Primary), Picture.PixelAt(folder["setup.png"], 540, 640));
+        ClubSetupColorRenderer.TryParse(CustomizeClubTemplate.Tiles[0].AssetId, out var primary, out _);
+        Assert.Equal(Rgb(primary), Picture.PixelAt(folder["setup.png"], 605, 545), Near);
+        // Above the card the login's real-time stadium shows its stands in the centred tile's colour.
+        // Its camera turns, so the stands are looked for above the card, wherever they stand.
+        var stands = Picture.Share(folder["setup.png"], 0, 0, 1280, 380, c => c.R > 2 * c.G && c.R > 2 * c.B && c.R > 80);
+        Assert.True(stands > 0.03, $"only {stands:P1} of the stadium is in the first tile's red");
 
         Headless(game =>
         {
-            RunUntil(game, () => ClubSetupForm.CompleteIfOpen() || SceneManager.GetSceneByName(FinishSessionStartupCommand.GAME_SCENE).IsLoaded);
+            RunUntil(game, () => ClubSetupWizard.CompleteIfOpen() || SceneManager.GetSceneByName(FinishSessionStartupCommand.GAME_SCENE).IsLoaded);
             RunUntil(game, () => SceneManager.GetSceneByName(FinishSessionStartupCommand.GAME_SCENE).IsLoaded);
         });
         Xvfb.RunGame("--frames", "450", "--screenshot", folder["again.png"], "--data-dir", folder["data"], "--cache-dir", folder["cache"]);
@@ -67,8 +70,6 @@ public sealed class ClubSetupWindowTests : IDisposable
 
     private static readonly IEqualityComparer<(int, int, int)> Near = EqualityComparer<(int, int, int)>.Create(
         (a, b) => Math.Abs(a.Item1 - b.Item1) <= 3 && Math.Abs(a.Item2 - b.Item2) <= 3 && Math.Abs(a.Item3 - b.Item3) <= 3, _ => 0);
-
-    private static Color Dimmed(Color colour) => Color.Lerp(colour, Color.Black, UiPalette.Dim.A);
 
     private static (int, int, int) Rgb(Color colour) =>
         ((int)MathF.Round(colour.R * 255), (int)MathF.Round(colour.G * 255), (int)MathF.Round(colour.B * 255));

@@ -6,7 +6,9 @@ using com.quorvane.larkspire.mvcs.club.service.api;
 using com.quorvane.larkspire.mvcs.common.config;
 using com.quorvane.larkspire.mvcs.common.controller;
 using com.quorvane.larkspire.mvcs.common.view.ui;
+using com.quorvane.larkspire.mvcs.common.model.api;
 using com.quorvane.larkspire.mvcs.config.customizeClub.model.api;
+using com.quorvane.larkspire.mvcs.customizeClub;
 using com.quorvane.larkspire.mvcs.game;
 using com.quorvane.larkspire.mvcs.game.config;
 using com.quorvane.larkspire.mvcs.game.view;
@@ -38,6 +40,7 @@ using Larkspire.Engine;
 using Larkspire.Injection;
 using Larkspire.LocalBackend.Execution;
 using Larkspire.LocalBackend.Hosting;
+using Larkspire.LocalBackend.Modules.Accounts;
 using Larkspire.LocalBackend.Modules.Clubs;
 using Larkspire.LocalBackend.Modules.Leagues;
 using Larkspire.LocalBackend.Modules.World;
@@ -83,7 +86,7 @@ public sealed class LoginScenarioTests : IDisposable
         {
             progress.GetProgress(out var total, out var current);
             samples.Add((total, current));
-            ClubSetupForm.CompleteIfOpen();
+            ClubSetupWizard.CompleteIfOpen();
             return GameSceneLoaded();
         }, "the game scene");
 
@@ -163,8 +166,8 @@ public sealed class LoginScenarioTests : IDisposable
             var login = RunUntilLoginContext(first);
             RunUntil(first, () => first.Analytics.Records.Any(r => IsDesignEvent(r, "login:step:connected")), "the login choice");
             login.injectionBinder.GetInstance<RequestGuestLoginSignal>().Dispatch();
-            RunUntil(first, () => ClubSetupForm.Open is { Mediator: not null }, "the club setup form");
-            var overlay = ClubSetupForm.Open!;
+            RunUntil(first, () => ClubSetupWizard.Open is { Mediator: not null }, "the club setup form");
+            var overlay = ClubSetupWizard.Open!;
 
             Assert.NotNull(overlay.SceneObject.GetComponentInParent<UiRoot>());
             // The backdrop hides the loading line while the club is set up; it comes back once the club is validated.
@@ -178,11 +181,11 @@ public sealed class LoginScenarioTests : IDisposable
             }
 
             Assert.False(GameSceneLoaded());
-            Assert.True(ClubSetupForm.CompleteIfOpen("  Harbour FC ", "Ann Lee", 2));
+            Assert.True(ClubSetupWizard.CompleteIfOpen("Harbour FC", "Ann Lee", 2));
             RunUntil(first, GameSceneLoaded, "the game scene");
             var club = login.injectionBinder.GetInstance<IClubModel>().MyClub!;
 
-            Assert.Null(ClubSetupForm.Open);
+            Assert.Null(ClubSetupWizard.Open);
             Assert.False(login.injectionBinder.GetInstance<IClubSetupModel>().IsInProgress);
             Assert.Equal(("Harbour FC", "Ann Lee", true), (club.name, club.player!.displayName, club.isMockClub));
             Stop(first);
@@ -194,7 +197,7 @@ public sealed class LoginScenarioTests : IDisposable
         var opened = false;
         RunUntil(second, () =>
         {
-            opened |= ClubSetupForm.Open is not null;
+            opened |= ClubSetupWizard.Open is not null;
             return GameSceneLoaded();
         }, "the game scene");
         var kept = again.injectionBinder.GetInstance<IClubModel>().MyClub!;
@@ -213,7 +216,7 @@ public sealed class LoginScenarioTests : IDisposable
         login.injectionBinder.GetInstance<RequestGuestLoginSignal>().Dispatch();
         RunUntil(game, () =>
         {
-            ClubSetupForm.CompleteIfOpen();
+            ClubSetupWizard.CompleteIfOpen();
             return EngineObject.FindObjectOfType<GameBootstrap>()?.Context is not null;
         }, "the game context");
         var launchedBy = GameTimer.Now;
@@ -240,7 +243,7 @@ public sealed class LoginScenarioTests : IDisposable
 
         RunUntil(game, () =>
         {
-            ClubSetupForm.CompleteIfOpen();
+            ClubSetupWizard.CompleteIfOpen();
             return NextSeasonTask(game) is { Pending: false };
         }, "the next season's layout from the client");
 
@@ -280,7 +283,7 @@ public sealed class LoginScenarioTests : IDisposable
         login.injectionBinder.GetInstance<RequestGuestLoginSignal>().Dispatch();
         RunUntil(game, () =>
         {
-            ClubSetupForm.CompleteIfOpen();
+            ClubSetupWizard.CompleteIfOpen();
             return EngineObject.FindObjectOfType<GameBootstrap>()?.Context is not null;
         }, "the game context");
         var progress = login.injectionBinder.GetInstance<ICommandSequenceProgressProvider>(typeof(LoggedInSignal));
@@ -314,7 +317,7 @@ public sealed class LoginScenarioTests : IDisposable
         login.injectionBinder.GetInstance<RequestGuestLoginSignal>().Dispatch();
         RunUntil(game, () =>
         {
-            ClubSetupForm.CompleteIfOpen();
+            ClubSetupWizard.CompleteIfOpen();
             return FirstMenuLinkRegistered();
         }, "the first-menu link");
         var beforeHome = requests.Count;
@@ -333,6 +336,43 @@ public sealed class LoginScenarioTests : IDisposable
     }
 
     [Fact]
+    public void ANewGuestGoesThroughTheWizardAndTheBackendStoresTheConsentTheGameDocumentAsksFor()
+    {
+        // The backend runs between frames, so the test may read its store.
+        using var game = Start(executorMode: ExecutorMode.Inline);
+        var login = RunUntilLoginContext(game);
+        RunUntil(game, () => game.Analytics.Records.Any(r => IsDesignEvent(r, "login:step:connected")), "the login choice");
+        login.injectionBinder.GetInstance<RequestGuestLoginSignal>().Dispatch();
+        RunUntil(game, () => ClubSetupWizard.Open is { Mediator: not null }, "the club setup wizard");
+
+        Assert.True(login.injectionBinder.GetInstance<IConfigurationModel>().GameConfiguration!.displayDSGVOScreen);
+        RunUntil(game, () => ClubSetupWizard.CompleteIfOpen("Harbour FC", "Ann Lee", 2), "the wizard's last step");
+        // From the building instances step on, the login's stadium shows the own stadium's level.
+        var buildings = login.injectionBinder.GetInstance<com.quorvane.larkspire.mvcs.building.model.api.IBuildingModel>();
+        RunUntil(game, () => buildings.GetBySlot(BuildingType.STADIUM) is [{ instance: not null }, ..], "the own stadium");
+        game.RunFrame();
+        var stage = EngineObject.FindObjectOfType<com.quorvane.larkspire.mvcs.stadium.view.StadiumView>()!.GetComponent<EnvironmentRenderer>()!.Instance!.GetComponent<StadiumInsideStage>()!;
+        Assert.Equal(buildings.GetBySlot(BuildingType.STADIUM)[0].instance!.building!.major - 1, stage.StatiumLevel);
+        RunUntil(game, GameSceneLoaded, "the game scene");
+        var player = login.injectionBinder.GetInstance<IPlayerModel>().MyPlayer!;
+        var club = login.injectionBinder.GetInstance<IClubModel>().MyClub!;
+        var (assetId, jersey, logo) = CustomizeClubTemplate.Tiles[2];
+
+        Assert.Equal(("Harbour FC", "Ann Lee", assetId, jersey, logo),
+            (club.name, club.player!.displayName, HtmlColor.ToHtmlRGB(club.primaryLogoColor!.Value) + "_" + HtmlColor.ToHtmlRGB(club.secondaryLogoColor!.Value), club.jerseyName, club.logoName));
+        Assert.True(player.dsgvoState.accepted);
+        Assert.Contains(game.Analytics.Records, r => IsDesignEvent(r, "dsgvo:display:accepted"));
+        using (var transaction = game.Backend.Host.Store.Begin())
+        {
+            var account = transaction.Get(AccountCollections.Accounts, player.id!.ToString()!)!;
+            Assert.True(account.DsgvoAccepted);
+            Assert.NotNull(account.DsgvoAcceptedMs);
+        }
+
+        Stop(game);
+    }
+
+    [Fact]
     public void ANewGuestFoundsTheClubOnTheCreationScreenAndReturnsHomeUnderTheNewName()
     {
         using var game = Start();
@@ -341,7 +381,7 @@ public sealed class LoginScenarioTests : IDisposable
         login.injectionBinder.GetInstance<RequestGuestLoginSignal>().Dispatch();
         RunUntil(game, () =>
         {
-            ClubSetupForm.CompleteIfOpen();
+            ClubSetupWizard.CompleteIfOpen();
             return CreationScreen() is { Mediator: not null, JerseyName: not null };
         }, "the club creation screen with a centred preset");
         var screen = CreationScreen()!;
@@ -541,7 +581,7 @@ public sealed class LoginScenarioTests : IDisposable
             login.injectionBinder.GetInstance<RequestGuestLoginSignal>().Dispatch();
             RunUntil(game, () =>
             {
-                ClubSetupForm.CompleteIfOpen();
+                ClubSetupWizard.CompleteIfOpen();
                 return CreationScreen() is { Mediator: not null };
             }, "the club creation screen");
             Stop(game);
@@ -575,7 +615,7 @@ public sealed class LoginScenarioTests : IDisposable
         login.injectionBinder.GetInstance<RequestGuestLoginSignal>().Dispatch();
         RunUntil(game, () =>
         {
-            ClubSetupForm.CompleteIfOpen();
+            ClubSetupWizard.CompleteIfOpen();
             return GameSceneLoaded();
         }, "the game scene");
         var outcome = string.Empty;
@@ -723,7 +763,7 @@ public sealed class LoginScenarioTests : IDisposable
 
     private static bool GameSceneOpenedAfterTheSetup()
     {
-        ClubSetupForm.CompleteIfOpen();
+        ClubSetupWizard.CompleteIfOpen();
         return GameSceneLoaded();
     }
 

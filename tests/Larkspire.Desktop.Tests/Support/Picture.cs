@@ -52,25 +52,29 @@ internal static class Picture
     }
 
     /// <summary>The share of the pixels in [x0, x1) × [y0, y1) (rows from the top) whose colour is not <paramref name="background"/>.</summary>
-    public static double ShareUnlike(string path, int x0, int y0, int x1, int y1, (int R, int G, int B) background)
+    public static double ShareUnlike(string path, int x0, int y0, int x1, int y1, (int R, int G, int B) background) =>
+        Share(path, x0, y0, x1, y1, colour => colour != background);
+
+    /// <summary>The share of the pixels in [x0, x1) × [y0, y1) (rows from the top) whose colour passes the test.</summary>
+    public static double Share(string path, int x0, int y0, int x1, int y1, Func<(int R, int G, int B), bool> test)
     {
         var image = Raylib.LoadImage(path);
         try
         {
-            var unlike = 0;
+            var passed = 0;
             for (var y = y0; y < y1; y++)
             {
                 for (var x = x0; x < x1; x++)
                 {
                     var colour = Raylib.GetImageColor(image, x, y);
-                    if ((colour.R, colour.G, colour.B) != background)
+                    if (test((colour.R, colour.G, colour.B)))
                     {
-                        unlike++;
+                        passed++;
                     }
                 }
             }
 
-            return (double)unlike / ((x1 - x0) * (y1 - y0));
+            return (double)passed / ((x1 - x0) * (y1 - y0));
         }
         finally
         {

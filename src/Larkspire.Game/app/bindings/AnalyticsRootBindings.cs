@@ -2,6 +2,8 @@ using com.quorvane.larkspire.mvcs.analytics.service.api;
 using com.quorvane.larkspire.mvcs.analytics.service.impl;
 using com.quorvane.larkspire.mvcs.notification.service.api;
 using com.quorvane.larkspire.mvcs.notification.service.impl;
+using com.quorvane.larkspire.mvcs.settings.config;
+using com.quorvane.larkspire.mvcs.settings.controller;
 
 namespace com.quorvane.larkspire.app.bindings;
 
@@ -21,4 +23,8 @@ public sealed class AnalyticsRootBindings : RootBindingUnit
         table.Service<INotificationService, NotificationService>();
         table.Service<IAnalyticsService, RecordingAnalyticsService>();
     }
+
+    public override void Signals(RootBindingTable table) => table.Signal<DsgvoAcceptedSignal>();
+
+    public override void Commands(RootBindingTable table) => table.Commands<DsgvoAcceptedSignal>().To<AcceptDsgvoCommand>();
 }

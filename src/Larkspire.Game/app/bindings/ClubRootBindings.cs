@@ -17,6 +17,7 @@ using com.quorvane.larkspire.mvcs.club.model.api;
 using com.quorvane.larkspire.mvcs.club.model.impl;
 using com.quorvane.larkspire.mvcs.common.model.api;
 using com.quorvane.larkspire.mvcs.common.model.impl;
+using com.quorvane.larkspire.mvcs.config.customizeClub;
 using com.quorvane.larkspire.mvcs.fans.config;
 using com.quorvane.larkspire.mvcs.fans.controller;
 using com.quorvane.larkspire.mvcs.fans.model.api;
@@ -60,6 +61,7 @@ public sealed class ClubRootBindings : RootBindingUnit
         table.Signal<BudgetUpdatedSignal>();
         table.Signal<LoadBudgetBySeasonIdSignal>();
         table.Signal<LoadBudgetEvaluationForNextSeasonSignal>();
+        table.Signal<ClubSetupDataUpdatedSignal>();
     }
 
     public override void Commands(RootBindingTable table)

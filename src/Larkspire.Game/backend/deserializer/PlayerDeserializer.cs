@@ -44,7 +44,12 @@ public class PlayerDeserializer : BaseDeserializer, IDeserializer<BackendData, P
         DeserializeValue(data.GetLong("currency4"), ref player.currency4);
         DeserializeValue(data.GetLong("currency5"), ref player.currency5);
         DeserializeValue(data.GetLong("currency6"), ref player.currency6);
-        DeserializeValue(data.GetString("displayName"), ref player.displayName);
+        // Before the club is registered the backend has no name for the manager; the one chosen on the device stays.
+        if (data.GetString("displayName") is { } displayName && (displayName.Length > 0 || string.IsNullOrEmpty(player.displayName)))
+        {
+            player.displayName = displayName;
+        }
+
         if (data.GetData("externalIds")?.GetString("FB") is { } socialId)
         {
             player.facebookData ??= new FacebookData();

@@ -1,6 +1,6 @@
+using com.quorvane.larkspire.mvcs.common.config;
 using com.quorvane.larkspire.mvcs.config.customizeClub;
 using com.quorvane.larkspire.mvcs.config.customizeClub.model.api;
-using com.quorvane.larkspire.mvcs.login.config;
 using com.quorvane.larkspire.mvcs.login.model.vo;
 using com.quorvane.larkspire.mvcs.overlay.config;
 using Larkspire.Injection;
@@ -8,21 +8,18 @@ using Larkspire.Injection;
 namespace com.quorvane.larkspire.mvcs.customizeClub;
 
 /// <summary>
-/// Fills the form from the setup the customisation starts with and, on a complete confirmation, writes the choice
-/// into that same setup, finishes the customisation once and closes the overlay.
+/// Reports the start of the club setup and, once the last step is done, its end; then it finishes the setup with
+/// the data the steps filled and closes the overlay.
 /// </summary>
 public class CustomizeClubMediator : Mediator
 {
     private bool finished;
 
     [Inject]
-    public CustomizeClubView View { get; set; } = null!;
-
-    [Inject]
     public IClubSetupModel ClubSetupModel { get; set; } = null!;
 
     [Inject]
-    public InitClubSetupSignal InitClubSetupSignal { get; set; } = null!;
+    public AllStepsFinishedSignal AllStepsFinishedSignal { get; set; } = null!;
 
     [Inject]
     public ClubCustomizationFinishedSignal ClubCustomizationFinishedSignal { get; set; } = null!;
@@ -30,42 +27,33 @@ public class CustomizeClubMediator : Mediator
     [Inject]
     public CloseActiveOverlaySignal CloseActiveOverlaySignal { get; set; } = null!;
 
+    [Inject]
+    public TrackGameAnalyticsDesignEventSignal TrackGameAnalyticsDesignEventSignal { get; set; } = null!;
+
+    [Inject]
+    public TrackDesignEventSignal TrackDesignEventSignal { get; set; } = null!;
+
     public override void OnRegister()
     {
-        InitClubSetupSignal.AddListener(OnInitClubSetup);
-        View.confirmClicked.AddListener(OnConfirm);
+        TrackGameAnalyticsDesignEventSignal.Dispatch("login:clubSetup:started", 1f);
+        TrackDesignEventSignal.Dispatch("loginStep", new Dictionary<string, object> { ["step"] = "clubStep.started" });
+        AllStepsFinishedSignal.AddOnce(OnAllStepsFinished);
     }
 
     public override void OnRemove()
     {
-        InitClubSetupSignal.RemoveListener(OnInitClubSetup);
-        View.confirmClicked.RemoveListener(OnConfirm);
+        if (!finished)
+        {
+            AllStepsFinishedSignal.RemoveListener(OnAllStepsFinished);
+        }
     }
 
-    private void OnInitClubSetup(ClubSetupDataVO setup) => View.Show(setup);
-
-    private void OnConfirm()
+    private void OnAllStepsFinished()
     {
-        if (finished)
-        {
-            return;
-        }
-
-        var pair = View.ChosenPair;
-        var clubName = View.ClubName.Trim();
-        var playerName = View.PlayerName.Trim();
-        if (pair < 0 || clubName.Length == 0 || playerName.Length == 0)
-        {
-            View.ShowHint(true);
-            return;
-        }
-
         finished = true;
-        var setup = ClubSetupModel.Data ??= new ClubSetupDataVO();
-        setup.clubName = clubName;
-        setup.playerName = playerName;
-        (setup.primaryLogoColor, setup.secondaryLogoColor) = CustomizeClubView.ColourPairs[pair];
-        ClubCustomizationFinishedSignal.Dispatch(setup);
+        TrackGameAnalyticsDesignEventSignal.Dispatch("login:clubSetup:allStepsFinished", 1f);
+        TrackDesignEventSignal.Dispatch("loginStep", new Dictionary<string, object> { ["step"] = "clubStep.allStepsFinished" });
+        ClubCustomizationFinishedSignal.Dispatch(ClubSetupModel.Data ??= new ClubSetupDataVO());
         CloseActiveOverlaySignal.Dispatch();
     }
 }

@@ -1,6 +1,9 @@
 using System.Numerics;
 using com.quorvane.larkspire.mvcs.common.view.ui;
+using com.quorvane.larkspire.mvcs.home.view.ui;
 using com.quorvane.larkspire.mvcs.login.view;
+using com.quorvane.larkspire.mvcs.rendering.tileRendering;
+using com.quorvane.larkspire.mvcs.stadium.view;
 using Larkspire.Engine;
 using Larkspire.Ui;
 
@@ -8,7 +11,7 @@ namespace com.quorvane.larkspire.mvcs.login;
 
 /// <summary>
 /// The login scene's backdrop that the state machine switches: the title's letters, the loading bars, a stadium
-/// picture painted at start-up, a small real-time stadium of primitives, the version label and a spinner.
+/// picture painted at start-up, the real-time stadium interior, the version label and a spinner.
 /// </summary>
 public static class LoginBackdrop
 {
@@ -19,8 +22,10 @@ public static class LoginBackdrop
     public const string SpinnerName = "BackdropSpinner";
     public const string Title = "LARKSPIRE";
 
-    /// <summary>The real-time stadium's own layer, so its camera draws nothing else and no other camera draws it.</summary>
-    public const int StadiumLayer = 9;
+    /// <summary>The real-time stadium's texture against the layout's pixels: half is sharp enough behind the login.</summary>
+    public const float StadiumRenderRatio = 0.5f;
+    public const float StadiumOrbitRadius = 13.5f;
+    public const float StadiumOrbitHeight = 7.5f;
 
     public const int PictureWidth = 480;
     public const int PictureHeight = 270;
@@ -32,12 +37,12 @@ public static class LoginBackdrop
     public static readonly Color Sky = new(0.05f, 0.09f, 0.16f, 1f);
 
     /// <summary>Builds the backdrop; the loading line and the version label are the login screens' own objects.</summary>
-    public static LoginStateView Build(SceneObject loginRoot, UiRoot uiRoot, UiAtlas atlas, SceneObject? loadingBar, SceneObject? versionLabel)
+    public static LoginStateView Build(UiRoot uiRoot, UiAtlas atlas, SceneObject? loadingBar, SceneObject? versionLabel)
     {
         var backdrop = UiBuilder.Under(uiRoot.SceneObject, BackdropName).Add<UiPanel>(panel => panel.Depth = -10).Object;
         var view = backdrop.AddComponent<LoginStateView>();
         view.staticStadium = StaticStadium(backdrop, uiRoot);
-        view.realtimeStadium = RealtimeStadium(loginRoot);
+        view.realtimeStadium = RealtimeStadium(backdrop, uiRoot);
         view.thisIsFootball = TitleLetters(backdrop);
         view.loadingBars = [loadingBar];
         view.versionLabel = versionLabel;
@@ -92,47 +97,32 @@ public static class LoginBackdrop
         return y == pitchTop + 2 || y == PictureHeight - 3 || x == centre || MathF.Abs(distance - radius) < 1.2f;
     }
 
-    // A pitch between four stands with floodlights, seen by its own camera turning slowly above the half-way line.
-    private static SceneObject RealtimeStadium(SceneObject loginRoot)
+    /// <summary>
+    /// The stadium interior drawn into a texture over the whole layout by its own stage, which the login scene's
+    /// stage manager gives a layer; its view takes the club's colour and stadium level, and its camera turns slowly.
+    /// </summary>
+    private static SceneObject RealtimeStadium(SceneObject backdrop, UiRoot uiRoot)
     {
-        var stadium = new SceneObject(RealtimeStadiumName);
-        stadium.Transform.SetParent(loginRoot.Transform, false);
-        var camera = Part(stadium, "StadiumCamera", new Vector3(0f, 12f, -40f), Vector3.One).AddComponent<Camera>();
-        camera.CullingMask = 1 << StadiumLayer;
-        camera.BackgroundColor = Sky;
-        camera.FieldOfView = 45f;
-        camera.Depth = -1f;
-        camera.SceneObject.AddComponent<StadiumCameraOrbit>();
-        Block(stadium, "Pitch", MeshPrimitives.Cube(), new Vector3(0f, -0.05f, 0f), new Vector3(34f, 0.1f, 22f), Grass);
-        Block(stadium, "HalfwayLine", MeshPrimitives.Cube(), new Vector3(0f, 0.01f, 0f), new Vector3(0.25f, 0.02f, 22f), Color.White);
-        Block(stadium, "NorthStand", MeshPrimitives.Cube(), new Vector3(0f, 2f, 14f), new Vector3(40f, 4f, 4f), Stand);
-        Block(stadium, "SouthStand", MeshPrimitives.Cube(), new Vector3(0f, 1f, -14f), new Vector3(40f, 2f, 4f), Stand);
-        Block(stadium, "WestStand", MeshPrimitives.Cube(), new Vector3(-20f, 1.5f, 0f), new Vector3(4f, 3f, 24f), Stand);
-        Block(stadium, "EastStand", MeshPrimitives.Cube(), new Vector3(20f, 1.5f, 0f), new Vector3(4f, 3f, 24f), Stand);
-        foreach (var (x, z) in new[] { (-19f, 13f), (19f, 13f), (-19f, -13f), (19f, -13f) })
-        {
-            Block(stadium, "Floodlight", MeshPrimitives.Cylinder(), new Vector3(x, 5f, z), new Vector3(0.4f, 5f, 0.4f), Color.Grey);
-            Block(stadium, "Lamp", MeshPrimitives.Cube(), new Vector3(x, 10.2f, z), new Vector3(1.6f, 0.8f, 0.4f), UiPalette.Countdown);
-        }
-
+        var template = StadiumInsideTemplate.Build().SceneObject;
+        var orbit = template.GetComponentInChildren<Camera>(true)!.SceneObject.AddComponent<StadiumCameraOrbit>();
+        orbit.radius = StadiumOrbitRadius;
+        orbit.height = StadiumOrbitHeight;
+        var stadium = UiBuilder.Under(backdrop, RealtimeStadiumName)
+            .Add<UiTexture>(texture =>
+            {
+                texture.Depth = 1;
+                texture.SetAnchor(uiRoot.Transform, 0, 0, 0, 0);
+            })
+            .Add<EnvironmentRenderer>(renderer =>
+            {
+                renderer.Mode = BaseTileRenderer.UpdateMode.Always;
+                renderer.TargetConfig.Ratio = StadiumRenderRatio;
+                renderer.Prefab = template;
+            })
+            .Add<StadiumView>()
+            .Object;
         stadium.SetActive(false);
         return stadium;
-    }
-
-    private static SceneObject Part(SceneObject parent, string name, Vector3 position, Vector3 scale)
-    {
-        var part = new SceneObject(name) { Layer = StadiumLayer };
-        part.Transform.SetParent(parent.Transform, false);
-        part.Transform.LocalPosition = position;
-        part.Transform.LocalScale = scale;
-        return part;
-    }
-
-    private static void Block(SceneObject parent, string name, Mesh mesh, Vector3 position, Vector3 scale, Color colour)
-    {
-        var block = Part(parent, name, position, scale);
-        block.AddComponent<MeshFilter>().SharedMesh = mesh;
-        block.AddComponent<MeshRenderer>().SharedMaterial = new Material(Shader.Find(BuiltInShaders.UnlitColor)!) { Color = colour };
     }
 
     private static List<SceneObject?> TitleLetters(SceneObject backdrop)

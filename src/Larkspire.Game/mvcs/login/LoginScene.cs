@@ -21,7 +21,7 @@ public static class LoginScene
 {
     public const string SceneName = "loginScene";
 
-    // Clear of the stage layers 8 to 15 that the backdrop's stadium and the developer scenes use, and of the game scene's.
+    // Clear of the stage layers 8 to 15 that the developer scenes use, and of the game scene's.
     public const int StageLayerFirst = 16;
     public const int StageLayerCount = 8;
 
@@ -61,12 +61,12 @@ public static class LoginScene
         var uiRoot = SceneUi.AddUiRoot(root, atlas);
         LoginScreens.Build(uiRoot, atlas);
         LanguageChooser.Build(uiRoot.SceneObject, atlas);
-        var backdrop = LoginBackdrop.Build(root, uiRoot, atlas, uiRoot.Transform.Find(LoginScreens.LoadingName)?.SceneObject,
+        var backdrop = LoginBackdrop.Build(uiRoot, atlas, uiRoot.Transform.Find(LoginScreens.LoadingName)?.SceneObject,
             uiRoot.Transform.Find(LoginScreens.VersionName)?.SceneObject);
-        // The real-time stadium stands outside the UI root, so the login's end must take it away itself.
+        // The real-time stadium's 3D interior stands outside the UI root; taking the stadium away takes it too.
         uiRoot.Transform.Find(LoginScreens.LoginName)!.SceneObject.GetComponent<LoginView>()!.gameObjectsToDestroyOnLogin = [backdrop.realtimeStadium];
         UiBuilder.Under(uiRoot.SceneObject, "OverlayQueue").Add<OverlayQueueView>();
-        CustomizeClubTemplate.Register(atlas);
+        CustomizeClubTemplate.Register(atlas, ClubLogoAtlas.Build);
         if (withSplash)
         {
             LoginSplash.Build(uiRoot, atlas);

@@ -80,6 +80,22 @@ public sealed class PlayerModelTests : IDisposable
         Assert.Equal(expected, player.NotificationName);
     }
 
+    // The name chosen on the device before the club is registered survives a push that carries no name yet.
+    [Theory]
+    [InlineData("Ann", ",\"displayName\":\"\"", "Ann")]
+    [InlineData(null, ",\"displayName\":\"\"", "")]
+    [InlineData("Ann", ",\"displayName\":\"Bo\"", "Bo")]
+    [InlineData("Ann", "", "Ann")]
+    public void AnEmptyNameFromTheBackendKeepsTheNameChosenOnTheDevice(string? held, string incoming, string expected)
+    {
+        var player = reader.Deserialize(BackendJson.Parse("""{"userId":"65a1b2c3d4e5f60718293a4b"}"""))!;
+        player.displayName = held;
+
+        reader.Deserialize(BackendJson.Parse("{\"userId\":\"65a1b2c3d4e5f60718293a4b\"" + incoming + "}"));
+
+        Assert.Equal(expected, player.displayName);
+    }
+
     [Fact]
     public void TheOwnNameIsTrimmedAndTheChangeToldOnce()
     {

@@ -2,6 +2,8 @@ using com.quorvane.larkspire.app;
 using com.quorvane.larkspire.mvcs.common.config;
 using com.quorvane.larkspire.mvcs.config.customizeClub.model.api;
 using com.quorvane.larkspire.mvcs.customizeClub;
+using com.quorvane.larkspire.mvcs.customizeClub.view;
+using com.quorvane.larkspire.mvcs.customizeClub.vo;
 using com.quorvane.larkspire.mvcs.login.config;
 using com.quorvane.larkspire.mvcs.login.model.vo;
 using com.quorvane.larkspire.mvcs.overlay.parameter.impl;
@@ -12,8 +14,8 @@ using Larkspire.Injection;
 namespace com.quorvane.larkspire.mvcs.config.customizeClub;
 
 /// <summary>
-/// The context of the club customisation overlay. The overlay's request arrives as its context data: its setup
-/// becomes the model's, starts the customisation, and its completion callback hears the finish once.
+/// The context of the club setup overlay: the frame and its four steps. The overlay's request arrives as its
+/// context data: its setup becomes the model's, starts the setup, and its completion callback hears the finish once.
 /// </summary>
 public class CustomizeClubContext : MenuContext
 {
@@ -38,12 +40,17 @@ public class CustomizeClubContext : MenuContext
     {
         base.BindMediators();
         mediationBinder.Bind<CustomizeClubView>().To<CustomizeClubMediator>();
+        mediationBinder.Bind<SetupClubColorStepView>().To<SetupClubColorStepMediator>().ToAbstraction<AbstractCustomizeClubStepView<ClubSetupColorVO>>();
+        mediationBinder.Bind<SetupClubNameStepView>().To<SetupClubNameStepMediator>().ToAbstraction<AbstractCustomizeClubStepView<string>>();
+        mediationBinder.Bind<SetupPlayerNameStepView>().To<SetupPlayerNameStepMediator>().ToAbstraction<AbstractCustomizeClubStepView<string>>();
+        mediationBinder.Bind<SetupDsgvoView>().To<SetupDsgvoMediator>().ToAbstraction<AbstractCustomizeClubStepView<bool>>();
     }
 
     protected override void BindSignals()
     {
         base.BindSignals();
         injectionBinder.Bind<InitClubSetupSignal>().To<InitClubSetupSignal>().ToSingleton();
+        injectionBinder.Bind<AllStepsFinishedSignal>().To<AllStepsFinishedSignal>().ToSingleton();
         injectionBinder.Bind<ClubCustomizationFinishedSignal>().To<ClubCustomizationFinishedSignal>().ToSingleton();
     }
 

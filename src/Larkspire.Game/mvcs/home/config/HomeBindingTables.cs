@@ -11,6 +11,7 @@ using com.quorvane.larkspire.mvcs.matchPreparation.config;
 using com.quorvane.larkspire.mvcs.matchPreparation.controller;
 using com.quorvane.larkspire.mvcs.shop.config;
 using com.quorvane.larkspire.mvcs.shop.controller;
+using com.quorvane.larkspire.mvcs.stadium.view;
 using com.quorvane.larkspire.mvcs.staff.controller;
 using com.quorvane.larkspire.mvcs.tactic.controller;
 using Larkspire.Injection;
@@ -34,6 +35,7 @@ public static class HomeBindingTables
     [
         new(2, typeof(MenuLinkView), b => b.Bind<MenuLinkView>().To<MenuLinkMediator>().ToAbstraction<IMenuLinkView>()),
         new(31, typeof(CityView), b => b.Bind<CityView>().To<CityMediator>()),
+        new(33, typeof(StadiumView), b => b.Bind<StadiumView>().To<StadiumMediator>()),
     ];
 
     /// <summary>(position, view, mediator, abstraction or empty).</summary>
@@ -69,7 +71,6 @@ public static class HomeBindingTables
         (29, "ManagerSeasonGoalView", "ManagerSeasonGoalMediator", ""),
         (30, "MatchPreperationStatePreviewView", "MatchPreperationPreviewMediator", ""),
         (32, "AchievementProgressView", "AchievementProgressMediator", ""),
-        (33, "StadiumView", "StadiumMediator", ""),
         (34, "OfferAdHomeNotificationView", "OfferAdHomeNotificationMediator", ""),
         (35, "SeasonSummaryHomeNotificationView", "SeasonSummaryHomeNotificationMediator", ""),
         (36, "TutorialHomeNotificationView", "TutorialHomeNotificationMediator", ""),

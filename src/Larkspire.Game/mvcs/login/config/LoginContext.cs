@@ -14,6 +14,7 @@ using com.quorvane.larkspire.mvcs.login.model;
 using com.quorvane.larkspire.mvcs.login.view;
 using com.quorvane.larkspire.mvcs.overlay.config;
 using com.quorvane.larkspire.mvcs.overlay.view;
+using com.quorvane.larkspire.mvcs.stadium.view;
 using com.quorvane.larkspire.mvcs.rendering.service.api;
 using com.quorvane.larkspire.mvcs.rendering.tileRendering;
 using com.quorvane.larkspire.mvcs.settings;
@@ -106,6 +107,7 @@ public class LoginContext : BaseContext
         mediationBinder.Bind<LanguageSelectionView>().To<LanguageSelectionMediator>();
         mediationBinder.Bind<LoginStateView>().To<LoginStateMediator>();
         mediationBinder.Bind<OverlayQueueView>().To<OverlayQueueMediator>();
+        mediationBinder.Bind<StadiumView>().To<StadiumMediator>();
     }
 
     /// <summary>Local to this context, so only the commands it runs move the loading bar.</summary>

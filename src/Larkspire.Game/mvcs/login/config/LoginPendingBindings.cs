@@ -23,7 +23,6 @@ public static class LoginPendingBindings
     public static IReadOnlyList<(string View, string Mediator)> Mediators { get; } =
     [
         ("SystemMessageView", "SystemMessageMediator"),
-        ("StadiumView", "StadiumMediator"),
     ];
 
     /// <summary>Command rows: (signal, command).</summary>

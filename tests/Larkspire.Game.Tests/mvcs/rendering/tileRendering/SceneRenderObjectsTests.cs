@@ -29,7 +29,6 @@ public sealed class SceneRenderObjectsTests : IDisposable
         }).ToList();
 
         Assert.Empty(layers[0].Intersect(layers[1]));
-        Assert.DoesNotContain(LoginBackdrop.StadiumLayer, layers.SelectMany(list => list));
         Assert.NotNull(FieldPlayerPortraitRenderBackend.Instance);
     }
 }

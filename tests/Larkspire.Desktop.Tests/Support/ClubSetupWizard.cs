@@ -1,0 +1,77 @@
+using System.Runtime.CompilerServices;
+using com.quorvane.larkspire.mvcs.config.customizeClub;
+using com.quorvane.larkspire.mvcs.customizeClub;
+using com.quorvane.larkspire.mvcs.customizeClub.view;
+using Larkspire.Engine;
+using Larkspire.Injection;
+
+namespace Larkspire.Desktop.Tests.Support;
+
+/// <summary>
+/// Goes through the club setup wizard, when it is open, as a player would: centres a colour tile and confirms it,
+/// types the manager's name, then the club's, ticks both consent boxes where the consent is asked, and confirms each.
+/// A step or wizard once done stays done, although its object lasts to the end of the frame.
+/// </summary>
+internal static class ClubSetupWizard
+{
+    private static readonly ConditionalWeakTable<View, object> Done = [];
+
+    /// <summary>The wizard on screen and not yet finished.</summary>
+    public static CustomizeClubView? Open =>
+        EngineObject.FindObjectsOfType<CustomizeClubView>().FirstOrDefault(wizard => !Done.TryGetValue(wizard, out _));
+
+    /// <returns>Whether the wizard was open and finished by this call.</returns>
+    public static bool CompleteIfOpen(string clubName = "Harbour FC", string managerName = "Ann Lee", int tile = 1)
+    {
+        if (Open is not { Mediator: not null, RegisteredContext: { } context } wizard)
+        {
+            return false;
+        }
+
+        context.injectionBinder.GetInstance<AllStepsFinishedSignal>().AddOnce(() => Done.AddOrUpdate(wizard, wizard));
+        while (!Done.TryGetValue(wizard, out _))
+        {
+            var step = wizard.GetComponentsInChildren<View>().FirstOrDefault(view => view != wizard && !Done.TryGetValue(view, out _));
+            if (step is not { Mediator: not null } || !Confirm(step, clubName, managerName, tile))
+            {
+                return false;
+            }
+
+            Done.AddOrUpdate(step, step);
+        }
+
+        return true;
+    }
+
+    private static bool Confirm(View step, string clubName, string managerName, int tile)
+    {
+        switch (step)
+        {
+            case SetupClubColorStepView colours:
+                var child = colours.centerOnChild!.Transform.GetChild(tile);
+                colours.centerOnChild.CenterOn(child);
+                if (colours._centeredObject != child.SceneObject)
+                {
+                    colours.OnCenter(child.SceneObject);
+                }
+
+                colours.Validate();
+                return true;
+            case SetupPlayerNameStepView player:
+                player.SetText(managerName);
+                player.Validate();
+                return true;
+            case SetupClubNameStepView club:
+                club.SetText(clubName);
+                club.Validate();
+                return true;
+            case SetupDsgvoView consent:
+                consent.ageConfirmationCheckbox!.Set(true, true);
+                consent.privacyPolicyAcceptedCheckbox!.Set(true, true);
+                consent.Validate();
+                return true;
+            default:
+                return false;
+        }
+    }
+}
