@@ -72,6 +72,8 @@ public class BuildingStatusRenderer : Behaviour, IRenderer<BuildingVO?>
         {
             if (level is not null && hasMissingRequirement?.Invoke(level) is null)
             {
+                // A sign hidden while a requirement was missing must come back once the slot can be built.
+                SceneObject.SetActive(true);
                 Set(buildingName, true, Upper(Localization.Get(BuildingUtil.GetLocalizationKeyForBuildingType(level.type))
                     ?? BuildingUtil.GetLocalizationKeyForBuildingType(level.type)));
                 Show(buildingLevel, false);
