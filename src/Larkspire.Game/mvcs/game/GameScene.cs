@@ -1,6 +1,7 @@
 using com.quorvane.larkspire.mvcs.game.view;
 using com.quorvane.larkspire.mvcs.home.view;
 using com.quorvane.larkspire.mvcs.home.view.ui;
+using com.quorvane.larkspire.mvcs.building.view;
 using com.quorvane.larkspire.mvcs.injuries.view;
 using com.quorvane.larkspire.mvcs.overlay.view;
 using com.quorvane.larkspire.mvcs.playerTraining.view;
@@ -71,6 +72,7 @@ public static class GameScene
         HeaderTemplate.Build(ui, uiRoot.Transform, style, HeaderAtlas.Build());
         HomeTemplate.Register(style);
         BuildingLevelModels.RegisterResources();
+        BuildingTemplate.Register(style);
         PlayerTrainingTemplate.Register(style);
         CreateClubTemplate.Register(style, ClubLogoAtlas.Build);
         InjuriesTemplate.Register(style);
