@@ -54,7 +54,7 @@ public static class BuildingTemplate
         var close = Button(header, atlas, "Close", "X", new Vector3(ColumnWidth / 2f - 70, top - 60, 0), 80, UiPalette.SurfaceRaised);
         view.closeButton = close.GetComponent<UiButton>();
         var skin = Button(header, atlas, "ChangeSkin", "", new Vector3(ColumnWidth / 2f - 170, top - 130, 0), 180, UiPalette.Accent);
-        skin.GetComponentInChildren<UiLabel>()!.SceneObject.AddComponent<UIExtendedLocalize>().Key = SkinKey;
+        skin.GetComponentInChildren<UiLabel>(true)!.SceneObject.AddComponent<UIExtendedLocalize>().Key = SkinKey;
         skin.GetComponent<UiButton>()!.OnClick.Add(UiEventDelegate.Bind(view, nameof(BuildingInstanceHeaderView.ChangeBuildingAsset), v => v.ChangeBuildingAsset()));
         view.changeSkinAssetBtn = skin;
     }
@@ -91,14 +91,14 @@ public static class BuildingTemplate
 
         var upgrade = Button(row, atlas, "Upgrade", "", new Vector3(width / 2f - 120, 0, 0), 200, UiPalette.Positive);
         var upgradeRenderer = upgrade.AddComponent<BuildingUpgradeRenderer>();
-        upgradeRenderer.price = upgrade.GetComponentInChildren<UiLabel>();
+        upgradeRenderer.price = upgrade.GetComponentInChildren<UiLabel>(true);
         var upgradeButton = upgrade.GetComponent<UiButton>()!;
         upgradeButton.OnClick.Add(UiEventDelegate.Bind(upgradeRenderer, nameof(BuildingUpgradeRenderer.OnUpgradeInstatnClick), r => r.OnUpgradeInstatnClick()));
         upgradeButton.OnClick.Add(UiEventDelegate.Bind(renderer, nameof(BuildingListElementRenderer.Upgrade), r => r.Upgrade()));
 
         var instant = Button(row, atlas, "Instant", "", new Vector3(width / 2f - 120, 0, 0), 200, UiPalette.Gold);
         var instantRenderer = instant.AddComponent<BuildingInstantBuyRenderer>();
-        instantRenderer.price = instant.GetComponentInChildren<UiLabel>();
+        instantRenderer.price = instant.GetComponentInChildren<UiLabel>(true);
         instant.GetComponent<UiButton>()!.OnClick.Add(UiEventDelegate.Bind(renderer, nameof(BuildingListElementRenderer.BuyInstant), r => r.BuyInstant()));
 
         var bought = UiBuilder.Under(row, "Bought").Add<UiSprite>(sprite =>
