@@ -46,6 +46,11 @@ public class BuildingContext : MenuContext
         injectionBinder.Bind<BuildingSlotChangedSignal>().To<BuildingSlotChangedSignal>().ToSingleton();
         injectionBinder.Bind<UpgradeBuildingInstanceSignal>().To<UpgradeBuildingInstanceSignal>().ToSingleton();
         injectionBinder.Bind<BuyBuildingUpgradeInstantSignal>().To<BuyBuildingUpgradeInstantSignal>().ToSingleton();
+        // The ground shares its skin signal; a screen opened without the ground still needs one for its button.
+        if (injectionBinder.GetBinding<ChangeBuildingAssetSignal>() is null)
+        {
+            injectionBinder.Bind<ChangeBuildingAssetSignal>().To<ChangeBuildingAssetSignal>().ToSingleton();
+        }
     }
 
     protected override void BindCommands()
