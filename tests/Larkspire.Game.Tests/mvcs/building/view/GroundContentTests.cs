@@ -15,6 +15,7 @@ using Larkspire.Game.Tests.mvcs.home.city;
 
 namespace Larkspire.Game.Tests.mvcs.building.view;
 
+[Collection(Larkspire.Game.Tests.app.RootRunCollection.Name)]
 public sealed class GroundContentTests : IDisposable
 {
     private static readonly string Catalogue = Path.Combine(AppContext.BaseDirectory, "assets", "backend", "config", "properties", "buildings.json");
