@@ -33,9 +33,9 @@ public static class BuildingStatusSigns
             // Faces away from the city camera, so its texts read left to right from there.
             sign.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.Atan2(38f, 42f));
             var renderer = sign.AddComponent<BuildingStatusRenderer>();
-            renderer.buildingName = Line(sign, "Name", font, 1.6f, 44);
-            renderer.buildingLevel = Line(sign, "Level", font, 0.6f, 36);
-            renderer.buildingDuration = Line(sign, "Duration", font, -0.4f, 32);
+            renderer.buildingName = Line(sign, "Name", font, 0.9f, 44);
+            renderer.buildingLevel = Line(sign, "Level", font, 0.1f, 36);
+            renderer.buildingDuration = Line(sign, "Duration", font, -0.6f, 32);
             renderer.constructionSign = Box(sign, "Construction", new Vector3(0f, -0.6f, 0f), new Vector3(1.2f, 1.2f, 0.1f),
                 new Material(unlit) { Color = new Color(0.98f, 0.74f, 0.1f, 1f) }).SceneObject;
             var bar = Box(sign, "Progress", new Vector3(0f, -1.2f, 0f), new Vector3(4f, 0.3f, 0.05f), new Material(unlit) { Color = new Color(0.2f, 0.75f, 0.35f, 1f) });
@@ -52,7 +52,7 @@ public static class BuildingStatusSigns
         var line = Child(sign, name);
         line.Transform.LocalPosition = new Vector3(0f, y, 0f);
         var renderer = line.AddComponent<BuildingStatus3DStringRenderer>();
-        renderer.backgroundText = Text3D(line, "Shadow", font, size, new Vector3(0.06f, -0.06f, 0.02f), Shadow);
+        renderer.backgroundText = Text3D(line, "Shadow", font, size, new Vector3(0.05f, -0.05f, 0.3f), Shadow);
         renderer.foregroundText = Text3D(line, "Text", font, size, Vector3.Zero, Text);
         return renderer;
     }
@@ -64,7 +64,7 @@ public static class BuildingStatusSigns
         var text = child.AddComponent<TextMesh>();
         text.Font = font;
         text.FontSize = size;
-        text.CharacterSize = 0.05f;
+        text.CharacterSize = 0.3f;
         text.Anchor = TextAnchor.MiddleCenter;
         text.Alignment = TextAlignment.Center;
         text.Color = color;

@@ -151,7 +151,9 @@ public static class CityEnvironmentTemplate
         }
 
         var status = Child(root, StatusName);
-        BuildingStatusSigns.Build(status, Lots.Select(lot => (lot.Slot, new Vector3(lot.Position.X, lot.Height + 6f, lot.Position.Y))));
+        BuildingStatusSigns.Build(status, Lots.Select(lot => (lot.Slot, new Vector3(lot.Position.X, lot.Height + 4f, lot.Position.Y))));
+        // The signs draw with the city: their texts, boxes and bars follow the stage's layer.
+        renderers.AddRange(status.GetComponentsInChildren<Renderer>(true));
         status.SetActive(false);
 
         root.AddComponent<ClubColorBuildingView>().berlinEnvironment = root;
