@@ -484,6 +484,15 @@ public sealed class LoginScenarioTests : IDisposable
         var camera = city.environment.TargetCamera!;
         city.OnCityClick(new RaycastHit(stadium.Transform.Position, System.Numerics.Vector3.UnitY, 1f, stadium.GetComponent<BoxCollider>()!));
         RunUntil(game, () => System.Numerics.Vector3.Distance(stadium.target!.Position, camera.Transform.Position) < 0.01f, "the flight to the stadium");
+
+        // After the flight the building screen opens on the stadium, and the ground shows the seeded buildings.
+        RunUntil(game, () => city.context?.GetComponentInChildren<com.quorvane.larkspire.mvcs.building.view.BuildingInstanceHeaderView>(true)?.Data is not null, "the building screen");
+        var header = city.context!.GetComponentInChildren<com.quorvane.larkspire.mvcs.building.view.BuildingInstanceHeaderView>(true)!;
+        Assert.Equal(BuildingType.STADIUM, header.Data!.building!.slot);
+        Assert.NotEmpty(city.context.GetComponentInChildren<com.quorvane.larkspire.mvcs.building.view.BuildingListView>(true)!.Data!);
+        Assert.Contains(stadium.Transform.Cast<Transform>(), child => child.SceneObject.Tag == com.quorvane.larkspire.mvcs.building.view.BuildingView.BuildingTag);
+        Assert.True(city.buildingStatus!.stadium!.SceneObject.ActiveSelf);
+        Assert.StartsWith("LEVEL ", city.buildingStatus.stadium.buildingLevel!.Data, StringComparison.Ordinal);
         Stop(game);
     }
 
