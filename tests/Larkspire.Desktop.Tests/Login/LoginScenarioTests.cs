@@ -524,6 +524,15 @@ public sealed class LoginScenarioTests : IDisposable
         var camera = city.environment.TargetCamera!;
         city.OnCityClick(new RaycastHit(stadium.Transform.Position, System.Numerics.Vector3.UnitY, 1f, stadium.GetComponent<BoxCollider>()!));
         RunUntil(game, () => System.Numerics.Vector3.Distance(stadium.target!.Position, camera.Transform.Position) < 0.01f, "the flight to the stadium");
+
+        // After the flight the building screen opens on the stadium, and the ground shows the seeded buildings.
+        RunUntil(game, () => city.context?.GetComponentInChildren<com.quorvane.larkspire.mvcs.building.view.BuildingInstanceHeaderView>(true)?.Data is not null, "the building screen");
+        var header = city.context!.GetComponentInChildren<com.quorvane.larkspire.mvcs.building.view.BuildingInstanceHeaderView>(true)!;
+        Assert.Equal(BuildingType.STADIUM, header.Data!.building!.slot);
+        Assert.NotEmpty(city.context.GetComponentInChildren<com.quorvane.larkspire.mvcs.building.view.BuildingListView>(true)!.Data!);
+        Assert.Contains(stadium.Transform.Cast<Transform>(), child => child.SceneObject.Tag == com.quorvane.larkspire.mvcs.building.view.BuildingView.BuildingTag);
+        Assert.True(city.buildingStatus!.stadium!.SceneObject.ActiveSelf);
+        Assert.StartsWith("LEVEL ", city.buildingStatus.stadium.buildingLevel!.Data, StringComparison.Ordinal);
         Stop(game);
     }
 
@@ -555,14 +564,16 @@ public sealed class LoginScenarioTests : IDisposable
         Xvfb.RunGame("--frames", "450", "--home-page", HomeTemplate.CityPage, "--screenshot", folder["city.png"], "--data-dir", folder["data"], "--cache-dir", folder["cache"]);
 
         // The city page fills the window under the header: sky above the ground, the lots in two rows along the
-        // main street, each building in its own colour.
+        // main street. A new club has its headquarters and stadium, whose pitch lies between its stands; the signs
+        // name the buildings over the lots.
         var city = folder["city.png"];
         Assert.True(Picture.Read(city).Colours > 30);
-        foreach (var (x, y, slot) in new[] { (480, 250, BuildingType.STADIUM), (640, 270, BuildingType.TRAININGGROUND), (1050, 420, BuildingType.HOTEL), (640, 440, BuildingType.MEDICAL) })
-        {
-            Near(Rgb(CityEnvironmentTemplate.Lots.Single(lot => lot.Slot == slot).Color), Picture.PixelAt(city, x, y), slot.ToString());
-        }
-
+        (int R, int G, int B) headquarters = Picture.PixelAt(city, 320, 250);
+        Assert.True(Math.Abs(headquarters.R - 178) > 12 || Math.Abs(headquarters.B - 173) > 12, $"headquarters: {headquarters} is the bare plate");
+        (int R, int G, int B) pitch = Picture.PixelAt(city, 485, 268);
+        Assert.True(pitch.G > pitch.R + 40 && pitch.G > pitch.B + 40, $"pitch: {pitch} is not green");
+        var signs = Enumerable.Range(230, 140).Select(x => Picture.PixelAt(city, x, 126)).Distinct().Count();
+        Assert.True(signs > 6, $"only {signs} colours across the headquarters' sign");
         Near((158, 199, 235), Picture.PixelAt(city, 640, 110), "sky");
         Near((128, 168, 102), Picture.PixelAt(city, 640, 625), "ground");
     }

@@ -1,5 +1,7 @@
 using com.quorvane.larkspire.mvcs.game.view;
 using com.quorvane.larkspire.mvcs.home.view;
+using com.quorvane.larkspire.mvcs.home.view.ui;
+using com.quorvane.larkspire.mvcs.building.view;
 using com.quorvane.larkspire.mvcs.injuries.view;
 using com.quorvane.larkspire.mvcs.overlay.view;
 using com.quorvane.larkspire.mvcs.playerTraining.view;
@@ -69,6 +71,8 @@ public static class GameScene
         // The header first: it empties its headline when it starts, before the first screen names it.
         HeaderTemplate.Build(ui, uiRoot.Transform, style, HeaderAtlas.Build());
         HomeTemplate.Register(style);
+        BuildingLevelModels.RegisterResources();
+        BuildingTemplate.Register(style);
         PlayerTrainingTemplate.Register(style);
         CreateClubTemplate.Register(style, ClubLogoAtlas.Build);
         InjuriesTemplate.Register(style);

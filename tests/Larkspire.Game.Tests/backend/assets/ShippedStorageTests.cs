@@ -20,6 +20,6 @@ public sealed class ShippedStorageTests : IDisposable
         var bundle = registry.LoadFromMemory(File.ReadAllBytes(path));
 
         Assert.Equal("citybundle", bundle!.Name);
-        Assert.Equal([CityEnvironmentTemplate.AssetName], bundle.GetAllAssetNames());
+        Assert.Equal([CityEnvironmentTemplate.AssetName, .. BuildingLevelModels.All().Select(model => model.Name)], bundle.GetAllAssetNames());
     }
 }

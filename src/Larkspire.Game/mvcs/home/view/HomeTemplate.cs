@@ -1,4 +1,5 @@
 using System.Numerics;
+using com.quorvane.larkspire.mvcs.building.view;
 using com.quorvane.larkspire.mvcs.home.view.ui;
 using com.quorvane.larkspire.mvcs.rendering.tileRendering;
 using com.quorvane.larkspire.util.view;
@@ -95,7 +96,9 @@ public static class HomeTemplate
             })
             .Object;
         tile.GetComponent<EnvironmentRenderer>()!.TileRaycaster = raycaster;
-        page.AddComponent<CityView>().environment = tile.GetComponent<EnvironmentRenderer>();
+        var city = page.AddComponent<CityView>();
+        city.environment = tile.GetComponent<EnvironmentRenderer>();
+        city.buildingUpgradeContext = UiTemplates.Load(BuildingTemplate.Path);
     }
 
     /// <summary>The name of a tile slot of a page, by row and column from the top left.</summary>

@@ -9,6 +9,7 @@ using Larkspire.Game.Tests.util;
 
 namespace Larkspire.Game.Tests.mvcs.home.city;
 
+[Collection(Larkspire.Game.Tests.app.RootRunCollection.Name)]
 public sealed class CityEnvironmentTests
 {
     private static readonly string ShippedBundle =

@@ -11,6 +11,7 @@ using Larkspire.Game.Tests.mvcs.common.controller;
 
 namespace Larkspire.Game.Tests.mvcs.home.city;
 
+[Collection(Larkspire.Game.Tests.app.RootRunCollection.Name)]
 public sealed class CityMediatorTests : IDisposable
 {
     private readonly CityRig rig = new();

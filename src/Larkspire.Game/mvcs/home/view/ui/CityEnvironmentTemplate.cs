@@ -1,6 +1,8 @@
 using System.Numerics;
 using com.quorvane.larkspire.mvcs.building.model.vo;
+using com.quorvane.larkspire.mvcs.building;
 using com.quorvane.larkspire.mvcs.building.view;
+using com.quorvane.larkspire.mvcs.club.view;
 using com.quorvane.larkspire.mvcs.rendering;
 using com.quorvane.larkspire.mvcs.rendering.tileRendering;
 using com.quorvane.larkspire.util.city;
@@ -50,10 +52,21 @@ public static class CityEnvironmentTemplate
         {
             builders.Register(BuilderId, () => Templates.Build(BuildRoot));
         }
+
+        BuildingLevelModels.RegisterBuilders(builders);
     }
 
     /// <summary>The bundle as it is served: byte for byte the same each time it is written.</summary>
-    public static byte[] BuildBundle() => new AssetBundleBuilder(BundleName).AddTemplate(AssetName, BuilderId).Build();
+    public static byte[] BuildBundle()
+    {
+        var bundle = new AssetBundleBuilder(BundleName).AddTemplate(AssetName, BuilderId);
+        foreach (var (name, _) in BuildingLevelModels.All())
+        {
+            bundle.AddTemplate(name, BuildingLevelModels.BuilderPrefix + name);
+        }
+
+        return bundle.Build();
+    }
 
     public static SceneObject Build() => Templates.Build(BuildRoot);
 
@@ -101,12 +114,12 @@ public static class CityEnvironmentTemplate
 
         var plate = new Material(unlit) { Color = new Color(0.7f, 0.7f, 0.68f, 1f) };
         var lots = Child(root, "Lots");
-        foreach (var (slot, position, height, color) in Lots)
+        foreach (var (slot, position, height, _) in Lots)
         {
             var lot = Child(lots, "Lot" + slot);
             lot.Transform.LocalPosition = new Vector3(position.X, 0f, position.Y);
             renderers.Add(Box(lot, "Plate", new Vector3(0f, 0.05f, 0f), new Vector3(LotWidth, 0.1f, LotDepth), plate));
-            renderers.Add(Box(lot, "Building", new Vector3(0f, height / 2f, 0f), new Vector3(LotWidth - 2f, height, LotDepth - 2f), new Material(unlit) { Color = color }));
+            var lotPlate = renderers[^1]!;
             var target = Child(lot, "CameraTarget");
             target.Transform.LocalPosition = new Vector3(0f, 12f + height, -14f);
             target.Transform.LookAt(lot.Transform.Position + new Vector3(0f, height / 2f, 0f));
@@ -116,11 +129,35 @@ public static class CityEnvironmentTemplate
             var view = lot.AddComponent<BuildingView>();
             view.buildingSlot = slot;
             view.target = target.Transform;
+            view.Stage = stage;
+            view.berlinGround = (MeshRenderer)renderers[0]!;
+            view.materialIndex = 0;
+            for (var major = 1; major <= BuildingLevelModels.TopMajor[slot]; major++)
+            {
+                // The lot's plate darkens with each major level, as the ground around a bigger building is paved.
+                var shade = 0.72f - (major * 0.08f);
+                view.configuration.Add(new BuildingView.BuildingConfiguration
+                {
+                    display = BuildingLevelModels.Name(slot, major),
+                    major = major,
+                    gounds = [new BuildingView.BuildingGroundConfiguration { mesh = (MeshRenderer)lotPlate, material = new Material(unlit) { Color = new Color(shade, shade, shade * 0.97f, 1f) } }],
+                });
+            }
+
+            if (slot == BuildingType.STADIUM)
+            {
+                view.skinAssets = [.. BuildingLevelModels.StadiumSkins];
+            }
         }
 
         var status = Child(root, StatusName);
-        status.AddComponent<BuildingStatusView>();
+        BuildingStatusSigns.Build(status, Lots.Select(lot => (lot.Slot, new Vector3(lot.Position.X, lot.Height + 4f, lot.Position.Y))));
+        // The signs draw with the city: their texts, boxes and bars follow the stage's layer.
+        renderers.AddRange(status.GetComponentsInChildren<Renderer>(true));
         status.SetActive(false);
+
+        root.AddComponent<ClubColorBuildingView>().berlinEnvironment = root;
+        root.AddComponent<BerlinEnvironmentBootstrap>();
 
         var model = root.AddComponent<Renderable>();
         model.Renderers = renderers;
