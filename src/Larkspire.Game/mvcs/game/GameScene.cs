@@ -1,3 +1,4 @@
+using com.quorvane.larkspire.mvcs.budget.view;
 using com.quorvane.larkspire.mvcs.game.view;
 using com.quorvane.larkspire.mvcs.home.view;
 using com.quorvane.larkspire.mvcs.injuries.view;
@@ -74,6 +75,7 @@ public static class GameScene
         InjuriesTemplate.Register(style);
         SquadDynamicTemplate.Register(style);
         SquadTemplate.Register(style);
+        BudgetHistoryTemplate.Register(style);
         var link = new SceneObject(FirstMenuLinkName);
         link.Transform.SetParent(ui.Transform, false);
         link.AddComponent<FirstMenuLinkView>().homeContext = UiTemplates.Load(HomeTemplate.Path);
