@@ -1,4 +1,5 @@
 using com.quorvane.larkspire.mvcs.budget.view;
+using com.quorvane.larkspire.mvcs.fans.view;
 using com.quorvane.larkspire.mvcs.game.view;
 using com.quorvane.larkspire.mvcs.home.view;
 using com.quorvane.larkspire.mvcs.injuries.view;
@@ -76,6 +77,7 @@ public static class GameScene
         SquadDynamicTemplate.Register(style);
         SquadTemplate.Register(style);
         BudgetHistoryTemplate.Register(style);
+        FanTemplate.Register(style);
         var link = new SceneObject(FirstMenuLinkName);
         link.Transform.SetParent(ui.Transform, false);
         link.AddComponent<FirstMenuLinkView>().homeContext = UiTemplates.Load(HomeTemplate.Path);
