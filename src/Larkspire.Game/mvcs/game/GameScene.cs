@@ -6,6 +6,8 @@ using com.quorvane.larkspire.mvcs.injuries.view;
 using com.quorvane.larkspire.mvcs.overlay.view;
 using com.quorvane.larkspire.mvcs.playerTraining.view;
 using com.quorvane.larkspire.mvcs.rendering.tileRendering;
+using com.quorvane.larkspire.mvcs.sponsoring.view;
+using com.quorvane.larkspire.mvcs.sponsoring.view.ui;
 using com.quorvane.larkspire.mvcs.squad.view;
 using com.quorvane.larkspire.mvcs.squadDynamic.view;
 using com.quorvane.larkspire.mvcs.taskExecution;
@@ -78,6 +80,8 @@ public static class GameScene
         SquadTemplate.Register(style);
         BudgetHistoryTemplate.Register(style);
         FanTemplate.Register(style);
+        SponsoringTemplate.Register(style);
+        SponsorLogoTextures.Register();
         var link = new SceneObject(FirstMenuLinkName);
         link.Transform.SetParent(ui.Transform, false);
         link.AddComponent<FirstMenuLinkView>().homeContext = UiTemplates.Load(HomeTemplate.Path);
