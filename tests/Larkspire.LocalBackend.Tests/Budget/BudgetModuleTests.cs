@@ -91,7 +91,7 @@ public abstract class BudgetModuleTests : IDisposable
 
         Assert.Null(client.Event("e" + requests++, "probeEarnThenSpend").ErrorsJson);
         var pushes = client.Sink.Pushes.Skip(before).ToList();
-        var budget = Assert.Single(pushes, p => p.Code == BudgetModule.BudgetUpdated).Data.GetData("budget")!;
+        var budget = Assert.Single(pushes, p => p.Code == BudgetModule.BudgetUpdated).Data;
         var afterBudget = client.Sink.Pushes.Count;
         Assert.Null(client.Event("p" + requests++, "probeSpend", "\"currency\":2,\"amount\":5").ErrorsJson);
 

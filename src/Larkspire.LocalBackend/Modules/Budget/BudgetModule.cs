@@ -51,7 +51,7 @@ public sealed class BudgetModule : IBackendModule
             || nowMs < season.StartTime || nowMs >= season.EndTime)
             return;
         var view = View(transaction, account, season);
-        outbox.QueueScript(account.Id, BudgetUpdated, new RequestData().AddObject("budget", view), BudgetId(account.Id, season.Id.Oid));
+        outbox.QueueScript(account.Id, BudgetUpdated, view, BudgetId(account.Id, season.Id.Oid));
     }
 
     /// <summary>One id per account and season, the same on every host, with nothing to store for it.</summary>

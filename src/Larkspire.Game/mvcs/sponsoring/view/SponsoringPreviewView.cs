@@ -121,5 +121,11 @@ public class SponsoringPreviewView : AbstractPreviewView<SponsoringInstanceVO>
         }
     }
 
-    private void UpdateAnchors() => NGUIUtils.UpdateAnchorRecursive(GetComponent<UiRect>(), true);
+    private void UpdateAnchors()
+    {
+        if (GetComponent<UiRect>() is { } rect)
+        {
+            NGUIUtils.UpdateAnchorRecursive(rect, true);
+        }
+    }
 }
