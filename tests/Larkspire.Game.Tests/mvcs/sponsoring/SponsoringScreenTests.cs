@@ -48,6 +48,15 @@ public sealed class SponsoringScreenTests : IDisposable
         Assert.Equal(path is null ? null : SponsorListElementRenderer.LogoFolder + path, SponsorListElementRenderer.LogoPath(id));
 
     [Fact]
+    public void EveryShippedCatalogueSponsorHasALogo()
+    {
+        var catalogue = System.Text.Json.JsonDocument.Parse(File.ReadAllText(
+            Path.Combine(AppContext.BaseDirectory, "assets", "backend", "config", "properties", "Sponsoring.json")));
+
+        Assert.Equal(catalogue.RootElement.EnumerateObject().Select(entry => entry.Name), com.quorvane.larkspire.mvcs.sponsoring.view.ui.SponsorLogoTextures.SponsorshipIds);
+    }
+
+    [Fact]
     public void EachCardShowsItsSponsorAndOnePickPerShowingStartsAContract()
     {
         var game = new GameContext(GameScene.BuildContent("game").AddComponent<Larkspire.Injection.ContextView>());
