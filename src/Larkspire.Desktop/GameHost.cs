@@ -1,4 +1,5 @@
 using com.quorvane.larkspire.app;
+using com.quorvane.larkspire.mvcs.common.view.ui;
 using com.quorvane.larkspire.mvcs.login;
 using Larkspire.Desktop.Backend;
 using Larkspire.Desktop.Prompts;
@@ -182,6 +183,9 @@ public sealed class GameHost : IDisposable
         sdks.Notifications = new RecordingNotifications(StandIns);
         sdks.LinkOpener = new ExternalLinkOpener(StandIns);
         sdks.StorePage = new StorePageStandIn(StandIns, sdks.LinkOpener);
+        var shareSheet = new ShareSheetStandIn(StandIns);
+        shareSheet.BannerShown += (title, text) => UiMessageFactory.ShowDefaultInfoMessage(text, title, null);
+        sdks.ShareSheet = shareSheet;
         Reachability = new ReachabilityStandIn(StandIns);
         Reachability.SimulateOfflineChanged += FollowSimulatedOffline;
         FollowSimulatedOffline(Reachability.SimulateOffline);

@@ -27,4 +27,7 @@ public sealed class PlatformSdks : Behaviour
 
     /// <summary>Opens external https links in the browser, one argument and no shell.</summary>
     public ILinkOpener? LinkOpener { get; set; }
+
+    /// <summary>Shares a text through the device's share sheet.</summary>
+    public IShareSheet? ShareSheet { get; set; }
 }

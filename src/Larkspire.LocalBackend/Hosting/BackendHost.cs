@@ -39,7 +39,7 @@ public sealed class BackendHost : IDisposable
         Jobs = new JobQueue(Ids);
         Pushes = new PushHub();
         Log = options.Log;
-        JobRunner = new JobRunner(Store, Jobs, Ids, Pushes, Clock, Log, registry.Jobs, Content.Configuration);
+        JobRunner = new JobRunner(Store, Jobs, Ids, Pushes, Clock, Log, registry.Jobs, Content.Configuration, registry.BudgetBookedHandlers);
         var storageBaseUrl = options.StorageBaseUrl.Length > 0 || Content.FileServerUrl is null
             ? options.StorageBaseUrl
             : $"{Content.FileServerUrl}/{FileServerRoutes.Storage}/Assets";

@@ -30,6 +30,7 @@ internal sealed class RequestPipeline
     private readonly IReadOnlyDictionary<string, RequestHandler> events;
     private readonly IReadOnlyDictionary<string, RequestRegistration> requests;
     private readonly IReadOnlyList<RequestHandler> sessionRestored;
+    private readonly IReadOnlyList<BudgetBookedHandler> budgetBooked;
     private readonly string storageBaseUrl;
     private readonly BackendContent content;
     private readonly OutageSwitch outage;
@@ -63,6 +64,7 @@ internal sealed class RequestPipeline
         events = registry.Events;
         requests = registry.Requests;
         sessionRestored = registry.SessionRestoredHandlers;
+        budgetBooked = registry.BudgetBookedHandlers;
     }
 
     public void Handle(BackendConnection connection, RequestEnvelope envelope)
@@ -222,7 +224,7 @@ internal sealed class RequestPipeline
                     return;
                 }
             }
-            context = new RequestContext(account, now, request, transaction, outbox, jobs, ids, sessions, content);
+            context = new RequestContext(account, now, request, transaction, outbox, jobs, ids, sessions, content, budgetBooked);
             handler(context);
             body = ReplyText.Body(context.Reply, context.ScriptData);
             if (requestHash is not null)
@@ -284,7 +286,7 @@ internal sealed class RequestPipeline
             // A connection already on this account is repeating its handshake, not starting a session.
             if (account is not null && account != connection.AccountId)
             {
-                var context = new RequestContext(account, now, request, transaction, outbox, jobs, ids, sessions, content);
+                var context = new RequestContext(account, now, request, transaction, outbox, jobs, ids, sessions, content, budgetBooked);
                 foreach (var handler in sessionRestored)
                     handler(context);
             }

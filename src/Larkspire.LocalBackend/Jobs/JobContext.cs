@@ -1,4 +1,5 @@
 using Larkspire.LocalBackend.Configuration;
+using Larkspire.LocalBackend.Modules;
 using Larkspire.LocalBackend.Pushes;
 using Larkspire.LocalBackend.Store;
 
@@ -17,8 +18,10 @@ public sealed class JobContext
         ObjectIdGenerator ids,
         PushOutbox outbox,
         long serverTimeMs,
-        ConfigurationCatalogue configuration)
+        ConfigurationCatalogue configuration,
+        IReadOnlyList<BudgetBookedHandler>? budgetBooked = null)
     {
+        BudgetBooked = budgetBooked ?? [];
         Configuration = configuration;
         Job = job;
         Transaction = transaction;
@@ -27,6 +30,9 @@ public sealed class JobContext
         Outbox = outbox;
         ServerTimeMs = serverTimeMs;
     }
+
+    /// <summary>What runs after each club budget booking of this job.</summary>
+    public IReadOnlyList<BudgetBookedHandler> BudgetBooked { get; }
 
     public ScheduledJob Job { get; }
 

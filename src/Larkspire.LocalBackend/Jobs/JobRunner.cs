@@ -2,6 +2,7 @@ using Larkspire.BackendClient;
 using Larkspire.LocalBackend.Clock;
 using Larkspire.LocalBackend.Configuration;
 using Larkspire.LocalBackend.Execution;
+using Larkspire.LocalBackend.Modules;
 using Larkspire.LocalBackend.Pushes;
 using Larkspire.LocalBackend.Store;
 
@@ -23,6 +24,7 @@ public sealed class JobRunner : IBackgroundWork
     private readonly IBackendLog log;
     private readonly IReadOnlyDictionary<string, JobHandler> handlers;
     private readonly ConfigurationCatalogue configuration;
+    private readonly IReadOnlyList<BudgetBookedHandler> budgetBooked;
 
     public JobRunner(
         WorldStore store,
@@ -32,8 +34,10 @@ public sealed class JobRunner : IBackgroundWork
         IBackendClock clock,
         IBackendLog log,
         IReadOnlyDictionary<string, JobHandler> handlers,
-        ConfigurationCatalogue? configuration = null)
+        ConfigurationCatalogue? configuration = null,
+        IReadOnlyList<BudgetBookedHandler>? budgetBooked = null)
     {
+        this.budgetBooked = budgetBooked ?? [];
         this.configuration = configuration ?? ConfigurationCatalogue.Empty;
         this.store = store;
         this.queue = queue;
@@ -77,7 +81,7 @@ public sealed class JobRunner : IBackgroundWork
             {
                 if (!handlers.TryGetValue(job.Kind, out var handler))
                     throw new InvalidOperationException($"No handler is registered for the job kind \"{job.Kind}\".");
-                handler(new JobContext(job, transaction, queue, ids, outbox, clock.NowMs, configuration));
+                handler(new JobContext(job, transaction, queue, ids, outbox, clock.NowMs, configuration, budgetBooked));
                 queue.Remove(transaction, job.Id);
                 transaction.Commit();
                 succeeded = true;

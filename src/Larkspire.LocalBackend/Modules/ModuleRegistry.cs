@@ -27,6 +27,7 @@ public sealed class ModuleRegistry
     private readonly List<SeasonChangedHandler> seasonStarted = [];
     private readonly List<SeasonAmountSource> prizeMoney = [];
     private readonly List<SeasonAmountSource> maintenance = [];
+    private readonly List<BudgetBookedHandler> budgetBooked = [];
     private string module = "";
 
     internal ModuleRegistry(IBackendLog log) => this.log = log;
@@ -67,6 +68,9 @@ public sealed class ModuleRegistry
 
     /// <summary>The live list of the modules that charge a manager's club running costs at a season's end.</summary>
     public IReadOnlyList<SeasonAmountSource> SeasonMaintenanceSources => maintenance;
+
+    /// <summary>The live list of handlers run after each club budget booking.</summary>
+    public IReadOnlyList<BudgetBookedHandler> BudgetBookedHandlers => budgetBooked;
 
     /// <summary>A named event's handler, under the catalogue's exact spelling of its key.</summary>
     public void Event(string eventKey, RequestHandler handler)
@@ -143,6 +147,13 @@ public sealed class ModuleRegistry
     {
         maintenance.Add(source);
         log.Log($"Backend module {module} charges season running costs.");
+    }
+
+    /// <summary>Runs in the transaction of each club budget booking.</summary>
+    public void BudgetBooked(BudgetBookedHandler handler)
+    {
+        budgetBooked.Add(handler);
+        log.Log($"Backend module {module} follows budget bookings.");
     }
 
     public void Job(string kind, JobHandler handler)

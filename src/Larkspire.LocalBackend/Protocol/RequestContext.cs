@@ -2,6 +2,7 @@ using Larkspire.BackendClient;
 using Larkspire.LocalBackend.Configuration;
 using Larkspire.LocalBackend.Content;
 using Larkspire.LocalBackend.Jobs;
+using Larkspire.LocalBackend.Modules;
 using Larkspire.LocalBackend.Pushes;
 using Larkspire.LocalBackend.Store;
 
@@ -26,8 +27,10 @@ public sealed class RequestContext
         JobQueue jobs,
         ObjectIdGenerator ids,
         SessionStore sessions,
-        BackendContent content)
+        BackendContent content,
+        IReadOnlyList<BudgetBookedHandler>? budgetBooked = null)
     {
+        BudgetBooked = budgetBooked ?? [];
         Content = content;
         AccountId = accountId;
         NowMs = nowMs;
@@ -39,6 +42,9 @@ public sealed class RequestContext
         Ids = ids;
         this.sessions = sessions;
     }
+
+    /// <summary>What runs after each club budget booking of this request.</summary>
+    public IReadOnlyList<BudgetBookedHandler> BudgetBooked { get; }
 
     /// <summary>The session's account; null only for the requests that are open without a session.</summary>
     public string? AccountId { get; }

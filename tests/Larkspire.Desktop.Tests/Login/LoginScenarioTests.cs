@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using com.quorvane.larkspire.mvcs.budget.view;
 using com.quorvane.larkspire.mvcs.common.service.impl.gamesparks;
 using com.quorvane.larkspire.mvcs.club.controller;
 using com.quorvane.larkspire.mvcs.club.model.api;
@@ -26,6 +27,8 @@ using com.quorvane.larkspire.mvcs.player.service.api;
 using com.quorvane.larkspire.mvcs.rendering.service.api;
 using com.quorvane.larkspire.mvcs.rendering.tileRendering;
 using com.quorvane.larkspire.mvcs.shop.model.api;
+using com.quorvane.larkspire.mvcs.sponsoring.view.ui.renderer;
+using com.quorvane.larkspire.mvcs.sponsoring.view;
 using com.quorvane.larkspire.mvcs.squad.model.api;
 using com.quorvane.larkspire.mvcs.tutorial.model.api;
 using com.quorvane.larkspire.mvcs.tutorial.model.impl;
@@ -536,6 +539,32 @@ public sealed class LoginScenarioTests : IDisposable
         Stop(game);
     }
 
+    [Fact]
+    public void AtHomeTheBudgetTileForecastsAndASignedSponsorCountsDownAndIsPaidIntoThePushedBudget()
+    {
+        NameTheClubOfANewGuest();
+        ContextRun.Reset();
+        using var game = Start();
+        RunUntilLoginContext(game);
+        RunUntil(game, () => HomeScreen() is not null, "the home screen");
+        var budget = HomeScreen()!.GetComponentInChildren<BudgetView>(true)!;
+        RunUntil(game, () => budget.Data?.nextBudget is not null && budget.newBudget!.Text.Length > 0, "the budget tile's forecast");
+        Assert.NotEqual("0.0", budget.revenueLabels[6].Text);
+
+        // The tile opens the catalogue while no contract runs; the instant sponsor pays and the tile counts down.
+        var tile = HomeScreen()!.GetComponentInChildren<SponsoringPreviewView>(true)!;
+        Assert.True(tile.off!.ActiveSelf);
+        RunUntil(game, () => ClickedUntil(() => tile.GetComponent<MenuLinkView>(), () => EngineObject.FindObjectOfType<SponsorListElementRenderer>() is not null), "the sponsoring screen");
+        EngineObject.FindObjectsOfType<SponsorListElementRenderer>().First(card => card.Data.sponsorshipId == "brightwater").OnClick();
+        SponsoringPreviewView? Tile() => HomeScreen()?.GetComponentInChildren<SponsoringPreviewView>(true);
+        RunUntil(game, () => HomeScreen() is { ActiveInHierarchy: true } && Tile() is { on.ActiveSelf: true, duration.Text.Length: > 0 }, "the running contract on the tile");
+        Assert.False(Tile()!.GetComponent<BoxCollider>()!.Enabled);
+
+        // The instant sponsor's payment comes back as the budget push and the tile shows it.
+        RunUntil(game, () => HomeScreen()?.GetComponentInChildren<BudgetView>(true) is { Data.revenues.sponsoring: > 0 }, "the pushed budget with the payment");
+        Stop(game);
+    }
+
     [XvfbFact]
     public void InTheWindowARestoredSessionWithANamedClubShowsTheHomeScreen()
     {
@@ -576,6 +605,22 @@ public sealed class LoginScenarioTests : IDisposable
         Assert.True(signs > 6, $"only {signs} colours across the headquarters' sign");
         Near((158, 199, 235), Picture.PixelAt(city, 640, 110), "sky");
         Near((128, 168, 102), Picture.PixelAt(city, 640, 625), "ground");
+    }
+
+    // A link asked while the screens still change is dropped, so it is asked again every half second until it shows.
+    private static bool ClickedUntil(Func<MenuLinkView?> link, Func<bool> shown)
+    {
+        if (shown())
+        {
+            return true;
+        }
+
+        if (EngineTime.FrameCount % 30 == 0 && link() is { } live && EngineObject.Exists(live))
+        {
+            live.Click();
+        }
+
+        return false;
     }
 
     private static void Near((int R, int G, int B) expected, (int R, int G, int B) actual, string what) =>

@@ -84,6 +84,27 @@ public abstract class BudgetModuleTests : IDisposable
     }
 
     [SkippableFact]
+    public void EachBudgetBookingPushesTheFinalBudgetOnceAndOtherCurrenciesPushNone()
+    {
+        var seasonId = SeasonId(client);
+        var before = client.Sink.Pushes.Count;
+
+        Assert.Null(client.Event("e" + requests++, "probeEarnThenSpend").ErrorsJson);
+        var pushes = client.Sink.Pushes.Skip(before).ToList();
+        var budget = Assert.Single(pushes, p => p.Code == BudgetModule.BudgetUpdated).Data;
+        var afterBudget = client.Sink.Pushes.Count;
+        Assert.Null(client.Event("p" + requests++, "probeSpend", "\"currency\":2,\"amount\":5").ErrorsJson);
+
+        Assert.True(pushes.FindIndex(p => p.Code == AccountWire.PlayerUpdated) < pushes.FindIndex(p => p.Code == BudgetModule.BudgetUpdated));
+        Assert.Equal(Balance(client), Sum(budget));
+        Assert.Equal(seasonId, budget.GetData("seasonId")!.GetString("$oid"));
+        Assert.Equal((500L, 200L), (budget.GetData("revenues")!.GetLong("tickets")!.Value, budget.GetData("costs")!.GetLong("maintenance")!.Value));
+        Assert.Equal(Budget(client, seasonId).ToJson(), budget.ToJson());
+        Assert.DoesNotContain(client.Sink.Pushes.Skip(afterBudget), p => p.Code == BudgetModule.BudgetUpdated);
+        Assert.DoesNotContain(other.Sink.Pushes, p => p.Code == BudgetModule.BudgetUpdated);
+    }
+
+    [SkippableFact]
     public void AnUnknownSeasonIsRefusedAndTheEvaluationCarriesTheMoneyOverAfterTaxes()
     {
         var seasonId = SeasonId(client);

@@ -1,3 +1,5 @@
+using com.quorvane.larkspire.mvcs.budget.view;
+using com.quorvane.larkspire.mvcs.fans.view;
 using com.quorvane.larkspire.mvcs.game.view;
 using com.quorvane.larkspire.mvcs.home.view;
 using com.quorvane.larkspire.mvcs.home.view.ui;
@@ -6,6 +8,8 @@ using com.quorvane.larkspire.mvcs.injuries.view;
 using com.quorvane.larkspire.mvcs.overlay.view;
 using com.quorvane.larkspire.mvcs.playerTraining.view;
 using com.quorvane.larkspire.mvcs.rendering.tileRendering;
+using com.quorvane.larkspire.mvcs.sponsoring.view;
+using com.quorvane.larkspire.mvcs.sponsoring.view.ui;
 using com.quorvane.larkspire.mvcs.squad.view;
 using com.quorvane.larkspire.mvcs.squadDynamic.view;
 using com.quorvane.larkspire.mvcs.taskExecution;
@@ -78,6 +82,10 @@ public static class GameScene
         InjuriesTemplate.Register(style);
         SquadDynamicTemplate.Register(style);
         SquadTemplate.Register(style);
+        BudgetHistoryTemplate.Register(style);
+        FanTemplate.Register(style);
+        SponsoringTemplate.Register(style);
+        SponsorLogoTextures.Register();
         var link = new SceneObject(FirstMenuLinkName);
         link.Transform.SetParent(ui.Transform, false);
         link.AddComponent<FirstMenuLinkView>().homeContext = UiTemplates.Load(HomeTemplate.Path);

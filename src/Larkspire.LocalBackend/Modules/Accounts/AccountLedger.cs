@@ -1,5 +1,6 @@
 using Larkspire.BackendClient;
 using Larkspire.LocalBackend.Jobs;
+using Larkspire.LocalBackend.Modules;
 using Larkspire.LocalBackend.Protocol;
 using Larkspire.LocalBackend.Pushes;
 using Larkspire.LocalBackend.Store;
@@ -9,7 +10,8 @@ namespace Larkspire.LocalBackend.Modules.Accounts;
 /// <summary>
 /// The one place balances change. Each change runs in the request's transaction, so a later refusal undoes it;
 /// a debit above the balance is refused; every budget change books a row; the account's client gets one
-/// "playerUpdated" per transaction carrying the final record.
+/// "playerUpdated" per transaction carrying the final record, and the modules following budget bookings run
+/// after each budget booking.
 /// </summary>
 public static class AccountLedger
 {
@@ -58,7 +60,7 @@ public static class AccountLedger
     {
         ArgumentNullException.ThrowIfNull(context);
         ArgumentOutOfRangeException.ThrowIfNegative(amount);
-        Book(context.Transaction, context.Ids, context.Outbox, context.NowMs, account, Budget, -amount, category, reason);
+        Book(context.Transaction, context.Ids, context.Outbox, context.BudgetBooked, context.NowMs, account, Budget, -amount, category, reason);
     }
 
     /// <summary>Income of the club's season booked by a backend job.</summary>
@@ -66,7 +68,7 @@ public static class AccountLedger
     {
         ArgumentNullException.ThrowIfNull(context);
         ArgumentOutOfRangeException.ThrowIfNegative(amount);
-        Book(context.Transaction, context.Ids, context.Outbox, context.NowMs, account, Budget, amount, category, reason);
+        Book(context.Transaction, context.Ids, context.Outbox, context.BudgetBooked, context.NowMs, account, Budget, amount, category, reason);
     }
 
     /// <summary>Adds <paramref name="amount"/> of a currency; the budget needs a category and a reason.</summary>
@@ -83,7 +85,7 @@ public static class AccountLedger
         ArgumentNullException.ThrowIfNull(context);
         ArgumentOutOfRangeException.ThrowIfNegative(amount);
         Balance(account, currency);
-        Book(context.Transaction, context.Ids, context.Outbox, context.NowMs, account, currency, amount, category, reason);
+        Book(context.Transaction, context.Ids, context.Outbox, context.BudgetBooked, context.NowMs, account, currency, amount, category, reason);
     }
 
     private static long Balance(AccountRecord account, int currency)
@@ -94,9 +96,9 @@ public static class AccountLedger
     }
 
     private static void Book(RequestContext context, AccountRecord account, int currency, long amount, string? category, string? reason) =>
-        Book(context.Transaction, context.Ids, context.Outbox, context.NowMs, account, currency, amount, category, reason);
+        Book(context.Transaction, context.Ids, context.Outbox, context.BudgetBooked, context.NowMs, account, currency, amount, category, reason);
 
-    private static void Book(StoreTransaction transaction, ObjectIdGenerator ids, PushOutbox outbox, long nowMs, AccountRecord account, int currency, long amount, string? category, string? reason)
+    private static void Book(StoreTransaction transaction, ObjectIdGenerator ids, PushOutbox outbox, IReadOnlyList<BudgetBookedHandler> budgetBooked, long nowMs, AccountRecord account, int currency, long amount, string? category, string? reason)
     {
         var old = account.Currencies[currency - 1];
         var balance = checked(old + amount);
@@ -121,5 +123,10 @@ public static class AccountLedger
         account.Currencies[currency - 1] = balance;
         AccountBook.Save(transaction, account);
         AccountWire.QueueUpdate(outbox, account);
+        if (currency == Budget)
+        {
+            foreach (var handler in budgetBooked)
+                handler(transaction, outbox, account, nowMs);
+        }
     }
 }

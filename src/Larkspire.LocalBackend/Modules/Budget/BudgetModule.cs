@@ -1,7 +1,9 @@
 using Larkspire.BackendClient;
 using Larkspire.LocalBackend.Modules.Accounts;
 using Larkspire.LocalBackend.Modules.Leagues;
+using Larkspire.LocalBackend.Modules.World;
 using Larkspire.LocalBackend.Protocol;
+using Larkspire.LocalBackend.Pushes;
 using Larkspire.LocalBackend.Store;
 
 namespace Larkspire.LocalBackend.Modules.Budget;
@@ -15,6 +17,7 @@ public sealed class BudgetModule : IBackendModule
 {
     public const string ShortCode = "Budget";
     public const int HistoryLength = 200;
+    public const string BudgetUpdated = "budgetUpdated";
 
     public static readonly string[] Revenues = ["remainingBudget", "prizeMoney", "tickets", "sponsoring", "transferRevenues", "investments", "marketing"];
 
@@ -31,6 +34,24 @@ public sealed class BudgetModule : IBackendModule
         registry.Event("evaluateBudgetForNextSeason", EvaluateBudgetForNextSeason);
         registry.Event("setBudgetForecast", SetBudgetForecast);
         registry.Event("getBudgetTransactions", GetBudgetTransactions);
+        registry.BudgetBooked(QueueUpdate);
+    }
+
+    /// <summary>
+    /// After a booking in the running season the account's client gets the season's budget as it now stands; one
+    /// push per transaction carries the final view.
+    /// </summary>
+    public static void QueueUpdate(StoreTransaction transaction, PushOutbox outbox, AccountRecord account, long nowMs)
+    {
+        ArgumentNullException.ThrowIfNull(transaction);
+        ArgumentNullException.ThrowIfNull(outbox);
+        ArgumentNullException.ThrowIfNull(account);
+        if (transaction.Get(WorldModule.Worlds, WorldModule.WorldId) is not { } world
+            || transaction.Get(LeagueCollections.Seasons, world.SeasonId) is not { } season
+            || nowMs < season.StartTime || nowMs >= season.EndTime)
+            return;
+        var view = View(transaction, account, season);
+        outbox.QueueScript(account.Id, BudgetUpdated, view, BudgetId(account.Id, season.Id.Oid));
     }
 
     /// <summary>One id per account and season, the same on every host, with nothing to store for it.</summary>

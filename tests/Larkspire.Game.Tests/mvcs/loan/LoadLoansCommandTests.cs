@@ -1,18 +1,28 @@
+using com.quorvane.larkspire.mvcs.budget.config;
+using com.quorvane.larkspire.mvcs.budget.model.api;
+using com.quorvane.larkspire.mvcs.budget.model.impl;
+using com.quorvane.larkspire.mvcs.budget.model.vo;
+using com.quorvane.larkspire.mvcs.club.model.api;
 using com.quorvane.larkspire.mvcs.club.model.impl;
 using com.quorvane.larkspire.mvcs.club.model.vo;
 using com.quorvane.larkspire.mvcs.common.config;
 using com.quorvane.larkspire.mvcs.common.model.vo;
+using com.quorvane.larkspire.mvcs.club.service.api;
+using com.quorvane.larkspire.mvcs.fieldPlayer.model.api;
 using com.quorvane.larkspire.mvcs.fieldPlayer.model.impl;
 using com.quorvane.larkspire.mvcs.fieldPlayer.model.vo;
 using com.quorvane.larkspire.mvcs.fieldPlayer.service.api;
 using com.quorvane.larkspire.mvcs.inbox.model.vo;
+using com.quorvane.larkspire.mvcs.loan.config;
 using com.quorvane.larkspire.mvcs.loan.controller;
+using com.quorvane.larkspire.mvcs.loan.model.api;
 using com.quorvane.larkspire.mvcs.loan.model.impl;
 using com.quorvane.larkspire.mvcs.loan.model.vo;
 using com.quorvane.larkspire.mvcs.season.model.vo;
 using com.quorvane.larkspire.mvcs.transfer.model.vo;
 using com.quorvane.larkspire.util;
 using Larkspire.Game.Tests.mvcs.club;
+using Larkspire.Game.Tests.mvcs.common.controller;
 using Larkspire.Game.Tests.util;
 using Larkspire.Injection;
 
@@ -75,6 +85,42 @@ public sealed class LoadLoansCommandTests
         service.Answer();
         Assert.Equal(CommandState.Completed, command.State);
         Assert.Equal("player 1", Assert.Single(updated));
+    }
+
+    [Theory]
+    [InlineData(true, true, "forecast")]
+    [InlineData(true, false, "")]
+    [InlineData(false, false, "")]
+    public void FinishedLoansForecastAKnownBudgetOfTheirSeasonAgain(bool budgetFeature, bool budgetKnown, string expected)
+    {
+        service.Loans = [Loan(playerKnown: true, clubKnown: true)];
+        var rig = new StepRig();
+        rig.Injection.Bind<IFieldPlayerService>().ToValue(service);
+        rig.Injection.Bind<ILoanModel>().ToValue(loans);
+        rig.Injection.Bind<IFieldPlayerModel>().ToValue(players);
+        rig.Injection.Bind<FieldPlayerUpdatedSignal>().ToSingleton();
+        rig.Injection.Bind<IClubService>().ToValue(clubService);
+        rig.Injection.Bind<IClubModel>().ToValue(clubs);
+        rig.Injection.Bind<LoadLoansByClubAndSeasonSignal>().ToSingleton();
+        rig.Commands.Bind<LoadLoansByClubAndSeasonSignal>().To<LoadLoansByClubAndSeasonCommand>();
+        var budgets = new BudgetModel();
+        var budget = new BudgetVO { id = "85a1b2c3d4e5f60718293a77", season = Season };
+        if (budgetKnown)
+        {
+            budgets.Add(budget);
+        }
+
+        if (budgetFeature)
+        {
+            rig.Injection.Bind<IBudgetModel>().ToValue(budgets);
+            rig.Injection.Bind<LoadBudgetEvaluationForNextSeasonSignal>().ToSingleton();
+            rig.Injection.GetInstance<LoadBudgetEvaluationForNextSeasonSignal>().AddListener(b => updated.Add(ReferenceEquals(b, budget) ? "forecast" : "other"));
+        }
+
+        rig.Injection.GetInstance<LoadLoansByClubAndSeasonSignal>().Dispatch(Lender, Season);
+
+        Assert.Equal(expected, string.Join(",", updated));
+        Assert.Single(loans.GetAccptedLoansByClubAndSeason(Lender, Season));
     }
 
     private LoadLoansByClubAndSeasonCommand Run()

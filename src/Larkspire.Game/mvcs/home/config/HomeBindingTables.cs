@@ -1,7 +1,10 @@
+using com.quorvane.larkspire.mvcs.budget.view;
 using com.quorvane.larkspire.mvcs.building.config;
 using com.quorvane.larkspire.mvcs.building.controller;
 using com.quorvane.larkspire.mvcs.dailyGift.config;
 using com.quorvane.larkspire.mvcs.dailyGift.controller;
+using com.quorvane.larkspire.mvcs.fans.view;
+using com.quorvane.larkspire.mvcs.fans.view.ui.renderer;
 using com.quorvane.larkspire.mvcs.game.config;
 using com.quorvane.larkspire.mvcs.game.view;
 using com.quorvane.larkspire.mvcs.home.view;
@@ -12,6 +15,7 @@ using com.quorvane.larkspire.mvcs.matchPreparation.controller;
 using com.quorvane.larkspire.mvcs.shop.config;
 using com.quorvane.larkspire.mvcs.shop.controller;
 using com.quorvane.larkspire.mvcs.stadium.view;
+using com.quorvane.larkspire.mvcs.sponsoring.view;
 using com.quorvane.larkspire.mvcs.staff.controller;
 using com.quorvane.larkspire.mvcs.tactic.controller;
 using Larkspire.Injection;
@@ -34,6 +38,9 @@ public static class HomeBindingTables
     public static IReadOnlyList<GameBindingRow<IMediationBinder>> Mediators { get; } =
     [
         new(2, typeof(MenuLinkView), b => b.Bind<MenuLinkView>().To<MenuLinkMediator>().ToAbstraction<IMenuLinkView>()),
+        new(11, typeof(BudgetView), b => b.Bind<BudgetView>().To<BudgetMediator>()),
+        new(15, typeof(SponsoringPreviewView), b => b.Bind<SponsoringPreviewView>().To<SponsoringPreviewMediator>()),
+        new(27, typeof(FanView), b => b.Bind<FanView>().To<FanMediator>()),
         new(31, typeof(CityView), b => b.Bind<CityView>().To<CityMediator>()),
         new(33, typeof(StadiumView), b => b.Bind<StadiumView>().To<StadiumMediator>()),
     ];
@@ -50,11 +57,9 @@ public static class HomeBindingTables
         (8, "LeagueTableView", "LeagueMediator", "ILeagueView"),
         (9, "NextMatchLiveMatchSwitchView", "NextMatchMediator", "IMatchView"),
         (10, "LiveMatchLinkView", "LiveMatchLinkMediator", "IMatchView"),
-        (11, "BudgetView", "BudgetMediator", ""),
         (12, "SquadDynamicPreviewView", "SquadDynamicPreviewMediator", ""),
         (13, "FieldPlayerTrainingPreviewView", "FieldPlayerTrainingPreviewMediator", ""),
         (14, "EmployeePreviewView", "EmployeePreviewMediator", ""),
-        (15, "SponsoringPreviewView", "SponsoringPreviewMediator", ""),
         (16, "LeaderBoardView", "LeaderBoardMediator", ""),
         (17, "FacebookConnectView", "FacebookConnectMediator", ""),
         (18, "RumorsNewsView", "RumorsNewsMediator", ""),
@@ -66,7 +71,6 @@ public static class HomeBindingTables
         (24, "ClubBusinessCardLinkView", "ClubBusinessCardLinkMediator", "IMenuLinkView"),
         (25, "IngameNewsListView", "IngameNewsListMediator", ""),
         (26, "YouthAcademyPreviewView", "YouthAcademyPreviewMediator", ""),
-        (27, "FanView", "FanMediator", ""),
         (28, "LeagueStepView", "LeagueStepMediator", ""),
         (29, "ManagerSeasonGoalView", "ManagerSeasonGoalMediator", ""),
         (30, "MatchPreperationStatePreviewView", "MatchPreperationPreviewMediator", ""),

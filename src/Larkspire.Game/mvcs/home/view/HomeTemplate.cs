@@ -67,6 +67,7 @@ public static class HomeTemplate
         Notifications(home, atlas);
         var club = Page(pages, atlas, ClubPage, 1, UiPalette.Bg);
         Slots(club, atlas, ClubSlotColumns, -PageWidth / 2 + Margin, PageWidth - (2 * Margin));
+        MoneyTilesTemplate.AddTo(screen, atlas);
         return screen;
     }
 

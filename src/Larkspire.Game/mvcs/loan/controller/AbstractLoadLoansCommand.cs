@@ -1,3 +1,5 @@
+using com.quorvane.larkspire.mvcs.budget.config;
+using com.quorvane.larkspire.mvcs.budget.model.api;
 using com.quorvane.larkspire.mvcs.club.model.api;
 using com.quorvane.larkspire.mvcs.club.model.vo;
 using com.quorvane.larkspire.mvcs.club.service.api;
@@ -46,8 +48,11 @@ public abstract class AbstractLoadLoansCommand : Command
 
     protected bool waitingForClubs;
 
+    private SeasonVO? loansSeason;
+
     protected void LoadLoans(ClubVO? club, SeasonVO? season)
     {
+        loansSeason = season;
         Retain();
         fieldPlayerService.LoadLoansByClubAndSeason(club, season, OnLoansLoaded, errors => OnError(errors, LOANS_ERROR));
     }
@@ -115,12 +120,33 @@ public abstract class AbstractLoadLoansCommand : Command
         }
     }
 
-    // The budget evaluation of the next season follows the loans once the budget feature binds it.
     private void Finish()
     {
         if (!waitingForFPs && !waitingForClubs && State == CommandState.Running)
         {
+            EvaluateBudget();
             Release();
+        }
+    }
+
+    // Loaned-in players count in the next season's salaries, so a known budget of that season is forecast again.
+    private void EvaluateBudget()
+    {
+        if (injectionBinder is null)
+        {
+            return;
+        }
+
+        try
+        {
+            if (injectionBinder.GetInstance<IBudgetModel>().GetBySeasonId(loansSeason?.id) is { } budget)
+            {
+                injectionBinder.GetInstance<LoadBudgetEvaluationForNextSeasonSignal>().Dispatch(budget);
+            }
+        }
+        catch (InjectionException)
+        {
+            // A context without the budget feature has nothing to forecast.
         }
     }
 
