@@ -9,6 +9,7 @@ using com.quorvane.larkspire.mvcs.lineup.controller;
 using com.quorvane.larkspire.mvcs.livematch.controller;
 using com.quorvane.larkspire.mvcs.matchPreparation.config;
 using com.quorvane.larkspire.mvcs.matchPreparation.controller;
+using com.quorvane.larkspire.mvcs.playerTraining.view;
 using com.quorvane.larkspire.mvcs.shop.config;
 using com.quorvane.larkspire.mvcs.shop.controller;
 using com.quorvane.larkspire.mvcs.staff.controller;
@@ -33,6 +34,7 @@ public static class HomeBindingTables
     public static IReadOnlyList<GameBindingRow<IMediationBinder>> Mediators { get; } =
     [
         new(2, typeof(MenuLinkView), b => b.Bind<MenuLinkView>().To<MenuLinkMediator>().ToAbstraction<IMenuLinkView>()),
+        new(13, typeof(FieldPlayerTrainingPreviewView), b => b.Bind<FieldPlayerTrainingPreviewView>().To<FieldPlayerTrainingPreviewMediator>()),
         new(31, typeof(CityView), b => b.Bind<CityView>().To<CityMediator>()),
     ];
 
@@ -50,7 +52,6 @@ public static class HomeBindingTables
         (10, "LiveMatchLinkView", "LiveMatchLinkMediator", "IMatchView"),
         (11, "BudgetView", "BudgetMediator", ""),
         (12, "SquadDynamicPreviewView", "SquadDynamicPreviewMediator", ""),
-        (13, "FieldPlayerTrainingPreviewView", "FieldPlayerTrainingPreviewMediator", ""),
         (14, "EmployeePreviewView", "EmployeePreviewMediator", ""),
         (15, "SponsoringPreviewView", "SponsoringPreviewMediator", ""),
         (16, "LeaderBoardView", "LeaderBoardMediator", ""),
