@@ -144,7 +144,7 @@ public static class PlayerTrainingTemplate
         instanceRenderer.locked = Localized(Label(instance, "Locked", UiTypeScale.BodyStrong, 0.24f, 0.3f, 0.96f, 0.7f, face), "training_slot_cooling_down");
         instanceRenderer.locked.Depth = 6;
         instanceRenderer.locked.SceneObject.SetActive(false);
-        var grade = Sprite(UiBuilder.Under(instance, "Grade").Object, atlas, TrainingInstanceRenderer.TRAINING_SUCCESS_BASENAME + "A", UiPalette.TextPrimary, 7);
+        var grade = Sprite(UiBuilder.Under(instance, "Grade").Object, GameAtlas.Build(), TrainingInstanceRenderer.TRAINING_SUCCESS_BASENAME + "A", UiPalette.Accent, 7);
         grade.Type = UiSpriteType.Simple;
         grade.SetDimensions(160, 160);
         grade.SceneObject.Transform.LocalPosition = new Vector3(120, 0, 0);

@@ -73,6 +73,19 @@ public sealed class TrainingScreenTests : IDisposable
         Assert.All(view.slots, s => Assert.Equal((0f, 1f), (s.GetComponent<UiRect>()!.LeftAnchor.Relative, s.GetComponent<UiRect>()!.RightAnchor.Relative)));
     }
 
+    [Fact]
+    public void EachSlotsGradeSpriteDrawsFromAnAtlasHoldingTheThreeGrades()
+    {
+        var view = Open();
+
+        Assert.All(view.slots, slot =>
+        {
+            var grade = slot.trainingInstance!.trainingsSuccessSprite!;
+            Assert.All(TrainingInstanceRenderer.TRAINING_SUCCESS_EXTENSIONNAME, letter =>
+                Assert.NotNull(grade.Atlas!.GetSprite(TrainingInstanceRenderer.TRAINING_SUCCESS_BASENAME + letter)));
+        });
+    }
+
     [Theory]
     [InlineData(null, false)]
     [InlineData(0L, false)]
