@@ -166,6 +166,7 @@ public static class PlayerTrainingTemplate
         renderer.waitToFinish.GetComponent<UiLabel>()!.Depth = 11;
         renderer.watchVideoButtonContainer = Button(locker, atlas, face, UnlockButtonName, "training_button_unlock_slot", 0.35f, 0.3f, 0.65f, 0.7f, renderer, r => r.OnUnlockBtnClick());
         renderer.watchVideoButtonContainer.GetComponent<UiSprite>()!.Depth = 11;
+        renderer.watchVideoButtonContainer.Transform.Find("Caption")!.GetComponent<UiLabel>()!.Depth = 12;
         locker.SetActive(false);
         slot.SetActive(false);
         return slot;
