@@ -27,6 +27,9 @@ public static class FieldPlayerTrainingPreviewTemplate
         var view = tile.AddComponent<FieldPlayerTrainingPreviewView>();
         var link = tile.AddComponent<MenuLinkView>();
         link.prefabNameForResourceLoading = UiTemplates.NameOf(PlayerTrainingTemplate.Path);
+
+        // A tap while the screen stack is busy waits for it instead of being dropped.
+        link.addToQueue = true;
         view.linkView = link;
 
         Label(tile, "Headline", UiTypeScale.H2, HeadlineKey, width - (2 * Gap), 60, (height / 2f) - Gap - 30, 3);
