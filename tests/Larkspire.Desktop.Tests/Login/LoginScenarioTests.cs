@@ -24,6 +24,9 @@ using com.quorvane.larkspire.mvcs.overlay.view;
 using com.quorvane.larkspire.mvcs.player.model.api;
 using com.quorvane.larkspire.mvcs.player.model.vo;
 using com.quorvane.larkspire.mvcs.player.service.api;
+using com.quorvane.larkspire.mvcs.playerTraining.view;
+using com.quorvane.larkspire.mvcs.playerTraining.view.ui.renderer;
+using com.quorvane.larkspire.mvcs.lineup.view.ui;
 using com.quorvane.larkspire.mvcs.rendering.service.api;
 using com.quorvane.larkspire.mvcs.rendering.tileRendering;
 using com.quorvane.larkspire.mvcs.shop.model.api;
@@ -562,6 +565,60 @@ public sealed class LoginScenarioTests : IDisposable
 
         // The instant sponsor's payment comes back as the budget push and the tile shows it.
         RunUntil(game, () => HomeScreen()?.GetComponentInChildren<BudgetView>(true) is { Data.revenues.sponsoring: > 0 }, "the pushed budget with the payment");
+        Stop(game);
+    }
+
+    [Fact]
+    public void AGuestTrainsAPlayerFromTheHomeTileFinishesAtOnceForTheBackendsCoinsAndSeesGradeBarAndLockedSlot()
+    {
+        NameTheClubOfANewGuest();
+        ContextRun.Reset();
+        using var game = Start();
+        RunUntilLoginContext(game);
+        RunUntil(game, () => HomeScreen() is not null, "the home screen");
+        var tile = HomeScreen()!.GetComponentInChildren<FieldPlayerTrainingPreviewView>(true)!;
+        RunUntil(game, () => tile.Mediator is not null && tile.button!.IsEnabled, "the open training tile");
+        UiMessages.SendClick(tile.button!.SceneObject);
+        RunUntil(game, () => EngineObject.FindObjectOfType<TrainingSlotsView>() is { slots.Count: 4 }, "the training screen");
+        var view = EngineObject.FindObjectOfType<TrainingSlotsView>()!;
+        var list = view.Transform.Parent!.GetComponentInChildren<FieldPlayerListView>()!;
+        RunUntil(game, () => list.GetComponentInChildren<UIFieldPlayerDragNDrop>() is { FieldPlayer: not null }, "the squad list");
+        var slot = view.slots[0];
+        RunUntil(game, () => slot.Data is { trainings.Count: > 0 }, "the training catalogue in the slot");
+
+        // The screen's own reload of the instances answers first; it frees every slot without a running training.
+        RunFrames(game, TimeSpan.FromSeconds(3));
+
+        // The pointer's drag is held by the game's own tests; here the row's player goes where the drag delivers it.
+        var player = list.GetComponentInChildren<UIFieldPlayerDragNDrop>()!.FieldPlayer!;
+        slot.OnDropElement(player, new SceneObject("dragged"), slot.SceneObject);
+        RunUntil(game, () => slot.startButtonContainer!.ActiveSelf, "the start button");
+        slot.StartTraining();
+        RunUntil(game, () => slot.Data?.trainingInstance is { isFinished: false } && slot.CountdownRunning, "the running training");
+        var me = EngineObject.FindObjectOfType<GameBootstrap>()!.Context!.injectionBinder.GetInstance<IPlayerModel>().MyPlayer!;
+        var coins = me.currency2;
+        var instance = slot.Data!.trainingInstance!;
+        var countdown = slot.countDown!.Text;
+        RunFrames(game, TimeSpan.FromSeconds(1.5));
+        Assert.NotEqual(countdown, slot.countDown.Text);
+        var cost = instance.prematureFinishCost;
+        Assert.InRange(cost, 1, coins);
+
+        slot.FinishTrainingInstanct();
+        var renderer = slot.trainingInstance!;
+        var (graded, barMoved) = (false, false);
+        RunUntil(game, () =>
+        {
+            graded |= renderer.trainingsSuccessSprite!.SceneObject.ActiveInHierarchy;
+            barMoved |= renderer.levelUpObject!.ActiveInHierarchy;
+            return renderer.locked!.SceneObject.ActiveInHierarchy && renderer.lockedBackground!.ActiveInHierarchy;
+        }, "the locked slot after the result");
+        RunUntil(game, () => me.currency2 < coins, "the coins the backend charged");
+
+        Assert.True(instance.isFinished);
+        Assert.Equal(coins - cost, me.currency2);
+        Assert.Equal(instance.trainingsSuccess >= 0, graded);
+        Assert.True(barMoved);
         Stop(game);
     }
 

@@ -34,6 +34,10 @@ public class FieldPlayerListMediator : Mediator
         {
             binder.Unbind<IAssetCache<string, Texture>>();
             binder.Bind<IAssetCache<string, Texture>>().ToValue(TextureCache);
+
+            // The rows' drag items inject the clones they make with the list's own binder.
+            binder.Unbind<IInjectionBinder>();
+            binder.Bind<IInjectionBinder>().ToValue(binder);
         }
 
         squadUpdatedSignal.AddListener(OnSquadUpdated);

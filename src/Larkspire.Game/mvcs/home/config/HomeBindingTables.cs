@@ -12,6 +12,7 @@ using com.quorvane.larkspire.mvcs.lineup.controller;
 using com.quorvane.larkspire.mvcs.livematch.controller;
 using com.quorvane.larkspire.mvcs.matchPreparation.config;
 using com.quorvane.larkspire.mvcs.matchPreparation.controller;
+using com.quorvane.larkspire.mvcs.playerTraining.view;
 using com.quorvane.larkspire.mvcs.shop.config;
 using com.quorvane.larkspire.mvcs.shop.controller;
 using com.quorvane.larkspire.mvcs.stadium.view;
@@ -39,6 +40,7 @@ public static class HomeBindingTables
     [
         new(2, typeof(MenuLinkView), b => b.Bind<MenuLinkView>().To<MenuLinkMediator>().ToAbstraction<IMenuLinkView>()),
         new(11, typeof(BudgetView), b => b.Bind<BudgetView>().To<BudgetMediator>()),
+        new(13, typeof(FieldPlayerTrainingPreviewView), b => b.Bind<FieldPlayerTrainingPreviewView>().To<FieldPlayerTrainingPreviewMediator>()),
         new(15, typeof(SponsoringPreviewView), b => b.Bind<SponsoringPreviewView>().To<SponsoringPreviewMediator>()),
         new(27, typeof(FanView), b => b.Bind<FanView>().To<FanMediator>()),
         new(31, typeof(CityView), b => b.Bind<CityView>().To<CityMediator>()),
@@ -58,7 +60,6 @@ public static class HomeBindingTables
         (9, "NextMatchLiveMatchSwitchView", "NextMatchMediator", "IMatchView"),
         (10, "LiveMatchLinkView", "LiveMatchLinkMediator", "IMatchView"),
         (12, "SquadDynamicPreviewView", "SquadDynamicPreviewMediator", ""),
-        (13, "FieldPlayerTrainingPreviewView", "FieldPlayerTrainingPreviewMediator", ""),
         (14, "EmployeePreviewView", "EmployeePreviewMediator", ""),
         (16, "LeaderBoardView", "LeaderBoardMediator", ""),
         (17, "FacebookConnectView", "FacebookConnectMediator", ""),

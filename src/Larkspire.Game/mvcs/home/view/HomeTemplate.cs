@@ -1,6 +1,7 @@
 using System.Numerics;
 using com.quorvane.larkspire.mvcs.building.view;
 using com.quorvane.larkspire.mvcs.home.view.ui;
+using com.quorvane.larkspire.mvcs.playerTraining.view;
 using com.quorvane.larkspire.mvcs.rendering.tileRendering;
 using com.quorvane.larkspire.util.view;
 using Larkspire.Engine;
@@ -38,6 +39,9 @@ public static class HomeTemplate
     public const int ClubSlotColumns = 4;
     public const int SlotRows = 2;
 
+    /// <summary>The home page's slot of the training tile.</summary>
+    public static readonly string TrainingSlot = SlotName(1, 2);
+
     public static void Register(UiAtlas atlas) => UiTemplates.Register(Path, () => Build(atlas));
 
     public static SceneObject Build(UiAtlas atlas)
@@ -65,6 +69,7 @@ public static class HomeTemplate
         var slotsWidth = PageWidth - (2 * Margin) - NotificationWidth - Gap;
         Slots(home, atlas, HomeSlotColumns, -PageWidth / 2 + Margin, slotsWidth);
         Notifications(home, atlas);
+        FieldPlayerTrainingPreviewTemplate.AddTo(home.Transform.Find(TrainingSlot)!.SceneObject, atlas);
         var club = Page(pages, atlas, ClubPage, 1, UiPalette.Bg);
         Slots(club, atlas, ClubSlotColumns, -PageWidth / 2 + Margin, PageWidth - (2 * Margin));
         MoneyTilesTemplate.AddTo(screen, atlas);

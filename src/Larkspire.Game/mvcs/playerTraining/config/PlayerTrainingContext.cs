@@ -1,7 +1,11 @@
 using com.quorvane.larkspire.app;
+using com.quorvane.larkspire.mvcs.fieldPlayer.model.vo;
+using com.quorvane.larkspire.mvcs.game.view;
+using com.quorvane.larkspire.mvcs.game.view.ui;
 using com.quorvane.larkspire.mvcs.playerTraining.controller;
 using com.quorvane.larkspire.mvcs.playerTraining.view;
 using com.quorvane.larkspire.mvcs.playerTraining.view.ui.renderer;
+using com.quorvane.larkspire.mvcs.squad.view;
 using Larkspire.Injection;
 
 namespace com.quorvane.larkspire.mvcs.playerTraining.config;
@@ -12,12 +16,6 @@ namespace com.quorvane.larkspire.mvcs.playerTraining.config;
 /// </summary>
 public class PlayerTrainingContext : MenuContext
 {
-    /// <summary>Views of the screen whose mediators come with other features: (view, mediator).</summary>
-    public static readonly IReadOnlyList<(string View, string Mediator)> PendingMediators =
-    [
-        ("FieldPlayerListView", "SquadListMediator"),
-    ];
-
     public PlayerTrainingContext(IContextView contextView)
         : base(contextView)
     {
@@ -38,6 +36,7 @@ public class PlayerTrainingContext : MenuContext
     {
         base.BindMediators();
         mediationBinder.Bind<TrainingSlotsView>().To<TrainingSlotsMediator>();
+        mediationBinder.Bind<FieldPlayerListView>().To<SquadListMediator>().ToAbstraction<ListView<FieldPlayerVO>>();
     }
 
     protected override void BindSignals()

@@ -1,4 +1,7 @@
 using System.Numerics;
+using com.quorvane.larkspire.mvcs.game.view;
+using com.quorvane.larkspire.mvcs.game.view.ui;
+using com.quorvane.larkspire.mvcs.lineup.view.ui;
 using com.quorvane.larkspire.ui;
 using com.quorvane.larkspire.mvcs.playerTraining.view.ui;
 using com.quorvane.larkspire.mvcs.playerTraining.view.ui.renderer;
@@ -29,6 +32,10 @@ public static class PlayerTrainingTemplate
     public const int SquadWidth = 520;
     public const int CardWidth = 300;
     public const int EffectRows = 3;
+    public const int RowHeight = 96;
+    public const string DragTemplateName = "DraggedPlayer";
+    private const int CaptionHeight = 100;
+    private const int ListGap = 24;
 
     public static void Register(UiAtlas atlas) => UiTemplates.Register(Path, () => Build(atlas));
 
@@ -46,12 +53,34 @@ public static class PlayerTrainingTemplate
         var squad = Sprite(UiBuilder.Under(screen, SquadListName).Object, atlas, UiStyleAtlas.Rounded20, UiPalette.Surface, 1);
         Anchor(squad, root, 0f, Margin, 0f, Margin, 0f, Margin + SquadWidth, 1f, -Margin);
         Label(squad.SceneObject, "Caption", UiTypeScale.H2, 0.05f, 0.9f, 0.95f, 0.98f).SceneObject.AddComponent<UIExtendedLocalize>().Key = "training_squad_headline";
+        SquadList(squad.SceneObject, atlas);
 
         var slots = UiBuilder.Under(screen, SlotsName).Add<UiColorRect>(out var area, widget => widget.Color = UiPalette.Bg).Object;
         Anchor(area, root, 0f, (2 * Margin) + SquadWidth, 0f, Margin, 1f, -Margin, 1f, -Margin);
         var view = slots.AddComponent<TrainingSlotsView>();
         view.slotTemplate = Slot(slots, atlas);
         return screen;
+    }
+
+    // The own players as the drag source: a row drags a clone of itself onto a slot and stays in the list.
+    private static void SquadList(SceneObject panel, UiAtlas atlas)
+    {
+        var rowWidth = SquadWidth - (2 * ListGap);
+        var windowHeight = Height - (2 * Margin) - (2 * (CaptionHeight + ListGap));
+        panel.AddComponent<FieldPlayerListView>().listElementPrefab = DraggableRow(atlas, rowWidth);
+        // Centred in the panel: the list's scroll reset does not settle on a window moved up or down.
+        ScreenParts.ListWindow(panel, rowWidth, windowHeight, RowHeight, Vector3.Zero).AddComponent<UIFieldPlayerList>();
+    }
+
+    private static SceneObject DraggableRow(UiAtlas atlas, int width)
+    {
+        var row = FieldPlayerRowTemplate.Build(atlas, width, RowHeight);
+        var drag = row.AddComponent<UIFieldPlayerDragNDrop>();
+        drag.Restriction = UiDragRestriction.Horizontal;
+        drag.dragTemplate = FieldPlayerRowTemplate.Build(atlas, width, RowHeight);
+        drag.dragTemplate.Name = DragTemplateName;
+        drag.dragTemplate.AddComponent<UIFieldPlayerDragNDrop>();
+        return row;
     }
 
     private static SceneObject Slot(SceneObject parent, UiAtlas atlas)
@@ -61,6 +90,7 @@ public static class PlayerTrainingTemplate
         face.SetDimensions(Width - (3 * Margin) - SquadWidth, 230);
         slot.AddComponent<BoxCollider>();
         slot.AddComponent<ColliderFollowsWidget>();
+        slot.AddComponent<UiDragDropContainer>();
         var renderer = slot.AddComponent<TrainingSlotRenderer>();
         renderer.balancingReciever = slot.AddComponent<BalancingReciever>();
 
@@ -114,7 +144,7 @@ public static class PlayerTrainingTemplate
         instanceRenderer.locked = Localized(Label(instance, "Locked", UiTypeScale.BodyStrong, 0.24f, 0.3f, 0.96f, 0.7f, face), "training_slot_cooling_down");
         instanceRenderer.locked.Depth = 6;
         instanceRenderer.locked.SceneObject.SetActive(false);
-        var grade = Sprite(UiBuilder.Under(instance, "Grade").Object, atlas, TrainingInstanceRenderer.TRAINING_SUCCESS_BASENAME + "A", UiPalette.TextPrimary, 7);
+        var grade = Sprite(UiBuilder.Under(instance, "Grade").Object, GameAtlas.Build(), TrainingInstanceRenderer.TRAINING_SUCCESS_BASENAME + "A", UiPalette.Accent, 7);
         grade.Type = UiSpriteType.Simple;
         grade.SetDimensions(160, 160);
         grade.SceneObject.Transform.LocalPosition = new Vector3(120, 0, 0);
@@ -136,6 +166,7 @@ public static class PlayerTrainingTemplate
         renderer.waitToFinish.GetComponent<UiLabel>()!.Depth = 11;
         renderer.watchVideoButtonContainer = Button(locker, atlas, face, UnlockButtonName, "training_button_unlock_slot", 0.35f, 0.3f, 0.65f, 0.7f, renderer, r => r.OnUnlockBtnClick());
         renderer.watchVideoButtonContainer.GetComponent<UiSprite>()!.Depth = 11;
+        renderer.watchVideoButtonContainer.Transform.Find("Caption")!.GetComponent<UiLabel>()!.Depth = 12;
         locker.SetActive(false);
         slot.SetActive(false);
         return slot;

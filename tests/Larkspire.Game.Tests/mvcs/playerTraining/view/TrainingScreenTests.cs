@@ -4,6 +4,9 @@ using com.quorvane.larkspire.mvcs.fieldPlayer.model.vo;
 using com.quorvane.larkspire.mvcs.game;
 using com.quorvane.larkspire.mvcs.game.config;
 using com.quorvane.larkspire.mvcs.game.view;
+using com.quorvane.larkspire.mvcs.game.view.ui.renderer;
+using System.Numerics;
+using com.quorvane.larkspire.mvcs.lineup.view.ui;
 using com.quorvane.larkspire.mvcs.login.config;
 using com.quorvane.larkspire.mvcs.player.model.api;
 using com.quorvane.larkspire.mvcs.player.model.vo;
@@ -13,6 +16,8 @@ using com.quorvane.larkspire.mvcs.playerTraining.model.api;
 using com.quorvane.larkspire.mvcs.playerTraining.model.vo;
 using com.quorvane.larkspire.mvcs.playerTraining.view;
 using com.quorvane.larkspire.mvcs.playerTraining.view.ui.renderer;
+using com.quorvane.larkspire.mvcs.squad.model.api;
+using com.quorvane.larkspire.mvcs.squad.model.vo;
 using com.quorvane.larkspire.ui;
 using com.quorvane.larkspire.util;
 using com.quorvane.larkspire.util.enums;
@@ -66,6 +71,19 @@ public sealed class TrainingScreenTests : IDisposable
         Assert.Equal((1f, 0, 0.75f, 5), (first.TopAnchor.Relative, first.TopAnchor.Absolute, first.BottomAnchor.Relative, first.BottomAnchor.Absolute));
         Assert.Equal((0.25f, -5, 0f, 0), (last.TopAnchor.Relative, last.TopAnchor.Absolute, last.BottomAnchor.Relative, last.BottomAnchor.Absolute));
         Assert.All(view.slots, s => Assert.Equal((0f, 1f), (s.GetComponent<UiRect>()!.LeftAnchor.Relative, s.GetComponent<UiRect>()!.RightAnchor.Relative)));
+    }
+
+    [Fact]
+    public void EachSlotsGradeSpriteDrawsFromAnAtlasHoldingTheThreeGrades()
+    {
+        var view = Open();
+
+        Assert.All(view.slots, slot =>
+        {
+            var grade = slot.trainingInstance!.trainingsSuccessSprite!;
+            Assert.All(TrainingInstanceRenderer.TRAINING_SUCCESS_EXTENSIONNAME, letter =>
+                Assert.NotNull(grade.Atlas!.GetSprite(TrainingInstanceRenderer.TRAINING_SUCCESS_BASENAME + letter)));
+        });
     }
 
     [Theory]
@@ -153,6 +171,51 @@ public sealed class TrainingScreenTests : IDisposable
         Assert.Equal("Sprints", started[0].Item2.name);
         Assert.All(view.slots.Skip(1), s => Assert.True(s.lockerObj!.ActiveSelf && s.waitToFinish!.ActiveSelf));
         Assert.False(view.slots[0].lockerObj!.ActiveSelf);
+    }
+
+    [Fact]
+    public void APlayerDraggedFromTheSquadListOntoTheFirstSlotJoinsItAsAClone()
+    {
+        var player = Player("Keeper");
+        player.id = com.quorvane.larkspire.mvcs.common.model.vo.ObjectId.FromString("65a1b2c3d4e5f60718293a4c");
+        player.updateTimeStamp = 1f;
+        var squads = game.injectionBinder.GetInstance<ISquadModel>();
+        squads.MySquad = new SquadVO { fieldPlayers = [player] };
+        var pointer = new ScriptedUiInput();
+        UiSystem.Current.Input = pointer;
+        var view = Open();
+        var list = view.SceneObject.Transform.Parent!.GetComponentInChildren<FieldPlayerListView>()!;
+        var row = list.GetComponentInChildren<UIFieldPlayerDragNDrop>()!;
+        Assert.Same(player, row.FieldPlayer);
+
+        var root = UiRoot.Find(view.Transform)!;
+        Vector2 At(SceneObject target)
+        {
+            var local = root.Transform.InverseTransformPoint(target.Transform.Position);
+            return root.RootToScreen(new Vector2(local.X, local.Y));
+        }
+
+        var from = At(row.SceneObject);
+        var to = At(view.slots[0].SceneObject);
+        pointer.MoveTo(from.X, from.Y);
+        run.Engine.Step();
+        pointer.Press();
+        run.Engine.Step();
+        for (var i = 1; i <= 6; i++)
+        {
+            var point = Vector2.Lerp(from, to, i / 6f);
+            pointer.MoveTo(point.X, point.Y);
+            run.Engine.Step();
+        }
+
+        Assert.Contains(EngineObject.FindObjectsOfType<UIFieldPlayerDragNDrop>(), d => d.IsClone && d.IsDragging);
+        pointer.Release();
+        run.Engine.RunFrames(2);
+
+        Assert.Same(player, Slots().GetTrainingSlot(0).fieldPlayer);
+        Assert.Equal("KEEPER", view.slots[0].fieldPlayerName!.Text);
+        Assert.DoesNotContain(EngineObject.FindObjectsOfType<UIFieldPlayerDragNDrop>(), d => d.IsClone);
+        Assert.True(EngineObject.Exists(row) && row.SceneObject.ActiveInHierarchy);
     }
 
     [Fact]

@@ -1,0 +1,118 @@
+using System.Numerics;
+using com.quorvane.larkspire.mvcs.fieldPlayer.model.vo;
+using com.quorvane.larkspire.util.view;
+using com.quorvane.larkspire.util.view.ui.list;
+using Larkspire.Engine;
+using Larkspire.Injection;
+using Larkspire.Ui;
+
+namespace com.quorvane.larkspire.mvcs.lineup.view.ui;
+
+/// <summary>
+/// The drag item of a player's portrait. With a drag template a clone follows the pointer and the source stays in
+/// place. Released over a drop container, every drop listener among the item's new parents hears of the player;
+/// otherwise a clone is dropped and a source goes back.
+/// </summary>
+public class UIFieldPlayerDragNDrop : UiDragDropItem, IInjectableListElement
+{
+    /// <summary>The template of the clone a drag moves; none drags the item itself.</summary>
+    public SceneObject? dragTemplate;
+
+    [Inject]
+    public IInjectionBinder? InjectionBinder { get; set; }
+
+    /// <summary>The player of the item's first active renderer that has one.</summary>
+    public FieldPlayerVO? FieldPlayer =>
+        GetComponents<IRenderer<FieldPlayerVO?>>()
+            .Where(renderer => renderer is not Behaviour behaviour || (behaviour.Enabled && behaviour.SceneObject.ActiveInHierarchy))
+            .Select(renderer => renderer.Data)
+            .FirstOrDefault(player => player != null);
+
+    public override void OnDragStart()
+    {
+        if (FieldPlayer == null)
+        {
+            return;
+        }
+
+        base.OnDragStart();
+    }
+
+    public override void StartDragging()
+    {
+        if (dragTemplate == null)
+        {
+            base.StartDragging();
+            return;
+        }
+
+        var player = FieldPlayer;
+        var touch = Touch ?? UiEventSystem.CurrentTouch;
+        var cloneObject = Instantiate(dragTemplate, Transform, false);
+        cloneObject.SetActive(true);
+        cloneObject.GetComponentsInChildren<IInjectableListElement>(true).ToList().InjectAll(InjectionBinder);
+        var clone = cloneObject.GetComponent<UIFieldPlayerDragNDrop>() ?? cloneObject.AddComponent<UIFieldPlayerDragNDrop>();
+        clone.InjectionBinder = InjectionBinder;
+        clone.dragTemplate = dragTemplate;
+        clone.IsClone = true;
+        clone.Touch = touch;
+        clone.IsPressed = true;
+        foreach (var renderer in cloneObject.GetComponents<IRenderer<FieldPlayerVO?>>())
+        {
+            renderer.Data = player;
+        }
+
+        if (touch is not null)
+        {
+            UiEventSystem.HandOver(touch, cloneObject);
+        }
+
+        IsPressed = false;
+        clone.OnDragDropStart();
+        clone.PlaceUnderPointer();
+    }
+
+    protected override void OnDragDropRelease(SceneObject? surface)
+    {
+        var player = FieldPlayer;
+        var container = Container(surface);
+        if (player == null || container == null || container.GetComponentsInParent<IDropListener<FieldPlayerVO>>(true).Length == 0)
+        {
+            // Nothing takes the player here: the base sends the item back, or drops a clone.
+            base.OnDragDropRelease(null);
+            return;
+        }
+
+        base.OnDragDropRelease(surface);
+        foreach (var listener in SceneObject.GetComponentsInParent<IDropListener<FieldPlayerVO>>(true))
+        {
+            listener.OnDropElement(player, SceneObject, surface!);
+        }
+    }
+
+    private void PlaceUnderPointer()
+    {
+        var touch = Touch ?? UiEventSystem.CurrentTouch;
+        var camera = touch?.Camera ?? UiCamera.First;
+        if (touch is null || camera is null)
+        {
+            return;
+        }
+
+        var world = camera.ScreenToWorld(touch.Position);
+        Transform.Position = new Vector3(world.X, world.Y, Transform.Position.Z);
+    }
+
+    private static UiDragDropContainer? Container(SceneObject? surface)
+    {
+        for (var node = Exists(surface) ? surface.Transform : null; node is not null; node = node.Parent)
+        {
+            if (node.SceneObject.GetComponent<UiDragDropContainer>() is { Enabled: true } container)
+            {
+                return container;
+            }
+        }
+
+        return null;
+    }
+}

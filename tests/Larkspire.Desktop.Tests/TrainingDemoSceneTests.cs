@@ -1,0 +1,46 @@
+using Larkspire.Desktop.Scenes;
+using Larkspire.Desktop.Tests.Support;
+using Larkspire.Engine;
+using Larkspire.Ui;
+
+namespace Larkspire.Desktop.Tests;
+
+/// <summary>The training screen's template with fixed slot data, in a window on a virtual display.</summary>
+[Collection("window")]
+public class TrainingDemoSceneTests
+{
+    [XvfbFact]
+    public void APlayerWithHisCardsInTheFirstSlotAndTheLockedPremiumSlotWithItsUnlockButton()
+    {
+        using var folder = new TempFolder();
+        Xvfb.RunGame("--scene", TrainingDemoScene.SceneName, "--frames", "45", "--screenshot", folder["training.png"], "--data-dir", folder["data"], "--cache-dir", folder["cache"]);
+        var picture = folder["training.png"];
+        var (width, height, colours) = Picture.Read(picture);
+
+        Assert.Equal((1280, 720), (width, height));
+        Assert.True(colours > 30, $"only {colours} colours: no text or shapes were drawn");
+        Assert.Equal(Rgb(UiPalette.SurfaceRaised), Picture.PixelAt(picture, 150, 160));
+        Assert.Equal(Rgb(UiPalette.Accent), Picture.PixelAt(picture, 945, 104));
+        Assert.Equal(Rgb(UiPalette.Surface), Picture.PixelAt(picture, 600, 230));
+        Assert.Equal(Rgb(UiPalette.Primary), Picture.PixelAt(picture, 720, 625));
+        Assert.NotEqual(Rgb(UiPalette.Surface), Picture.PixelAt(picture, 450, 560));
+    }
+
+    [XvfbFact]
+    public void ARunningTrainingInTheSecondSlotWithTheOtherSlotsWaiting()
+    {
+        using var folder = new TempFolder();
+        Xvfb.RunGame("--scene", TrainingDemoScene.RunningSceneName, "--frames", "45", "--screenshot", folder["running.png"], "--data-dir", folder["data"], "--cache-dir", folder["cache"]);
+        var picture = folder["running.png"];
+
+        Assert.Equal(Rgb(UiPalette.Primary), Picture.PixelAt(picture, 760, 330));
+        Assert.Equal(Rgb(UiPalette.Surface), Picture.PixelAt(picture, 1150, 330));
+        foreach (var y in new[] { 60, 470, 640 })
+        {
+            Assert.NotEqual(Rgb(UiPalette.Surface), Picture.PixelAt(picture, 500, y));
+        }
+    }
+
+    private static (int, int, int) Rgb(Color colour) =>
+        ((int)MathF.Round(colour.R * 255), (int)MathF.Round(colour.G * 255), (int)MathF.Round(colour.B * 255));
+}
