@@ -26,7 +26,6 @@ public class TutorialHomeNotificationMediator : Mediator
     public const string SkipKey = "dialog_tutorial_skip_short";
     public const string LaterKey = "dialog_tutorial_later_short";
 
-    private Dictionary<TutorialSequenceCondition, ITutorialSequenceValidator> validators = [];
 
     [Inject]
     public TutorialHomeNotificationView view { get; set; } = null!;
@@ -63,6 +62,9 @@ public class TutorialHomeNotificationMediator : Mediator
 
     [Inject]
     public IClubModel clubModel { get; set; } = null!;
+
+    /// <summary>The validator of each condition, made at registration; a condition without one always passes.</summary>
+    public Dictionary<TutorialSequenceCondition, ITutorialSequenceValidator> validators { get; private set; } = [];
 
     /// <summary>Where the default error and decision dialogs open; the scene's default dialogs.</summary>
     public IUiMessageFactory MessageFactory { get; set; } = new DefaultUiMessageFactory();

@@ -64,13 +64,19 @@ public class TutorialHomeNotificationView : View, IStackableActionView
         startNextSequenceSignal.Dispatch();
     }
 
-    protected override void OnCreate()
+    // After every OnEnable: a spinner shows itself when first enabled.
+    protected override void Start()
     {
         if (Exists(spinner))
         {
             spinner.FinishLoading();
         }
 
+        base.Start();
+    }
+
+    protected override void OnCreate()
+    {
         if (Exists(button))
         {
             button.OnClick.Set(OnStart);
