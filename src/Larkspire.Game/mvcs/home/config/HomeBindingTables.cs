@@ -5,6 +5,7 @@ using com.quorvane.larkspire.mvcs.dailyGift.controller;
 using com.quorvane.larkspire.mvcs.game.config;
 using com.quorvane.larkspire.mvcs.game.view;
 using com.quorvane.larkspire.mvcs.home.view;
+using com.quorvane.larkspire.mvcs.homeNotifications.view;
 using com.quorvane.larkspire.mvcs.lineup.controller;
 using com.quorvane.larkspire.mvcs.livematch.controller;
 using com.quorvane.larkspire.mvcs.matchPreparation.config;
@@ -34,6 +35,8 @@ public static class HomeBindingTables
     [
         new(2, typeof(MenuLinkView), b => b.Bind<MenuLinkView>().To<MenuLinkMediator>().ToAbstraction<IMenuLinkView>()),
         new(31, typeof(CityView), b => b.Bind<CityView>().To<CityMediator>()),
+        new(36, typeof(TutorialHomeNotificationView), b => b.Bind<TutorialHomeNotificationView>().To<TutorialHomeNotificationMediator>()),
+        new(38, typeof(AssistantHomeNotificationView), b => b.Bind<AssistantHomeNotificationView>().To<AssistantHomeNotificationMediator>()),
     ];
 
     /// <summary>(position, view, mediator, abstraction or empty).</summary>
@@ -72,9 +75,7 @@ public static class HomeBindingTables
         (33, "StadiumView", "StadiumMediator", ""),
         (34, "OfferAdHomeNotificationView", "OfferAdHomeNotificationMediator", ""),
         (35, "SeasonSummaryHomeNotificationView", "SeasonSummaryHomeNotificationMediator", ""),
-        (36, "TutorialHomeNotificationView", "TutorialHomeNotificationMediator", ""),
         (37, "TrainingsCampHomeNotificationView", "TrainingsCampHomeNotificationMediator", ""),
-        (38, "AssistantHomeNotificationView", "AssistantHomeNotificationMediator", ""),
     ];
 
     /// <summary>Each bound to itself as a singleton of the home context.</summary>
