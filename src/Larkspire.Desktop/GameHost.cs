@@ -42,9 +42,10 @@ public sealed class GameHost : IDisposable
     public static int Run(DesktopOptions options, BackendLaunchOptions backendOptions)
     {
         if (options.Scene is not null && options.Scene is not (UiDemoScene.SceneName or DialogDemoScene.SceneName or NavigationDemoScene.SceneName or AvatarsScene.SceneName or ListDemoScene.SceneName or TableDemoScene.SceneName or LeagueTableDemoScene.SceneName or PeripheryDemoScene.SceneName
-            or FriendlyDemoScene.SceneName or HeaderDemoScene.SceneName or OverlayDemoScene.SceneName or PreviewDemoScene.SceneName))
+            or FriendlyDemoScene.SceneName or HeaderDemoScene.SceneName or OverlayDemoScene.SceneName or PreviewDemoScene.SceneName
+            or NotificationsDemoScene.SceneName))
         {
-            Console.Error.WriteLine($"unknown scene: {options.Scene} (known: {UiDemoScene.SceneName}, {DialogDemoScene.SceneName}, {NavigationDemoScene.SceneName}, {AvatarsScene.SceneName}, {ListDemoScene.SceneName}, {TableDemoScene.SceneName}, {LeagueTableDemoScene.SceneName}, {PeripheryDemoScene.SceneName}, {FriendlyDemoScene.SceneName}, {HeaderDemoScene.SceneName}, {OverlayDemoScene.SceneName}, {PreviewDemoScene.SceneName})");
+            Console.Error.WriteLine($"unknown scene: {options.Scene} (known: {UiDemoScene.SceneName}, {DialogDemoScene.SceneName}, {NavigationDemoScene.SceneName}, {AvatarsScene.SceneName}, {ListDemoScene.SceneName}, {TableDemoScene.SceneName}, {LeagueTableDemoScene.SceneName}, {PeripheryDemoScene.SceneName}, {FriendlyDemoScene.SceneName}, {HeaderDemoScene.SceneName}, {OverlayDemoScene.SceneName}, {PreviewDemoScene.SceneName}, {NotificationsDemoScene.SceneName})");
             return 2;
         }
 
@@ -105,6 +106,10 @@ public sealed class GameHost : IDisposable
             else if (options.Scene == PreviewDemoScene.SceneName)
             {
                 PreviewDemoScene.Build(game.Engine, screenshot);
+            }
+            else if (options.Scene == NotificationsDemoScene.SceneName)
+            {
+                NotificationsDemoScene.Build(game.Engine, screenshot);
             }
             else if (options.Scene is not null)
             {

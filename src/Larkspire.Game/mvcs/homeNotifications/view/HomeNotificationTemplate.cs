@@ -21,18 +21,18 @@ public static class HomeNotificationTemplate
     public const string TrainingsCampName = "TrainingsCamp";
     public const string TutorialName = "Tutorial";
     public const int AssistantHeight = 150;
-    public const int TutorialHeight = 200;
+    public const int TutorialHeight = 240;
 
     private const int Padding = UiSpacing.L;
     private const int IconSize = 40;
+    private const int RewardRowY = 24;
 
     /// <summary>Fills the column object, of the given size, with the stack and its tiles.</summary>
     public static UIHomeNotificationList Fill(SceneObject column, UiAtlas atlas, int width, int height, int spacing, int maxVisible)
     {
         ArgumentNullException.ThrowIfNull(column);
-        var area = column.AddComponent<UiColorRect>();
-        area.Color = new Color(0f, 0f, 0f, 0f);
-        area.SetDimensions(width, height);
+        // An empty label as the column's rectangle: it draws nothing and leaves the tiles' alpha alone.
+        column.AddComponent<UiLabel>().SetDimensions(width, height);
         Assistant(column, atlas, width);
         UiBuilder.Under(column, OfferAdName);
         UiBuilder.Under(column, SeasonSummaryName);
@@ -73,7 +73,7 @@ public static class HomeNotificationTemplate
         var cash = Icon(owner, atlas, "Cash", UiPalette.Positive);
         var coin = Icon(owner, atlas, "Coin", UiPalette.Gold);
         var amount = StyleKitParts.CentredLabel(owner, "RewardAmount", UiTypeScale.BodyStrong, UiPalette.Gold, 2, width / 2, 1);
-        amount.Transform.LocalPosition = new Vector3(IconSize, 0, 0);
+        amount.Transform.LocalPosition = new Vector3(IconSize, RewardRowY, 0);
         var button = StartButton(owner, atlas, width);
         var spinner = UiBuilder.Under(owner, "Spinner")
             .Add<UiSprite>(sprite => ScreenParts.Fill(sprite, atlas, UiStyleAtlas.Ring, UiPalette.Primary, 5, IconSize, IconSize))
@@ -102,7 +102,7 @@ public static class HomeNotificationTemplate
     private static UiSprite Icon(SceneObject owner, UiAtlas atlas, string name, Color colour)
     {
         UiBuilder.Under(owner, name).Add<UiSprite>(out var icon, sprite => ScreenParts.Fill(sprite, atlas, UiStyleAtlas.Circle, colour, 2, IconSize, IconSize));
-        icon.Transform.LocalPosition = new Vector3(-IconSize, 0, 0);
+        icon.Transform.LocalPosition = new Vector3(-IconSize, RewardRowY, 0);
         return icon;
     }
 
