@@ -47,6 +47,15 @@ public static class DialogTemplates
         return EngineObject.Instantiate(factory, root.Transform).GetComponent<UiMessageFactory>()!;
     }
 
+    /// <summary>A factory of its own on a tile whose questions are the tutorial's decisions; it is not the default one.</summary>
+    public static UiMessageFactory AddTutorialDecisionFactory(SceneObject host, UiAtlas atlas)
+    {
+        ArgumentNullException.ThrowIfNull(host);
+        var factory = host.AddComponent<UiMessageFactory>();
+        factory.decision = Template(() => Tutorial(atlas)).GetComponent<AbstractUIDecision>();
+        return factory;
+    }
+
     private static SceneObject Template(Func<SceneObject> build) => Templates.Build(build);
 
     private static SceneObject OneButton(string name, UiAtlas atlas)

@@ -86,6 +86,7 @@ public sealed class RootWiringTests : IDisposable
         { typeof(IClubSetupModel), "bound", "bound" },
         { typeof(IClubSetupStore), "bound", "bound" },
         { typeof(ITutorialModel), "bound", "bound" },
+        { typeof(IModel<com.quorvane.larkspire.mvcs.tutorial.model.vo.TutorialSequenceVO>), "bound", "bound" },
         { typeof(IMatchModel), "bound", "bound" },
         { typeof(IModel<com.quorvane.larkspire.mvcs.livematch.model.vo.LiveMatchSequenceVO>), "bound", "bound" },
         { typeof(IModel<FormationVO>), "bound", "bound" },

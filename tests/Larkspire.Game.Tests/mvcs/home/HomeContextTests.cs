@@ -65,6 +65,22 @@ public sealed class HomeContextTests : IDisposable
     }
 
     [Fact]
+    public void TheNotificationColumnStacksTheAssistantAndTheTutorialTileWithTheirMediators()
+    {
+        StartGame(afterLogin: true);
+        run.Engine.RunFrames(40);
+        var column = Home()!.Transform.Find($"{HomeTemplate.PagesName}/{HomeTemplate.HomePage}/{HomeTemplate.NotificationsName}")!.SceneObject;
+
+        Assert.NotNull(column.GetComponent<com.quorvane.larkspire.mvcs.home.view.ui.UIHomeNotificationList>());
+        var assistant = column.GetComponentInChildren<com.quorvane.larkspire.mvcs.homeNotifications.view.AssistantHomeNotificationView>(true)!;
+        var tutorial = column.GetComponentInChildren<com.quorvane.larkspire.mvcs.homeNotifications.view.TutorialHomeNotificationView>(true)!;
+        Assert.IsType<com.quorvane.larkspire.mvcs.homeNotifications.view.AssistantHomeNotificationMediator>(assistant.Mediator);
+        Assert.IsType<com.quorvane.larkspire.mvcs.homeNotifications.view.TutorialHomeNotificationMediator>(tutorial.Mediator);
+        Assert.NotNull(assistant.GetAssistantData);
+        Assert.Equal(7, assistant.GetComponentsInChildren<com.quorvane.larkspire.mvcs.homeNotifications.view.assistant.IAssistantValidator>(true).Length);
+    }
+
+    [Fact]
     public void ASubScreenRequestCentresThePagedScreensNamedPageUnderItsCentring()
     {
         var game = StartGame(afterLogin: true);

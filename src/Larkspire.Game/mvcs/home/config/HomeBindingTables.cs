@@ -8,6 +8,7 @@ using com.quorvane.larkspire.mvcs.fans.view.ui.renderer;
 using com.quorvane.larkspire.mvcs.game.config;
 using com.quorvane.larkspire.mvcs.game.view;
 using com.quorvane.larkspire.mvcs.home.view;
+using com.quorvane.larkspire.mvcs.homeNotifications.view;
 using com.quorvane.larkspire.mvcs.lineup.controller;
 using com.quorvane.larkspire.mvcs.livematch.controller;
 using com.quorvane.larkspire.mvcs.matchPreparation.config;
@@ -45,6 +46,8 @@ public static class HomeBindingTables
         new(27, typeof(FanView), b => b.Bind<FanView>().To<FanMediator>()),
         new(31, typeof(CityView), b => b.Bind<CityView>().To<CityMediator>()),
         new(33, typeof(StadiumView), b => b.Bind<StadiumView>().To<StadiumMediator>()),
+        new(36, typeof(TutorialHomeNotificationView), b => b.Bind<TutorialHomeNotificationView>().To<TutorialHomeNotificationMediator>()),
+        new(38, typeof(AssistantHomeNotificationView), b => b.Bind<AssistantHomeNotificationView>().To<AssistantHomeNotificationMediator>()),
     ];
 
     /// <summary>(position, view, mediator, abstraction or empty).</summary>
@@ -78,9 +81,7 @@ public static class HomeBindingTables
         (32, "AchievementProgressView", "AchievementProgressMediator", ""),
         (34, "OfferAdHomeNotificationView", "OfferAdHomeNotificationMediator", ""),
         (35, "SeasonSummaryHomeNotificationView", "SeasonSummaryHomeNotificationMediator", ""),
-        (36, "TutorialHomeNotificationView", "TutorialHomeNotificationMediator", ""),
         (37, "TrainingsCampHomeNotificationView", "TrainingsCampHomeNotificationMediator", ""),
-        (38, "AssistantHomeNotificationView", "AssistantHomeNotificationMediator", ""),
     ];
 
     /// <summary>Each bound to itself as a singleton of the home context.</summary>

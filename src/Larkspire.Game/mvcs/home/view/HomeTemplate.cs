@@ -2,6 +2,7 @@ using System.Numerics;
 using com.quorvane.larkspire.mvcs.building.view;
 using com.quorvane.larkspire.mvcs.home.view.ui;
 using com.quorvane.larkspire.mvcs.playerTraining.view;
+using com.quorvane.larkspire.mvcs.homeNotifications.view;
 using com.quorvane.larkspire.mvcs.rendering.tileRendering;
 using com.quorvane.larkspire.util.view;
 using Larkspire.Engine;
@@ -33,7 +34,6 @@ public static class HomeTemplate
     public const int Margin = 48;
     public const int Gap = 24;
     public const int NotificationWidth = 420;
-    public const int NotificationHeight = 180;
     public const int NotificationCount = 4;
     public const int HomeSlotColumns = 3;
     public const int ClubSlotColumns = 4;
@@ -135,16 +135,11 @@ public static class HomeTemplate
         }
     }
 
-    // The column of the home notifications on the right; the stack fills its cells from the top.
+    // The column of the home notifications on the right, from the top margin to the bottom one.
     private static void Notifications(SceneObject page, UiAtlas atlas)
     {
         var column = UiBuilder.Under(page, NotificationsName).Object;
         column.Transform.LocalPosition = new Vector3((PageWidth / 2f) - Margin - (NotificationWidth / 2f), 0, 0);
-        for (var i = 0; i < NotificationCount; i++)
-        {
-            var cell = UiBuilder.Under(column, $"Notification{i}")
-                .Add<UiSprite>(sprite => ScreenParts.Fill(sprite, atlas, UiStyleAtlas.Rounded12Outline, UiPalette.Stroke, 1, NotificationWidth, NotificationHeight)).Object;
-            cell.Transform.LocalPosition = new Vector3(0, (PageHeight / 2f) - Margin - (i * (NotificationHeight + Gap)) - (NotificationHeight / 2f), 0);
-        }
+        HomeNotificationTemplate.Fill(column, atlas, NotificationWidth, PageHeight - (2 * Margin), Gap, NotificationCount);
     }
 }

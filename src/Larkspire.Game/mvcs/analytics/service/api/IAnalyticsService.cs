@@ -24,6 +24,9 @@ public interface IAnalyticsService
     /// <summary>A tutorial action that belongs to no tutorial sequence.</summary>
     void SendTutorialEvent(string action);
 
+    /// <summary>A tutorial action on a whole tutorial sequence, named by the id of its first tutorial.</summary>
+    void SendTutorialEvent(string action, string tutorialId);
+
     void SetFacebookId(string facebookId);
 
     /// <summary>The backend's player segments, name to value.</summary>

@@ -1,4 +1,6 @@
 using System.Globalization;
+using com.quorvane.larkspire.mvcs.common.model.vo;
+using com.quorvane.larkspire.util;
 using com.quorvane.larkspire.util.ngui;
 using Larkspire.Engine;
 using Larkspire.Ui;
@@ -43,6 +45,26 @@ internal static class DialogText
         {
             component.SceneObject.SetActive(shown);
         }
+    }
+
+    /// <summary>
+    /// A currency reward: budget in whole millions with the cash icon when it is the larger amount, else coins with
+    /// the coin icon; without a reward the amount and the cash icon hide.
+    /// </summary>
+    public static void ShowReward(UiSprite? cashIcon, UiSprite? coinIcon, UiLabel? amount, RewardVO? reward)
+    {
+        if (reward == null)
+        {
+            Show(cashIcon, false);
+            Show(amount, false);
+            return;
+        }
+
+        Show(amount, true);
+        var money = reward.currency2 < reward.currency1;
+        Show(cashIcon, money);
+        Show(coinIcon, !money);
+        Set(amount, money ? CurrencyFormatter.FormatRounded(reward.currency1) : reward.currency2.ToString(CultureInfo.CurrentCulture));
     }
 
     /// <summary>The dialog object itself catches no clicks: only its buttons do.</summary>

@@ -1,5 +1,4 @@
 using com.quorvane.larkspire.mvcs.common.model.vo;
-using com.quorvane.larkspire.util;
 using Larkspire.Engine;
 using Larkspire.Ui;
 
@@ -51,21 +50,7 @@ public class UiModalTutorialDecision : AbstractUIDecision
         SetActive(yesBigButtonContainer, useTutorialInterface);
     }
 
-    public void SetReward(RewardVO? reward)
-    {
-        if (reward == null)
-        {
-            DialogText.Show(rewardIconCash, false);
-            DialogText.Show(rewardAmount, false);
-            return;
-        }
-
-        DialogText.Show(rewardAmount, true);
-        var money = reward.currency2 < reward.currency1;
-        DialogText.Show(rewardIconCash, money);
-        DialogText.Show(rewardIconCoin, !money);
-        DialogText.Set(rewardAmount, money ? CurrencyFormatter.FormatRounded(reward.currency1) : reward.currency2.ToString(System.Globalization.CultureInfo.CurrentCulture));
-    }
+    public void SetReward(RewardVO? reward) => DialogText.ShowReward(rewardIconCash, rewardIconCoin, rewardAmount, reward);
 
     protected override void OnCreate()
     {

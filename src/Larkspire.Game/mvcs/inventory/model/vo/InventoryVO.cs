@@ -9,4 +9,7 @@ public class InventoryVO : BaseVO
     public PlayerVO? player;
 
     public List<InventoryItemInstanceVO>? items;
+
+    /// <summary>The booster packs not opened yet.</summary>
+    public List<BoosterPackInstanceVO>? packs;
 }

@@ -7,4 +7,6 @@ public class EmployeeVO : BaseVO
 {
     /// <summary>The code trainings and letters name the staff member by.</summary>
     public string? shortCode;
+
+    public EmployeeCategory category;
 }

@@ -1,8 +1,23 @@
+using com.quorvane.larkspire.mvcs.common.model.vo;
+
 namespace com.quorvane.larkspire.mvcs.tutorial.model.vo;
 
-/// <summary>One sequence of the tutorial; its steps and conditions come with the tutorial feature.</summary>
-public class TutorialSequenceVO
+/// <summary>One sequence of the tutorial; its id is the sequence's name. Its further fields come with the tutorial feature.</summary>
+public class TutorialSequenceVO : BaseVO
 {
     /// <summary>The sequence that follows; none for the last one.</summary>
     public TutorialSequenceVO? nextSequence;
+
+    /// <summary>Localisation keys of the question asked before the sequence starts; none to start at once.</summary>
+    public string? descriptionKey;
+
+    public string? headlineKey;
+
+    /// <summary>The tutorials in order; the first one starts the sequence.</summary>
+    public List<TutorialVO> tutorials = [];
+
+    public TutorialSequenceCondition condition;
+
+    /// <summary>The question before the start shows one big confirm button.</summary>
+    public bool useInitialTutorialInterface;
 }

@@ -1,0 +1,127 @@
+using System.Numerics;
+using com.quorvane.larkspire.mvcs.common.view.ui;
+using com.quorvane.larkspire.mvcs.homeNotifications.view.assistant;
+using com.quorvane.larkspire.mvcs.home.view.ui;
+using com.quorvane.larkspire.ui;
+using com.quorvane.larkspire.util.ngui;
+using Larkspire.Engine;
+using Larkspire.Ui;
+
+namespace com.quorvane.larkspire.mvcs.homeNotifications.view;
+
+/// <summary>
+/// The home page's column of notification tiles at the reference layout: the stack, then from the top the
+/// assistant, the places of the offer-ad, season-summary and trainings-camp tiles, and the tutorial tile.
+/// </summary>
+public static class HomeNotificationTemplate
+{
+    public const string AssistantName = "Assistant";
+    public const string OfferAdName = "OfferAd";
+    public const string SeasonSummaryName = "SeasonSummary";
+    public const string TrainingsCampName = "TrainingsCamp";
+    public const string TutorialName = "Tutorial";
+    public const int AssistantHeight = 150;
+    public const int TutorialHeight = 240;
+
+    private const int Padding = UiSpacing.L;
+    private const int IconSize = 40;
+    private const int RewardRowY = 24;
+
+    /// <summary>Fills the column object, of the given size, with the stack and its tiles.</summary>
+    public static UIHomeNotificationList Fill(SceneObject column, UiAtlas atlas, int width, int height, int spacing, int maxVisible)
+    {
+        ArgumentNullException.ThrowIfNull(column);
+        // An empty label as the column's rectangle: it draws nothing and leaves the tiles' alpha alone.
+        column.AddComponent<UiLabel>().SetDimensions(width, height);
+        Assistant(column, atlas, width);
+        UiBuilder.Under(column, OfferAdName);
+        UiBuilder.Under(column, SeasonSummaryName);
+        UiBuilder.Under(column, TrainingsCampName);
+        Tutorial(column, atlas, width);
+        var list = column.AddComponent<UIHomeNotificationList>();
+        list.spacing = spacing;
+        list.maxVisible = maxVisible;
+        return list;
+    }
+
+    // The validators' order decides which hint wins: staff first, the invitation to pay last.
+    private static void Assistant(SceneObject column, UiAtlas atlas, int width)
+    {
+        var tile = Tile(column, atlas, AssistantName, width, AssistantHeight);
+        StyleKitParts.CentredLabel(tile.SceneObject, "Label", UiTypeScale.BodyStrong, UiPalette.TextPrimary, 2, width - (2 * Padding), 3);
+        var collider = tile.SceneObject.AddComponent<BoxCollider>();
+        collider.Size = new Vector3(width, AssistantHeight, 1f);
+        var view = tile.SceneObject.AddComponent<AssistantHomeNotificationView>();
+        var button = tile.SceneObject.AddComponent<UiButton>();
+        button.OnClick.Set(view.OnClickMessage);
+        Validator<EmployeeAssistantValidator>(tile);
+        Validator<BuildingAssistantValidator>(tile);
+        Validator<LineupAssistantValidator>(tile);
+        Validator<SponsorAssistantValidator>(tile);
+        Validator<PacksAssistantValidator>(tile);
+        Validator<NotificationAssistantValidator>(tile);
+        Validator<VipAssistantValidator>(tile);
+    }
+
+    private static void Tutorial(SceneObject column, UiAtlas atlas, int width)
+    {
+        var tile = Tile(column, atlas, TutorialName, width, TutorialHeight);
+        var owner = tile.SceneObject;
+        var progress = StyleKitParts.CentredLabel(owner, "Progress", UiTypeScale.H2, UiPalette.TextPrimary, 2, width - (2 * Padding), 1);
+        progress.Transform.LocalPosition = new Vector3(0, (TutorialHeight / 2f) - Padding - (UiTypeScale.H2.Size / 2f), 0);
+        var label = progress.SceneObject.AddComponent<UIExtendedLocalize>();
+        var cash = Icon(owner, atlas, "Cash", UiPalette.Positive);
+        var coin = Icon(owner, atlas, "Coin", UiPalette.Gold);
+        var amount = StyleKitParts.CentredLabel(owner, "RewardAmount", UiTypeScale.BodyStrong, UiPalette.Gold, 2, width / 2, 1);
+        amount.Transform.LocalPosition = new Vector3(IconSize, RewardRowY, 0);
+        var button = StartButton(owner, atlas, width);
+        var spinner = UiBuilder.Under(owner, "Spinner")
+            .Add<UiSprite>(sprite => ScreenParts.Fill(sprite, atlas, UiStyleAtlas.Ring, UiPalette.Primary, 5, IconSize, IconSize))
+            .Add<SpinnerFeature>(out var feature)
+            .Object;
+        spinner.SetActive(false);
+        DialogTemplates.AddTutorialDecisionFactory(owner, atlas);
+        var view = owner.AddComponent<TutorialHomeNotificationView>();
+        view.button = button;
+        view.label = label;
+        view.spinner = feature;
+        view.rewardIconCash = cash;
+        view.rewardIconCoin = coin;
+        view.rewardAmount = amount;
+    }
+
+    private static UiSprite Tile(SceneObject column, UiAtlas atlas, string name, int width, int height)
+    {
+        var tile = UiBuilder.Under(column, name).Object;
+        return StyleKitParts.RoundedFace(tile, atlas, UiPalette.Surface, 1, width, height);
+    }
+
+    private static void Validator<T>(UiSprite tile)
+        where T : Behaviour, IAssistantValidator, new() => UiBuilder.Under(tile.SceneObject, typeof(T).Name).Add<T>();
+
+    private static UiSprite Icon(SceneObject owner, UiAtlas atlas, string name, Color colour)
+    {
+        UiBuilder.Under(owner, name).Add<UiSprite>(out var icon, sprite => ScreenParts.Fill(sprite, atlas, UiStyleAtlas.Circle, colour, 2, IconSize, IconSize));
+        icon.Transform.LocalPosition = new Vector3(-IconSize, RewardRowY, 0);
+        return icon;
+    }
+
+    private static UiButton StartButton(SceneObject owner, UiAtlas atlas, int width)
+    {
+        var buttonWidth = width - (2 * Padding);
+        UiBuilder.Under(owner, "Start")
+            .Add<UiSprite>(out var face, sprite => ScreenParts.Fill(sprite, atlas, UiStyleAtlas.Rounded12, UiPalette.Primary, 3, buttonWidth, UiSpacing.PrimaryButtonHeight))
+            .Add<BoxCollider>(collider => collider.Size = new Vector3(buttonWidth, UiSpacing.PrimaryButtonHeight, 1f))
+            .Add<UiButton>(out var button, b =>
+            {
+                b.TweenTarget = face;
+                b.DefaultColor = UiPalette.Primary;
+                b.HoverColor = UiPalette.PrimaryHover;
+                b.PressedColor = UiPalette.PrimaryPressed;
+            });
+        face.Transform.LocalPosition = new Vector3(0, -(TutorialHeight / 2f) + Padding + (UiSpacing.PrimaryButtonHeight / 2f), 0);
+        var caption = StyleKitParts.CentredLabel(face.SceneObject, "Caption", UiTypeScale.Button, UiPalette.TextOnPrimary, 4, buttonWidth, 1);
+        NGUIUtils.LocalizeLabel(caption, "dialog_tutorial_ok")?.UseUpperCase();
+        return button;
+    }
+}
