@@ -154,6 +154,8 @@ public sealed class FileServerFaultTests : IDisposable
                 Thread.SpinWait(200);
                 Directory.Delete(folder);
                 Directory.Move(aside, folder);
+                // Leave the real folder in place for a moment, so a loaded machine still reads it between swaps.
+                Thread.Sleep(1);
             }
         });
 
@@ -167,6 +169,15 @@ public sealed class FileServerFaultTests : IDisposable
                 leaked++;
         }
         await swapper;
+        // Once the swapping ends the folder is served again (after the two slots have closed).
+        var after = RawHttp.Get(capped.Url, Bundle);
+        for (var tries = 0; after.Status == 503 && tries < 50; tries++)
+        {
+            Thread.Sleep(20);
+            after = RawHttp.Get(capped.Url, Bundle);
+        }
+        statuses.Add(after.Status);
+        Assert.True(after.Status == 200 && after.Body.SequenceEqual(Inside));
 
         Assert.Equal(0, leaked);
         // Back-to-back requests can find both of the two slots still closing: 503 is an answer, not a leak.
