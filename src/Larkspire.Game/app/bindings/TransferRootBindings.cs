@@ -31,6 +31,7 @@ public sealed class TransferRootBindings : RootBindingUnit
         table.SharedValue<INegotiationModel>(negotiations);
         table.SharedValue<IModel<NegotiationVO>>(negotiations);
         table.Model<IManagerActionModel, ManagerActionModel>();
+        table.Model<ITransferModel, TransferModel>();
     }
 
     public override void MockServices(RootBindingTable table)
