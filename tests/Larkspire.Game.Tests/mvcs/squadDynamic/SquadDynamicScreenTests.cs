@@ -84,6 +84,17 @@ public sealed class SquadDynamicScreenTests : IDisposable
         Assert.Same(own, total.Data);
         Assert.Equal("3 %", total.amount!.Text);
         Assert.Equal(0.75f, total.progress!.Value);
+
+        // Every property the screen knows finds its icon in the row's atlas.
+        var keys = new[] { "age", "competition", "teamplay", "leadership", "morale", "employees", "youthplayers", "legendary", "captain" };
+        var all = new SquadDynamicVO { properties = [.. keys.Select(key => new SquadDynamicPropertyVO { key = key, value = 0, influence = 1 })] };
+        model.Current = all;
+        updated.Dispatch(all);
+        run.Engine.RunFrames(2);
+        var icons = screen.GetComponentsInChildren<SquadDynamicPropertyListElementRenderer>().Select(r => r.icon!).ToList();
+        Assert.NotEmpty(icons);
+        Assert.All(icons, icon => Assert.True(icon.Atlas!.Contains(icon.SpriteName), icon.SpriteName));
+        Assert.All(keys, key => Assert.True(icons[0].Atlas!.Contains(key + "_icon"), key));
     }
 
     [Fact]
