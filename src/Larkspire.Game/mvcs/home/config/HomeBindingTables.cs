@@ -5,12 +5,14 @@ using com.quorvane.larkspire.mvcs.dailyGift.controller;
 using com.quorvane.larkspire.mvcs.game.config;
 using com.quorvane.larkspire.mvcs.game.view;
 using com.quorvane.larkspire.mvcs.home.view;
+using com.quorvane.larkspire.mvcs.home.view.ui.renderer;
 using com.quorvane.larkspire.mvcs.lineup.controller;
 using com.quorvane.larkspire.mvcs.livematch.controller;
 using com.quorvane.larkspire.mvcs.matchPreparation.config;
 using com.quorvane.larkspire.mvcs.matchPreparation.controller;
 using com.quorvane.larkspire.mvcs.shop.config;
 using com.quorvane.larkspire.mvcs.shop.controller;
+using com.quorvane.larkspire.mvcs.squadDynamic.view;
 using com.quorvane.larkspire.mvcs.staff.controller;
 using com.quorvane.larkspire.mvcs.tactic.controller;
 using Larkspire.Injection;
@@ -33,6 +35,7 @@ public static class HomeBindingTables
     public static IReadOnlyList<GameBindingRow<IMediationBinder>> Mediators { get; } =
     [
         new(2, typeof(MenuLinkView), b => b.Bind<MenuLinkView>().To<MenuLinkMediator>().ToAbstraction<IMenuLinkView>()),
+        new(12, typeof(SquadDynamicPreviewView), b => b.Bind<SquadDynamicPreviewView>().To<SquadDynamicPreviewMediator>()),
         new(31, typeof(CityView), b => b.Bind<CityView>().To<CityMediator>()),
     ];
 
@@ -49,7 +52,6 @@ public static class HomeBindingTables
         (9, "NextMatchLiveMatchSwitchView", "NextMatchMediator", "IMatchView"),
         (10, "LiveMatchLinkView", "LiveMatchLinkMediator", "IMatchView"),
         (11, "BudgetView", "BudgetMediator", ""),
-        (12, "SquadDynamicPreviewView", "SquadDynamicPreviewMediator", ""),
         (13, "FieldPlayerTrainingPreviewView", "FieldPlayerTrainingPreviewMediator", ""),
         (14, "EmployeePreviewView", "EmployeePreviewMediator", ""),
         (15, "SponsoringPreviewView", "SponsoringPreviewMediator", ""),
