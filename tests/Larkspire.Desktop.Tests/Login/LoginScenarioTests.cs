@@ -487,6 +487,53 @@ public sealed class LoginScenarioTests : IDisposable
         Stop(game);
     }
 
+    [Fact]
+    public void FromTheHomeSquadTileAGuestReleasesHisStrongestPlayerAtTheBackendsPriceAndListsTheNextWithAClaim()
+    {
+        NameTheClubOfANewGuest();
+        ContextRun.Reset();
+        using var game = Start();
+        RunUntilLoginContext(game);
+        RunUntil(game, () => HomeScreen() is not null, "the home screen");
+        RunFrames(game, TimeSpan.FromSeconds(2));
+        var tile = HomeScreen()!.Transform.Find($"{HomeTemplate.PagesName}/{HomeTemplate.HomePage}/{HomeTemplate.SlotName(SquadTiles.SquadRow, SquadTiles.SquadColumn)}")!;
+        UiMessages.SendClick(tile.SceneObject);
+        RunUntil(game, () => EngineObject.FindObjectOfType<com.quorvane.larkspire.mvcs.squad.SquadBootstrap>()?.Context is not null, "the squad screen");
+        var screen = EngineObject.FindObjectOfType<com.quorvane.larkspire.mvcs.squad.SquadBootstrap>()!;
+        var binder = screen.Context!.injectionBinder;
+        var squad = binder.GetInstance<ISquadModel>().MySquad!;
+        var me = binder.GetInstance<IPlayerModel>().MyPlayer!;
+        var byStrength = squad.fieldPlayers!.OrderByDescending(p => p.strength).ToList();
+        var (released, listed) = (byStrength[0], byStrength[1]);
+        Assert.True(listed.strength >= 60f, $"the seeded squad's second strongest player has only {listed.strength}");
+        var profile = screen.GetComponentInChildren<com.quorvane.larkspire.mvcs.game.view.ui.FieldPlayerProfileView>()!;
+        RunFrames(game, TimeSpan.FromSeconds(1));
+
+        binder.GetInstance<SelectFieldPlayerSignal>().Dispatch(released);
+        RunUntil(game, () => ReferenceEquals(profile.Data, released), "the released player's profile");
+        var budget = me.currency1;
+        var price = (long)released.salary * released.contractRemainingDuration / 2;
+        UiMessages.SendClick(profile.releaseButton!.SceneObject);
+        RunUntil(game, () => EngineObject.FindObjectOfType<AbstractUIDecision>() is not null, "the release question");
+        EngineObject.FindObjectOfType<AbstractUIDecision>()!.confirmCallback!();
+        RunUntil(game, () => !squad.fieldPlayers!.Contains(released) && me.currency1 != budget, "the release");
+        Assert.Null(released.club);
+        Assert.Equal(budget - price, me.currency1);
+
+        binder.GetInstance<SelectFieldPlayerSignal>().Dispatch(listed);
+        RunUntil(game, () => ReferenceEquals(profile.Data, listed), "the listed player's profile");
+        UiMessages.SendClick(profile.transferButton!.SceneObject);
+        RunUntil(game, () => EngineObject.FindObjectOfType<com.quorvane.larkspire.mvcs.squad.view.ui.UiModalClaimInput>() is not null, "the claim dialog");
+        var claim = EngineObject.FindObjectOfType<com.quorvane.larkspire.mvcs.squad.view.ui.UiModalClaimInput>()!;
+        var asked = claim.ClaimValue();
+        claim.OnConfirm();
+        RunUntil(game, () => listed.onTransferListTimeStamp is not null, "the listing");
+        Assert.Equal(asked, listed.claimedMarketValue);
+        Assert.Equal(Localization.Get("screen_profile_remove_from_transfer_list"), profile.transferButtonLabel!.Text);
+        Assert.NotEmpty(profile.transferStateLabel!.Text);
+        Stop(game);
+    }
+
     [XvfbFact]
     public void InTheWindowARestoredSessionWithANamedClubShowsTheHomeScreen()
     {
