@@ -554,6 +554,28 @@ public sealed class LoginScenarioTests : IDisposable
     }
 
     [XvfbFact]
+    public void InTheWindowTheSquadAndSquadDynamicScreensOpenOverTheHomeScreen()
+    {
+        NameTheClubOfANewGuest();
+        ContextRun.Reset();
+
+        Xvfb.RunGame("--frames", "520", "--menu", "SquadContext", "--screenshot", folder["squad.png"], "--data-dir", folder["data"], "--cache-dir", folder["cache"]);
+        Xvfb.RunGame("--frames", "520", "--menu", "SquadDynamicContext", "--screenshot", folder["dynamic.png"], "--data-dir", folder["data"], "--cache-dir", folder["cache"]);
+
+        // The squad list on the left, the profile card on the right with the injuries button at its foot, the
+        // background between them; at two thirds of the reference layout.
+        var squad = folder["squad.png"];
+        Assert.True(Picture.Read(squad).Colours > 30);
+        Assert.Equal(Rgb(UiPalette.Bg), Picture.PixelAt(squad, 773, 400));
+        Assert.Equal(Rgb(UiPalette.SurfaceRaised), Picture.PixelAt(squad, 850, 643));
+        // The total card on the left, the property rows on the right.
+        var dynamic = folder["dynamic.png"];
+        Assert.True(Picture.Read(dynamic).Colours > 30);
+        File.Copy(squad, "/tmp/i66-squad.png", true);
+        File.Copy(dynamic, "/tmp/i66-dynamic.png", true);
+    }
+
+    [XvfbFact]
     public void InTheWindowTheHomeScreensCityPageShowsTheCityWithItsLots()
     {
         NameTheClubOfANewGuest();

@@ -51,6 +51,10 @@ public sealed class SquadScreenTests : IDisposable
 
         Assert.Equal(["Player 1", "Player 1"], selected);
         Assert.Equal(4, list.Data!.Count);
+        // Rows stand in the middle of the clipped window, not half outside its left edge.
+        var window = list.GetComponentInChildren<UiPanel>()!;
+        var first = window.Transform.Find("List")!.GetChild(0);
+        Assert.Equal(window.Transform.Position.X, first.Position.X, 1f);
     }
 
     [Fact]

@@ -84,6 +84,8 @@ public sealed class SquadDynamicScreenTests : IDisposable
         Assert.Same(own, total.Data);
         Assert.Equal("3 %", total.amount!.Text);
         Assert.Equal(0.75f, total.progress!.Value);
+        // The screen is a copy of its template, whose bar was empty: the fill still takes its share of the track.
+        Assert.Equal(0.75f * total.progress.GetComponent<UiSprite>()!.Width, total.progress.Foreground!.Width, 1f);
 
         // Every property the screen knows finds its icon in the row's atlas.
         var keys = new[] { "age", "competition", "teamplay", "leadership", "morale", "employees", "youthplayers", "legendary", "captain" };
