@@ -568,11 +568,13 @@ public sealed class LoginScenarioTests : IDisposable
         Assert.True(Picture.Read(squad).Colours > 30);
         Assert.Equal(Rgb(UiPalette.Bg), Picture.PixelAt(squad, 773, 400));
         Assert.Equal(Rgb(UiPalette.SurfaceRaised), Picture.PixelAt(squad, 850, 643));
-        // The total card on the left, the property rows on the right.
+        // The total card on the left, the property rows with their icons on the right.
         var dynamic = folder["dynamic.png"];
         Assert.True(Picture.Read(dynamic).Colours > 30);
-        File.Copy(squad, "/tmp/i66-squad.png", true);
-        File.Copy(dynamic, "/tmp/i66-dynamic.png", true);
+        Assert.Equal(Rgb(UiPalette.SurfaceRaised), Picture.PixelAt(dynamic, 850, 643));
+        Assert.Equal(Rgb(UiPalette.Surface), Picture.PixelAt(dynamic, 200, 500));
+        // The total's bar is partly filled from the left.
+        Assert.Equal(Rgb(UiPalette.Primary), Picture.PixelAt(dynamic, 60, 373));
     }
 
     [XvfbFact]
