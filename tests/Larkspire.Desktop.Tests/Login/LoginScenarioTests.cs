@@ -543,10 +543,11 @@ public sealed class LoginScenarioTests : IDisposable
         Xvfb.RunGame("--frames", "450", "--screenshot", folder["home.png"], "--data-dir", folder["data"], "--cache-dir", folder["cache"]);
 
         // The home page fills the window at two thirds of its reference size: six tile slots on the left, the
-        // notification column on the right, the page's background between them.
+        // notification column on the right, the page's background between them. The first slot holds the squad
+        // tile, whose hint text stands in its middle, so it is probed below that.
         var home = folder["home.png"];
         Assert.Equal(Rgb(UiPalette.Bg), Picture.PixelAt(home, 10, 360));
-        Assert.Equal(Rgb(UiPalette.Surface), Picture.PixelAt(home, 180, 190));
+        Assert.Equal(Rgb(UiPalette.Surface), Picture.PixelAt(home, 180, 300));
         Assert.Equal(Rgb(UiPalette.Bg), Picture.PixelAt(home, 336, 190));
         Assert.Equal(Rgb(UiPalette.Surface), Picture.PixelAt(home, 800, 530));
         Assert.Equal(Rgb(UiPalette.Bg), Picture.PixelAt(home, 1100, 90));
