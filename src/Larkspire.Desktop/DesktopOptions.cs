@@ -7,7 +7,7 @@ namespace Larkspire.Desktop;
 public sealed record DesktopOptions
 {
     public const string Usage =
-        "usage: Larkspire.Desktop [--headless] [--frames N] [--screenshot FILE] [--data-dir DIR] [--cache-dir DIR] [--scene NAME] [--home-page NAME] [--backend-assets DIR] [--developer] [--backend URL]";
+        "usage: Larkspire.Desktop [--headless] [--frames N] [--screenshot FILE] [--data-dir DIR] [--cache-dir DIR] [--scene NAME] [--home-page NAME] [--menu NAME] [--backend-assets DIR] [--developer] [--backend URL]";
 
     public bool Headless { get; init; }
 
@@ -24,6 +24,9 @@ public sealed record DesktopOptions
 
     /// <summary>A page of the home screen to centre once the home screen shows (for screenshots); null keeps "home".</summary>
     public string? HomePage { get; init; }
+
+    /// <summary>A screen of "Prefabs/Menus/" to open over the home screen once it shows (for screenshots); null opens none.</summary>
+    public string? Menu { get; init; }
 
     /// <summary>A named demo scene to show instead of the first scene; null shows the first scene.</summary>
     public string? Scene { get; init; }
@@ -47,7 +50,7 @@ public sealed record DesktopOptions
                 continue;
             }
 
-            if (arg is not ("--frames" or "--screenshot" or "--data-dir" or "--cache-dir" or "--scene" or "--home-page" or BackendLaunchOptions.AssetsOption
+            if (arg is not ("--frames" or "--screenshot" or "--data-dir" or "--cache-dir" or "--scene" or "--home-page" or "--menu" or BackendLaunchOptions.AssetsOption
                 or BackendLaunchOptions.BackendOption))
             {
                 error = $"unknown option: {arg}";
@@ -83,6 +86,9 @@ public sealed record DesktopOptions
                     break;
                 case "--home-page":
                     options = options with { HomePage = value };
+                    break;
+                case "--menu":
+                    options = options with { Menu = value };
                     break;
                 case BackendLaunchOptions.BackendOption:
                     try

@@ -128,10 +128,12 @@ public sealed class GameHost : IDisposable
 
             var frames = 0;
             var homePage = options.HomePage is { } page ? new HomePageOpener(page) : null;
+            var menu = options.Menu is { } menuName ? new MenuOpener(menuName) : null;
             while (!game.Engine.HasQuit)
             {
                 frames++;
                 homePage?.Step();
+                menu?.Step();
                 if (frames == options.Frames)
                 {
                     game.Engine.Quit();

@@ -27,13 +27,16 @@ internal static class ScreenParts
         var fill = UiBuilder.Under(bar, "Fill").Add<UiSprite>(sprite => Fill(sprite, atlas, UiStyleAtlas.Pill, fillColor, depth + 1, width, height)).Object;
         var progress = bar.AddComponent<UiProgressBar>();
         progress.Foreground = fill.GetComponent<UiSprite>();
+        // The track keeps the full length, so a copy made after the template emptied its fill still knows it.
+        progress.Background = bar.GetComponent<UiSprite>();
         progress.Value = 0f;
         return progress;
     }
 
     /// <summary>
-    /// A clipped, vertically scrolling window under <paramref name="parent"/> with the list object at its top left,
-    /// laid out in rows of the given size; the caller adds the list component.
+    /// A clipped, vertically scrolling window under <paramref name="parent"/> whose list lays out rows of the given
+    /// size from its top edge down; the caller adds the list component. Rows are centred on their cell, so the
+    /// list stands half a row below the window's top, in its middle.
     /// </summary>
     public static SceneObject ListWindow(SceneObject parent, int width, int height, int rowHeight, Vector3 position)
     {
@@ -45,7 +48,7 @@ internal static class ScreenParts
         }).Add<UiScrollView>(scroll => scroll.Movement = UiScrollMovement.Vertical).Object;
         window.Transform.LocalPosition = position;
         var list = UiBuilder.Under(window, "List").Object;
-        list.Transform.LocalPosition = new Vector3(-width / 2f, height / 2f, 0);
+        list.Transform.LocalPosition = new Vector3(0, (height / 2f) - (rowHeight / 2f), 0);
         var grid = list.AddComponent<UIListGrid>();
         grid.cellHeight = rowHeight;
         grid.cellWidth = width;

@@ -622,6 +622,53 @@ public sealed class LoginScenarioTests : IDisposable
         Stop(game);
     }
 
+    [Fact]
+    public void FromTheHomeSquadTileAGuestReleasesHisStrongestPlayerAtTheBackendsPriceAndListsTheNextWithAClaim()
+    {
+        NameTheClubOfANewGuest();
+        ContextRun.Reset();
+        using var game = Start();
+        RunUntilLoginContext(game);
+        RunUntil(game, () => HomeScreen() is not null, "the home screen");
+        RunFrames(game, TimeSpan.FromSeconds(2));
+        var tile = HomeScreen()!.Transform.Find($"{HomeTemplate.PagesName}/{HomeTemplate.HomePage}/{HomeTemplate.SlotName(SquadTiles.SquadRow, SquadTiles.SquadColumn)}")!;
+        UiMessages.SendClick(tile.SceneObject);
+        RunUntil(game, () => EngineObject.FindObjectOfType<com.quorvane.larkspire.mvcs.squad.SquadBootstrap>()?.Context is not null, "the squad screen");
+        var screen = EngineObject.FindObjectOfType<com.quorvane.larkspire.mvcs.squad.SquadBootstrap>()!;
+        var binder = screen.Context!.injectionBinder;
+        var squad = binder.GetInstance<ISquadModel>().MySquad!;
+        var me = binder.GetInstance<IPlayerModel>().MyPlayer!;
+        var byStrength = squad.fieldPlayers!.OrderByDescending(p => p.strength).ToList();
+        var (released, listed) = (byStrength[0], byStrength[1]);
+        Assert.True(listed.strength >= 60f, $"the seeded squad's second strongest player has only {listed.strength}");
+        var profile = screen.GetComponentInChildren<com.quorvane.larkspire.mvcs.game.view.ui.FieldPlayerProfileView>()!;
+        RunFrames(game, TimeSpan.FromSeconds(1));
+
+        binder.GetInstance<SelectFieldPlayerSignal>().Dispatch(released);
+        RunUntil(game, () => ReferenceEquals(profile.Data, released), "the released player's profile");
+        var budget = me.currency1;
+        var price = (long)released.salary * released.contractRemainingDuration / 2;
+        UiMessages.SendClick(profile.releaseButton!.SceneObject);
+        RunUntil(game, () => EngineObject.FindObjectOfType<AbstractUIDecision>() is not null, "the release question");
+        EngineObject.FindObjectOfType<AbstractUIDecision>()!.confirmCallback!();
+        RunUntil(game, () => !squad.fieldPlayers!.Contains(released) && me.currency1 != budget, "the release");
+        Assert.Null(released.club);
+        Assert.Equal(budget - price, me.currency1);
+
+        binder.GetInstance<SelectFieldPlayerSignal>().Dispatch(listed);
+        RunUntil(game, () => ReferenceEquals(profile.Data, listed), "the listed player's profile");
+        UiMessages.SendClick(profile.transferButton!.SceneObject);
+        RunUntil(game, () => EngineObject.FindObjectOfType<com.quorvane.larkspire.mvcs.squad.view.ui.UiModalClaimInput>() is not null, "the claim dialog");
+        var claim = EngineObject.FindObjectOfType<com.quorvane.larkspire.mvcs.squad.view.ui.UiModalClaimInput>()!;
+        var asked = claim.ClaimValue();
+        claim.OnConfirm();
+        RunUntil(game, () => listed.onTransferListTimeStamp is not null, "the listing");
+        Assert.Equal(asked, listed.claimedMarketValue);
+        Assert.Equal(Localization.Get("screen_profile_remove_from_transfer_list"), profile.transferButtonLabel!.Text);
+        Assert.NotEmpty(profile.transferStateLabel!.Text);
+        Stop(game);
+    }
+
     [XvfbFact]
     public void InTheWindowARestoredSessionWithANamedClubShowsTheHomeScreen()
     {
@@ -631,14 +678,39 @@ public sealed class LoginScenarioTests : IDisposable
         Xvfb.RunGame("--frames", "450", "--screenshot", folder["home.png"], "--data-dir", folder["data"], "--cache-dir", folder["cache"]);
 
         // The home page fills the window at two thirds of its reference size: six tile slots on the left, the
-        // notification column on the right with the assistant's hint on top, the page's background between them.
+        // notification column on the right with the assistant's hint on top, the page's background between them. The
+        // first slot holds the squad tile, whose hint text stands in its middle, so it is probed below that.
         var home = folder["home.png"];
         Assert.Equal(Rgb(UiPalette.Bg), Picture.PixelAt(home, 10, 360));
-        Assert.Equal(Rgb(UiPalette.Surface), Picture.PixelAt(home, 180, 190));
+        Assert.Equal(Rgb(UiPalette.Surface), Picture.PixelAt(home, 180, 300));
         Assert.Equal(Rgb(UiPalette.Bg), Picture.PixelAt(home, 336, 190));
         Assert.Equal(Rgb(UiPalette.Surface), Picture.PixelAt(home, 800, 530));
         Assert.Equal(Rgb(UiPalette.Surface), Picture.PixelAt(home, 990, 120));
         Assert.Equal(Rgb(UiPalette.Bg), Picture.PixelAt(home, 1100, 650));
+    }
+
+    [XvfbFact]
+    public void InTheWindowTheSquadAndSquadDynamicScreensOpenOverTheHomeScreen()
+    {
+        NameTheClubOfANewGuest();
+        ContextRun.Reset();
+
+        Xvfb.RunGame("--frames", "520", "--menu", "SquadContext", "--screenshot", folder["squad.png"], "--data-dir", folder["data"], "--cache-dir", folder["cache"]);
+        Xvfb.RunGame("--frames", "520", "--menu", "SquadDynamicContext", "--screenshot", folder["dynamic.png"], "--data-dir", folder["data"], "--cache-dir", folder["cache"]);
+
+        // The squad list on the left, the profile card on the right with the injuries button at its foot, the
+        // background between them; at two thirds of the reference layout.
+        var squad = folder["squad.png"];
+        Assert.True(Picture.Read(squad).Colours > 30);
+        Assert.Equal(Rgb(UiPalette.Bg), Picture.PixelAt(squad, 773, 400));
+        Assert.Equal(Rgb(UiPalette.SurfaceRaised), Picture.PixelAt(squad, 850, 643));
+        // The total card on the left, the property rows with their icons on the right.
+        var dynamic = folder["dynamic.png"];
+        Assert.True(Picture.Read(dynamic).Colours > 30);
+        Assert.Equal(Rgb(UiPalette.SurfaceRaised), Picture.PixelAt(dynamic, 850, 643));
+        Assert.Equal(Rgb(UiPalette.Surface), Picture.PixelAt(dynamic, 200, 500));
+        // The total's bar is partly filled from the left.
+        Assert.Equal(Rgb(UiPalette.Primary), Picture.PixelAt(dynamic, 60, 373));
     }
 
     [XvfbFact]

@@ -103,6 +103,7 @@ public sealed class RootWiringTests : IDisposable
         { typeof(IModel<com.quorvane.larkspire.mvcs.reward.model.vo.LetterRewardVO>), "bound", "bound" },
         { typeof(IModel<com.quorvane.larkspire.mvcs.transfer.model.vo.NegotiationVO>), "bound", "bound" },
         { typeof(com.quorvane.larkspire.mvcs.transfer.model.api.INegotiationModel), "bound", "bound" },
+        { typeof(com.quorvane.larkspire.mvcs.transfer.model.api.ITransferModel), "bound", "bound" },
         { typeof(com.quorvane.larkspire.mvcs.league.model.api.ILeagueModel), "bound", "bound" },
         { typeof(ITransferScoutingModel), Pending, Pending },
         { typeof(com.quorvane.larkspire.mvcs.loan.model.api.ILoanModel), "bound", "bound" },

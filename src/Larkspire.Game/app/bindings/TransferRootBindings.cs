@@ -8,6 +8,8 @@ using com.quorvane.larkspire.mvcs.managerSkills.model.impl;
 using com.quorvane.larkspire.mvcs.managerSkills.service.api;
 using com.quorvane.larkspire.mvcs.managerSkills.service.impl.gamesparks;
 using com.quorvane.larkspire.mvcs.managerSkills.service.impl.mock;
+using com.quorvane.larkspire.mvcs.relationship.config;
+using com.quorvane.larkspire.mvcs.relationship.controller;
 using com.quorvane.larkspire.mvcs.relationship.model.api;
 using com.quorvane.larkspire.mvcs.relationship.model.impl;
 using com.quorvane.larkspire.mvcs.transfer.model.api;
@@ -31,6 +33,7 @@ public sealed class TransferRootBindings : RootBindingUnit
         table.SharedValue<INegotiationModel>(negotiations);
         table.SharedValue<IModel<NegotiationVO>>(negotiations);
         table.Model<IManagerActionModel, ManagerActionModel>();
+        table.Model<ITransferModel, TransferModel>();
     }
 
     public override void MockServices(RootBindingTable table)
@@ -45,8 +48,14 @@ public sealed class TransferRootBindings : RootBindingUnit
         table.Service<IManagerActionService, GameSparksManagerActionService>();
     }
 
+    public override void Signals(RootBindingTable table)
+    {
+        table.Signal<RelationshipCreatedSignal>();
+    }
+
     public override void Commands(RootBindingTable table)
     {
         table.Commands<LoadLoansByClubAndSeasonSignal>().To<LoadLoansByClubAndSeasonCommand>();
+        table.Commands<RelationshipCreatedSignal>().To<RelationshipCreatedCommand>();
     }
 }

@@ -9,7 +9,14 @@ public sealed class RecordingAnalytics : IAnalyticsService
 
     public void Init() => Calls.Add("init");
 
-    public void SendDesignEvent(string eventName, float eventValue) => Calls.Add($"design:{eventName}");
+    public void SendDesignEvent(string eventName, float eventValue)
+    {
+        Calls.Add($"design:{eventName}");
+        DesignValues.Add((eventName, eventValue));
+    }
+
+    /// <summary>The value of each design event sent with a value, in order.</summary>
+    public List<(string Name, float Value)> DesignValues { get; } = [];
 
     /// <summary>The data of each design event sent with data, in order.</summary>
     public List<(string Name, IDictionary<string, object>? Data)> DesignData { get; } = [];

@@ -6,6 +6,7 @@ using com.quorvane.larkspire.mvcs.fieldPlayer.model.vo;
 using com.quorvane.larkspire.mvcs.game;
 using com.quorvane.larkspire.mvcs.game.config;
 using com.quorvane.larkspire.mvcs.game.view;
+using com.quorvane.larkspire.mvcs.game.view.ui;
 using com.quorvane.larkspire.mvcs.squad;
 using com.quorvane.larkspire.mvcs.squad.config;
 using com.quorvane.larkspire.mvcs.squad.model.api;
@@ -50,6 +51,78 @@ public sealed class SquadScreenTests : IDisposable
 
         Assert.Equal(["Player 1", "Player 1"], selected);
         Assert.Equal(4, list.Data!.Count);
+        // Rows stand in the middle of the clipped window, not half outside its left edge.
+        var window = list.GetComponentInChildren<UiPanel>()!;
+        var first = window.Transform.Find("List")!.GetChild(0);
+        Assert.Equal(window.Transform.Position.X, first.Position.X, 1f);
+    }
+
+    [Fact]
+    public void ThePickedOwnPlayerShowsInTheProfileAndAConfirmedReleaseTakesHimOutOfTheSquad()
+    {
+        var screen = Open();
+        var profile = screen.GetComponentInChildren<FieldPlayerProfileView>()!;
+        var released = squad.fieldPlayers![1];
+
+        Pick(screen, released);
+        Assert.Same(released, profile.Data);
+        Assert.True(profile.isMyFieldPlayer);
+        Assert.True(profile.myActions!.ActiveSelf);
+        Assert.Equal("Player 1", profile.nameLabel!.Text);
+
+        UiMessages.SendClick(profile.releaseButton!.SceneObject);
+        Frames();
+        var decision = Assert.Single(EngineObject.FindObjectsOfType<com.quorvane.larkspire.mvcs.common.view.ui.AbstractUIDecision>());
+        decision.confirmCallback!();
+        Frames();
+
+        Assert.Null(released.club);
+        Assert.DoesNotContain(released, squad.fieldPlayers!);
+        Assert.Equal(2, screen.GetComponentInChildren<FieldPlayerListView>()!.Data!.Count);
+    }
+
+    [Fact]
+    public void TheClaimDialogOfTheProfileListsThePlayerAtTheChosenPrice()
+    {
+        var screen = Open();
+        var profile = screen.GetComponentInChildren<FieldPlayerProfileView>()!;
+        var offered = squad.fieldPlayers![0];
+        offered.marketValue = 10_000_000;
+        Pick(screen, offered);
+
+        UiMessages.SendClick(profile.transferButton!.SceneObject);
+        Frames();
+        var claim = Assert.Single(EngineObject.FindObjectsOfType<com.quorvane.larkspire.mvcs.squad.view.ui.UiModalClaimInput>());
+        Assert.Equal(10_000_000L, claim.ClaimValue());
+        claim.slider!.Value = 1f;
+        claim.OnConfirm();
+        Frames();
+
+        Assert.NotNull(offered.onTransferListTimeStamp);
+        Assert.Contains(offered, game.injectionBinder.GetInstance<com.quorvane.larkspire.mvcs.transfer.model.api.ITransferModel>().Transfers);
+        Assert.Equal(Localization.Get("screen_profile_remove_from_transfer_list"), profile.transferButtonLabel!.Text);
+    }
+
+    [Fact]
+    public void TheInjuriesButtonOpensTheInjuriesScreen()
+    {
+        var screen = Open();
+        var link = screen.GetComponentsInChildren<MenuLinkView>().Single(l => l.SceneObject.Name == SquadTemplate.InjuriesLinkName);
+
+        // The squad screen's own opening has to end first: the screen stack takes no new request during a change.
+        Frames(0.1f);
+        UiMessages.SendClick(link.SceneObject);
+        Frames(0.1f);
+
+        Assert.NotNull(EngineObject.FindObjectOfType<com.quorvane.larkspire.mvcs.injuries.InjuriesBootstrap>());
+    }
+
+    private void Pick(SquadBootstrap screen, FieldPlayerVO player)
+    {
+        var row = screen.GetComponentsInChildren<com.quorvane.larkspire.mvcs.game.view.ui.renderer.FieldPlayerNameRowRenderer>()
+            .Single(r => ReferenceEquals(r.Data, player));
+        UiMessages.SendClick(row.SceneObject);
+        Frames();
     }
 
     private SquadBootstrap Open()
@@ -81,11 +154,11 @@ public sealed class SquadScreenTests : IDisposable
         return EngineObject.FindObjectOfType<SquadBootstrap>()!;
     }
 
-    private void Frames()
+    private void Frames(float seconds = 0f)
     {
         for (var frame = 0; frame < 30; frame++)
         {
-            run.Engine.Step(0f);
+            run.Engine.Step(seconds);
         }
     }
 }

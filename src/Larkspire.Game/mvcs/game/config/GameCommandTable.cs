@@ -65,7 +65,13 @@ public static class GameCommandTable
         Row<StartLeagueSignal>(4, b => b.Bind<StartLeagueSignal>().To<StartLeagueCommand>().To<LoadSeasonCommand>()),
         Row<LoadTransfersSignal>(5, b => b.Bind<LoadTransfersSignal>().To<LoadTransfersCommand>()),
         Row<ToggleGyroscopeSignal>(6, b => b.Bind<ToggleGyroscopeSignal>().To<ToggleGyroscopeCommand>()),
+        Row<SetFieldPlayerTransferListStateSignal>(7, b => b.Bind<SetFieldPlayerTransferListStateSignal>()
+            .To<SetFieldPlayerTransferListStateCommand>()
+            .To<UpdateFieldplayerTransferStateCommand>()
+            .InSequence()),
+        Row<UpdateFieldPlayerTransferListStatusSignal>(8, b => b.Bind<UpdateFieldPlayerTransferListStatusSignal>().To<UpdateFieldplayerTransferStateCommand>()),
         Row<LoadLineupByClubSignal>(11, b => b.Bind<LoadLineupByClubSignal>().To<LoadFormationsCommand>().To<LoadLineupByClubCommand>().InSequence()),
+        Row<SelectFieldPlayerSignal>(14, b => b.Bind<SelectFieldPlayerSignal>().To<SelectFieldPlayerCommand>()),
         Row<LoadBudgetTransactionsSignal>(15, b => b.Bind<LoadBudgetTransactionsSignal>().To<LoadBudgetTransactionsCommand>()),
         Row<LoadSquadDynamicSignal>(16, b => b.Bind<LoadSquadDynamicSignal>().To<LoadSquadDynamicsCommand>()),
         Row<UnlockTrainingSlotSignal>(17, b => b.Bind<UnlockTrainingSlotSignal>().To<UnlockTrainingSlotCommand>()),
@@ -125,13 +131,10 @@ public static class GameCommandTable
     /// <summary>(position, signal, how it runs, its commands in order).</summary>
     public static IReadOnlyList<(int Position, string Signal, string How, string[] Commands)> Pending { get; } =
     [
-        (7, "SetFieldPlayerTransferListStateSignal", Sequence, ["SetFieldPlayerTransferListStateCommand", "UpdateFieldplayerTransferStateCommand"]),
-        (8, "UpdateFieldPlayerTransferListStatusSignal", Single, ["UpdateFieldplayerTransferStateCommand"]),
         (9, "SetFieldPlayerSellableStateSignal", Single, ["SetFieldPlayerSellableStateCommand"]),
         (10, "FieldPlayerSoldSignal", Single, ["FieldPlayerSoldCommand"]),
         (12, "LoadInboxSignal", Single, ["LoadInboxCommand"]),
         (13, "LetterRecievedSignal", Single, ["LetterRecievedCommand"]),
-        (14, "SelectFieldPlayerSignal", Single, ["SelectFieldPlayerCommand"]),
         (19, "FieldPlayerRemovedFromClubSignal", Single, ["RemoveFieldPlayerFromClubCommand"]),
         (21, "ConsumeItemSignal", Single, ["ConsumeItemCommand"]),
         (22, "AcceptAppearanceSignal", Sequence, ["AcceptAppearanceCommand", "GenerateFieldPlayerTextureCommand"]),

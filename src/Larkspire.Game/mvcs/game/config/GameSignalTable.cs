@@ -22,6 +22,7 @@ public static class GameSignalTable
         Local<InitContextSignal>(1),
         Shared<FieldPlayerSelectedSignal>(2),
         Shared<SelectFieldPlayerSignal>(3),
+        Shared<SetFieldPlayerTransferListStateSignal>(4),
         Shared<LoadLineupByClubSignal>(5),
         Shared<OpenMatchSignal>(8),
         Shared<LoadBudgetTransactionsSignal>(11),
@@ -45,7 +46,6 @@ public static class GameSignalTable
     /// <summary>(position, signal, shared with the feature contexts).</summary>
     public static IReadOnlyList<(int Position, string Signal, bool CrossContext)> Pending { get; } =
     [
-        (4, "SetFieldPlayerTransferListStateSignal", true),
         (6, "SendClubOfferSignal", true),
         (7, "LoadInboxSignal", true),
         (9, "SetFieldPlayerSellableStateSignal", true),

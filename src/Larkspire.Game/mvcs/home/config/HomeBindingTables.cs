@@ -9,6 +9,7 @@ using com.quorvane.larkspire.mvcs.game.config;
 using com.quorvane.larkspire.mvcs.game.view;
 using com.quorvane.larkspire.mvcs.home.view;
 using com.quorvane.larkspire.mvcs.homeNotifications.view;
+using com.quorvane.larkspire.mvcs.home.view.ui.renderer;
 using com.quorvane.larkspire.mvcs.lineup.controller;
 using com.quorvane.larkspire.mvcs.livematch.controller;
 using com.quorvane.larkspire.mvcs.matchPreparation.config;
@@ -18,6 +19,7 @@ using com.quorvane.larkspire.mvcs.shop.config;
 using com.quorvane.larkspire.mvcs.shop.controller;
 using com.quorvane.larkspire.mvcs.stadium.view;
 using com.quorvane.larkspire.mvcs.sponsoring.view;
+using com.quorvane.larkspire.mvcs.squadDynamic.view;
 using com.quorvane.larkspire.mvcs.staff.controller;
 using com.quorvane.larkspire.mvcs.tactic.controller;
 using Larkspire.Injection;
@@ -41,6 +43,7 @@ public static class HomeBindingTables
     [
         new(2, typeof(MenuLinkView), b => b.Bind<MenuLinkView>().To<MenuLinkMediator>().ToAbstraction<IMenuLinkView>()),
         new(11, typeof(BudgetView), b => b.Bind<BudgetView>().To<BudgetMediator>()),
+        new(12, typeof(SquadDynamicPreviewView), b => b.Bind<SquadDynamicPreviewView>().To<SquadDynamicPreviewMediator>()),
         new(13, typeof(FieldPlayerTrainingPreviewView), b => b.Bind<FieldPlayerTrainingPreviewView>().To<FieldPlayerTrainingPreviewMediator>()),
         new(15, typeof(SponsoringPreviewView), b => b.Bind<SponsoringPreviewView>().To<SponsoringPreviewMediator>()),
         new(27, typeof(FanView), b => b.Bind<FanView>().To<FanMediator>()),
@@ -62,7 +65,6 @@ public static class HomeBindingTables
         (8, "LeagueTableView", "LeagueMediator", "ILeagueView"),
         (9, "NextMatchLiveMatchSwitchView", "NextMatchMediator", "IMatchView"),
         (10, "LiveMatchLinkView", "LiveMatchLinkMediator", "IMatchView"),
-        (12, "SquadDynamicPreviewView", "SquadDynamicPreviewMediator", ""),
         (14, "EmployeePreviewView", "EmployeePreviewMediator", ""),
         (16, "LeaderBoardView", "LeaderBoardMediator", ""),
         (17, "FacebookConnectView", "FacebookConnectMediator", ""),

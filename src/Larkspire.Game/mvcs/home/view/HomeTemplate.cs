@@ -48,6 +48,7 @@ public static class HomeTemplate
     {
         var screen = BuildPages(atlas);
         AddCity(screen);
+        SquadTiles.Add(screen.Transform.Find(PagesName)!.Find(HomePage)!.SceneObject, atlas);
         screen.AddComponent<HomeBootstrap>();
         return screen;
     }

@@ -11,7 +11,7 @@ using Larkspire.Injection;
 
 namespace com.quorvane.larkspire.mvcs.squad.config;
 
-/// <summary>The squad screen's context: the own squad's list and the release of a player with its service, signal and command.</summary>
+/// <summary>The squad screen's context: the own squad's list, the player profile, and the release of a player with its service, signal and command.</summary>
 public class SquadContext : MenuContext
 {
     public SquadContext(IContextView contextView)
@@ -28,6 +28,7 @@ public class SquadContext : MenuContext
     {
         base.BindMediators();
         mediationBinder.Bind<FieldPlayerListView>().To<SquadListMediator>().ToAbstraction<ListView<FieldPlayerVO>>();
+        mediationBinder.Bind<FieldPlayerProfileView>().To<FieldPlayerProfileMediator>();
         mediationBinder.Bind<MenuLinkView>().To<MenuLinkMediator>().ToAbstraction<IMenuLinkView>();
     }
 

@@ -1,6 +1,8 @@
 using System.Numerics;
 using com.quorvane.larkspire.mvcs.game.view;
+using com.quorvane.larkspire.mvcs.common.view.ui;
 using com.quorvane.larkspire.mvcs.game.view.ui;
+using com.quorvane.larkspire.mvcs.squad.view.ui;
 using com.quorvane.larkspire.mvcs.injuries.view;
 using com.quorvane.larkspire.ui;
 using com.quorvane.larkspire.util.ngui;
@@ -11,13 +13,17 @@ namespace com.quorvane.larkspire.mvcs.squad.view;
 
 /// <summary>
 /// The squad screen at the 1920x1080 reference layout: the own squad's list on the left and, on the right, the
-/// place of the player profile with the link to the injuries screen.
+/// selected player's profile with the link to the injuries screen.
 /// </summary>
 public static class SquadTemplate
 {
     public const string Path = "Prefabs/Menus/SquadContext";
     public const string InjuriesLinkName = "InjuriesLink";
     public const string InjuriesLinkKey = "screen_squad_injuries";
+    public const string MyActionsName = "MyActions";
+    public const string ReleaseButtonName = "Release";
+    public const string TransferButtonName = "TransferList";
+    public const string ReleaseKey = "screen_profile_release";
     public const int Width = 1920;
     public const int Height = 1080;
     public const int Margin = 48;
@@ -51,30 +57,66 @@ public static class SquadTemplate
         ScreenParts.ListWindow(column, rowWidth, windowHeight, RowHeight, Vector3.Zero).AddComponent<UIFieldPlayerList>();
     }
 
-    // The profile comes with its own feature; until then this side holds the link to the injuries screen.
+    // The profile of the selected player, with his own-player actions, its own claim dialog, and the link to the
+    // injuries screen at the bottom.
     private static void Profile(SceneObject content, UiAtlas atlas)
     {
         var width = Width - 2 * Margin - ListWidth - Gap;
         var height = Height - 2 * Margin;
+        var inner = width - 2 * Gap;
         var side = UiBuilder.Under(content, "Profile").Add<UiSprite>(sprite => ScreenParts.Fill(sprite, atlas, UiStyleAtlas.Rounded20, UiPalette.Surface, 1, width, height)).Object;
         side.Transform.LocalPosition = new Vector3(Width / 2f - Margin - width / 2f, 0, 0);
-        var button = UiBuilder.Under(side, InjuriesLinkName).Add<UiSprite>(sprite =>
+        var profile = side.AddComponent<FieldPlayerProfileView>();
+        var top = height / 2f - Gap;
+        profile.nameLabel = Label(side, "Name", UiTypeScale.H1, UiPalette.TextPrimary, inner, 64, top - 32);
+        profile.detailsLabel = Label(side, "Details", UiTypeScale.Body, UiPalette.TextSecondary, inner, 200, top - 64 - Gap - 100);
+        profile.transferStateLabel = Label(side, "TransferState", UiTypeScale.BodyStrong, UiPalette.Gold, inner, 48, top - 64 - 200 - 2 * Gap - 24);
+        var actions = UiBuilder.Under(side, MyActionsName).Object;
+        profile.myActions = actions;
+        profile.transferButton = Button(actions, atlas, TransferButtonName, UiPalette.Primary, UiPalette.TextOnPrimary, inner, -height / 2f + 2 * Gap + 3 * 44 + 88, out profile.transferButtonLabel);
+        profile.releaseButton = Button(actions, atlas, ReleaseButtonName, UiPalette.Negative, UiPalette.TextPrimary, inner, -height / 2f + 3 * Gap + 5 * 44 + 88, out var releaseLabel);
+        releaseLabel.SceneObject.AddComponent<UIExtendedLocalize>().Key = ReleaseKey;
+        var dialogs = UiBuilder.Under(side, "ProfileDialogs").Object;
+        var factory = dialogs.AddComponent<UiMessageFactory>();
+        factory.inputMessage = ClaimDialogTemplate.Build(atlas).GetComponent<UiModalClaimInput>();
+        profile.messageFactory = factory;
+
+        var link = Button(side, atlas, InjuriesLinkName, UiPalette.SurfaceRaised, UiPalette.TextPrimary, inner, -height / 2f + Gap + 44, out var caption);
+        caption.SceneObject.AddComponent<UIExtendedLocalize>().Key = InjuriesLinkKey;
+        link.SceneObject.AddComponent<MenuLinkView>().target = UiTemplates.Load(InjuriesTemplate.Path);
+    }
+
+    private static UiLabel Label(SceneObject parent, string name, UiTextStyle style, Color color, int width, int height, float y)
+    {
+        UiBuilder.Under(parent, name).Add<UiLabel>(out var label, text =>
         {
-            ScreenParts.Fill(sprite, atlas, UiStyleAtlas.Pill, UiPalette.Primary, 3, width - 2 * Gap, 88);
+            style.ApplyTo(text);
+            text.Color = color;
+            text.Depth = 3;
+            text.Alignment = UiAlignment.Left;
+            text.Overflow = UiOverflow.ShrinkContent;
+            text.SetDimensions(width, height);
+        });
+        label.Transform.LocalPosition = new Vector3(0, y, 0);
+        return label;
+    }
+
+    private static UiButton Button(SceneObject parent, UiAtlas atlas, string name, Color face, Color text, int width, float y, out UiLabel caption)
+    {
+        var button = UiBuilder.Under(parent, name).Add<UiSprite>(sprite =>
+        {
+            ScreenParts.Fill(sprite, atlas, UiStyleAtlas.Pill, face, 3, width, 88);
             sprite.AutoResizeBoxCollider = true;
-        }).Object;
-        button.AddComponent<BoxCollider>();
-        button.Transform.LocalPosition = new Vector3(0, -height / 2f + Gap + 44, 0);
-        var caption = UiBuilder.Under(button, "Caption").Add<UiLabel>(label =>
+        }).Add<BoxCollider>(out _).Add<UiButton>(out var control, b => b.DefaultColor = face).Object;
+        button.Transform.LocalPosition = new Vector3(0, y, 0);
+        UiBuilder.Under(button, "Caption").Add<UiLabel>(out caption, label =>
         {
             UiTypeScale.Button.ApplyTo(label);
-            label.Color = UiPalette.TextOnPrimary;
+            label.Color = text;
             label.Depth = 4;
             label.Alignment = UiAlignment.Center;
-            label.SetDimensions(width - 4 * Gap, 48);
-        }).Object;
-        caption.AddComponent<UIExtendedLocalize>().Key = InjuriesLinkKey;
-        var link = button.AddComponent<MenuLinkView>();
-        link.target = UiTemplates.Load(InjuriesTemplate.Path);
+            label.SetDimensions(width - 2 * Gap, 48);
+        });
+        return control;
     }
 }

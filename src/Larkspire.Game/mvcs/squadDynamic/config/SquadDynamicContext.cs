@@ -1,5 +1,7 @@
 using com.quorvane.larkspire.app;
 using com.quorvane.larkspire.mvcs.club.model.api;
+using com.quorvane.larkspire.mvcs.relationship.view;
+using com.quorvane.larkspire.mvcs.relationship.view.ui;
 using com.quorvane.larkspire.mvcs.squadDynamic.view;
 using com.quorvane.larkspire.mvcs.squadDynamic.view.ui;
 using com.quorvane.larkspire.mvcs.squadDynamic.view.ui.renderer;
@@ -7,7 +9,10 @@ using Larkspire.Injection;
 
 namespace com.quorvane.larkspire.mvcs.squadDynamic.config;
 
-/// <summary>The squad dynamic screen's context: its list and total, and a fresh load of the own club at each launch.</summary>
+/// <summary>
+/// The squad dynamic screen's context: its list and total, the relationship list (which the template does not show
+/// yet), and a fresh load of the own club at each launch.
+/// </summary>
 public class SquadDynamicContext : MenuContext
 {
     public SquadDynamicContext(IContextView contextView)
@@ -32,5 +37,6 @@ public class SquadDynamicContext : MenuContext
         base.BindMediators();
         mediationBinder.Bind<SquadDynamicListView>().To<SquadDynamicListMediator>();
         mediationBinder.Bind<SquadDynamicProgressView>().To<SquadDynamicProgressMediator>();
+        mediationBinder.Bind<RelationshipListView>().To<RelationshipListMediator>();
     }
 }

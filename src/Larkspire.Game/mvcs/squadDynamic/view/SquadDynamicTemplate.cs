@@ -63,19 +63,19 @@ public static class SquadDynamicTemplate
         column.Transform.LocalPosition = new Vector3(Width / 2f - Margin - width / 2f, 0, 0);
         var view = column.AddComponent<SquadDynamicListView>();
         var rowWidth = width - 2 * Gap;
-        view.listElementPrefab = Row(atlas, rowWidth);
+        view.listElementPrefab = Row(atlas, SquadDynamicAtlas.Build(), rowWidth);
         var windowHeight = height - 2 * Gap;
         ScreenParts.ListWindow(column, rowWidth, windowHeight, RowHeight, Vector3.Zero).AddComponent<UISquadDynamicList>();
     }
 
-    private static SceneObject Row(UiAtlas atlas, int width) => Templates.Build(() =>
+    private static SceneObject Row(UiAtlas atlas, UiAtlas icons, int width) => Templates.Build(() =>
     {
         var row = new SceneObject("SquadDynamicProperty");
         ScreenParts.Fill(row.AddComponent<UiSprite>(), atlas, UiStyleAtlas.Rounded12, UiPalette.SurfaceRaised, 3, width, RowHeight - 8);
         var renderer = row.AddComponent<SquadDynamicPropertyListElementRenderer>();
         var icon = UiBuilder.Under(row, "Icon").Add<UiSprite>(sprite =>
         {
-            sprite.Atlas = atlas;
+            sprite.Atlas = icons;
             sprite.Depth = 4;
             sprite.Color = UiPalette.TextPrimary;
             sprite.SetDimensions(IconSize, IconSize);

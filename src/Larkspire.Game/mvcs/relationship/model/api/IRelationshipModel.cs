@@ -1,4 +1,5 @@
 using com.quorvane.larkspire.mvcs.common.model.api;
+using com.quorvane.larkspire.mvcs.common.model.vo;
 using com.quorvane.larkspire.mvcs.fieldPlayer.model.vo;
 using com.quorvane.larkspire.mvcs.relationship.model.vo;
 
@@ -9,4 +10,7 @@ public interface IRelationshipModel : IModel<RelationshipVO>
 {
     /// <summary>A loaded enmity of the player's club names him, active or not.</summary>
     bool FieldPlayerHasEnemies(FieldPlayerVO? fieldPlayer);
+
+    /// <summary>The loaded relationships of the club that are not switched inactive.</summary>
+    List<RelationshipVO> GetActiveByClubId(ObjectId? clubId);
 }

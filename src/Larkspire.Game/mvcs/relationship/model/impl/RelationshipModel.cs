@@ -1,4 +1,5 @@
 using com.quorvane.larkspire.mvcs.common.model.impl;
+using com.quorvane.larkspire.mvcs.common.model.vo;
 using com.quorvane.larkspire.mvcs.fieldPlayer.model.vo;
 using com.quorvane.larkspire.mvcs.relationship.model.api;
 using com.quorvane.larkspire.mvcs.relationship.model.vo;
@@ -18,4 +19,7 @@ public class RelationshipModel : BaseModel<RelationshipVO>, IRelationshipModel
             && clubId.Equals(relationship.club?.id)
             && (playerId.Equals(relationship.firstPartner?.id) || playerId.Equals(relationship.secondPartner?.id)));
     }
+
+    public List<RelationshipVO> GetActiveByClubId(ObjectId? clubId) =>
+        clubId is null ? [] : GetAll().FindAll(relationship => !relationship.isInactive && clubId.Equals(relationship.club?.id));
 }

@@ -1,0 +1,35 @@
+using com.quorvane.larkspire.mvcs.common.config;
+using com.quorvane.larkspire.mvcs.game;
+using com.quorvane.larkspire.mvcs.game.view;
+using com.quorvane.larkspire.mvcs.home;
+using Larkspire.Engine;
+using Larkspire.Ui;
+
+namespace Larkspire.Desktop;
+
+/// <summary>Opens one screen over the home screen through the game's screen stack, a second after the home screen opened.</summary>
+internal sealed class MenuOpener(string menu)
+{
+    private const int SettleFrames = 60;
+    private int seen;
+
+    public void Step()
+    {
+        if (seen > SettleFrames || EngineObject.FindObjectOfType<HomeBootstrap>() is null
+            || EngineObject.FindObjectOfType<GameBootstrap>()?.Context is not { } game)
+        {
+            return;
+        }
+
+        if (++seen <= SettleFrames)
+        {
+            return;
+        }
+
+        game.injectionBinder.GetInstance<SwitchMenuSignal>().Dispatch(new ContentChangeData
+        {
+            prefab = UiTemplates.Load(MenuLinkView.DefaultPathName + menu),
+            name = MenuLinkView.MenuRequestName,
+        });
+    }
+}
