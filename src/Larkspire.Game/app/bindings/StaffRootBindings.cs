@@ -1,3 +1,4 @@
+using com.quorvane.larkspire.mvcs.staff.config;
 using com.quorvane.larkspire.mvcs.staff.model.api;
 using com.quorvane.larkspire.mvcs.staff.model.impl;
 
@@ -10,5 +11,11 @@ public sealed class StaffRootBindings : RootBindingUnit
     {
         table.Model<IEmployeeInstanceModel, EmployerInstanceModel>();
         table.Model<IEmployeeModel, EmployeeModel>();
+    }
+
+    public override void Signals(RootBindingTable table)
+    {
+        table.Signal<EmployeeInstanceUpdatedSignal>();
+        table.Signal<EmployeeInstanceExpiredSignal>();
     }
 }

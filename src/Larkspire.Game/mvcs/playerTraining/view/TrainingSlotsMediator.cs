@@ -9,6 +9,8 @@ using com.quorvane.larkspire.mvcs.playerTraining.model.api;
 using com.quorvane.larkspire.mvcs.playerTraining.model.vo;
 using com.quorvane.larkspire.mvcs.playerTraining.view.ui.renderer;
 using com.quorvane.larkspire.mvcs.rendering.service.api;
+using com.quorvane.larkspire.mvcs.staff.config;
+using com.quorvane.larkspire.mvcs.staff.model.vo;
 using com.quorvane.larkspire.util;
 using com.quorvane.larkspire.util.enums;
 using Larkspire.Engine;
@@ -56,6 +58,12 @@ public class TrainingSlotsMediator : Mediator
     public FinishTrainingInstanceSignal FinitTrainingInstanceSignal { get; set; } = null!;
 
     [Inject]
+    public EmployeeInstanceUpdatedSignal EmployeeInstanceUpdatedSignal { get; set; } = null!;
+
+    [Inject]
+    public EmployeeInstanceExpiredSignal EmployeeInstanceDeletedSignal { get; set; } = null!;
+
+    [Inject]
     public OpenShopSignal OpenShopSignal { get; set; } = null!;
 
     [Inject]
@@ -81,6 +89,9 @@ public class TrainingSlotsMediator : Mediator
         TrainingInstanceUpdatedSignal.AddListener(OnInstanceUpdated);
         TrainingInstancesUpdatedSignal.AddListener(OnInstancesUpdated);
         TrainingSlotUpdatedSignal.AddListener(OnSlotUpdated);
+        // Staff changes alter which trainings are available.
+        EmployeeInstanceUpdatedSignal.AddListener(OnEmployeeChanged);
+        EmployeeInstanceDeletedSignal.AddListener(OnEmployeeChanged);
 
         View.addFieldPlayerToSlotSignal.AddListener(AddToSlotSignal.Dispatch);
         View.startTrainingSignal.AddListener(StartTrainingSignal.Dispatch);
@@ -99,6 +110,8 @@ public class TrainingSlotsMediator : Mediator
         TrainingInstanceUpdatedSignal.RemoveListener(OnInstanceUpdated);
         TrainingInstancesUpdatedSignal.RemoveListener(OnInstancesUpdated);
         TrainingSlotUpdatedSignal.RemoveListener(OnSlotUpdated);
+        EmployeeInstanceUpdatedSignal.RemoveListener(OnEmployeeChanged);
+        EmployeeInstanceDeletedSignal.RemoveListener(OnEmployeeChanged);
 
         View.addFieldPlayerToSlotSignal.RemoveListener(AddToSlotSignal.Dispatch);
         View.startTrainingSignal.RemoveListener(StartTrainingSignal.Dispatch);
@@ -108,6 +121,8 @@ public class TrainingSlotsMediator : Mediator
     }
 
     public void OnUpdate() => View.Data = TrainingSlotModel.GetTrainingSlots();
+
+    private void OnEmployeeChanged(EmployeeInstanceVO employee) => OnUpdate();
 
     public void OnFinishTrainingInstance(TrainingInstanceVO trainingInstance, int premium)
     {

@@ -18,6 +18,8 @@ using com.quorvane.larkspire.mvcs.playerTraining.view;
 using com.quorvane.larkspire.mvcs.playerTraining.view.ui.renderer;
 using com.quorvane.larkspire.mvcs.squad.model.api;
 using com.quorvane.larkspire.mvcs.squad.model.vo;
+using com.quorvane.larkspire.mvcs.staff.config;
+using com.quorvane.larkspire.mvcs.staff.model.vo;
 using com.quorvane.larkspire.ui;
 using com.quorvane.larkspire.util;
 using com.quorvane.larkspire.util.enums;
@@ -115,6 +117,30 @@ public sealed class TrainingScreenTests : IDisposable
         Assert.False(premium.waitToFinish!.ActiveSelf);
         Assert.All(view.slots.Take(3), free => Assert.False(free.lockerObj!.ActiveSelf));
         Assert.Equal(paidEndFromNow is "soon", logged.Any(l => l.Contains("\"soon\" is not a number", StringComparison.Ordinal)));
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void AStaffChangeRedrawsTheSlots(bool hired)
+    {
+        var view = Open();
+        var key = Slots().PlayerPrefsKey;
+        LocalPreferences.Store.DeleteKey(key);
+        game.injectionBinder.GetInstance<TrainingSlotUpdatedSignal>().Dispatch(null);
+        Assert.True(view.slots[3].lockerObj!.ActiveSelf);
+
+        LocalPreferences.Store.SetString(key, (GameTimer.Now + 60_000).ToString(System.Globalization.CultureInfo.InvariantCulture));
+        if (hired)
+        {
+            game.injectionBinder.GetInstance<EmployeeInstanceUpdatedSignal>().Dispatch(new EmployeeInstanceVO());
+        }
+        else
+        {
+            game.injectionBinder.GetInstance<EmployeeInstanceExpiredSignal>().Dispatch(new EmployeeInstanceVO());
+        }
+
+        Assert.False(view.slots[3].lockerObj!.ActiveSelf);
     }
 
     [Fact]
