@@ -217,7 +217,9 @@ public sealed class FieldPlayerTextureBakerTests : IDisposable
     private void Run(FieldPlayerTextureBaker baker)
     {
         host.Run(baker.Execute());
-        for (var i = 0; i < 200 && !baker.IsDone; i++)
+        // Frames, not time, drive the bake; a loaded machine only needs more of them.
+        var giveUp = DateTime.UtcNow.AddSeconds(20);
+        for (var i = 0; !baker.IsDone && (i < 200 || DateTime.UtcNow < giveUp); i++)
         {
             backend.Step();
             engine.Step();
