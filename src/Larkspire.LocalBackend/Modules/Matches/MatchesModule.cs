@@ -33,7 +33,6 @@ public sealed class MatchesModule : IBackendModule
 
     public void Register(ModuleRegistry registry)
     {
-        registry.Collection(Matches);
         registry.Event("createFriendlyMatch", CreateFriendlyMatch);
         registry.ClubReplaced(TakeOverLeagueMatches);
     }

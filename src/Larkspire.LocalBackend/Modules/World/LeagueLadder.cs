@@ -15,8 +15,8 @@ public sealed class LeagueLadder
     /// <summary>The match days the client's offline tutorial league plays on the entry step's slots, so the entry step needs 14 clubs.</summary>
     public const int TutorialMatchDays = 26;
 
-    /// <summary>The tutorial season spans 14 days from an arbitrary time of day, so it holds at least 13 whole days of slots.</summary>
-    public const int TutorialWholeDays = 13;
+    /// <summary>The client's offline tutorial season spans 14 days, laid out at real speed from any time of day.</summary>
+    public const int TutorialSeasonDays = 14;
 
     private LeagueLadder(IReadOnlyList<LeagueStep> steps) => Steps = steps;
 
@@ -78,7 +78,8 @@ public sealed class LeagueLadder
         var speed = SeasonTasks.Speed(catalogue);
         var days = SeasonTemplate.Read(templateDocument).Days(settings, speed);
         var seasonSlots = SeasonLayout.LayOut(settings.MatchHours, 0, days * SeasonSettings.DayMs, speed, TimeZoneInfo.Utc).Slots.Count;
-        var tutorialSlots = TutorialWholeDays * settings.MatchHours.Count;
+        // Laid out from its start plus the first hour, the tutorial season holds as many slots whatever the time of day.
+        var tutorialSlots = SeasonLayout.LayOut(settings.MatchHours, 0, TutorialSeasonDays * SeasonSettings.DayMs, 1, TimeZoneInfo.Utc).Slots.Count;
         var ladder = Read(document);
         foreach (var (key, step) in document.Keys.Zip(ladder.Steps))
         {

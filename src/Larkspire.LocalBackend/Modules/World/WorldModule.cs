@@ -2,6 +2,7 @@ using Larkspire.LocalBackend.Configuration;
 using Larkspire.LocalBackend.Modules.Clubs;
 using Larkspire.LocalBackend.Modules.FieldPlayers;
 using Larkspire.LocalBackend.Modules.Leagues;
+using Larkspire.LocalBackend.Modules.Matches;
 using Larkspire.LocalBackend.Protocol;
 using Larkspire.LocalBackend.Store;
 
@@ -63,6 +64,8 @@ public sealed class WorldModule : IBackendModule
         registry.Job(SeasonChanges.BookingJob, changes.Book);
         registry.Collection(LeagueCollections.Leagues);
         registry.Collection(LeagueTables.Tables);
+        // The world writes every league's fixtures, so it registers the matches; the matches module plays them.
+        registry.Collection(MatchesModule.Matches);
         registry.Collection(FieldPlayerCollections.FieldPlayers);
         registry.Property(SeasonSettings.Property, new DocumentSchema().Whole(SeasonSettings.Problem));
         registry.Property(SeasonTemplate.Property, new DocumentSchema().Across(SeasonTemplate.Problem));
