@@ -23,7 +23,7 @@ public abstract class SeasonChangesTests(StoreKind kind)
     [SkippableFact]
     public void AtTheSeasonsEndItFinishesTheNextStartsLaidOutTheOneAfterWaitsForAClientAndEveryOnlineClientIsTold()
     {
-        using var backend = new WorldBackend(kind, seasons: true, template: ShortSeason);
+        using var backend = new WorldBackend(kind, seasons: true, template: ShortSeason, ladder: Larkspire.LocalBackend.Tests.Leagues.TestLadders.Three());
         var client = backend.Device("device-1");
         var other = backend.Device("device-22");
         Assert.Null(backend.Event(client, "subscribeToTaskExecution", "\"version\":\"1\",\"timeZoneId\":\"Coordinated Universal Time\"").ErrorsJson);
@@ -70,7 +70,7 @@ public abstract class SeasonChangesTests(StoreKind kind)
     public void AManagersClubPaysTaxesOnItsBudgetWithoutInvestmentsGetsItsPrizeMoneyAndPaysRunningCostsAndTheSalariesThatRunOn()
     {
         var amounts = new SeasonAmounts(3_000_000, 200_000);
-        using var backend = new WorldBackend(kind, seasons: true, template: ShortSeason, extra: [amounts]);
+        using var backend = new WorldBackend(kind, seasons: true, template: ShortSeason, ladder: Larkspire.LocalBackend.Tests.Leagues.TestLadders.Three(), extra: [amounts]);
         var client = backend.Device("device-1");
         var me = backend.AccountId(client);
         var (first, _) = Running(backend);
@@ -108,7 +108,7 @@ public abstract class SeasonChangesTests(StoreKind kind)
     [SkippableFact]
     public void TheRunningCostsOfTheClubsBuildingsAreBookedAsMaintenance()
     {
-        using var backend = new WorldBackend(kind, seasons: true, template: ShortSeason, extra: [new Larkspire.LocalBackend.Modules.Buildings.BuildingsModule()],
+        using var backend = new WorldBackend(kind, seasons: true, template: ShortSeason, ladder: Larkspire.LocalBackend.Tests.Leagues.TestLadders.Three(), extra: [new Larkspire.LocalBackend.Modules.Buildings.BuildingsModule()],
             shipped: ["buildings", "BuildingSkins"]);
         var client = backend.Device("device-1");
         var me = backend.AccountId(client);
@@ -129,7 +129,7 @@ public abstract class SeasonChangesTests(StoreKind kind)
     [SkippableFact]
     public void ABudgetTooSmallForItsCostsGoesBelowZero()
     {
-        using var backend = new WorldBackend(kind, seasons: true, template: ShortSeason);
+        using var backend = new WorldBackend(kind, seasons: true, template: ShortSeason, ladder: Larkspire.LocalBackend.Tests.Leagues.TestLadders.Three());
         var client = backend.Device("device-1");
         var me = backend.AccountId(client);
         var (first, _) = Running(backend);
@@ -148,7 +148,7 @@ public abstract class SeasonChangesTests(StoreKind kind)
     [SkippableFact]
     public void ATurnPlannedTwiceOrMissedForDaysTurnsEachSeasonOnceInOrder()
     {
-        using var backend = new WorldBackend(kind, seasons: true, template: ShortSeason);
+        using var backend = new WorldBackend(kind, seasons: true, template: ShortSeason, ladder: Larkspire.LocalBackend.Tests.Leagues.TestLadders.Three());
         var client = backend.Device("device-1");
         var me = backend.AccountId(client);
         var (first, _) = Running(backend);

@@ -46,7 +46,7 @@ public sealed class WorldStoredDocumentsTests
         Assert.Equal(FieldPlayerKeys.Where(key => key != "playerId"), computers[0].Keys);
         Assert.All(new[] { "_id", "clubId", "countryId", "realmId" }, key => Assert.True(ObjectIdGenerator.IsObjectId(mine.GetData(key)?.GetString("$oid")), key));
         Assert.Equal(
-            ["_id", "UTCStartTime", "UTCEndTime", "startTime", "endTime", "isStarted", "isFinished", "taxes", "transferWindows", "adSlots", "matchSlots", "timeZoneId"],
+            ["_id", "UTCStartTime", "UTCEndTime", "startTime", "endTime", "isStarted", "isFinished", "taxes", "transferWindows", "adSlots", "matchSlots", "timeZoneId", "previousSeasonId"],
             season.Keys);
         Assert.Equal(["startTime", "endTime"], season.GetDataList("transferWindows")![0].Keys);
         Assert.Equal(
