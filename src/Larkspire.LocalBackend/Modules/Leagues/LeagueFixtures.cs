@@ -50,6 +50,8 @@ public static class LeagueFixtures
             {
                 var matchDay = rounds.Count * leg + round;
                 var slot = step.MatchSlots[matchDay];
+                if (slot >= season.MatchSlots.Count)
+                    throw new InvalidDataException($"Step {step.Step} plays match day {matchDay} on slot {slot}, beyond the {season.MatchSlots.Count} slots of the season \"{season.Id.Oid}\".");
                 foreach (var (first, second) in rounds[round])
                 {
                     var match = new MatchRecord
