@@ -173,6 +173,29 @@ public abstract class LeagueSeasonsTests(StoreKind kind)
         Assert.Contains(first.Sink.Pushes, push => push.Code == LeagueEnd.LeagueFinished);
     }
 
+    [SkippableFact]
+    public void AResultHandedInTwiceCountsOnceAndAMatchThatIsNoFinishedLeagueMatchIsRefused()
+    {
+        using var backend = Backend();
+        backend.Device("device-1");
+        using var transaction = backend.Host.Store.Begin();
+        var league = Leagues(transaction, World(transaction).SeasonId).Single(each => each.Step == 1);
+        var match = Matches(transaction, league)[0];
+        var work = new WorldWork(transaction, new ObjectIdGenerator(backend.Clock), new Larkspire.LocalBackend.Pushes.PushOutbox(), backend.Host.Jobs, backend.Host.Content.Configuration, backend.Clock.NowMs);
+
+        Assert.Throws<ArgumentException>(() => LeaguesModule.RecordResult(work, match));
+        (match.GoalsHome, match.GoalsGuest, match.IsFinished) = (2, 2, true);
+        LeaguesModule.RecordResult(work, match);
+        LeaguesModule.RecordResult(work, match);
+
+        var table = transaction.Get(LeagueTables.Tables, league.Id.Oid)!;
+        Assert.Equal([match.Id], table.CountedMatchIds);
+        Assert.Equal([(1, 1, 1, 2), (1, 1, 1, 2)], table.Rows.Where(row => row.Games > 0).Select(row => (row.Games, row.Draws, row.Points, row.GoalsShot)));
+        Assert.Equal(2, table.Rows.Single(row => row.ClubId == match.ClubGuest).GoalsShotAway);
+        Assert.True(transaction.Get(MatchesModule.Matches, match.Id)!.IsFinished);
+        Assert.False(transaction.Get(LeagueCollections.Leagues, league.Id.Oid)!.IsFinished);
+    }
+
     private WorldBackend Backend() => new(kind, ladder: TestLadders.Three(), matches: true, seasons: true, leagues: true,
         template: SeasonChangesTests.ShortSeason, extra: [new LeagueResultModule()]);
 
