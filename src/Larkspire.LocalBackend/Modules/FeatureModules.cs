@@ -52,7 +52,7 @@ public static class FeatureModules
             new MatchesModule(clubs),
             new TutorialModule(),
             new SeasonsModule(worldModule),
-            new LeaguesModule(clubs),
+            new LeaguesModule(clubs, worldModule),
             new BuildingsModule(),
             new TrainingsModule(clubs),
             new TransfersModule(worldModule),

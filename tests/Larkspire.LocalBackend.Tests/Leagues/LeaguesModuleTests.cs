@@ -30,7 +30,7 @@ public abstract class LeaguesModuleTests(StoreKind kind)
         var club = transaction.Get(ClubModule.Clubs, clubId)!;
         var stored = transaction.Get(LeagueCollections.Leagues, club.LeagueId!)!;
         Assert.Equal(LeagueKeys, string.Join(",", league.Keys));
-        Assert.Equal(LeagueWire.Record(stored).ToJson(), league.ToJson());
+        Assert.Equal(LeagueWire.Record(stored, null).ToJson(), league.ToJson());
         Assert.Contains(club.Id, league.GetDataList("clubIds")!.Select(id => id.GetString("$oid")));
         Assert.Equal(stored.ClubIds.Count, league.GetDataList("clubIds")!.Count);
     }

@@ -12,8 +12,8 @@ public sealed class SeasonChangesOnPostgresTests() : SeasonChangesTests(StoreKin
     [SkippableFact]
     public void TwoHostsOnOneDatabaseTurnTheSeasonOnceAndBookOnce()
     {
-        using var first = new WorldBackend(StoreKind.Postgres, seasons: true, template: OneDay);
-        using var second = new WorldBackend(StoreKind.Postgres, seasons: true, template: OneDay, connection: first.Connection);
+        using var first = new WorldBackend(StoreKind.Postgres, seasons: true, template: ShortSeason, ladder: Larkspire.LocalBackend.Tests.Leagues.TestLadders.Three());
+        using var second = new WorldBackend(StoreKind.Postgres, seasons: true, template: ShortSeason, ladder: Larkspire.LocalBackend.Tests.Leagues.TestLadders.Three(), connection: first.Connection);
         var me = first.AccountId(first.Device("device-1"));
         var (running, next) = Running(first);
         To(first, running.EndTime);

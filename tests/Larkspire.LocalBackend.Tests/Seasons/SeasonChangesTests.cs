@@ -13,22 +13,25 @@ namespace Larkspire.LocalBackend.Tests.Seasons;
 /// <summary>Run on each store by <see cref="SeasonChangesOnSqliteTests"/> and <see cref="SeasonChangesOnPostgresTests"/>.</summary>
 public abstract class SeasonChangesTests(StoreKind kind)
 {
-    public const string OneDay = """{"lengthDays":1,"transferWindows":[{"fromHour":0,"toHour":6}],"adWindows":[{"fromHour":18,"toHour":20,"currency2Treshold":50}]}""";
+    /// <summary>The shortest season whose slots hold the entry step's match days: nine days of three match hours.</summary>
+    public const string ShortSeason = """{"lengthDays":9,"transferWindows":[{"fromHour":0,"toHour":6}],"adWindows":[{"fromHour":18,"toHour":20,"currency2Treshold":50}]}""";
     private const long DayMs = 86_400_000;
+    private const long SeasonMs = 9 * DayMs;
 
     protected StoreKind Kind => kind;
 
     [SkippableFact]
     public void AtTheSeasonsEndItFinishesTheNextStartsLaidOutTheOneAfterWaitsForAClientAndEveryOnlineClientIsTold()
     {
-        using var backend = new WorldBackend(kind, seasons: true, template: OneDay);
+        using var backend = new WorldBackend(kind, seasons: true, template: ShortSeason, ladder: Larkspire.LocalBackend.Tests.Leagues.TestLadders.Three());
         var client = backend.Device("device-1");
         var other = backend.Device("device-22");
         Assert.Null(backend.Event(client, "subscribeToTaskExecution", "\"version\":\"1\",\"timeZoneId\":\"Coordinated Universal Time\"").ErrorsJson);
         var (first, next) = Running(backend);
-        Assert.Equal((TestBackend.StartMs, TestBackend.StartMs + DayMs), (first.StartTime, first.EndTime));
+        Assert.Equal((TestBackend.StartMs, TestBackend.StartMs + SeasonMs), (first.StartTime, first.EndTime));
         Assert.Equal([new SeasonWindowRecord(first.StartTime, first.StartTime + 6 * 3_600_000)], first.TransferWindows);
-        var advert = Assert.Single(first.AdSlots);
+        Assert.Equal(9, first.AdSlots.Count);
+        var advert = first.AdSlots[0];
         Assert.Equal((first.StartTime + 18 * 3_600_000, first.StartTime + 20 * 3_600_000), (advert.StartTime, advert.EndTime));
         Assert.Equal((50, 5_000_000, 1, false), (advert.Currency2Treshold, advert.Currency1Treshold, advert.Probability, advert.NpuOnly));
         client.Sink.Clear();
@@ -67,7 +70,7 @@ public abstract class SeasonChangesTests(StoreKind kind)
     public void AManagersClubPaysTaxesOnItsBudgetWithoutInvestmentsGetsItsPrizeMoneyAndPaysRunningCostsAndTheSalariesThatRunOn()
     {
         var amounts = new SeasonAmounts(3_000_000, 200_000);
-        using var backend = new WorldBackend(kind, seasons: true, template: OneDay, extra: [amounts]);
+        using var backend = new WorldBackend(kind, seasons: true, template: ShortSeason, ladder: Larkspire.LocalBackend.Tests.Leagues.TestLadders.Three(), extra: [amounts]);
         var client = backend.Device("device-1");
         var me = backend.AccountId(client);
         var (first, _) = Running(backend);
@@ -105,7 +108,7 @@ public abstract class SeasonChangesTests(StoreKind kind)
     [SkippableFact]
     public void TheRunningCostsOfTheClubsBuildingsAreBookedAsMaintenance()
     {
-        using var backend = new WorldBackend(kind, seasons: true, template: OneDay, extra: [new Larkspire.LocalBackend.Modules.Buildings.BuildingsModule()],
+        using var backend = new WorldBackend(kind, seasons: true, template: ShortSeason, ladder: Larkspire.LocalBackend.Tests.Leagues.TestLadders.Three(), extra: [new Larkspire.LocalBackend.Modules.Buildings.BuildingsModule()],
             shipped: ["buildings", "BuildingSkins"]);
         var client = backend.Device("device-1");
         var me = backend.AccountId(client);
@@ -126,7 +129,7 @@ public abstract class SeasonChangesTests(StoreKind kind)
     [SkippableFact]
     public void ABudgetTooSmallForItsCostsGoesBelowZero()
     {
-        using var backend = new WorldBackend(kind, seasons: true, template: OneDay);
+        using var backend = new WorldBackend(kind, seasons: true, template: ShortSeason, ladder: Larkspire.LocalBackend.Tests.Leagues.TestLadders.Three());
         var client = backend.Device("device-1");
         var me = backend.AccountId(client);
         var (first, _) = Running(backend);
@@ -145,7 +148,7 @@ public abstract class SeasonChangesTests(StoreKind kind)
     [SkippableFact]
     public void ATurnPlannedTwiceOrMissedForDaysTurnsEachSeasonOnceInOrder()
     {
-        using var backend = new WorldBackend(kind, seasons: true, template: OneDay);
+        using var backend = new WorldBackend(kind, seasons: true, template: ShortSeason, ladder: Larkspire.LocalBackend.Tests.Leagues.TestLadders.Three());
         var client = backend.Device("device-1");
         var me = backend.AccountId(client);
         var (first, _) = Running(backend);
@@ -155,16 +158,16 @@ public abstract class SeasonChangesTests(StoreKind kind)
             transaction.Commit();
         }
 
-        To(backend, first.EndTime + 3 * DayMs);
+        To(backend, first.EndTime + 3 * SeasonMs);
         backend.Host.JobRunner.RunDue(JobScope.Everyone, 1000);
 
         using var check = backend.Host.Store.Begin();
         var world = check.Get(WorldModule.Worlds, WorldModule.WorldId)!;
         var running = check.Get(LeagueCollections.Seasons, world.SeasonId)!;
-        Assert.Equal(first.StartTime + 4 * DayMs, running.StartTime);
+        Assert.Equal(first.StartTime + 4 * SeasonMs, running.StartTime);
         Assert.True(running.IsStarted && !running.IsFinished);
         var salaryBookings = check.FindByOwner(AccountLedger.Bookings, me).Select(document => document.Record.Timestamp).ToList();
-        Assert.Equal([first.EndTime, first.EndTime + DayMs, first.EndTime + 2 * DayMs, first.EndTime + 3 * DayMs], salaryBookings);
+        Assert.Equal([first.EndTime, first.EndTime + SeasonMs, first.EndTime + 2 * SeasonMs, first.EndTime + 3 * SeasonMs], salaryBookings);
     }
 
     protected static (SeasonRecord Running, SeasonRecord Next) Running(WorldBackend backend)

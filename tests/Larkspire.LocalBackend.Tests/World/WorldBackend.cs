@@ -60,7 +60,7 @@ public sealed class WorldBackend : IDisposable
             ? [new AccountsModule(new AccountsOptions()), world, clubs, new MatchesModule(clubs)]
             : [new AccountsModule(new AccountsOptions()), world, clubs];
         modules = seasons ? [.. modules, new SeasonsModule(world)] : modules;
-        return leagues ? [.. modules, new LeaguesModule(clubs)] : modules;
+        return leagues ? [.. modules, new LeaguesModule(clubs, world)] : modules;
     }
 
     public ManualBackendClock Clock { get; } = new(TestBackend.StartMs);

@@ -87,6 +87,45 @@ public sealed class WorldDocumentsTests : IDisposable
         Assert.Equal((Path.Combine(assets.Layout.Properties, shortCode + ".json"), key), (error.FilePath, error.Key));
     }
 
+    public static TheoryData<string, string> BrokenLadders()
+    {
+        var three = Larkspire.LocalBackend.Tests.Leagues.TestLadders.Three();
+        return new TheoryData<string, string>
+        {
+            { three.Replace("[0,4,8,12,16,20]", "[0,4,8,12,16]", StringComparison.Ordinal), "1.matchSlots" },
+            { three.Replace("[0,4,8,12,16,20]", "[0,4,8,12,20,16]", StringComparison.Ordinal), "1.matchSlots" },
+            { three.Replace("[0,4,8,12,16,20]", "[-1,4,8,12,16,20]", StringComparison.Ordinal), "1.matchSlots" },
+            { three.Replace("[1,5,9,13,17,21],\"competitorsCount\":4,\"promotions\":1", "[1,5,9,13,17,21],\"competitorsCount\":4,\"promotions\":2", StringComparison.Ordinal), "2.promotions" },
+            { three.Replace("\"competitorsCount\":4,\"promotions\":0,\"relegations\":1", "\"competitorsCount\":4,\"promotions\":1,\"relegations\":1", StringComparison.Ordinal), "1.promotions" },
+            { three.Replace("\"competitorsCount\":14,\"promotions\":1,\"relegations\":0", "\"competitorsCount\":14,\"promotions\":1,\"relegations\":1", StringComparison.Ordinal), "3.relegations" },
+            { Larkspire.LocalBackend.Tests.Leagues.TestLadders.Single(12), "1.competitorsCount" },
+            // The shipped season has 84 slots, the tutorial season 42.
+            { three.Replace("[0,4,8,12,16,20]", "[0,4,8,12,16,84]", StringComparison.Ordinal), "1.matchSlots" },
+            { three.Replace(",25]", ",42]", StringComparison.Ordinal), "3.matchSlots" },
+        };
+    }
+
+    [Theory]
+    [MemberData(nameof(BrokenLadders))]
+    public void ALadderTheSeasonsCannotPlayOutOrWhoseMovesDoNotBalanceStopsTheStart(string ladder, string key)
+    {
+        assets.Property("League", ladder);
+
+        var error = Assert.Throws<ConfigurationException>(() => Start().Dispose());
+
+        Assert.Equal(key, error.Key);
+    }
+
+    [Fact]
+    public void TheTestLaddersPassTheStart()
+    {
+        foreach (var ladder in new[] { Larkspire.LocalBackend.Tests.Leagues.TestLadders.Three(), Larkspire.LocalBackend.Tests.Leagues.TestLadders.Single(14, 13) })
+        {
+            assets.Property("League", ladder);
+            Start().Dispose();
+        }
+    }
+
     private BackendHost Start() => BackendHost.Start(
         new BackendHostOptions { DataFolder = data.Path, Log = new ListLog(), ExecutorMode = ExecutorMode.Inline, AssetsFolder = assets.Root },
         new WorldModule(new WorldOptions()),

@@ -15,8 +15,8 @@ public sealed class WorldOnPostgresTests() : WorldTests(StoreKind.Postgres)
 
         using var transaction = second.Host.Store.Begin();
         var world = transaction.Get(WorldModule.Worlds, WorldModule.WorldId)!;
-        Assert.Equal(2 + 18, world.ClubsMade);
-        Assert.Equal(1, world.LeaguesMade);
+        Assert.Equal(2 + 5 * 18, world.ClubsMade);
+        Assert.Equal(5, world.LeaguesMade);
         OpenLeague(transaction, world);
     }
 }

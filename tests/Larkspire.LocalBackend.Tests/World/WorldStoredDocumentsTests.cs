@@ -30,7 +30,10 @@ public sealed class WorldStoredDocumentsTests
         var squad = players.Where(player => player.GetString("playerId") == me).ToList();
         var mine = squad[0];
         var computers = players.Where(player => !player.ContainsKey("playerId")).ToList();
-        var league = BackendJson.Parse(Assert.Single(RawDatabase.Query(file, "SELECT doc FROM doc_leagues")));
+        // One league of computer clubs per step of the ladder.
+        var leagues = RawDatabase.Query(file, "SELECT doc FROM doc_leagues").Select(BackendJson.Parse).ToList();
+        Assert.Equal([1, 2, 3, 4, 5], leagues.Select(stored => stored.GetInt("step")!.Value).Order());
+        var league = leagues.Single(stored => stored.GetInt("step") == 5);
         // The running season and the one after it, which waits for its layout.
         var seasons = RawDatabase.Query(file, "SELECT doc FROM doc_seasons").Select(BackendJson.Parse).ToList();
         Assert.Equal(2, seasons.Count);
@@ -39,11 +42,11 @@ public sealed class WorldStoredDocumentsTests
 
         Assert.Equal(22, squad.Count);
         Assert.Equal(FieldPlayerKeys, mine.Keys);
-        Assert.Equal(22 * 18, computers.Count);
+        Assert.Equal(22 * 18 * 5, computers.Count);
         Assert.Equal(FieldPlayerKeys.Where(key => key != "playerId"), computers[0].Keys);
         Assert.All(new[] { "_id", "clubId", "countryId", "realmId" }, key => Assert.True(ObjectIdGenerator.IsObjectId(mine.GetData(key)?.GetString("$oid")), key));
         Assert.Equal(
-            ["_id", "UTCStartTime", "UTCEndTime", "startTime", "endTime", "isStarted", "isFinished", "taxes", "transferWindows", "adSlots", "matchSlots", "timeZoneId"],
+            ["_id", "UTCStartTime", "UTCEndTime", "startTime", "endTime", "isStarted", "isFinished", "taxes", "transferWindows", "adSlots", "matchSlots", "timeZoneId", "previousSeasonId"],
             season.Keys);
         Assert.Equal(["startTime", "endTime"], season.GetDataList("transferWindows")![0].Keys);
         Assert.Equal(

@@ -145,7 +145,7 @@ public abstract class WorldTests(StoreKind kind)
     [SkippableFact]
     public void WhenEveryComputerSeatAllowedIsTakenTheNextNamedClubOpensANewEntryLeague()
     {
-        const string ladder = """{"top":{"step":1,"matchSlots":[0,1],"competitorsCount":3,"minNpcs":1,"promotions":0,"relegations":1,"nextStep":null}}""";
+        var ladder = Larkspire.LocalBackend.Tests.Leagues.TestLadders.Single(14, minNpcs: 12);
         using var backend = new WorldBackend(kind, ladder: ladder);
         var managers = Enumerable.Range(0, 3).Select(i => backend.Device("device-" + i)).ToList();
 
@@ -159,8 +159,8 @@ public abstract class WorldTests(StoreKind kind)
         Assert.NotEqual(leagues[0], leagues[2]);
         var full = transaction.Get(LeagueCollections.Leagues, leagues[0])!;
         var opened = transaction.Get(LeagueCollections.Leagues, leagues[2])!;
-        Assert.Equal((3, 1, 1), (full.ClubIds.Count, full.NpcClubIds.Count, full.Step));
-        Assert.Equal((3, 2, full.SeasonId.Oid), (opened.ClubIds.Count, opened.NpcClubIds.Count, opened.SeasonId.Oid));
+        Assert.Equal((14, 12, 1), (full.ClubIds.Count, full.NpcClubIds.Count, full.Step));
+        Assert.Equal((14, 13, full.SeasonId.Oid), (opened.ClubIds.Count, opened.NpcClubIds.Count, opened.SeasonId.Oid));
         Assert.Equal(opened.Id.Oid, OpenLeague(transaction, transaction.Get(WorldModule.Worlds, WorldModule.WorldId)!, 1).Id.Oid);
     }
 

@@ -42,7 +42,13 @@ public sealed class ClubRecord
 
     public int ClubValueBonus { get; set; }
 
+    /// <summary>Whether the club won the last league it finished.</summary>
     public bool IsChampion { get; set; }
+
+    public int TrophyLeagueChampionCount { get; set; }
+
+    /// <summary>The best final rank of any league the club finished; 0 before its first.</summary>
+    public int TrophyLeagueHighestRankEver { get; set; }
 
     public long AverageLeagueRankPoints { get; set; }
 

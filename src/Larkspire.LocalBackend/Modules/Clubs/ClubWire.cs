@@ -1,5 +1,6 @@
 using Larkspire.BackendClient;
 using Larkspire.LocalBackend.Protocol;
+using Larkspire.LocalBackend.Pushes;
 
 namespace Larkspire.LocalBackend.Modules.Clubs;
 
@@ -45,7 +46,8 @@ public static class ClubWire
             data.AddObject("countryId", Oid(country));
         data.AddStringList("nameHistory", club.NameHistory)
             .AddObject("rankingValues", new RequestData().AddNumber("squadValue", 0L).AddNumber("sport", 0L).AddNumber("buildings", 0L))
-            .AddObject("trophies", new RequestData().AddObject("league", NoTrophy()).AddObject("EuroCup", NoTrophy()).AddObject("ChampionsCup", NoTrophy()));
+            .AddObject("trophies", new RequestData()
+                .AddObject("league", new RequestData().AddNumber("highestRankEver", club.TrophyLeagueHighestRankEver).AddNumber("championCount", club.TrophyLeagueChampionCount)).AddObject("EuroCup", NoTrophy()).AddObject("ChampionsCup", NoTrophy()));
         return data;
     }
 
@@ -53,12 +55,19 @@ public static class ClubWire
     public static void QueueUpdate(RequestContext context, ClubRecord club)
     {
         ArgumentNullException.ThrowIfNull(context);
-        ArgumentNullException.ThrowIfNull(club);
-        if (club.PlayerId.Length > 0)
-            context.Outbox.QueueScript(club.PlayerId, ClubUpdated, Record(club), club.Id);
+        QueueUpdate(context.Outbox, club);
     }
 
-    // No competition has been played out on this backend yet, so no club holds a title or a best rank.
+    /// <summary>Pushes the record to the owner of a manager's club, from a job as from a request.</summary>
+    public static void QueueUpdate(PushOutbox outbox, ClubRecord club)
+    {
+        ArgumentNullException.ThrowIfNull(outbox);
+        ArgumentNullException.ThrowIfNull(club);
+        if (club.PlayerId.Length > 0)
+            outbox.QueueScript(club.PlayerId, ClubUpdated, Record(club), club.Id);
+    }
+
+    // No cup has been played out on this backend yet, so no club holds a cup title or a best cup rank.
     private static RequestData NoTrophy() => new RequestData().AddNumber("highestRankEver", 0).AddNumber("championCount", 0);
 
     private static RequestData Oid(string id) => new RequestData().AddString("$oid", id);

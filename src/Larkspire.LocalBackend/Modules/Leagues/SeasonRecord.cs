@@ -42,4 +42,8 @@ public sealed class SeasonRecord
 
     [JsonPropertyName("timeZoneId")]
     public string TimeZoneId { get; set; } = "";
+
+    /// <summary>The backend's own: the season this one follows, whose leagues' moves make this one's leagues; none for the world's first.</summary>
+    [JsonPropertyName("previousSeasonId")]
+    public string? PreviousSeasonId { get; set; }
 }

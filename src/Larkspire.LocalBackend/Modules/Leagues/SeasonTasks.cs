@@ -59,6 +59,7 @@ public static class SeasonTasks
         ArgumentNullException.ThrowIfNull(ids);
         ArgumentNullException.ThrowIfNull(previous);
         var season = Build(ids.NewId(), previous.UtcEndTime, configuration, zone, layOut: false);
+        season.PreviousSeasonId = previous.Id.Oid;
         transaction.Put(LeagueCollections.Seasons, season.Id.Oid, null, season);
         var task = new SeasonTaskRecord { Id = ids.NewId(), SeasonId = season.Id.Oid, TimeZoneId = season.TimeZoneId, CreatedMs = nowMs };
         if (transaction.FindBy(SeasonsModule.TaskSubscriptions, "timeZoneId", task.TimeZoneId).FirstOrDefault() is { } subscriber)

@@ -44,7 +44,6 @@ public sealed class MatchesModule : IBackendModule
 
     public void Register(ModuleRegistry registry)
     {
-        registry.Collection(Matches);
         registry.Event("createFriendlyMatch", CreateFriendlyMatch);
         registry.Event("cancelMatch", CancelMatch);
         registry.Event("getMyUnfinishedMatches", context => Answer(context, Unfinished(context, clubs.Own(context).Id)));

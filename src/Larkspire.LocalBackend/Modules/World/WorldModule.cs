@@ -2,6 +2,7 @@ using Larkspire.LocalBackend.Configuration;
 using Larkspire.LocalBackend.Modules.Clubs;
 using Larkspire.LocalBackend.Modules.FieldPlayers;
 using Larkspire.LocalBackend.Modules.Leagues;
+using Larkspire.LocalBackend.Modules.Matches;
 using Larkspire.LocalBackend.Protocol;
 using Larkspire.LocalBackend.Store;
 
@@ -19,6 +20,9 @@ public sealed class WorldModule : IBackendModule
 
     /// <summary>The lock that makes world changes run one at a time, across hosts sharing a database too.</summary>
     public const string WorldLock = "world";
+
+    public const string LeagueStarted = "leagueStarted";
+    public const string LeagueUpdated = "leagueUpdated";
 
     public static readonly DocumentCollection<WorldRecord> Worlds = new("worlds");
 
@@ -59,10 +63,13 @@ public sealed class WorldModule : IBackendModule
         registry.Job(SeasonChanges.ChangeJob, changes.Change);
         registry.Job(SeasonChanges.BookingJob, changes.Book);
         registry.Collection(LeagueCollections.Leagues);
+        registry.Collection(LeagueTables.Tables);
+        // The world writes every league's fixtures, so it registers the matches; the matches module plays them.
+        registry.Collection(MatchesModule.Matches);
         registry.Collection(FieldPlayerCollections.FieldPlayers);
         registry.Property(SeasonSettings.Property, new DocumentSchema().Whole(SeasonSettings.Problem));
         registry.Property(SeasonTemplate.Property, new DocumentSchema().Across(SeasonTemplate.Problem));
-        registry.Property(LeagueLadder.Property, new DocumentSchema().Whole(LeagueLadder.Problem));
+        registry.Property(LeagueLadder.Property, new DocumentSchema().Whole(LeagueLadder.Problem).Across(LeagueLadder.Problem));
         registry.AccountCreated((context, accountId) => ClubForAccount(context, accountId));
         clubReplaced = registry.ClubReplacedHandlers;
     }
@@ -90,7 +97,9 @@ public sealed class WorldModule : IBackendModule
         world.TimeZoneSystemId = options.Zone.Id;
         context.Transaction.Put(LeagueCollections.Seasons, season.Id.Oid, null, season);
         world.NextSeasonId = SeasonTasks.MakeNext(context.Transaction, context.Jobs, context.Ids, context.Outbox, context.Configuration, context.NowMs, season, options.Zone).Id.Oid;
-        BuildEntryLeague(context, world, season);
+        var work = WorldWork.Of(context);
+        foreach (var step in Ladder(context).Steps)
+            BuildLeague(work, world, season, step, []);
         return PlanSeasonChange(context, world);
     }
 
@@ -120,7 +129,7 @@ public sealed class WorldModule : IBackendModule
             CountryId = world.CountryId,
             UpdatedMs = context.NowMs,
         };
-        StoreSquad(context, world, club, index);
+        StoreSquad(WorldWork.Of(context), world, club, index);
         context.Transaction.Put(Worlds, WorldId, null, world);
         return club;
     }
@@ -142,26 +151,34 @@ public sealed class WorldModule : IBackendModule
         var league = context.Transaction
             .FindBy(LeagueCollections.Leagues, "openSeat", LeagueCollections.OpenSeatKey(world.SeasonId, entry.Step))
             .Select(document => document.Record)
-            .FirstOrDefault() ?? BuildEntryLeague(context, world, season);
+            .FirstOrDefault() ?? BuildLeague(WorldWork.Of(context), world, season, entry, []);
         context.Transaction.Put(Worlds, WorldId, null, world);
 
         var former = league.NpcClubIds[0];
         league.NpcClubIds.RemoveAt(0);
         league.ClubIds[league.ClubIds.IndexOf(former)] = new StoredOid(club.Id);
         context.Transaction.Put(LeagueCollections.Leagues, league.Id.Oid, null, league);
+        club.LeagueStep = league.Step;
         if (context.Transaction.Get(ClubModule.Clubs, former.Oid) is { } computer)
         {
+            // A league already finished has moved the seat's club; the new club moves with the seat.
+            club.LeagueStep = computer.LeagueStep;
             computer.LeagueId = null;
             computer.UpdatedMs = context.NowMs;
             context.Transaction.Put(ClubModule.Clubs, computer.Id, null, computer);
         }
         club.LeagueId = league.Id.Oid;
-        club.LeagueStep = league.Step;
+        LeagueTables.ReplaceClub(context.Transaction, league.Id.Oid, former.Oid, club.Id);
         // A club made before the world existed has no realm yet.
         club.RealmId ??= world.RealmId;
         club.CountryId ??= world.CountryId;
         foreach (var handler in clubReplaced)
             handler(context, former.Oid, club.Id);
+        foreach (var other in league.ClubIds.Where(id => id.Oid != club.Id).Select(id => context.Transaction.Get(ClubModule.Clubs, id.Oid)))
+        {
+            if (other is { PlayerId.Length: > 0 })
+                context.Outbox.QueueScript(other.PlayerId, LeagueUpdated, LeagueWire.Record(league, LeagueWire.PreviousStep(other)), league.Id.Oid);
+        }
     }
 
     // The first season starts at local midnight of the creation day in the world's zone and runs whole days; it
@@ -184,9 +201,18 @@ public sealed class WorldModule : IBackendModule
         return world.TimeZoneSystemId.Length == 0 ? options.Zone : TimeZoneInfo.FindSystemTimeZoneById(world.TimeZoneSystemId);
     }
 
-    private LeagueRecord BuildEntryLeague(RequestContext context, WorldRecord world, SeasonRecord season)
+    /// <summary>
+    /// A league of the step in the season: the given clubs in their order, then new computer clubs up to the step's
+    /// size, with all its fixtures; a league of a started season starts at once and tells its managers.
+    /// The caller stores the world, whose counters change.
+    /// </summary>
+    public LeagueRecord BuildLeague(WorldWork work, WorldRecord world, SeasonRecord season, LeagueStep step, IReadOnlyList<ClubRecord> members)
     {
-        var step = Ladder(context).Entry;
+        ArgumentNullException.ThrowIfNull(work);
+        ArgumentNullException.ThrowIfNull(world);
+        ArgumentNullException.ThrowIfNull(season);
+        ArgumentNullException.ThrowIfNull(step);
+        ArgumentNullException.ThrowIfNull(members);
         var index = world.LeaguesMade++;
         var draw = new WorldDraw(world.Seed, "league", index);
         var names = WorldNames.Current;
@@ -194,18 +220,18 @@ public sealed class WorldModule : IBackendModule
         var cities = draw.Shuffled(names.Cities[world.CountryCode]);
         var league = new LeagueRecord
         {
-            Id = new StoredOid(context.Ids.NewId()),
+            Id = new StoredOid(work.Ids.NewId()),
             SeasonId = season.Id,
-            IsStarted = context.NowMs >= season.StartTime,
-            MatchCount = step.CompetitorsCount * (step.CompetitorsCount - 1),
+            IsStarted = season.IsStarted,
+            MatchCount = LeagueFixtures.MatchCount(step.CompetitorsCount),
             StartTime = season.StartTime,
             Step = step.Step,
             Promotions = step.Promotions,
             Relegations = step.Relegations,
             MinNpcs = step.MinNpcs,
         };
-        var strengths = new List<int>();
-        for (var seat = 0; seat < step.CompetitorsCount; seat++)
+        var clubs = members.Take(step.CompetitorsCount).ToList();
+        for (var seat = clubs.Count; seat < step.CompetitorsCount; seat++)
         {
             var name = clubNames[seat % clubNames.Count];
             if (seat >= clubNames.Count)
@@ -214,49 +240,73 @@ public sealed class WorldModule : IBackendModule
             var secondary = (primary + draw.Next(1, Colours.Length)) % Colours.Length;
             var club = new ClubRecord
             {
-                Id = context.Ids.NewId(),
+                Id = work.Ids.NewId(),
                 IsNpc = true,
                 Name = name,
                 CityName = cities.FirstOrDefault(city => name.Split(' ').Contains(city, StringComparer.Ordinal)) ?? cities[seat % cities.Count],
                 PrimaryColor = Colours[primary],
                 SecondaryColor = Colours[secondary],
-                LeagueStep = step.Step,
-                LeagueId = league.Id.Oid,
                 RealmId = world.RealmId,
                 CountryId = world.CountryId,
-                UpdatedMs = context.NowMs,
             };
-            StoreSquad(context, world, club, world.ClubsMade++);
-            strengths.Add(club.Strength);
-            league.ClubIds.Add(new StoredOid(club.Id));
-            league.NpcClubIds.Add(new StoredOid(club.Id));
+            StoreSquad(work, world, club, world.ClubsMade++);
+            clubs.Add(club);
         }
-        league.AvgLeagueStrength = strengths.Average();
-        context.Transaction.Put(LeagueCollections.Leagues, league.Id.Oid, null, league);
+        foreach (var club in clubs)
+        {
+            club.LeagueStep = step.Step;
+            club.LeagueId = league.Id.Oid;
+            club.UpdatedMs = work.NowMs;
+            work.Transaction.Put(ClubModule.Clubs, club.Id, club.PlayerId.Length > 0 ? club.PlayerId : null, club);
+            league.ClubIds.Add(new StoredOid(club.Id));
+            if (club.PlayerId.Length == 0)
+                league.NpcClubIds.Add(new StoredOid(club.Id));
+        }
+        league.AvgLeagueStrength = clubs.Average(club => club.Strength);
+        LeagueFixtures.Create(work, league, step, season);
+        work.Transaction.Put(LeagueCollections.Leagues, league.Id.Oid, null, league);
+        if (league.IsStarted)
+        {
+            foreach (var club in clubs.Where(club => club.PlayerId.Length > 0))
+                work.Outbox.QueueScript(club.PlayerId, LeagueStarted, LeagueWire.Record(league, LeagueWire.PreviousStep(club)), league.Id.Oid);
+        }
         return league;
     }
 
-    private static void StoreSquad(RequestContext context, WorldRecord world, ClubRecord club, long clubIndex)
+    private static void StoreSquad(WorldWork work, WorldRecord world, ClubRecord club, long clubIndex)
     {
         var owner = club.PlayerId.Length > 0 ? club.PlayerId : null;
-        var squad = SquadBuilder.Build(new WorldDraw(world.Seed, "squad", clubIndex), world, club.Id, owner, context.NowMs, YearMs(context), context.Ids.NewId);
+        var squad = SquadBuilder.Build(new WorldDraw(world.Seed, "squad", clubIndex), world, club.Id, owner, work.NowMs, YearMs(work.Configuration), work.Ids.NewId);
         foreach (var player in squad)
-            context.Transaction.Put(FieldPlayerCollections.FieldPlayers, player.Id.Oid, owner, player);
+            work.Transaction.Put(FieldPlayerCollections.FieldPlayers, player.Id.Oid, owner, player);
         club.Strength = SquadBuilder.ClubStrength(squad);
-        context.Transaction.Put(ClubModule.Clubs, club.Id, owner, club);
+        work.Transaction.Put(ClubModule.Clubs, club.Id, owner, club);
     }
 
     /// <summary>One year of a player's age on the game clock: the configured real days, divided by the game speed.</summary>
     public static double YearMs(RequestContext context)
     {
         ArgumentNullException.ThrowIfNull(context);
-        var (settings, speed) = SeasonTasks.Rules(context.Configuration);
+        return YearMs(context.Configuration);
+    }
+
+    /// <summary>One year of a player's age on the game clock, by the configuration's real days and game speed.</summary>
+    public static double YearMs(ConfigurationCatalogue configuration)
+    {
+        var (settings, speed) = SeasonTasks.Rules(configuration);
         return settings.RealTimeDayDuration * (double)SeasonSettings.DayMs / speed;
     }
 
-    private static LeagueLadder Ladder(RequestContext context) => LeagueLadder.Read(Property(context, LeagueLadder.Property));
+    private static LeagueLadder Ladder(RequestContext context) => Ladder(context.Configuration);
 
-    private static Larkspire.BackendClient.BackendData Property(RequestContext context, string shortCode) =>
-        context.Configuration.FindProperty(shortCode)
+    /// <summary>The league ladder of the configuration.</summary>
+    public static LeagueLadder Ladder(ConfigurationCatalogue configuration)
+    {
+        ArgumentNullException.ThrowIfNull(configuration);
+        return LeagueLadder.Read(Property(configuration, LeagueLadder.Property));
+    }
+
+    private static Larkspire.BackendClient.BackendData Property(ConfigurationCatalogue configuration, string shortCode) =>
+        configuration.FindProperty(shortCode)
         ?? throw new InvalidOperationException($"The world needs the configuration property \"{shortCode}\".");
 }

@@ -48,7 +48,15 @@ namespace Larkspire.Game.Tests.mvcs.taskExecution;
 public sealed class SeasonTurnScenarioTests : IDisposable
 {
     private const long Now = 1_777_856_400_000;
-    private const string OneDay = """{"lengthDays":1,"transferWindows":[{"fromHour":0,"toHour":6}],"adWindows":[{"fromHour":18,"toHour":20}]}""";
+    // The shortest season the ladder below can play out: nine days of three match hours.
+    private const string ShortSeason = """{"lengthDays":9,"transferWindows":[{"fromHour":0,"toHour":6}],"adWindows":[{"fromHour":18,"toHour":20}]}""";
+
+    // Two steps of four clubs over the entry step of 14, one club moving each way.
+    private const string SmallLadder = """
+        {"1":{"step":1,"matchSlots":[0,4,8,12,16,20],"competitorsCount":4,"promotions":0,"relegations":1,"minNpcs":0,"previousStep":2},
+        "2":{"step":2,"matchSlots":[1,5,9,13,17,21],"competitorsCount":4,"promotions":1,"relegations":1,"minNpcs":0,"nextStep":1,"previousStep":3},
+        "3":{"step":3,"matchSlots":[0,1,2,3,4,5,6,7,8,9,10,11,12,13,14,15,16,17,18,19,20,21,22,23,24,25],"competitorsCount":14,"promotions":1,"relegations":0,"minNpcs":0,"nextStep":2}}
+        """;
 
     private readonly string data = Directory.CreateTempSubdirectory("larkspire-turn-").FullName;
     private readonly ManualBackendClock backendClock = new(Now);
@@ -131,7 +139,8 @@ public sealed class SeasonTurnScenarioTests : IDisposable
         GameTimer.ResetForTests();
         var assets = Path.Combine(data, "assets");
         CopyFolder(Path.Combine(AppContext.BaseDirectory, "assets", "backend"), assets);
-        File.WriteAllText(Path.Combine(assets, "config", "properties", "seasonTemplate.json"), OneDay);
+        File.WriteAllText(Path.Combine(assets, "config", "properties", "seasonTemplate.json"), ShortSeason);
+        File.WriteAllText(Path.Combine(assets, "config", "properties", "League.json"), SmallLadder);
         engine = new HeadlessEngine(new EngineOptions { DeviceClock = new ManualDeviceClock(DateTime.UnixEpoch.AddMilliseconds(Now)), LogToConsole = false });
         engine.Clock.SetLocalZone(deviceZone);
         host = BackendHost.Start(

@@ -1,0 +1,5 @@
+using Larkspire.LocalBackend.Tests.Fixtures;
+
+namespace Larkspire.LocalBackend.Tests.Leagues;
+
+public sealed class LeagueSeasonsOnPostgresTests() : LeagueSeasonsTests(StoreKind.Postgres);
