@@ -14,6 +14,7 @@ using Larkspire.LocalBackend.Modules.Budget;
 using Larkspire.LocalBackend.Modules.Fans;
 using Larkspire.LocalBackend.Modules.Sponsoring;
 using Larkspire.LocalBackend.Modules.Squads;
+using Larkspire.LocalBackend.Modules.Statistics;
 using Larkspire.LocalBackend.Modules.Tasks;
 using Larkspire.LocalBackend.Modules.Time;
 using Larkspire.LocalBackend.Modules.Trainings;
@@ -61,6 +62,7 @@ public static class FeatureModules
             new FansModule(clubs),
             new ManagerActionsModule(worldModule, clubs),
             new SquadModule(),
+            new StatisticsModule(clubs),
         ];
     }
 }

@@ -71,6 +71,10 @@ public sealed class RootWiringTests : IDisposable
         { typeof(com.quorvane.larkspire.mvcs.budget.model.api.IBudgetModel), "bound", "bound" },
         { typeof(com.quorvane.larkspire.mvcs.budget.service.api.IBudgetService), "bound", "bound" },
         { typeof(com.quorvane.larkspire.mvcs.fans.model.api.IFanModel), "bound", "bound" },
+        { typeof(com.quorvane.larkspire.mvcs.clubStatistic.model.api.IClubStatisticModel), "bound", "bound" },
+        { typeof(com.quorvane.larkspire.mvcs.fieldPlayerStatistic.model.api.IFieldPlayerNameModel), "bound", "bound" },
+        // Mock runs load no club statistics: the login step is the only loader.
+        { typeof(com.quorvane.larkspire.mvcs.clubStatistic.service.api.IClubStatisticService), "bound", "unbound" },
         // Mock runs load no fan bonus and register no fans.
         { typeof(com.quorvane.larkspire.mvcs.fans.service.api.IFanService), "bound", "unbound" },
         { typeof(com.quorvane.larkspire.mvcs.tournament.model.api.ITournamentModel), "bound", "bound" },

@@ -15,6 +15,11 @@ using com.quorvane.larkspire.mvcs.building.service.impl.gamesparks;
 using com.quorvane.larkspire.mvcs.building.service.impl.mock;
 using com.quorvane.larkspire.mvcs.club.model.api;
 using com.quorvane.larkspire.mvcs.club.model.impl;
+using com.quorvane.larkspire.mvcs.clubStatistic.config;
+using com.quorvane.larkspire.mvcs.clubStatistic.model.api;
+using com.quorvane.larkspire.mvcs.clubStatistic.model.impl;
+using com.quorvane.larkspire.mvcs.clubStatistic.service.api;
+using com.quorvane.larkspire.mvcs.clubStatistic.service.impl.gamesparks;
 using com.quorvane.larkspire.mvcs.common.model.api;
 using com.quorvane.larkspire.mvcs.common.model.impl;
 using com.quorvane.larkspire.mvcs.config.customizeClub;
@@ -45,6 +50,7 @@ public sealed class ClubRootBindings : RootBindingUnit
         table.Model<ISponsoringModel, SponsoringModel>();
         table.Model<IBudgetModel, BudgetModel>();
         table.Model<IFanModel, FanModel>();
+        table.Model<IClubStatisticModel, ClubStatisticModel>();
     }
 
     public override void Signals(RootBindingTable table)
@@ -62,6 +68,7 @@ public sealed class ClubRootBindings : RootBindingUnit
         table.Signal<LoadBudgetBySeasonIdSignal>();
         table.Signal<LoadBudgetEvaluationForNextSeasonSignal>();
         table.Signal<ClubSetupDataUpdatedSignal>();
+        table.Signal<ClubStatisticsUpdatedSignal>();
     }
 
     public override void Commands(RootBindingTable table)
@@ -84,5 +91,6 @@ public sealed class ClubRootBindings : RootBindingUnit
         table.Service<IFanService, GameSparksFanService>();
         table.Service<IBudgetService, BudgetServiceWrapper<TutorialBudgetService, GameSparksBudgetService>>();
         table.Service<ISponsoringService, GameSparksSponsoringService>();
+        table.Service<IClubStatisticService, GameSparksClubStatisticService>();
     }
 }

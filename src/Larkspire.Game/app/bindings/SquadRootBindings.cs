@@ -4,6 +4,8 @@ using com.quorvane.larkspire.mvcs.common.model.impl;
 using com.quorvane.larkspire.mvcs.fieldPlayer.controller;
 using com.quorvane.larkspire.mvcs.fieldPlayer.model.api;
 using com.quorvane.larkspire.mvcs.fieldPlayer.model.impl;
+using com.quorvane.larkspire.mvcs.fieldPlayerStatistic.model.api;
+using com.quorvane.larkspire.mvcs.fieldPlayerStatistic.model.impl;
 using com.quorvane.larkspire.mvcs.playerTraining.config;
 using com.quorvane.larkspire.mvcs.playerTraining.controller;
 using com.quorvane.larkspire.mvcs.playerTraining.model.api;
@@ -32,6 +34,7 @@ public sealed class SquadRootBindings : RootBindingUnit
         table.Model<IFieldPlayerModel, FieldPlayerModel>();
         table.Model<ISquadModel, SquadModel>();
         table.Model<ISquadDynamicModel, SquadDynamicModel>();
+        table.Model<IFieldPlayerNameModel, FieldPlayerNameModel>();
         table.Model<ITrainingModel, TrainingModel>();
         table.Model<IModel<TrainingsTierVO>, BaseModel<TrainingsTierVO>>();
         table.Model<ITrainingSlotModel, TrainingSlotModel>();

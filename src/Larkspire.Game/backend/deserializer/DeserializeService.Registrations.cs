@@ -6,6 +6,9 @@ using com.quorvane.larkspire.mvcs.building.model.vo;
 using com.quorvane.larkspire.mvcs.building.service.impl.gamesparks.deserializer;
 using com.quorvane.larkspire.mvcs.club.model.api;
 using com.quorvane.larkspire.mvcs.club.model.vo;
+using com.quorvane.larkspire.mvcs.clubStatistic.model.api;
+using com.quorvane.larkspire.mvcs.clubStatistic.model.vo;
+using com.quorvane.larkspire.mvcs.clubStatistic.service.impl.gamesparks.deserializer;
 using com.quorvane.larkspire.mvcs.clubPreparation.model.api;
 using com.quorvane.larkspire.mvcs.clubPreparation.model.vo;
 using com.quorvane.larkspire.mvcs.clubPreparation.service.impl.gamesparks.deserializer;
@@ -15,6 +18,9 @@ using com.quorvane.larkspire.mvcs.fans.model.vo;
 using com.quorvane.larkspire.mvcs.fieldPlayer.model.api;
 using com.quorvane.larkspire.mvcs.fieldPlayer.model.vo;
 using com.quorvane.larkspire.mvcs.fieldPlayer.service.impl.gamesparks.deserializer;
+using com.quorvane.larkspire.mvcs.fieldPlayerStatisitc.service.impl.GameSparks;
+using com.quorvane.larkspire.mvcs.fieldPlayerStatistic.model;
+using com.quorvane.larkspire.mvcs.fieldPlayerStatistic.model.api;
 using com.quorvane.larkspire.mvcs.game.model.api;
 using com.quorvane.larkspire.mvcs.game.model.vo;
 using com.quorvane.larkspire.mvcs.inbox.model.api;
@@ -132,7 +138,28 @@ public partial class DeserializeService
         Register<ManagerActionPropertyVO[]>(CreateManagerActionPropertyArrayDeserializer);
         Register<List<SponsorshipVO>>(CreateListSponsorshipDeserializer);
         Register<SponsoringInstanceVO>(CreateSponsoringInstanceDeserializer);
+        Register<ClubStatisticVO>(CreateClubStatisticDeserializer);
+        Register<List<ClubStatisticVO>>(CreateClubStatisticListDeserializer);
+        Register<FieldPlayerNameVO>(CreateFieldPlayerNameDeserializer);
+        Register<List<FieldPlayerNameVO>>(CreateFieldPlayerNameListDeserializer);
+        Register<FieldPlayerStatisticListEntryVO>(CreateFieldPlayerStatisticListElementDeserializer);
+        Register<List<FieldPlayerStatisticListEntryVO>>(CreateFieldPlayerStatisticListDeserializer);
     }
+
+    private object CreateClubStatisticDeserializer() => new ClubStatisticDeserializer(injectionBinder.GetInstance<IClubStatisticModel>(),
+        injectionBinder.GetInstance<IClubModel>(), injectionBinder.GetInstance<ILeagueModel>(), injectionBinder.GetInstance<IMatchModel>());
+
+    // Elements read as nothing were logged by their reader and are left out, never handed on as empty rows.
+    private object CreateClubStatisticListDeserializer() => GetListDeserializer<BackendData, ClubStatisticVO>(false);
+
+    private object CreateFieldPlayerNameDeserializer() => new FieldPlayerNameDeserializer(injectionBinder.GetInstance<IFieldPlayerNameModel>());
+
+    private object CreateFieldPlayerNameListDeserializer() => GetListDeserializer<BackendData, FieldPlayerNameVO>(false);
+
+    private object CreateFieldPlayerStatisticListElementDeserializer() => new FieldPlayerStatisticListElementDeserializer(
+        injectionBinder.GetInstance<ILeagueModel>(), injectionBinder.GetInstance<IClubModel>(), injectionBinder.GetInstance<IFieldPlayerNameModel>());
+
+    private object CreateFieldPlayerStatisticListDeserializer() => GetListDeserializer<BackendData, FieldPlayerStatisticListEntryVO>(false);
 
     private object createObjectIdDeserializer() => new ObjectIdDeserializer();
 

@@ -78,7 +78,10 @@ public sealed class DeserializeServiceTests
              typeof(com.quorvane.larkspire.mvcs.managerSkills.model.vo.ManagerActionPropertyVO),
              typeof(com.quorvane.larkspire.mvcs.managerSkills.model.vo.ManagerActionPropertyVO[]),
              typeof(List<com.quorvane.larkspire.mvcs.sponsoring.model.vo.SponsorshipVO>),
-             typeof(com.quorvane.larkspire.mvcs.sponsoring.model.vo.SponsoringInstanceVO)],
+             typeof(com.quorvane.larkspire.mvcs.sponsoring.model.vo.SponsoringInstanceVO),
+             typeof(com.quorvane.larkspire.mvcs.clubStatistic.model.vo.ClubStatisticVO), typeof(List<com.quorvane.larkspire.mvcs.clubStatistic.model.vo.ClubStatisticVO>),
+             typeof(com.quorvane.larkspire.mvcs.fieldPlayerStatistic.model.FieldPlayerNameVO), typeof(List<com.quorvane.larkspire.mvcs.fieldPlayerStatistic.model.FieldPlayerNameVO>),
+             typeof(com.quorvane.larkspire.mvcs.fieldPlayerStatistic.model.FieldPlayerStatisticListEntryVO), typeof(List<com.quorvane.larkspire.mvcs.fieldPlayerStatistic.model.FieldPlayerStatisticListEntryVO>)],
             rows.Select(row => row.key));
         Assert.Equal(
             ["createObjectIdDeserializer", "createObjectIdListDeserializer", "CreatePlayerDeserializer", "CreatePlayerOfferHistoryDeserializer",
@@ -98,7 +101,9 @@ public sealed class DeserializeServiceTests
              "CreateFansBonusDeserializer", "CreateTransferPropertyDeserializer", "CreateMatchPredefinedResultPropertiesDeserializer", "CreateNegotiationDeserializer",
              "CreateClubContractTermsDeserializer", "CreateFieldPlayerContractTermsDeserializer", "CreateManagerActionDeserializer",
              "CreateManagerActionPropertyDeserializer", "CreateManagerActionPropertyArrayDeserializer", "CreateListSponsorshipDeserializer",
-             "CreateSponsoringInstanceDeserializer"],
+             "CreateSponsoringInstanceDeserializer", "CreateClubStatisticDeserializer", "CreateClubStatisticListDeserializer",
+             "CreateFieldPlayerNameDeserializer", "CreateFieldPlayerNameListDeserializer", "CreateFieldPlayerStatisticListElementDeserializer",
+             "CreateFieldPlayerStatisticListDeserializer"],
             rows.Select(row => row.factory.Method.Name));
     }
 

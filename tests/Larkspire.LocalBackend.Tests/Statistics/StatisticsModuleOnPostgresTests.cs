@@ -1,0 +1,5 @@
+using Larkspire.LocalBackend.Tests.Fixtures;
+
+namespace Larkspire.LocalBackend.Tests.Statistics;
+
+public sealed class StatisticsModuleOnPostgresTests() : StatisticsModuleTests(StoreKind.Postgres);
