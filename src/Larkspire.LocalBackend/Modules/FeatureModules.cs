@@ -5,6 +5,7 @@ using Larkspire.LocalBackend.Modules.FieldPlayerBalancing;
 using Larkspire.LocalBackend.Modules.SquadDynamics;
 using Larkspire.LocalBackend.Modules.FieldPlayers;
 using Larkspire.LocalBackend.Modules.Leagues;
+using Larkspire.LocalBackend.Modules.Lineups;
 using Larkspire.LocalBackend.Modules.ManagerActions;
 using Larkspire.LocalBackend.Modules.Matches;
 using Larkspire.LocalBackend.Modules.Player;
@@ -61,6 +62,7 @@ public static class FeatureModules
             new FansModule(clubs),
             new ManagerActionsModule(worldModule, clubs),
             new SquadModule(),
+            new LineupsModule(clubs),
         ];
     }
 }
