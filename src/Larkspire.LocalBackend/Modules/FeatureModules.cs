@@ -14,6 +14,7 @@ using Larkspire.LocalBackend.Modules.Session;
 using Larkspire.LocalBackend.Modules.Budget;
 using Larkspire.LocalBackend.Modules.Fans;
 using Larkspire.LocalBackend.Modules.Sponsoring;
+using Larkspire.LocalBackend.Modules.Tactics;
 using Larkspire.LocalBackend.Modules.Squads;
 using Larkspire.LocalBackend.Modules.Tasks;
 using Larkspire.LocalBackend.Modules.Time;
@@ -37,6 +38,7 @@ public static class FeatureModules
     {
         var worldModule = new WorldModule(world ?? WorldOptions.FromEnvironment());
         var clubs = new ClubModule(worldModule);
+        var matches = new MatchesModule(clubs);
         return
         [
             new AccountsModule(new AccountsOptions { SocialTokenKeys = socialTokenKeys }),
@@ -50,7 +52,7 @@ public static class FeatureModules
             new RewardsModule(),
             new TasksModule(),
             new TimeModule(),
-            new MatchesModule(clubs),
+            matches,
             new TutorialModule(),
             new SeasonsModule(worldModule),
             new LeaguesModule(clubs),
@@ -63,6 +65,8 @@ public static class FeatureModules
             new ManagerActionsModule(worldModule, clubs),
             new SquadModule(),
             new LineupsModule(clubs),
+            new TacticSettingsModule(clubs),
+            new MatchCalculationModule(clubs, matches),
         ];
     }
 }
