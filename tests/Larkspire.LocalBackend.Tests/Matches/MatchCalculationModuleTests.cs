@@ -177,7 +177,7 @@ public abstract class MatchCalculationModuleTests : IDisposable
             case "faked": upload.Faked = true; break;
             case "seed": upload.Seed++; break;
             case "goalLines": upload.GoalLines = 2; break;
-            case "stranger": upload.Scorer = Read(transaction => FieldPlayerCollections.OfClub(transaction, otherClubId))[0].Id.Oid; upload.ScorerIsGuest = false; break;
+            case "stranger": upload.Scorer = "0000000000000000000000ff"; break;
             case "tooManyGoals": upload.GoalsHome = 9; upload.GoalLines = 9; break;
             case "fourFromTheBench": upload.Extra = [.. Places(lineup, "bench").OfType<string>().Take(4)]; break;
             case "endsEarly": upload.EndTime = Start + Duration - 1; break;
@@ -226,6 +226,45 @@ public abstract class MatchCalculationModuleTests : IDisposable
         Assert.Equal(clubId, pushes[0].Data.GetData("clubId")!.GetString("$oid"));
         Assert.Equal(3, Snapshot(client).GetDataList("substitutions")!.Count);
         Assert.DoesNotContain(client.Sink.Pushes, push => push.Code == "substitution");
+    }
+
+    [SkippableFact]
+    public void ADueComputerMatchOfTheOwnLeagueIsHandedToOneAccountWhichAloneMayUploadItsResult()
+    {
+        const string league = "0000000000000000000000e1";
+        const string computerMatch = "0000000000000000000000d2";
+        Write(transaction =>
+        {
+            foreach (var (id, name) in new[] { ("0000000000000000000000a1", "Harbour Town"), ("0000000000000000000000a2", "Quarry Rovers") })
+                transaction.Put(ClubModule.Clubs, id, null, new ClubRecord { Id = id, IsNpc = true, Name = name, LeagueId = league });
+            foreach (var id in new[] { clubId, otherClubId })
+            {
+                var club = transaction.Get(ClubModule.Clubs, id)!;
+                club.LeagueId = league;
+                transaction.Put(ClubModule.Clubs, id, club.PlayerId, club);
+            }
+
+            transaction.Put(MatchesModule.Matches, computerMatch, null, new MatchRecord
+            {
+                Id = computerMatch, ClubHome = "0000000000000000000000a1", ClubGuest = "0000000000000000000000a2", Type = MatchKind.League,
+                StartTime = Start, LeagueId = league,
+            });
+        });
+        BackendData ToCalculate(TestClient who) => who.Event("calc" + requests++, "getMatchSnapShotToCalculate", "\"includeMatchProperties\":0").Data.GetData("scriptData")!;
+
+        Assert.Null(ToCalculate(client).GetData("match"));
+        clock.Advance(Start + Duration + 60_000 - clock.NowMs);
+        var handed = ToCalculate(client);
+        var refused = ToCalculate(other);
+
+        Assert.Equal(computerMatch, handed.GetData("match")!.GetData("_id")!.GetString("$oid"));
+        Assert.Equal(computerMatch, handed.GetData("snapShot")!.GetData("matchId")!.GetString("$oid"));
+        Assert.Null(refused.GetData("match"));
+        Assert.Equal(MatchCalculationModule.NothingToCalculateDelayMs, refused.GetLong("delay"));
+        var upload = new ResultUpload { MatchId = computerMatch, GoalsHome = 0, GoalLines = 0, Seed = MatchUploadCheck.Seed(Start), EndTime = Start + Duration + 20_000 };
+        Assert.Equal("{\"matchId\":\"FORBIDDEN\"}", other.Event("up" + requests++, "recieveMatchResult", upload.Attributes()).ErrorsJson);
+        Assert.True(client.Event("up" + requests++, "recieveMatchResult", upload.Attributes()).Data.GetData("scriptData")!.GetBoolean("resultSet"));
+        Assert.Equal(["first " + computerMatch + " 0:0", "second " + computerMatch + " True"], hookRuns);
     }
 
     private ResultUpload Upload()

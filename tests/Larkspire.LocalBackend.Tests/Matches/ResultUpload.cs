@@ -9,8 +9,6 @@ internal sealed class ResultUpload
 
     public string Scorer { get; set; } = "";
 
-    public bool ScorerIsGuest { get; set; }
-
     public int GoalsHome { get; set; } = 1;
 
     public int GoalLines { get; set; } = 1;
@@ -26,7 +24,9 @@ internal sealed class ResultUpload
 
     public string Attributes()
     {
-        var players = new List<string> { $"\"{Scorer}\":{{\"events\":{{\"goal\":1}}}}" };
+        var players = new List<string>();
+        if (GoalsHome > 0)
+            players.Add($"\"{Scorer}\":{{\"events\":{{\"goal\":1}}}}");
         players.AddRange(Extra.Select(id => $"\"{id}\":{{\"events\":{{\"assist\":1}}}}"));
         var strength = "{\"clubId\":{\"$oid\":\"x\"},\"role\":\"HomeClub\",\"lineupSize\":11,\"lineupStrength\":50.5,\"matchStrength\":51.5}";
         var result = $"{{\"goalsHome\":{GoalsHome},\"goalsGuest\":0,\"palttform\":\"LinuxPlayer\",\"homeStrength\":{strength},\"guestStrength\":{strength}," +
