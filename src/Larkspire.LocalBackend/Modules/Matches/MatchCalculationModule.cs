@@ -139,7 +139,7 @@ public sealed class MatchCalculationModule : IBackendModule
         var properties = context.Configuration.FindProperty(PropertiesShortCode)!;
         var tiers = context.Configuration.FindProperty(TiersShortCode);
         var snapshot = stored.Snapshot;
-        var limits = new MatchResultLimits(int.MaxValue, properties.GetInt("maxCardCount") ?? 0, properties.GetInt("maxInjuriesCount") ?? 0);
+        var limits = new MatchResultLimits(int.MaxValue, 2 * (properties.GetInt("maxCardCount") ?? 0), 2 * MostInjuries(properties));
         if (!MatchResultParser.TryParse(context.Attributes.OptionalObject("result"), limits, Places(snapshot.Home), Places(snapshot.Guest), out upload, out var error))
             return error;
         if (upload!.GoalsHome > MatchUploadCheck.MaxGoals(tiers, snapshot.Home.Lineup.TeamSkillId is not null)
@@ -160,6 +160,11 @@ public sealed class MatchCalculationModule : IBackendModule
 
         return "";
     }
+
+    // Each side draws its injuries from its weight list (one more entry, one more injury) or up to the maximum.
+    private static int MostInjuries(BackendData properties) =>
+        new[] { properties.GetInt("maxInjuriesCount") ?? 0, (properties.GetIntList("injuryProbabilitiesHome")?.Count ?? 0) - 1,
+            (properties.GetIntList("injuryProbabilitiesGuest")?.Count ?? 0) - 1 }.Max();
 
     private static List<string> Places(MatchSnapshotSideRecord side) => [.. side.Lineup.Slots.Concat(side.Lineup.Bench).OfType<string>()];
 
