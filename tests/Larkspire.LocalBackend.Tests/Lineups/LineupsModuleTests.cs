@@ -48,8 +48,8 @@ public abstract class LineupsModuleTests : IDisposable
         client.Send("login", AccountsBackend.DeviceLogin("device-1", AccountsBackend.InstallationSecret));
         other = new TestClient(host);
         other.Send("login", AccountsBackend.DeviceLogin("device-2", AccountsBackend.OtherSecret));
-        clubId = ClubId(client);
-        otherClubId = ClubId(other);
+        clubId = LineupsBackend.ClubId(client, "own");
+        otherClubId = LineupsBackend.ClubId(other, "other");
     }
 
     public void Dispose()
@@ -64,13 +64,13 @@ public abstract class LineupsModuleTests : IDisposable
     {
         var npc = Read(FirstNpc);
         var squad = Read(transaction => FieldPlayerCollections.OfClub(transaction, npc.Id));
-        Shape(squad[0].Id.Oid, player => player.Freshnes = 1);
+        LineupsBackend.Shape(host, squad[0].Id.Oid, player => player.Freshnes = 1);
 
         var first = Lineup(client, npc.Id);
         var second = Lineup(other, npc.Id);
 
         Assert.Equal(Id(first), Id(second));
-        var placed = Places(first, "slots").Concat(Places(first, "bench")).OfType<string>().ToList();
+        var placed = LineupsBackend.Places(first, "slots").Concat(LineupsBackend.Places(first, "bench")).OfType<string>().ToList();
         Assert.Equal(Math.Min(16, squad.Count - 1), placed.Count);
         Assert.Equal(placed.Count, placed.Distinct().Count());
         Assert.DoesNotContain(squad[0].Id.Oid, placed);
@@ -93,39 +93,39 @@ public abstract class LineupsModuleTests : IDisposable
         var squad = Read(transaction => FieldPlayerCollections.OfClub(transaction, clubId));
         var theirs = Read(transaction => FieldPlayerCollections.OfClub(transaction, otherClubId))[0].Id.Oid;
         var stored = Lineup(client, clubId);
-        var unfit = squad.Select(player => player.Id.Oid).First(id => !Places(stored, "slots").Concat(Places(stored, "bench")).Contains(id));
-        Shape(unfit, player => player.Freshnes = 3.9);
-        string Pick(int index) => index switch { -1 => theirs, -2 => unfit, _ => Places(stored, "slots")[index]! };
+        var unfit = squad.Select(player => player.Id.Oid).First(id => !LineupsBackend.Places(stored, "slots").Concat(LineupsBackend.Places(stored, "bench")).Contains(id));
+        LineupsBackend.Shape(host, unfit, player => player.Freshnes = 3.9);
+        string Pick(int index) => index switch { -1 => theirs, -2 => unfit, _ => LineupsBackend.Places(stored, "slots")[index]! };
 
         var reply = client.Event("set" + requests++, "setLineup",
             $"\"lineup\":{{\"clubId\":{{\"$oid\":\"{otherClubId}\"}},\"playerId\":\"nobody\",\"formationId\":\"{formation}\"," +
-            $"\"slots\":[{string.Join(",", slots.Select(index => Oid(Pick(index))))}],\"bench\":[{string.Join(",", bench.Select(index => Oid(Pick(index))))}]}}");
+            $"\"slots\":[{string.Join(",", slots.Select(index => LineupsBackend.Oid(Pick(index))))}],\"bench\":[{string.Join(",", bench.Select(index => LineupsBackend.Oid(Pick(index))))}]}}");
 
         var after = Lineup(client, clubId);
         if (refusal is { } code)
         {
             Assert.StartsWith($"{{\"ErrorCode\":{code}", reply.ErrorsJson, StringComparison.Ordinal);
-            Assert.Equal(Places(stored, "slots"), Places(after, "slots"));
+            Assert.Equal(LineupsBackend.Places(stored, "slots"), LineupsBackend.Places(after, "slots"));
             return;
         }
 
         Assert.Null(reply.ErrorsJson);
         Assert.Equal(formation, after.GetString("formationId"));
         Assert.Equal(clubId, after.GetData("clubId")!.GetString("$oid"));
-        Assert.Equal(slots.Select(Pick).Concat(Enumerable.Repeat<string?>(null, 8)), Places(after, "slots"));
-        Assert.Equal(Pick(3), Places(after, "bench")[0]);
-        Assert.Equal(Places(stored, "slots")[0], Places(Lineup(other, clubId), "slots")[0]);
+        Assert.Equal(slots.Select(Pick).Concat(Enumerable.Repeat<string?>(null, 8)), LineupsBackend.Places(after, "slots"));
+        Assert.Equal(Pick(3), LineupsBackend.Places(after, "bench")[0]);
+        Assert.Equal(LineupsBackend.Places(stored, "slots")[0], LineupsBackend.Places(Lineup(other, clubId), "slots")[0]);
     }
 
     [SkippableFact]
     public void APlayerWhoStoodInTheLineupMayStayThereWhenHeCannotPlayNow()
     {
         var stored = Lineup(client, clubId);
-        var slots = Places(stored, "slots");
-        Shape(slots[0]!, player => player.Freshnes = 0);
+        var slots = LineupsBackend.Places(stored, "slots");
+        LineupsBackend.Shape(host, slots[0]!, player => player.Freshnes = 0);
 
         var reply = client.Event("set" + requests++, "setLineup",
-            $"\"lineup\":{{\"formationId\":\"formationId_442\",\"slots\":[{string.Join(",", slots.Select(Oid))}],\"bench\":[]}}");
+            $"\"lineup\":{{\"formationId\":\"formationId_442\",\"slots\":[{string.Join(",", slots.Select(LineupsBackend.Oid))}],\"bench\":[]}}");
 
         Assert.Null(reply.ErrorsJson);
     }
@@ -141,7 +141,7 @@ public abstract class LineupsModuleTests : IDisposable
         Assert.Equal("{\"teamskillId\":\"UNKNOWN\"}", client.Event("skill" + requests++, "setTeamSkillForLineup",
             $"\"lineupId\":{{\"$oid\":\"{Id(lineup)}\"}},\"teamskillId\":\"teamskill_none\"").ErrorsJson);
 
-        Shape(Places(lineup, "slots")[4]!, player =>
+        LineupsBackend.Shape(host, LineupsBackend.Places(lineup, "slots")[4]!, player =>
         {
             player.SkillSlots = [new FieldPlayerSkillSlotRecord { ItemId = "tactic_skill_01" }];
             player.ActiveSkillSlots = 1;
@@ -178,37 +178,11 @@ public abstract class LineupsModuleTests : IDisposable
         return reply.Data.GetData("scriptData")!.GetData("lineup")!;
     }
 
-    private static List<string?> Places(BackendData lineup, string key) =>
-        [.. ((IReadOnlyList<object?>)lineup[key]!).Select(entry => entry switch
-        {
-            BackendData oid => oid.GetString("$oid"),
-            OrderedDictionary<string, object?> map => new BackendData(map).GetString("$oid"),
-            _ => null,
-        })];
-
     private static string Id(BackendData record) => record.GetData("_id")!.GetString("$oid")!;
-
-    private static string Oid(string? id) => id is null ? "null" : $"{{\"$oid\":\"{id}\"}}";
-
-    private void Shape(string playerId, Action<FieldPlayerRecord> change)
-    {
-        using var transaction = host.Store.Begin();
-        var document = transaction.GetDocument(FieldPlayerCollections.FieldPlayers, playerId)!;
-        change(document.Record);
-        transaction.Put(FieldPlayerCollections.FieldPlayers, playerId, document.Owner, document.Record);
-        transaction.Commit();
-    }
 
     private T Read<T>(Func<StoreTransaction, T> read)
     {
         using var transaction = host.Store.Begin();
         return read(transaction);
-    }
-
-    private string ClubId(TestClient who)
-    {
-        var accountId = who.Send("details" + requests++, "{\"requestType\":\"AccountDetailsRequest\"}").Data.GetString("userId")!;
-        return who.Event("c" + requests++, "getClubByUser", $"\"userId\":\"{accountId}\"").Data.GetData("scriptData")!.GetData("club")!
-            .GetData("_id")!.GetString("$oid")!;
     }
 }

@@ -13,6 +13,7 @@ using Larkspire.LocalBackend.Modules.World;
 using Larkspire.LocalBackend.Store;
 using Larkspire.LocalBackend.Tests.Accounts;
 using Larkspire.LocalBackend.Tests.Fixtures;
+using Larkspire.LocalBackend.Tests.Lineups;
 
 namespace Larkspire.LocalBackend.Tests.Matches;
 
@@ -61,8 +62,8 @@ public abstract class MatchCalculationModuleTests : IDisposable
         client.Send("login", AccountsBackend.DeviceLogin("device-1", AccountsBackend.InstallationSecret));
         other = new TestClient(host);
         other.Send("login", AccountsBackend.DeviceLogin("device-2", AccountsBackend.OtherSecret));
-        clubId = ClubId(client);
-        otherClubId = ClubId(other);
+        clubId = LineupsBackend.ClubId(client, "own");
+        otherClubId = LineupsBackend.ClubId(other, "other");
         Write(transaction => transaction.Put(MatchesModule.Matches, MatchId, null, new MatchRecord
         {
             Id = MatchId, ClubHome = clubId, ClubGuest = otherClubId, Type = MatchKind.League, StartTime = Start,
@@ -80,22 +81,22 @@ public abstract class MatchCalculationModuleTests : IDisposable
     public void TheSnapshotFollowsTheLineupUntilTheLockAndIsFrozenThereWithoutThePlayersWhoCannotPlay()
     {
         var lineup = Lineup(client, clubId);
-        var slots = Places(lineup, "slots");
+        var slots = LineupsBackend.Places(lineup, "slots");
         var before = Snapshot(client);
         Assert.True(before.GetBoolean("includeRawDataOnResultSend"));
-        Assert.Equal(slots, Places(before.GetData("clubHome")!.GetData("lineup")!, "slots"));
+        Assert.Equal(slots, LineupsBackend.Places(before.GetData("clubHome")!.GetData("lineup")!, "slots"));
         Ok(client.Event("set" + requests++, "setLineup", SlotsAttribute([slots[1], slots[0], .. slots.Skip(2)])));
-        Assert.Equal(slots[1], Places(Snapshot(other).GetData("clubHome")!.GetData("lineup")!, "slots")[0]);
+        Assert.Equal(slots[1], LineupsBackend.Places(Snapshot(other).GetData("clubHome")!.GetData("lineup")!, "slots")[0]);
 
         clock.Advance(Start - LineupsModule.DefaultLockIntervalMs - clock.NowMs);
-        Shape(slots[2]!, player => player.Freshnes = 0);
+        LineupsBackend.Shape(host, slots[2]!, player => player.Freshnes = 0);
         var frozen = Snapshot(other).GetData("clubHome")!.GetData("lineup")!;
         Ok(client.Event("set" + requests++, "setLineup", SlotsAttribute(slots)));
 
-        Assert.Null(Places(frozen, "slots")[2]);
-        Assert.Equal(slots[1], Places(frozen, "slots")[0]);
-        Assert.Equal(Places(frozen, "slots"), Places(Snapshot(client).GetData("clubHome")!.GetData("lineup")!, "slots"));
-        var reply = client.Event("snap" + requests++, "getMatchSnapShot", $"\"matchId\":{Oid(MatchId)},\"includeMatchProperties\":0").Data.GetData("scriptData")!;
+        Assert.Null(LineupsBackend.Places(frozen, "slots")[2]);
+        Assert.Equal(slots[1], LineupsBackend.Places(frozen, "slots")[0]);
+        Assert.Equal(LineupsBackend.Places(frozen, "slots"), LineupsBackend.Places(Snapshot(client).GetData("clubHome")!.GetData("lineup")!, "slots"));
+        var reply = client.Event("snap" + requests++, "getMatchSnapShot", $"\"matchId\":{LineupsBackend.Oid(MatchId)},\"includeMatchProperties\":0").Data.GetData("scriptData")!;
         Assert.Equal(25, reply.GetData("properties")!.GetInt("matchCalculationLevel"));
         Assert.NotEmpty(reply.GetData("predefinedMatchResultProperties")!.GetDataList("tiers")!);
     }
@@ -113,8 +114,8 @@ public abstract class MatchCalculationModuleTests : IDisposable
     {
         clock.Advance(Start - minutesBefore * 60_000L - clock.NowMs);
         var reply = client.Event("tactic" + requests++, "setTacticSettingsForMatch",
-            $"\"clubId\":{Oid(clubId)},\"matchId\":{Oid(MatchId)},\"settings\":{{{settings}}}");
-        var chosen = client.Event("get" + requests++, "getTacticSettingInstance", $"\"clubId\":{Oid(clubId)},\"matchId\":{Oid(MatchId)}")
+            $"\"clubId\":{LineupsBackend.Oid(clubId)},\"matchId\":{LineupsBackend.Oid(MatchId)},\"settings\":{{{settings}}}");
+        var chosen = client.Event("get" + requests++, "getTacticSettingInstance", $"\"clubId\":{LineupsBackend.Oid(clubId)},\"matchId\":{LineupsBackend.Oid(MatchId)}")
             .Data.GetData("scriptData")!.GetData("tacticSettings")!.GetData("settings")!;
 
         if (refusal is not null)
@@ -129,7 +130,7 @@ public abstract class MatchCalculationModuleTests : IDisposable
         Assert.Equal(value, chosen.GetInt(key));
         Assert.Equal(["side", "passing", "gameplaydefensive", "gameplayoffense", "commitment"], chosen.Keys);
         Assert.Equal("{\"clubId\":\"FORBIDDEN\"}", other.Event("tactic" + requests++, "setTacticSettingsForMatch",
-            $"\"clubId\":{Oid(clubId)},\"matchId\":{Oid(MatchId)},\"settings\":{{\"passing\":0}}").ErrorsJson);
+            $"\"clubId\":{LineupsBackend.Oid(clubId)},\"matchId\":{LineupsBackend.Oid(MatchId)},\"settings\":{{\"passing\":0}}").ErrorsJson);
     }
 
     [SkippableFact]
@@ -179,7 +180,7 @@ public abstract class MatchCalculationModuleTests : IDisposable
             case "goalLines": upload.GoalLines = 2; break;
             case "stranger": upload.Scorer = "0000000000000000000000ff"; break;
             case "tooManyGoals": upload.GoalsHome = 9; upload.GoalLines = 9; break;
-            case "fourFromTheBench": upload.Extra = [.. Places(lineup, "bench").OfType<string>().Take(4)]; break;
+            case "fourFromTheBench": upload.Extra = [.. LineupsBackend.Places(lineup, "bench").OfType<string>().Take(4)]; break;
             case "endsEarly": upload.EndTime = Start + Duration - 1; break;
             case "endsLate": upload.EndTime = Start + Duration + MatchUploadCheck.EndTolerationMs + 1; break;
             case "beforeKickOff": clock.Advance(Start - 1 - clock.NowMs); break;
@@ -205,12 +206,12 @@ public abstract class MatchCalculationModuleTests : IDisposable
     public void ASubstitutionTakesAPlayerOffThePitchForAnUnusedBenchPlayerThreeTimesAtMostAndTellsTheOpponent()
     {
         var lineup = Lineup(client, clubId);
-        var slots = Places(lineup, "slots");
-        var bench = Places(lineup, "bench");
+        var slots = LineupsBackend.Places(lineup, "slots");
+        var bench = LineupsBackend.Places(lineup, "bench");
         clock.Advance(Start + 60_000 - clock.NowMs);
         other.Sink.Clear();
         string Substitute(string? outId, string? inId, long minuteMs = 30_000) => client.Event("sub" + requests++, "applySubstitution",
-            $"\"matchId\":{Oid(MatchId)},\"outFieldPlayerId\":{Oid(outId!)},\"inFieldPlayerId\":{Oid(inId!)},\"ingameTime\":{minuteMs}").ErrorsJson ?? "ok";
+            $"\"matchId\":{LineupsBackend.Oid(MatchId)},\"outFieldPlayerId\":{LineupsBackend.Oid(outId!)},\"inFieldPlayerId\":{LineupsBackend.Oid(inId!)},\"ingameTime\":{minuteMs}").ErrorsJson ?? "ok";
 
         Assert.Equal("ok", Substitute(slots[0], bench[0]));
         Assert.Equal("{\"outFieldPlayerId\":\"INVALID\"}", Substitute(slots[0], bench[1]));
@@ -270,40 +271,23 @@ public abstract class MatchCalculationModuleTests : IDisposable
     private ResultUpload Upload()
     {
         var lineup = Lineup(client, clubId);
-        return new ResultUpload { Scorer = Places(lineup, "slots")[9]!, EndTime = Start + Duration + 20_000, Seed = MatchUploadCheck.Seed(Start), MatchId = MatchId };
+        return new ResultUpload { Scorer = LineupsBackend.Places(lineup, "slots")[9]!, EndTime = Start + Duration + 20_000, Seed = MatchUploadCheck.Seed(Start), MatchId = MatchId };
     }
 
     private BackendData Snapshot(TestClient who) =>
-        who.Event("snap" + requests++, "getMatchSnapShot", $"\"matchId\":{Oid(MatchId)},\"includeMatchProperties\":0").Data.GetData("scriptData")!.GetData("snapShot")!;
+        who.Event("snap" + requests++, "getMatchSnapShot", $"\"matchId\":{LineupsBackend.Oid(MatchId)},\"includeMatchProperties\":0").Data.GetData("scriptData")!.GetData("snapShot")!;
 
     private BackendData Lineup(TestClient who, string club) =>
-        Ok(who.Event("lineup" + requests++, "getLineup", $"\"clubId\":{Oid(club)}")).Data.GetData("scriptData")!.GetData("lineup")!;
+        Ok(who.Event("lineup" + requests++, "getLineup", $"\"clubId\":{LineupsBackend.Oid(club)}")).Data.GetData("scriptData")!.GetData("lineup")!;
 
     private static string SlotsAttribute(IEnumerable<string?> slots) =>
-        $"\"lineup\":{{\"formationId\":\"formationId_442\",\"slots\":[{string.Join(",", slots.Select(id => id is null ? "null" : Oid(id)))}],\"bench\":[]}}";
-
-    private static List<string?> Places(BackendData lineup, string key) =>
-        [.. ((IReadOnlyList<object?>)lineup[key]!).Select(entry => entry switch
-        {
-            BackendData oid => oid.GetString("$oid"),
-            OrderedDictionary<string, object?> map => new BackendData(map).GetString("$oid"),
-            _ => null,
-        })];
-
-    private static string Oid(string id) => $"{{\"$oid\":\"{id}\"}}";
+        $"\"lineup\":{{\"formationId\":\"formationId_442\",\"slots\":[{string.Join(",", slots.Select(id => id is null ? "null" : LineupsBackend.Oid(id)))}],\"bench\":[]}}";
 
     private static Outbound Ok(Outbound reply)
     {
         Assert.Null(reply.ErrorsJson);
         return reply;
     }
-
-    private void Shape(string playerId, Action<FieldPlayerRecord> change) => Write(transaction =>
-    {
-        var document = transaction.GetDocument(FieldPlayerCollections.FieldPlayers, playerId)!;
-        change(document.Record);
-        transaction.Put(FieldPlayerCollections.FieldPlayers, playerId, document.Owner, document.Record);
-    });
 
     private void Write(Action<StoreTransaction> write)
     {
@@ -316,12 +300,5 @@ public abstract class MatchCalculationModuleTests : IDisposable
     {
         using var transaction = host.Store.Begin();
         return read(transaction);
-    }
-
-    private string ClubId(TestClient who)
-    {
-        var accountId = who.Send("details" + requests++, "{\"requestType\":\"AccountDetailsRequest\"}").Data.GetString("userId")!;
-        return who.Event("c" + requests++, "getClubByUser", $"\"userId\":\"{accountId}\"").Data.GetData("scriptData")!.GetData("club")!
-            .GetData("_id")!.GetString("$oid")!;
     }
 }

@@ -96,7 +96,7 @@ public sealed class MatchResultScenarioTests : IDisposable
         Assert.True(accepted == true, string.Join("\n", log.Warnings));
         Assert.True(stored.IsFinished);
         Assert.Contains(first.Result.completeEvents!, line => line.Contains("event: goal,", StringComparison.Ordinal) || first.Result.homeGoals + first.Result.guestGoals == 0);
-        Assert.Equal(11, frozen.GetData("snapShot")!.GetData("clubGuest")!.GetDataList("fieldPlayers")!.Count(player => player is not null) is >= 11 ? 11 : 0);
+        Assert.True(frozen.GetData("snapShot")!.GetData("clubGuest")!.GetDataList("fieldPlayers")!.Count >= 11);
         Assert.Equal((first.Result.homeGoals, first.Result.guestGoals), (stored.GoalsHome, stored.GoalsGuest));
         Assert.Equal((first.Result.homeGoals, first.Result.guestGoals), (again.Result.homeGoals, again.Result.guestGoals));
         Assert.Equal(first.Result.completeEvents, again.Result.completeEvents);
