@@ -92,7 +92,7 @@ public sealed class MatchCalculationModule : IBackendModule
     private void ReceiveMatchResult(RequestContext context)
     {
         var own = clubs.Own(context);
-        var match = context.LoadPublic(MatchesModule.Matches, "matchId", context.Attributes.Id("matchId"));
+        var match = LockedMatch(context);
         var stored = context.Transaction.Get(MatchSnapshots.Snapshots, match.Id);
         var isSide = match.ClubHome == own.Id || match.ClubGuest == own.Id;
         if (!isSide && stored?.AssignedAccount != context.PlayerId)
@@ -166,6 +166,15 @@ public sealed class MatchCalculationModule : IBackendModule
         new[] { properties.GetInt("maxInjuriesCount") ?? 0, (properties.GetIntList("injuryProbabilitiesHome")?.Count ?? 0) - 1,
             (properties.GetIntList("injuryProbabilitiesGuest")?.Count ?? 0) - 1 }.Max();
 
+    // Both managers' devices may upload or substitute at once; the match is read again once its lock is held, so
+    // only one first result is taken and no substitution is lost, on every host sharing the database.
+    private static MatchRecord LockedMatch(RequestContext context)
+    {
+        var matchId = context.Attributes.Id("matchId");
+        context.Transaction.LockAccount("match:" + matchId);
+        return context.LoadPublic(MatchesModule.Matches, "matchId", matchId);
+    }
+
     private static List<string> Places(MatchSnapshotSideRecord side) => [.. side.Lineup.Slots.Concat(side.Lineup.Bench).OfType<string>()];
 
     // A substitution of the caller's running match: a player from the pitch for an unused one from the bench, at most
@@ -173,7 +182,7 @@ public sealed class MatchCalculationModule : IBackendModule
     private void ApplySubstitution(RequestContext context)
     {
         var own = clubs.Own(context);
-        var match = context.LoadPublic(MatchesModule.Matches, "matchId", context.Attributes.Id("matchId"));
+        var match = LockedMatch(context);
         if (match.ClubHome != own.Id && match.ClubGuest != own.Id)
             throw new RequestRefusal(BackendErrors.ForeignEntity("matchId"));
         if (match.IsFinished || context.NowMs < match.StartTime)
