@@ -5,6 +5,7 @@ using Larkspire.LocalBackend.Modules.FieldPlayerBalancing;
 using Larkspire.LocalBackend.Modules.SquadDynamics;
 using Larkspire.LocalBackend.Modules.FieldPlayers;
 using Larkspire.LocalBackend.Modules.Leagues;
+using Larkspire.LocalBackend.Modules.Lineups;
 using Larkspire.LocalBackend.Modules.ManagerActions;
 using Larkspire.LocalBackend.Modules.Matches;
 using Larkspire.LocalBackend.Modules.Player;
@@ -13,6 +14,7 @@ using Larkspire.LocalBackend.Modules.Session;
 using Larkspire.LocalBackend.Modules.Budget;
 using Larkspire.LocalBackend.Modules.Fans;
 using Larkspire.LocalBackend.Modules.Sponsoring;
+using Larkspire.LocalBackend.Modules.Tactics;
 using Larkspire.LocalBackend.Modules.Squads;
 using Larkspire.LocalBackend.Modules.Statistics;
 using Larkspire.LocalBackend.Modules.Tasks;
@@ -37,6 +39,12 @@ public static class FeatureModules
     {
         var worldModule = new WorldModule(world ?? WorldOptions.FromEnvironment());
         var clubs = new ClubModule(worldModule);
+        var matches = new MatchesModule(clubs);
+        // What every accepted result changes, in this order and in the transaction that stores it. A finished
+        // match's rewards are not a hook: the manager collects them ("collectMatchrewards").
+        matches.OnResult("leagues", LeaguesModule.RecordAcceptedResult);
+        matches.OnResult("sponsoring", SponsoringModule.PayForMatch);
+        matches.OnResult("statistics", LeagueMatchStatistics.RecordAcceptedResult);
         return
         [
             new AccountsModule(new AccountsOptions { SocialTokenKeys = socialTokenKeys }),
@@ -50,7 +58,7 @@ public static class FeatureModules
             new RewardsModule(),
             new TasksModule(),
             new TimeModule(),
-            new MatchesModule(clubs),
+            matches,
             new TutorialModule(),
             new SeasonsModule(worldModule),
             new LeaguesModule(clubs, worldModule),
@@ -63,6 +71,9 @@ public static class FeatureModules
             new ManagerActionsModule(worldModule, clubs),
             new SquadModule(),
             new StatisticsModule(clubs),
+            new LineupsModule(clubs),
+            new TacticSettingsModule(clubs),
+            new MatchCalculationModule(clubs, matches),
         ];
     }
 }

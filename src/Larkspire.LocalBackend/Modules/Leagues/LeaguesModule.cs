@@ -48,6 +48,14 @@ public sealed class LeaguesModule : IBackendModule
         LeagueTables.RecordResult(work, match, WorldModule.Ladder(work.Configuration));
     }
 
+    /// <summary>The match hook: an accepted league result goes into its table; other matches have none.</summary>
+    public static void RecordAcceptedResult(RequestContext context, Matches.MatchRecord match, Matches.AcceptedMatchResult result)
+    {
+        ArgumentNullException.ThrowIfNull(match);
+        if (match.Type == Matches.MatchKind.League && match.LeagueId is not null)
+            RecordResult(WorldWork.Of(context), match);
+    }
+
     private void FinishLeagues(JobContext context, SeasonRecord season)
     {
         var work = WorldWork.Of(context);

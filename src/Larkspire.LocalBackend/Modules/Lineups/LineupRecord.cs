@@ -12,7 +12,9 @@ public sealed class LineupRecord
 
     public string ClubId { get; set; } = "";
 
-    public string FormationId { get; set; } = "formationId_442";
+    public const string DefaultFormationId = "formationId_442";
+
+    public string FormationId { get; set; } = DefaultFormationId;
 
     public string? TeamSkillId { get; set; }
 

@@ -37,8 +37,32 @@ public sealed class MatchesModule : IBackendModule
         SideColumn<MatchRecord>.Text("friendlyGuest", match => match.Type == MatchKind.Friendly ? match.ClubGuest : null));
 
     private readonly ClubModule clubs;
+    private readonly List<(string Feature, MatchResultHook Hook)> resultHooks = [];
 
     public MatchesModule(ClubModule clubs) => this.clubs = clubs;
+
+    /// <summary>The features' result hooks, in the order they were added.</summary>
+    public IReadOnlyList<string> ResultHookFeatures => resultHooks.Select(entry => entry.Feature).ToList();
+
+    /// <summary>
+    /// Adds what a feature does with every accepted result (league table, sponsor payments, statistics, rewards);
+    /// hooks run in the order added, once per accepted result, inside the transaction that stores it.
+    /// </summary>
+    public void OnResult(string feature, MatchResultHook hook)
+    {
+        ArgumentException.ThrowIfNullOrEmpty(feature);
+        ArgumentNullException.ThrowIfNull(hook);
+        if (resultHooks.Any(entry => entry.Feature == feature))
+            throw new InvalidOperationException($"The feature {feature} has a match result hook already.");
+        resultHooks.Add((feature, hook));
+    }
+
+    /// <summary>Runs every result hook for a result just accepted.</summary>
+    public void RunResultHooks(RequestContext context, MatchRecord match, AcceptedMatchResult result)
+    {
+        foreach (var (_, hook) in resultHooks)
+            hook(context, match, result);
+    }
 
     public string Name => "Matches";
 

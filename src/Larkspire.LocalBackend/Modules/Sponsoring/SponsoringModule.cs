@@ -3,6 +3,7 @@ using Larkspire.LocalBackend.Jobs;
 using Larkspire.LocalBackend.Modules.Accounts;
 using Larkspire.LocalBackend.Modules.Clubs;
 using Larkspire.LocalBackend.Modules.Leagues;
+using Larkspire.LocalBackend.Modules.Matches;
 using Larkspire.LocalBackend.Protocol;
 using Larkspire.LocalBackend.Store;
 
@@ -98,6 +99,24 @@ public sealed class SponsoringModule : IBackendModule
         if (instance.Trigger == "daily" && instance.StartTime + OneDayMs < instance.EndTime)
             context.Jobs.Schedule(context.Transaction, DailyJob, instance.StartTime + OneDayMs, context.PlayerId, payload);
         context.ScriptData.AddObject("instance", Wire(instance));
+    }
+
+    /// <summary>
+    /// The match hook: a running contract of either club that pays per match pays for this one, one that pays per
+    /// win pays its winner. A contract signed after kick-off pays nothing for it.
+    /// </summary>
+    public static void PayForMatch(RequestContext context, MatchRecord match, AcceptedMatchResult result)
+    {
+        ArgumentNullException.ThrowIfNull(context);
+        ArgumentNullException.ThrowIfNull(match);
+        foreach (var (clubId, won) in new[] { (match.ClubHome, match.GoalsHome > match.GoalsGuest), (match.ClubGuest, match.GoalsGuest > match.GoalsHome) })
+        {
+            if (context.Transaction.Get(Instances, clubId) is not { } instance
+                || instance.EndTime <= context.NowMs || instance.StartTime > match.StartTime)
+                continue;
+            if (instance.Trigger == "onMatch" || (instance.Trigger == "onWin" && won))
+                Pay(context, instance, "sponsoring_" + instance.Trigger);
+        }
     }
 
     // The contract ends: its last payment when it pays on the end, then it is gone and the manager is told.

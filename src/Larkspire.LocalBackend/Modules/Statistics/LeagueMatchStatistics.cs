@@ -2,6 +2,7 @@ using Larkspire.BackendClient;
 using Larkspire.LocalBackend.Modules.FieldPlayerBalancing;
 using Larkspire.LocalBackend.Modules.FieldPlayers;
 using Larkspire.LocalBackend.Modules.Matches;
+using Larkspire.LocalBackend.Protocol;
 using Larkspire.LocalBackend.Store;
 
 namespace Larkspire.LocalBackend.Modules.Statistics;
@@ -20,6 +21,15 @@ public static class LeagueMatchStatistics
     public static readonly DocumentCollection<CountedMatch> Counted = new("statisticsCountedMatches");
 
     public static string SumsId(string fieldPlayerId, string leagueId) => fieldPlayerId + leagueId;
+
+    /// <summary>The match hook: every player who took part in an accepted league match is counted.</summary>
+    public static void RecordAcceptedResult(RequestContext context, MatchRecord match, AcceptedMatchResult result)
+    {
+        ArgumentNullException.ThrowIfNull(context);
+        ArgumentNullException.ThrowIfNull(result);
+        RecordLeagueMatch(context.Transaction, context.Configuration.FindProperty(FieldPlayerBalancingModule.ShortCode), match, result.Upload,
+            result.Participants(result.Snapshot.Home), result.Participants(result.Snapshot.Guest), context.NowMs);
+    }
 
     /// <summary>Call once the result of a league match is accepted; any other match, or one counted before, changes nothing.</summary>
     /// <param name="balancing">The field player balancing, for the market values; none gives values of 0.</param>

@@ -1,0 +1,5 @@
+using Larkspire.LocalBackend.Tests.Fixtures;
+
+namespace Larkspire.LocalBackend.Tests.Lineups;
+
+public sealed class LineupsModuleOnPostgresTests() : LineupsModuleTests(StoreKind.Postgres);

@@ -1,0 +1,304 @@
+using System.Globalization;
+using Larkspire.BackendClient;
+using Larkspire.LocalBackend.Clock;
+using Larkspire.LocalBackend.Execution;
+using Larkspire.LocalBackend.Hosting;
+using Larkspire.LocalBackend.Modules.Accounts;
+using Larkspire.LocalBackend.Modules.Clubs;
+using Larkspire.LocalBackend.Modules.FieldPlayers;
+using Larkspire.LocalBackend.Modules.Lineups;
+using Larkspire.LocalBackend.Modules.Matches;
+using Larkspire.LocalBackend.Modules.Tactics;
+using Larkspire.LocalBackend.Modules.World;
+using Larkspire.LocalBackend.Store;
+using Larkspire.LocalBackend.Tests.Accounts;
+using Larkspire.LocalBackend.Tests.Fixtures;
+using Larkspire.LocalBackend.Tests.Lineups;
+
+namespace Larkspire.LocalBackend.Tests.Matches;
+
+/// <summary>A league match between two managers: its snapshot, tactics, substitutions and the checked result upload.</summary>
+/// <summary>Run on each store by <see cref="MatchCalculationModuleOnSqliteTests"/> and <see cref="MatchCalculationModuleOnPostgresTests"/>.</summary>
+public abstract class MatchCalculationModuleTests : IDisposable
+{
+    private const string MatchId = "0000000000000000000000d1";
+    private const long Duration = 180_000;
+    private static readonly long Start = TestBackend.StartMs + 3_600_000;
+
+    private readonly TempFolder data = new();
+    private readonly AssetsFixture assets = new();
+    private readonly ManualBackendClock clock = new(TestBackend.StartMs);
+    private readonly List<string> hookRuns = [];
+    private readonly BackendHost host;
+    private readonly TestClient client;
+    private readonly TestClient other;
+    private readonly string clubId;
+    private readonly string otherClubId;
+    private int requests;
+
+    protected MatchCalculationModuleTests(StoreKind kind)
+    {
+        foreach (var property in new[] { "season", "seasonTemplate", "game", "League", "newAccount", FormationCatalogue.Property, TeamSkillCatalogue.Property,
+                     TacticCatalogue.Property, MatchCalculationModule.PropertiesShortCode, MatchCalculationModule.TiersShortCode })
+            assets.ShippedProperty(property);
+        var world = new WorldModule(new WorldOptions());
+        var clubs = new ClubModule(world);
+        var matches = new MatchesModule(clubs);
+        matches.OnResult("first", (context, match, _) => hookRuns.Add("first " + match.Id + " " + match.GoalsHome + ":" + match.GoalsGuest));
+        matches.OnResult("second", (context, match, _) => hookRuns.Add("second " + match.Id + " " + match.IsFinished));
+        host = BackendHost.Start(
+            new BackendHostOptions
+            {
+                DataFolder = data.Path,
+                StoreConnection = PostgresServer.DatabaseFor(kind),
+                Log = new ListLog(),
+                Clock = clock,
+                ExecutorMode = ExecutorMode.Inline,
+                AssetsFolder = assets.Root,
+            },
+            new AccountsModule(new AccountsOptions()), world, clubs, new FieldPlayersModule(), matches, new LineupsModule(clubs),
+            new TacticSettingsModule(clubs), new MatchCalculationModule(clubs, matches));
+        client = new TestClient(host);
+        client.Send("login", AccountsBackend.DeviceLogin("device-1", AccountsBackend.InstallationSecret));
+        other = new TestClient(host);
+        other.Send("login", AccountsBackend.DeviceLogin("device-2", AccountsBackend.OtherSecret));
+        clubId = LineupsBackend.ClubId(client, "own");
+        otherClubId = LineupsBackend.ClubId(other, "other");
+        Write(transaction => transaction.Put(MatchesModule.Matches, MatchId, null, new MatchRecord
+        {
+            Id = MatchId, ClubHome = clubId, ClubGuest = otherClubId, Type = MatchKind.League, StartTime = Start,
+        }));
+    }
+
+    public void Dispose()
+    {
+        host.Dispose();
+        assets.Dispose();
+        data.Dispose();
+    }
+
+    [SkippableFact]
+    public void TheSnapshotFollowsTheLineupUntilTheLockAndIsFrozenThereWithoutThePlayersWhoCannotPlay()
+    {
+        var lineup = Lineup(client, clubId);
+        var slots = LineupsBackend.Places(lineup, "slots");
+        var before = Snapshot(client);
+        Assert.True(before.GetBoolean("includeRawDataOnResultSend"));
+        Assert.Equal(slots, LineupsBackend.Places(before.GetData("clubHome")!.GetData("lineup")!, "slots"));
+        Ok(client.Event("set" + requests++, "setLineup", SlotsAttribute([slots[1], slots[0], .. slots.Skip(2)])));
+        Assert.Equal(slots[1], LineupsBackend.Places(Snapshot(other).GetData("clubHome")!.GetData("lineup")!, "slots")[0]);
+
+        clock.Advance(Start - LineupsModule.DefaultLockIntervalMs - clock.NowMs);
+        LineupsBackend.Shape(host, slots[2]!, player => player.Freshnes = 0);
+        var frozen = Snapshot(other).GetData("clubHome")!.GetData("lineup")!;
+        Ok(client.Event("set" + requests++, "setLineup", SlotsAttribute(slots)));
+
+        Assert.Null(LineupsBackend.Places(frozen, "slots")[2]);
+        Assert.Equal(slots[1], LineupsBackend.Places(frozen, "slots")[0]);
+        Assert.Equal(LineupsBackend.Places(frozen, "slots"), LineupsBackend.Places(Snapshot(client).GetData("clubHome")!.GetData("lineup")!, "slots"));
+        var reply = client.Event("snap" + requests++, "getMatchSnapShot", $"\"matchId\":{LineupsBackend.Oid(MatchId)},\"includeMatchProperties\":0").Data.GetData("scriptData")!;
+        Assert.Equal(25, reply.GetData("properties")!.GetInt("matchCalculationLevel"));
+        Assert.NotEmpty(reply.GetData("predefinedMatchResultProperties")!.GetDataList("tiers")!);
+    }
+
+    // The settings sent, minutes before kick-off: the refusal or none.
+    [SkippableTheory]
+    [InlineData("\"side\":2", 60, null)]
+    [InlineData("\"passing\":0", 60, null)]
+    [InlineData("\"passing\":3", 60, "{\"settings\":\"INVALID\"}")]
+    [InlineData("\"passing\":-1", 60, "{\"settings\":\"INVALID\"}")]
+    [InlineData("\"unknown\":0", 60, "{\"settings\":\"INVALID\"}")]
+    [InlineData("\"passing\":1", 60, "{\"ErrorCode\":1206")]
+    [InlineData("\"passing\":0", 4, "{\"ErrorCode\":1205")]
+    public void TacticSettingsAreTakenOnlyBeforeTheLockWithKnownOptionsWhoseRequirementsAreMet(string settings, int minutesBefore, string? refusal)
+    {
+        clock.Advance(Start - minutesBefore * 60_000L - clock.NowMs);
+        var reply = client.Event("tactic" + requests++, "setTacticSettingsForMatch",
+            $"\"clubId\":{LineupsBackend.Oid(clubId)},\"matchId\":{LineupsBackend.Oid(MatchId)},\"settings\":{{{settings}}}");
+        var chosen = client.Event("get" + requests++, "getTacticSettingInstance", $"\"clubId\":{LineupsBackend.Oid(clubId)},\"matchId\":{LineupsBackend.Oid(MatchId)}")
+            .Data.GetData("scriptData")!.GetData("tacticSettings")!.GetData("settings")!;
+
+        if (refusal is not null)
+        {
+            Assert.StartsWith(refusal, reply.ErrorsJson, StringComparison.Ordinal);
+            Assert.Equal(0, chosen.GetInt("passing"));
+            return;
+        }
+
+        Assert.Null(reply.ErrorsJson);
+        var (key, value) = (settings.Split(':')[0].Trim('"'), int.Parse(settings.Split(':')[1], CultureInfo.InvariantCulture));
+        Assert.Equal(value, chosen.GetInt(key));
+        Assert.Equal(["side", "passing", "gameplaydefensive", "gameplayoffense", "commitment"], chosen.Keys);
+        Assert.Equal("{\"clubId\":\"FORBIDDEN\"}", other.Event("tactic" + requests++, "setTacticSettingsForMatch",
+            $"\"clubId\":{LineupsBackend.Oid(clubId)},\"matchId\":{LineupsBackend.Oid(MatchId)},\"settings\":{{\"passing\":0}}").ErrorsJson);
+    }
+
+    [SkippableFact]
+    public void AnAcceptedResultIsStoredRunsEveryHookOnceInOrderAndIsPushedToBothManagers()
+    {
+        var upload = Upload();
+        clock.Advance(Start + Duration + 60_000 - clock.NowMs);
+        client.Sink.Clear();
+        other.Sink.Clear();
+
+        var reply = client.Event("result", "recieveMatchResult", upload.Attributes());
+        var replayed = client.Event("result", "recieveMatchResult", upload.Attributes());
+        var second = other.Event("result" + requests++, "recieveMatchResult", upload.Attributes());
+
+        Assert.True(reply.Data.GetData("scriptData")!.GetBoolean("resultSet"));
+        Assert.True(replayed.Data.GetData("scriptData")!.GetBoolean("resultSet"));
+        Assert.False(second.Data.GetData("scriptData")!.GetBoolean("resultSet"));
+        Assert.Equal(["first " + MatchId + " 1:0", "second " + MatchId + " True"], hookRuns);
+        var match = Read(transaction => transaction.Get(MatchesModule.Matches, MatchId)!);
+        Assert.Equal((true, 1, 0, upload.EndTime), (match.IsFinished, match.GoalsHome, match.GoalsGuest, match.EndTime));
+        Assert.Contains("randomNumbers", Read(transaction => transaction.Get(MatchSnapshots.Snapshots, MatchId)!).CalculationData, StringComparison.Ordinal);
+        Assert.Single(client.Sink.Pushes, push => push.Code == MatchesModule.MatchUpdated);
+        Assert.Single(other.Sink.Pushes, push => push.Code == MatchesModule.MatchUpdated);
+    }
+
+    // What is wrong with the upload; every one answers "resultSet" false and runs no hook.
+    [SkippableTheory]
+    [InlineData("faked")]
+    [InlineData("seed")]
+    [InlineData("goalLines")]
+    [InlineData("stranger")]
+    [InlineData("tooManyGoals")]
+    [InlineData("fourFromTheBench")]
+    [InlineData("endsEarly")]
+    [InlineData("endsLate")]
+    [InlineData("beforeKickOff")]
+    [InlineData("excluded")]
+    public void AnUploadThatTheInputsCannotGiveIsNotSet(string fault)
+    {
+        var upload = Upload();
+        var lineup = Lineup(client, clubId);
+        clock.Advance(Start + Duration + 60_000 - clock.NowMs);
+        switch (fault)
+        {
+            case "faked": upload.Faked = true; break;
+            case "seed": upload.Seed++; break;
+            case "goalLines": upload.GoalLines = 2; break;
+            case "stranger": upload.Scorer = "0000000000000000000000ff"; break;
+            case "tooManyGoals": upload.GoalsHome = 9; upload.GoalLines = 9; break;
+            case "fourFromTheBench": upload.Extra = [.. LineupsBackend.Places(lineup, "bench").OfType<string>().Take(4)]; break;
+            case "endsEarly": upload.EndTime = Start + Duration - 1; break;
+            case "endsLate": upload.EndTime = Start + Duration + MatchUploadCheck.EndTolerationMs + 1; break;
+            case "beforeKickOff": clock.Advance(Start - 1 - clock.NowMs); break;
+            case "excluded":
+                Write(transaction =>
+                {
+                    var match = transaction.Get(MatchesModule.Matches, MatchId)!;
+                    match.ExcludeFromCalculation = clubId;
+                    transaction.Put(MatchesModule.Matches, MatchId, null, match);
+                });
+                break;
+        }
+
+        var reply = client.Event("result" + requests++, "recieveMatchResult", upload.Attributes());
+
+        Assert.Null(reply.ErrorsJson);
+        Assert.False(reply.Data.GetData("scriptData")!.GetBoolean("resultSet"));
+        Assert.Empty(hookRuns);
+        Assert.False(Read(transaction => transaction.Get(MatchesModule.Matches, MatchId)!).IsFinished);
+    }
+
+    [SkippableFact]
+    public void ASubstitutionTakesAPlayerOffThePitchForAnUnusedBenchPlayerThreeTimesAtMostAndTellsTheOpponent()
+    {
+        var lineup = Lineup(client, clubId);
+        var slots = LineupsBackend.Places(lineup, "slots");
+        var bench = LineupsBackend.Places(lineup, "bench");
+        clock.Advance(Start + 60_000 - clock.NowMs);
+        other.Sink.Clear();
+        string Substitute(string? outId, string? inId, long minuteMs = 30_000) => client.Event("sub" + requests++, "applySubstitution",
+            $"\"matchId\":{LineupsBackend.Oid(MatchId)},\"outFieldPlayerId\":{LineupsBackend.Oid(outId!)},\"inFieldPlayerId\":{LineupsBackend.Oid(inId!)},\"ingameTime\":{minuteMs}").ErrorsJson ?? "ok";
+
+        Assert.Equal("ok", Substitute(slots[0], bench[0]));
+        Assert.Equal("{\"outFieldPlayerId\":\"INVALID\"}", Substitute(slots[0], bench[1]));
+        Assert.Equal("{\"inFieldPlayerId\":\"INVALID\"}", Substitute(bench[0], bench[0]));
+        Assert.Equal("{\"inFieldPlayerId\":\"INVALID\"}", Substitute(slots[1], slots[2]));
+        Assert.Equal("{\"ingameTime\":\"INVALID\"}", Substitute(slots[1], bench[1], 90_001));
+        Assert.Equal("ok", Substitute(bench[0], bench[1], 90_000));
+        Assert.Equal("ok", Substitute(slots[1], bench[2]));
+        Assert.StartsWith("{\"ErrorCode\":7001", Substitute(slots[2], bench[3]), StringComparison.Ordinal);
+
+        var pushes = other.Sink.Pushes.Where(push => push.Code == "substitution").ToList();
+        Assert.Equal(3, pushes.Count);
+        Assert.Equal(clubId, pushes[0].Data.GetData("clubId")!.GetString("$oid"));
+        Assert.Equal(3, Snapshot(client).GetDataList("substitutions")!.Count);
+        Assert.DoesNotContain(client.Sink.Pushes, push => push.Code == "substitution");
+    }
+
+    [SkippableFact]
+    public void ADueComputerMatchOfTheOwnLeagueIsHandedToOneAccountWhichAloneMayUploadItsResult()
+    {
+        const string league = "0000000000000000000000e1";
+        const string computerMatch = "0000000000000000000000d2";
+        Write(transaction =>
+        {
+            foreach (var (id, name) in new[] { ("0000000000000000000000a1", "Harbour Town"), ("0000000000000000000000a2", "Quarry Rovers") })
+                transaction.Put(ClubModule.Clubs, id, null, new ClubRecord { Id = id, IsNpc = true, Name = name, LeagueId = league });
+            foreach (var id in new[] { clubId, otherClubId })
+            {
+                var club = transaction.Get(ClubModule.Clubs, id)!;
+                club.LeagueId = league;
+                transaction.Put(ClubModule.Clubs, id, club.PlayerId, club);
+            }
+
+            transaction.Put(MatchesModule.Matches, computerMatch, null, new MatchRecord
+            {
+                Id = computerMatch, ClubHome = "0000000000000000000000a1", ClubGuest = "0000000000000000000000a2", Type = MatchKind.League,
+                StartTime = Start, LeagueId = league,
+            });
+        });
+        BackendData ToCalculate(TestClient who) => who.Event("calc" + requests++, "getMatchSnapShotToCalculate", "\"includeMatchProperties\":0").Data.GetData("scriptData")!;
+
+        Assert.Null(ToCalculate(client).GetData("match"));
+        clock.Advance(Start + Duration + 60_000 - clock.NowMs);
+        var handed = ToCalculate(client);
+        var refused = ToCalculate(other);
+
+        Assert.Equal(computerMatch, handed.GetData("match")!.GetData("_id")!.GetString("$oid"));
+        Assert.Equal(computerMatch, handed.GetData("snapShot")!.GetData("matchId")!.GetString("$oid"));
+        Assert.Null(refused.GetData("match"));
+        Assert.Equal(MatchCalculationModule.NothingToCalculateDelayMs, refused.GetLong("delay"));
+        var upload = new ResultUpload { MatchId = computerMatch, GoalsHome = 0, GoalLines = 0, Seed = MatchUploadCheck.Seed(Start), EndTime = Start + Duration + 20_000 };
+        Assert.Equal("{\"matchId\":\"FORBIDDEN\"}", other.Event("up" + requests++, "recieveMatchResult", upload.Attributes()).ErrorsJson);
+        Assert.True(client.Event("up" + requests++, "recieveMatchResult", upload.Attributes()).Data.GetData("scriptData")!.GetBoolean("resultSet"));
+        Assert.Equal(["first " + computerMatch + " 0:0", "second " + computerMatch + " True"], hookRuns);
+    }
+
+    private ResultUpload Upload()
+    {
+        var lineup = Lineup(client, clubId);
+        return new ResultUpload { Scorer = LineupsBackend.Places(lineup, "slots")[9]!, EndTime = Start + Duration + 20_000, Seed = MatchUploadCheck.Seed(Start), MatchId = MatchId };
+    }
+
+    private BackendData Snapshot(TestClient who) =>
+        who.Event("snap" + requests++, "getMatchSnapShot", $"\"matchId\":{LineupsBackend.Oid(MatchId)},\"includeMatchProperties\":0").Data.GetData("scriptData")!.GetData("snapShot")!;
+
+    private BackendData Lineup(TestClient who, string club) =>
+        Ok(who.Event("lineup" + requests++, "getLineup", $"\"clubId\":{LineupsBackend.Oid(club)}")).Data.GetData("scriptData")!.GetData("lineup")!;
+
+    private static string SlotsAttribute(IEnumerable<string?> slots) =>
+        $"\"lineup\":{{\"formationId\":\"formationId_442\",\"slots\":[{string.Join(",", slots.Select(id => id is null ? "null" : LineupsBackend.Oid(id)))}],\"bench\":[]}}";
+
+    private static Outbound Ok(Outbound reply)
+    {
+        Assert.Null(reply.ErrorsJson);
+        return reply;
+    }
+
+    private void Write(Action<StoreTransaction> write)
+    {
+        using var transaction = host.Store.Begin();
+        write(transaction);
+        transaction.Commit();
+    }
+
+    private T Read<T>(Func<StoreTransaction, T> read)
+    {
+        using var transaction = host.Store.Begin();
+        return read(transaction);
+    }
+}
