@@ -26,6 +26,8 @@ public sealed class RecordingAnalytics : IAnalyticsService
 
     public void SendTutorialEvent(string action) => Calls.Add("tutorial:" + action);
 
+    public void SendTutorialEvent(string action, string? tutorialId, string? stepId) => Calls.Add($"tutorial:{action}:{tutorialId}:{stepId}");
+
     public void SetUserId(string userId) => Calls.Add("user:" + userId);
 
     public void SetFacebookId(string facebookId) => Calls.Add("facebook:" + facebookId);

@@ -24,6 +24,9 @@ public interface IAnalyticsService
     /// <summary>A tutorial action that belongs to no tutorial sequence.</summary>
     void SendTutorialEvent(string action);
 
+    /// <summary>A tutorial action within a tutorial, at one of its steps; either may be none.</summary>
+    void SendTutorialEvent(string action, string? tutorialId, string? stepId);
+
     void SetFacebookId(string facebookId);
 
     /// <summary>The backend's player segments, name to value.</summary>

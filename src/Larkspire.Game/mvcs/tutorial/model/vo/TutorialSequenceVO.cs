@@ -5,4 +5,7 @@ public class TutorialSequenceVO
 {
     /// <summary>The sequence that follows; none for the last one.</summary>
     public TutorialSequenceVO? nextSequence;
+
+    /// <summary>The sequence starts by itself once the one before is finished.</summary>
+    public bool isMandatory;
 }
