@@ -1,6 +1,7 @@
 using com.quorvane.larkspire.mvcs.game.view;
 using com.quorvane.larkspire.mvcs.home.view;
 using com.quorvane.larkspire.mvcs.injuries.view;
+using com.quorvane.larkspire.mvcs.league.view;
 using com.quorvane.larkspire.mvcs.overlay.view;
 using com.quorvane.larkspire.mvcs.playerTraining.view;
 using com.quorvane.larkspire.mvcs.rendering.tileRendering;
@@ -74,6 +75,7 @@ public static class GameScene
         InjuriesTemplate.Register(style);
         SquadDynamicTemplate.Register(style);
         SquadTemplate.Register(style);
+        LeagueTemplates.Register();
         var link = new SceneObject(FirstMenuLinkName);
         link.Transform.SetParent(ui.Transform, false);
         link.AddComponent<FirstMenuLinkView>().homeContext = UiTemplates.Load(HomeTemplate.Path);
