@@ -95,6 +95,7 @@ public sealed class ApplicationRootBindings : RootBindingUnit
                 .To<LoadMyClubCommand>()
                 .To<LoadFieldPlayerSkillBalancingCommand>()
                 .To<LoadFieldPlayerCommand>()
+                .To<LoadLeagueCommand>()
                 .To<LoadBuildingsCommand>()
                 .To<LoadBuildingSkinsCommand>()
                 .To<LoadBuildingInstancesCommand>();
