@@ -9,6 +9,7 @@ using com.quorvane.larkspire.mvcs.facebook.service.api;
 using com.quorvane.larkspire.mvcs.facebook.service.impl;
 using com.quorvane.larkspire.mvcs.fieldPlayer.controller;
 using com.quorvane.larkspire.mvcs.game.config;
+using com.quorvane.larkspire.mvcs.league.controller;
 
 using com.quorvane.larkspire.mvcs.player.controller;
 
