@@ -17,8 +17,9 @@ public class LoadMatchesByLeagueCommand : AbstractLoadMatchesCommand
     [Inject]
     public LeagueVO league { get; set; } = null!;
 
-    [Inject]
-    public IMatchService matchService { get; set; } = null!;
+    /// <summary>None in an offline run, which has no match service of its own yet: nothing is loaded there.</summary>
+    [Inject(Optional = true)]
+    public IMatchService? matchService { get; set; }
 
     protected override MatchType matchType => MatchType.league;
 
@@ -26,7 +27,7 @@ public class LoadMatchesByLeagueCommand : AbstractLoadMatchesCommand
 
     public override void Execute()
     {
-        if (league is null || AllHeld())
+        if (league is null || matchService is null || AllHeld())
         {
             return;
         }
