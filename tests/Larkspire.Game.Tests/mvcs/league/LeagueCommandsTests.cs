@@ -29,6 +29,7 @@ using com.quorvane.larkspire.mvcs.season.service.api;
 using com.quorvane.larkspire.util;
 using Larkspire.Engine;
 using Larkspire.Game.Tests.mvcs.club;
+using Larkspire.Game.Tests.mvcs.common.controller;
 using Larkspire.Game.Tests.util;
 using Larkspire.Injection;
 using MatchType = com.quorvane.larkspire.mvcs.livematch.model.MatchType;
@@ -215,6 +216,40 @@ public sealed class LeagueCommandsTests : IDisposable
         Assert.Equal(steps, string.Join(",", trail.Steps));
         Assert.Equal(fails ? null : service.Ladder, configuration.leagueStepConfiguration);
         Assert.Equal(fails, log.At(GameLogLevel.Error).Any(line => line.StartsWith("Cannot load league configuration", StringComparison.Ordinal)));
+    }
+
+    // Held: the configuration model already holds one; reply: "configuration" or "error".
+    [Theory]
+    [InlineData(true, "configuration", 0, "reached")]
+    [InlineData(false, "configuration", 1, "reached")]
+    [InlineData(false, "error", 1, "")]
+    public void TheComputerClubsConfigurationIsLoadedOncePerRun(bool held, string reply, int requests, string steps)
+    {
+        var earlier = new NpcConfigurationVO { possibleNpcLogos = ["logo_a"] };
+        var loaded = new NpcConfigurationVO { possibleNpcLogos = ["logo_b"] };
+        configuration.NpcConfiguration = held ? earlier : null;
+        var backend = new ScriptedBackendService
+        {
+            NpcConfigurationReply = (success, error) =>
+            {
+                if (reply == "error")
+                {
+                    error(ScriptedLeagueService.Failure);
+                    return;
+                }
+
+                success(loaded);
+            },
+        };
+        binder.Bind<IBackendService>().ToValue(backend);
+        commands.Bind<RunSignal>().To<LoadNpcConfigurationCommand>().To<ReachedCommand>().InSequence();
+
+        using var log = new LogCapture();
+        binder.GetInstance<RunSignal>().Dispatch();
+
+        Assert.Equal((requests, steps), (backend.NpcConfigurationRequests, string.Join(",", trail.Steps)));
+        Assert.Same(held ? earlier : reply == "error" ? null : loaded, configuration.NpcConfiguration);
+        Assert.Equal(reply == "error", log.At(GameLogLevel.Error).Any(line => line.StartsWith("Cannot load npc configuration: ", StringComparison.Ordinal)));
     }
 
     // Held matches of the league, the clubs' state: "loaded" or "placeholder".
