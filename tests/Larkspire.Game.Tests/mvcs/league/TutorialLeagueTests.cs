@@ -106,16 +106,16 @@ public sealed class TutorialLeagueTests
     }
 
     [Theory]
-    [InlineData(true, "tutorial current,server byId,server byIds,server configuration")]
-    [InlineData(false, "server current,server byId,server byIds,server configuration")]
+    [InlineData(true, "server made,tutorial made,tutorial current,server byId,server byIds,server configuration")]
+    [InlineData(false, "server made,server current,server byId,server byIds,server configuration")]
     public void TheWrapperSendsOnlyTheCurrentLeagueToTheTutorialWhileItPlaysOnBuiltInData(bool mockDataMode, string calls)
     {
         var binder = new InjectionBinder();
         binder.Bind<IInjectionBinder>().ToValue(binder);
         binder.Bind<ITutorialModel>().ToValue(new TutorialModel { MockDataMode = mockDataMode });
+        RecordingLeagues.Calls.Clear();
         var wrapper = new LeagueServiceWrapper<TutorialSide, ServerSide>();
         binder.Inject(wrapper);
-        RecordingLeagues.Calls.Clear();
 
         wrapper.LoadCurrentLeague(_ => { }, null);
         wrapper.LoadLeagueById(null, null, null);
@@ -137,8 +137,16 @@ public sealed class TutorialLeagueTests
 
     public sealed class ServerSide() : RecordingLeagues("server");
 
-    public abstract class RecordingLeagues(string side) : ILeagueService
+    public abstract class RecordingLeagues : ILeagueService
     {
+        private readonly string side;
+
+        protected RecordingLeagues(string side)
+        {
+            this.side = side;
+            Calls.Add(side + " made");
+        }
+
         public static List<string> Calls { get; } = [];
 
         public void LoadCurrentLeague(Action<LeagueVO?> successCallback, Action<IReadOnlyDictionary<string, object?>>? errorCallback) => Calls.Add(side + " current");

@@ -15,6 +15,10 @@ public class LeagueServiceWrapper<T, S> : AbstractTutorialServiceWrapper<T, S>, 
     [Inject]
     public ITutorialModel TutorialModel { get; set; } = null!;
 
+    /// <summary>The backend's service is made with the wrapper, so the pushed league and season changes are heard from the first load on.</summary>
+    [PostConstruct]
+    public void Init() => _ = ServerService;
+
     public void LoadCurrentLeague(Action<LeagueVO?> successCallback, Action<IReadOnlyDictionary<string, object?>>? errorCallback)
     {
         if (TutorialModel.MockDataMode)
