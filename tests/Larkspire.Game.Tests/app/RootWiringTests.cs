@@ -254,6 +254,26 @@ public sealed class RootWiringTests : IDisposable
     }
 
     [Fact]
+    public void TheRootLoadsLeaguesByIdAndEachUpdatedLeaguesMatchesAndAsksTheTutorialForTheCurrentLeagueOnlyInItsWrapper()
+    {
+        var login = BackendRun();
+        Assert.Equal([typeof(com.quorvane.larkspire.mvcs.league.controller.LoadLeagueByIdCommand)],
+            login.commandBinder.GetBinding<com.quorvane.larkspire.mvcs.common.config.LoadLeagueByIdSignal>()!.Value);
+        Assert.Equal([typeof(com.quorvane.larkspire.mvcs.league.controller.LoadMatchesByLeagueCommand)],
+            login.commandBinder.GetBinding<com.quorvane.larkspire.mvcs.common.config.LeagueUpdatedSignal>()!.Value);
+        Assert.IsType<com.quorvane.larkspire.mvcs.league.service.impl.LeagueServiceWrapper<
+                com.quorvane.larkspire.mvcs.league.service.impl.tutorial.TutorialLeagueService,
+                com.quorvane.larkspire.mvcs.league.service.impl.gamesparks.GameSparksLeagueService>>(
+            login.injectionBinder.GetInstance<com.quorvane.larkspire.mvcs.league.service.api.ILeagueService>());
+
+        ContextRun.Reset();
+        var game = new GameContext(RootRun.View("game"));
+        Assert.IsType<com.quorvane.larkspire.mvcs.league.service.impl.mock.MockLeagueService>(
+            game.injectionBinder.GetInstance<com.quorvane.larkspire.mvcs.league.service.api.ILeagueService>());
+        Assert.Equal("mockLeague1", game.injectionBinder.GetInstance<com.quorvane.larkspire.mvcs.league.model.api.ILeagueModel>().Current?.id?.ToString());
+    }
+
+    [Fact]
     public void TheLogoutSignalOfEitherRunRunsTheLogoutCommand()
     {
         Assert.Equal([typeof(LogoutCommand)], BackendRun().commandBinder.GetBinding<LogoutSignal>()!.Value);

@@ -9,6 +9,7 @@ using com.quorvane.larkspire.mvcs.facebook.service.api;
 using com.quorvane.larkspire.mvcs.facebook.service.impl;
 using com.quorvane.larkspire.mvcs.fieldPlayer.controller;
 using com.quorvane.larkspire.mvcs.game.config;
+using com.quorvane.larkspire.mvcs.league.controller;
 
 using com.quorvane.larkspire.mvcs.player.controller;
 
@@ -95,6 +96,7 @@ public sealed class ApplicationRootBindings : RootBindingUnit
                 .To<LoadMyClubCommand>()
                 .To<LoadFieldPlayerSkillBalancingCommand>()
                 .To<LoadFieldPlayerCommand>()
+                .To<LoadLeagueCommand>()
                 .To<LoadBuildingsCommand>()
                 .To<LoadBuildingSkinsCommand>()
                 .To<LoadBuildingInstancesCommand>();

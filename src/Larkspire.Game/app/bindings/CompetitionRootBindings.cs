@@ -1,12 +1,16 @@
+using com.quorvane.larkspire.mvcs.common.config;
 using com.quorvane.larkspire.mvcs.common.model.api;
 using com.quorvane.larkspire.mvcs.common.model.impl;
 using com.quorvane.larkspire.mvcs.leaderboard.model.api;
 using com.quorvane.larkspire.mvcs.leaderboard.model.impl;
+using com.quorvane.larkspire.mvcs.league.controller;
 using com.quorvane.larkspire.mvcs.league.model.api;
 using com.quorvane.larkspire.mvcs.league.model.impl;
 using com.quorvane.larkspire.mvcs.league.service.api;
+using com.quorvane.larkspire.mvcs.league.service.impl;
 using com.quorvane.larkspire.mvcs.league.service.impl.gamesparks;
 using com.quorvane.larkspire.mvcs.league.service.impl.mock;
+using com.quorvane.larkspire.mvcs.league.service.impl.tutorial;
 using com.quorvane.larkspire.mvcs.loan.config;
 using com.quorvane.larkspire.mvcs.season.config;
 using com.quorvane.larkspire.mvcs.season.controller;
@@ -40,11 +44,14 @@ public sealed class CompetitionRootBindings : RootBindingUnit
         table.Signal<SeasonUpdatedSignal>();
         table.Signal<LoadSeasonSignal>();
         table.Signal<LoadLoansByClubAndSeasonSignal>();
+        table.Signal<LoadLeagueByIdSignal>();
     }
 
     public override void Commands(RootBindingTable table)
     {
         table.Commands<LoadSeasonSignal>().To<LoadSeasonCommand>();
+        table.Commands<LoadLeagueByIdSignal>().To<LoadLeagueByIdCommand>();
+        table.Commands<LeagueUpdatedSignal>().To<LoadMatchesByLeagueCommand>();
     }
 
     public override void MockServices(RootBindingTable table)
@@ -56,6 +63,6 @@ public sealed class CompetitionRootBindings : RootBindingUnit
     public override void ConcreteServices(RootBindingTable table)
     {
         table.Service<ISeasonService, SeasonServiceWrapper<TutorialSeasonService, GameSparksSeasonService>>();
-        table.Service<ILeagueService, GameSparksLeagueService>();
+        table.Service<ILeagueService, LeagueServiceWrapper<TutorialLeagueService, GameSparksLeagueService>>();
     }
 }

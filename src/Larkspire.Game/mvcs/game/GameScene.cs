@@ -5,6 +5,7 @@ using com.quorvane.larkspire.mvcs.home.view;
 using com.quorvane.larkspire.mvcs.home.view.ui;
 using com.quorvane.larkspire.mvcs.building.view;
 using com.quorvane.larkspire.mvcs.injuries.view;
+using com.quorvane.larkspire.mvcs.league.view;
 using com.quorvane.larkspire.mvcs.overlay.view;
 using com.quorvane.larkspire.mvcs.playerTraining.view;
 using com.quorvane.larkspire.mvcs.rendering.tileRendering;
@@ -86,6 +87,7 @@ public static class GameScene
         FanTemplate.Register(style);
         SponsoringTemplate.Register(style);
         SponsorLogoTextures.Register();
+        LeagueTemplates.Register();
         var link = new SceneObject(FirstMenuLinkName);
         link.Transform.SetParent(ui.Transform, false);
         link.AddComponent<FirstMenuLinkView>().homeContext = UiTemplates.Load(HomeTemplate.Path);

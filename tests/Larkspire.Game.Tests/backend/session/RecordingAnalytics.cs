@@ -34,6 +34,7 @@ public sealed class RecordingAnalytics : IAnalyticsService
     public void SendTutorialEvent(string action) => Calls.Add("tutorial:" + action);
 
     public void SendTutorialEvent(string action, string tutorialId) => Calls.Add("tutorial:" + action + ":" + tutorialId);
+    public void SendTutorialEvent(string action, string? tutorialId, string? stepId) => Calls.Add($"tutorial:{action}:{tutorialId}:{stepId}");
 
     public void SetUserId(string userId) => Calls.Add("user:" + userId);
 

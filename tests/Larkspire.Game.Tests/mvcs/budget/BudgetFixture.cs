@@ -31,7 +31,7 @@ internal sealed class BudgetFixture
     public readonly FieldPlayerModel Players;
     public readonly FanModel Fans = new();
     public readonly LeagueModel Leagues = new();
-    public readonly LeagueStatisticsModel Tables = new();
+    public readonly FixedLeagueTables Tables = new();
     public readonly TournamentModel Tournaments = new();
     public readonly ClubTournamentStatisticModel CupResults = new();
     public readonly ConfigurationModel Configuration = new();

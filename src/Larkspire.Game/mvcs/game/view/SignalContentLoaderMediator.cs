@@ -31,11 +31,12 @@ public class SignalContentLoaderMediator : Mediator
         leagueFinishedSignal.RemoveListener(OnLeagueFinished);
     }
 
-    private void OnLeagueStarted(LeagueVO league) => Open(view.leagueStartedContextPrefab);
+    // The screens show the league they are handed, so it travels as the request's context data.
+    private void OnLeagueStarted(LeagueVO league) => Open(view.leagueStartedContextPrefab, league);
 
-    private void OnLeagueFinished(LeagueVO league) => Open(view.leagueFinishedContextPrefab);
+    private void OnLeagueFinished(LeagueVO league) => Open(view.leagueFinishedContextPrefab, league);
 
-    private void Open(SceneObject? prefab)
+    private void Open(SceneObject? prefab, LeagueVO league)
     {
         if (prefab == null)
         {
@@ -46,6 +47,7 @@ public class SignalContentLoaderMediator : Mediator
         switchMenuSignal.Dispatch(new ContentChangeData
         {
             prefab = prefab,
+            contextData = league,
             previousSubScreen = EngineObject.Exists(centring) ? centring.CenteredObject?.Name ?? string.Empty : string.Empty,
         });
     }

@@ -1,8 +1,88 @@
+using com.quorvane.larkspire.mvcs.club.model.api;
+using com.quorvane.larkspire.mvcs.common.config;
 using com.quorvane.larkspire.mvcs.common.controller;
+using com.quorvane.larkspire.mvcs.helpshift;
+using com.quorvane.larkspire.mvcs.league.model.api;
+using com.quorvane.larkspire.mvcs.league.model.vo;
+using com.quorvane.larkspire.mvcs.league.service.api;
+using com.quorvane.larkspire.mvcs.season.config;
+using com.quorvane.larkspire.util;
+using Larkspire.Injection;
 
 namespace com.quorvane.larkspire.mvcs.league.controller;
 
-/// <summary>Least form of this start-up step until its feature lands: it reports itself and the start-up goes on.</summary>
+/// <summary>
+/// Loads the own club's current league. A league loaded earlier in the run is kept; the tutorial's made-up league
+/// is always built again, since the tutorial may have ended since.
+/// </summary>
 public class LoadLeagueCommand : LoginStepCommand
 {
+    public const string ERROR_PREFIX = "Cannot load current league:";
+    public const string NO_LEAGUE_WARNING = "Current league is null";
+
+    [Inject]
+    public ILeagueModel leagueModel { get; set; } = null!;
+
+    [Inject]
+    public LeagueUpdatedSignal leagueUpdatedSignal { get; set; } = null!;
+
+    [Inject]
+    public LoadSeasonSignal loadSeasonSignal { get; set; } = null!;
+
+    [Inject]
+    public IClubModel clubModel { get; set; } = null!;
+
+    [Inject]
+    public ILeagueService leagueService { get; set; } = null!;
+
+    /// <summary>None in an offline run, which has no help desk.</summary>
+    [Inject(Optional = true)]
+    public HelpShiftWrapper? helpShift { get; set; }
+
+    public override void Execute()
+    {
+        base.Execute();
+        if (leagueModel.Current is { updateTimeStamp: not null, isMockLeague: false })
+        {
+            return;
+        }
+
+        Retain();
+        leagueService.LoadCurrentLeague(OnLoaded, OnError);
+    }
+
+    private void OnLoaded(LeagueVO? league)
+    {
+        if (league is null)
+        {
+            GameLog.Warning(NO_LEAGUE_WARNING);
+            Release();
+            return;
+        }
+
+        leagueModel.Current = league;
+        loadSeasonSignal.Dispatch(league);
+        leagueUpdatedSignal.Dispatch(league);
+        if (helpShift is not null)
+        {
+            helpShift.SetMetaData("leagueId", league.id?.ToString());
+            if (league.season is { } season)
+            {
+                helpShift.SetMetaData("seasonId", season.id?.ToString());
+            }
+
+            helpShift.SetMetaData("isInMockLeague", league.isMockLeague);
+            helpShift.SetMetaData("leagueStep", league.step);
+            helpShift.SetMetaData("isLeagueFinished", league.isFinished);
+            helpShift.SetMetaData("isLeagueStarted", league.isStarted);
+        }
+
+        Release();
+    }
+
+    private void OnError(IReadOnlyDictionary<string, object?> errors)
+    {
+        ErrorHandler.LogError(errors, ERROR_PREFIX);
+        Fail();
+    }
 }

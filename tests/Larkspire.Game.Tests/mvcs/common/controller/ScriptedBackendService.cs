@@ -18,7 +18,11 @@ public sealed class ScriptedBackendService : IBackendService
 
     public Action<Action<GameConfigurationVO>, Action<IReadOnlyDictionary<string, object?>>>? GameConfigurationReply { get; set; }
 
+    public Action<Action<NpcConfigurationVO>, Action<IReadOnlyDictionary<string, object?>>>? NpcConfigurationReply { get; set; }
+
     public int TaskRequests { get; private set; }
+
+    public int NpcConfigurationRequests { get; private set; }
 
     public int GameConfigurationRequests { get; private set; }
 
@@ -54,8 +58,11 @@ public sealed class ScriptedBackendService : IBackendService
     public void LoadAnalyticsConfiguration(Action<AnalyticsConfigurationVO> successCallback, Action<IReadOnlyDictionary<string, object?>> errorCallback) =>
         throw new NotSupportedException();
 
-    public void LoadNpcConfiguration(Action<NpcConfigurationVO> successCallback, Action<IReadOnlyDictionary<string, object?>> errorCallback) =>
-        throw new NotSupportedException();
+    public void LoadNpcConfiguration(Action<NpcConfigurationVO> successCallback, Action<IReadOnlyDictionary<string, object?>> errorCallback)
+    {
+        NpcConfigurationRequests++;
+        NpcConfigurationReply!(successCallback, errorCallback);
+    }
 
     public void TrackDeviceIdChange(string lastStoredDeviceId, string UDID) => throw new NotSupportedException();
 

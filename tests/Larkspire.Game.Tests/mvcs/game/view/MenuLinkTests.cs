@@ -256,6 +256,30 @@ public sealed class MenuLinkTests : IDisposable
     }
 
     [Fact]
+    public void TheLeagueLoaderHandsTheStartedOrFinishedLeagueToItsScreen()
+    {
+        var started = new StartLeagueSignal();
+        var finished = new LeagueFinishedSignal();
+        var page = UiScene.Child(Scene.Root.SceneObject, "table");
+        var view = page.AddComponent<SignalContentLoaderView>();
+        view.leagueStartedContextPrefab = new SceneObject("LeagueStart");
+        view.leagueFinishedContextPrefab = new SceneObject("SeasonEnd");
+        var mediator = page.AddComponent<SignalContentLoaderMediator>();
+        mediator.view = view;
+        mediator.leagueStartedSignal = started;
+        mediator.leagueFinishedSignal = finished;
+        mediator.switchMenuSignal = switchMenu;
+        mediator.OnRegister();
+        var begun = new LeagueVO { step = 4 };
+        var ended = new LeagueVO { step = 5 };
+
+        started.Dispatch(begun);
+        finished.Dispatch(ended);
+
+        Assert.Equal([("LeagueStart", (object?)begun), ("SeasonEnd", ended)], requests.Select(request => (request.prefab?.Name, request.contextData)));
+    }
+
+    [Fact]
     public void TheHeaderToggleHidesItsOnButtonAndItsOffButtonOnlyWhileTheTaggedScreenComesIn()
     {
         var changed = new MenuChangeStartedSignal();

@@ -26,6 +26,8 @@ public interface IAnalyticsService
 
     /// <summary>A tutorial action on a whole tutorial sequence, named by the id of its first tutorial.</summary>
     void SendTutorialEvent(string action, string tutorialId);
+    /// <summary>A tutorial action within a tutorial, at one of its steps; either may be none.</summary>
+    void SendTutorialEvent(string action, string? tutorialId, string? stepId);
 
     void SetFacebookId(string facebookId);
 

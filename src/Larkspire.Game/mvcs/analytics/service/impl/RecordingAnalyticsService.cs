@@ -78,6 +78,13 @@ public class RecordingAnalyticsService : IAnalyticsService
             sdk => sdk.CustomEvent("TutorialAction", new Dictionary<string, object?> { ["action"] = action, ["tutorialId"] = tutorialId }));
     }
 
+    public void SendTutorialEvent(string action, string? tutorialId, string? stepId)
+    {
+        Guard(gameAnalytics, "send a tutorial event", sdk => sdk.AddDesignEvent("tutorial:" + action + ":" + tutorialId + ":" + stepId, 1f));
+        Guard(engineAnalytics, "send a tutorial event", sdk => sdk.CustomEvent("TutorialAction",
+            new Dictionary<string, object?> { ["action"] = action, ["tutorialId"] = tutorialId, ["stepId"] = stepId }));
+    }
+
     public void SetUserId(string userId)
     {
         Guard(gameAnalytics, "take the user id", sdk => sdk.SetCustomId(userId));

@@ -20,4 +20,6 @@ public class TutorialSequenceVO : BaseVO
 
     /// <summary>The question before the start shows one big confirm button.</summary>
     public bool useInitialTutorialInterface;
+    /// <summary>The sequence starts by itself once the one before is finished.</summary>
+    public bool isMandatory;
 }

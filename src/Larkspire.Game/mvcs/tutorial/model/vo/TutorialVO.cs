@@ -2,9 +2,11 @@ using com.quorvane.larkspire.mvcs.common.model.vo;
 
 namespace com.quorvane.larkspire.mvcs.tutorial.model.vo;
 
-/// <summary>One tutorial of a sequence; its id is the tutorial's name. Its steps and news come with the tutorial feature.</summary>
+/// <summary>One tutorial of a sequence, with its steps in order; its id is the tutorial's name.</summary>
 public class TutorialVO : BaseVO
 {
+    public List<TutorialStepVO>? steps;
+
     /// <summary>The reward shown before the tutorial; only the currencies are read.</summary>
     public RewardVO? reward;
 }
