@@ -1,5 +1,8 @@
 using System.Diagnostics;
 using com.quorvane.larkspire.mvcs.budget.view;
+using com.quorvane.larkspire.mvcs.budget.config;
+using com.quorvane.larkspire.mvcs.budget.model.api;
+using com.quorvane.larkspire.mvcs.budget.model.vo;
 using com.quorvane.larkspire.mvcs.common.service.impl.gamesparks;
 using com.quorvane.larkspire.mvcs.club.controller;
 using com.quorvane.larkspire.mvcs.club.model.api;
@@ -648,12 +651,18 @@ public sealed class LoginScenarioTests : IDisposable
         RunUntil(game, () => ReferenceEquals(profile.Data, released), "the released player's profile");
         var budget = me.currency1;
         var price = (long)released.salary * released.contractRemainingDuration / 2;
+        BudgetVO? pushed = null;
+        binder.GetInstance<BudgetUpdatedSignal>().AddListener(update => pushed = update);
         UiMessages.SendClick(profile.releaseButton!.SceneObject);
         RunUntil(game, () => EngineObject.FindObjectOfType<AbstractUIDecision>() is not null, "the release question");
         EngineObject.FindObjectOfType<AbstractUIDecision>()!.confirmCallback!();
-        RunUntil(game, () => !squad.fieldPlayers!.Contains(released) && me.currency1 != budget, "the release");
+        RunUntil(game, () => !squad.fieldPlayers!.Contains(released) && me.currency1 != budget && pushed is not null, "the release and its budget push");
         Assert.Null(released.club);
         Assert.Equal(budget - price, me.currency1);
+        // The season's budget on the device follows the release: its cost is booked as a transfer cost, and its sum is the balance.
+        Assert.Equal(price, pushed!.costs.transferCosts);
+        Assert.Equal(me.currency1, pushed.Sum);
+        Assert.Same(pushed, binder.GetInstance<IBudgetModel>().GetById(pushed.id!));
 
         binder.GetInstance<SelectFieldPlayerSignal>().Dispatch(listed);
         RunUntil(game, () => ReferenceEquals(profile.Data, listed), "the listed player's profile");
