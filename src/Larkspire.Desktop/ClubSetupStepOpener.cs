@@ -9,7 +9,6 @@ namespace Larkspire.Desktop;
 /// </summary>
 internal sealed class ClubSetupStepOpener(int steps)
 {
-    public const int MaxSteps = 4;
     private const int SettleFrames = 60;
     private int seen;
     private int confirmed;

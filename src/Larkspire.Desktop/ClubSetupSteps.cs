@@ -15,6 +15,9 @@ public static class ClubSetupSteps
     public const string ManagerName = "Ann Lee";
     public const int Tile = 1;
 
+    /// <summary>Colours, manager name, club name, consent.</summary>
+    public const int Count = 4;
+
     /// <summary>The wizard's first step that is active and mediated, or none.</summary>
     public static View? ActiveStep(CustomizeClubView wizard, Func<View, bool>? skip = null)
     {

@@ -97,11 +97,11 @@ public sealed record DesktopOptions
                 case "--menu":
                     options = options with { Menu = value };
                     break;
-                case "--club-setup-steps" when int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out var steps) && steps <= ClubSetupStepOpener.MaxSteps:
+                case "--club-setup-steps" when int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out var steps) && steps <= Desktop.ClubSetupSteps.Count:
                     options = options with { ClubSetupSteps = steps };
                     break;
                 case "--club-setup-steps":
-                    error = $"--club-setup-steps needs a whole number from 0 to {ClubSetupStepOpener.MaxSteps}, not '{value}'";
+                    error = $"--club-setup-steps needs a whole number from 0 to {Desktop.ClubSetupSteps.Count}, not '{value}'";
                     return false;
                 case "--culture":
                     try
