@@ -7,7 +7,7 @@ namespace Larkspire.Desktop;
 public sealed record DesktopOptions
 {
     public const string Usage =
-        "usage: Larkspire.Desktop [--headless] [--frames N] [--screenshot FILE] [--data-dir DIR] [--cache-dir DIR] [--scene NAME] [--home-page NAME] [--menu NAME] [--club-setup-steps N] [--culture NAME] [--backend-assets DIR] [--developer] [--backend URL]";
+        "usage: Larkspire.Desktop [--headless] [--frames N] [--screenshot FILE] [--data-dir DIR] [--cache-dir DIR] [--scene NAME] [--home-page NAME] [--menu NAME] [--club-setup-steps N] [--claim-dialog] [--culture NAME] [--backend-assets DIR] [--developer] [--backend URL]";
 
     public bool Headless { get; init; }
 
@@ -31,6 +31,9 @@ public sealed record DesktopOptions
     /// <summary>How many steps of the club setup wizard to confirm once it shows (for screenshots); 0 confirms none.</summary>
     public int ClubSetupSteps { get; init; }
 
+    /// <summary>Whether the squad screen, once it shows, opens the claim dialog of the own strongest player (for screenshots).</summary>
+    public bool ClaimDialog { get; init; }
+
     /// <summary>The culture of this run's texts and numbers (for screenshots); null keeps the system's.</summary>
     public string? Culture { get; init; }
 
@@ -47,6 +50,12 @@ public sealed record DesktopOptions
             if (arg == "--headless")
             {
                 options = options with { Headless = true };
+                continue;
+            }
+
+            if (arg == "--claim-dialog")
+            {
+                options = options with { ClaimDialog = true };
                 continue;
             }
 

@@ -137,12 +137,14 @@ public sealed class GameHost : IDisposable
             var homePage = options.HomePage is { } page ? new HomePageOpener(page) : null;
             var menu = options.Menu is { } menuName ? new MenuOpener(menuName) : null;
             var clubSetup = options.ClubSetupSteps > 0 ? new ClubSetupStepOpener(options.ClubSetupSteps) : null;
+            var claim = options.ClaimDialog ? new ClaimDialogOpener() : null;
             while (!game.Engine.HasQuit)
             {
                 frames++;
                 homePage?.Step();
                 menu?.Step();
                 clubSetup?.Step();
+                claim?.Step();
                 if (frames == options.Frames)
                 {
                     game.Engine.Quit();

@@ -801,6 +801,25 @@ public sealed class LoginScenarioTests : IDisposable
         ((int)MathF.Round(colour.R * 255), (int)MathF.Round(colour.G * 255), (int)MathF.Round(colour.B * 255));
 
     /// <summary>A guest login on the test's folder whose club and manager then get their names from the backend, as a finished registration leaves them.</summary>
+    [XvfbFact]
+    public void InTheWindowTheSquadScreenShowsTheClaimDialogOfTheStrongestPlayer()
+    {
+        NameTheClubOfANewGuest();
+        ContextRun.Reset();
+
+        Xvfb.RunGame("--frames", "600", "--menu", "SquadContext", "--claim-dialog", "--culture", "en-GB", "--screenshot", folder["claim.png"], "--data-dir", folder["data"], "--cache-dir", folder["cache"]);
+
+        // The dialog over the dimmed squad screen: its card, the OK button, and the slider at its middle (the market
+        // value), filled from the left to the knob and empty after it.
+        var claim = folder["claim.png"];
+        Assert.True(Picture.Read(claim).Colours > 30);
+        Assert.Equal(Rgb(UiPalette.Surface), Picture.PixelAt(claim, 340, 280));
+        Assert.Equal(Rgb(UiPalette.Primary), Picture.PixelAt(claim, 860, 530));
+        Assert.Equal(Rgb(UiPalette.Primary), Picture.PixelAt(claim, 400, 370));
+        Assert.NotEqual(Rgb(UiPalette.Primary), Picture.PixelAt(claim, 800, 370));
+        Assert.NotEqual(Picture.PixelAt(claim, 600, 370), Picture.PixelAt(claim, 640, 370));
+    }
+
     internal void NameTheClubOfANewGuest()
     {
         using var game = Start();
