@@ -51,6 +51,7 @@ using Larkspire.LocalBackend.Execution;
 using Larkspire.LocalBackend.Hosting;
 using Larkspire.LocalBackend.Modules.Accounts;
 using Larkspire.LocalBackend.Modules.Clubs;
+using Larkspire.LocalBackend.Modules.FieldPlayers;
 using Larkspire.LocalBackend.Modules.Leagues;
 using Larkspire.LocalBackend.Modules.World;
 using Larkspire.Platform.Analytics;
@@ -818,6 +819,57 @@ public sealed class LoginScenarioTests : IDisposable
         Assert.Equal(Rgb(UiPalette.Primary), Picture.PixelAt(claim, 400, 370));
         Assert.NotEqual(Rgb(UiPalette.Primary), Picture.PixelAt(claim, 800, 370));
         Assert.NotEqual(Picture.PixelAt(claim, 600, 370), Picture.PixelAt(claim, 640, 370));
+    }
+
+    [XvfbFact]
+    public void InTheWindowTheInjuriesScreenShowsThreePlayersInjuredForSixTwelveAndEightyHours()
+    {
+        NameTheClubOfANewGuest();
+        InjureThreePlayers(6, 12, 80);
+        ContextRun.Reset();
+
+        Xvfb.RunGame("--frames", "520", "--menu", "InjuriesContext", "--culture", "en-GB", "--screenshot", folder["injuries.png"], "--data-dir", folder["data"], "--cache-dir", folder["cache"]);
+
+        // 6 h and 12 h are short term, 80 h long term: two rows in the first list, none in the middle one, one in
+        // the last; three injured fill a third of the bar.
+        var injuries = folder["injuries.png"];
+        Assert.Equal(Rgb(UiPalette.SurfaceRaised), Picture.PixelAt(injuries, 300, 276));
+        Assert.Equal(Rgb(UiPalette.SurfaceRaised), Picture.PixelAt(injuries, 300, 340));
+        Assert.Equal(Rgb(UiPalette.Surface), Picture.PixelAt(injuries, 300, 404));
+        Assert.Equal(Rgb(UiPalette.Surface), Picture.PixelAt(injuries, 640, 276));
+        Assert.Equal(Rgb(UiPalette.SurfaceRaised), Picture.PixelAt(injuries, 1100, 276));
+        Assert.Equal(Rgb(UiPalette.Surface), Picture.PixelAt(injuries, 1100, 340));
+        Assert.Equal(Picture.PixelAt(injuries, 250, 82), Picture.PixelAt(injuries, 500, 82));
+        Assert.NotEqual(Picture.PixelAt(injuries, 500, 82), Picture.PixelAt(injuries, 515, 82));
+        Assert.Equal(Picture.PixelAt(injuries, 515, 82), Picture.PixelAt(injuries, 1030, 82));
+    }
+
+    // The backend's fixture: three of the own club's seeded players, injured from now on for the given hours.
+    private void InjureThreePlayers(params int[] hours)
+    {
+        ContextRun.Reset();
+        using var game = Start(executorMode: ExecutorMode.Inline);
+        RunUntilLoginContext(game);
+        RunUntil(game, () => HomeScreen() is not null, "the home screen");
+        var squad = EngineObject.FindObjectOfType<GameBootstrap>()!.Context!.injectionBinder.GetInstance<ISquadModel>();
+        RunUntil(game, () => squad.MySquad?.fieldPlayers?.Count >= hours.Length, "the own squad");
+        var ids = squad.MySquad!.fieldPlayers!.Take(hours.Length).Select(player => player.id!.ToString()!).ToList();
+        var host = game.Backend.Host;
+        using (var transaction = host.Store.Begin())
+        {
+            var now = host.Clock.NowMs;
+            for (var i = 0; i < hours.Length; i++)
+            {
+                var document = transaction.GetDocument(FieldPlayerCollections.FieldPlayers, ids[i])!;
+                var duration = hours[i] * 3_600_000L;
+                document.Record.Injury = new FieldPlayerInjuryRecord(now + duration, duration);
+                transaction.Put(FieldPlayerCollections.FieldPlayers, ids[i], document.Owner, document.Record);
+            }
+
+            transaction.Commit();
+        }
+
+        Stop(game);
     }
 
     internal void NameTheClubOfANewGuest()
