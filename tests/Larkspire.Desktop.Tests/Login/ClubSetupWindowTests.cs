@@ -17,6 +17,7 @@ namespace Larkspire.Desktop.Tests.Login;
 /// A fresh guest account in a real window: the account is made by a headless start that stops at the setup wizard,
 /// the windowed start that follows restores it and shows the wizard's first step over the login's real-time stadium,
 /// tinted in the centred tile's colour; once the wizard was completed, a further windowed start shows it no more.
+/// Runs that confirm the first steps from the command line show each step's card as its reference picture.
 /// </summary>
 [Collection(LoginRunCollection.Name)]
 public sealed class ClubSetupWindowTests : IDisposable
@@ -34,13 +35,7 @@ public sealed class ClubSetupWindowTests : IDisposable
     [XvfbFact]
     public void ANewGuestSeesTheWizardOverTheStadiumInTheFirstTilesColourAndASecondStartDoesNot()
     {
-        Headless(game =>
-        {
-            RunUntil(game, () => Context.firstContext is LoginContext && game.Analytics.Records.Any(r =>
-                r.Backend == GameAnalyticsStandIn.Backend && r.Call == "AddDesignEvent" && Equals(r.Arg("eventName"), "login:step:connected")));
-            ((LoginContext)Context.firstContext!).injectionBinder.GetInstance<RequestGuestLoginSignal>().Dispatch();
-            RunUntil(game, () => ClubSetupWizard.Open is not null);
-        });
+        MakeAGuestUpToTheWizard();
 
         Xvfb.RunGame("--frames", "450", "--screenshot", folder["setup.png"], "--data-dir", folder["data"], "--cache-dir", folder["cache"]);
         var (width, height, colours) = Picture.Read(folder["setup.png"]);
@@ -70,13 +65,7 @@ public sealed class ClubSetupWindowTests : IDisposable
     [XvfbFact]
     public void EachStepOfTheWizardMatchesItsReferenceAndAfterTheLastTheLoginGoesOnToTheGameScene()
     {
-        Headless(game =>
-        {
-            RunUntil(game, () => Context.firstContext is LoginContext && game.Analytics.Records.Any(r =>
-                r.Backend == GameAnalyticsStandIn.Backend && r.Call == "AddDesignEvent" && Equals(r.Arg("eventName"), "login:step:connected")));
-            ((LoginContext)Context.firstContext!).injectionBinder.GetInstance<RequestGuestLoginSignal>().Dispatch();
-            RunUntil(game, () => ClubSetupWizard.Open is not null);
-        });
+        MakeAGuestUpToTheWizard();
 
         for (var confirmed = 0; confirmed <= ClubSetupSteps.Count; confirmed++)
         {
@@ -128,6 +117,15 @@ public sealed class ClubSetupWindowTests : IDisposable
 
     private static (int, int, int) Rgb(Color colour) =>
         ((int)MathF.Round(colour.R * 255), (int)MathF.Round(colour.G * 255), (int)MathF.Round(colour.B * 255));
+
+    // A fresh guest account, made by a headless start that stops once the wizard shows.
+    private void MakeAGuestUpToTheWizard() => Headless(game =>
+    {
+        RunUntil(game, () => Context.firstContext is LoginContext && game.Analytics.Records.Any(r =>
+            r.Backend == GameAnalyticsStandIn.Backend && r.Call == "AddDesignEvent" && Equals(r.Arg("eventName"), "login:step:connected")));
+        ((LoginContext)Context.firstContext!).injectionBinder.GetInstance<RequestGuestLoginSignal>().Dispatch();
+        RunUntil(game, () => ClubSetupWizard.Open is not null);
+    });
 
     // A start of the game in this process, on the test's folders, that quits once the steps are done.
     private void Headless(Action<GameHost> steps)
