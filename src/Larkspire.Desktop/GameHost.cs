@@ -1,3 +1,4 @@
+using System.Globalization;
 using com.quorvane.larkspire.app;
 using com.quorvane.larkspire.mvcs.common.view.ui;
 using com.quorvane.larkspire.mvcs.login;
@@ -49,6 +50,12 @@ public sealed class GameHost : IDisposable
         {
             Console.Error.WriteLine($"unknown scene: {options.Scene} (known: {UiDemoScene.SceneName}, {DialogDemoScene.SceneName}, {NavigationDemoScene.SceneName}, {AvatarsScene.SceneName}, {ListDemoScene.SceneName}, {TableDemoScene.SceneName}, {LeagueTableDemoScene.SceneName}, {PeripheryDemoScene.SceneName}, {FriendlyDemoScene.SceneName}, {HeaderDemoScene.SceneName}, {OverlayDemoScene.SceneName}, {PreviewDemoScene.SceneName}, {TrainingDemoScene.SceneName}, {TrainingDemoScene.RunningSceneName}, {NotificationsDemoScene.SceneName})");
             return 2;
+        }
+
+        if (options.Culture is { } culture)
+        {
+            CultureInfo.DefaultThreadCurrentCulture = CultureInfo.DefaultThreadCurrentUICulture = CultureInfo.GetCultureInfo(culture);
+            CultureInfo.CurrentCulture = CultureInfo.CurrentUICulture = CultureInfo.GetCultureInfo(culture);
         }
 
         GameHost game;
@@ -129,11 +136,15 @@ public sealed class GameHost : IDisposable
             var frames = 0;
             var homePage = options.HomePage is { } page ? new HomePageOpener(page) : null;
             var menu = options.Menu is { } menuName ? new MenuOpener(menuName) : null;
+            var clubSetup = options.ClubSetupSteps > 0 ? new ClubSetupStepOpener(options.ClubSetupSteps) : null;
+            var claim = options.ClaimDialog ? new ClaimDialogOpener() : null;
             while (!game.Engine.HasQuit)
             {
                 frames++;
                 homePage?.Step();
                 menu?.Step();
+                clubSetup?.Step();
+                claim?.Step();
                 if (frames == options.Frames)
                 {
                     game.Engine.Quit();
