@@ -78,7 +78,9 @@ public sealed class DeserializeServiceTests
              typeof(com.quorvane.larkspire.mvcs.managerSkills.model.vo.ManagerActionPropertyVO),
              typeof(com.quorvane.larkspire.mvcs.managerSkills.model.vo.ManagerActionPropertyVO[]),
              typeof(List<com.quorvane.larkspire.mvcs.sponsoring.model.vo.SponsorshipVO>),
-             typeof(com.quorvane.larkspire.mvcs.sponsoring.model.vo.SponsoringInstanceVO)],
+             typeof(com.quorvane.larkspire.mvcs.sponsoring.model.vo.SponsoringInstanceVO),
+             typeof(List<com.quorvane.larkspire.mvcs.lineup.model.vo.FormationVO>), typeof(List<com.quorvane.larkspire.mvcs.lineup.model.vo.TeamSkillVO>),
+             typeof(List<com.quorvane.larkspire.mvcs.lineup.model.vo.TacticSettingVO>), typeof(com.quorvane.larkspire.mvcs.livematch.model.vo.LiveMatchSubstitutionVO)],
             rows.Select(row => row.key));
         Assert.Equal(
             ["createObjectIdDeserializer", "createObjectIdListDeserializer", "CreatePlayerDeserializer", "CreatePlayerOfferHistoryDeserializer",
@@ -98,7 +100,8 @@ public sealed class DeserializeServiceTests
              "CreateFansBonusDeserializer", "CreateTransferPropertyDeserializer", "CreateMatchPredefinedResultPropertiesDeserializer", "CreateNegotiationDeserializer",
              "CreateClubContractTermsDeserializer", "CreateFieldPlayerContractTermsDeserializer", "CreateManagerActionDeserializer",
              "CreateManagerActionPropertyDeserializer", "CreateManagerActionPropertyArrayDeserializer", "CreateListSponsorshipDeserializer",
-             "CreateSponsoringInstanceDeserializer"],
+             "CreateSponsoringInstanceDeserializer", "CreateFormationListDeserializer", "CreateTeamSkillDeserializer",
+             "CreateTacticSettingsDeserializer", "CreateSubstitutionDeserializer"],
             rows.Select(row => row.factory.Method.Name));
     }
 
