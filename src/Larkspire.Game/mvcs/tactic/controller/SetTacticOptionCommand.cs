@@ -46,6 +46,9 @@ public class SetTacticOptionCommand : Command
     [Inject]
     public IAnalyticsService analyticsService { get; set; } = null!;
 
+    [Inject]
+    public IUiMessageFactory MessageFactory { get; set; } = null!;
+
     public override void Execute()
     {
         var club = clubModel.MyClub;
@@ -62,7 +65,7 @@ public class SetTacticOptionCommand : Command
         service.SetTacticSettings(match, club, instance, () =>
         {
             analyticsService.SendDesignEvent(SUCCESS_EVENT + option.name, 1f);
-            UiMessageFactory.ShowDefaultInfoMessage(Localization.Get(INFO_KEY) ?? INFO_KEY, null, null);
+            MessageFactory.ShowDefaultInfoMessage(Localization.Get(INFO_KEY) ?? INFO_KEY, null, null);
             Release();
         }, errors =>
         {
@@ -70,7 +73,7 @@ public class SetTacticOptionCommand : Command
             ErrorHandler.LogError(errors, "Cannot set tactic options");
             Restore(instance, previous);
             updateSignal.Dispatch(instance);
-            UiMessageFactory.ShowDefaultErrorMessage(Localization.Get(FAILED_KEY) ?? FAILED_KEY, null, null, false);
+            MessageFactory.ShowDefaultErrorMessage(Localization.Get(FAILED_KEY) ?? FAILED_KEY, null, null, false);
             Fail();
         });
     }
