@@ -141,7 +141,13 @@ public sealed class RootWiringTests : IDisposable
         { typeof(ILocalizationService), "bound", "bound" },
         { typeof(INotificationService), "bound", "bound" },
         { typeof(IAchievementsService), Pending, "unbound" },
-        { typeof(com.quorvane.larkspire.mvcs.match.service.api.IMatchService), "bound", Pending },
+        { typeof(com.quorvane.larkspire.mvcs.match.service.api.IMatchService), "bound", "bound" },
+        { typeof(com.quorvane.larkspire.mvcs.tactic.model.api.ITacticSettingsInstanceModel), "bound", "bound" },
+        { typeof(com.quorvane.larkspire.mvcs.game.service.api.ILineupService), "bound", "bound" },
+        { typeof(com.quorvane.larkspire.mvcs.tactic.service.api.ITacticService), "bound", "bound" },
+        { typeof(com.quorvane.larkspire.mvcs.livematch.service.api.IMatchSequenceService), "bound", "bound" },
+        // The calculation service has no offline form: an offline run calculates nothing the backend hands out.
+        { typeof(com.quorvane.larkspire.mvcs.matchCalculation.service.api.IMatchCalculationService), "bound", "unbound" },
         { typeof(com.quorvane.larkspire.mvcs.leaderboard.model.api.ILeaderBoardModel), "bound", "bound" },
 
         // What the platform gives every feature: the run's client and downloads in a backend run, the dialogs, the

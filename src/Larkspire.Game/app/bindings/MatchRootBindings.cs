@@ -3,10 +3,15 @@ using com.quorvane.larkspire.mvcs.common.model.impl;
 using com.quorvane.larkspire.mvcs.livematch.model.api;
 using com.quorvane.larkspire.mvcs.livematch.model.impl;
 using com.quorvane.larkspire.mvcs.livematch.model.vo;
+using com.quorvane.larkspire.mvcs.livematch.service.api;
+using com.quorvane.larkspire.mvcs.livematch.service.impl.gamesparks;
+using com.quorvane.larkspire.mvcs.livematch.service.mock;
 using com.quorvane.larkspire.mvcs.match.service.api;
 using com.quorvane.larkspire.mvcs.match.service.impl.gamesparks;
 using com.quorvane.larkspire.mvcs.matchCalculation.model.api;
 using com.quorvane.larkspire.mvcs.matchCalculation.model.impl;
+using com.quorvane.larkspire.mvcs.matchCalculation.service.api;
+using com.quorvane.larkspire.mvcs.matchCalculation.service.impl;
 
 namespace com.quorvane.larkspire.app.bindings;
 
@@ -20,8 +25,18 @@ public sealed class MatchRootBindings : RootBindingUnit
         table.Model<IMatchCalculationModel, TimelineMatchCalculationModel>();
     }
 
+    public override void MockServices(RootBindingTable table)
+    {
+        table.Service<IMatchSequenceService, MockMatchDetailService>();
+        table.Service<IMatchService, MockMatchService>();
+    }
+
     public override void ConcreteServices(RootBindingTable table)
     {
         table.Service<IMatchService, GamesSparksMatchService>();
+        table.Service<IMatchSequenceService, GameSparksMatchSequenceService>();
+
+        // Bound itself until the tutorial's wrapper lands.
+        table.Service<IMatchCalculationService, MatchCalculationService>();
     }
 }

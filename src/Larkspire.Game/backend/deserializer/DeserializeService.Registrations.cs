@@ -30,6 +30,7 @@ using com.quorvane.larkspire.mvcs.league.model.api;
 using com.quorvane.larkspire.mvcs.league.model.vo;
 using com.quorvane.larkspire.mvcs.league.service.impl.gamesparks.deserializer;
 using com.quorvane.larkspire.mvcs.lineup.model.vo;
+using com.quorvane.larkspire.mvcs.lineup.service.impl.GameSparks.deserializer;
 using com.quorvane.larkspire.mvcs.livematch.model.api;
 using com.quorvane.larkspire.mvcs.livematch.model.vo;
 using com.quorvane.larkspire.mvcs.loan.model.api;
@@ -56,7 +57,9 @@ using com.quorvane.larkspire.mvcs.sponsoring.model.api;
 using com.quorvane.larkspire.mvcs.sponsoring.model.vo;
 using com.quorvane.larkspire.mvcs.sponsoring.service.gs.deserializer;
 using com.quorvane.larkspire.mvcs.staff.model.api;
+using com.quorvane.larkspire.mvcs.tactic.model.api;
 using com.quorvane.larkspire.mvcs.tactic.service.impl.gamesparks.deserializer;
+using com.quorvane.larkspire.mvcs.livematch.service.ge.deserializer;
 using com.quorvane.larkspire.mvcs.taskExecution.model.vo;
 using com.quorvane.larkspire.mvcs.taskExecution.service.impl.gamesparks.deserializer;
 using com.quorvane.larkspire.mvcs.tournament.model.api;
@@ -144,6 +147,10 @@ public partial class DeserializeService
         Register<List<FieldPlayerNameVO>>(CreateFieldPlayerNameListDeserializer);
         Register<FieldPlayerStatisticListEntryVO>(CreateFieldPlayerStatisticListElementDeserializer);
         Register<List<FieldPlayerStatisticListEntryVO>>(CreateFieldPlayerStatisticListDeserializer);
+        Register<List<FormationVO>>(CreateFormationListDeserializer);
+        Register<List<TeamSkillVO>>(CreateTeamSkillDeserializer);
+        Register<List<TacticSettingVO>>(CreateTacticSettingsDeserializer);
+        Register<LiveMatchSubstitutionVO>(CreateSubstitutionDeserializer);
     }
 
     private object CreateClubStatisticDeserializer() => new ClubStatisticDeserializer(injectionBinder.GetInstance<IClubStatisticModel>(),
@@ -162,6 +169,14 @@ public partial class DeserializeService
     private object CreateFieldPlayerStatisticListDeserializer() => GetListDeserializer<BackendData, FieldPlayerStatisticListEntryVO>(false);
 
     private object createObjectIdDeserializer() => new ObjectIdDeserializer();
+
+    private object CreateFormationListDeserializer() => new FormationListDeserializer();
+
+    private object CreateTeamSkillDeserializer() => new TeamSkillDeserializer(injectionBinder.GetInstance<IModel<TeamSkillVO>>());
+
+    private object CreateTacticSettingsDeserializer() => new TacticSettingsDeserializer(injectionBinder.GetInstance<IModel<TacticSettingVO>>());
+
+    private object CreateSubstitutionDeserializer() => new SubstitutionDeserializer(injectionBinder.GetInstance<IMatchModel>());
 
     private object CreateSquadDynamicDeserializer() =>
         new SquadDynamicDeserializer(injectionBinder.GetInstance<ISquadDynamicModel>());
@@ -194,7 +209,8 @@ public partial class DeserializeService
         injectionBinder.GetInstance<IModel<TeamSkillVO>>());
 
     private object CreateTacticSettingInstanceDeserializer() => new TacticSettingsInstanceDeserializer(injectionBinder.GetInstance<IClubModel>(),
-        injectionBinder.GetInstance<IMatchModel>(), injectionBinder.GetInstance<IModel<TacticSettingVO>>());
+        injectionBinder.GetInstance<IMatchModel>(), injectionBinder.GetInstance<IModel<TacticSettingVO>>(),
+        injectionBinder.GetInstance<ITacticSettingsInstanceModel>());
 
     private object CreateMatchDetailDeserializer() => new MatchDetailDeserializer(injectionBinder.GetInstance<IMatchModel>(),
         Require<BackendData, TacticSettingsInstanceVO>(), Require<BackendData, ClubPreparationInstanceVO>(), Require<BackendData, SquadDynamicVO>(),

@@ -81,7 +81,9 @@ public sealed class DeserializeServiceTests
              typeof(com.quorvane.larkspire.mvcs.sponsoring.model.vo.SponsoringInstanceVO),
              typeof(com.quorvane.larkspire.mvcs.clubStatistic.model.vo.ClubStatisticVO), typeof(List<com.quorvane.larkspire.mvcs.clubStatistic.model.vo.ClubStatisticVO>),
              typeof(com.quorvane.larkspire.mvcs.fieldPlayerStatistic.model.FieldPlayerNameVO), typeof(List<com.quorvane.larkspire.mvcs.fieldPlayerStatistic.model.FieldPlayerNameVO>),
-             typeof(com.quorvane.larkspire.mvcs.fieldPlayerStatistic.model.FieldPlayerStatisticListEntryVO), typeof(List<com.quorvane.larkspire.mvcs.fieldPlayerStatistic.model.FieldPlayerStatisticListEntryVO>)],
+             typeof(com.quorvane.larkspire.mvcs.fieldPlayerStatistic.model.FieldPlayerStatisticListEntryVO), typeof(List<com.quorvane.larkspire.mvcs.fieldPlayerStatistic.model.FieldPlayerStatisticListEntryVO>),
+             typeof(List<com.quorvane.larkspire.mvcs.lineup.model.vo.FormationVO>), typeof(List<com.quorvane.larkspire.mvcs.lineup.model.vo.TeamSkillVO>),
+             typeof(List<com.quorvane.larkspire.mvcs.lineup.model.vo.TacticSettingVO>), typeof(com.quorvane.larkspire.mvcs.livematch.model.vo.LiveMatchSubstitutionVO)],
             rows.Select(row => row.key));
         Assert.Equal(
             ["createObjectIdDeserializer", "createObjectIdListDeserializer", "CreatePlayerDeserializer", "CreatePlayerOfferHistoryDeserializer",
@@ -103,7 +105,8 @@ public sealed class DeserializeServiceTests
              "CreateManagerActionPropertyDeserializer", "CreateManagerActionPropertyArrayDeserializer", "CreateListSponsorshipDeserializer",
              "CreateSponsoringInstanceDeserializer", "CreateClubStatisticDeserializer", "CreateClubStatisticListDeserializer",
              "CreateFieldPlayerNameDeserializer", "CreateFieldPlayerNameListDeserializer", "CreateFieldPlayerStatisticListElementDeserializer",
-             "CreateFieldPlayerStatisticListDeserializer"],
+             "CreateFieldPlayerStatisticListDeserializer", "CreateFormationListDeserializer", "CreateTeamSkillDeserializer",
+             "CreateTacticSettingsDeserializer", "CreateSubstitutionDeserializer"],
             rows.Select(row => row.factory.Method.Name));
     }
 
