@@ -20,6 +20,9 @@ using com.quorvane.larkspire.mvcs.game.model.vo;
 using com.quorvane.larkspire.mvcs.inbox.model.api;
 using com.quorvane.larkspire.mvcs.inbox.model.vo;
 using com.quorvane.larkspire.mvcs.inventory.model.vo;
+using com.quorvane.larkspire.mvcs.leaderboard.model.api;
+using com.quorvane.larkspire.mvcs.leaderboard.model.vo;
+using com.quorvane.larkspire.mvcs.leaderboard.service.impl.gamesparks.deserializer;
 using com.quorvane.larkspire.mvcs.league.model.api;
 using com.quorvane.larkspire.mvcs.league.model.vo;
 using com.quorvane.larkspire.mvcs.league.service.impl.gamesparks.deserializer;
@@ -132,7 +135,16 @@ public partial class DeserializeService
         Register<ManagerActionPropertyVO[]>(CreateManagerActionPropertyArrayDeserializer);
         Register<List<SponsorshipVO>>(CreateListSponsorshipDeserializer);
         Register<SponsoringInstanceVO>(CreateSponsoringInstanceDeserializer);
+        Register<LeaderBoardVO>(CreateLeaderBoardDeserializer);
+        Register<LeaderBoardEntryVO>(CreateLeaderBoardEntryDeserializer);
+        Register<LeaderBoardMappingConfigurationVO>(CreateLeaderBoardMappingConfigurationDeserializer);
     }
+
+    private object CreateLeaderBoardDeserializer() => new LeaderBoardDeserializer(injectionBinder.GetInstance<ILeaderBoardModel>());
+
+    private object CreateLeaderBoardEntryDeserializer() => new LeaderBoardDeserializer(injectionBinder.GetInstance<ILeaderBoardModel>());
+
+    private object CreateLeaderBoardMappingConfigurationDeserializer() => new LeaderBoardMappingConfigurationDeserializer();
 
     private object createObjectIdDeserializer() => new ObjectIdDeserializer();
 

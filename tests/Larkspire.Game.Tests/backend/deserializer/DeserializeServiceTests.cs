@@ -78,7 +78,10 @@ public sealed class DeserializeServiceTests
              typeof(com.quorvane.larkspire.mvcs.managerSkills.model.vo.ManagerActionPropertyVO),
              typeof(com.quorvane.larkspire.mvcs.managerSkills.model.vo.ManagerActionPropertyVO[]),
              typeof(List<com.quorvane.larkspire.mvcs.sponsoring.model.vo.SponsorshipVO>),
-             typeof(com.quorvane.larkspire.mvcs.sponsoring.model.vo.SponsoringInstanceVO)],
+             typeof(com.quorvane.larkspire.mvcs.sponsoring.model.vo.SponsoringInstanceVO),
+             typeof(com.quorvane.larkspire.mvcs.leaderboard.model.vo.LeaderBoardVO),
+             typeof(com.quorvane.larkspire.mvcs.leaderboard.model.vo.LeaderBoardEntryVO),
+             typeof(com.quorvane.larkspire.mvcs.leaderboard.model.vo.LeaderBoardMappingConfigurationVO)],
             rows.Select(row => row.key));
         Assert.Equal(
             ["createObjectIdDeserializer", "createObjectIdListDeserializer", "CreatePlayerDeserializer", "CreatePlayerOfferHistoryDeserializer",
@@ -98,7 +101,8 @@ public sealed class DeserializeServiceTests
              "CreateFansBonusDeserializer", "CreateTransferPropertyDeserializer", "CreateMatchPredefinedResultPropertiesDeserializer", "CreateNegotiationDeserializer",
              "CreateClubContractTermsDeserializer", "CreateFieldPlayerContractTermsDeserializer", "CreateManagerActionDeserializer",
              "CreateManagerActionPropertyDeserializer", "CreateManagerActionPropertyArrayDeserializer", "CreateListSponsorshipDeserializer",
-             "CreateSponsoringInstanceDeserializer"],
+             "CreateSponsoringInstanceDeserializer", "CreateLeaderBoardDeserializer", "CreateLeaderBoardEntryDeserializer",
+             "CreateLeaderBoardMappingConfigurationDeserializer"],
             rows.Select(row => row.factory.Method.Name));
     }
 
