@@ -4,6 +4,7 @@ using Larkspire.LocalBackend.Modules.Clubs;
 using Larkspire.LocalBackend.Modules.FieldPlayerBalancing;
 using Larkspire.LocalBackend.Modules.SquadDynamics;
 using Larkspire.LocalBackend.Modules.FieldPlayers;
+using Larkspire.LocalBackend.Modules.Leaderboards;
 using Larkspire.LocalBackend.Modules.Leagues;
 using Larkspire.LocalBackend.Modules.ManagerActions;
 using Larkspire.LocalBackend.Modules.Matches;
@@ -61,6 +62,7 @@ public static class FeatureModules
             new FansModule(clubs),
             new ManagerActionsModule(worldModule, clubs),
             new SquadModule(),
+            new LeaderboardsModule(worldModule),
         ];
     }
 }
