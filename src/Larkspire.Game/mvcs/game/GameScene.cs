@@ -3,6 +3,7 @@ using com.quorvane.larkspire.mvcs.fans.view;
 using com.quorvane.larkspire.mvcs.game.view;
 using com.quorvane.larkspire.mvcs.home.view;
 using com.quorvane.larkspire.mvcs.home.view.ui;
+using com.quorvane.larkspire.mvcs.leaderboard.view;
 using com.quorvane.larkspire.mvcs.building.view;
 using com.quorvane.larkspire.mvcs.injuries.view;
 using com.quorvane.larkspire.mvcs.overlay.view;
@@ -85,6 +86,7 @@ public static class GameScene
         BudgetHistoryTemplate.Register(style);
         FanTemplate.Register(style);
         SponsoringTemplate.Register(style);
+        LeaderboardTemplate.Register(style);
         SponsorLogoTextures.Register();
         var link = new SceneObject(FirstMenuLinkName);
         link.Transform.SetParent(ui.Transform, false);

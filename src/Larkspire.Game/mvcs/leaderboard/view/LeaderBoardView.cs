@@ -97,6 +97,15 @@ public class LeaderBoardView : ListView<LeaderBoardEntryVO>, INotifyOnCenterList
         connectWithFacebookSignal.Dispatch();
     }
 
+    /// <summary>A tab's toggle: the page shows while its tab is on.</summary>
+    public void OnTabChanged(bool on)
+    {
+        if (SceneObject.ActiveSelf != on)
+        {
+            SceneObject.SetActive(on);
+        }
+    }
+
     public void OnNotify()
     {
         spinner?.StartLoading();
