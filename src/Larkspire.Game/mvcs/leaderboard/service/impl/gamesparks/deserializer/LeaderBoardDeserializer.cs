@@ -53,12 +53,7 @@ public class LeaderBoardDeserializer : BaseDeserializer, IDeserializer<Leaderboa
             };
             ReadLogoData(row.GetStringValue("newLogoData"), entry);
             entry.isChampion = row.GetNumberValue("isChampion") == 1;
-            entry.averageLeagueRankPoints = row.GetNumberValue("averageLeagueRankPoints") ?? 0;
-            entry.total = row.GetNumberValue("total") ?? 0;
-            entry.sport = row.GetNumberValue("sport") ?? 0;
-            entry.buildings = row.GetNumberValue("buildings") ?? 0;
-            entry.squadValue = row.GetNumberValue("squadValue") ?? 0;
-            entry.bestElevenFieldPlayers = row.GetNumberValue("bestElevenFieldPlayers") ?? 0;
+            ReadNumbers(entry, row.GetNumberValue);
             entry.clubUnderPressureUntil = row.GetNumberValue("clubUnderPressureUntil") ?? 0;
             entry.rankPointsHistory = GetRankPointsHistory(row.GetStringValue("leagueRankPointsHistory"));
             board.entries.Add(entry);
@@ -89,12 +84,7 @@ public class LeaderBoardDeserializer : BaseDeserializer, IDeserializer<Leaderboa
         };
         ReadLogoData(data.GetString("newLogoData"), entry);
         entry.isChampion = data.GetInt("isChampion") == 1;
-        entry.averageLeagueRankPoints = data.GetLong("averageLeagueRankPoints") ?? 0;
-        entry.total = data.GetLong("total") ?? 0;
-        entry.sport = data.GetLong("sport") ?? 0;
-        entry.buildings = data.GetLong("buildings") ?? 0;
-        entry.squadValue = data.GetLong("squadValue") ?? 0;
-        entry.bestElevenFieldPlayers = data.GetLong("bestElevenFieldPlayers") ?? 0;
+        ReadNumbers(entry, data.GetLong);
         entry.rankPointsHistory = GetRankPointsHistory(data.GetString("leagueRankPointsHistory"));
         return entry;
     }
@@ -115,6 +105,17 @@ public class LeaderBoardDeserializer : BaseDeserializer, IDeserializer<Leaderboa
     public LeaderboardDataResponse? Serialize(LeaderBoardVO? obj) => throw new NotImplementedException();
 
     public BackendData? Serialize(LeaderBoardEntryVO? obj) => throw new NotImplementedException();
+
+    // The six scores, by the same names in a page row and in the opponent object; a missing one keeps 0.
+    private static void ReadNumbers(LeaderBoardEntryVO entry, Func<string, long?> number)
+    {
+        entry.averageLeagueRankPoints = number("averageLeagueRankPoints") ?? 0;
+        entry.total = number("total") ?? 0;
+        entry.sport = number("sport") ?? 0;
+        entry.buildings = number("buildings") ?? 0;
+        entry.squadValue = number("squadValue") ?? 0;
+        entry.bestElevenFieldPlayers = number("bestElevenFieldPlayers") ?? 0;
+    }
 
     // "logo;primary;secondary"; a short text keeps what was read before the failure.
     private static void ReadLogoData(string? text, LeaderBoardEntryVO entry)
