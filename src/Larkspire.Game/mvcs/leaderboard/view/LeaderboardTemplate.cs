@@ -113,9 +113,10 @@ public static class LeaderboardTemplate
     private static SceneObject Row(UiAtlas atlas, int width) => Templates.Build(() =>
     {
         var row = new SceneObject("EntryRow");
-        ScreenParts.Fill(row.AddComponent<UiSprite>(), atlas, UiStyleAtlas.Rounded12, UiPalette.SurfaceRaised, 3, width, RowHeight - 6);
+        // The list places a row by its left edge; the row's face is centred on its own half width.
+        var face = UiBuilder.Under(row, "Face").At(width / 2f, 0).Add<UiSprite>(sprite => ScreenParts.Fill(sprite, atlas, UiStyleAtlas.Rounded12, UiPalette.SurfaceRaised, 3, width, RowHeight - 6)).Object;
         row.AddComponent<LeaderBoardEntryDynamicColumnRenderer>();
-        var highlight = UiBuilder.Under(row, "Highlight").Add<UiSprite>(sprite => ScreenParts.Fill(sprite, atlas, UiStyleAtlas.Rounded12, UiPalette.Primary, 4, width, RowHeight - 6)).Object;
+        var highlight = UiBuilder.Under(face, "Highlight").Add<UiSprite>(sprite => ScreenParts.Fill(sprite, atlas, UiStyleAtlas.Rounded12, UiPalette.Primary, 4, width, RowHeight - 6)).Object;
         highlight.GetComponent<UiSprite>()!.Alpha = 0.25f;
         row.AddComponent<LeaderBoardEntryHighlightRenderer>().highLight = highlight;
         var x = -width / 2f;
@@ -132,17 +133,17 @@ public static class LeaderboardTemplate
             var centre = new Vector3(x + columnWidth / 2f, 0, 0);
             if (renderer is not null)
             {
-                renderer._label = MoneyScreenParts.Label(row, "Cell" + i, UiTypeScale.Body, centre, columnWidth - 8, color: i == 1 ? UiPalette.TextSecondary : UiPalette.TextPrimary);
+                renderer._label = MoneyScreenParts.Label(face, "Cell" + i, UiTypeScale.Body, centre, columnWidth - 8, color: i == 1 ? UiPalette.TextSecondary : UiPalette.TextPrimary);
             }
             else if (i == 2)
             {
-                var logo = UiBuilder.Under(row, "Logo").At(centre.X, 0).Add<UiSprite>(sprite => ScreenParts.Fill(sprite, atlas, UiStyleAtlas.Rounded12, UiPalette.Surface, 5, 48, 48)).Object;
+                var logo = UiBuilder.Under(face, "Logo").At(centre.X, 0).Add<UiSprite>(sprite => ScreenParts.Fill(sprite, atlas, UiStyleAtlas.Rounded12, UiPalette.Surface, 5, 48, 48)).Object;
                 logo.AddComponent<ClubLogoRenderer>();
                 row.AddComponent<LeaderBoardClubLogoRenderer>();
             }
             else
             {
-                var level = UiBuilder.Under(row, "Level").At(centre.X, 0).Add<UiSprite>(sprite => ScreenParts.Fill(sprite, atlas, UiStyleAtlas.Rounded12, UiPalette.Positive, 5, 40, 40)).Object;
+                var level = UiBuilder.Under(face, "Level").At(centre.X, 0).Add<UiSprite>(sprite => ScreenParts.Fill(sprite, atlas, UiStyleAtlas.Rounded12, UiPalette.Positive, 5, 40, 40)).Object;
                 level.AddComponent<ClubLevelRenderer>();
                 row.AddComponent<LeaderBoardLevelRenderer>();
             }
@@ -151,7 +152,7 @@ public static class LeaderboardTemplate
         }
 
         var buttonWidth = Columns[^1].Width;
-        var container = UiBuilder.Under(row, "Friendly").Object;
+        var container = UiBuilder.Under(face, "Friendly").Object;
         var button = MoneyScreenParts.Button(container, atlas, "Start", "screen_ranking_friendly", new Vector3(x + buttonWidth / 2f, 0, 0), buttonWidth - 12, RowHeight - 16);
         var friendly = row.AddComponent<LoaderBoardFriendlyMatchButtonRenderer>();
         friendly.buttonContainer = container;
