@@ -26,6 +26,9 @@ using com.quorvane.larkspire.mvcs.game.model.vo;
 using com.quorvane.larkspire.mvcs.inbox.model.api;
 using com.quorvane.larkspire.mvcs.inbox.model.vo;
 using com.quorvane.larkspire.mvcs.inventory.model.vo;
+using com.quorvane.larkspire.mvcs.leaderboard.model.api;
+using com.quorvane.larkspire.mvcs.leaderboard.model.vo;
+using com.quorvane.larkspire.mvcs.leaderboard.service.impl.gamesparks.deserializer;
 using com.quorvane.larkspire.mvcs.league.model.api;
 using com.quorvane.larkspire.mvcs.league.model.vo;
 using com.quorvane.larkspire.mvcs.league.service.impl.gamesparks.deserializer;
@@ -151,6 +154,9 @@ public partial class DeserializeService
         Register<List<TeamSkillVO>>(CreateTeamSkillDeserializer);
         Register<List<TacticSettingVO>>(CreateTacticSettingsDeserializer);
         Register<LiveMatchSubstitutionVO>(CreateSubstitutionDeserializer);
+        Register<LeaderBoardVO>(CreateLeaderBoardDeserializer);
+        Register<LeaderBoardEntryVO>(CreateLeaderBoardEntryDeserializer);
+        Register<LeaderBoardMappingConfigurationVO>(CreateLeaderBoardMappingConfigurationDeserializer);
     }
 
     private object CreateClubStatisticDeserializer() => new ClubStatisticDeserializer(injectionBinder.GetInstance<IClubStatisticModel>(),
@@ -167,6 +173,12 @@ public partial class DeserializeService
         injectionBinder.GetInstance<ILeagueModel>(), injectionBinder.GetInstance<IClubModel>(), injectionBinder.GetInstance<IFieldPlayerNameModel>());
 
     private object CreateFieldPlayerStatisticListDeserializer() => GetListDeserializer<BackendData, FieldPlayerStatisticListEntryVO>(false);
+
+    private object CreateLeaderBoardDeserializer() => new LeaderBoardDeserializer(injectionBinder.GetInstance<ILeaderBoardModel>());
+
+    private object CreateLeaderBoardEntryDeserializer() => new LeaderBoardDeserializer(injectionBinder.GetInstance<ILeaderBoardModel>());
+
+    private object CreateLeaderBoardMappingConfigurationDeserializer() => new LeaderBoardMappingConfigurationDeserializer();
 
     private object createObjectIdDeserializer() => new ObjectIdDeserializer();
 

@@ -83,7 +83,10 @@ public sealed class DeserializeServiceTests
              typeof(com.quorvane.larkspire.mvcs.fieldPlayerStatistic.model.FieldPlayerNameVO), typeof(List<com.quorvane.larkspire.mvcs.fieldPlayerStatistic.model.FieldPlayerNameVO>),
              typeof(com.quorvane.larkspire.mvcs.fieldPlayerStatistic.model.FieldPlayerStatisticListEntryVO), typeof(List<com.quorvane.larkspire.mvcs.fieldPlayerStatistic.model.FieldPlayerStatisticListEntryVO>),
              typeof(List<com.quorvane.larkspire.mvcs.lineup.model.vo.FormationVO>), typeof(List<com.quorvane.larkspire.mvcs.lineup.model.vo.TeamSkillVO>),
-             typeof(List<com.quorvane.larkspire.mvcs.lineup.model.vo.TacticSettingVO>), typeof(com.quorvane.larkspire.mvcs.livematch.model.vo.LiveMatchSubstitutionVO)],
+             typeof(List<com.quorvane.larkspire.mvcs.lineup.model.vo.TacticSettingVO>), typeof(com.quorvane.larkspire.mvcs.livematch.model.vo.LiveMatchSubstitutionVO),
+             typeof(com.quorvane.larkspire.mvcs.leaderboard.model.vo.LeaderBoardVO),
+             typeof(com.quorvane.larkspire.mvcs.leaderboard.model.vo.LeaderBoardEntryVO),
+             typeof(com.quorvane.larkspire.mvcs.leaderboard.model.vo.LeaderBoardMappingConfigurationVO)],
             rows.Select(row => row.key));
         Assert.Equal(
             ["createObjectIdDeserializer", "createObjectIdListDeserializer", "CreatePlayerDeserializer", "CreatePlayerOfferHistoryDeserializer",
@@ -106,7 +109,9 @@ public sealed class DeserializeServiceTests
              "CreateSponsoringInstanceDeserializer", "CreateClubStatisticDeserializer", "CreateClubStatisticListDeserializer",
              "CreateFieldPlayerNameDeserializer", "CreateFieldPlayerNameListDeserializer", "CreateFieldPlayerStatisticListElementDeserializer",
              "CreateFieldPlayerStatisticListDeserializer", "CreateFormationListDeserializer", "CreateTeamSkillDeserializer",
-             "CreateTacticSettingsDeserializer", "CreateSubstitutionDeserializer"],
+             "CreateTacticSettingsDeserializer", "CreateSubstitutionDeserializer",
+             "CreateLeaderBoardDeserializer", "CreateLeaderBoardEntryDeserializer",
+             "CreateLeaderBoardMappingConfigurationDeserializer"],
             rows.Select(row => row.factory.Method.Name));
     }
 
