@@ -543,6 +543,80 @@ public sealed class LoginScenarioTests : IDisposable
     }
 
     [Fact]
+    public void AConfirmedUpgradeIsChargedAndCountsDownOnRowAndSignAndTheInstantFinishForCoinsShowsTheNextStadiumInClubColours()
+    {
+        NameTheClubOfANewGuest();
+        ContextRun.Reset();
+        using var game = Start();
+        RunUntilLoginContext(game);
+        RunUntil(game, () => HomeScreen() is not null, "the home screen");
+        var city = HomeScreen()!.GetComponentInChildren<CityView>(true)!;
+        RunUntil(game, () => city.Mediator is not null && city.buildingStatus is not null, "the city page");
+        var me = EngineObject.FindObjectOfType<GameBootstrap>()!.Context!.injectionBinder.GetInstance<IPlayerModel>().MyPlayer!;
+        var lots = city.environment!.Instance!.GetComponentsInChildren<com.quorvane.larkspire.mvcs.building.view.BuildingView>(true);
+
+        // The stadium's next level needs the headquarters' next one, so the headquarters go first.
+        var headquarters = Upgrade(game, city, lots.Single(lot => lot.buildingSlot == BuildingType.HEADQUARTER), me, city.buildingStatus!.headquarters!);
+        Assert.Equal(BuildingType.HEADQUARTER, headquarters.slot);
+        var stadiumLot = lots.Single(lot => lot.buildingSlot == BuildingType.STADIUM);
+        var before = StadiumModel(stadiumLot);
+        var stadium = Upgrade(game, city, stadiumLot, me, city.buildingStatus.stadium!);
+
+        // The finished level's model replaces the old one and its flags wear the club's colours.
+        Assert.Equal(BuildingType.STADIUM, stadium.slot);
+        var model = StadiumModel(stadiumLot);
+        Assert.NotSame(before, model);
+        var flags = model.GetComponentsInChildren<com.quorvane.larkspire.mvcs.club.view.ui.renderer.ClubColorMeshRenderer>(true);
+        Assert.NotEmpty(flags);
+        RunUntil(game, () => flags.All(flag => flag.GetComponent<MeshRenderer>()!.Material!.Color == flag.Colour), "the club's colours on the new stadium");
+        Assert.Contains(flags, flag => flag.Colour != flag.defaultColor);
+        Stop(game);
+    }
+
+    private static SceneObject StadiumModel(com.quorvane.larkspire.mvcs.building.view.BuildingView lot) =>
+        lot.Transform.Cast<Transform>().Single(child => child.SceneObject.Tag == com.quorvane.larkspire.mvcs.building.view.BuildingView.BuildingTag).SceneObject;
+
+    // Opens the lot's building screen, confirms its next level and then its instant finish; gives the level reached.
+    private static BuildingVO Upgrade(GameHost game, CityView city, com.quorvane.larkspire.mvcs.building.view.BuildingView lot, PlayerVO me,
+        com.quorvane.larkspire.mvcs.building.view.ui.BuildingStatusRenderer sign)
+    {
+        com.quorvane.larkspire.mvcs.building.view.ui.renderer.BuildingListElementRenderer? Row() =>
+            city.context?.GetComponentsInChildren<com.quorvane.larkspire.mvcs.building.view.ui.renderer.BuildingListElementRenderer>(true)
+                .FirstOrDefault(row => row.Data is { } level && com.quorvane.larkspire.mvcs.building.util.BuildingUtil.IsNextStep(level)
+                    && city.context.GetComponentInChildren<com.quorvane.larkspire.mvcs.building.view.BuildingInstanceHeaderView>(true)?.Data?.building?.slot == lot.buildingSlot);
+        city.OnCityClick(new RaycastHit(lot.Transform.Position, System.Numerics.Vector3.UnitY, 1f, lot.GetComponent<BoxCollider>()!));
+        RunUntil(game, () => Row() is not null, "the next level's row of the " + lot.buildingSlot);
+        var next = Row()!.Data!;
+        var (budget, coins) = (me.currency1, me.currency2);
+
+        Row()!.Upgrade();
+        Confirm(game);
+        RunUntil(game, () => Row()?.Data?.instance is { isRunning: true } && Row()!.duration!.Text.Length > 0 && sign.progressBar!.SceneObject.ActiveInHierarchy,
+            "the running upgrade on row and sign");
+        RunUntil(game, () => me.currency1 < budget, "the budget the backend charged");
+        Assert.Equal(budget - next.upgradeCost1, me.currency1);
+        var (rowTime, signTime) = (Row()!.duration!.Text, sign.buildingDuration!.Data);
+        Assert.False(string.IsNullOrEmpty(signTime));
+        RunFrames(game, TimeSpan.FromSeconds(1.5));
+        Assert.NotEqual(rowTime, Row()!.duration!.Text);
+        Assert.NotEqual(signTime, sign.buildingDuration.Data);
+
+        Row()!.BuyInstant();
+        Confirm(game);
+        RunUntil(game, () => lot.Data is { isRunning: false, building: { } reached } && reached.displayLevel == next.displayLevel, "the finished level on the ground");
+        RunUntil(game, () => me.currency2 < coins, "the coins the backend charged");
+        Assert.InRange(coins - me.currency2, 1, next.upgradeCost2);
+        Assert.False(sign.progressBar!.SceneObject.ActiveInHierarchy);
+        return lot.Data!.building!;
+    }
+
+    private static void Confirm(GameHost game)
+    {
+        RunUntil(game, () => EngineObject.FindObjectOfType<AbstractUIDecision>() is not null, "the decision");
+        EngineObject.FindObjectOfType<AbstractUIDecision>()!.OnConfirm();
+    }
+
+    [Fact]
     public void AtHomeTheBudgetTileForecastsAndASignedSponsorCountsDownAndIsPaidIntoThePushedBudget()
     {
         NameTheClubOfANewGuest();
