@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using com.quorvane.larkspire.mvcs.budget.view;
+using com.quorvane.larkspire.mvcs.fans.view;
 using com.quorvane.larkspire.mvcs.common.service.impl.gamesparks;
 using com.quorvane.larkspire.mvcs.club.controller;
 using com.quorvane.larkspire.mvcs.club.model.api;
@@ -631,7 +632,11 @@ public sealed class LoginScenarioTests : IDisposable
         // The tile opens the catalogue while no contract runs; the instant sponsor pays and the tile counts down.
         var tile = HomeScreen()!.GetComponentInChildren<SponsoringPreviewView>(true)!;
         Assert.True(tile.off!.ActiveSelf);
-        RunUntil(game, () => ClickedUntil(() => tile.GetComponent<MenuLinkView>(), () => EngineObject.FindObjectOfType<SponsorListElementRenderer>() is not null), "the sponsoring screen");
+        // The link is asked again only until the screen's object is in the menu host: a second request once the
+        // first one went through would open the screen a second time, and the pick's way back would lead to it.
+        RunUntil(game, () => ClickedUntil(() => tile.GetComponent<MenuLinkView>(), () => Opened(SponsoringTemplate.Path)), "the sponsoring screen");
+        // A pick while the screens still change would send its way back into the transition, which drops it.
+        RunUntil(game, () => HomeScreen() is null && EngineObject.FindObjectOfType<SponsorListElementRenderer>() is not null, "the sponsors on the screen");
         EngineObject.FindObjectsOfType<SponsorListElementRenderer>().First(card => card.Data.sponsorshipId == "brightwater").OnClick();
         SponsoringPreviewView? Tile() => HomeScreen()?.GetComponentInChildren<SponsoringPreviewView>(true);
         RunUntil(game, () => HomeScreen() is { ActiveInHierarchy: true } && Tile() is { on.ActiveSelf: true, duration.Text.Length: > 0 }, "the running contract on the tile");
@@ -639,6 +644,31 @@ public sealed class LoginScenarioTests : IDisposable
 
         // The instant sponsor's payment comes back as the budget push and the tile shows it.
         RunUntil(game, () => HomeScreen()?.GetComponentInChildren<BudgetView>(true) is { Data.revenues.sponsoring: > 0 }, "the pushed budget with the payment");
+
+        // The history lists the backend's bookings, the sponsor's payment among them, one row each.
+        var gameContext = EngineObject.FindObjectOfType<GameBootstrap>()!.Context!;
+        // Shown again, the home screen may sit in the menu host's scroll wrapper, so its links are found by name.
+        MenuLinkView? Link(string name) =>
+            EngineObject.FindObjectsOfType<MenuLinkView>().FirstOrDefault(link => link.SceneObject.Name == name && link.SceneObject.ActiveInHierarchy);
+        BudgetHistoryView? History() => EngineObject.FindObjectsOfType<BudgetHistoryView>().FirstOrDefault(view => view.SceneObject.ActiveInHierarchy);
+        RunUntil(game, () => ClickedUntil(() => Link(MoneyTilesTemplate.HistoryLinkName), () => Opened(BudgetHistoryTemplate.Path)), "the budget history");
+        RunUntil(game, () => HomeScreen() is null && History() is { Data.Count: > 0 }, "the bookings in the history");
+        var bookings = History()!.Data!;
+        Assert.Contains(bookings, booking => booking.reason == "sponsoring_instant" && booking.amount > 0);
+        Assert.Equal(bookings.OrderByDescending(booking => booking.timestamp), bookings);
+        RunUntil(game, () => History()!.GetComponentsInChildren<com.quorvane.larkspire.mvcs.budget.view.ui.renderer.BudgetTransactionDateRenderer>().Length == bookings.Count, "a row per booking");
+
+        // Back home, the fans screen's invite copies the club's share link with the manager's id.
+        gameContext.injectionBinder.GetInstance<SwitchMenuBackSignal>().Dispatch(false);
+        RunUntil(game, () => History() is null && Link(MoneyTilesTemplate.FansLinkName) is not null, "the home screen again");
+        com.quorvane.larkspire.mvcs.fans.view.ui.renderer.FanView? Fans() => EngineObject.FindObjectsOfType<com.quorvane.larkspire.mvcs.fans.view.ui.renderer.FanView>().FirstOrDefault(view => view.SceneObject.ActiveInHierarchy && view.Mediator is not null);
+        RunUntil(game, () => ClickedUntil(() => Link(MoneyTilesTemplate.FansLinkName), () => Opened(FanTemplate.Path)), "the fans screen");
+        RunUntil(game, () => Fans() is not null, "the fans screen's mediator");
+        Fans()!.Invite();
+        Confirm(game);
+        var me = gameContext.injectionBinder.GetInstance<IPlayerModel>().MyPlayer!;
+        RunUntil(game, () => Larkspire.Engine.Application.GetClipboardText().Contains("clickid=" + me.id?.ToString(), StringComparison.Ordinal), "the copied invite link");
+        Assert.Contains(game.Analytics.Records, record => IsDesignEvent(record, com.quorvane.larkspire.mvcs.fans.view.FanMediator.ShareEvent));
         Stop(game);
     }
 
@@ -753,6 +783,9 @@ public sealed class LoginScenarioTests : IDisposable
 
         return false;
     }
+
+    private static bool Opened(string templatePath) =>
+        SceneObject.Find($"{GameScene.BootstrapName}/{com.quorvane.larkspire.ui.SceneUi.RootName}/{GameScene.ScreenHostName}/{UiTemplates.NameOf(templatePath)}") is not null;
 
     private static void Near((int R, int G, int B) expected, (int R, int G, int B) actual, string what) =>
         Assert.True(Math.Abs(expected.R - actual.R) <= 3 && Math.Abs(expected.G - actual.G) <= 3 && Math.Abs(expected.B - actual.B) <= 3,
