@@ -768,6 +768,31 @@ public sealed class LoginScenarioTests : IDisposable
         Near((128, 168, 102), Picture.PixelAt(city, 640, 625), "ground");
     }
 
+    [XvfbFact]
+    public void InTheWindowTheHomeScreensClubPageShowsTheBudgetTileTheSponsoringTileAndTheFansLink()
+    {
+        NameTheClubOfANewGuest();
+        ContextRun.Reset();
+
+        Xvfb.RunGame("--frames", "450", "--home-page", HomeTemplate.ClubPage, "--screenshot", folder["club.png"], "--data-dir", folder["data"], "--cache-dir", folder["cache"]);
+
+        // The club page at two thirds of its reference size: the budget tile over the right column with its lines
+        // and its two buttons, the sponsoring tile without a contract and the fans link in the middle column.
+        var club = folder["club.png"];
+        Assert.Equal(Rgb(UiPalette.Primary), Picture.PixelAt(club, 985, 645));
+        Assert.Equal(Rgb(UiPalette.Primary), Picture.PixelAt(club, 1215, 645));
+        Assert.Equal(Rgb(UiPalette.Primary), Picture.PixelAt(club, 690, 535));
+        Assert.Equal(Rgb(UiPalette.Surface), Picture.PixelAt(club, 794, 300));
+        foreach (var y in new[] { 106, 252, 422 })
+        {
+            var line = Enumerable.Range(972, 260).Select(x => Picture.PixelAt(club, x, y)).Distinct().Count();
+            Assert.True(line > 6, $"only {line} colours across the budget line at {y}");
+        }
+
+        var sponsor = Enumerable.Range(690, 210).Select(x => Picture.PixelAt(club, x, 191)).Distinct().Count();
+        Assert.True(sponsor > 6, $"only {sponsor} colours across the sponsoring tile's text");
+    }
+
     // A link asked while the screens still change is dropped, so it is asked again every half second until it shows.
     private static bool ClickedUntil(Func<MenuLinkView?> link, Func<bool> shown)
     {
