@@ -577,9 +577,10 @@ public sealed class LoginScenarioTests : IDisposable
     private static SceneObject StadiumModel(com.quorvane.larkspire.mvcs.building.view.BuildingView lot) =>
         lot.Transform.Cast<Transform>().Single(child => child.SceneObject.Tag == com.quorvane.larkspire.mvcs.building.view.BuildingView.BuildingTag).SceneObject;
 
-    // Opens the lot's building screen, confirms its next level and then its instant finish; gives the level reached.
+    // Opens the lot's building screen, confirms its next level and then, unless told not to, its instant finish;
+    // gives the level reached, or the level under way.
     private static BuildingVO Upgrade(GameHost game, CityView city, com.quorvane.larkspire.mvcs.building.view.BuildingView lot, PlayerVO me,
-        com.quorvane.larkspire.mvcs.building.view.ui.BuildingStatusRenderer sign)
+        com.quorvane.larkspire.mvcs.building.view.ui.BuildingStatusRenderer sign, bool finish = true)
     {
         com.quorvane.larkspire.mvcs.building.view.ui.renderer.BuildingListElementRenderer? Row() =>
             city.context?.GetComponentsInChildren<com.quorvane.larkspire.mvcs.building.view.ui.renderer.BuildingListElementRenderer>(true)
@@ -601,6 +602,10 @@ public sealed class LoginScenarioTests : IDisposable
         RunFrames(game, TimeSpan.FromSeconds(1.5));
         Assert.NotEqual(rowTime, Row()!.duration!.Text);
         Assert.NotEqual(signTime, sign.buildingDuration.Data);
+        if (!finish)
+        {
+            return next;
+        }
 
         Row()!.BuyInstant();
         Confirm(game);
@@ -791,6 +796,37 @@ public sealed class LoginScenarioTests : IDisposable
 
         var sponsor = Enumerable.Range(690, 210).Select(x => Picture.PixelAt(club, x, 191)).Distinct().Count();
         Assert.True(sponsor > 6, $"only {sponsor} colours across the sponsoring tile's text");
+    }
+
+    [XvfbFact]
+    public void InTheWindowTheCityShowsTheRunningUpgradesSignWithItsBarPartlyFilled()
+    {
+        NameTheClubOfANewGuest();
+        ContextRun.Reset();
+        using (var game = Start())
+        {
+            RunUntilLoginContext(game);
+            RunUntil(game, () => HomeScreen() is not null, "the home screen");
+            var city = HomeScreen()!.GetComponentInChildren<CityView>(true)!;
+            RunUntil(game, () => city.Mediator is not null && city.buildingStatus is not null, "the city page");
+            var me = EngineObject.FindObjectOfType<GameBootstrap>()!.Context!.injectionBinder.GetInstance<IPlayerModel>().MyPlayer!;
+            var lot = city.environment!.Instance!.GetComponentsInChildren<com.quorvane.larkspire.mvcs.building.view.BuildingView>(true)
+                .Single(each => each.buildingSlot == BuildingType.HEADQUARTER);
+            Upgrade(game, city, lot, me, city.buildingStatus!.headquarters!, finish: false);
+            Stop(game);
+        }
+
+        ContextRun.Reset();
+        Xvfb.RunGame("--frames", "450", "--home-page", HomeTemplate.CityPage, "--screenshot", folder["upgrade.png"], "--data-dir", folder["data"], "--cache-dir", folder["cache"]);
+
+        // The headquarters' sign shows the running upgrade's bar: green from the left, the rest of its dark track
+        // after it. The stadium's sign, with nothing running, keeps no track.
+        var picture = folder["upgrade.png"];
+        static bool Green((int R, int G, int B) p) => p.G > p.R + 40 && p.G > p.B + 20;
+        static bool Dark((int R, int G, int B) p) => p.R < 60 && p.G < 60 && p.B < 60;
+        var rows = Enumerable.Range(150, 14).Select(y => Enumerable.Range(255, 85).Select(x => Picture.PixelAt(picture, x, y)).ToList()).ToList();
+        Assert.Contains(rows, row => row.Count(Green) >= 20 && row.Skip(row.FindLastIndex(p => Green(p)) + 1).Count(Dark) >= 2);
+        Assert.DoesNotContain(Enumerable.Range(180, 10).SelectMany(y => Enumerable.Range(450, 50).Select(x => Picture.PixelAt(picture, x, y))), Dark);
     }
 
     // A link asked while the screens still change is dropped, so it is asked again every half second until it shows.

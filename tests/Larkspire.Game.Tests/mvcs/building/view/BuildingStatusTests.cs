@@ -65,6 +65,8 @@ public sealed class BuildingStatusTests : IDisposable
         Assert.True(view.academy.constructionSign!.ActiveSelf);
         Assert.False(view.academy.buildingLevel!.SceneObject.ActiveSelf);
         Assert.False(view.academy.progressBar!.SceneObject.ActiveSelf);
+        engine.Step();
+        Assert.False(view.academy.SceneObject.Transform.Find("ProgressTrack")!.SceneObject.ActiveSelf);
     }
 
     [Fact]

@@ -47,6 +47,8 @@ public static class BuildingStatusSigns
             bar.SharedMaterial!.SetFloat(ProgressShaderProperty, 1f);
             var fill = bar.SceneObject.AddComponent<SignProgressFill>();
             (fill.bar, fill.track, fill.valueProperty, fill.width, fill.centre) = (bar, track.SceneObject, ProgressShaderProperty, BarWidth, 0f);
+            // The track shows only once the bar is enabled: a sign whose bar never shows keeps no empty track.
+            track.SceneObject.SetActive(false);
             renderer.progressBar = bar;
             Assign(view, slot, renderer);
         }

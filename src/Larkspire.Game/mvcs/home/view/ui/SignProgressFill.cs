@@ -31,6 +31,11 @@ public sealed class SignProgressFill : Behaviour
             return;
         }
 
+        if (Exists(track) && !track.ActiveSelf)
+        {
+            track.SetActive(true);
+        }
+
         var value = Math.Clamp(material.GetFloat(valueProperty), 0f, 1f);
         var scale = bar.Transform.LocalScale;
         var position = bar.Transform.LocalPosition;
