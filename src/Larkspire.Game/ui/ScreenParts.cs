@@ -8,6 +8,17 @@ namespace com.quorvane.larkspire.ui;
 /// <summary>The pieces the screen templates are made of, all from the style kit.</summary>
 internal static class ScreenParts
 {
+    /// <summary>
+    /// A menu template's root: an invisible rect of the reference size, so the menu host and the city can anchor
+    /// the opened screen to their own area.
+    /// </summary>
+    public static SceneObject MenuRoot(string name, int width, int height) =>
+        UiBuilder.Create(name).Add<UiColorRect>(rect =>
+        {
+            rect.Color = UiPalette.Bg with { A = 0f };
+            rect.SetDimensions(width, height);
+        }).Object;
+
     /// <summary>A sliced sprite of the style atlas in one colour and size.</summary>
     public static void Fill(UiSprite sprite, UiAtlas atlas, string spriteName, Color color, int depth, int width, int height)
     {

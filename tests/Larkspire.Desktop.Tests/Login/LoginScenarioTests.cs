@@ -3,6 +3,7 @@ using com.quorvane.larkspire.mvcs.budget.view;
 using com.quorvane.larkspire.mvcs.budget.config;
 using com.quorvane.larkspire.mvcs.budget.model.api;
 using com.quorvane.larkspire.mvcs.budget.model.vo;
+using com.quorvane.larkspire.mvcs.fans.view;
 using com.quorvane.larkspire.mvcs.common.service.impl.gamesparks;
 using com.quorvane.larkspire.mvcs.club.controller;
 using com.quorvane.larkspire.mvcs.club.model.api;
@@ -547,6 +548,85 @@ public sealed class LoginScenarioTests : IDisposable
     }
 
     [Fact]
+    public void AConfirmedUpgradeIsChargedAndCountsDownOnRowAndSignAndTheInstantFinishForCoinsShowsTheNextStadiumInClubColours()
+    {
+        NameTheClubOfANewGuest();
+        ContextRun.Reset();
+        using var game = Start();
+        RunUntilLoginContext(game);
+        RunUntil(game, () => HomeScreen() is not null, "the home screen");
+        var city = HomeScreen()!.GetComponentInChildren<CityView>(true)!;
+        RunUntil(game, () => city.Mediator is not null && city.buildingStatus is not null, "the city page");
+        var me = EngineObject.FindObjectOfType<GameBootstrap>()!.Context!.injectionBinder.GetInstance<IPlayerModel>().MyPlayer!;
+        var lots = city.environment!.Instance!.GetComponentsInChildren<com.quorvane.larkspire.mvcs.building.view.BuildingView>(true);
+
+        // The stadium's next level needs the headquarters' next one, so the headquarters go first.
+        var headquarters = Upgrade(game, city, lots.Single(lot => lot.buildingSlot == BuildingType.HEADQUARTER), me, city.buildingStatus!.headquarters!);
+        Assert.Equal(BuildingType.HEADQUARTER, headquarters.slot);
+        var stadiumLot = lots.Single(lot => lot.buildingSlot == BuildingType.STADIUM);
+        var before = StadiumModel(stadiumLot);
+        var stadium = Upgrade(game, city, stadiumLot, me, city.buildingStatus.stadium!);
+
+        // The finished level's model replaces the old one and its flags wear the club's colours.
+        Assert.Equal(BuildingType.STADIUM, stadium.slot);
+        var model = StadiumModel(stadiumLot);
+        Assert.NotSame(before, model);
+        var flags = model.GetComponentsInChildren<com.quorvane.larkspire.mvcs.club.view.ui.renderer.ClubColorMeshRenderer>(true);
+        Assert.NotEmpty(flags);
+        RunUntil(game, () => flags.All(flag => flag.GetComponent<MeshRenderer>()!.Material!.Color == flag.Colour), "the club's colours on the new stadium");
+        Assert.Contains(flags, flag => flag.Colour != flag.defaultColor);
+        Stop(game);
+    }
+
+    private static SceneObject StadiumModel(com.quorvane.larkspire.mvcs.building.view.BuildingView lot) =>
+        lot.Transform.Cast<Transform>().Single(child => child.SceneObject.Tag == com.quorvane.larkspire.mvcs.building.view.BuildingView.BuildingTag).SceneObject;
+
+    // Opens the lot's building screen, confirms its next level and then, unless told not to, its instant finish;
+    // gives the level reached, or the level under way.
+    private static BuildingVO Upgrade(GameHost game, CityView city, com.quorvane.larkspire.mvcs.building.view.BuildingView lot, PlayerVO me,
+        com.quorvane.larkspire.mvcs.building.view.ui.BuildingStatusRenderer sign, bool finish = true)
+    {
+        com.quorvane.larkspire.mvcs.building.view.ui.renderer.BuildingListElementRenderer? Row() =>
+            city.context?.GetComponentsInChildren<com.quorvane.larkspire.mvcs.building.view.ui.renderer.BuildingListElementRenderer>(true)
+                .FirstOrDefault(row => row.Data is { } level && com.quorvane.larkspire.mvcs.building.util.BuildingUtil.IsNextStep(level)
+                    && city.context.GetComponentInChildren<com.quorvane.larkspire.mvcs.building.view.BuildingInstanceHeaderView>(true)?.Data?.building?.slot == lot.buildingSlot);
+        city.OnCityClick(new RaycastHit(lot.Transform.Position, System.Numerics.Vector3.UnitY, 1f, lot.GetComponent<BoxCollider>()!));
+        RunUntil(game, () => Row() is not null, "the next level's row of the " + lot.buildingSlot);
+        var next = Row()!.Data!;
+        var (budget, coins) = (me.currency1, me.currency2);
+
+        Row()!.Upgrade();
+        Confirm(game);
+        RunUntil(game, () => Row()?.Data?.instance is { isRunning: true } && Row()!.duration!.Text.Length > 0 && sign.progressBar!.SceneObject.ActiveInHierarchy,
+            "the running upgrade on row and sign");
+        RunUntil(game, () => me.currency1 < budget, "the budget the backend charged");
+        Assert.Equal(budget - next.upgradeCost1, me.currency1);
+        var (rowTime, signTime) = (Row()!.duration!.Text, sign.buildingDuration!.Data);
+        Assert.False(string.IsNullOrEmpty(signTime));
+        RunFrames(game, TimeSpan.FromSeconds(1.5));
+        Assert.NotEqual(rowTime, Row()!.duration!.Text);
+        Assert.NotEqual(signTime, sign.buildingDuration.Data);
+        if (!finish)
+        {
+            return next;
+        }
+
+        Row()!.BuyInstant();
+        Confirm(game);
+        RunUntil(game, () => lot.Data is { isRunning: false, building: { } reached } && reached.displayLevel == next.displayLevel, "the finished level on the ground");
+        RunUntil(game, () => me.currency2 < coins, "the coins the backend charged");
+        Assert.InRange(coins - me.currency2, 1, next.upgradeCost2);
+        Assert.False(sign.progressBar!.SceneObject.ActiveInHierarchy);
+        return lot.Data!.building!;
+    }
+
+    private static void Confirm(GameHost game)
+    {
+        RunUntil(game, () => EngineObject.FindObjectOfType<AbstractUIDecision>() is not null, "the decision");
+        EngineObject.FindObjectOfType<AbstractUIDecision>()!.OnConfirm();
+    }
+
+    [Fact]
     public void AtHomeTheBudgetTileForecastsAndASignedSponsorCountsDownAndIsPaidIntoThePushedBudget()
     {
         NameTheClubOfANewGuest();
@@ -561,7 +641,11 @@ public sealed class LoginScenarioTests : IDisposable
         // The tile opens the catalogue while no contract runs; the instant sponsor pays and the tile counts down.
         var tile = HomeScreen()!.GetComponentInChildren<SponsoringPreviewView>(true)!;
         Assert.True(tile.off!.ActiveSelf);
-        RunUntil(game, () => ClickedUntil(() => tile.GetComponent<MenuLinkView>(), () => EngineObject.FindObjectOfType<SponsorListElementRenderer>() is not null), "the sponsoring screen");
+        // The link is asked again only until the screen's object is in the menu host: a second request once the
+        // first one went through would open the screen a second time, and the pick's way back would lead to it.
+        RunUntil(game, () => ClickedUntil(() => tile.GetComponent<MenuLinkView>(), () => Opened(SponsoringTemplate.Path)), "the sponsoring screen");
+        // A pick while the screens still change would send its way back into the transition, which drops it.
+        RunUntil(game, () => HomeScreen() is null && EngineObject.FindObjectOfType<SponsorListElementRenderer>() is not null, "the sponsors on the screen");
         EngineObject.FindObjectsOfType<SponsorListElementRenderer>().First(card => card.Data.sponsorshipId == "brightwater").OnClick();
         SponsoringPreviewView? Tile() => HomeScreen()?.GetComponentInChildren<SponsoringPreviewView>(true);
         RunUntil(game, () => HomeScreen() is { ActiveInHierarchy: true } && Tile() is { on.ActiveSelf: true, duration.Text.Length: > 0 }, "the running contract on the tile");
@@ -569,6 +653,31 @@ public sealed class LoginScenarioTests : IDisposable
 
         // The instant sponsor's payment comes back as the budget push and the tile shows it.
         RunUntil(game, () => HomeScreen()?.GetComponentInChildren<BudgetView>(true) is { Data.revenues.sponsoring: > 0 }, "the pushed budget with the payment");
+
+        // The history lists the backend's bookings, the sponsor's payment among them, one row each.
+        var gameContext = EngineObject.FindObjectOfType<GameBootstrap>()!.Context!;
+        // Shown again, the home screen may sit in the menu host's scroll wrapper, so its links are found by name.
+        MenuLinkView? Link(string name) =>
+            EngineObject.FindObjectsOfType<MenuLinkView>().FirstOrDefault(link => link.SceneObject.Name == name && link.SceneObject.ActiveInHierarchy);
+        BudgetHistoryView? History() => EngineObject.FindObjectsOfType<BudgetHistoryView>().FirstOrDefault(view => view.SceneObject.ActiveInHierarchy);
+        RunUntil(game, () => ClickedUntil(() => Link(MoneyTilesTemplate.HistoryLinkName), () => Opened(BudgetHistoryTemplate.Path)), "the budget history");
+        RunUntil(game, () => HomeScreen() is null && History() is { Data.Count: > 0 }, "the bookings in the history");
+        var bookings = History()!.Data!;
+        Assert.Contains(bookings, booking => booking.reason == "sponsoring_instant" && booking.amount > 0);
+        Assert.Equal(bookings.OrderByDescending(booking => booking.timestamp), bookings);
+        RunUntil(game, () => History()!.GetComponentsInChildren<com.quorvane.larkspire.mvcs.budget.view.ui.renderer.BudgetTransactionDateRenderer>().Length == bookings.Count, "a row per booking");
+
+        // Back home, the fans screen's invite copies the club's share link with the manager's id.
+        gameContext.injectionBinder.GetInstance<SwitchMenuBackSignal>().Dispatch(false);
+        RunUntil(game, () => History() is null && Link(MoneyTilesTemplate.FansLinkName) is not null, "the home screen again");
+        com.quorvane.larkspire.mvcs.fans.view.ui.renderer.FanView? Fans() => EngineObject.FindObjectsOfType<com.quorvane.larkspire.mvcs.fans.view.ui.renderer.FanView>().FirstOrDefault(view => view.SceneObject.ActiveInHierarchy && view.Mediator is not null);
+        RunUntil(game, () => ClickedUntil(() => Link(MoneyTilesTemplate.FansLinkName), () => Opened(FanTemplate.Path)), "the fans screen");
+        RunUntil(game, () => Fans() is not null, "the fans screen's mediator");
+        Fans()!.Invite();
+        Confirm(game);
+        var me = gameContext.injectionBinder.GetInstance<IPlayerModel>().MyPlayer!;
+        RunUntil(game, () => Larkspire.Engine.Application.GetClipboardText().Contains("clickid=" + me.id?.ToString(), StringComparison.Ordinal), "the copied invite link");
+        Assert.Contains(game.Analytics.Records, record => IsDesignEvent(record, com.quorvane.larkspire.mvcs.fans.view.FanMediator.ShareEvent));
         Stop(game);
     }
 
@@ -746,6 +855,62 @@ public sealed class LoginScenarioTests : IDisposable
         Near((128, 168, 102), Picture.PixelAt(city, 640, 625), "ground");
     }
 
+    [XvfbFact]
+    public void InTheWindowTheHomeScreensClubPageShowsTheBudgetTileTheSponsoringTileAndTheFansLink()
+    {
+        NameTheClubOfANewGuest();
+        ContextRun.Reset();
+
+        Xvfb.RunGame("--frames", "450", "--home-page", HomeTemplate.ClubPage, "--screenshot", folder["club.png"], "--data-dir", folder["data"], "--cache-dir", folder["cache"]);
+
+        // The club page at two thirds of its reference size: the budget tile over the right column with its lines
+        // and its two buttons, the sponsoring tile without a contract and the fans link in the middle column.
+        var club = folder["club.png"];
+        Assert.Equal(Rgb(UiPalette.Primary), Picture.PixelAt(club, 985, 645));
+        Assert.Equal(Rgb(UiPalette.Primary), Picture.PixelAt(club, 1215, 645));
+        Assert.Equal(Rgb(UiPalette.Primary), Picture.PixelAt(club, 690, 535));
+        Assert.Equal(Rgb(UiPalette.Surface), Picture.PixelAt(club, 794, 300));
+        foreach (var y in new[] { 106, 252, 422 })
+        {
+            var line = Enumerable.Range(972, 260).Select(x => Picture.PixelAt(club, x, y)).Distinct().Count();
+            Assert.True(line > 6, $"only {line} colours across the budget line at {y}");
+        }
+
+        var sponsor = Enumerable.Range(690, 210).Select(x => Picture.PixelAt(club, x, 191)).Distinct().Count();
+        Assert.True(sponsor > 6, $"only {sponsor} colours across the sponsoring tile's text");
+    }
+
+    [XvfbFact]
+    public void InTheWindowTheCityShowsTheRunningUpgradesSignWithItsBarPartlyFilled()
+    {
+        NameTheClubOfANewGuest();
+        ContextRun.Reset();
+        using (var game = Start())
+        {
+            RunUntilLoginContext(game);
+            RunUntil(game, () => HomeScreen() is not null, "the home screen");
+            var city = HomeScreen()!.GetComponentInChildren<CityView>(true)!;
+            RunUntil(game, () => city.Mediator is not null && city.buildingStatus is not null, "the city page");
+            var me = EngineObject.FindObjectOfType<GameBootstrap>()!.Context!.injectionBinder.GetInstance<IPlayerModel>().MyPlayer!;
+            var lot = city.environment!.Instance!.GetComponentsInChildren<com.quorvane.larkspire.mvcs.building.view.BuildingView>(true)
+                .Single(each => each.buildingSlot == BuildingType.HEADQUARTER);
+            Upgrade(game, city, lot, me, city.buildingStatus!.headquarters!, finish: false);
+            Stop(game);
+        }
+
+        ContextRun.Reset();
+        Xvfb.RunGame("--frames", "450", "--home-page", HomeTemplate.CityPage, "--screenshot", folder["upgrade.png"], "--data-dir", folder["data"], "--cache-dir", folder["cache"]);
+
+        // The headquarters' sign shows the running upgrade's bar: green from the left, the rest of its dark track
+        // after it. The stadium's sign, with nothing running, keeps no track.
+        var picture = folder["upgrade.png"];
+        static bool Green((int R, int G, int B) p) => p.G > p.R + 40 && p.G > p.B + 20;
+        static bool Dark((int R, int G, int B) p) => p.R < 60 && p.G < 60 && p.B < 60;
+        var rows = Enumerable.Range(150, 14).Select(y => Enumerable.Range(255, 85).Select(x => Picture.PixelAt(picture, x, y)).ToList()).ToList();
+        Assert.Contains(rows, row => row.Count(Green) >= 20 && row.Skip(row.FindLastIndex(p => Green(p)) + 1).Count(Dark) >= 2);
+        Assert.DoesNotContain(Enumerable.Range(180, 10).SelectMany(y => Enumerable.Range(450, 50).Select(x => Picture.PixelAt(picture, x, y))), Dark);
+    }
+
     // A link asked while the screens still change is dropped, so it is asked again every half second until it shows.
     private static bool ClickedUntil(Func<MenuLinkView?> link, Func<bool> shown)
     {
@@ -761,6 +926,9 @@ public sealed class LoginScenarioTests : IDisposable
 
         return false;
     }
+
+    private static bool Opened(string templatePath) =>
+        SceneObject.Find($"{GameScene.BootstrapName}/{com.quorvane.larkspire.ui.SceneUi.RootName}/{GameScene.ScreenHostName}/{UiTemplates.NameOf(templatePath)}") is not null;
 
     private static void Near((int R, int G, int B) expected, (int R, int G, int B) actual, string what) =>
         Assert.True(Math.Abs(expected.R - actual.R) <= 3 && Math.Abs(expected.G - actual.G) <= 3 && Math.Abs(expected.B - actual.B) <= 3,

@@ -65,6 +65,8 @@ public sealed class BuildingStatusTests : IDisposable
         Assert.True(view.academy.constructionSign!.ActiveSelf);
         Assert.False(view.academy.buildingLevel!.SceneObject.ActiveSelf);
         Assert.False(view.academy.progressBar!.SceneObject.ActiveSelf);
+        engine.Step();
+        Assert.False(view.academy.SceneObject.Transform.Find("ProgressTrack")!.SceneObject.ActiveSelf);
     }
 
     [Fact]
@@ -120,11 +122,35 @@ public sealed class BuildingStatusTests : IDisposable
         engine.RunFor(1800f, 1f);
 
         Assert.InRange(sign.progressBar.Material!.GetFloat(BuildingStatusRenderer.ValueProperty), 0.49f, 0.51f);
+        // On screen the bar covers half its track from the track's left edge.
+        var track = sign.SceneObject.Transform.Find("ProgressTrack")!;
+        var bar = sign.progressBar.Transform;
+        Assert.True(track.SceneObject.ActiveSelf);
+        Assert.InRange(bar.LocalScale.X / track.LocalScale.X, 0.49f, 0.51f);
+        Assert.Equal(track.LocalPosition.X - track.LocalScale.X / 2f, bar.LocalPosition.X - bar.LocalScale.X / 2f, 3);
         Assert.False(string.IsNullOrEmpty(sign.buildingDuration!.Data));
         engine.RunFor(1800f, 1f);
         Assert.NotNull(sign.updateTime);
         engine.RunFor(2f, 1f);
         Assert.Null(sign.updateTime);
+    }
+
+    [Fact]
+    public void EachSignTextsShadowIsDrawnBeforeItsTextSeenFromTheCityCamera()
+    {
+        var instance = fixtures.Build(fixtures.Slot(BuildingType.STADIUM, (1, 0))[0]);
+        mediator.OnRegister();
+        updated.Dispatch(instance);
+        var camera = new SceneObject("CityCamera");
+        camera.Transform.LocalPosition = new Vector3(0f, 38f, -42f);
+        camera.Transform.LookAt(Vector3.Zero);
+        camera.AddComponent<Camera>();
+
+        engine.Step();
+
+        var draws = engine.Renderer.FrameLog[^1].Draws.Select(draw => draw.Source).ToList();
+        Assert.Contains("Text", draws);
+        Assert.True(draws.LastIndexOf("Shadow") < draws.IndexOf("Text"), string.Join(", ", draws));
     }
 
     [Theory]

@@ -19,6 +19,9 @@ public static class BuildingStatusSigns
     private static readonly Color Text = new(1f, 1f, 1f, 1f);
     private static readonly Color Shadow = new(0.05f, 0.07f, 0.1f, 0.85f);
 
+    private const float BarWidth = 4f;
+    private const int ShadowOrder = 10;
+
     public static BuildingStatusView Build(SceneObject status, IEnumerable<(BuildingType Slot, Vector3 Position)> lots)
     {
         ArgumentNullException.ThrowIfNull(status);
@@ -38,8 +41,14 @@ public static class BuildingStatusSigns
             renderer.buildingDuration = Line(sign, "Duration", font, -0.6f, 32);
             renderer.constructionSign = Box(sign, "Construction", new Vector3(0f, -0.6f, 0f), new Vector3(1.2f, 1.2f, 0.1f),
                 new Material(unlit) { Color = new Color(0.98f, 0.74f, 0.1f, 1f) }).SceneObject;
-            var bar = Box(sign, "Progress", new Vector3(0f, -1.2f, 0f), new Vector3(4f, 0.3f, 0.05f), new Material(unlit) { Color = new Color(0.2f, 0.75f, 0.35f, 1f) });
+            // The bar is deeper than its track, so it covers the track from either side as far as it reaches.
+            var track = Box(sign, "ProgressTrack", Vector3.UnitY * -1.2f, new Vector3(BarWidth, 0.3f, 0.05f), new Material(unlit) { Color = Shadow with { A = 1f } });
+            var bar = Box(sign, "Progress", Vector3.UnitY * -1.2f, new Vector3(BarWidth, 0.3f, 0.15f), new Material(unlit) { Color = new Color(0.2f, 0.75f, 0.35f, 1f) });
             bar.SharedMaterial!.SetFloat(ProgressShaderProperty, 1f);
+            var fill = bar.SceneObject.AddComponent<SignProgressFill>();
+            (fill.bar, fill.track, fill.valueProperty, fill.width, fill.centre) = (bar, track.SceneObject, ProgressShaderProperty, BarWidth, 0f);
+            // The track shows only once the bar is enabled: a sign whose bar never shows keeps no empty track.
+            track.SceneObject.SetActive(false);
             renderer.progressBar = bar;
             Assign(view, slot, renderer);
         }
@@ -52,8 +61,11 @@ public static class BuildingStatusSigns
         var line = Child(sign, name);
         line.Transform.LocalPosition = new Vector3(0f, y, 0f);
         var renderer = line.AddComponent<BuildingStatus3DStringRenderer>();
+        // Blended texts draw in sorting order before distance: the shadow always goes first, under its text.
         renderer.backgroundText = Text3D(line, "Shadow", font, size, new Vector3(0.05f, -0.05f, 0.3f), Shadow);
+        renderer.backgroundText.SortingOrder = ShadowOrder;
         renderer.foregroundText = Text3D(line, "Text", font, size, Vector3.Zero, Text);
+        renderer.foregroundText.SortingOrder = ShadowOrder + 1;
         return renderer;
     }
 
