@@ -14,6 +14,9 @@ namespace com.quorvane.larkspire.mvcs.clubBusinessCard.view;
 public class ClubBusinessCardLinkMediator : MenuLinkMediator
 {
     [Inject]
+    public IUiMessageFactory MessageFactory { get; set; } = null!;
+
+    [Inject]
     public IClubModel ClubModel { get; set; } = null!;
 
     [Inject]
@@ -31,7 +34,7 @@ public class ClubBusinessCardLinkMediator : MenuLinkMediator
         _targetClub = club;
         if (club.isNpc)
         {
-            UiMessageFactory.ShowDefaultErrorMessage(
+            MessageFactory.ShowDefaultErrorMessage(
                 Localization.Format("dialog_body_npc_squad_error_template", club.name),
                 Localization.Get("dialog_headline_npc_squad_error"),
                 null,

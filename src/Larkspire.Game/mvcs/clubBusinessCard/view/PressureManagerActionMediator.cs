@@ -36,6 +36,9 @@ public class PressureManagerActionMediator : Mediator
     private UiEventDelegate? clickHandler;
 
     [Inject]
+    public IUiMessageFactory MessageFactory { get; set; } = null!;
+
+    [Inject]
     public PressureManagerActionView view { get; set; } = null!;
 
     [Inject]
@@ -91,15 +94,18 @@ public class PressureManagerActionMediator : Mediator
         if (check != PressureCheck.None)
         {
             var key = RefusalKeys[check];
-            UiMessageFactory.ShowDefaultErrorMessage(Localization.Get("dialog_body_" + key) ?? string.Empty, Localization.Get("dialog_headline_" + key) ?? string.Empty, null, false);
+            MessageFactory.ShowDefaultErrorMessage(Localization.Get("dialog_body_" + key) ?? string.Empty, Localization.Get("dialog_headline_" + key) ?? string.Empty, null, false);
             return;
         }
 
-        UiMessageFactory.ShowDefaultDecisionMessage(
+        MessageFactory.ShowDefaultDecisionMessage(
             Localization.Format("dialog_body_" + Prefix, club.name, cost),
             Localization.Get("dialog_headline_" + Prefix) ?? string.Empty,
+            null,
+            null,
             () => applyManagerActionSignal.Dispatch(ManagerActionType.increasePressureOnOtherClub, club),
-            null);
+            null,
+            false);
     }
 
     /// <summary>The first check that refuses the club, in the table's order, and the action's point cost.</summary>

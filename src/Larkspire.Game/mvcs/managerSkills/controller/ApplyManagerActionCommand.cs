@@ -23,6 +23,9 @@ public class ApplyManagerActionCommand : Command
     public const string ERROR_PREFIX = "Could not apply Manager Action";
 
     [Inject]
+    public IUiMessageFactory MessageFactory { get; set; } = null!;
+
+    [Inject]
     public ManagerActionType Type { get; set; }
 
     [Inject]
@@ -92,7 +95,7 @@ public class ApplyManagerActionCommand : Command
             managerActionModel.Add(action);
         }
 
-        UiMessageFactory.ShowDefaultInfoMessage(Localization.Get("toast_manager_action_applied") ?? string.Empty, null, null);
+        MessageFactory.ShowDefaultInfoMessage(Localization.Get("toast_manager_action_applied") ?? string.Empty, null, null);
         if (Target is ClubVO club && clubModel.GetByPlayerId(club.player?.id) is { } held)
         {
             held.clubUnderPressureUntil = GameTimer.Now + PRESSURE_DURATION;
@@ -108,9 +111,9 @@ public class ApplyManagerActionCommand : Command
             .Always(Fail)
             .Handle();
 
-    private static void Refuse(ErrorCodes code, string key)
+    private void Refuse(ErrorCodes code, string key)
     {
         GameLog.Warning(ERROR_PREFIX + " : " + code);
-        UiMessageFactory.ShowDefaultErrorMessage(Localization.Get("dialog_body_" + key) ?? string.Empty, Localization.Get("dialog_headline_" + key) ?? string.Empty, null, false);
+        MessageFactory.ShowDefaultErrorMessage(Localization.Get("dialog_body_" + key) ?? string.Empty, Localization.Get("dialog_headline_" + key) ?? string.Empty, null, false);
     }
 }
