@@ -1,6 +1,7 @@
 using com.quorvane.larkspire.mvcs.budget.view;
 using com.quorvane.larkspire.mvcs.building.config;
 using com.quorvane.larkspire.mvcs.building.controller;
+using com.quorvane.larkspire.mvcs.clubBusinessCard.view;
 using com.quorvane.larkspire.mvcs.dailyGift.config;
 using com.quorvane.larkspire.mvcs.dailyGift.controller;
 using com.quorvane.larkspire.mvcs.fans.view;
@@ -46,6 +47,7 @@ public static class HomeBindingTables
         new(12, typeof(SquadDynamicPreviewView), b => b.Bind<SquadDynamicPreviewView>().To<SquadDynamicPreviewMediator>()),
         new(13, typeof(FieldPlayerTrainingPreviewView), b => b.Bind<FieldPlayerTrainingPreviewView>().To<FieldPlayerTrainingPreviewMediator>()),
         new(15, typeof(SponsoringPreviewView), b => b.Bind<SponsoringPreviewView>().To<SponsoringPreviewMediator>()),
+        new(24, typeof(ClubBusinessCardLinkView), b => b.Bind<ClubBusinessCardLinkView>().To<ClubBusinessCardLinkMediator>().ToAbstraction<IMenuLinkView>()),
         new(27, typeof(FanView), b => b.Bind<FanView>().To<FanMediator>()),
         new(31, typeof(CityView), b => b.Bind<CityView>().To<CityMediator>()),
         new(33, typeof(StadiumView), b => b.Bind<StadiumView>().To<StadiumMediator>()),
@@ -74,7 +76,6 @@ public static class HomeBindingTables
         (21, "TrophyView", "TrophyMediator", ""),
         (22, "TournamentPreviewView", "TournamentPreviewMediator", ""),
         (23, "GameAnalyticsRankingView", "GameAnalyticsRankingMediator", ""),
-        (24, "ClubBusinessCardLinkView", "ClubBusinessCardLinkMediator", "IMenuLinkView"),
         (25, "IngameNewsListView", "IngameNewsListMediator", ""),
         (26, "YouthAcademyPreviewView", "YouthAcademyPreviewMediator", ""),
         (28, "LeagueStepView", "LeagueStepMediator", ""),

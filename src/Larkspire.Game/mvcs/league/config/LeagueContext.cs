@@ -1,7 +1,9 @@
 using System.Globalization;
 using com.quorvane.larkspire.app;
+using com.quorvane.larkspire.mvcs.clubBusinessCard.view;
 using com.quorvane.larkspire.mvcs.common.config;
 using com.quorvane.larkspire.mvcs.common.model.api;
+using com.quorvane.larkspire.mvcs.game.view;
 using com.quorvane.larkspire.mvcs.league.model.api;
 using com.quorvane.larkspire.mvcs.league.model.vo;
 using com.quorvane.larkspire.util;
@@ -23,7 +25,6 @@ public class LeagueContext : MenuContext
     [
         (1, "LeagueTableView", "LeagueMediator", "ILeagueView"),
         (2, "MatchListView", "MatchListMediator", ""),
-        (3, "ClubBusinessCardLinkView", "ClubBusinessCardLinkMediator", "IMenuLinkView"),
     ];
 
     public LeagueContext(IContextView contextView)
@@ -50,6 +51,13 @@ public class LeagueContext : MenuContext
     {
         ((SceneObject)contextView).GetComponent<ContextDataReciever>()?.SetDataCallback(OnContextData);
         base.Launch();
+    }
+
+    // The rows' links to the clubs' business cards.
+    protected override void BindMediators()
+    {
+        base.BindMediators();
+        mediationBinder.Bind<ClubBusinessCardLinkView>().To<ClubBusinessCardLinkMediator>().ToAbstraction<IMenuLinkView>();
     }
 
     // The league model is its own context data model: the screen works on the league the login loaded.
