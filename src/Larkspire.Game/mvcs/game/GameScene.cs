@@ -1,4 +1,6 @@
 using com.quorvane.larkspire.mvcs.budget.view;
+using com.quorvane.larkspire.mvcs.clubBusinessCard.view;
+using com.quorvane.larkspire.mvcs.clubStatistic.view;
 using com.quorvane.larkspire.mvcs.fans.view;
 using com.quorvane.larkspire.mvcs.game.view;
 using com.quorvane.larkspire.mvcs.home.view;
@@ -88,6 +90,8 @@ public static class GameScene
         FanTemplate.Register(style);
         SponsoringTemplate.Register(style);
         LeaderboardTemplate.Register(style);
+        ClubStatisticTemplate.Register(style, ClubLogoAtlas.Build);
+        ClubBusinessCardTemplate.Register(style, ClubLogoAtlas.Build);
         SponsorLogoTextures.Register();
         LeagueTemplates.Register();
         var link = new SceneObject(FirstMenuLinkName);

@@ -11,10 +11,13 @@ public sealed class ClubSetupColorRendererTests : IDisposable
     private readonly List<string> errors = [];
     private readonly ClubSetupColorRenderer tile;
 
+    // Read once here: the log listener runs on other tests' threads, where the engine refuses object calls.
+    private readonly string tileName = "Tile" + Guid.NewGuid().ToString("N");
+
     public ClubSetupColorRendererTests()
     {
         GameLog.MessageLogged += OnLogged;
-        tile = new SceneObject("Tile" + Guid.NewGuid().ToString("N")).AddComponent<ClubSetupColorRenderer>();
+        tile = new SceneObject(tileName).AddComponent<ClubSetupColorRenderer>();
     }
 
     public void Dispose()
@@ -80,7 +83,7 @@ public sealed class ClubSetupColorRendererTests : IDisposable
     private void OnLogged(GameLogLevel level, string message, string stack)
     {
         // Other tests log in parallel; only this tile's complaints count.
-        if (level == GameLogLevel.Error && message.Contains("'" + tile.Name + "'", StringComparison.Ordinal))
+        if (level == GameLogLevel.Error && message.Contains("'" + tileName + "'", StringComparison.Ordinal))
         {
             errors.Add(message);
         }

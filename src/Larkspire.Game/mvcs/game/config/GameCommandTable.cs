@@ -13,6 +13,8 @@ using com.quorvane.larkspire.mvcs.inbox.controller;
 using com.quorvane.larkspire.mvcs.league.controller;
 using com.quorvane.larkspire.mvcs.lineup.config;
 using com.quorvane.larkspire.mvcs.lineup.controller;
+using com.quorvane.larkspire.mvcs.managerSkills.config;
+using com.quorvane.larkspire.mvcs.managerSkills.controller;
 using com.quorvane.larkspire.mvcs.notification.controller;
 using com.quorvane.larkspire.mvcs.player.controller;
 using com.quorvane.larkspire.mvcs.playerTraining.config;
@@ -91,7 +93,9 @@ public static class GameCommandTable
         Row<BuildingInstanceFinishedSignal>(24, b => b.Bind<BuildingInstanceFinishedSignal>().To<BuildingInstanceFinishedCommand>()),
         Row<ValidateUserRatingSignal>(27, b => b.Bind<ValidateUserRatingSignal>().To<ValidateAppRatingCommand>()),
         Row<LoadTeamSkillsSignal>(31, b => b.Bind<LoadTeamSkillsSignal>().To<LoadTeamSkillsCommand>()),
+        Row<ShowSquadByClubSignal>(33, b => b.Bind<ShowSquadByClubSignal>().To<ShowSquadByClubCommand>()),
         Row<ExecuteBackendTasksSignal>(35, b => b.Bind<ExecuteBackendTasksSignal>().To<ExecuteBackendTasksCommand>()),
+        Row<ApplyManagerActionSignal>(38, b => b.Bind<ApplyManagerActionSignal>().To<ApplyManagerActionCommand>()),
 
         // Input goes off while a step finishes or the tutorial is cleaned up, and on again however the sequence ends.
         Row<FinishTutorialStepSignal>(40, b => b.Bind<FinishTutorialStepSignal>()
@@ -144,11 +148,9 @@ public static class GameCommandTable
         (29, "BuyTrainingsCampSignal", Single, ["BuyTrainingsCampCommand"]),
         (30, "LoadTrainingsCampTimeSlotsSignal", Single, ["LoadTrainingsCampsTimeSlotsCommand"]),
         (32, "SetTeamSkillForLineupSignal", Single, ["SetTeamSkillForLineupCommand"]),
-        (33, "ShowSquadByClubSignal", Single, ["ShowSquadByClubCommand"]),
         (34, "AbortNegotiationSignal", Single, ["AbortNegotiationCommand"]),
         (36, "LoadDirectTransferCountSignal", Single, ["LoadTransferTrackingCountCommand"]),
         (37, "MarkFieldPlayerToLoanSignal", Single, ["MarkFieldPlayerToLoanCommand"]),
-        (38, "ApplyManagerActionSignal", Single, ["ApplyManagerActionCommand"]),
         (39, "ConsumeAchievementRewardSignal", Single, ["ConsumeAchievementRewardCommand"]),
         (41, "StartTutorialSequenceSignal", Single, ["StartTutorialSequenceCommand"]),
         (44, "FinishContextTutorialStepSignal", Single, ["FinishContextTutorialStepCommand"]),

@@ -3,6 +3,7 @@ using com.quorvane.larkspire.mvcs.building.config;
 using com.quorvane.larkspire.mvcs.common.config;
 using com.quorvane.larkspire.mvcs.dailyGift.config;
 using com.quorvane.larkspire.mvcs.lineup.config;
+using com.quorvane.larkspire.mvcs.managerSkills.config;
 using com.quorvane.larkspire.mvcs.squadDynamic.config;
 using com.quorvane.larkspire.mvcs.trainingsCamp.config;
 using Larkspire.Injection;
@@ -40,6 +41,7 @@ public static class GameSignalTable
         Shared<ShowSquadByClubSignal>(43),
         Local<ExecuteBackendTasksSignal>(47),
         Shared<DailyGiftInstanceUpdatedSignal>(51),
+        Shared<ApplyManagerActionSignal>(52),
         Shared<BuildingUpdadeMenuOpenedSignal>(53),
     ];
 
@@ -76,7 +78,6 @@ public static class GameSignalTable
         (48, "LoadDirectTransferCountSignal", true),
         (49, "DirectTransferCountUpdateSignal", true),
         (50, "MarkFieldPlayerToLoanSignal", true),
-        (52, "ApplyManagerActionSignal", true),
         (54, "ConsumeAchievementRewardSignal", true),
     ];
 

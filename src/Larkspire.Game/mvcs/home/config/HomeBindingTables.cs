@@ -3,6 +3,7 @@ using com.quorvane.larkspire.mvcs.budget.view;
 using com.quorvane.larkspire.mvcs.club.view;
 using com.quorvane.larkspire.mvcs.building.config;
 using com.quorvane.larkspire.mvcs.building.controller;
+using com.quorvane.larkspire.mvcs.clubBusinessCard.view;
 using com.quorvane.larkspire.mvcs.dailyGift.config;
 using com.quorvane.larkspire.mvcs.dailyGift.controller;
 using com.quorvane.larkspire.mvcs.fans.view;

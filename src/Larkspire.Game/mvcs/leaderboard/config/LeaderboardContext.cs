@@ -1,6 +1,6 @@
 using com.quorvane.larkspire.app;
 using com.quorvane.larkspire.mvcs.analytics.view;
-using com.quorvane.larkspire.mvcs.club.view;
+using com.quorvane.larkspire.mvcs.clubBusinessCard.view;
 using com.quorvane.larkspire.mvcs.common.controller;
 using com.quorvane.larkspire.mvcs.common.model.api;
 using com.quorvane.larkspire.mvcs.game.view;

@@ -1,6 +1,6 @@
 using System.Globalization;
 using com.quorvane.larkspire.app;
-using com.quorvane.larkspire.mvcs.club.view;
+using com.quorvane.larkspire.mvcs.clubBusinessCard.view;
 using com.quorvane.larkspire.mvcs.common.config;
 using com.quorvane.larkspire.mvcs.common.model.api;
 using com.quorvane.larkspire.mvcs.game.view;
@@ -53,6 +53,7 @@ public class LeagueContext : MenuContext
         base.Launch();
     }
 
+    // The rows' links to the clubs' business cards.
     protected override void BindMediators()
     {
         base.BindMediators();

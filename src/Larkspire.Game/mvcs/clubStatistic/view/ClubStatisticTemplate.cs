@@ -1,0 +1,96 @@
+using System.Numerics;
+using com.quorvane.larkspire.mvcs.clubStatistic.view.ui;
+using com.quorvane.larkspire.mvcs.common.config;
+using com.quorvane.larkspire.mvcs.game.view.ui.renderer;
+using com.quorvane.larkspire.mvcs.game.view.ui.renderer.club;
+using com.quorvane.larkspire.ui;
+using com.quorvane.larkspire.util.ngui;
+using Larkspire.Engine;
+using Larkspire.Ui;
+
+namespace com.quorvane.larkspire.mvcs.clubStatistic.view;
+
+/// <summary>
+/// The club statistics screen at the 1920x1080 reference layout: a title, the column headers and one row per club
+/// of the current league with its logo and ten value columns.
+/// </summary>
+public static class ClubStatisticTemplate
+{
+    public const string Path = "Prefabs/Menus/ClubStatisticContext";
+    public const string TitleKey = "club_statistic_title";
+    public const int Width = 1920;
+    public const int Height = 1080;
+    public const int Margin = 48;
+    public const int RowHeight = 64;
+    public const int LogoWidth = 80;
+
+    /// <summary>The header keys and widths of the value columns after the logo, left to right.</summary>
+    public static readonly (string Key, int Width)[] Columns =
+    [
+        ("club_statistic_rank", 110), ("club_statistic_club", 420), ("club_statistic_points", 130), ("club_statistic_matches", 130),
+        ("club_statistic_squad_size", 120), ("club_statistic_average_t22", 130), ("club_statistic_club_value", 190),
+        ("club_statistic_transfer_balance", 210), ("club_statistic_global_rank", 150), ("club_statistic_club_age", 130),
+    ];
+
+    public static void Register(UiAtlas atlas, Func<UiAtlas> logos) => UiTemplates.Register(Path, () => Build(atlas, logos()));
+
+    public static SceneObject Build(UiAtlas atlas, UiAtlas logos)
+    {
+        var screen = UiBuilder.Create(UiTemplates.NameOf(Path)).Object;
+        screen.SetActive(false);
+        screen.AddComponent<ContextDataReciever>();
+        screen.AddComponent<ClubStatisticBootstrap>();
+        var content = UiBuilder.Under(screen, "Content").Add<UiSprite>(sprite => ScreenParts.Fill(sprite, atlas, UiStyleAtlas.White, UiPalette.Bg, 0, Width, Height)).Object;
+        var top = Height / 2f - Margin;
+        MoneyScreenParts.Caption(content, "Title", TitleKey, UiTypeScale.H1, new Vector3(0, top - 30, 0), Width - 2 * Margin);
+        var listWidth = Width - 2 * Margin;
+        var panelHeight = Height - 2 * Margin - 100;
+        var panel = MoneyScreenParts.Panel(content, atlas, "Clubs", new Vector3(0, -50, 0), listWidth, panelHeight);
+        var x = -listWidth / 2f + 24 + LogoWidth;
+        foreach (var (key, width) in Columns)
+        {
+            MoneyScreenParts.Caption(panel, key, key, UiTypeScale.BodyStrong, new Vector3(x + width / 2f, panelHeight / 2f - 40, 0), width - 12, color: UiPalette.TextSecondary);
+            x += width;
+        }
+
+        var view = panel.AddComponent<ClubStatisticListView>();
+        view.listElementPrefab = Row(atlas, logos, listWidth - 48);
+        ScreenParts.ListWindow(panel, listWidth - 48, panelHeight - 110, RowHeight, new Vector3(0, -40, 0)).AddComponent<UIClubStatisticList>();
+        screen.SetActive(true);
+        return screen;
+    }
+
+    private static SceneObject Row(UiAtlas atlas, UiAtlas logos, int width) => Templates.Build(() =>
+    {
+        var row = new SceneObject("ClubRow");
+        ScreenParts.Fill(row.AddComponent<UiSprite>(), atlas, UiStyleAtlas.Rounded12, UiPalette.SurfaceRaised, 3, width, RowHeight - 6);
+        var left = -width / 2f;
+        var logoObject = UiBuilder.Under(row, "Logo").Object;
+        logoObject.Transform.LocalPosition = new Vector3(left + LogoWidth / 2f, 0, 0);
+        var logo = logoObject.AddComponent<UiSprite>();
+        logo.SetDimensions(RowHeight - 14, RowHeight - 14);
+        logo.Depth = 4;
+        var logoRenderer = logoObject.AddComponent<ClubLogoRenderer>();
+        logoRenderer.logo = logo;
+        logoRenderer.brandNewAtlases = [logos];
+        row.AddComponent<ClubStatisticLogoRenderer>().logoRenderer = logoRenderer;
+        var cells = new LabelRenderer[]
+        {
+            row.AddComponent<ClubStatisticRankRenderer>(), row.AddComponent<ClubStatisticNameRenderer>(),
+            row.AddComponent<ClubStatisticLeaguePointsRenderer>(), row.AddComponent<ClubStatisticPlayedMatchesRenderer>(),
+            row.AddComponent<ClubStatisticSquadSizeRenderer>(), row.AddComponent<ClubStatisticAverageT22Renderer>(),
+            row.AddComponent<ClubStatisticClubValueRenderer>(), row.AddComponent<ClubStatisticTransferBalanceRenderer>(),
+            row.AddComponent<ClubStatisticGlobalRankRenderer>(), row.AddComponent<ClubStatisticClubAgeRenderer>(),
+        };
+        var x = left + LogoWidth;
+        for (var i = 0; i < cells.Length; i++)
+        {
+            var columnWidth = Columns[i].Width;
+            cells[i]._label = MoneyScreenParts.Label(row, "Cell" + i, UiTypeScale.Body, new Vector3(x + columnWidth / 2f, 0, 0), columnWidth - 12,
+                color: i == 1 ? UiPalette.TextPrimary : UiPalette.TextSecondary);
+            x += columnWidth;
+        }
+
+        return row;
+    });
+}

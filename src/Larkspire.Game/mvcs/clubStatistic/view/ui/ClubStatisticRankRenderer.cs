@@ -1,0 +1,10 @@
+using com.quorvane.larkspire.mvcs.clubStatistic.model.vo;
+
+namespace com.quorvane.larkspire.mvcs.clubStatistic.view.ui;
+
+public class ClubStatisticRankRenderer : ClubStatisticLabelRenderer
+{
+    public override string Text(ClubStatisticVO row) => Integer(row.leagueRank);
+
+    public override int Compare(ClubStatisticVO? x, ClubStatisticVO? y) => By(x, y, r => r.leagueRank);
+}
