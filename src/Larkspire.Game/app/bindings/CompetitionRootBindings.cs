@@ -23,6 +23,12 @@ using com.quorvane.larkspire.mvcs.season.service.impl.tutorial;
 using com.quorvane.larkspire.mvcs.season.service.impl;
 using com.quorvane.larkspire.mvcs.tournament.model.api;
 using com.quorvane.larkspire.mvcs.tournament.model.impl;
+using com.quorvane.larkspire.mvcs.tournament.config;
+using com.quorvane.larkspire.mvcs.tournament.controller;
+using com.quorvane.larkspire.mvcs.tournament.service.api;
+using com.quorvane.larkspire.mvcs.tournament.service.impl.gamesparks;
+using com.quorvane.larkspire.mvcs.bet.model.api;
+using com.quorvane.larkspire.mvcs.bet.model.impl;
 
 namespace com.quorvane.larkspire.app.bindings;
 
@@ -36,6 +42,7 @@ public sealed class CompetitionRootBindings : RootBindingUnit
         table.Model<ILeagueModel, LeagueModel>();
         table.Model<ITournamentModel, TournamentModel>();
         table.Model<IClubTournamentStatisticModel, ClubTournamentStatisticModel>();
+        table.Model<IBetModel, BetModel>();
         table.Model<ILeagueStatisticsModel, LeagueStatisticsModel>();
     }
 
@@ -45,6 +52,7 @@ public sealed class CompetitionRootBindings : RootBindingUnit
         table.Signal<LoadSeasonSignal>();
         table.Signal<LoadLoansByClubAndSeasonSignal>();
         table.Signal<LoadLeagueByIdSignal>();
+        table.Signal<TournamentUpdatedSignal>();
     }
 
     public override void Commands(RootBindingTable table)
@@ -52,6 +60,7 @@ public sealed class CompetitionRootBindings : RootBindingUnit
         table.Commands<LoadSeasonSignal>().To<LoadSeasonCommand>();
         table.Commands<LoadLeagueByIdSignal>().To<LoadLeagueByIdCommand>();
         table.Commands<LeagueUpdatedSignal>().To<LoadMatchesByLeagueCommand>();
+        table.Commands<TournamentUpdatedSignal>().To<LoadMatchesByTournamentCommand>();
     }
 
     public override void MockServices(RootBindingTable table)
@@ -64,5 +73,6 @@ public sealed class CompetitionRootBindings : RootBindingUnit
     {
         table.Service<ISeasonService, SeasonServiceWrapper<TutorialSeasonService, GameSparksSeasonService>>();
         table.Service<ILeagueService, LeagueServiceWrapper<TutorialLeagueService, GameSparksLeagueService>>();
+        table.Service<ITournamentService, GSTournamentService>();
     }
 }
