@@ -29,6 +29,11 @@ using com.quorvane.larkspire.mvcs.tournament.service.api;
 using com.quorvane.larkspire.mvcs.tournament.service.impl.gamesparks;
 using com.quorvane.larkspire.mvcs.bet.model.api;
 using com.quorvane.larkspire.mvcs.bet.model.impl;
+using com.quorvane.larkspire.mvcs.bet.config;
+using com.quorvane.larkspire.mvcs.bet.controller;
+using com.quorvane.larkspire.mvcs.bet.service.api;
+using com.quorvane.larkspire.mvcs.bet.service.impl.gamesparks;
+using com.quorvane.larkspire.mvcs.bet.service.impl.mock;
 
 namespace com.quorvane.larkspire.app.bindings;
 
@@ -53,6 +58,9 @@ public sealed class CompetitionRootBindings : RootBindingUnit
         table.Signal<LoadLoansByClubAndSeasonSignal>();
         table.Signal<LoadLeagueByIdSignal>();
         table.Signal<TournamentUpdatedSignal>();
+        table.Signal<SetBetSignal>();
+        table.Signal<BetUpdatedSignal>();
+        table.Signal<LoadBetsByMatchSignal>();
     }
 
     public override void Commands(RootBindingTable table)
@@ -61,12 +69,14 @@ public sealed class CompetitionRootBindings : RootBindingUnit
         table.Commands<LoadLeagueByIdSignal>().To<LoadLeagueByIdCommand>();
         table.Commands<LeagueUpdatedSignal>().To<LoadMatchesByLeagueCommand>();
         table.Commands<TournamentUpdatedSignal>().To<LoadMatchesByTournamentCommand>();
+        table.Commands<SetBetSignal>().To<SetBetCommand>();
     }
 
     public override void MockServices(RootBindingTable table)
     {
         table.Service<ISeasonService, MockSeasonService>();
         table.Service<ILeagueService, MockLeagueService>();
+        table.Service<IBetService, MockBetService>();
     }
 
     public override void ConcreteServices(RootBindingTable table)
@@ -74,5 +84,6 @@ public sealed class CompetitionRootBindings : RootBindingUnit
         table.Service<ISeasonService, SeasonServiceWrapper<TutorialSeasonService, GameSparksSeasonService>>();
         table.Service<ILeagueService, LeagueServiceWrapper<TutorialLeagueService, GameSparksLeagueService>>();
         table.Service<ITournamentService, GSTournamentService>();
+        table.Service<IBetService, GameSparksBetService>();
     }
 }
