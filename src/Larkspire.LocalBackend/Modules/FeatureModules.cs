@@ -1,4 +1,5 @@
 using Larkspire.LocalBackend.Modules.Accounts;
+using Larkspire.LocalBackend.Modules.Bets;
 using Larkspire.LocalBackend.Modules.Buildings;
 using Larkspire.LocalBackend.Modules.Clubs;
 using Larkspire.LocalBackend.Modules.FieldPlayerBalancing;
@@ -19,6 +20,7 @@ using Larkspire.LocalBackend.Modules.Squads;
 using Larkspire.LocalBackend.Modules.Statistics;
 using Larkspire.LocalBackend.Modules.Tasks;
 using Larkspire.LocalBackend.Modules.Time;
+using Larkspire.LocalBackend.Modules.Tournaments;
 using Larkspire.LocalBackend.Modules.Trainings;
 using Larkspire.LocalBackend.Modules.Transfers;
 using Larkspire.LocalBackend.Modules.Tutorial;
@@ -74,6 +76,8 @@ public static class FeatureModules
             new LineupsModule(clubs),
             new TacticSettingsModule(clubs),
             new MatchCalculationModule(clubs, matches),
+            new BetsModule(clubs),
+            new TournamentsModule(),
         ];
     }
 }

@@ -1,3 +1,4 @@
+using Larkspire.LocalBackend.Modules.Bets;
 using Larkspire.LocalBackend.Modules.Buildings;
 using Larkspire.LocalBackend.Modules.Clubs;
 using Larkspire.LocalBackend.Protocol;
@@ -7,7 +8,7 @@ namespace Larkspire.LocalBackend.Modules.Matches;
 /// <summary>
 /// What a finished match pays a club, reckoned here and never taken from the client: the home club's ticket revenue
 /// (the match's ticket bonus and the stadium's revenue, times the friendly or league factor, in 32-bit floats as the
-/// client shows it) and the bets, none until bets are kept.
+/// client shows it) and the club's stored tip, for either side.
 /// </summary>
 public static class MatchRewards
 {
@@ -19,10 +20,13 @@ public static class MatchRewards
         ArgumentNullException.ThrowIfNull(context);
         ArgumentNullException.ThrowIfNull(match);
         ArgumentNullException.ThrowIfNull(club);
+        var properties = context.Configuration.FindProperty(MatchCalculationModule.PropertiesShortCode);
+        var bet = BetsModule.Reward(BetsModule.Of(context.Transaction, match.Id, club.Id), match,
+            properties?.GetLong("betResultReward") ?? 0, properties?.GetLong("betTrendReward") ?? 0);
         if (match.ClubHome != club.Id)
-            return (0, 0);
+            return (0, bet);
         var revenue = club.PlayerId.Length > 0 ? BuildingsModule.TicketRevenue(context.Transaction, context.Configuration, club.PlayerId) : 0;
         var factor = match.Type == MatchKind.Friendly ? FriendlyMatchFactor : LeagueMatchFactor;
-        return ((long)((float)(match.TicketBonus + revenue) * factor), 0);
+        return ((long)((float)(match.TicketBonus + revenue) * factor), bet);
     }
 }
