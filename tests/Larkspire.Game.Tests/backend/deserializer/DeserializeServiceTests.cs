@@ -81,7 +81,11 @@ public sealed class DeserializeServiceTests
              typeof(com.quorvane.larkspire.mvcs.sponsoring.model.vo.SponsoringInstanceVO),
              typeof(com.quorvane.larkspire.mvcs.clubStatistic.model.vo.ClubStatisticVO), typeof(List<com.quorvane.larkspire.mvcs.clubStatistic.model.vo.ClubStatisticVO>),
              typeof(com.quorvane.larkspire.mvcs.fieldPlayerStatistic.model.FieldPlayerNameVO), typeof(List<com.quorvane.larkspire.mvcs.fieldPlayerStatistic.model.FieldPlayerNameVO>),
-             typeof(com.quorvane.larkspire.mvcs.fieldPlayerStatistic.model.FieldPlayerStatisticListEntryVO), typeof(List<com.quorvane.larkspire.mvcs.fieldPlayerStatistic.model.FieldPlayerStatisticListEntryVO>)],
+             typeof(com.quorvane.larkspire.mvcs.fieldPlayerStatistic.model.FieldPlayerStatisticListEntryVO), typeof(List<com.quorvane.larkspire.mvcs.fieldPlayerStatistic.model.FieldPlayerStatisticListEntryVO>),
+             typeof(com.quorvane.larkspire.mvcs.tournament.model.vo.TournamentVO),
+             typeof(com.quorvane.larkspire.mvcs.tournament.model.vo.ClubTournamentStatisticVO), typeof(List<com.quorvane.larkspire.mvcs.tournament.model.vo.ClubTournamentStatisticVO>),
+             typeof(com.quorvane.larkspire.mvcs.tournament.model.vo.TournamentConfigurationVO), typeof(List<com.quorvane.larkspire.mvcs.tournament.model.vo.TournamentConfigurationVO>),
+             typeof(com.quorvane.larkspire.mvcs.bet.model.vo.BetVO), typeof(List<com.quorvane.larkspire.mvcs.bet.model.vo.BetVO>)],
             rows.Select(row => row.key));
         Assert.Equal(
             ["createObjectIdDeserializer", "createObjectIdListDeserializer", "CreatePlayerDeserializer", "CreatePlayerOfferHistoryDeserializer",
@@ -103,7 +107,9 @@ public sealed class DeserializeServiceTests
              "CreateManagerActionPropertyDeserializer", "CreateManagerActionPropertyArrayDeserializer", "CreateListSponsorshipDeserializer",
              "CreateSponsoringInstanceDeserializer", "CreateClubStatisticDeserializer", "CreateClubStatisticListDeserializer",
              "CreateFieldPlayerNameDeserializer", "CreateFieldPlayerNameListDeserializer", "CreateFieldPlayerStatisticListElementDeserializer",
-             "CreateFieldPlayerStatisticListDeserializer"],
+             "CreateFieldPlayerStatisticListDeserializer", "CreateTournamentDeserializer", "CreateClubTournamentStatisticDeserializer",
+             "CreateClubTournamentStatisticListDeserializer", "CreateTournamentConfigurationDeserializer", "CreateTournamentConfigurationListDeserializer",
+             "CreateBetDeserializer", "CreateBetListDeserializer"],
             rows.Select(row => row.factory.Method.Name));
     }
 
