@@ -1,4 +1,5 @@
 using Larkspire.BackendClient;
+using Larkspire.LocalBackend.Configuration;
 using Larkspire.LocalBackend.Modules.Clubs;
 using Larkspire.LocalBackend.Protocol;
 using Larkspire.LocalBackend.Store;
@@ -24,6 +25,8 @@ public sealed class TournamentsModule : IBackendModule
 
     public void Register(ModuleRegistry registry)
     {
+        registry.Property(TournamentCatalogue.Property, new DocumentSchema().List(TournamentCatalogue.ListKey, nonEmpty: true)
+            .Whole(TournamentCatalogue.Problem));
         registry.Collection(Tournaments);
         registry.Collection(Results);
         registry.Event("getCurrentTournamentByClubId", GetCurrentTournamentByClubId);
