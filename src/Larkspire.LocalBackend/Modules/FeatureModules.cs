@@ -47,6 +47,7 @@ public static class FeatureModules
         matches.OnResult("leagues", LeaguesModule.RecordAcceptedResult);
         matches.OnResult("sponsoring", SponsoringModule.PayForMatch);
         matches.OnResult("statistics", LeagueMatchStatistics.RecordAcceptedResult);
+        matches.BetReward = BetsModule.RewardFor;
         return
         [
             new AccountsModule(new AccountsOptions { SocialTokenKeys = socialTokenKeys }),

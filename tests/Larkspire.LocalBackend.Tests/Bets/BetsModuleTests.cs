@@ -43,7 +43,7 @@ public abstract class BetsModuleTests : IDisposable
             assets.ShippedProperty(property);
         var world = new WorldModule(new WorldOptions());
         var clubs = new ClubModule(world);
-        var matches = new MatchesModule(clubs);
+        var matches = new MatchesModule(clubs) { BetReward = BetsModule.RewardFor };
         host = BackendHost.Start(
             new BackendHostOptions
             {

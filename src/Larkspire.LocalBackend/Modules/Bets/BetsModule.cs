@@ -51,6 +51,17 @@ public sealed class BetsModule : IBackendModule
         return Math.Sign(bet.HomeResult - bet.GuestResult) == Math.Sign(match.GoalsHome - match.GoalsGuest) ? trendReward : 0;
     }
 
+    /// <summary>What the club's stored tip on the finished match pays, at the match calculation's configured rewards.</summary>
+    public static long RewardFor(RequestContext context, MatchRecord match, ClubRecord club)
+    {
+        ArgumentNullException.ThrowIfNull(context);
+        ArgumentNullException.ThrowIfNull(match);
+        ArgumentNullException.ThrowIfNull(club);
+        var properties = context.Configuration.FindProperty(MatchCalculationModule.PropertiesShortCode);
+        return Reward(Of(context.Transaction, match.Id, club.Id), match, properties?.GetLong("betResultReward") ?? 0,
+            properties?.GetLong("betTrendReward") ?? 0);
+    }
+
     public static BackendData Wire(BetRecord bet)
     {
         ArgumentNullException.ThrowIfNull(bet);

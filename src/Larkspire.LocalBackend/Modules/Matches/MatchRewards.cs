@@ -1,4 +1,3 @@
-using Larkspire.LocalBackend.Modules.Bets;
 using Larkspire.LocalBackend.Modules.Buildings;
 using Larkspire.LocalBackend.Modules.Clubs;
 using Larkspire.LocalBackend.Protocol;
@@ -15,14 +14,14 @@ public static class MatchRewards
     public const float LeagueMatchFactor = 1.0f;
     public const float FriendlyMatchFactor = 0.5f;
 
-    public static (long Ticket, long Bet) Of(RequestContext context, MatchRecord match, ClubRecord club)
+    /// <param name="betReward">What the club's tip on the match pays; none when no feature keeps tips.</param>
+    public static (long Ticket, long Bet) Of(RequestContext context, MatchRecord match, ClubRecord club,
+        Func<RequestContext, MatchRecord, ClubRecord, long>? betReward = null)
     {
         ArgumentNullException.ThrowIfNull(context);
         ArgumentNullException.ThrowIfNull(match);
         ArgumentNullException.ThrowIfNull(club);
-        var properties = context.Configuration.FindProperty(MatchCalculationModule.PropertiesShortCode);
-        var bet = BetsModule.Reward(BetsModule.Of(context.Transaction, match.Id, club.Id), match,
-            properties?.GetLong("betResultReward") ?? 0, properties?.GetLong("betTrendReward") ?? 0);
+        var bet = betReward?.Invoke(context, match, club) ?? 0;
         if (match.ClubHome != club.Id)
             return (0, bet);
         var revenue = club.PlayerId.Length > 0 ? BuildingsModule.TicketRevenue(context.Transaction, context.Configuration, club.PlayerId) : 0;
