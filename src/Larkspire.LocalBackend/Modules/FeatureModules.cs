@@ -1,4 +1,5 @@
 using Larkspire.LocalBackend.Modules.Accounts;
+using Larkspire.LocalBackend.Modules.Bets;
 using Larkspire.LocalBackend.Modules.Buildings;
 using Larkspire.LocalBackend.Modules.Clubs;
 using Larkspire.LocalBackend.Modules.FieldPlayerBalancing;
@@ -20,6 +21,7 @@ using Larkspire.LocalBackend.Modules.Squads;
 using Larkspire.LocalBackend.Modules.Statistics;
 using Larkspire.LocalBackend.Modules.Tasks;
 using Larkspire.LocalBackend.Modules.Time;
+using Larkspire.LocalBackend.Modules.Tournaments;
 using Larkspire.LocalBackend.Modules.Trainings;
 using Larkspire.LocalBackend.Modules.Transfers;
 using Larkspire.LocalBackend.Modules.Tutorial;
@@ -46,6 +48,7 @@ public static class FeatureModules
         matches.OnResult("leagues", LeaguesModule.RecordAcceptedResult);
         matches.OnResult("sponsoring", SponsoringModule.PayForMatch);
         matches.OnResult("statistics", LeagueMatchStatistics.RecordAcceptedResult);
+        matches.BetReward = BetsModule.RewardFor;
         return
         [
             new AccountsModule(new AccountsOptions { SocialTokenKeys = socialTokenKeys }),
@@ -76,6 +79,8 @@ public static class FeatureModules
             new TacticSettingsModule(clubs),
             new MatchCalculationModule(clubs, matches),
             new LeaderboardsModule(worldModule),
+            new BetsModule(clubs),
+            new TournamentsModule(),
         ];
     }
 }

@@ -23,6 +23,17 @@ using com.quorvane.larkspire.mvcs.season.service.impl.tutorial;
 using com.quorvane.larkspire.mvcs.season.service.impl;
 using com.quorvane.larkspire.mvcs.tournament.model.api;
 using com.quorvane.larkspire.mvcs.tournament.model.impl;
+using com.quorvane.larkspire.mvcs.tournament.config;
+using com.quorvane.larkspire.mvcs.tournament.controller;
+using com.quorvane.larkspire.mvcs.tournament.service.api;
+using com.quorvane.larkspire.mvcs.tournament.service.impl.gamesparks;
+using com.quorvane.larkspire.mvcs.bet.model.api;
+using com.quorvane.larkspire.mvcs.bet.model.impl;
+using com.quorvane.larkspire.mvcs.bet.config;
+using com.quorvane.larkspire.mvcs.bet.controller;
+using com.quorvane.larkspire.mvcs.bet.service.api;
+using com.quorvane.larkspire.mvcs.bet.service.impl.gamesparks;
+using com.quorvane.larkspire.mvcs.bet.service.impl.mock;
 
 namespace com.quorvane.larkspire.app.bindings;
 
@@ -36,6 +47,7 @@ public sealed class CompetitionRootBindings : RootBindingUnit
         table.Model<ILeagueModel, LeagueModel>();
         table.Model<ITournamentModel, TournamentModel>();
         table.Model<IClubTournamentStatisticModel, ClubTournamentStatisticModel>();
+        table.Model<IBetModel, BetModel>();
         table.Model<ILeagueStatisticsModel, LeagueStatisticsModel>();
     }
 
@@ -45,6 +57,10 @@ public sealed class CompetitionRootBindings : RootBindingUnit
         table.Signal<LoadSeasonSignal>();
         table.Signal<LoadLoansByClubAndSeasonSignal>();
         table.Signal<LoadLeagueByIdSignal>();
+        table.Signal<TournamentUpdatedSignal>();
+        table.Signal<SetBetSignal>();
+        table.Signal<BetUpdatedSignal>();
+        table.Signal<LoadBetsByMatchSignal>();
     }
 
     public override void Commands(RootBindingTable table)
@@ -52,17 +68,22 @@ public sealed class CompetitionRootBindings : RootBindingUnit
         table.Commands<LoadSeasonSignal>().To<LoadSeasonCommand>();
         table.Commands<LoadLeagueByIdSignal>().To<LoadLeagueByIdCommand>();
         table.Commands<LeagueUpdatedSignal>().To<LoadMatchesByLeagueCommand>();
+        table.Commands<TournamentUpdatedSignal>().To<LoadMatchesByTournamentCommand>();
+        table.Commands<SetBetSignal>().To<SetBetCommand>();
     }
 
     public override void MockServices(RootBindingTable table)
     {
         table.Service<ISeasonService, MockSeasonService>();
         table.Service<ILeagueService, MockLeagueService>();
+        table.Service<IBetService, MockBetService>();
     }
 
     public override void ConcreteServices(RootBindingTable table)
     {
         table.Service<ISeasonService, SeasonServiceWrapper<TutorialSeasonService, GameSparksSeasonService>>();
         table.Service<ILeagueService, LeagueServiceWrapper<TutorialLeagueService, GameSparksLeagueService>>();
+        table.Service<ITournamentService, GSTournamentService>();
+        table.Service<IBetService, GameSparksBetService>();
     }
 }

@@ -1,3 +1,5 @@
+using com.quorvane.larkspire.mvcs.bet.model.api;
+using com.quorvane.larkspire.mvcs.bet.model.vo;
 using com.quorvane.larkspire.mvcs.budget.model.api;
 using com.quorvane.larkspire.mvcs.budget.model.vo;
 using com.quorvane.larkspire.mvcs.budget.service.impl.GameSparks.deserializer;
@@ -157,7 +159,33 @@ public partial class DeserializeService
         Register<LeaderBoardVO>(CreateLeaderBoardDeserializer);
         Register<LeaderBoardEntryVO>(CreateLeaderBoardEntryDeserializer);
         Register<LeaderBoardMappingConfigurationVO>(CreateLeaderBoardMappingConfigurationDeserializer);
+        Register<TournamentVO>(CreateTournamentDeserializer);
+        Register<ClubTournamentStatisticVO>(CreateClubTournamentStatisticDeserializer);
+        Register<List<ClubTournamentStatisticVO>>(CreateClubTournamentStatisticListDeserializer);
+        Register<TournamentConfigurationVO>(CreateTournamentConfigurationDeserializer);
+        Register<List<TournamentConfigurationVO>>(CreateTournamentConfigurationListDeserializer);
+        Register<BetVO>(CreateBetDeserializer);
+        Register<List<BetVO>>(CreateBetListDeserializer);
     }
+
+    private object CreateTournamentDeserializer() => new TournamentDeserializer(injectionBinder.GetInstance<ITournamentModel>(),
+        injectionBinder.GetInstance<IClubModel>(), injectionBinder.GetInstance<ISeasonModel>());
+
+    private object CreateClubTournamentStatisticDeserializer() => new ClubTournamentStatisticDeserializer(
+        injectionBinder.GetInstance<IClubTournamentStatisticModel>(), injectionBinder.GetInstance<IClubModel>(),
+        injectionBinder.GetInstance<ISeasonModel>(), injectionBinder.GetInstance<ITournamentModel>());
+
+    // Empty entries stay in the lists; the models pass over them.
+    private object CreateClubTournamentStatisticListDeserializer() => GetListDeserializer<BackendData, ClubTournamentStatisticVO>(true);
+
+    private object CreateTournamentConfigurationDeserializer() => new TournamentConfigurationDeserializer();
+
+    private object CreateTournamentConfigurationListDeserializer() => GetListDeserializer<BackendData, TournamentConfigurationVO>(true);
+
+    private object CreateBetDeserializer() => new BetDeserializer(injectionBinder.GetInstance<IBetModel>(),
+        injectionBinder.GetInstance<IMatchModel>(), injectionBinder.GetInstance<IClubModel>());
+
+    private object CreateBetListDeserializer() => GetListDeserializer<BackendData, BetVO>(true);
 
     private object CreateClubStatisticDeserializer() => new ClubStatisticDeserializer(injectionBinder.GetInstance<IClubStatisticModel>(),
         injectionBinder.GetInstance<IClubModel>(), injectionBinder.GetInstance<ILeagueModel>(), injectionBinder.GetInstance<IMatchModel>());

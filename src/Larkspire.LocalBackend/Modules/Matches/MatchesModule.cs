@@ -64,6 +64,9 @@ public sealed class MatchesModule : IBackendModule
             hook(context, match, result);
     }
 
+    /// <summary>What a club's tip on a finished match pays, set by the feature that keeps tips.</summary>
+    public Func<RequestContext, MatchRecord, ClubRecord, long>? BetReward { get; set; }
+
     public string Name => "Matches";
 
     public void Register(ModuleRegistry registry)
@@ -188,7 +191,7 @@ public sealed class MatchesModule : IBackendModule
     private void GetMatchRewards(RequestContext context)
     {
         var (own, match) = OwnFinishedMatch(context);
-        var (ticket, bet) = MatchRewards.Of(context, match, own);
+        var (ticket, bet) = MatchRewards.Of(context, match, own, BetReward);
         context.ScriptData.AddObject("rewards", new RequestData()
             .AddNumber("ticketReward", ticket)
             .AddNumber("betReward", bet)
@@ -204,7 +207,7 @@ public sealed class MatchesModule : IBackendModule
         if (match.CollectedRewards.Contains(own.Id))
             throw new RequestRefusal(BackendErrors.GameRule(RewardsCollected, "The rewards of this match were collected already."));
 
-        var (ticket, bet) = MatchRewards.Of(context, match, own);
+        var (ticket, bet) = MatchRewards.Of(context, match, own, BetReward);
         var account = context.Transaction.Get(AccountCollections.Accounts, context.PlayerId)
             ?? throw new RequestRefusal(BackendErrors.NotAuthorized());
         if (ticket + bet > 0)

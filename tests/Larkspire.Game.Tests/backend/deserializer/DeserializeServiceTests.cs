@@ -86,7 +86,11 @@ public sealed class DeserializeServiceTests
              typeof(List<com.quorvane.larkspire.mvcs.lineup.model.vo.TacticSettingVO>), typeof(com.quorvane.larkspire.mvcs.livematch.model.vo.LiveMatchSubstitutionVO),
              typeof(com.quorvane.larkspire.mvcs.leaderboard.model.vo.LeaderBoardVO),
              typeof(com.quorvane.larkspire.mvcs.leaderboard.model.vo.LeaderBoardEntryVO),
-             typeof(com.quorvane.larkspire.mvcs.leaderboard.model.vo.LeaderBoardMappingConfigurationVO)],
+             typeof(com.quorvane.larkspire.mvcs.leaderboard.model.vo.LeaderBoardMappingConfigurationVO),
+             typeof(com.quorvane.larkspire.mvcs.tournament.model.vo.TournamentVO),
+             typeof(com.quorvane.larkspire.mvcs.tournament.model.vo.ClubTournamentStatisticVO), typeof(List<com.quorvane.larkspire.mvcs.tournament.model.vo.ClubTournamentStatisticVO>),
+             typeof(com.quorvane.larkspire.mvcs.tournament.model.vo.TournamentConfigurationVO), typeof(List<com.quorvane.larkspire.mvcs.tournament.model.vo.TournamentConfigurationVO>),
+             typeof(com.quorvane.larkspire.mvcs.bet.model.vo.BetVO), typeof(List<com.quorvane.larkspire.mvcs.bet.model.vo.BetVO>)],
             rows.Select(row => row.key));
         Assert.Equal(
             ["createObjectIdDeserializer", "createObjectIdListDeserializer", "CreatePlayerDeserializer", "CreatePlayerOfferHistoryDeserializer",
@@ -111,7 +115,10 @@ public sealed class DeserializeServiceTests
              "CreateFieldPlayerStatisticListDeserializer", "CreateFormationListDeserializer", "CreateTeamSkillDeserializer",
              "CreateTacticSettingsDeserializer", "CreateSubstitutionDeserializer",
              "CreateLeaderBoardDeserializer", "CreateLeaderBoardEntryDeserializer",
-             "CreateLeaderBoardMappingConfigurationDeserializer"],
+             "CreateLeaderBoardMappingConfigurationDeserializer",
+             "CreateTournamentDeserializer", "CreateClubTournamentStatisticDeserializer",
+             "CreateClubTournamentStatisticListDeserializer", "CreateTournamentConfigurationDeserializer", "CreateTournamentConfigurationListDeserializer",
+             "CreateBetDeserializer", "CreateBetListDeserializer"],
             rows.Select(row => row.factory.Method.Name));
     }
 

@@ -149,16 +149,19 @@ public sealed class BudgetModelTests
             id = "e5a1b2c3d4e5f60718293a01", club = fixture.Club, season = fixture.Season,
             tournamentType = TournamentType.ChampionsCup, phase = TournamentPhase.final4, rank = 2,
         });
-        fixture.Tournaments.AddTournamentConfiguration(new TournamentConfigurationVO
-        {
-            tournamentType = TournamentType.ChampionsCup,
+        fixture.Tournaments.Configuration =
+        [
+            new TournamentConfigurationVO
+            {
+            type = TournamentType.ChampionsCup,
             prizeMoney =
             [
                 new() { rank = 2, phase = TournamentPhase.final4, amount = 1_000_000 },
                 new() { rank = 2, phase = TournamentPhase.final2, amount = 4_000_000 },
                 new() { rank = 2, phase = TournamentPhase.final4, amount = 2_000_000 },
             ],
-        });
+            },
+        ];
 
         Assert.Equal(3_000_000, fixture.Model.CalculateNextSeasonBudget(fixture.Budget()).revenues.prizeMoney);
     }

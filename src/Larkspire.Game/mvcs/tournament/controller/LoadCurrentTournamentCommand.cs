@@ -1,8 +1,78 @@
+using com.quorvane.larkspire.mvcs.club.model.api;
 using com.quorvane.larkspire.mvcs.common.controller;
+using com.quorvane.larkspire.mvcs.helpshift;
+using com.quorvane.larkspire.mvcs.tournament.config;
+using com.quorvane.larkspire.mvcs.tournament.model.api;
+using com.quorvane.larkspire.mvcs.tournament.model.vo;
+using com.quorvane.larkspire.mvcs.tournament.service.api;
+using com.quorvane.larkspire.util;
+using Larkspire.Injection;
 
 namespace com.quorvane.larkspire.mvcs.tournament.controller;
 
-/// <summary>Least form of this start-up step until its feature lands: it reports itself and the start-up goes on.</summary>
+/// <summary>
+/// Loads the own club's current tournament. A club without a name is not set up yet and has none; a reply
+/// without a tournament keeps the one held.
+/// </summary>
 public class LoadCurrentTournamentCommand : LoginStepCommand
 {
+    public const string ERROR_PREFIX = "Cannot load current tournament";
+    public const string NO_TOURNAMENT = "none";
+
+    [Inject]
+    public IClubModel clubModel { get; set; } = null!;
+
+    [Inject]
+    public ITournamentModel tournamentModel { get; set; } = null!;
+
+    [Inject]
+    public TournamentUpdatedSignal tournamentUpdatedSignal { get; set; } = null!;
+
+    /// <summary>None in an offline run, which has no cups.</summary>
+    [Inject(Optional = true)]
+    public ITournamentService? tournamentService { get; set; }
+
+    /// <summary>None in an offline run, which has no help desk.</summary>
+    [Inject(Optional = true)]
+    public HelpShiftWrapper? helpShift { get; set; }
+
+    public override void Execute()
+    {
+        base.Execute();
+        if (clubModel.MyClub is not { name.Length: > 0 } club || tournamentService is null)
+        {
+            return;
+        }
+
+        Retain();
+        tournamentService.LoadCurrentTournament(club, OnLoaded, OnError);
+    }
+
+    private void OnLoaded(TournamentVO? tournament)
+    {
+        if (tournament is null)
+        {
+            helpShift?.SetMetaData("tournamentId", NO_TOURNAMENT);
+            Release();
+            return;
+        }
+
+        tournamentModel.Current = tournament;
+        tournamentUpdatedSignal.Dispatch(tournament);
+        if (helpShift is not null)
+        {
+            helpShift.SetMetaData("tournamentId", tournament.id?.ToString());
+            helpShift.SetMetaData("tournamentType", tournament.type);
+            helpShift.SetMetaData("tournamentStarted", tournament.isStarted);
+            helpShift.SetMetaData("tournamentFinished", tournament.isFinished);
+        }
+
+        Release();
+    }
+
+    private void OnError(IReadOnlyDictionary<string, object?> errors)
+    {
+        ErrorHandler.LogError(errors, ERROR_PREFIX);
+        Fail();
+    }
 }

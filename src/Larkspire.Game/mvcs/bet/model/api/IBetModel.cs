@@ -1,13 +1,17 @@
 using com.quorvane.larkspire.mvcs.bet.model.vo;
 using com.quorvane.larkspire.mvcs.club.model.vo;
 using com.quorvane.larkspire.mvcs.common.model.api;
+using com.quorvane.larkspire.mvcs.common.model.vo;
 using com.quorvane.larkspire.mvcs.livematch.model.vo;
 
 namespace com.quorvane.larkspire.mvcs.bet.model.api;
 
-/// <summary>The bets on matches by id.</summary>
+/// <summary>Every tip read during the run; none is ever removed.</summary>
 public interface IBetModel : IModel<BetVO>
 {
-    /// <summary>The last held bet of that match and club (the same records), or none.</summary>
+    /// <summary>Every tip on the match of that id, the one stored last first.</summary>
+    List<BetVO> GetByMatchId(ObjectId? matchId);
+
+    /// <summary>The tip stored last on this very match record by this very club record, or none.</summary>
     BetVO? GetByMatchAndClub(MatchVO? match, ClubVO? club);
 }

@@ -4,14 +4,15 @@ using com.quorvane.larkspire.mvcs.livematch.model.vo;
 
 namespace com.quorvane.larkspire.mvcs.bet.model.vo;
 
-/// <summary>A manager's tip on a match's final score.</summary>
+/// <summary>One manager's tip on the final score of a match.</summary>
 public class BetVO : BaseVO
 {
     public MatchVO? match;
 
-    /// <summary>The club whose manager placed the bet.</summary>
+    /// <summary>The club whose manager placed the tip.</summary>
     public ClubVO? club;
 
     public int? homeResult;
+
     public int? guestResult;
 }

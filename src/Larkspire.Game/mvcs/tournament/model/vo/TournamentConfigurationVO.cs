@@ -1,9 +1,11 @@
 namespace com.quorvane.larkspire.mvcs.tournament.model.vo;
 
-/// <summary>The configuration of one cup type; its further fields come with the tournament feature.</summary>
+/// <summary>The configuration of one cup type: its prizes and the league places that qualify.</summary>
 public class TournamentConfigurationVO
 {
-    public TournamentType tournamentType;
+    public TournamentType type;
 
-    public List<TournamentPrizeMoneyVO>? prizeMoney;
+    public List<TournamentPrizeMoneyVO> prizeMoney = [];
+
+    public List<TournamentQualificationVO> qualifications = [];
 }

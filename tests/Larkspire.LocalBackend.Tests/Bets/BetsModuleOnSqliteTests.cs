@@ -1,0 +1,5 @@
+using Larkspire.LocalBackend.Tests.Fixtures;
+
+namespace Larkspire.LocalBackend.Tests.Bets;
+
+public sealed class BetsModuleOnSqliteTests() : BetsModuleTests(StoreKind.Sqlite);
