@@ -6,6 +6,7 @@ using Larkspire.LocalBackend.Modules.FieldPlayerBalancing;
 using Larkspire.LocalBackend.Modules.SquadDynamics;
 using Larkspire.LocalBackend.Modules.FieldPlayers;
 using Larkspire.LocalBackend.Modules.Leaderboards;
+using Larkspire.LocalBackend.Modules.Inventory;
 using Larkspire.LocalBackend.Modules.Leagues;
 using Larkspire.LocalBackend.Modules.Lineups;
 using Larkspire.LocalBackend.Modules.ManagerActions;
@@ -81,6 +82,7 @@ public static class FeatureModules
             new LeaderboardsModule(worldModule),
             new BetsModule(clubs),
             new TournamentsModule(),
+            new InventoryModule(),
         ];
     }
 }
