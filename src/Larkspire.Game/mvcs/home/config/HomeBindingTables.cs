@@ -10,6 +10,7 @@ using com.quorvane.larkspire.mvcs.game.view;
 using com.quorvane.larkspire.mvcs.home.view;
 using com.quorvane.larkspire.mvcs.homeNotifications.view;
 using com.quorvane.larkspire.mvcs.home.view.ui.renderer;
+using com.quorvane.larkspire.mvcs.league.view;
 using com.quorvane.larkspire.mvcs.lineup.controller;
 using com.quorvane.larkspire.mvcs.livematch.controller;
 using com.quorvane.larkspire.mvcs.matchPreparation.config;
@@ -42,6 +43,7 @@ public static class HomeBindingTables
     public static IReadOnlyList<GameBindingRow<IMediationBinder>> Mediators { get; } =
     [
         new(2, typeof(MenuLinkView), b => b.Bind<MenuLinkView>().To<MenuLinkMediator>().ToAbstraction<IMenuLinkView>()),
+        new(8, typeof(LeagueTableView), b => b.Bind<LeagueTableView>().To<LeagueMediator>().ToAbstraction<ILeagueView>()),
         new(11, typeof(BudgetView), b => b.Bind<BudgetView>().To<BudgetMediator>()),
         new(12, typeof(SquadDynamicPreviewView), b => b.Bind<SquadDynamicPreviewView>().To<SquadDynamicPreviewMediator>()),
         new(13, typeof(FieldPlayerTrainingPreviewView), b => b.Bind<FieldPlayerTrainingPreviewView>().To<FieldPlayerTrainingPreviewMediator>()),
@@ -62,7 +64,6 @@ public static class HomeBindingTables
         (5, "MatchResultView", "MatchResultMediator", "IMenuLinkView"),
         (6, "NextMatchView", "NextMatchMediator", "IMatchView"),
         (7, "InboxPreviewView", "InboxPreviewMediator", ""),
-        (8, "LeagueTableView", "LeagueMediator", "ILeagueView"),
         (9, "NextMatchLiveMatchSwitchView", "NextMatchMediator", "IMatchView"),
         (10, "LiveMatchLinkView", "LiveMatchLinkMediator", "IMatchView"),
         (14, "EmployeePreviewView", "EmployeePreviewMediator", ""),

@@ -4,6 +4,8 @@ using com.quorvane.larkspire.mvcs.common.config;
 using com.quorvane.larkspire.mvcs.common.model.api;
 using com.quorvane.larkspire.mvcs.league.model.api;
 using com.quorvane.larkspire.mvcs.league.model.vo;
+using com.quorvane.larkspire.mvcs.game.config;
+using com.quorvane.larkspire.mvcs.league.view;
 using com.quorvane.larkspire.util;
 using Larkspire.Engine;
 using Larkspire.Injection;
@@ -18,10 +20,15 @@ public class LeagueContext : MenuContext
 {
     public const string HEADLINE_KEY = "headline_screen_league_with_step";
 
+    /// <summary>The screen's bound views, in binding order: (position, view, its binding).</summary>
+    public static IReadOnlyList<GameBindingRow<IMediationBinder>> Mediators { get; } =
+    [
+        new(1, typeof(LeagueTableView), b => b.Bind<LeagueTableView>().To<LeagueMediator>().ToAbstraction<ILeagueView>()),
+    ];
+
     /// <summary>The screen's views whose mediators have not landed: (position, view, mediator, abstraction or empty).</summary>
     public static IReadOnlyList<(int Position, string View, string Mediator, string Abstraction)> PendingMediators { get; } =
     [
-        (1, "LeagueTableView", "LeagueMediator", "ILeagueView"),
         (2, "MatchListView", "MatchListMediator", ""),
         (3, "ClubBusinessCardLinkView", "ClubBusinessCardLinkMediator", "IMenuLinkView"),
     ];
@@ -53,6 +60,15 @@ public class LeagueContext : MenuContext
     }
 
     // The league model is its own context data model: the screen works on the league the login loaded.
+    protected override void BindMediators()
+    {
+        base.BindMediators();
+        foreach (var row in Mediators)
+        {
+            row.Bind(mediationBinder);
+        }
+    }
+
     protected override void BindModels()
     {
         base.BindModels();
