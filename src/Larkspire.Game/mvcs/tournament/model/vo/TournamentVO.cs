@@ -7,4 +7,8 @@ public class TournamentVO : BaseVO
 {
     /// <summary>A finished cup's matches no longer change, so their list may be kept.</summary>
     public bool isFinished;
+
+    public bool isStarted;
+
+    public TournamentType type;
 }
