@@ -70,24 +70,23 @@ public class TournamentPreviewView : View, IUiClickHandler
 
     public void Block(bool notRunning) => running = !notRunning;
 
+    /// <summary>The message key of the dialog a tap shows instead of opening the tournament; none while it runs.</summary>
+    public static string? RefusalMessage(TournamentVO? tournament, bool running) => tournament is null
+        ? "dialog_message_tournament_not_qualified"
+        : running ? null : "dialog_message_tournament_not_active";
+
     public void OnClick()
     {
-        if (_data is null)
+        if (RefusalMessage(_data, running) is { } message)
         {
-            Dialog("dialog_message_tournament_not_qualified", "dialog_header_tournament_not_qualified");
-        }
-        else if (!running)
-        {
-            Dialog("dialog_message_tournament_not_active", "dialog_header_tournament_not_active");
+            var header = _data is null ? "dialog_header_tournament_not_qualified" : "dialog_header_tournament_not_active";
+            UiMessageFactory.ShowDefaultErrorMessage(Localization.Get(message, true) ?? message, Localization.Get(header, true), null, false);
         }
         else if ((menuLinkView ??= GetComponentInChildren<MenuLinkView>(true)) is { } link)
         {
             link.ShowContent();
         }
     }
-
-    private static void Dialog(string message, string header) =>
-        UiMessageFactory.ShowDefaultErrorMessage(Localization.Get(message, true) ?? message, Localization.Get(header, true), null, false);
 
     private void SetHeadline(string text)
     {
