@@ -1,41 +1,8 @@
-using com.quorvane.larkspire.mvcs.club.model.api;
-using com.quorvane.larkspire.mvcs.club.model.vo;
-using com.quorvane.larkspire.mvcs.common.config;
 using com.quorvane.larkspire.mvcs.home.view.ui.renderer;
-using Larkspire.Injection;
 
 namespace com.quorvane.larkspire.mvcs.home.view;
 
 /// <summary>Feeds the trophy tile the own club.</summary>
-public class TrophyMediator : Mediator
+public class TrophyMediator : OwnClubTileMediator<TrophyView>
 {
-    [Inject]
-    public TrophyView view { get; set; } = null!;
-
-    [Inject]
-    public IClubModel clubModel { get; set; } = null!;
-
-    [Inject]
-    public ClubUpdatedSignal clubUpdatedSignal { get; set; } = null!;
-
-    public override void OnRegister()
-    {
-        base.OnRegister();
-        clubUpdatedSignal.AddListener(OnClubUpdated);
-        view.Data = clubModel.MyClub;
-    }
-
-    public override void OnRemove()
-    {
-        clubUpdatedSignal.RemoveListener(OnClubUpdated);
-        base.OnRemove();
-    }
-
-    private void OnClubUpdated(ClubVO club)
-    {
-        if (club is not null && ReferenceEquals(club, clubModel.MyClub))
-        {
-            view.Data = club;
-        }
-    }
 }
