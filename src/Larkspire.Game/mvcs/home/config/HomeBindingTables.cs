@@ -14,6 +14,7 @@ using com.quorvane.larkspire.mvcs.home.view;
 using com.quorvane.larkspire.mvcs.homeNotifications.view;
 using com.quorvane.larkspire.mvcs.home.view.ui.renderer;
 using com.quorvane.larkspire.mvcs.leaderboard.view;
+using com.quorvane.larkspire.mvcs.league.view;
 using com.quorvane.larkspire.mvcs.lineup.controller;
 using com.quorvane.larkspire.mvcs.livematch.controller;
 using com.quorvane.larkspire.mvcs.matchPreparation.config;
@@ -45,16 +46,26 @@ public static class HomeBindingTables
 
     public static IReadOnlyList<GameBindingRow<IMediationBinder>> Mediators { get; } =
     [
+        new(1, typeof(ClubStatusView), b => b.Bind<ClubStatusView>().To<ClubStatusMediator>()),
         new(2, typeof(MenuLinkView), b => b.Bind<MenuLinkView>().To<MenuLinkMediator>().ToAbstraction<IMenuLinkView>()),
+        new(4, typeof(SquadPreviewView), b => b.Bind<SquadPreviewView>().To<SquadPreviewMediator>()),
+        new(6, typeof(NextMatchView), b => b.Bind<NextMatchView>().To<NextMatchMediator>().ToAbstraction<IMatchView>()),
+        new(8, typeof(LeagueTableView), b => b.Bind<LeagueTableView>().To<LeagueMediator>().ToAbstraction<ILeagueView>()),
+        new(9, typeof(NextMatchLiveMatchSwitchView), b => b.Bind<NextMatchLiveMatchSwitchView>().To<NextMatchMediator>().ToAbstraction<IMatchView>()),
+        new(10, typeof(LiveMatchLinkView), b => b.Bind<LiveMatchLinkView>().To<LiveMatchLinkMediator>().ToAbstraction<IMatchView>()),
         new(11, typeof(BudgetView), b => b.Bind<BudgetView>().To<BudgetMediator>()),
         new(12, typeof(SquadDynamicPreviewView), b => b.Bind<SquadDynamicPreviewView>().To<SquadDynamicPreviewMediator>()),
         new(13, typeof(FieldPlayerTrainingPreviewView), b => b.Bind<FieldPlayerTrainingPreviewView>().To<FieldPlayerTrainingPreviewMediator>()),
         new(15, typeof(SponsoringPreviewView), b => b.Bind<SponsoringPreviewView>().To<SponsoringPreviewMediator>()),
         new(16, typeof(LeaderBoardView), b => b.Bind<LeaderBoardView>().To<LeaderBoardMediator>()),
+        new(17, typeof(FacebookConnectView), b => b.Bind<FacebookConnectView>().To<FacebookConnectMediator>()),
         new(19, typeof(LeaderBoardNpcView), b => b.Bind<LeaderBoardNpcView>().To<LeaderBoardNpcMediator>()),
+        new(20, typeof(FacebookInviteFriendsView), b => b.Bind<FacebookInviteFriendsView>().To<FacebookInviteFriendsMeditaor>()),
+        new(21, typeof(TrophyView), b => b.Bind<TrophyView>().To<TrophyMediator>()),
         new(23, typeof(GameAnalyticsRankingView), b => b.Bind<GameAnalyticsRankingView>().To<GameAnalyticsRankingMediator>()),
         new(24, typeof(ClubBusinessCardLinkView), b => b.Bind<ClubBusinessCardLinkView>().To<ClubBusinessCardLinkMediator>().ToAbstraction<IMenuLinkView>()),
         new(27, typeof(FanView), b => b.Bind<FanView>().To<FanMediator>()),
+        new(28, typeof(LeagueStepView), b => b.Bind<LeagueStepView>().To<LeagueStepMediator>()),
         new(31, typeof(CityView), b => b.Bind<CityView>().To<CityMediator>()),
         new(33, typeof(StadiumView), b => b.Bind<StadiumView>().To<StadiumMediator>()),
         new(36, typeof(TutorialHomeNotificationView), b => b.Bind<TutorialHomeNotificationView>().To<TutorialHomeNotificationMediator>()),
@@ -64,24 +75,14 @@ public static class HomeBindingTables
     /// <summary>(position, view, mediator, abstraction or empty).</summary>
     public static IReadOnlyList<(int Position, string View, string Mediator, string Abstraction)> PendingMediators { get; } =
     [
-        (1, "ClubStatusView", "ClubStatusMediator", ""),
         (3, "TransferPreviewView", "TransferPreviewMediator", ""),
-        (4, "SquadPreviewView", "SquadPreviewMediator", ""),
         (5, "MatchResultView", "MatchResultMediator", "IMenuLinkView"),
-        (6, "NextMatchView", "NextMatchMediator", "IMatchView"),
         (7, "InboxPreviewView", "InboxPreviewMediator", ""),
-        (8, "LeagueTableView", "LeagueMediator", "ILeagueView"),
-        (9, "NextMatchLiveMatchSwitchView", "NextMatchMediator", "IMatchView"),
-        (10, "LiveMatchLinkView", "LiveMatchLinkMediator", "IMatchView"),
         (14, "EmployeePreviewView", "EmployeePreviewMediator", ""),
-        (17, "FacebookConnectView", "FacebookConnectMediator", ""),
         (18, "RumorsNewsView", "RumorsNewsMediator", ""),
-        (20, "FacebookInviteFriendsView", "FacebookInviteFriendsMeditaor", ""),
-        (21, "TrophyView", "TrophyMediator", ""),
         (22, "TournamentPreviewView", "TournamentPreviewMediator", ""),
         (25, "IngameNewsListView", "IngameNewsListMediator", ""),
         (26, "YouthAcademyPreviewView", "YouthAcademyPreviewMediator", ""),
-        (28, "LeagueStepView", "LeagueStepMediator", ""),
         (29, "ManagerSeasonGoalView", "ManagerSeasonGoalMediator", ""),
         (30, "MatchPreperationStatePreviewView", "MatchPreperationPreviewMediator", ""),
         (32, "AchievementProgressView", "AchievementProgressMediator", ""),

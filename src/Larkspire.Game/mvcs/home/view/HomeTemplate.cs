@@ -49,6 +49,7 @@ public static class HomeTemplate
         var screen = BuildPages(atlas);
         AddCity(screen);
         SquadTiles.Add(screen.Transform.Find(PagesName)!.Find(HomePage)!.SceneObject, atlas);
+        HomeTiles.Add(screen.Transform.Find(PagesName)!.Find(HomePage)!.SceneObject, screen.Transform.Find(PagesName)!.Find(ClubPage)!.SceneObject, atlas);
         screen.AddComponent<HomeBootstrap>();
         return screen;
     }

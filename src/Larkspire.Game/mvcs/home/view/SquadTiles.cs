@@ -49,7 +49,7 @@ public static class SquadTiles
         return slot;
     }
 
-    private static UiLabel Caption(SceneObject parent, string name, string? key, UiTextStyle style, Color color, float y)
+    internal static UiLabel Caption(SceneObject parent, string name, string? key, UiTextStyle style, Color color, float y)
     {
         UiBuilder.Under(parent, name).Add<UiLabel>(out var label, text =>
         {

@@ -6,6 +6,8 @@ using com.quorvane.larkspire.mvcs.common.model.api;
 using com.quorvane.larkspire.mvcs.game.view;
 using com.quorvane.larkspire.mvcs.league.model.api;
 using com.quorvane.larkspire.mvcs.league.model.vo;
+using com.quorvane.larkspire.mvcs.game.config;
+using com.quorvane.larkspire.mvcs.league.view;
 using com.quorvane.larkspire.util;
 using Larkspire.Engine;
 using Larkspire.Injection;
@@ -20,10 +22,17 @@ public class LeagueContext : MenuContext
 {
     public const string HEADLINE_KEY = "headline_screen_league_with_step";
 
+    /// <summary>The screen's bound views, in binding order: (position, view, its binding).</summary>
+    public static IReadOnlyList<GameBindingRow<IMediationBinder>> Mediators { get; } =
+    [
+        new(1, typeof(LeagueTableView), b => b.Bind<LeagueTableView>().To<LeagueMediator>().ToAbstraction<ILeagueView>()),
+        // The rows' links to the clubs' business cards.
+        new(3, typeof(ClubBusinessCardLinkView), b => b.Bind<ClubBusinessCardLinkView>().To<ClubBusinessCardLinkMediator>().ToAbstraction<IMenuLinkView>()),
+    ];
+
     /// <summary>The screen's views whose mediators have not landed: (position, view, mediator, abstraction or empty).</summary>
     public static IReadOnlyList<(int Position, string View, string Mediator, string Abstraction)> PendingMediators { get; } =
     [
-        (1, "LeagueTableView", "LeagueMediator", "ILeagueView"),
         (2, "MatchListView", "MatchListMediator", ""),
     ];
 
@@ -53,14 +62,16 @@ public class LeagueContext : MenuContext
         base.Launch();
     }
 
-    // The rows' links to the clubs' business cards.
+    // The league model is its own context data model: the screen works on the league the login loaded.
     protected override void BindMediators()
     {
         base.BindMediators();
-        mediationBinder.Bind<ClubBusinessCardLinkView>().To<ClubBusinessCardLinkMediator>().ToAbstraction<IMenuLinkView>();
+        foreach (var row in Mediators)
+        {
+            row.Bind(mediationBinder);
+        }
     }
 
-    // The league model is its own context data model: the screen works on the league the login loaded.
     protected override void BindModels()
     {
         base.BindModels();

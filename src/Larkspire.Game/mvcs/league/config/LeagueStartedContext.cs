@@ -6,6 +6,8 @@ using com.quorvane.larkspire.mvcs.common.model.impl;
 using com.quorvane.larkspire.mvcs.league.model.vo;
 using com.quorvane.larkspire.mvcs.season.config;
 using com.quorvane.larkspire.mvcs.season.model.vo;
+using com.quorvane.larkspire.mvcs.game.config;
+using com.quorvane.larkspire.mvcs.league.view;
 using com.quorvane.larkspire.util;
 using Larkspire.Engine;
 using Larkspire.Injection;
@@ -20,13 +22,16 @@ public class LeagueStartedContext : MenuContext
 {
     public const string NO_LEAGUE_WARNING = "The started league screen was opened without a league";
 
-    /// <summary>The screen's views whose mediators have not landed: (position, view, mediator, abstraction or empty).</summary>
-    public static IReadOnlyList<(int Position, string View, string Mediator, string Abstraction)> PendingMediators { get; } =
+    /// <summary>The screen's bound views, in binding order: (position, view, its binding).</summary>
+    public static IReadOnlyList<GameBindingRow<IMediationBinder>> Mediators { get; } =
     [
-        (1, "LeagueTableView", "LeagueMediator", "ILeagueView"),
-        (2, "LeagueStateView", "LeagueMediator", "ILeagueView"),
-        (3, "LeagueStartBudgetView", "LeagueStartBudgetMediator", ""),
+        new(1, typeof(LeagueTableView), b => b.Bind<LeagueTableView>().To<LeagueMediator>().ToAbstraction<ILeagueView>()),
+        new(2, typeof(LeagueStateView), b => b.Bind<LeagueStateView>().To<LeagueMediator>().ToAbstraction<ILeagueView>()),
+        new(3, typeof(LeagueStartBudgetView), b => b.Bind<LeagueStartBudgetView>().To<LeagueStartBudgetMediator>()),
     ];
+
+    /// <summary>The screen's views whose mediators have not landed: (position, view, mediator, abstraction or empty).</summary>
+    public static IReadOnlyList<(int Position, string View, string Mediator, string Abstraction)> PendingMediators { get; } = [];
 
     public LeagueStartedContext(IContextView contextView)
         : base(contextView)
@@ -42,6 +47,15 @@ public class LeagueStartedContext : MenuContext
     {
         base.Launch();
         ((SceneObject)contextView).GetComponent<ContextDataReciever>()?.SetDataCallback(OnContextData);
+    }
+
+    protected override void BindMediators()
+    {
+        base.BindMediators();
+        foreach (var row in Mediators)
+        {
+            row.Bind(mediationBinder);
+        }
     }
 
     protected override void BindModels()

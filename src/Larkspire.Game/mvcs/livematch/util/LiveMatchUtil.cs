@@ -17,9 +17,21 @@ public static class LiveMatchUtil
     private static readonly ObjectId OffensiveSetting = ObjectId.FromString("gameplayoffense")!;
 
     private static long? overallPreMatchTime;
+    private static bool canCalculateForeignMatches = true;
 
-    /// <summary>The background calculation of other clubs' matches may run.</summary>
-    public static bool CanCalculateForeignMatches { get; set; } = true;
+    /// <summary>The background calculation of other clubs' matches may run. Every write counts, also one of the same value.</summary>
+    public static bool CanCalculateForeignMatches
+    {
+        get => canCalculateForeignMatches;
+        set
+        {
+            canCalculateForeignMatches = value;
+            ForeignMatchesWrites++;
+        }
+    }
+
+    /// <summary>How often <see cref="CanCalculateForeignMatches"/> was written: a late writer sees whether anyone wrote since.</summary>
+    public static long ForeignMatchesWrites { get; private set; }
 
     /// <summary>The length of the screens before kick-off, summed once.</summary>
     public static long OverallPreMatchTime => overallPreMatchTime ??= PRE_MATCH_SCREEN_TIMES.Sum();

@@ -36,7 +36,7 @@ public class SquadDynamicPreviewView : AbstractPreviewView<SquadDynamicVO?>, ISq
 
     private void Render(SquadDynamicVO? record)
     {
-        if (record is null || record.properties.Count == 0)
+        if (record is null)
         {
             return;
         }

@@ -1,0 +1,137 @@
+using System.Numerics;
+using com.quorvane.larkspire.mvcs.home.view.ui.renderer;
+using com.quorvane.larkspire.ui;
+using com.quorvane.larkspire.util.ngui;
+using Larkspire.Engine;
+using Larkspire.Ui;
+
+namespace com.quorvane.larkspire.mvcs.home.view;
+
+/// <summary>
+/// The home page's next-match, club-status and trophy tiles and the club page's social-network tiles in their
+/// slots. The next-match slot switches to the live-match link shortly before kick-off.
+/// </summary>
+public static class HomeTiles
+{
+    public const int NextMatchRow = 0;
+    public const int NextMatchColumn = 2;
+    public const int ClubStatusRow = 1;
+    public const int ClubStatusColumn = 0;
+    public const int TrophyRow = 1;
+    public const int TrophyColumn = 1;
+    public const int ConnectRow = 0;
+    public const int ConnectColumn = 0;
+    public const int InviteRow = 0;
+    public const int InviteColumn = 1;
+    public const string NextMatchTitleKey = "screen_home_tile_next_match";
+    public const string LiveMatchKey = "label_tile_live_match";
+    public const string TrophyTitleKey = "screen_home_tile_trophies";
+    public const string ConnectTitleKey = "screen_home_tile_connect";
+    public const string ConnectedKey = "label_tile_connected";
+    public const string InviteTitleKey = "screen_home_tile_invite";
+    public const string LeagueStepKey = "label_tile_league_step";
+
+    public static void Add(SceneObject homePage, SceneObject clubPage, UiAtlas atlas)
+    {
+        ArgumentNullException.ThrowIfNull(homePage);
+        ArgumentNullException.ThrowIfNull(clubPage);
+        NextMatch(Slot(homePage, NextMatchRow, NextMatchColumn), atlas);
+        ClubStatus(Slot(homePage, ClubStatusRow, ClubStatusColumn));
+        Trophies(Slot(homePage, TrophyRow, TrophyColumn));
+        Connect(Slot(clubPage, ConnectRow, ConnectColumn));
+        var invite = Slot(clubPage, InviteRow, InviteColumn);
+        Clickable(invite);
+        invite.AddComponent<FacebookInviteFriendsView>();
+        Title(invite, InviteTitleKey);
+    }
+
+    private static SceneObject Slot(SceneObject page, int row, int column) =>
+        page.Transform.Find(HomeTemplate.SlotName(row, column))!.SceneObject;
+
+    private static void Clickable(SceneObject slot)
+    {
+        slot.GetComponent<UiSprite>()!.AutoResizeBoxCollider = true;
+        slot.AddComponent<BoxCollider>();
+        slot.AddComponent<UiDragScrollView>();
+    }
+
+    private static float Top(SceneObject slot) => slot.GetComponent<UiSprite>()!.Height / 2f - HomeTemplate.Margin;
+
+    private static void Title(SceneObject slot, string key) =>
+        SquadTiles.Caption(slot, "Title", key, UiTypeScale.H2, UiPalette.TextPrimary, Top(slot));
+
+    private static UiLabel Line(SceneObject parent, string name, UiTextStyle style, Color color, float y) =>
+        SquadTiles.Caption(parent, name, null, style, color, y);
+
+    private static void NextMatch(SceneObject slot, UiAtlas atlas)
+    {
+        var face = slot.GetComponent<UiSprite>()!;
+        var top = Top(slot);
+        var switcher = UiBuilder.Under(slot, "NextMatchSwitch").Object;
+        var view = switcher.AddComponent<NextMatchLiveMatchSwitchView>();
+
+        var next = UiBuilder.Under(switcher, "NextMatch").Object;
+        var renderer = next.AddComponent<NextMatchRenderer>();
+        renderer.headline = Line(next, "Headline", UiTypeScale.H2, UiPalette.TextPrimary, top);
+        renderer.location = Line(next, "Location", UiTypeScale.Body, UiPalette.TextSecondary, 60);
+        renderer.opponentName = Line(next, "Opponent", UiTypeScale.H2, UiPalette.TextPrimary, 10);
+        renderer.delay = Line(next, "Delay", UiTypeScale.Number, UiPalette.Primary, -60);
+        var ended = Line(next, "SeasonEnded", UiTypeScale.Body, UiPalette.TextSecondary, 0);
+        renderer.seasonEndedLocalize = ended.SceneObject.AddComponent<UIExtendedLocalize>();
+        next.AddComponent<NextMatchView>().nextMatchRenderer = renderer;
+        view.nextMatch = next;
+
+        var live = UiBuilder.Under(switcher, "LiveMatch")
+            .Add<UiSprite>(sprite => ScreenParts.Fill(sprite, atlas, UiStyleAtlas.White, UiPalette.Primary, 2, face.Width - 2 * HomeTemplate.Gap, face.Height - 2 * HomeTemplate.Gap))
+            .Object;
+        live.GetComponent<UiSprite>()!.AutoResizeBoxCollider = true;
+        live.AddComponent<BoxCollider>();
+        live.AddComponent<UiDragScrollView>();
+        live.AddComponent<LiveMatchLinkView>();
+        var title = Line(live, "Title", UiTypeScale.H2, UiPalette.TextPrimary, 0);
+        title.SceneObject.AddComponent<UIExtendedLocalize>().Key = LiveMatchKey;
+        live.SetActive(false);
+        view.liveMatch = live;
+    }
+
+    private static void ClubStatus(SceneObject slot)
+    {
+        var top = Top(slot);
+        var view = slot.AddComponent<ClubStatusView>();
+        view.ClubName = Line(slot, "ClubName", UiTypeScale.H2, UiPalette.TextPrimary, top);
+        view.leagueInfo = Line(slot, "LeagueInfo", UiTypeScale.Body, UiPalette.TextSecondary, 20);
+        view.leagueInfo.SetDimensions(560, UiTypeScale.Body.Size + 16);
+        var step = UiBuilder.Under(slot, "LeagueStep").Object;
+        var stepView = step.AddComponent<LeagueStepView>();
+        var stepLabel = Line(step, "Step", UiTypeScale.Number, UiPalette.Primary, -60);
+        stepView.leagueStep = stepLabel.SceneObject.AddComponent<UIExtendedLocalize>();
+        stepView.leagueStep.Key = LeagueStepKey;
+    }
+
+    private static void Trophies(SceneObject slot)
+    {
+        Title(slot, TrophyTitleKey);
+        var view = slot.AddComponent<TrophyView>();
+        view.leagueLabel = Line(slot, "League", UiTypeScale.Number, UiPalette.TextPrimary, 20);
+        view.euroCupLabel = Line(slot, "EuroCup", UiTypeScale.Number, UiPalette.TextPrimary, -40);
+        view.championsCupLabel = Line(slot, "ChampionsCup", UiTypeScale.Number, UiPalette.TextPrimary, -100);
+        view.leagueLabel.Transform.LocalPosition = new Vector3(-160, -20, 0);
+        view.euroCupLabel.Transform.LocalPosition = new Vector3(0, -20, 0);
+        view.championsCupLabel.Transform.LocalPosition = new Vector3(160, -20, 0);
+        foreach (var label in new[] { view.leagueLabel, view.euroCupLabel, view.championsCupLabel })
+        {
+            label.SetDimensions(140, UiTypeScale.Number.Size + 16);
+        }
+    }
+
+    private static void Connect(SceneObject slot)
+    {
+        Clickable(slot);
+        Title(slot, ConnectTitleKey);
+        var view = slot.AddComponent<FacebookConnectView>();
+        var marker = Line(slot, "Connected", UiTypeScale.Body, UiPalette.Primary, -40);
+        marker.SceneObject.AddComponent<UIExtendedLocalize>().Key = ConnectedKey;
+        view.connected = marker.SceneObject;
+        view.parentScrollViewTile = slot;
+    }
+}
