@@ -44,6 +44,13 @@ internal static class Program
     private static readonly string Unlist = "{\"requestType\":\"" + RequestTypes.LogEvent + "\",\"eventKey\":\"setFieldPlayerTransferState\"," +
         "\"fieldPlayerId\":{\"$oid\":\"" + BenchWorld.OwnPlayer + "\"},\"isOnTransferList\":0,\"claimedValue\":0}";
 
+    private static readonly string ClubStatistics = "{\"requestType\":\"" + RequestTypes.LogEvent + "\",\"eventKey\":\"getClubStatisticsByLeagueId\"," +
+        "\"leagueId\":{\"$oid\":\"" + BenchWorld.OwnLeague + "\"}}";
+
+    private static readonly string PlayerStatistics = "{\"requestType\":\"" + RequestTypes.LogEvent + "\",\"eventKey\":\"getFieldPlayerStatisticsByLeagueId\"," +
+        "\"leagueId\":{\"$oid\":\"" + BenchWorld.OwnLeague + "\"},\"listWrapper\":{\"clubIds\":[" +
+        string.Join(",", BenchWorld.LeagueMembers.Select(id => "{\"$oid\":\"" + id + "\"}")) + "]},\"sort\":{\"goalsSum\":-1},\"limit\":50}";
+
     private static int Main(string[] args)
     {
         BenchSettings settings;
@@ -109,12 +116,23 @@ internal static class Program
             cases.Add(new RequestCase($"getMyUnfinishedMatches, {stored} stored matches of other clubs", world, Unfinished));
             cases.Add(new RequestCase($"getMyFriendlyMatches, {stored} stored matches of other clubs", world, OwnFriendlies));
         }
+        var laterPairs = new List<(int Empty, int Loaded)>();
+        foreach (var (name, request, member) in Boards())
+        {
+            var first = cases.Count;
+            foreach (var world in (BenchWorld[])[empty, loaded])
+            {
+                Expect(world, request, member);
+                cases.Add(new RequestCase($"{name}, {world.StoredRecords.ToString("N0", CultureInfo.InvariantCulture)} stored {Stored(name)}", world, request));
+            }
+            laterPairs.Add((first, first + 1));
+        }
         var medians = new BenchRunner(settings).Run(cases);
 
         for (var c = 0; c < cases.Count; c++)
             Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{cases[c].Name}: median {medians[c]:0.000} ms ({1000 / medians[c]:0} a second)"));
         var missed = 0;
-        (int Empty, int Loaded)[] pairs = [(0, 7), (1, 8), (2, 9), (3, 10), (4, 11), (5, 12), (6, 13), (15, 16), (17, 18), (19, 21), (20, 22), (23, 24), (25, 27), (26, 28)];
+        (int Empty, int Loaded)[] pairs = [(0, 7), (1, 8), (2, 9), (3, 10), (4, 11), (5, 12), (6, 13), (15, 16), (17, 18), (19, 21), (20, 22), (23, 24), (25, 27), (26, 28), .. laterPairs];
         foreach (var (emptyCase, loadedCase) in pairs)
         {
             var growth = medians[loadedCase] / medians[emptyCase];
@@ -126,6 +144,22 @@ internal static class Program
         Console.WriteLine(missed == 0 ? "Latency stays flat." : $"{missed} of {pairs.Length} cases grow with the stored data.");
         return missed == 0 ? 0 : 1;
     }
+
+    // The boards of the own league, realm, country and of all managers, and the own league's statistics.
+    private static IEnumerable<(string Name, string Request, string Member)> Boards()
+    {
+        foreach (var shortCode in (string[])["league.leagueId." + BenchWorld.OwnLeague, "realm.realmId." + BenchWorld.Realm, "country.country." + BenchWorld.Country, "global"])
+        {
+            yield return ($"LeaderboardDataRequest ({shortCode.Split('.')[0]}, 100 entries)",
+                $"{{\"requestType\":\"{RequestTypes.LeaderboardData}\",\"{WireKeys.LeaderboardShortCode}\":\"{shortCode}\",\"{WireKeys.EntryCount}\":100}}", "\"data\":[");
+        }
+        yield return ("getClubStatisticsByLeagueId (18 clubs)", ClubStatistics, "\"statistics\":[");
+        yield return ("getFieldPlayerStatisticsByLeagueId (18 clubs, 50 rows)", PlayerStatistics, "\"statistics\":[");
+    }
+
+    private static string Stored(string caseName) => caseName.StartsWith("getClub", StringComparison.Ordinal)
+        ? "valued clubs of the realm"
+        : caseName.StartsWith("getField", StringComparison.Ordinal) ? "player league sums of other leagues" : "managers' clubs of other leagues";
 
     // A case whose request is refused would measure the refusal, not the path.
     private static void Expect(BenchWorld world, string request, string member)
