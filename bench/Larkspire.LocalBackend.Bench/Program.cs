@@ -8,8 +8,8 @@ namespace Larkspire.LocalBackend.Bench;
 /// Measures the cheapest event, the handshake and a friendly's creation on an empty world and on one holding 100,000
 /// stored replies, sessions, matches and buildings of other clubs, the own unfinished and friendly matches among 100,000 of other clubs, and a sign-up with its first club name on a new world and on
 /// one holding 100,000 field players, a season's turn with a manager's bookings on both, and the transfer list's read
-/// and write among 100,000 players listed in other realms; each pair must stay
-/// within 2x. Also shows what one durable write costs.
+/// and write among 100,000 players listed in other realms, a league's club and player statistics among 100,000 valued
+/// clubs and player league sums, and the leaderboards among 100,000 managers' clubs; each pair must stay within 2x. Also shows what one durable write costs.
 /// </summary>
 internal static class Program
 {
@@ -116,18 +116,13 @@ internal static class Program
             cases.Add(new RequestCase($"getMyUnfinishedMatches, {stored} stored matches of other clubs", world, Unfinished));
             cases.Add(new RequestCase($"getMyFriendlyMatches, {stored} stored matches of other clubs", world, OwnFriendlies));
         }
-        var laterPairs = new List<(int Empty, int Loaded)>();
-        foreach (var (name, request, member) in Boards())
-        {
-            var first = cases.Count;
-            foreach (var world in (BenchWorld[])[empty, loaded])
-            {
-                Expect(world, request, member);
-                cases.Add(new RequestCase($"{name}, {world.StoredRecords.ToString("N0", CultureInfo.InvariantCulture)} stored {Stored(name)}", world, request));
-            }
-            laterPairs.Add((first, first + 1));
-        }
-        var medians = new BenchRunner(settings).Run(cases);
+        var laterPairs = Pairs(cases, Statistics(), empty, loaded);
+        // The boards read every manager's club per request: a few samples show it without the run taking hours.
+        var slowCases = new List<IBenchCase>();
+        var slowPairs = Pairs(slowCases, Boards(), empty, loaded);
+        var medians = new BenchRunner(settings).Run(cases).Concat(new BenchRunner(FewSamples).Run(slowCases)).ToList();
+        cases.AddRange(slowCases);
+        laterPairs.AddRange(slowPairs.Select(pair => (pair.Empty + cases.Count - slowCases.Count, pair.Loaded + cases.Count - slowCases.Count)));
 
         for (var c = 0; c < cases.Count; c++)
             Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{cases[c].Name}: median {medians[c]:0.000} ms ({1000 / medians[c]:0} a second)"));
@@ -145,21 +140,37 @@ internal static class Program
         return missed == 0 ? 0 : 1;
     }
 
-    // The boards of the own league, realm, country and of all managers, and the own league's statistics.
-    private static IEnumerable<(string Name, string Request, string Member)> Boards()
+    private static readonly BenchSettings FewSamples = new(1, TimeSpan.Zero, 3, 1);
+
+    // One case per world for each request, checked first; gives the index pairs of the cases added.
+    private static List<(int Empty, int Loaded)> Pairs(List<IBenchCase> cases, IEnumerable<(string Name, string Request, string Member)> requests,
+        BenchWorld empty, BenchWorld loaded)
     {
-        foreach (var shortCode in (string[])["league.leagueId." + BenchWorld.OwnLeague, "realm.realmId." + BenchWorld.Realm, "country.country." + BenchWorld.Country, "global"])
+        var pairs = new List<(int Empty, int Loaded)>();
+        foreach (var (name, request, member) in requests)
         {
-            yield return ($"LeaderboardDataRequest ({shortCode.Split('.')[0]}, 100 entries)",
-                $"{{\"requestType\":\"{RequestTypes.LeaderboardData}\",\"{WireKeys.LeaderboardShortCode}\":\"{shortCode}\",\"{WireKeys.EntryCount}\":100}}", "\"data\":[");
+            pairs.Add((cases.Count, cases.Count + 1));
+            foreach (var world in (BenchWorld[])[empty, loaded])
+            {
+                Expect(world, request, member);
+                cases.Add(new RequestCase(string.Format(CultureInfo.InvariantCulture, name, world.StoredRecords), world, request));
+            }
         }
-        yield return ("getClubStatisticsByLeagueId (18 clubs)", ClubStatistics, "\"statistics\":[");
-        yield return ("getFieldPlayerStatisticsByLeagueId (18 clubs, 50 rows)", PlayerStatistics, "\"statistics\":[");
+        return pairs;
     }
 
-    private static string Stored(string caseName) => caseName.StartsWith("getClub", StringComparison.Ordinal)
-        ? "valued clubs of the realm"
-        : caseName.StartsWith("getField", StringComparison.Ordinal) ? "player league sums of other leagues" : "managers' clubs of other leagues";
+    private static IEnumerable<(string Name, string Request, string Member)> Statistics() =>
+    [
+        ("getClubStatisticsByLeagueId (18 clubs), {0:N0} stored valued clubs of the realm", ClubStatistics, "\"statistics\":["),
+        ("getFieldPlayerStatisticsByLeagueId (18 clubs, 50 rows), {0:N0} stored player league sums of other leagues", PlayerStatistics, "\"statistics\":["),
+    ];
+
+    // The boards of the own league, realm, country and of all managers.
+    private static IEnumerable<(string Name, string Request, string Member)> Boards() =>
+        ((string[])["league.leagueId." + BenchWorld.OwnLeague, "realm.realmId." + BenchWorld.Realm, "country.country." + BenchWorld.Country, "global"])
+        .Select(shortCode => ($"LeaderboardDataRequest ({shortCode.Split('.')[0]}, 100 entries), {{0:N0}} stored managers' clubs of other leagues",
+            $"{{\"requestType\":\"{RequestTypes.LeaderboardData}\",\"{WireKeys.LeaderboardShortCode}\":\"{shortCode}\",\"{WireKeys.EntryCount}\":100}}",
+            "\"data\":["));
 
     // A case whose request is refused would measure the refusal, not the path.
     private static void Expect(BenchWorld world, string request, string member)
