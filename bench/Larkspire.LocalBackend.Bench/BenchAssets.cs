@@ -1,18 +1,21 @@
 namespace Larkspire.LocalBackend.Bench;
 
-/// <summary>The configuration a world needs before it can give a new account its club: the shipped season, season template, ladder, game and building documents.</summary>
+/// <summary>The configuration a world needs before it can give a new account its club: the shipped season, season template, ladder, game, building and leaderboard documents.</summary>
 internal static class BenchAssets
 {
     /// <summary>Writes the documents under <paramref name="folder"/> and returns the assets folder to start a backend with.</summary>
     /// <param name="template">A season template in place of the shipped one.</param>
-    public static string Create(string folder, string? template = null)
+    /// <param name="ladder">A league ladder in place of the shipped one, for a template whose season holds fewer match slots.</param>
+    public static string Create(string folder, string? template = null, string? ladder = null)
     {
         var properties = Directory.CreateDirectory(Path.Combine(folder, "assets", "config", "properties")).FullName;
-        foreach (var shortCode in (string[])["season", "seasonTemplate", "League", "game", "buildings", "BuildingSkins"])
+        foreach (var shortCode in (string[])["season", "seasonTemplate", "League", "game", "buildings", "BuildingSkins", "LeaderBoard"])
             File.Copy(Path.Combine(AppContext.BaseDirectory, "shipped", shortCode + ".json"), Path.Combine(properties, shortCode + ".json"));
         File.WriteAllText(Path.Combine(properties, "SystemMessage.json"), "{}");
         if (template is not null)
             File.WriteAllText(Path.Combine(properties, "seasonTemplate.json"), template);
+        if (ladder is not null)
+            File.WriteAllText(Path.Combine(properties, "League.json"), ladder);
         return Path.Combine(folder, "assets");
     }
 }

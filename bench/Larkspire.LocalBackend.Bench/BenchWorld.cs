@@ -9,8 +9,10 @@ using Larkspire.LocalBackend.Modules.Budget;
 using Larkspire.LocalBackend.Modules.Buildings;
 using Larkspire.LocalBackend.Modules.Clubs;
 using Larkspire.LocalBackend.Modules.FieldPlayers;
+using Larkspire.LocalBackend.Modules.Leaderboards;
 using Larkspire.LocalBackend.Modules.Leagues;
 using Larkspire.LocalBackend.Modules.Matches;
+using Larkspire.LocalBackend.Modules.Statistics;
 using Larkspire.LocalBackend.Modules.Time;
 using Larkspire.LocalBackend.Modules.Transfers;
 using Larkspire.LocalBackend.Modules.Tutorial;
@@ -41,6 +43,20 @@ internal sealed class BenchWorld : IDisposable
 
     /// <summary>The running season the budget view is asked for.</summary>
     public const string Season = "0123456789abcdef0123fffa";
+
+    /// <summary>The bench account's club and its league, whose boards and statistics are read.</summary>
+    public const string OwnClub = "0123456789abcdef0123fff9";
+
+    public const string OwnLeague = "0123456789abcdef0123fff8";
+
+    public const string Country = "DE";
+
+    // The other clubs of the own league, each with a squad, so a league's rows are more than one.
+    private const int LeagueClubs = 17;
+
+    /// <summary>The own league's clubs in seat order, the own club first.</summary>
+    public static IReadOnlyList<string> LeagueMembers { get; } =
+        Enumerable.Range(0, LeagueClubs).Select(i => "5" + i.ToString("x23", CultureInfo.InvariantCulture)).Prepend(OwnClub).ToList();
 
     // The own account's bookings in the season, beside the other accounts' bookings the loaded world stores.
     private const int OwnBookings = 50;
@@ -103,7 +119,7 @@ internal sealed class BenchWorld : IDisposable
         var world = new WorldModule(new WorldOptions());
         var clubs = new ClubModule(world);
         return [new BenchLoginModule(), new TimeModule(), world, clubs, new MatchesModule(clubs), new TutorialModule(), new FieldPlayersModule(), new BuildingsModule(),
-            new TransfersModule(world), new BudgetModule()];
+            new TransfersModule(world), new BudgetModule(), new LeaderboardsModule(world), new StatisticsModule(clubs)];
     }
 
     private void Seed(int count)
@@ -124,6 +140,7 @@ internal sealed class BenchWorld : IDisposable
             setup.Put(LeagueCollections.Seasons, Season, null, new SeasonRecord { Id = new StoredOid(Season), StartTime = now - 86_400_000, EndTime = now + 86_400_000 });
             for (var i = 0; i < OwnBookings; i++)
                 StoreBooking(setup, "7" + i.ToString("x23", CultureInfo.InvariantCulture), Player, now - i);
+            StoreLeague(setup, now);
             setup.Commit();
         }
 
@@ -154,8 +171,58 @@ internal sealed class BenchWorld : IDisposable
             transaction.Put(BuildingsModule.Instances, building, owner,
                 new BuildingInstanceRecord { Id = building, PlayerId = owner, BuildingId = "Building_STADIUM_1_0" });
             StoreBooking(transaction, "6" + i.ToString("x23", CultureInfo.InvariantCulture), owner, now - i);
+            StoreOtherClub(transaction, i, now);
         }
         transaction.Commit();
+    }
+
+    // The world of the own realm, country and season, the own club with its league of 18 clubs of 22 players, and their league sums.
+    private static void StoreLeague(StoreTransaction transaction, long now)
+    {
+        transaction.Put(WorldModule.Worlds, WorldModule.WorldId, null, new WorldRecord
+        {
+            Seed = "bench", RealmId = Realm, RealmName = "Bench 1", CountryId = Realm, CountryCode = Country, CountryName = "Bench",
+            SeasonId = Season, CreatedMs = now, SeasonChangePlanned = true,
+        });
+        var members = LeagueMembers;
+        transaction.Put(LeagueCollections.Leagues, OwnLeague, null, new LeagueRecord
+        {
+            Id = new StoredOid(OwnLeague), SeasonId = new StoredOid(Season), Step = 1, IsStarted = true, StartTime = now,
+            ClubIds = members.Select(id => new StoredOid(id)).ToList(),
+        });
+        for (var c = 0; c < members.Count; c++)
+        {
+            var owner = c == 0 ? Player : "4" + c.ToString("x23", CultureInfo.InvariantCulture);
+            transaction.Put(ClubModule.Clubs, members[c], owner, new ClubRecord
+            {
+                Id = members[c], PlayerId = owner, Name = "Bench " + c.ToString(CultureInfo.InvariantCulture), RealmId = Realm, CountryId = Realm,
+                LeagueId = OwnLeague, LeagueStep = 1,
+            });
+            for (var p = 0; p < SquadSize; p++)
+            {
+                var player = "3" + (c * SquadSize + p).ToString("x23", CultureInfo.InvariantCulture);
+                StorePlayer(transaction, player, members[c]);
+                transaction.Put(LeagueMatchStatistics.Sums, LeagueMatchStatistics.SumsId(player, OwnLeague), null,
+                    new PlayerLeagueSums { FieldPlayerId = player, LeagueId = OwnLeague, ClubId = members[c], MatchSum = p, GoalsSum = p % 5 });
+            }
+        }
+    }
+
+    // A manager's club of another league of the own realm, valued before, with one player's league sums there.
+    private static void StoreOtherClub(StoreTransaction transaction, int i, long now)
+    {
+        var club = "2" + i.ToString("x23", CultureInfo.InvariantCulture);
+        var owner = "1" + i.ToString("x23", CultureInfo.InvariantCulture);
+        var league = "0" + (i / LeagueClubs + 1).ToString("x23", CultureInfo.InvariantCulture);
+        transaction.Put(ClubModule.Clubs, club, owner, new ClubRecord
+        {
+            Id = club, PlayerId = owner, Name = "Other " + i.ToString(CultureInfo.InvariantCulture), RealmId = Realm, CountryId = Realm,
+            LeagueId = league, LeagueStep = 1 + i % 5,
+        });
+        transaction.Put(StatisticsModule.ClubValues, club, null, new ClubValueRecord { ClubId = club, RealmId = Realm, Value = i * 1_000L, UpdatedMs = now });
+        var player = "d" + i.ToString("x23", CultureInfo.InvariantCulture);
+        transaction.Put(LeagueMatchStatistics.Sums, LeagueMatchStatistics.SumsId(player, league), null,
+            new PlayerLeagueSums { FieldPlayerId = player, LeagueId = league, ClubId = club, MatchSum = 3, GoalsSum = i % 7 });
     }
 
     /// <summary>The id of the computer-run club's player at that place of its squad.</summary>

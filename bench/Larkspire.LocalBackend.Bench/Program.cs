@@ -8,8 +8,8 @@ namespace Larkspire.LocalBackend.Bench;
 /// Measures the cheapest event, the handshake and a friendly's creation on an empty world and on one holding 100,000
 /// stored replies, sessions, matches and buildings of other clubs, the own unfinished and friendly matches among 100,000 of other clubs, and a sign-up with its first club name on a new world and on
 /// one holding 100,000 field players, a season's turn with a manager's bookings on both, and the transfer list's read
-/// and write among 100,000 players listed in other realms; each pair must stay
-/// within 2x. Also shows what one durable write costs.
+/// and write among 100,000 players listed in other realms, a league's club and player statistics among 100,000 valued
+/// clubs and player league sums, and the leaderboards among 100,000 managers' clubs; each pair must stay within 2x. Also shows what one durable write costs.
 /// </summary>
 internal static class Program
 {
@@ -43,6 +43,13 @@ internal static class Program
     // Taking a player off the list is allowed at any time, so every sample is a write the backend accepts.
     private static readonly string Unlist = "{\"requestType\":\"" + RequestTypes.LogEvent + "\",\"eventKey\":\"setFieldPlayerTransferState\"," +
         "\"fieldPlayerId\":{\"$oid\":\"" + BenchWorld.OwnPlayer + "\"},\"isOnTransferList\":0,\"claimedValue\":0}";
+
+    private static readonly string ClubStatistics = "{\"requestType\":\"" + RequestTypes.LogEvent + "\",\"eventKey\":\"getClubStatisticsByLeagueId\"," +
+        "\"leagueId\":{\"$oid\":\"" + BenchWorld.OwnLeague + "\"}}";
+
+    private static readonly string PlayerStatistics = "{\"requestType\":\"" + RequestTypes.LogEvent + "\",\"eventKey\":\"getFieldPlayerStatisticsByLeagueId\"," +
+        "\"leagueId\":{\"$oid\":\"" + BenchWorld.OwnLeague + "\"},\"listWrapper\":{\"clubIds\":[" +
+        string.Join(",", BenchWorld.LeagueMembers.Select(id => "{\"$oid\":\"" + id + "\"}")) + "]},\"sort\":{\"goalsSum\":-1},\"limit\":50}";
 
     private static int Main(string[] args)
     {
@@ -109,12 +116,18 @@ internal static class Program
             cases.Add(new RequestCase($"getMyUnfinishedMatches, {stored} stored matches of other clubs", world, Unfinished));
             cases.Add(new RequestCase($"getMyFriendlyMatches, {stored} stored matches of other clubs", world, OwnFriendlies));
         }
-        var medians = new BenchRunner(settings).Run(cases);
+        var laterPairs = Pairs(cases, Statistics(), empty, loaded);
+        // The boards read every manager's club per request: a few samples show it without the run taking hours.
+        var slowCases = new List<IBenchCase>();
+        var slowPairs = Pairs(slowCases, Boards(), empty, loaded);
+        var medians = new BenchRunner(settings).Run(cases).Concat(new BenchRunner(FewSamples).Run(slowCases)).ToList();
+        cases.AddRange(slowCases);
+        laterPairs.AddRange(slowPairs.Select(pair => (pair.Empty + cases.Count - slowCases.Count, pair.Loaded + cases.Count - slowCases.Count)));
 
         for (var c = 0; c < cases.Count; c++)
             Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{cases[c].Name}: median {medians[c]:0.000} ms ({1000 / medians[c]:0} a second)"));
         var missed = 0;
-        (int Empty, int Loaded)[] pairs = [(0, 7), (1, 8), (2, 9), (3, 10), (4, 11), (5, 12), (6, 13), (15, 16), (17, 18), (19, 21), (20, 22), (23, 24), (25, 27), (26, 28)];
+        (int Empty, int Loaded)[] pairs = [(0, 7), (1, 8), (2, 9), (3, 10), (4, 11), (5, 12), (6, 13), (15, 16), (17, 18), (19, 21), (20, 22), (23, 24), (25, 27), (26, 28), .. laterPairs];
         foreach (var (emptyCase, loadedCase) in pairs)
         {
             var growth = medians[loadedCase] / medians[emptyCase];
@@ -126,6 +139,38 @@ internal static class Program
         Console.WriteLine(missed == 0 ? "Latency stays flat." : $"{missed} of {pairs.Length} cases grow with the stored data.");
         return missed == 0 ? 0 : 1;
     }
+
+    private static readonly BenchSettings FewSamples = new(1, TimeSpan.Zero, 3, 1);
+
+    // One case per world for each request, checked first; gives the index pairs of the cases added.
+    private static List<(int Empty, int Loaded)> Pairs(List<IBenchCase> cases, IEnumerable<(string Name, string Request, string Member)> requests,
+        BenchWorld empty, BenchWorld loaded)
+    {
+        var pairs = new List<(int Empty, int Loaded)>();
+        foreach (var (name, request, member) in requests)
+        {
+            pairs.Add((cases.Count, cases.Count + 1));
+            foreach (var world in (BenchWorld[])[empty, loaded])
+            {
+                Expect(world, request, member);
+                cases.Add(new RequestCase(string.Format(CultureInfo.InvariantCulture, name, world.StoredRecords), world, request));
+            }
+        }
+        return pairs;
+    }
+
+    private static IEnumerable<(string Name, string Request, string Member)> Statistics() =>
+    [
+        ("getClubStatisticsByLeagueId (18 clubs), {0:N0} stored valued clubs of the realm", ClubStatistics, "\"statistics\":["),
+        ("getFieldPlayerStatisticsByLeagueId (18 clubs, 50 rows), {0:N0} stored player league sums of other leagues", PlayerStatistics, "\"statistics\":["),
+    ];
+
+    // The boards of the own league, realm, country and of all managers.
+    private static IEnumerable<(string Name, string Request, string Member)> Boards() =>
+        ((string[])["league.leagueId." + BenchWorld.OwnLeague, "realm.realmId." + BenchWorld.Realm, "country.country." + BenchWorld.Country, "global"])
+        .Select(shortCode => ($"LeaderboardDataRequest ({shortCode.Split('.')[0]}, 100 entries), {{0:N0}} stored managers' clubs of other leagues",
+            $"{{\"requestType\":\"{RequestTypes.LeaderboardData}\",\"{WireKeys.LeaderboardShortCode}\":\"{shortCode}\",\"{WireKeys.EntryCount}\":100}}",
+            "\"data\":["));
 
     // A case whose request is refused would measure the refusal, not the path.
     private static void Expect(BenchWorld world, string request, string member)

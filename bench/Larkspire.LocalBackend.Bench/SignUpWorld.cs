@@ -20,8 +20,15 @@ internal sealed class SignUpWorld : IDisposable
 {
     private const string Secret = "q0PtsXhbdo6Jz9Vw1Ys4nRk2aGfLc8eMi7UoB3TpZxA";
 
-    // Seasons of a day, so each turn sample moves the clock on by one.
-    private const string OneDayTemplate = """{"lengthDays":1,"transferWindows":[{"fromHour":0,"toHour":6}],"adWindows":[{"fromHour":18,"toHour":20}]}""";
+    // Short seasons, so each turn sample moves the clock on by a few days only.
+    private const string ShortTemplate = """{"lengthDays":9,"transferWindows":[{"fromHour":0,"toHour":6}],"adWindows":[{"fromHour":18,"toHour":20}]}""";
+
+    // A ladder whose matches fit in nine days of three match hours; the shipped one needs longer seasons.
+    private const string ShortLadder = """
+        {"1":{"step":1,"matchSlots":[0,4,8,12,16,20],"competitorsCount":4,"promotions":0,"relegations":1,"minNpcs":0,"previousStep":2},
+        "2":{"step":2,"matchSlots":[1,5,9,13,17,21],"competitorsCount":4,"promotions":1,"relegations":1,"minNpcs":0,"nextStep":1,"previousStep":3},
+        "3":{"step":3,"matchSlots":[0,1,2,3,4,5,6,7,8,9,10,11,12,13,14,15,16,17,18,19,20,21,22,23,24,25],"competitorsCount":14,"promotions":1,"relegations":0,"minNpcs":0,"nextStep":2}}
+        """;
 
     private readonly string folder;
     private readonly ManualBackendClock clock = new(DateTimeOffset.UtcNow.ToUnixTimeMilliseconds());
@@ -31,7 +38,7 @@ internal sealed class SignUpWorld : IDisposable
     {
         StoredPlayers = storedPlayers;
         folder = Path.Combine(Path.GetTempPath(), "larkspire-bench-" + Guid.NewGuid().ToString("N"));
-        var assets = BenchAssets.Create(folder, OneDayTemplate);
+        var assets = BenchAssets.Create(folder, ShortTemplate, ShortLadder);
         var world = new WorldModule(new WorldOptions());
         Host = BackendHost.Start(
             new BackendHostOptions

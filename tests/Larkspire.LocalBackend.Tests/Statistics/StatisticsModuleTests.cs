@@ -74,6 +74,51 @@ public abstract class StatisticsModuleTests(StoreKind kind)
         Assert.Contains(own, rows.Select(row => row.GetData("clubId")!.GetString("$oid")));
     }
 
+    // Clubs valued before, above, level with and below the league's clubs, then a club whose squad shrinks.
+    [SkippableFact]
+    public void TheGlobalRankCountsTheRealmsClubsValuedAboveAndFollowsAChangedValue()
+    {
+        var (backend, client, league, own) = Start();
+        using var _b = backend;
+        var balancing = backend.Host.Content.Configuration.FindProperty(FieldPlayerBalancingModule.ShortCode);
+        using (var transaction = backend.Host.Store.Begin())
+        {
+            var values = league.ClubIds
+                .Select(id => (long)Math.Round(FieldPlayerCollections.OfClub(transaction, id.Oid).Sum(player => MarketValues.Of(balancing, player)!.Value)))
+                .ToList();
+            var realm = transaction.Get(ClubModule.Clubs, own)!.RealmId!;
+            long[] others = [values.Max() + 1, values.Min(), values[0], values[0] - 1, 0, -5, long.MaxValue, 1L << 40, values.Max() * 3];
+            for (var i = 0; i < others.Length; i++)
+            {
+                var id = "eeeeeeeeeeeeeeeeeeeeee" + i.ToString("x2", System.Globalization.CultureInfo.InvariantCulture);
+                transaction.Put(StatisticsModule.ClubValues, id, null, new ClubValueRecord { ClubId = id, RealmId = realm, Value = others[i] });
+            }
+
+            transaction.Put(StatisticsModule.ClubValues, "eeeeeeeeeeeeeeeeeeeeeeff", null,
+                new ClubValueRecord { ClubId = "eeeeeeeeeeeeeeeeeeeeeeff", RealmId = "dddddddddddddddddddddddd", Value = long.MaxValue });
+            transaction.Commit();
+        }
+
+        var before = Script(backend.Event(client, "getClubStatisticsByLeagueId", "\"leagueId\":" + Oid(league.Id.Oid))).GetDataList("statistics")!;
+        using (var transaction = backend.Host.Store.Begin())
+        {
+            var shrinking = FieldPlayerCollections.OfClub(transaction, league.ClubIds[0].Oid).OrderByDescending(player => player.Strength).First();
+            transaction.Delete(FieldPlayerCollections.FieldPlayers, shrinking.Id.Oid);
+            transaction.Commit();
+        }
+
+        foreach (var _ in Enumerable.Range(0, 2))
+        {
+            var rows = Script(backend.Event(client, "getClubStatisticsByLeagueId", "\"leagueId\":" + Oid(league.Id.Oid))).GetDataList("statistics")!;
+            using var transaction = backend.Host.Store.Begin();
+            var realm = transaction.Get(ClubModule.Clubs, own)!.RealmId!;
+            var stored = transaction.FindBy(StatisticsModule.ClubValues, "realm", realm).Select(document => document.Record.Value).ToList();
+            Assert.Equal(league.ClubIds.Count + 9, stored.Count);
+            Assert.True(rows[0].GetLong("clubvalue") < before[0].GetLong("clubvalue"));
+            Assert.All(rows, row => Assert.Equal(1 + stored.Count(value => value > row.GetLong("clubvalue")), row.GetLong("globalRank")));
+        }
+    }
+
     [SkippableFact]
     public void StoredResultsRankTheLeagueAndALeagueOfAnotherRealmIsRefused()
     {

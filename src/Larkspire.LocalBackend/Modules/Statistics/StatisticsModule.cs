@@ -46,6 +46,7 @@ public sealed class StatisticsModule : IBackendModule
     {
         ArgumentNullException.ThrowIfNull(registry);
         registry.Collection(ClubValues);
+        registry.Collection(ClubValueRanks.Nodes);
         registry.Collection(LeagueMatchStatistics.Sums);
         registry.Collection(LeagueMatchStatistics.Counted);
         registry.Event("getClubStatisticsByLeagueId", GetClubStatisticsByLeagueId);
@@ -77,6 +78,7 @@ public sealed class StatisticsModule : IBackendModule
         var season = context.Transaction.Get(LeagueCollections.Seasons, league.SeasonId.Oid);
         var seasonDuration = season is null ? 0 : Math.Max(0, season.EndTime - season.StartTime);
         var ranks = LeagueRanks(context.Transaction, league);
+        var realmRanks = members.FirstOrDefault()?.RealmId is { } realmId ? ClubValueRanks.Open(context.Transaction, realmId) : null;
         var rows = new List<(ClubRecord Club, int Squad, double T22, long Value, long Transfers)>();
         foreach (var club in members)
         {
@@ -84,16 +86,10 @@ public sealed class StatisticsModule : IBackendModule
             var strongest = players.Select(player => player.Strength).OrderByDescending(strength => strength).Take(T22Size).ToList();
             var value = (long)Math.Round(players.Sum(player => MarketValues.Of(balancing, player) ?? 0d));
             rows.Add((club, players.Count, strongest.Count == 0 ? 0d : strongest.Average(), value, TransferBalance(context.Transaction, club)));
-            if (club.RealmId is { } realm)
-            {
-                context.Transaction.Put(ClubValues, club.Id, null,
-                    new ClubValueRecord { ClubId = club.Id, RealmId = realm, Value = value, UpdatedMs = context.NowMs });
-            }
+            realmRanks?.Store(club.Id, value, context.NowMs);
         }
 
-        var realmValues = members.FirstOrDefault()?.RealmId is { } realmId
-            ? context.Transaction.FindBy(ClubValues, "realm", realmId).Select(document => document.Record.Value).ToList()
-            : [];
+        realmRanks?.Save();
         var statistics = rows.Select(row => (BackendData?)new RequestData()
             .AddObject("clubId", Oid(row.Club.Id))
             .AddObject("leagueId", Oid(league.Id.Oid))
@@ -101,7 +97,7 @@ public sealed class StatisticsModule : IBackendModule
             .AddNumber("averageT22", row.T22)
             .AddNumber("clubvalue", row.Value)
             .AddNumber("transferBalance", row.Transfers)
-            .AddNumber("globalRank", 1 + realmValues.Count(other => other > row.Value))
+            .AddNumber("globalRank", 1 + (realmRanks?.CountAbove(row.Value) ?? 0))
             .AddNumber("leagueRank", ranks.GetValueOrDefault(row.Club.Id, members.Count))
             .AddNumber("seasonDuration", seasonDuration));
         context.ScriptData.AddObjectList("statistics", statistics);
