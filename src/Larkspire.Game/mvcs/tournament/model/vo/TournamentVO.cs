@@ -7,4 +7,7 @@ public class TournamentVO : BaseVO
 {
     /// <summary>A finished cup's matches no longer change, so their list may be kept.</summary>
     public bool isFinished;
+
+    /// <summary>Names the cup in the next-match notification keys.</summary>
+    public TournamentType type;
 }
