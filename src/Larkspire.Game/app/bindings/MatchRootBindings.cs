@@ -1,5 +1,7 @@
+using com.quorvane.larkspire.mvcs.common.config;
 using com.quorvane.larkspire.mvcs.common.model.api;
 using com.quorvane.larkspire.mvcs.common.model.impl;
+using com.quorvane.larkspire.mvcs.livematch.controller;
 using com.quorvane.larkspire.mvcs.livematch.model.api;
 using com.quorvane.larkspire.mvcs.livematch.model.impl;
 using com.quorvane.larkspire.mvcs.livematch.model.vo;
@@ -23,5 +25,11 @@ public sealed class MatchRootBindings : RootBindingUnit
     public override void ConcreteServices(RootBindingTable table)
     {
         table.Service<IMatchService, GamesSparksMatchService>();
+    }
+
+    public override void Commands(RootBindingTable table)
+    {
+        table.Commands<MatchCreatedSignal>().To<MatchCreatedCommand>();
+        table.Commands<NotifyMatchStartSignal>().To<NotifyMatchStartCommand>();
     }
 }

@@ -1,0 +1,97 @@
+using com.quorvane.larkspire.mvcs.club.model.api;
+using com.quorvane.larkspire.mvcs.club.model.impl;
+using com.quorvane.larkspire.mvcs.club.model.vo;
+using com.quorvane.larkspire.mvcs.common.config;
+using com.quorvane.larkspire.mvcs.common.model.vo;
+using com.quorvane.larkspire.mvcs.livematch.controller;
+using com.quorvane.larkspire.mvcs.livematch.model.api;
+using com.quorvane.larkspire.mvcs.livematch.model.impl;
+using com.quorvane.larkspire.mvcs.livematch.model.vo;
+using com.quorvane.larkspire.util;
+using Larkspire.Engine;
+using Larkspire.Game.Tests.util;
+using Larkspire.Injection;
+using MatchType = com.quorvane.larkspire.mvcs.livematch.model.MatchType;
+
+namespace Larkspire.Game.Tests.mvcs.livematch;
+
+/// <summary>The match life cycle commands on a pinned game clock, in a small context of their own.</summary>
+[Collection(nameof(GameTimerTests))]
+public sealed class MatchLifeCycleTests : IDisposable
+{
+    private static readonly DateTime Start = new(2026, 3, 1, 12, 0, 0, DateTimeKind.Utc);
+    private const long StartMs = 1_772_366_400_000;
+
+    private readonly HeadlessEngine engine;
+    private readonly InjectionBinder binder = new();
+    private readonly SignalCommandBinder commands;
+    private readonly ClubModel clubs = new();
+    private readonly MatchModel matches = new();
+    private readonly List<string> trail = [];
+    private readonly ClubVO myClub = new() { id = "6b0000000000000000000001", name = "Larks", updateTimeStamp = 1 };
+    private readonly ClubVO rovers = new() { id = "6b0000000000000000000002", name = "Rovers", updateTimeStamp = 1 };
+
+    public MatchLifeCycleTests()
+    {
+        GameTimer.ResetForTests();
+        engine = new HeadlessEngine(new EngineOptions { DeviceClock = new ManualDeviceClock(Start), LogToConsole = false });
+        binder.Bind<IInjectionBinder>().ToValue(binder);
+        binder.Bind<IClubModel>().ToValue(clubs);
+        binder.Bind<IMatchModel>().ToValue(matches);
+        binder.Bind<MatchCreatedSignal>().ToSingleton();
+        binder.Bind<StartMatchSignal>().ToSingleton();
+        binder.Bind<CalculateForeignMatchSignal>().ToSingleton();
+        binder.Bind<MatchResultAvailableSignal>().ToSingleton();
+        binder.Bind<UnfinishedMatchesUpdatedSignal>().ToSingleton();
+        commands = new SignalCommandBinder { injectionBinder = binder };
+        commands.Bind<MatchCreatedSignal>().To<MatchCreatedCommand>();
+        clubs.MyClub = myClub;
+        binder.GetInstance<StartMatchSignal>().AddListener(match => trail.Add($"start {Elapsed()}s"));
+        binder.GetInstance<CalculateForeignMatchSignal>().AddListener(at => trail.Add($"foreign {Elapsed()}s for {(at - StartMs) / 1000}s"));
+        binder.GetInstance<MatchResultAvailableSignal>().AddListener(match => trail.Add("result"));
+        binder.GetInstance<UnfinishedMatchesUpdatedSignal>().AddListener(list => trail.Add($"unfinished {list.Count}"));
+    }
+
+    public void Dispose()
+    {
+        engine.Dispose();
+        GameTimer.ResetForTests();
+    }
+
+    // A timer fires in the first whole-second frame past its deadline.
+    [Theory]
+    [InlineData(false, "unfinished 1,start 31s,foreign 41s for 40s")]
+    [InlineData(true, "result")]
+    public void ACreatedMatchIsStoredAndAnOpenOneStartsAndNudgesTheForeignLoop(bool finished, string expected)
+    {
+        var match = Match(1, MatchType.friendly, myClub, rovers, StartMs + 30_000);
+        match.isFinished = finished;
+
+        binder.GetInstance<MatchCreatedSignal>().Dispatch(match);
+        Frames(60);
+
+        Assert.Equal(expected, string.Join(",", trail));
+        Assert.Same(match, matches.GetById(match.id));
+    }
+
+    private void Frames(int seconds)
+    {
+        for (var second = 1; second <= seconds; second++)
+        {
+            engine.Clock.Advance(TimeSpan.FromSeconds(1));
+            engine.Step(0f);
+        }
+    }
+
+    private long Elapsed() => (GameTimer.Now - StartMs) / 1000;
+
+    private static MatchVO Match(int number, MatchType type, ClubVO home, ClubVO guest, long startTime) => new()
+    {
+        id = ObjectId.FromString($"6d{number:x22}"),
+        type = type,
+        clubHome = home,
+        clubGuest = guest,
+        startTime = startTime,
+        updateTimeStamp = 1,
+    };
+}
