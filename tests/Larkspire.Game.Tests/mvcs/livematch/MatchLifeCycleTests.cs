@@ -7,7 +7,14 @@ using com.quorvane.larkspire.mvcs.livematch.controller;
 using com.quorvane.larkspire.mvcs.livematch.model.api;
 using com.quorvane.larkspire.mvcs.livematch.model.impl;
 using com.quorvane.larkspire.mvcs.livematch.model.vo;
+using com.quorvane.larkspire.mvcs.analytics.service.api;
+using com.quorvane.larkspire.mvcs.match.service.api;
+using com.quorvane.larkspire.mvcs.player.model.api;
+using com.quorvane.larkspire.mvcs.player.model.impl;
+using com.quorvane.larkspire.mvcs.player.model.vo;
 using com.quorvane.larkspire.util;
+using Larkspire.Game.Tests.backend.session;
+using Larkspire.Game.Tests.mvcs.match;
 using Larkspire.Engine;
 using Larkspire.Game.Tests.util;
 using Larkspire.Injection;
@@ -28,6 +35,9 @@ public sealed class MatchLifeCycleTests : IDisposable
     private readonly ClubModel clubs = new();
     private readonly MatchModel matches = new();
     private readonly List<string> trail = [];
+    private readonly CancellingMatchService matchService = new();
+    private readonly PlayerModel players = new();
+    private readonly RecordingAnalytics analytics = new();
     private readonly ClubVO myClub = new() { id = "6b0000000000000000000001", name = "Larks", updateTimeStamp = 1 };
     private readonly ClubVO rovers = new() { id = "6b0000000000000000000002", name = "Rovers", updateTimeStamp = 1 };
 
@@ -43,8 +53,14 @@ public sealed class MatchLifeCycleTests : IDisposable
         binder.Bind<CalculateForeignMatchSignal>().ToSingleton();
         binder.Bind<MatchResultAvailableSignal>().ToSingleton();
         binder.Bind<UnfinishedMatchesUpdatedSignal>().ToSingleton();
+        binder.Bind<CancelRunSignal>().ToSingleton();
+        binder.Bind<IMatchService>().ToValue(matchService);
+        binder.Bind<IPlayerModel>().ToValue(players);
+        binder.Bind<IAnalyticsService>().ToValue(analytics);
         commands = new SignalCommandBinder { injectionBinder = binder };
         commands.Bind<MatchCreatedSignal>().To<MatchCreatedCommand>();
+        commands.Bind<CancelRunSignal>().To<CancelMatchCommand>();
+        players.MyPlayer = new PlayerVO { id = "6c0000000000000000000001", lastFriendlyMatch = 1 };
         clubs.MyClub = myClub;
         binder.GetInstance<StartMatchSignal>().AddListener(match => trail.Add($"start {Elapsed()}s"));
         binder.GetInstance<CalculateForeignMatchSignal>().AddListener(at => trail.Add($"foreign {Elapsed()}s for {(at - StartMs) / 1000}s"));
@@ -74,6 +90,28 @@ public sealed class MatchLifeCycleTests : IDisposable
         Assert.Same(match, matches.GetById(match.id));
     }
 
+    [Theory]
+    [InlineData(false, "unfinished 0", 0, null)]
+    [InlineData(true, "unfinished 0,unfinished 1,start 31s", 1, 1L)]
+    public void ACancelledFriendlyLeavesAtOnceAndComesBackWithItsStartTimerWhenTheBackendRefuses(bool refused, string expected, int held,
+        long? lastFriendlyMatch)
+    {
+        var match = Match(1, MatchType.friendly, myClub, rovers, StartMs + 30_000);
+        matches.Add(match);
+        GameTimer.AddTimer(match.startTime, binder.GetInstance<StartMatchSignal>().Dispatch, match);
+        matchService.Refuses = refused;
+
+        using var log = new LogCapture();
+        binder.GetInstance<CancelRunSignal>().Dispatch(match);
+        Frames(60);
+
+        Assert.Equal(expected, string.Join(",", trail));
+        Assert.Equal(held, matches.GetUnfinishedMatches(myClub).Count);
+        Assert.Equal(lastFriendlyMatch, players.MyPlayer!.lastFriendlyMatch);
+        Assert.Equal(refused, log.At(GameLogLevel.Error).Any(line => line.StartsWith("Cannot cancel match", StringComparison.Ordinal)));
+        Assert.Equal(refused ? [] : ["friendlymatch:aborted"], analytics.DesignValues.Select(value => value.Name));
+    }
+
     private void Frames(int seconds)
     {
         for (var second = 1; second <= seconds; second++)
@@ -84,6 +122,26 @@ public sealed class MatchLifeCycleTests : IDisposable
     }
 
     private long Elapsed() => (GameTimer.Now - StartMs) / 1000;
+
+    public sealed class CancelRunSignal : Signal<MatchVO>
+    {
+    }
+
+    private sealed class CancellingMatchService : UnusedMatchService
+    {
+        public bool Refuses { get; set; }
+
+        public override void CancelMatch(MatchVO match, Action successCallback, Action<IReadOnlyDictionary<string, object?>> errorCallback)
+        {
+            if (Refuses)
+            {
+                errorCallback(new Dictionary<string, object?> { ["matchId"] = "MATCH_STARTED" });
+                return;
+            }
+
+            successCallback();
+        }
+    }
 
     private static MatchVO Match(int number, MatchType type, ClubVO home, ClubVO guest, long startTime) => new()
     {
