@@ -1,0 +1,20 @@
+using com.quorvane.larkspire.mvcs.livematch.model.vo;
+
+namespace com.quorvane.larkspire.mvcs.matchCalculation.service.api;
+
+/// <summary>Loads match snapshots, calculates matches on the device and uploads their results.</summary>
+public interface IMatchCalculationService
+{
+    void LoadMatchSnapShot(MatchVO match, Action<MatchSnapshotVO?> callback, Action<IReadOnlyDictionary<string, object?>>? errorCallback);
+
+    /// <summary>A match the backend hands this device to calculate, if any, and the delay until the next ask.</summary>
+    void LoadMatchSnapShotToCalculate(Action<MatchSnapshotVO?, long> callback, Action<IReadOnlyDictionary<string, object?>>? errorCallback);
+
+    void CalculateMatch(MatchSnapshotVO match, Action<MatchVO> callback, Action<IReadOnlyDictionary<string, object?>>? errorCallback);
+
+    /// <summary>Uploads the result; the flag tells whether the backend took it.</summary>
+    void FinishMatch(MatchSnapshotVO snapshot, Action<MatchVO, bool> callback, Action<IReadOnlyDictionary<string, object?>>? errorCallback);
+
+    /// <summary>True while a result of the match was sent or refused to send and no reply has arrived.</summary>
+    bool IsUploadPending(MatchVO match);
+}
