@@ -274,6 +274,17 @@ public sealed class RootWiringTests : IDisposable
     }
 
     [Fact]
+    public void TheRootRunsTheMatchLifeCycleCommands()
+    {
+        var login = BackendRun();
+        Assert.Equal([typeof(com.quorvane.larkspire.mvcs.livematch.controller.MatchCreatedCommand)],
+            login.commandBinder.GetBinding<com.quorvane.larkspire.mvcs.common.config.MatchCreatedSignal>()!.Value);
+        Assert.Equal([typeof(com.quorvane.larkspire.mvcs.livematch.controller.NotifyMatchStartCommand)],
+            login.commandBinder.GetBinding<com.quorvane.larkspire.mvcs.common.config.NotifyMatchStartSignal>()!.Value);
+        Assert.NotNull(login.injectionBinder.GetInstance<com.quorvane.larkspire.mvcs.common.config.AllMatchesUpdatedSignal>());
+    }
+
+    [Fact]
     public void TheLogoutSignalOfEitherRunRunsTheLogoutCommand()
     {
         Assert.Equal([typeof(LogoutCommand)], BackendRun().commandBinder.GetBinding<LogoutSignal>()!.Value);
