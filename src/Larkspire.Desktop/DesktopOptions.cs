@@ -7,7 +7,7 @@ namespace Larkspire.Desktop;
 public sealed record DesktopOptions
 {
     public const string Usage =
-        "usage: Larkspire.Desktop [--headless] [--frames N] [--screenshot FILE] [--data-dir DIR] [--cache-dir DIR] [--scene NAME] [--home-page NAME] [--menu NAME] [--backend-assets DIR] [--developer] [--backend URL]";
+        "usage: Larkspire.Desktop [--headless] [--frames N] [--screenshot FILE] [--data-dir DIR] [--cache-dir DIR] [--scene NAME] [--home-page NAME] [--menu NAME] [--club-setup-steps N] [--claim-dialog] [--culture NAME] [--backend-assets DIR] [--developer] [--backend URL]";
 
     public bool Headless { get; init; }
 
@@ -28,6 +28,15 @@ public sealed record DesktopOptions
     /// <summary>A screen of "Prefabs/Menus/" to open over the home screen once it shows (for screenshots); null opens none.</summary>
     public string? Menu { get; init; }
 
+    /// <summary>How many steps of the club setup wizard to confirm once it shows (for screenshots); 0 confirms none.</summary>
+    public int ClubSetupSteps { get; init; }
+
+    /// <summary>Whether the squad screen, once it shows, opens the claim dialog of the own strongest player (for screenshots).</summary>
+    public bool ClaimDialog { get; init; }
+
+    /// <summary>The culture of this run's texts and numbers (for screenshots); null keeps the system's.</summary>
+    public string? Culture { get; init; }
+
     /// <summary>A named demo scene to show instead of the first scene; null shows the first scene.</summary>
     public string? Scene { get; init; }
 
@@ -44,13 +53,20 @@ public sealed record DesktopOptions
                 continue;
             }
 
+            if (arg == "--claim-dialog")
+            {
+                options = options with { ClaimDialog = true };
+                continue;
+            }
+
             // The backend's options (and the folder after "--backend-assets") are read by its launch options.
             if (arg == BackendLaunchOptions.DeveloperOption || arg.StartsWith(BackendLaunchOptions.AssetsOption + "=", StringComparison.Ordinal))
             {
                 continue;
             }
 
-            if (arg is not ("--frames" or "--screenshot" or "--data-dir" or "--cache-dir" or "--scene" or "--home-page" or "--menu" or BackendLaunchOptions.AssetsOption
+            if (arg is not ("--frames" or "--screenshot" or "--data-dir" or "--cache-dir" or "--scene" or "--home-page" or "--menu"
+                or "--club-setup-steps" or "--culture" or BackendLaunchOptions.AssetsOption
                 or BackendLaunchOptions.BackendOption))
             {
                 error = $"unknown option: {arg}";
@@ -89,6 +105,24 @@ public sealed record DesktopOptions
                     break;
                 case "--menu":
                     options = options with { Menu = value };
+                    break;
+                case "--club-setup-steps" when int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out var steps) && steps <= Desktop.ClubSetupSteps.Count:
+                    options = options with { ClubSetupSteps = steps };
+                    break;
+                case "--club-setup-steps":
+                    error = $"--club-setup-steps needs a whole number from 0 to {Desktop.ClubSetupSteps.Count}, not '{value}'";
+                    return false;
+                case "--culture":
+                    try
+                    {
+                        options = options with { Culture = CultureInfo.GetCultureInfo(value, predefinedOnly: true).Name };
+                    }
+                    catch (CultureNotFoundException)
+                    {
+                        error = $"--culture names no known culture: '{value}'";
+                        return false;
+                    }
+
                     break;
                 case BackendLaunchOptions.BackendOption:
                     try

@@ -1,3 +1,4 @@
+using System.Globalization;
 using com.quorvane.larkspire.app;
 using com.quorvane.larkspire.mvcs.common.view.ui;
 using com.quorvane.larkspire.mvcs.login;
@@ -45,10 +46,16 @@ public sealed class GameHost : IDisposable
         if (options.Scene is not null && options.Scene is not (UiDemoScene.SceneName or DialogDemoScene.SceneName or NavigationDemoScene.SceneName or AvatarsScene.SceneName or ListDemoScene.SceneName or TableDemoScene.SceneName or LeagueTableDemoScene.SceneName or PeripheryDemoScene.SceneName
             or FriendlyDemoScene.SceneName or HeaderDemoScene.SceneName or OverlayDemoScene.SceneName or PreviewDemoScene.SceneName
             or TrainingDemoScene.SceneName or TrainingDemoScene.RunningSceneName
-            or NotificationsDemoScene.SceneName))
+            or NotificationsDemoScene.SceneName or LeaderboardDemoScene.SceneName))
         {
-            Console.Error.WriteLine($"unknown scene: {options.Scene} (known: {UiDemoScene.SceneName}, {DialogDemoScene.SceneName}, {NavigationDemoScene.SceneName}, {AvatarsScene.SceneName}, {ListDemoScene.SceneName}, {TableDemoScene.SceneName}, {LeagueTableDemoScene.SceneName}, {PeripheryDemoScene.SceneName}, {FriendlyDemoScene.SceneName}, {HeaderDemoScene.SceneName}, {OverlayDemoScene.SceneName}, {PreviewDemoScene.SceneName}, {TrainingDemoScene.SceneName}, {TrainingDemoScene.RunningSceneName}, {NotificationsDemoScene.SceneName})");
+            Console.Error.WriteLine($"unknown scene: {options.Scene} (known: {UiDemoScene.SceneName}, {DialogDemoScene.SceneName}, {NavigationDemoScene.SceneName}, {AvatarsScene.SceneName}, {ListDemoScene.SceneName}, {TableDemoScene.SceneName}, {LeagueTableDemoScene.SceneName}, {PeripheryDemoScene.SceneName}, {FriendlyDemoScene.SceneName}, {HeaderDemoScene.SceneName}, {OverlayDemoScene.SceneName}, {PreviewDemoScene.SceneName}, {TrainingDemoScene.SceneName}, {TrainingDemoScene.RunningSceneName}, {NotificationsDemoScene.SceneName}, {LeaderboardDemoScene.SceneName})");
             return 2;
+        }
+
+        if (options.Culture is { } culture)
+        {
+            CultureInfo.DefaultThreadCurrentCulture = CultureInfo.DefaultThreadCurrentUICulture = CultureInfo.GetCultureInfo(culture);
+            CultureInfo.CurrentCulture = CultureInfo.CurrentUICulture = CultureInfo.GetCultureInfo(culture);
         }
 
         GameHost game;
@@ -93,6 +100,10 @@ public sealed class GameHost : IDisposable
             {
                 LeagueTableDemoScene.Build(game.Engine, screenshot);
             }
+            else if (options.Scene == LeaderboardDemoScene.SceneName)
+            {
+                LeaderboardDemoScene.Build(game.Engine, screenshot);
+            }
             else if (options.Scene == PeripheryDemoScene.SceneName)
             {
                 PeripheryDemoScene.Build(game.Engine, screenshot);
@@ -129,11 +140,15 @@ public sealed class GameHost : IDisposable
             var frames = 0;
             var homePage = options.HomePage is { } page ? new HomePageOpener(page) : null;
             var menu = options.Menu is { } menuName ? new MenuOpener(menuName) : null;
+            var clubSetup = options.ClubSetupSteps > 0 ? new ClubSetupStepOpener(options.ClubSetupSteps) : null;
+            var claim = options.ClaimDialog ? new ClaimDialogOpener() : null;
             while (!game.Engine.HasQuit)
             {
                 frames++;
                 homePage?.Step();
                 menu?.Step();
+                clubSetup?.Step();
+                claim?.Step();
                 if (frames == options.Frames)
                 {
                     game.Engine.Quit();

@@ -31,6 +31,22 @@ public class DesktopOptionsTests
     }
 
     [Theory]
+    [InlineData("--club-setup-steps", "4", null)]
+    [InlineData("--club-setup-steps", "5", "--club-setup-steps needs a whole number from 0 to 4, not '5'")]
+    [InlineData("--club-setup-steps", "-1", "--club-setup-steps needs a whole number from 0 to 4, not '-1'")]
+    [InlineData("--culture", "de-DE", null)]
+    [InlineData("--culture", "xx-nowhere", "--culture names no known culture: 'xx-nowhere'")]
+    public void TheScreenshotOptionsTakeAStepCountAndAKnownCulture(string option, string value, string? error)
+    {
+        Assert.Equal(error is null, DesktopOptions.TryParse([option, value], out var options, out var message));
+        Assert.Equal(error ?? string.Empty, message);
+        if (error is null)
+        {
+            Assert.Equal(option == "--culture" ? new DesktopOptions { Culture = value } : new DesktopOptions { ClubSetupSteps = 4 }, options);
+        }
+    }
+
+    [Theory]
     [InlineData("http://127.0.0.1:5400", "ws://127.0.0.1:5400/backend")]
     [InlineData("ws://localhost:5400/backend", "ws://localhost:5400/backend")]
     [InlineData("https://game.example:443", "wss://game.example/backend")]

@@ -14,7 +14,23 @@ public static class StableHash
     public static int Of(string? text)
     {
         var hash = OffsetBasis;
-        foreach (var b in Encoding.UTF8.GetBytes(text ?? string.Empty))
+        text ??= string.Empty;
+        // ASCII texts (ids, most names) are their own UTF-8 bytes: hashed without allocating.
+        foreach (var c in text)
+        {
+            if (c >= 0x80)
+            {
+                return OfBytes(text);
+            }
+            hash = unchecked((hash ^ c) * Prime);
+        }
+        return unchecked((int)hash);
+    }
+
+    private static int OfBytes(string text)
+    {
+        var hash = OffsetBasis;
+        foreach (var b in Encoding.UTF8.GetBytes(text))
         {
             hash = unchecked((hash ^ b) * Prime);
         }

@@ -4,6 +4,7 @@ using Larkspire.LocalBackend.Modules.Clubs;
 using Larkspire.LocalBackend.Modules.FieldPlayerBalancing;
 using Larkspire.LocalBackend.Modules.SquadDynamics;
 using Larkspire.LocalBackend.Modules.FieldPlayers;
+using Larkspire.LocalBackend.Modules.Leaderboards;
 using Larkspire.LocalBackend.Modules.Leagues;
 using Larkspire.LocalBackend.Modules.Lineups;
 using Larkspire.LocalBackend.Modules.ManagerActions;
@@ -74,6 +75,7 @@ public static class FeatureModules
             new LineupsModule(clubs),
             new TacticSettingsModule(clubs),
             new MatchCalculationModule(clubs, matches),
+            new LeaderboardsModule(worldModule),
         ];
     }
 }

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Diagnostics;
 using com.quorvane.larkspire.mvcs.common.controller;
 using com.quorvane.larkspire.mvcs.customizeClub;
@@ -16,6 +17,7 @@ namespace Larkspire.Desktop.Tests.Login;
 /// A fresh guest account in a real window: the account is made by a headless start that stops at the setup wizard,
 /// the windowed start that follows restores it and shows the wizard's first step over the login's real-time stadium,
 /// tinted in the centred tile's colour; once the wizard was completed, a further windowed start shows it no more.
+/// Runs that confirm the first steps from the command line show each step's card as its reference picture.
 /// </summary>
 [Collection(LoginRunCollection.Name)]
 public sealed class ClubSetupWindowTests : IDisposable
@@ -33,13 +35,7 @@ public sealed class ClubSetupWindowTests : IDisposable
     [XvfbFact]
     public void ANewGuestSeesTheWizardOverTheStadiumInTheFirstTilesColourAndASecondStartDoesNot()
     {
-        Headless(game =>
-        {
-            RunUntil(game, () => Context.firstContext is LoginContext && game.Analytics.Records.Any(r =>
-                r.Backend == GameAnalyticsStandIn.Backend && r.Call == "AddDesignEvent" && Equals(r.Arg("eventName"), "login:step:connected")));
-            ((LoginContext)Context.firstContext!).injectionBinder.GetInstance<RequestGuestLoginSignal>().Dispatch();
-            RunUntil(game, () => ClubSetupWizard.Open is not null);
-        });
+        MakeAGuestUpToTheWizard();
 
         Xvfb.RunGame("--frames", "450", "--screenshot", folder["setup.png"], "--data-dir", folder["data"], "--cache-dir", folder["cache"]);
         var (width, height, colours) = Picture.Read(folder["setup.png"]);
@@ -66,6 +62,54 @@ public sealed class ClubSetupWindowTests : IDisposable
         Assert.NotEqual(Rgb(UiPalette.Surface), Picture.PixelAt(folder["again.png"], CardEdge.X, CardEdge.Y));
     }
 
+    [XvfbFact]
+    public void EachStepOfTheWizardMatchesItsReferenceAndAfterTheLastTheLoginGoesOnToTheGameScene()
+    {
+        MakeAGuestUpToTheWizard();
+
+        for (var confirmed = 0; confirmed <= ClubSetupSteps.Count; confirmed++)
+        {
+            Xvfb.RunGame("--frames", "360", "--club-setup-steps", confirmed.ToString(CultureInfo.InvariantCulture), "--culture", "en-GB",
+                "--screenshot", folder[$"step{confirmed}.png"], "--data-dir", folder["data"], "--cache-dir", folder["cache"]);
+            if (confirmed < ClubSetupSteps.Count)
+            {
+                // The card is opaque, so the turning stadium behind it never shows through: each step's card is the same picture.
+                var card = Crop(folder[$"step{confirmed}.png"], folder[$"card{confirmed}.png"], Card);
+                var reference = Path.Combine(AppContext.BaseDirectory, "reference", $"club-setup-step{confirmed + 1}.png");
+                Assert.InRange(Picture.LargestChannelDifference(card, reference), 0, Tolerance);
+            }
+            else
+            {
+                // The wizard is gone and the game scene shows its first screen for a new manager, the club creation
+                // screen with its confirm button.
+                Assert.NotEqual(Rgb(UiPalette.Surface), Picture.PixelAt(folder[$"step{confirmed}.png"], CardEdge.X, CardEdge.Y));
+                Assert.Equal(Rgb(UiPalette.Primary), Picture.PixelAt(folder[$"step{confirmed}.png"], 840, 560));
+            }
+        }
+    }
+
+    // Software GL may round a shade differently from the machine that made the references.
+    private const int Tolerance = 6;
+
+    // The wizard's card at two thirds of the reference layout, less its rounded corners.
+    private static readonly (int X, int Y, int Width, int Height) Card = (240, 395, 800, 290);
+
+    private static string Crop(string picture, string path, (int X, int Y, int Width, int Height) area)
+    {
+        var image = Raylib_cs.Raylib.LoadImage(picture);
+        try
+        {
+            var part = Raylib_cs.Raylib.ImageFromImage(image, new Raylib_cs.Rectangle(area.X, area.Y, area.Width, area.Height));
+            Raylib_cs.Raylib.ExportImage(part, path);
+            Raylib_cs.Raylib.UnloadImage(part);
+            return path;
+        }
+        finally
+        {
+            Raylib_cs.Raylib.UnloadImage(image);
+        }
+    }
+
     private static readonly (int X, int Y) CardEdge = (330, 500);
 
     private static readonly IEqualityComparer<(int, int, int)> Near = EqualityComparer<(int, int, int)>.Create(
@@ -73,6 +117,15 @@ public sealed class ClubSetupWindowTests : IDisposable
 
     private static (int, int, int) Rgb(Color colour) =>
         ((int)MathF.Round(colour.R * 255), (int)MathF.Round(colour.G * 255), (int)MathF.Round(colour.B * 255));
+
+    // A fresh guest account, made by a headless start that stops once the wizard shows.
+    private void MakeAGuestUpToTheWizard() => Headless(game =>
+    {
+        RunUntil(game, () => Context.firstContext is LoginContext && game.Analytics.Records.Any(r =>
+            r.Backend == GameAnalyticsStandIn.Backend && r.Call == "AddDesignEvent" && Equals(r.Arg("eventName"), "login:step:connected")));
+        ((LoginContext)Context.firstContext!).injectionBinder.GetInstance<RequestGuestLoginSignal>().Dispatch();
+        RunUntil(game, () => ClubSetupWizard.Open is not null);
+    });
 
     // A start of the game in this process, on the test's folders, that quits once the steps are done.
     private void Headless(Action<GameHost> steps)

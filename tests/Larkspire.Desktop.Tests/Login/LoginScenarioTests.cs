@@ -1,5 +1,8 @@
 using System.Diagnostics;
 using com.quorvane.larkspire.mvcs.budget.view;
+using com.quorvane.larkspire.mvcs.budget.config;
+using com.quorvane.larkspire.mvcs.budget.model.api;
+using com.quorvane.larkspire.mvcs.budget.model.vo;
 using com.quorvane.larkspire.mvcs.common.service.impl.gamesparks;
 using com.quorvane.larkspire.mvcs.club.controller;
 using com.quorvane.larkspire.mvcs.club.model.api;
@@ -48,6 +51,7 @@ using Larkspire.LocalBackend.Execution;
 using Larkspire.LocalBackend.Hosting;
 using Larkspire.LocalBackend.Modules.Accounts;
 using Larkspire.LocalBackend.Modules.Clubs;
+using Larkspire.LocalBackend.Modules.FieldPlayers;
 using Larkspire.LocalBackend.Modules.Leagues;
 using Larkspire.LocalBackend.Modules.World;
 using Larkspire.Platform.Analytics;
@@ -648,12 +652,18 @@ public sealed class LoginScenarioTests : IDisposable
         RunUntil(game, () => ReferenceEquals(profile.Data, released), "the released player's profile");
         var budget = me.currency1;
         var price = (long)released.salary * released.contractRemainingDuration / 2;
+        BudgetVO? pushed = null;
+        binder.GetInstance<BudgetUpdatedSignal>().AddListener(update => pushed = update);
         UiMessages.SendClick(profile.releaseButton!.SceneObject);
         RunUntil(game, () => EngineObject.FindObjectOfType<AbstractUIDecision>() is not null, "the release question");
         EngineObject.FindObjectOfType<AbstractUIDecision>()!.confirmCallback!();
-        RunUntil(game, () => !squad.fieldPlayers!.Contains(released) && me.currency1 != budget, "the release");
+        RunUntil(game, () => !squad.fieldPlayers!.Contains(released) && me.currency1 != budget && pushed is not null, "the release and its budget push");
         Assert.Null(released.club);
         Assert.Equal(budget - price, me.currency1);
+        // The season's budget on the device follows the release: its cost is booked as a transfer cost, and its sum is the balance.
+        Assert.Equal(price, pushed!.costs.transferCosts);
+        Assert.Equal(me.currency1, pushed.Sum);
+        Assert.Same(pushed, binder.GetInstance<IBudgetModel>().GetById(pushed.id!));
 
         binder.GetInstance<SelectFieldPlayerSignal>().Dispatch(listed);
         RunUntil(game, () => ReferenceEquals(profile.Data, listed), "the listed player's profile");
@@ -792,6 +802,76 @@ public sealed class LoginScenarioTests : IDisposable
         ((int)MathF.Round(colour.R * 255), (int)MathF.Round(colour.G * 255), (int)MathF.Round(colour.B * 255));
 
     /// <summary>A guest login on the test's folder whose club and manager then get their names from the backend, as a finished registration leaves them.</summary>
+    [XvfbFact]
+    public void InTheWindowTheSquadScreenShowsTheClaimDialogOfTheStrongestPlayer()
+    {
+        NameTheClubOfANewGuest();
+        ContextRun.Reset();
+
+        Xvfb.RunGame("--frames", "600", "--menu", "SquadContext", "--claim-dialog", "--culture", "en-GB", "--screenshot", folder["claim.png"], "--data-dir", folder["data"], "--cache-dir", folder["cache"]);
+
+        // The dialog over the dimmed squad screen: its card, the OK button, and the slider at its middle (the market
+        // value), filled from the left to the knob and empty after it.
+        var claim = folder["claim.png"];
+        Assert.True(Picture.Read(claim).Colours > 30);
+        Assert.Equal(Rgb(UiPalette.Surface), Picture.PixelAt(claim, 340, 280));
+        Assert.Equal(Rgb(UiPalette.Primary), Picture.PixelAt(claim, 860, 530));
+        Assert.Equal(Rgb(UiPalette.Primary), Picture.PixelAt(claim, 400, 370));
+        Assert.NotEqual(Rgb(UiPalette.Primary), Picture.PixelAt(claim, 800, 370));
+        Assert.NotEqual(Picture.PixelAt(claim, 600, 370), Picture.PixelAt(claim, 640, 370));
+    }
+
+    [XvfbFact]
+    public void InTheWindowTheInjuriesScreenShowsThreePlayersInjuredForSixTwelveAndEightyHours()
+    {
+        NameTheClubOfANewGuest();
+        InjureThreePlayers(6, 12, 80);
+        ContextRun.Reset();
+
+        Xvfb.RunGame("--frames", "520", "--menu", "InjuriesContext", "--culture", "en-GB", "--screenshot", folder["injuries.png"], "--data-dir", folder["data"], "--cache-dir", folder["cache"]);
+
+        // 6 h and 12 h are short term, 80 h long term: two rows in the first list, none in the middle one, one in
+        // the last; three injured fill a third of the bar.
+        var injuries = folder["injuries.png"];
+        Assert.Equal(Rgb(UiPalette.SurfaceRaised), Picture.PixelAt(injuries, 300, 276));
+        Assert.Equal(Rgb(UiPalette.SurfaceRaised), Picture.PixelAt(injuries, 300, 340));
+        Assert.Equal(Rgb(UiPalette.Surface), Picture.PixelAt(injuries, 300, 404));
+        Assert.Equal(Rgb(UiPalette.Surface), Picture.PixelAt(injuries, 640, 276));
+        Assert.Equal(Rgb(UiPalette.SurfaceRaised), Picture.PixelAt(injuries, 1100, 276));
+        Assert.Equal(Rgb(UiPalette.Surface), Picture.PixelAt(injuries, 1100, 340));
+        Assert.Equal(Picture.PixelAt(injuries, 250, 82), Picture.PixelAt(injuries, 500, 82));
+        Assert.NotEqual(Picture.PixelAt(injuries, 500, 82), Picture.PixelAt(injuries, 515, 82));
+        Assert.Equal(Picture.PixelAt(injuries, 515, 82), Picture.PixelAt(injuries, 1030, 82));
+    }
+
+    // The backend's fixture: three of the own club's seeded players, injured from now on for the given hours.
+    private void InjureThreePlayers(params int[] hours)
+    {
+        ContextRun.Reset();
+        using var game = Start(executorMode: ExecutorMode.Inline);
+        RunUntilLoginContext(game);
+        RunUntil(game, () => HomeScreen() is not null, "the home screen");
+        var squad = EngineObject.FindObjectOfType<GameBootstrap>()!.Context!.injectionBinder.GetInstance<ISquadModel>();
+        RunUntil(game, () => squad.MySquad?.fieldPlayers?.Count >= hours.Length, "the own squad");
+        var ids = squad.MySquad!.fieldPlayers!.Take(hours.Length).Select(player => player.id!.ToString()!).ToList();
+        var host = game.Backend.Host;
+        using (var transaction = host.Store.Begin())
+        {
+            var now = host.Clock.NowMs;
+            for (var i = 0; i < hours.Length; i++)
+            {
+                var document = transaction.GetDocument(FieldPlayerCollections.FieldPlayers, ids[i])!;
+                var duration = hours[i] * 3_600_000L;
+                document.Record.Injury = new FieldPlayerInjuryRecord(now + duration, duration);
+                transaction.Put(FieldPlayerCollections.FieldPlayers, ids[i], document.Owner, document.Record);
+            }
+
+            transaction.Commit();
+        }
+
+        Stop(game);
+    }
+
     internal void NameTheClubOfANewGuest()
     {
         using var game = Start();

@@ -1,7 +1,6 @@
 using System.Runtime.CompilerServices;
 using com.quorvane.larkspire.mvcs.config.customizeClub;
 using com.quorvane.larkspire.mvcs.customizeClub;
-using com.quorvane.larkspire.mvcs.customizeClub.view;
 using Larkspire.Engine;
 using Larkspire.Injection;
 
@@ -21,7 +20,7 @@ internal static class ClubSetupWizard
         EngineObject.FindObjectsOfType<CustomizeClubView>().FirstOrDefault(wizard => !Done.TryGetValue(wizard, out _));
 
     /// <returns>Whether the wizard was open and finished by this call.</returns>
-    public static bool CompleteIfOpen(string clubName = "Harbour FC", string managerName = "Ann Lee", int tile = 1)
+    public static bool CompleteIfOpen(string clubName = ClubSetupSteps.ClubName, string managerName = ClubSetupSteps.ManagerName, int tile = ClubSetupSteps.Tile)
     {
         if (Open is not { Mediator: not null, RegisteredContext: { } context } wizard)
         {
@@ -32,7 +31,7 @@ internal static class ClubSetupWizard
         while (!Done.TryGetValue(wizard, out _))
         {
             var step = wizard.GetComponentsInChildren<View>().FirstOrDefault(view => view != wizard && !Done.TryGetValue(view, out _));
-            if (step is not { Mediator: not null } || !Confirm(step, clubName, managerName, tile))
+            if (step is not { Mediator: not null } || !ClubSetupSteps.Confirm(step, clubName, managerName, tile))
             {
                 return false;
             }
@@ -41,37 +40,5 @@ internal static class ClubSetupWizard
         }
 
         return true;
-    }
-
-    private static bool Confirm(View step, string clubName, string managerName, int tile)
-    {
-        switch (step)
-        {
-            case SetupClubColorStepView colours:
-                var child = colours.centerOnChild!.Transform.GetChild(tile);
-                colours.centerOnChild.CenterOn(child);
-                if (colours._centeredObject != child.SceneObject)
-                {
-                    colours.OnCenter(child.SceneObject);
-                }
-
-                colours.Validate();
-                return true;
-            case SetupPlayerNameStepView player:
-                player.SetText(managerName);
-                player.Validate();
-                return true;
-            case SetupClubNameStepView club:
-                club.SetText(clubName);
-                club.Validate();
-                return true;
-            case SetupDsgvoView consent:
-                consent.ageConfirmationCheckbox!.Set(true, true);
-                consent.privacyPolicyAcceptedCheckbox!.Set(true, true);
-                consent.Validate();
-                return true;
-            default:
-                return false;
-        }
     }
 }

@@ -141,7 +141,13 @@ public sealed class RootWiringTests : IDisposable
         { typeof(ILocalizationService), "bound", "bound" },
         { typeof(INotificationService), "bound", "bound" },
         { typeof(IAchievementsService), Pending, "unbound" },
-        { typeof(com.quorvane.larkspire.mvcs.match.service.api.IMatchService), "bound", Pending },
+        { typeof(com.quorvane.larkspire.mvcs.match.service.api.IMatchService), "bound", "bound" },
+        { typeof(com.quorvane.larkspire.mvcs.tactic.model.api.ITacticSettingsInstanceModel), "bound", "bound" },
+        { typeof(com.quorvane.larkspire.mvcs.game.service.api.ILineupService), "bound", "bound" },
+        { typeof(com.quorvane.larkspire.mvcs.tactic.service.api.ITacticService), "bound", "bound" },
+        { typeof(com.quorvane.larkspire.mvcs.livematch.service.api.IMatchSequenceService), "bound", "bound" },
+        // The calculation service has no offline form: an offline run calculates nothing the backend hands out.
+        { typeof(com.quorvane.larkspire.mvcs.matchCalculation.service.api.IMatchCalculationService), "bound", "unbound" },
         { typeof(com.quorvane.larkspire.mvcs.leaderboard.model.api.ILeaderBoardModel), "bound", "bound" },
 
         // What the platform gives every feature: the run's client and downloads in a backend run, the dialogs, the
@@ -282,6 +288,13 @@ public sealed class RootWiringTests : IDisposable
         Assert.Equal([typeof(com.quorvane.larkspire.mvcs.livematch.controller.NotifyMatchStartCommand)],
             login.commandBinder.GetBinding<com.quorvane.larkspire.mvcs.common.config.NotifyMatchStartSignal>()!.Value);
         Assert.NotNull(login.injectionBinder.GetInstance<com.quorvane.larkspire.mvcs.common.config.AllMatchesUpdatedSignal>());
+        string[] loads = ["LoadLiveMatchSequencesCommand", "LoadTacticSettingsCommand", "LoadFormationsCommand", "LoadTeamSkillsCommand"];
+        Assert.Equal([.. loads, "CalculateMatchCommand"],
+            login.commandBinder.GetBinding<com.quorvane.larkspire.mvcs.common.config.StartMatchSignal>()!.Value.Select(type => ((Type)type).Name));
+        Assert.Equal([.. loads, "CalculateForeignMatchCommand"],
+            login.commandBinder.GetBinding<com.quorvane.larkspire.mvcs.common.config.CalculateForeignMatchSignal>()!.Value.Select(type => ((Type)type).Name));
+        Assert.Equal([typeof(com.quorvane.larkspire.mvcs.livematch.controller.FinishMatchCommand)],
+            login.commandBinder.GetBinding<com.quorvane.larkspire.mvcs.common.config.FinishMatchSignal>()!.Value);
     }
 
     [Fact]

@@ -18,5 +18,7 @@ public class StableHashTests
     {
         Assert.Equal(StableHash.Of(""), StableHash.Of(null));
         Assert.NotEqual(StableHash.Of("Müller"), StableHash.Of("Muller"));
+        // "ü" is hashed as its two UTF-8 bytes, as FNV-1a over the encoded text does.
+        Assert.Equal(unchecked((int)0x119dd44au), StableHash.Of("\u00fc"));
     }
 }

@@ -7,6 +7,7 @@ using Larkspire.LocalBackend.Jobs;
 using Larkspire.LocalBackend.Modules;
 using Larkspire.LocalBackend.Modules.Clubs;
 using Larkspire.LocalBackend.Modules.Leagues;
+using Larkspire.LocalBackend.Modules.Matches;
 using Larkspire.LocalBackend.Modules.Sponsoring;
 using Larkspire.LocalBackend.Modules.World;
 using Larkspire.LocalBackend.Tests.Accounts;
@@ -42,7 +43,9 @@ public abstract class SponsoringModuleTests : IDisposable
              "final": {"loca_key": "sponsor_final", "trigger": "onEnd", "duration": 259200000, "currency1": 400000, "currency2": 0},
              "daily": {"loca_key": "sponsor_daily", "trigger": "daily", "duration": 259200000, "currency1": 1000, "currency2": 0},
              "login": {"loca_key": "sponsor_login", "trigger": "onLogin", "duration": 259200000, "currency1": 2000, "currency2": 1},
-             "league": {"loca_key": "sponsor_league", "trigger": 6, "duration": 34560000000, "currency1": 500000, "currency2": 0}}
+             "league": {"loca_key": "sponsor_league", "trigger": 6, "duration": 34560000000, "currency1": 500000, "currency2": 0},
+             "match": {"loca_key": "sponsor_match", "trigger": 0, "duration": 259200000, "currency1": 3000, "currency2": 0},
+             "win": {"loca_key": "sponsor_win", "trigger": "onWin", "duration": 259200000, "currency1": 5000, "currency2": 0}}
             """);
         var world = new WorldModule(new WorldOptions());
         var clubs = new ClubModule(world);
@@ -60,7 +63,8 @@ public abstract class SponsoringModuleTests : IDisposable
             world,
             clubs,
             new SponsoringModule(clubs),
-            promotions);
+            promotions,
+            new MatchHookProbe());
         client = new TestClient(host);
         client.Send("login", AccountsBackend.DeviceLogin("device-1", AccountsBackend.InstallationSecret));
         other = new TestClient(host);
@@ -183,6 +187,32 @@ public abstract class SponsoringModuleTests : IDisposable
         Assert.DoesNotContain(Bookings(other), booking => booking.Reason == SponsoringModule.LeagueStepReason);
     }
 
+    // The sponsorship, the own and the other side's goals, whether the match kicked off before the contract started,
+    // and how many match payments follow.
+    [SkippableTheory]
+    [InlineData("match", 0, 3, false, 1)]
+    [InlineData("match", 2, 0, true, 0)]
+    [InlineData("win", 2, 1, false, 1)]
+    [InlineData("win", 1, 1, false, 0)]
+    [InlineData("win", 0, 1, false, 0)]
+    [InlineData("cash", 3, 0, false, 0)]
+    public void AnAcceptedResultPaysAPerMatchSponsorAndAPerWinSponsorOfTheWinner(string sponsorship, int own, int opponent, bool startedBefore, int payments)
+    {
+        var clubId = ClubId(client);
+        Assert.Null(Start(client, clubId, sponsorship).ErrorsJson);
+        var kickOff = startedBefore ? TestBackend.StartMs - 1 : TestBackend.StartMs + 60_000;
+        clock.NowMs = kickOff + 6_000_000;
+
+        var reply = client.Event("m" + requests++, MatchHookProbe.EventKey,
+            $"\"guest\":\"{clubId}\",\"home\":\"{ClubId(other)}\",\"goalsHome\":{opponent},\"goalsGuest\":{own},\"startTime\":{kickOff}");
+
+        Assert.Null(reply.ErrorsJson);
+        var paid = Bookings(client).Where(booking => booking.Reason.StartsWith("sponsoring_on", StringComparison.Ordinal)).ToList();
+        Assert.Equal(payments, paid.Count);
+        Assert.All(paid, booking => Assert.Equal(sponsorship == "match" ? 3_000L : 5_000L, booking.Amount));
+        Assert.DoesNotContain(Bookings(other), booking => booking.Reason.StartsWith("sponsoring_on", StringComparison.Ordinal));
+    }
+
     private void RunJobs()
     {
         for (var round = 0; round < 3; round++)
@@ -241,6 +271,29 @@ public abstract class SponsoringModuleTests : IDisposable
                 club.LeagueStep--;
                 context.Transaction.Put(ClubModule.Clubs, club.Id, club.PlayerId, club);
             }
+        });
+    }
+
+    /// <summary>Hands a stored-looking result to the sponsor's match hook, as the match server does for an accepted upload.</summary>
+    private sealed class MatchHookProbe : IBackendModule
+    {
+        public const string EventKey = "testSponsorMatchHook";
+
+        public string Name => "MatchHookProbe";
+
+        public void Register(ModuleRegistry registry) => registry.Event(EventKey, context =>
+        {
+            var match = new MatchRecord
+            {
+                Id = "dddddddddddddddddddddd01",
+                ClubHome = context.Attributes.HexIdText("home"),
+                ClubGuest = context.Attributes.HexIdText("guest"),
+                GoalsHome = (int)context.Attributes.Number("goalsHome"),
+                GoalsGuest = (int)context.Attributes.Number("goalsGuest"),
+                StartTime = context.Attributes.Number("startTime"),
+                IsFinished = true,
+            };
+            SponsoringModule.PayForMatch(context, match, new AcceptedMatchResult(new MatchResultUpload(), new MatchSnapshotRecord()));
         });
     }
 }

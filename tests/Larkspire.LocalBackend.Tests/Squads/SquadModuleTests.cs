@@ -4,9 +4,11 @@ using Larkspire.LocalBackend.Clock;
 using Larkspire.LocalBackend.Execution;
 using Larkspire.LocalBackend.Hosting;
 using Larkspire.LocalBackend.Modules.Accounts;
+using Larkspire.LocalBackend.Modules.Budget;
 using Larkspire.LocalBackend.Modules.Clubs;
 using Larkspire.LocalBackend.Modules.FieldPlayerBalancing;
 using Larkspire.LocalBackend.Modules.FieldPlayers;
+using Larkspire.LocalBackend.Modules.Leagues;
 using Larkspire.LocalBackend.Modules.Matches;
 using Larkspire.LocalBackend.Modules.Squads;
 using Larkspire.LocalBackend.Modules.Trainings;
@@ -55,6 +57,8 @@ public abstract class SquadModuleTests : IDisposable
             new FieldPlayersModule(),
             new MatchesModule(clubs),
             new TrainingsModule(clubs),
+            new SeasonsModule(world),
+            new BudgetModule(),
             new SquadModule(),
             new SquadFixtureModule());
         client = new TestClient(host);
@@ -107,6 +111,18 @@ public abstract class SquadModuleTests : IDisposable
         var removed = Assert.Single(client.Sink.Pushes, push => push.Code == SquadModule.RemovedFromClub);
         Assert.Contains(player, removed.Text, StringComparison.Ordinal);
         Assert.Equal(cost > 0, client.Sink.Pushes.Any(push => push.Code == "playerUpdated"));
+        // A charged release is a budget booking: the client gets the season's budget with the cost in its category.
+        var budgetPushes = client.Sink.Pushes.Where(push => push.Code == BudgetModule.BudgetUpdated).ToList();
+        Assert.Equal(cost > 0 ? 1 : 0, budgetPushes.Count);
+        if (cost > 0)
+        {
+            var pushed = budgetPushes[0].Data;
+            Assert.Equal(cost, pushed.GetData("costs")!.GetLong(SquadModule.Category));
+            Assert.Equal(budget - cost.Value, BudgetModule.Revenues.Sum(name => pushed.GetData("revenues")!.GetLong(name) ?? 0)
+                - BudgetModule.Costs.Sum(name => pushed.GetData("costs")!.GetLong(name) ?? 0));
+        }
+
+        Assert.DoesNotContain(other.Sink.Pushes, push => push.Code == BudgetModule.BudgetUpdated);
     }
 
     [SkippableFact]

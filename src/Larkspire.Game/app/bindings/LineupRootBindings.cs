@@ -5,7 +5,15 @@ using com.quorvane.larkspire.mvcs.common.model.impl;
 using com.quorvane.larkspire.mvcs.game.model.api;
 using com.quorvane.larkspire.mvcs.game.model.impl;
 using com.quorvane.larkspire.mvcs.lineup.config;
+using com.quorvane.larkspire.mvcs.game.service.api;
+using com.quorvane.larkspire.mvcs.game.service.impl.GameSparks;
+using com.quorvane.larkspire.mvcs.game.service.impl.mock;
 using com.quorvane.larkspire.mvcs.lineup.model.vo;
+using com.quorvane.larkspire.mvcs.tactic.model.api;
+using com.quorvane.larkspire.mvcs.tactic.model.impl;
+using com.quorvane.larkspire.mvcs.tactic.service.api;
+using com.quorvane.larkspire.mvcs.tactic.service.impl.gamesparks;
+using com.quorvane.larkspire.mvcs.tactic.service.impl.mock;
 
 namespace com.quorvane.larkspire.app.bindings;
 
@@ -20,10 +28,25 @@ public sealed class LineupRootBindings : RootBindingUnit
         table.Model<IClubPreparationConfigurationModel, ClubPreparationConfigurationModel>();
         table.Model<IModel<TeamSkillVO>, BaseModel<TeamSkillVO>>();
         table.Model<ILineupModel, LineupModel>();
+        table.Model<ITacticSettingsInstanceModel, TacticSettingsInstanceModel>();
     }
 
     public override void Signals(RootBindingTable table)
     {
         table.Signal<LineupUpdatedSignal>();
+        table.Signal<TacticSettingsUpdatedSignal>();
+        table.Signal<TeamSkillsUpdatedSignal>();
+    }
+
+    public override void MockServices(RootBindingTable table)
+    {
+        table.Service<ILineupService, MockLineupService>();
+        table.Service<ITacticService, MockTacticService>();
+    }
+
+    public override void ConcreteServices(RootBindingTable table)
+    {
+        table.Service<ILineupService, GameSparksLineupService>();
+        table.Service<ITacticService, GamesparksTacticService>();
     }
 }

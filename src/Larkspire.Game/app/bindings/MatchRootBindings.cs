@@ -1,14 +1,21 @@
 using com.quorvane.larkspire.mvcs.common.config;
 using com.quorvane.larkspire.mvcs.common.model.api;
 using com.quorvane.larkspire.mvcs.common.model.impl;
+using com.quorvane.larkspire.mvcs.lineup.controller;
 using com.quorvane.larkspire.mvcs.livematch.controller;
 using com.quorvane.larkspire.mvcs.livematch.model.api;
 using com.quorvane.larkspire.mvcs.livematch.model.impl;
 using com.quorvane.larkspire.mvcs.livematch.model.vo;
+using com.quorvane.larkspire.mvcs.livematch.service.api;
+using com.quorvane.larkspire.mvcs.livematch.service.impl.gamesparks;
+using com.quorvane.larkspire.mvcs.livematch.service.mock;
 using com.quorvane.larkspire.mvcs.match.service.api;
 using com.quorvane.larkspire.mvcs.match.service.impl.gamesparks;
 using com.quorvane.larkspire.mvcs.matchCalculation.model.api;
 using com.quorvane.larkspire.mvcs.matchCalculation.model.impl;
+using com.quorvane.larkspire.mvcs.matchCalculation.service.api;
+using com.quorvane.larkspire.mvcs.matchCalculation.service.impl;
+using com.quorvane.larkspire.mvcs.tactic.controller;
 
 namespace com.quorvane.larkspire.app.bindings;
 
@@ -22,13 +29,36 @@ public sealed class MatchRootBindings : RootBindingUnit
         table.Model<IMatchCalculationModel, TimelineMatchCalculationModel>();
     }
 
+    public override void MockServices(RootBindingTable table)
+    {
+        table.Service<IMatchSequenceService, MockMatchDetailService>();
+        table.Service<IMatchService, MockMatchService>();
+    }
+
     public override void ConcreteServices(RootBindingTable table)
     {
         table.Service<IMatchService, GamesSparksMatchService>();
+        table.Service<IMatchSequenceService, GameSparksMatchSequenceService>();
+
+        // Bound itself until the tutorial's wrapper lands.
+        table.Service<IMatchCalculationService, MatchCalculationService>();
     }
 
     public override void Commands(RootBindingTable table)
     {
+        table.Commands<StartMatchSignal>().InSequence()
+            .To<LoadLiveMatchSequencesCommand>()
+            .To<LoadTacticSettingsCommand>()
+            .To<LoadFormationsCommand>()
+            .To<LoadTeamSkillsCommand>()
+            .To<CalculateMatchCommand>();
+        table.Commands<CalculateForeignMatchSignal>().InSequence()
+            .To<LoadLiveMatchSequencesCommand>()
+            .To<LoadTacticSettingsCommand>()
+            .To<LoadFormationsCommand>()
+            .To<LoadTeamSkillsCommand>()
+            .To<CalculateForeignMatchCommand>();
+        table.Commands<FinishMatchSignal>().To<FinishMatchCommand>();
         table.Commands<MatchCreatedSignal>().To<MatchCreatedCommand>();
         table.Commands<NotifyMatchStartSignal>().To<NotifyMatchStartCommand>();
     }

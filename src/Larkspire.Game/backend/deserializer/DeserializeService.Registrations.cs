@@ -26,10 +26,14 @@ using com.quorvane.larkspire.mvcs.game.model.vo;
 using com.quorvane.larkspire.mvcs.inbox.model.api;
 using com.quorvane.larkspire.mvcs.inbox.model.vo;
 using com.quorvane.larkspire.mvcs.inventory.model.vo;
+using com.quorvane.larkspire.mvcs.leaderboard.model.api;
+using com.quorvane.larkspire.mvcs.leaderboard.model.vo;
+using com.quorvane.larkspire.mvcs.leaderboard.service.impl.gamesparks.deserializer;
 using com.quorvane.larkspire.mvcs.league.model.api;
 using com.quorvane.larkspire.mvcs.league.model.vo;
 using com.quorvane.larkspire.mvcs.league.service.impl.gamesparks.deserializer;
 using com.quorvane.larkspire.mvcs.lineup.model.vo;
+using com.quorvane.larkspire.mvcs.lineup.service.impl.GameSparks.deserializer;
 using com.quorvane.larkspire.mvcs.livematch.model.api;
 using com.quorvane.larkspire.mvcs.livematch.model.vo;
 using com.quorvane.larkspire.mvcs.loan.model.api;
@@ -56,7 +60,9 @@ using com.quorvane.larkspire.mvcs.sponsoring.model.api;
 using com.quorvane.larkspire.mvcs.sponsoring.model.vo;
 using com.quorvane.larkspire.mvcs.sponsoring.service.gs.deserializer;
 using com.quorvane.larkspire.mvcs.staff.model.api;
+using com.quorvane.larkspire.mvcs.tactic.model.api;
 using com.quorvane.larkspire.mvcs.tactic.service.impl.gamesparks.deserializer;
+using com.quorvane.larkspire.mvcs.livematch.service.ge.deserializer;
 using com.quorvane.larkspire.mvcs.taskExecution.model.vo;
 using com.quorvane.larkspire.mvcs.taskExecution.service.impl.gamesparks.deserializer;
 using com.quorvane.larkspire.mvcs.tournament.model.api;
@@ -144,6 +150,13 @@ public partial class DeserializeService
         Register<List<FieldPlayerNameVO>>(CreateFieldPlayerNameListDeserializer);
         Register<FieldPlayerStatisticListEntryVO>(CreateFieldPlayerStatisticListElementDeserializer);
         Register<List<FieldPlayerStatisticListEntryVO>>(CreateFieldPlayerStatisticListDeserializer);
+        Register<List<FormationVO>>(CreateFormationListDeserializer);
+        Register<List<TeamSkillVO>>(CreateTeamSkillDeserializer);
+        Register<List<TacticSettingVO>>(CreateTacticSettingsDeserializer);
+        Register<LiveMatchSubstitutionVO>(CreateSubstitutionDeserializer);
+        Register<LeaderBoardVO>(CreateLeaderBoardDeserializer);
+        Register<LeaderBoardEntryVO>(CreateLeaderBoardEntryDeserializer);
+        Register<LeaderBoardMappingConfigurationVO>(CreateLeaderBoardMappingConfigurationDeserializer);
     }
 
     private object CreateClubStatisticDeserializer() => new ClubStatisticDeserializer(injectionBinder.GetInstance<IClubStatisticModel>(),
@@ -161,7 +174,21 @@ public partial class DeserializeService
 
     private object CreateFieldPlayerStatisticListDeserializer() => GetListDeserializer<BackendData, FieldPlayerStatisticListEntryVO>(false);
 
+    private object CreateLeaderBoardDeserializer() => new LeaderBoardDeserializer(injectionBinder.GetInstance<ILeaderBoardModel>());
+
+    private object CreateLeaderBoardEntryDeserializer() => new LeaderBoardDeserializer(injectionBinder.GetInstance<ILeaderBoardModel>());
+
+    private object CreateLeaderBoardMappingConfigurationDeserializer() => new LeaderBoardMappingConfigurationDeserializer();
+
     private object createObjectIdDeserializer() => new ObjectIdDeserializer();
+
+    private object CreateFormationListDeserializer() => new FormationListDeserializer();
+
+    private object CreateTeamSkillDeserializer() => new TeamSkillDeserializer(injectionBinder.GetInstance<IModel<TeamSkillVO>>());
+
+    private object CreateTacticSettingsDeserializer() => new TacticSettingsDeserializer(injectionBinder.GetInstance<IModel<TacticSettingVO>>());
+
+    private object CreateSubstitutionDeserializer() => new SubstitutionDeserializer(injectionBinder.GetInstance<IMatchModel>());
 
     private object CreateSquadDynamicDeserializer() =>
         new SquadDynamicDeserializer(injectionBinder.GetInstance<ISquadDynamicModel>());
@@ -194,7 +221,8 @@ public partial class DeserializeService
         injectionBinder.GetInstance<IModel<TeamSkillVO>>());
 
     private object CreateTacticSettingInstanceDeserializer() => new TacticSettingsInstanceDeserializer(injectionBinder.GetInstance<IClubModel>(),
-        injectionBinder.GetInstance<IMatchModel>(), injectionBinder.GetInstance<IModel<TacticSettingVO>>());
+        injectionBinder.GetInstance<IMatchModel>(), injectionBinder.GetInstance<IModel<TacticSettingVO>>(),
+        injectionBinder.GetInstance<ITacticSettingsInstanceModel>());
 
     private object CreateMatchDetailDeserializer() => new MatchDetailDeserializer(injectionBinder.GetInstance<IMatchModel>(),
         Require<BackendData, TacticSettingsInstanceVO>(), Require<BackendData, ClubPreparationInstanceVO>(), Require<BackendData, SquadDynamicVO>(),

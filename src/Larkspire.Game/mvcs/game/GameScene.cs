@@ -3,6 +3,7 @@ using com.quorvane.larkspire.mvcs.fans.view;
 using com.quorvane.larkspire.mvcs.game.view;
 using com.quorvane.larkspire.mvcs.home.view;
 using com.quorvane.larkspire.mvcs.home.view.ui;
+using com.quorvane.larkspire.mvcs.leaderboard.view;
 using com.quorvane.larkspire.mvcs.building.view;
 using com.quorvane.larkspire.mvcs.injuries.view;
 using com.quorvane.larkspire.mvcs.league.view;
@@ -86,6 +87,7 @@ public static class GameScene
         BudgetHistoryTemplate.Register(style);
         FanTemplate.Register(style);
         SponsoringTemplate.Register(style);
+        LeaderboardTemplate.Register(style);
         SponsorLogoTextures.Register();
         LeagueTemplates.Register();
         var link = new SceneObject(FirstMenuLinkName);

@@ -160,4 +160,9 @@ public sealed class FieldPlayerRecord
     [JsonPropertyName("claimedMarketValue")]
     [JsonIgnore(Condition = JsonIgnoreCondition.WhenWritingNull)]
     public long? ClaimedMarketValue { get; set; }
+
+    /// <summary>The running or last injury; none until the player is first injured.</summary>
+    [JsonPropertyName("injury")]
+    [JsonIgnore(Condition = JsonIgnoreCondition.WhenWritingNull)]
+    public FieldPlayerInjuryRecord? Injury { get; set; }
 }

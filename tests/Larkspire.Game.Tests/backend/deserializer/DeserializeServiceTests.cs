@@ -81,7 +81,12 @@ public sealed class DeserializeServiceTests
              typeof(com.quorvane.larkspire.mvcs.sponsoring.model.vo.SponsoringInstanceVO),
              typeof(com.quorvane.larkspire.mvcs.clubStatistic.model.vo.ClubStatisticVO), typeof(List<com.quorvane.larkspire.mvcs.clubStatistic.model.vo.ClubStatisticVO>),
              typeof(com.quorvane.larkspire.mvcs.fieldPlayerStatistic.model.FieldPlayerNameVO), typeof(List<com.quorvane.larkspire.mvcs.fieldPlayerStatistic.model.FieldPlayerNameVO>),
-             typeof(com.quorvane.larkspire.mvcs.fieldPlayerStatistic.model.FieldPlayerStatisticListEntryVO), typeof(List<com.quorvane.larkspire.mvcs.fieldPlayerStatistic.model.FieldPlayerStatisticListEntryVO>)],
+             typeof(com.quorvane.larkspire.mvcs.fieldPlayerStatistic.model.FieldPlayerStatisticListEntryVO), typeof(List<com.quorvane.larkspire.mvcs.fieldPlayerStatistic.model.FieldPlayerStatisticListEntryVO>),
+             typeof(List<com.quorvane.larkspire.mvcs.lineup.model.vo.FormationVO>), typeof(List<com.quorvane.larkspire.mvcs.lineup.model.vo.TeamSkillVO>),
+             typeof(List<com.quorvane.larkspire.mvcs.lineup.model.vo.TacticSettingVO>), typeof(com.quorvane.larkspire.mvcs.livematch.model.vo.LiveMatchSubstitutionVO),
+             typeof(com.quorvane.larkspire.mvcs.leaderboard.model.vo.LeaderBoardVO),
+             typeof(com.quorvane.larkspire.mvcs.leaderboard.model.vo.LeaderBoardEntryVO),
+             typeof(com.quorvane.larkspire.mvcs.leaderboard.model.vo.LeaderBoardMappingConfigurationVO)],
             rows.Select(row => row.key));
         Assert.Equal(
             ["createObjectIdDeserializer", "createObjectIdListDeserializer", "CreatePlayerDeserializer", "CreatePlayerOfferHistoryDeserializer",
@@ -103,7 +108,10 @@ public sealed class DeserializeServiceTests
              "CreateManagerActionPropertyDeserializer", "CreateManagerActionPropertyArrayDeserializer", "CreateListSponsorshipDeserializer",
              "CreateSponsoringInstanceDeserializer", "CreateClubStatisticDeserializer", "CreateClubStatisticListDeserializer",
              "CreateFieldPlayerNameDeserializer", "CreateFieldPlayerNameListDeserializer", "CreateFieldPlayerStatisticListElementDeserializer",
-             "CreateFieldPlayerStatisticListDeserializer"],
+             "CreateFieldPlayerStatisticListDeserializer", "CreateFormationListDeserializer", "CreateTeamSkillDeserializer",
+             "CreateTacticSettingsDeserializer", "CreateSubstitutionDeserializer",
+             "CreateLeaderBoardDeserializer", "CreateLeaderBoardEntryDeserializer",
+             "CreateLeaderBoardMappingConfigurationDeserializer"],
             rows.Select(row => row.factory.Method.Name));
     }
 

@@ -1,4 +1,6 @@
 using com.quorvane.larkspire.app;
+using com.quorvane.larkspire.mvcs.bet.model.vo;
+using com.quorvane.larkspire.mvcs.building.model.vo;
 using com.quorvane.larkspire.mvcs.analytics.service.api;
 using com.quorvane.larkspire.mvcs.club.model.api;
 using com.quorvane.larkspire.mvcs.club.model.impl;
@@ -307,5 +309,11 @@ public sealed class MatchCalculationCommandsTests : IDisposable
             pending.Remove(match);
             callback(match, answer == "set");
         }
+
+        public void ApplySubstitution(LiveMatchSubstitutionVO substitution, Action<LiveMatchSubstitutionVO>? callback,
+            Action<IReadOnlyDictionary<string, object?>>? errorCallback) => throw new NotSupportedException();
+
+        public MatchRewardVO CalculateMatchRewards(MatchVO match, ClubVO club, BetVO? bet, List<BuildingInstanceVO>? buildingInstances,
+            MatchPropertiesVO? matchCalculationProperties) => throw new NotSupportedException();
     }
 }

@@ -1,4 +1,6 @@
+using com.quorvane.larkspire.mvcs.analytics.view;
 using com.quorvane.larkspire.mvcs.budget.view;
+using com.quorvane.larkspire.mvcs.club.view;
 using com.quorvane.larkspire.mvcs.building.config;
 using com.quorvane.larkspire.mvcs.building.controller;
 using com.quorvane.larkspire.mvcs.dailyGift.config;
@@ -10,6 +12,7 @@ using com.quorvane.larkspire.mvcs.game.view;
 using com.quorvane.larkspire.mvcs.home.view;
 using com.quorvane.larkspire.mvcs.homeNotifications.view;
 using com.quorvane.larkspire.mvcs.home.view.ui.renderer;
+using com.quorvane.larkspire.mvcs.leaderboard.view;
 using com.quorvane.larkspire.mvcs.lineup.controller;
 using com.quorvane.larkspire.mvcs.livematch.controller;
 using com.quorvane.larkspire.mvcs.matchPreparation.config;
@@ -46,6 +49,10 @@ public static class HomeBindingTables
         new(12, typeof(SquadDynamicPreviewView), b => b.Bind<SquadDynamicPreviewView>().To<SquadDynamicPreviewMediator>()),
         new(13, typeof(FieldPlayerTrainingPreviewView), b => b.Bind<FieldPlayerTrainingPreviewView>().To<FieldPlayerTrainingPreviewMediator>()),
         new(15, typeof(SponsoringPreviewView), b => b.Bind<SponsoringPreviewView>().To<SponsoringPreviewMediator>()),
+        new(16, typeof(LeaderBoardView), b => b.Bind<LeaderBoardView>().To<LeaderBoardMediator>()),
+        new(19, typeof(LeaderBoardNpcView), b => b.Bind<LeaderBoardNpcView>().To<LeaderBoardNpcMediator>()),
+        new(23, typeof(GameAnalyticsRankingView), b => b.Bind<GameAnalyticsRankingView>().To<GameAnalyticsRankingMediator>()),
+        new(24, typeof(ClubBusinessCardLinkView), b => b.Bind<ClubBusinessCardLinkView>().To<ClubBusinessCardLinkMediator>().ToAbstraction<IMenuLinkView>()),
         new(27, typeof(FanView), b => b.Bind<FanView>().To<FanMediator>()),
         new(31, typeof(CityView), b => b.Bind<CityView>().To<CityMediator>()),
         new(33, typeof(StadiumView), b => b.Bind<StadiumView>().To<StadiumMediator>()),
@@ -66,15 +73,11 @@ public static class HomeBindingTables
         (9, "NextMatchLiveMatchSwitchView", "NextMatchMediator", "IMatchView"),
         (10, "LiveMatchLinkView", "LiveMatchLinkMediator", "IMatchView"),
         (14, "EmployeePreviewView", "EmployeePreviewMediator", ""),
-        (16, "LeaderBoardView", "LeaderBoardMediator", ""),
         (17, "FacebookConnectView", "FacebookConnectMediator", ""),
         (18, "RumorsNewsView", "RumorsNewsMediator", ""),
-        (19, "LeaderBoardNpcView", "LeaderBoardNpcMediator", ""),
         (20, "FacebookInviteFriendsView", "FacebookInviteFriendsMeditaor", ""),
         (21, "TrophyView", "TrophyMediator", ""),
         (22, "TournamentPreviewView", "TournamentPreviewMediator", ""),
-        (23, "GameAnalyticsRankingView", "GameAnalyticsRankingMediator", ""),
-        (24, "ClubBusinessCardLinkView", "ClubBusinessCardLinkMediator", "IMenuLinkView"),
         (25, "IngameNewsListView", "IngameNewsListMediator", ""),
         (26, "YouthAcademyPreviewView", "YouthAcademyPreviewMediator", ""),
         (28, "LeagueStepView", "LeagueStepMediator", ""),

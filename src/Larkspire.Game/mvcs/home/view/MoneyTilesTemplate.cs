@@ -2,6 +2,7 @@ using System.Numerics;
 using com.quorvane.larkspire.mvcs.budget.view;
 using com.quorvane.larkspire.mvcs.fans.view;
 using com.quorvane.larkspire.mvcs.game.view;
+using com.quorvane.larkspire.mvcs.leaderboard.view;
 using com.quorvane.larkspire.mvcs.sponsoring.view;
 using com.quorvane.larkspire.ui;
 using com.quorvane.larkspire.util.ngui;
@@ -19,6 +20,7 @@ public static class MoneyTilesTemplate
     public const string BudgetTileName = "BudgetTile";
     public const string SponsoringTileName = "SponsoringTile";
     public const string FansLinkName = "FansLink";
+    public const string RankingLinkName = "RankingLink";
     public const string HistoryLinkName = "HistoryLink";
     public const string InvestorButtonName = "Investors";
     public const int LineHeight = 27;
@@ -51,6 +53,9 @@ public static class MoneyTilesTemplate
         var fansSlot = page.Transform.Find(HomeTemplate.SlotName(1, 2))!.SceneObject;
         MoneyScreenParts.Caption(fansSlot, "Title", "fans_title", UiTypeScale.H2, new Vector3(0, 120, 0), width - 48);
         MoneyScreenParts.Link(fansSlot, atlas, FansLinkName, "fans_link", FanTemplate.Path, new Vector3(0, -40, 0), width - 96, 88);
+        var rankingSlot = page.Transform.Find(HomeTemplate.SlotName(1, 1))!.SceneObject;
+        MoneyScreenParts.Caption(rankingSlot, "Title", "screen_ranking_title", UiTypeScale.H2, new Vector3(0, 120, 0), width - 48);
+        MoneyScreenParts.Link(rankingSlot, atlas, RankingLinkName, "screen_ranking_link", LeaderboardTemplate.Path, new Vector3(0, -40, 0), width - 96, 88);
     }
 
     private static void Budget(SceneObject page, UiAtlas atlas, Vector3 centre, int width, int height)

@@ -42,6 +42,8 @@ public class ObjectIdTests
         Assert.NotEqual(lower, upper);
         Assert.True(lower == ObjectId.FromString("abc"));
         Assert.Equal(lower!.GetHashCode(), ObjectId.FromString("abc")!.GetHashCode());
+        // The same on every run: the text's stable hash, never the platform's per-process one.
+        Assert.Equal(unchecked((int)0x1a47e90bu), lower.GetHashCode());
         Assert.True(none == (ObjectId?)null);
         Assert.True(lower != none);
         Assert.False(lower.Equals((object)"abc"));

@@ -24,4 +24,7 @@ public class BuildingInstanceVO : BaseVO
 
     /// <summary>Kept on the device only: the finish notification of the running upgrade is scheduled.</summary>
     public bool isNotificationScheduled;
+
+    /// <summary>What the current level adds to a home match's ticket reward.</summary>
+    public int ticketRevenue => building?.properties?.ticketRevenue ?? 0;
 }

@@ -69,7 +69,8 @@ public sealed class ObjectId : IEquatable<ObjectId>
 
     public override bool Equals(object? obj) => obj is ObjectId other && Equals(other);
 
-    public override int GetHashCode() => oid.GetHashCode(StringComparison.Ordinal);
+    // The same for equal ids on every run, since seeds (a computer club's kit) are drawn from it.
+    public override int GetHashCode() => StableHash.Of(oid);
 
     public override string ToString() => oid;
 }

@@ -258,6 +258,8 @@ public abstract class UIList<T> : UIBaseList<T>, IUIList
         }
     }
 
+    private bool _resettingPosition;
+
     /// <summary>The window update: recycles the rows outside the panel's window and fills the rows inside it.</summary>
     public void OnScroll(UiPanel? scrolledPanel)
     {
@@ -272,9 +274,19 @@ public abstract class UIList<T> : UIBaseList<T>, IUIList
         var n = _data.Count;
         var height = (int)Math.Floor(scrolledPanel?.Height ?? c * n);
         var half = height / 2;
-        if (c * n < height)
+        // The reset moves the panel, which calls this again; the nested call must not reset once more, or a list
+        // window that does not start at the panel's top never settles and recurses for ever.
+        if (c * n < height && !_resettingPosition)
         {
-            scrollView?.ResetPosition();
+            _resettingPosition = true;
+            try
+            {
+                scrollView?.ResetPosition();
+            }
+            finally
+            {
+                _resettingPosition = false;
+            }
         }
 
         var clipY = scrolledPanel?.ClipOffset.Y ?? 0f;

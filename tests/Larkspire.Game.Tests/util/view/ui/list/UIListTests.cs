@@ -58,6 +58,30 @@ public class UIListTests
         Assert.Equal(made, list.Made);
     }
 
+    // A short list whose window starts below the panel's top: the reset its scroll asks for moves the panel, which
+    // scrolls the list again, and that nested scroll must not reset again.
+    // A short list half a row below its window's top, in a scaled window as the game's UI root scales it: the reset
+    // that its scroll asks for moves the panel, which scrolls the list again, and that nested scroll must not reset
+    // once more (it did, and never settled).
+    [Theory]
+    [InlineData(0.6667f, 3)]
+    [InlineData(0.6667f, 1)]
+    [InlineData(0.5f, 3)]
+    [InlineData(1.3333f, 2)]
+    public void AShortListWhoseWindowStartsBelowThePanelsTopSettles(float scale, int count)
+    {
+        using var list = new ListFixture(beforeStart: items =>
+        {
+            items.Transform.LocalPosition = new System.Numerics.Vector3(0, ListFixture.PanelHeight / 2f - ListFixture.CellHeight / 2f, 0);
+            items.Transform.Parent!.LocalScale = new System.Numerics.Vector3(scale, scale, 1);
+        });
+
+        list.List.Data = Item.Range(count);
+        list.Frames(3);
+
+        Assert.Equal(Enumerable.Range(0, count), list.Shown);
+    }
+
     [Fact]
     public void TheSpacersGiveTheScrollViewTheExtentOfTheWholeList()
     {

@@ -1,5 +1,6 @@
 using com.quorvane.larkspire.backend;
 using com.quorvane.larkspire.mvcs.livematch.model.vo;
+using com.quorvane.larkspire.mvcs.livematch.service.api;
 using Larkspire.BackendClient;
 
 namespace com.quorvane.larkspire.mvcs.livematch.service.impl.gamesparks;
@@ -8,11 +9,11 @@ namespace com.quorvane.larkspire.mvcs.livematch.service.impl.gamesparks;
 /// Loads the sequence catalogue, the property set "sequences". A catalogue that cannot be read reaches the error
 /// callback: a half-read catalogue would let the calculation choose plays the pitch cannot show.
 /// </summary>
-public class GameSparksMatchSequenceService : GameSparksBaseService
+public class GameSparksMatchSequenceService : GameSparksBaseService, IMatchSequenceService
 {
     public const string SEQUENCES_PROPERTY_SET = "sequences";
 
-    public void LoadAllSequences(Action<List<LiveMatchSequenceVO>> successCallback, Action<IReadOnlyDictionary<string, object?>> errorCallback)
+    public void LoadAllSequences(Action<List<LiveMatchSequenceVO>> successCallback, Action<IReadOnlyDictionary<string, object?>>? errorCallback)
     {
         ArgumentNullException.ThrowIfNull(successCallback);
         LoadPropertySet(SEQUENCES_PROPERTY_SET,

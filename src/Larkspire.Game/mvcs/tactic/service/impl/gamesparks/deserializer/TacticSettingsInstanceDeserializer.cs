@@ -4,22 +4,27 @@ using com.quorvane.larkspire.mvcs.common.service.impl.gamesparks.deserializer;
 using com.quorvane.larkspire.mvcs.common.service.impl.gamesparks;
 using com.quorvane.larkspire.mvcs.lineup.model.vo;
 using com.quorvane.larkspire.mvcs.livematch.model.api;
+using com.quorvane.larkspire.mvcs.tactic.model.api;
 using Larkspire.BackendClient;
 
 namespace com.quorvane.larkspire.mvcs.tactic.service.impl.gamesparks.deserializer;
 
 /// <summary>
 /// Reads the tactic options one club chose for one match: "settings" maps each setting's id to the index of the
-/// chosen option in the catalogue's order. Every read gives a new instance.
+/// chosen option in the catalogue's order. A snapshot's choice is a new instance; any other refills the instance
+/// model's record of its match and club, so every holder sees the same object.
 /// </summary>
 public class TacticSettingsInstanceDeserializer : BaseDeserializer, IDeserializer<BackendData, TacticSettingsInstanceVO>
 {
     private readonly IClubModel clubModel;
     private readonly IMatchModel matchModel;
     private readonly IModel<TacticSettingVO> tacticSettingModel;
+    private readonly ITacticSettingsInstanceModel? instanceModel;
 
-    public TacticSettingsInstanceDeserializer(IClubModel clubModel, IMatchModel matchModel, IModel<TacticSettingVO> tacticSettingModel)
+    public TacticSettingsInstanceDeserializer(IClubModel clubModel, IMatchModel matchModel, IModel<TacticSettingVO> tacticSettingModel,
+        ITacticSettingsInstanceModel? instanceModel = null)
     {
+        this.instanceModel = instanceModel;
         ArgumentNullException.ThrowIfNull(clubModel);
         ArgumentNullException.ThrowIfNull(matchModel);
         ArgumentNullException.ThrowIfNull(tacticSettingModel);
@@ -35,12 +40,14 @@ public class TacticSettingsInstanceDeserializer : BaseDeserializer, IDeserialize
             return null;
         }
 
-        var instance = new TacticSettingsInstanceVO
-        {
-            match = matchModel.GetById(objectIdSerializer.Deserialize(data.GetData("matchId"))),
-            club = clubModel.GetById(objectIdSerializer.Deserialize(data.GetData("clubId"))),
-            isSnapShot = data.GetBoolean("isSnapshot") ?? false,
-        };
+        var matchId = objectIdSerializer.Deserialize(data.GetData("matchId"));
+        var clubId = objectIdSerializer.Deserialize(data.GetData("clubId"));
+        var isSnapshot = data.GetBoolean("isSnapshot") ?? false;
+        var instance = (isSnapshot ? null : instanceModel?.Get(matchId, clubId)) ?? new TacticSettingsInstanceVO();
+        instance.match = matchModel.GetById(matchId);
+        instance.club = clubModel.GetById(clubId);
+        instance.isSnapShot = isSnapshot;
+        instance.settings.Clear();
         if (data.GetData("settings") is not { } settings)
         {
             return instance;

@@ -1,0 +1,47 @@
+using com.quorvane.larkspire.mvcs.leaderboard.model.vo;
+using com.quorvane.larkspire.mvcs.leaderboard.view;
+using com.quorvane.larkspire.mvcs.leaderboard.view.ui;
+using com.quorvane.larkspire.mvcs.leaderboard.view.ui.renderer;
+using Larkspire.Desktop.Scenes;
+using Larkspire.Desktop.Tests.Support;
+using Larkspire.Engine;
+
+namespace Larkspire.Desktop.Tests;
+
+/// <summary>The leaderboard screen offline, headless and in a window on a virtual display.</summary>
+[Collection("window")]
+public class LeaderboardDemoSceneTests
+{
+    [Fact]
+    public void TheLeagueTabShowsItsTwentyClubsWithTheOwnRowHighlightedAndThePanelItsOpponent()
+    {
+        using var host = new HeadlessEngine(new EngineOptions { WindowWidth = 1280, WindowHeight = 720, LogToConsole = false });
+        var scene = LeaderboardDemoScene.Build(host.Engine, null);
+        host.RunFor(1f);
+
+        var pages = scene.Screen!.GetComponentsInChildren<LeaderBoardView>(true);
+        Assert.Equal(5, pages.Length);
+        var league = Assert.Single(pages, page => page.SceneObject.ActiveSelf);
+        Assert.Equal(LeaderBoardType.LEAGUE, league.GetComponent<LeaderBoardTypeSelector>()!.boardType);
+        var list = league.GetComponentInChildren<UILeaderBoardEntryList>(true)!;
+        var rows = list.ListElements.Select(row => (Entry: list.GetData(row)!, Highlight: row.GetComponent<LeaderBoardEntryHighlightRenderer>()!)).ToList();
+        Assert.Equal(LeaderboardDemoScene.ClubCount, league.Data!.Count);
+        Assert.True(rows.Count > LeaderboardDemoScene.OwnRank, $"{rows.Count} rows shown");
+        var own = Assert.Single(rows, row => row.Highlight.highLight!.ActiveSelf);
+        Assert.Equal(LeaderboardDemoScene.OwnRank, own.Entry.rank);
+        Assert.Equal("Harbour Town", scene.Screen.GetComponentInChildren<LeaderBoardNpcView>(true)!.clubName!.Text);
+    }
+
+    [XvfbFact]
+    public void TheLeagueTabIsDrawnWithTheOwnRowHighlighted()
+    {
+        using var folder = new TempFolder();
+        Xvfb.RunGame("--scene", LeaderboardDemoScene.SceneName, "--frames", "30", "--screenshot", folder["leaderboard.png"], "--data-dir", folder["data"], "--cache-dir", folder["cache"]);
+        var path = folder["leaderboard.png"];
+        var (width, height, colours) = Picture.Read(path);
+
+        Assert.Equal((1280, 720), (width, height));
+        Assert.True(colours > 30, $"only {colours} colours: no text or shapes were drawn");
+        File.Copy(path, Path.Combine(Path.GetTempPath(), "i87-leaderboard.png"), true);
+    }
+}

@@ -1,0 +1,180 @@
+using Larkspire.BackendClient;
+using Larkspire.LocalBackend.Clock;
+using Larkspire.LocalBackend.Execution;
+using Larkspire.LocalBackend.Hosting;
+using Larkspire.LocalBackend.Modules;
+using Larkspire.LocalBackend.Modules.Accounts;
+using Larkspire.LocalBackend.Modules.Buildings;
+using Larkspire.LocalBackend.Modules.Clubs;
+using Larkspire.LocalBackend.Modules.Leaderboards;
+using Larkspire.LocalBackend.Modules.Leagues;
+using Larkspire.LocalBackend.Modules.Matches;
+using Larkspire.LocalBackend.Modules.Tutorial;
+using Larkspire.LocalBackend.Modules.World;
+using Larkspire.LocalBackend.Store;
+using Larkspire.LocalBackend.Tests.Accounts;
+using Larkspire.LocalBackend.Tests.Fixtures;
+
+namespace Larkspire.LocalBackend.Tests.Leaderboards;
+
+/// <summary>The managers' boards scored by the mapping, their checked short codes, and the computer-run opponent.</summary>
+/// <summary>Run on each store by <see cref="LeaderboardsModuleOnSqliteTests"/> and <see cref="LeaderboardsModuleOnPostgresTests"/>.</summary>
+public abstract class LeaderboardsModuleTests : IDisposable
+{
+    private const string LeagueId = "0000000000000000000000b1";
+
+    private readonly TempFolder data = new();
+    private readonly AssetsFixture assets = new();
+    private readonly ManualBackendClock clock = new(TestBackend.StartMs + 3_600_000);
+    private readonly BackendHost host;
+    private readonly TestClient client;
+    private readonly TestClient other;
+    private readonly string me;
+    private readonly string them;
+    private readonly string ownClub;
+    private readonly string theirClub;
+    private int requests;
+
+    protected LeaderboardsModuleTests(StoreKind kind)
+    {
+        foreach (var shortCode in (string[])["season", "seasonTemplate", "League", "game", "buildings", "BuildingSkins", LeaderboardsModule.ShortCode])
+            assets.ShippedProperty(shortCode);
+        var world = new WorldModule(new WorldOptions());
+        var clubs = new ClubModule(world);
+        host = BackendHost.Start(
+            new BackendHostOptions
+            {
+                DataFolder = data.Path,
+                StoreConnection = PostgresServer.DatabaseFor(kind),
+                Log = new ListLog(),
+                Clock = clock,
+                ExecutorMode = ExecutorMode.Inline,
+                AssetsFolder = assets.Root,
+            },
+            new AccountsModule(new AccountsOptions()), world, clubs, new MatchesModule(clubs), new TutorialModule(), new BuildingsModule(),
+            new LeaderboardsModule(world));
+        client = new TestClient(host);
+        client.Send("login", AccountsBackend.DeviceLogin("device-1", AccountsBackend.InstallationSecret));
+        other = new TestClient(host);
+        other.Send("login", AccountsBackend.DeviceLogin("device-2", AccountsBackend.OtherSecret));
+        me = AccountId(client);
+        them = AccountId(other);
+        ownClub = ClubId(client, me);
+        theirClub = ClubId(other, them);
+    }
+
+    public void Dispose()
+    {
+        host.Dispose();
+        assets.Dispose();
+        data.Dispose();
+    }
+
+    [SkippableFact]
+    public void TheGlobalBoardRanksTheManagersClubsByTotalWithTiesByClubId()
+    {
+        var rows = Board(client, "global");
+
+        Assert.Equal(2, rows.Count);
+        Assert.Equal([1L, 2L], rows.Select(row => row.GetLong("rank")!.Value));
+        Assert.Equal(rows[0].GetLong("total"), rows[1].GetLong("total"));
+        Assert.Equal(new[] { ownClub, theirClub }.Order(StringComparer.Ordinal).Select(ClubUser), rows.Select(row => row.GetString("userId")));
+        var row = rows[0];
+        Assert.Equal(row.GetLong("sport") + row.GetLong("squadValue") + row.GetLong("buildings"), row.GetLong("total"));
+        Assert.True(row.GetLong("bestElevenFieldPlayers") > 0);
+        Assert.Equal(3, row.GetString("newLogoData")!.Split(';').Length);
+
+        Write(transaction =>
+        {
+            var club = transaction.Get(ClubModule.Clubs, theirClub)!;
+            club.LeagueStep = 1;
+            transaction.Put(ClubModule.Clubs, theirClub, them, club);
+        });
+        Assert.Equal(them, Board(client, "global")[0].GetString("userId"));
+    }
+
+    [SkippableTheory]
+    [InlineData("global", 101)]
+    [InlineData("global", 0)]
+    [InlineData("country.country.de", 10)]
+    [InlineData("country.country.DEU", 10)]
+    [InlineData("realm.realmId.0000000000000000000000zz", 10)]
+    [InlineData("realm.realmId.0000000000000000000000c1", 10)]
+    [InlineData("league.leagueId.0000000000000000000000c1", 10)]
+    [InlineData("global' OR 1=1", 10)]
+    public void ABadShortCodeACountOver100OrAnUnknownRealmOrLeagueIsRefused(string shortCode, int entries) =>
+        Assert.NotNull(Page(client, shortCode, entries).ErrorsJson);
+
+    [SkippableFact]
+    public void TheLeagueBoardHoldsTheClubsOfThatLeagueOnly()
+    {
+        Write(transaction =>
+        {
+            transaction.Put(LeagueCollections.Leagues, LeagueId, null, new LeagueRecord { Id = new StoredOid(LeagueId), Step = 5 });
+            var club = transaction.Get(ClubModule.Clubs, ownClub)!;
+            club.LeagueId = LeagueId;
+            transaction.Put(ClubModule.Clubs, ownClub, me, club);
+        });
+
+        var row = Assert.Single(Board(other, "league.leagueId." + LeagueId));
+        Assert.Equal(me, row.GetString("userId"));
+    }
+
+    [SkippableFact]
+    public void TheFriendsBoardOfAnAccountWithoutLinkIsNotSocial() =>
+        Assert.Contains("NOTSOCIAL", Send(client, RequestTypes.SocialLeaderboardData, "global", 100).ErrorsJson);
+
+    [SkippableFact]
+    public void TheOpponentIsAComputerRunClubOfTheStepThatTheFriendlyAccepts()
+    {
+        var step = Read(transaction => transaction.Get(ClubModule.Clubs, ownClub)!.LeagueStep);
+        Write(transaction => transaction.Put(TutorialModule.Tutorials, me, me, new TutorialRecord { IsFinished = true }));
+
+        Assert.NotNull(Opponent(99).ErrorsJson);
+        var opponent = Opponent(step).Data.GetData("scriptData")!.GetData("opponent")!;
+        var clubId = opponent.GetData("clubId")!.GetString("$oid")!;
+        var club = Read(transaction => transaction.Get(ClubModule.Clubs, clubId)!);
+        Assert.Equal((true, step, club.Name), (club.IsNpc, club.LeagueStep, opponent.GetString("clubName")));
+        Assert.Equal(clubId, Opponent(step).Data.GetData("scriptData")!.GetData("opponent")!.GetData("clubId")!.GetString("$oid"));
+
+        var friendly = client.Event("f" + requests++, "createFriendlyMatch",
+            $"\"opponentClubId\":{{\"$oid\":\"{clubId}\"}},\"opponentPlayerId\":\"{opponent.GetString("userId")}\",\"forceMatch\":0");
+        Assert.Null(friendly.ErrorsJson);
+    }
+
+    private Outbound Opponent(long step) => client.Event("o" + requests++, "getRandomNpcOpponent", $"\"leagueStep\":{step}");
+
+    private string ClubUser(string clubId) => clubId == ownClub ? me : them;
+
+    private List<BackendData> Board(TestClient who, string shortCode)
+    {
+        var reply = Page(who, shortCode, 100);
+        Assert.Null(reply.ErrorsJson);
+        Assert.Equal(shortCode, reply.Data.GetString("leaderboardShortCode"));
+        return reply.Data.GetDataList("data")!;
+    }
+
+    private Outbound Page(TestClient who, string shortCode, int entries) => Send(who, RequestTypes.LeaderboardData, shortCode, entries);
+
+    private Outbound Send(TestClient who, string type, string shortCode, int entries) =>
+        who.Send("l" + requests++, $"{{\"requestType\":\"{type}\",\"leaderboardShortCode\":\"{shortCode.Replace("'", "\\u0027", StringComparison.Ordinal)}\",\"entryCount\":{entries}}}");
+
+    private void Write(Action<StoreTransaction> write)
+    {
+        using var transaction = host.Store.Begin();
+        write(transaction);
+        transaction.Commit();
+    }
+
+    private T Read<T>(Func<StoreTransaction, T> read)
+    {
+        using var transaction = host.Store.Begin();
+        return read(transaction);
+    }
+
+    private string AccountId(TestClient who) =>
+        who.Send("details" + requests++, "{\"requestType\":\"AccountDetailsRequest\"}").Data.GetString("userId")!;
+
+    private string ClubId(TestClient who, string accountId) =>
+        who.Event("c" + requests++, "getClubByUser", $"\"userId\":\"{accountId}\"").Data.GetData("scriptData")!.GetData("club")!.GetData("_id")!.GetString("$oid")!;
+}
