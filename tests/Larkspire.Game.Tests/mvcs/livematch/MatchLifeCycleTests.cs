@@ -3,6 +3,7 @@ using com.quorvane.larkspire.mvcs.club.model.impl;
 using com.quorvane.larkspire.mvcs.club.model.vo;
 using com.quorvane.larkspire.mvcs.common.config;
 using com.quorvane.larkspire.mvcs.common.model.vo;
+using com.quorvane.larkspire.mvcs.livematch.config;
 using com.quorvane.larkspire.mvcs.livematch.controller;
 using com.quorvane.larkspire.mvcs.livematch.model.api;
 using com.quorvane.larkspire.mvcs.livematch.model.impl;
@@ -54,12 +55,16 @@ public sealed class MatchLifeCycleTests : IDisposable
         binder.Bind<MatchResultAvailableSignal>().ToSingleton();
         binder.Bind<UnfinishedMatchesUpdatedSignal>().ToSingleton();
         binder.Bind<CancelRunSignal>().ToSingleton();
+        binder.Bind<CollectRewardSignal>().ToSingleton();
+        binder.Bind<MatchRewardUpdatedSignal>().ToSingleton();
+        binder.Bind<MatchUpdatedSignal>().ToSingleton();
         binder.Bind<IMatchService>().ToValue(matchService);
         binder.Bind<IPlayerModel>().ToValue(players);
         binder.Bind<IAnalyticsService>().ToValue(analytics);
         commands = new SignalCommandBinder { injectionBinder = binder };
         commands.Bind<MatchCreatedSignal>().To<MatchCreatedCommand>();
         commands.Bind<CancelRunSignal>().To<CancelMatchCommand>();
+        commands.Bind<CollectRewardSignal>().To<CollectRewardCommand>();
         players.MyPlayer = new PlayerVO { id = "6c0000000000000000000001", lastFriendlyMatch = 1 };
         clubs.MyClub = myClub;
         binder.GetInstance<StartMatchSignal>().AddListener(match => trail.Add($"start {Elapsed()}s"));
@@ -112,6 +117,32 @@ public sealed class MatchLifeCycleTests : IDisposable
         Assert.Equal(refused ? [] : ["friendlymatch:aborted"], analytics.DesignValues.Select(value => value.Name));
     }
 
+    [Theory]
+    [InlineData(false, false, "rewards True,match 1", true, "userBehaviour:collectMatchRewards:league")]
+    [InlineData(true, false, "rewards True,match 1,rewards False,match 0", false, "")]
+    [InlineData(false, true, "", true, "")]
+    public void CollectingRewardsChangesNoBalanceAndARefusalTakesTheCollectedMarkBack(bool refused, bool collected, string expected, bool markedAfter,
+        string tracked)
+    {
+        var match = Match(1, MatchType.league, myClub, rovers, StartMs - 3_600_000);
+        match.isFinished = true;
+        match.myRewards = new MatchRewardVO { ticketRewards = 5_000, betRewards = 20, isCollected = collected, match = match };
+        matchService.Refuses = refused;
+        var player = players.MyPlayer!;
+        binder.GetInstance<MatchRewardUpdatedSignal>().AddListener(rewards => trail.Add($"rewards {rewards.isCollected}"));
+        binder.GetInstance<MatchUpdatedSignal>().AddListener(updated => trail.Add($"match {updated.collectedRewards?.Count ?? 0}"));
+
+        using var log = new LogCapture();
+        binder.GetInstance<CollectRewardSignal>().Dispatch(match);
+        var afterRequest = trail.Count;
+
+        Assert.Equal(expected, string.Join(",", trail.Take(afterRequest)));
+        Assert.Equal(markedAfter, match.myRewards.isCollected);
+        Assert.Equal(tracked, string.Join(",", analytics.DesignValues.Select(value => value.Name)));
+        Assert.Equal([0L, 0L], new[] { player.currency1, player.currency2 });
+        Assert.Equal(refused, log.At(GameLogLevel.Error).Any(line => line.StartsWith("Cannot collect match rewards", StringComparison.Ordinal)));
+    }
+
     private void Frames(int seconds)
     {
         for (var second = 1; second <= seconds; second++)
@@ -130,6 +161,18 @@ public sealed class MatchLifeCycleTests : IDisposable
     private sealed class CancellingMatchService : UnusedMatchService
     {
         public bool Refuses { get; set; }
+
+        public override void CollectRewards(MatchVO match, ClubVO club, MatchRewardVO reward, Action<MatchRewardVO> successCallback,
+            Action<IReadOnlyDictionary<string, object?>> errorCallback)
+        {
+            if (Refuses)
+            {
+                errorCallback(new Dictionary<string, object?> { ["matchId"] = "REWARDS_COLLECTED" });
+                return;
+            }
+
+            successCallback(reward);
+        }
 
         public override void CancelMatch(MatchVO match, Action successCallback, Action<IReadOnlyDictionary<string, object?>> errorCallback)
         {
