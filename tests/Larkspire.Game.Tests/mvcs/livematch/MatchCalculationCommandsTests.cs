@@ -66,10 +66,13 @@ public sealed class MatchCalculationCommandsTests : IDisposable
         binder.Bind<MatchFinishedSignal>().ToSingleton();
         binder.Bind<MatchResultAvailableSignal>().ToSingleton();
         binder.Bind<ConnectionStatusChangedSignal>().ToSingleton();
+        binder.Bind<MatchSnapshotUpdatedSignal>().ToSingleton();
+        binder.Bind<LoadSnapshotSignal>().ToSingleton();
         commands = new SignalCommandBinder { injectionBinder = binder };
         commands.Bind<StartMatchSignal>().To<CalculateMatchCommand>();
         commands.Bind<CalculateForeignMatchSignal>().To<CalculateForeignMatchCommand>();
         commands.Bind<FinishMatchSignal>().To<FinishMatchCommand>();
+        commands.Bind<LoadSnapshotSignal>().To<LoadMatchSnapshotCommand>();
         clubs.MyClub = myClub;
         binder.GetInstance<MatchStartedSignal>().AddListener(_ => trail.Add("started"));
         binder.GetInstance<MatchFinishedSignal>().AddListener(_ => trail.Add($"finished {Elapsed()}s"));
@@ -167,6 +170,30 @@ public sealed class MatchCalculationCommandsTests : IDisposable
             squadDynamics.Invalidated);
     }
 
+    [Theory]
+    [InlineData(false, false, false, "load 0s,snapshot")]
+    [InlineData(true, false, false, "snapshot")]
+    [InlineData(false, true, false, "load 0s,calculate 0s,snapshot")]
+    [InlineData(false, true, true, "load 0s,snapshot")]
+    public void ASnapshotIsLoadedOnceARunAndAFinishedMatchWithoutResultIsCalculatedForTheReplay(bool stored, bool finished, bool hasResult,
+        string expected)
+    {
+        var match = Match(MatchType.league);
+        match.isFinished = finished;
+        match.result = hasResult ? new MatchResultVO { realtimeDuration = 30_000 } : null;
+        if (stored)
+        {
+            var snapshot = Snapshot(match);
+            snapshot.updateTimeStamp = 1;
+            matches.AddMatchSnapshot(match, snapshot);
+        }
+
+        binder.GetInstance<MatchSnapshotUpdatedSignal>().AddListener(_ => trail.Add("snapshot"));
+        binder.GetInstance<LoadSnapshotSignal>().Dispatch(match);
+
+        Assert.Equal(expected, string.Join(",", trail));
+    }
+
     [Fact]
     public void IncompleteLineupsCountOnlyTheLineupsThatExist()
     {
@@ -201,6 +228,10 @@ public sealed class MatchCalculationCommandsTests : IDisposable
         match = match,
         clubHome = new MatchSnapshotClubVO { lineup = new com.quorvane.larkspire.mvcs.lineup.model.vo.LineupVO { lockInterval = 300_000 } },
     };
+
+    public sealed class LoadSnapshotSignal : Signal<MatchVO>
+    {
+    }
 
     private sealed class InvalidationLog : BaseModel<SquadDynamicVO>, ISquadDynamicModel
     {

@@ -72,11 +72,17 @@ public class CalculateMatchCommand : Command
         }
         catch (Exception e)
         {
-            GameLog.Exception(e);
-            UiMessageFactory.ShowDefaultErrorMessage(Localization.Get(ERROR_BODY_KEY) ?? ERROR_BODY_KEY,
-                Localization.Get(ERROR_HEADLINE_KEY) ?? ERROR_HEADLINE_KEY, null, false);
+            ShowCalculationError(e);
             Fail();
         }
+    }
+
+    /// <summary>Logs a calculation that raised an error and tells the player in the modal, non-blocking error message.</summary>
+    public static void ShowCalculationError(Exception e)
+    {
+        GameLog.Exception(e);
+        UiMessageFactory.ShowDefaultErrorMessage(Localization.Get(ERROR_BODY_KEY) ?? ERROR_BODY_KEY,
+            Localization.Get(ERROR_HEADLINE_KEY) ?? ERROR_HEADLINE_KEY, null, false);
     }
 
     public void LoadMatchSnapshotFromServer() =>
