@@ -30,10 +30,9 @@ namespace Larkspire.Game.Tests.mvcs.livematch;
 [Collection(nameof(GameTimerTests))]
 public sealed class MatchCalculationCommandsTests : IDisposable
 {
-    private static readonly DateTime Start = new(2026, 3, 1, 12, 0, 0, DateTimeKind.Utc);
-    private const long StartMs = 1_772_366_400_000;
+    private const long StartMs = PinnedGameClock.StartMs;
 
-    private readonly HeadlessEngine engine;
+    private readonly PinnedGameClock clock = new();
     private readonly InjectionBinder binder = new();
     private readonly SignalCommandBinder commands;
     private readonly ClubModel clubs = new();
@@ -47,9 +46,7 @@ public sealed class MatchCalculationCommandsTests : IDisposable
 
     public MatchCalculationCommandsTests()
     {
-        GameTimer.ResetForTests();
         LiveMatchUtil.CanCalculateForeignMatches = true;
-        engine = new HeadlessEngine(new EngineOptions { DeviceClock = new ManualDeviceClock(Start), LogToConsole = false });
         trail = service.Trail;
         service.Elapsed = Elapsed;
         binder.Bind<IInjectionBinder>().ToValue(binder);
@@ -81,8 +78,7 @@ public sealed class MatchCalculationCommandsTests : IDisposable
 
     public void Dispose()
     {
-        engine.Dispose();
-        GameTimer.ResetForTests();
+        clock.Dispose();
         LiveMatchUtil.CanCalculateForeignMatches = true;
     }
 
@@ -201,16 +197,9 @@ public sealed class MatchCalculationCommandsTests : IDisposable
         Assert.Equal(0, FinishMatchCommand.CountIncompleLineups(null, null));
     }
 
-    private void Frames(int seconds)
-    {
-        for (var second = 1; second <= seconds; second++)
-        {
-            engine.Clock.Advance(TimeSpan.FromSeconds(1));
-            engine.Step(0f);
-        }
-    }
+    private void Frames(int seconds) => clock.Frames(seconds);
 
-    private long Elapsed() => (GameTimer.Now - StartMs) / 1000;
+    private static long Elapsed() => PinnedGameClock.Elapsed;
 
     private MatchVO Match(MatchType type) => new()
     {

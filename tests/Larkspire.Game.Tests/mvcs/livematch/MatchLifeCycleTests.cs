@@ -27,10 +27,9 @@ namespace Larkspire.Game.Tests.mvcs.livematch;
 [Collection(nameof(GameTimerTests))]
 public sealed class MatchLifeCycleTests : IDisposable
 {
-    private static readonly DateTime Start = new(2026, 3, 1, 12, 0, 0, DateTimeKind.Utc);
-    private const long StartMs = 1_772_366_400_000;
+    private const long StartMs = PinnedGameClock.StartMs;
 
-    private readonly HeadlessEngine engine;
+    private readonly PinnedGameClock clock = new();
     private readonly InjectionBinder binder = new();
     private readonly SignalCommandBinder commands;
     private readonly ClubModel clubs = new();
@@ -44,8 +43,6 @@ public sealed class MatchLifeCycleTests : IDisposable
 
     public MatchLifeCycleTests()
     {
-        GameTimer.ResetForTests();
-        engine = new HeadlessEngine(new EngineOptions { DeviceClock = new ManualDeviceClock(Start), LogToConsole = false });
         binder.Bind<IInjectionBinder>().ToValue(binder);
         binder.Bind<IClubModel>().ToValue(clubs);
         binder.Bind<IMatchModel>().ToValue(matches);
@@ -75,8 +72,7 @@ public sealed class MatchLifeCycleTests : IDisposable
 
     public void Dispose()
     {
-        engine.Dispose();
-        GameTimer.ResetForTests();
+        clock.Dispose();
     }
 
     // A timer fires in the first whole-second frame past its deadline.
@@ -143,16 +139,9 @@ public sealed class MatchLifeCycleTests : IDisposable
         Assert.Equal(refused, log.At(GameLogLevel.Error).Any(line => line.StartsWith("Cannot collect match rewards", StringComparison.Ordinal)));
     }
 
-    private void Frames(int seconds)
-    {
-        for (var second = 1; second <= seconds; second++)
-        {
-            engine.Clock.Advance(TimeSpan.FromSeconds(1));
-            engine.Step(0f);
-        }
-    }
+    private void Frames(int seconds) => clock.Frames(seconds);
 
-    private long Elapsed() => (GameTimer.Now - StartMs) / 1000;
+    private static long Elapsed() => PinnedGameClock.Elapsed;
 
     public sealed class CancelRunSignal : Signal<MatchVO>
     {

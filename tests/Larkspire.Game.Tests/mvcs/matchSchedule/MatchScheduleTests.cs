@@ -31,11 +31,10 @@ namespace Larkspire.Game.Tests.mvcs.matchSchedule;
 [Collection(nameof(GameTimerTests))]
 public sealed class MatchScheduleTests : IDisposable
 {
-    private static readonly DateTime Start = new(2026, 3, 1, 12, 0, 0, DateTimeKind.Utc);
-    private const long StartMs = 1_772_366_400_000;
+    private const long StartMs = PinnedGameClock.StartMs;
     private const long Hour = 3_600_000;
 
-    private readonly HeadlessEngine engine;
+    private readonly PinnedGameClock clock = new();
     private readonly InjectionBinder binder = new();
     private readonly SignalCommandBinder commands;
     private readonly ClubModel clubs = new();
@@ -49,8 +48,6 @@ public sealed class MatchScheduleTests : IDisposable
 
     public MatchScheduleTests()
     {
-        GameTimer.ResetForTests();
-        engine = new HeadlessEngine(new EngineOptions { DeviceClock = new ManualDeviceClock(Start), LogToConsole = false });
         binder.Bind<IInjectionBinder>().ToValue(binder);
         binder.Bind<IClubModel>().ToValue(clubs);
         binder.Bind<IMatchModel>().ToValue(matches);
@@ -80,8 +77,7 @@ public sealed class MatchScheduleTests : IDisposable
 
     public void Dispose()
     {
-        engine.Dispose();
-        GameTimer.ResetForTests();
+        clock.Dispose();
     }
 
     // A timer fires in the first frame past its deadline; frames here come every whole second.
@@ -109,11 +105,7 @@ public sealed class MatchScheduleTests : IDisposable
             binder.GetInstance<LoadRunSignal>().Dispatch();
         }
 
-        for (var second = 1; second <= 130; second++)
-        {
-            engine.Clock.Advance(TimeSpan.FromSeconds(1));
-            engine.Step(0f);
-        }
+        clock.Frames(130);
 
         Assert.Equal(expected, string.Join(",", trail));
         Assert.Same(match, matches.GetById(match.id));
@@ -186,11 +178,11 @@ public sealed class MatchScheduleTests : IDisposable
         binder.GetInstance<LoadRunSignal>().Dispatch();
 
         var shown = notifications.OneShots.Select(n =>
-            $"{n.Title}|{n.Body}|{n.Parameters!["opponent_club"]}|{n.Type}|{n.Id}|{(n.DisplayTime - Start).ToString(@"hh\:mm\:ss", System.Globalization.CultureInfo.InvariantCulture)}");
+            $"{n.Title}|{n.Body}|{n.Parameters!["opponent_club"]}|{n.Type}|{n.Id}|{(n.DisplayTime - PinnedGameClock.Start).ToString(@"hh\:mm\:ss", System.Globalization.CultureInfo.InvariantCulture)}");
         Assert.Equal(expected, string.Join(";", shown));
     }
 
-    private long Elapsed() => (GameTimer.Now - StartMs) / 1000;
+    private static long Elapsed() => PinnedGameClock.Elapsed;
 
     private static MatchVO Match(int number, MatchType type, ClubVO home, ClubVO guest, long startTime) => new()
     {
