@@ -283,6 +283,24 @@ public sealed class RootWiringTests : IDisposable
     }
 
     [Fact]
+    public void TheRootRunsTheMatchLifeCycleCommands()
+    {
+        var login = BackendRun();
+        Assert.Equal([typeof(com.quorvane.larkspire.mvcs.livematch.controller.MatchCreatedCommand)],
+            login.commandBinder.GetBinding<com.quorvane.larkspire.mvcs.common.config.MatchCreatedSignal>()!.Value);
+        Assert.Equal([typeof(com.quorvane.larkspire.mvcs.livematch.controller.NotifyMatchStartCommand)],
+            login.commandBinder.GetBinding<com.quorvane.larkspire.mvcs.common.config.NotifyMatchStartSignal>()!.Value);
+        Assert.NotNull(login.injectionBinder.GetInstance<com.quorvane.larkspire.mvcs.common.config.AllMatchesUpdatedSignal>());
+        string[] loads = ["LoadLiveMatchSequencesCommand", "LoadTacticSettingsCommand", "LoadFormationsCommand", "LoadTeamSkillsCommand"];
+        Assert.Equal([.. loads, "CalculateMatchCommand"],
+            login.commandBinder.GetBinding<com.quorvane.larkspire.mvcs.common.config.StartMatchSignal>()!.Value.Select(type => ((Type)type).Name));
+        Assert.Equal([.. loads, "CalculateForeignMatchCommand"],
+            login.commandBinder.GetBinding<com.quorvane.larkspire.mvcs.common.config.CalculateForeignMatchSignal>()!.Value.Select(type => ((Type)type).Name));
+        Assert.Equal([typeof(com.quorvane.larkspire.mvcs.livematch.controller.FinishMatchCommand)],
+            login.commandBinder.GetBinding<com.quorvane.larkspire.mvcs.common.config.FinishMatchSignal>()!.Value);
+    }
+
+    [Fact]
     public void TheLogoutSignalOfEitherRunRunsTheLogoutCommand()
     {
         Assert.Equal([typeof(LogoutCommand)], BackendRun().commandBinder.GetBinding<LogoutSignal>()!.Value);

@@ -261,11 +261,47 @@ public abstract class MatchCalculationModuleTests : IDisposable
         Assert.Equal(computerMatch, handed.GetData("match")!.GetData("_id")!.GetString("$oid"));
         Assert.Equal(computerMatch, handed.GetData("snapShot")!.GetData("matchId")!.GetString("$oid"));
         Assert.Null(refused.GetData("match"));
-        Assert.Equal(MatchCalculationModule.NothingToCalculateDelayMs, refused.GetLong("delay"));
+        Assert.Equal(0, refused.GetLong("delay"));
+        Assert.Equal(0, handed.GetLong("delay"));
         var upload = new ResultUpload { MatchId = computerMatch, GoalsHome = 0, GoalLines = 0, Seed = MatchUploadCheck.Seed(Start), EndTime = Start + Duration + 20_000 };
         Assert.Equal("{\"matchId\":\"FORBIDDEN\"}", other.Event("up" + requests++, "recieveMatchResult", upload.Attributes()).ErrorsJson);
         Assert.True(client.Event("up" + requests++, "recieveMatchResult", upload.Attributes()).Data.GetData("scriptData")!.GetBoolean("resultSet"));
         Assert.Equal(["first " + computerMatch + " 0:0", "second " + computerMatch + " True"], hookRuns);
+    }
+
+    // Computer matches at the start and 30 s or 2 h after it; the delay counts to the next one falling due. The first,
+    // never uploaded, is handed to this account again.
+    [SkippableTheory]
+    [InlineData(30_000L, "-3600000:3600000,0:60000,30000:60000")]
+    [InlineData(7_200_000L, "-3600000:3600000,0:7200000,7200000:60000")]
+    public void TheHandOutDelayIsTheTimeUntilTheNextComputerMatchFallsDueAndZeroWhenNoneRemain(long secondAfter, string expected)
+    {
+        const string league = "0000000000000000000000e1";
+        Write(transaction =>
+        {
+            foreach (var (id, name) in new[] { ("0000000000000000000000a1", "Harbour Town"), ("0000000000000000000000a2", "Quarry Rovers") })
+                transaction.Put(ClubModule.Clubs, id, null, new ClubRecord { Id = id, IsNpc = true, Name = name, LeagueId = league });
+            var club = transaction.Get(ClubModule.Clubs, clubId)!;
+            club.LeagueId = league;
+            transaction.Put(ClubModule.Clubs, clubId, club.PlayerId, club);
+            foreach (var (id, start) in new[] { ("0000000000000000000000d2", Start), ("0000000000000000000000d3", Start + secondAfter) })
+            {
+                transaction.Put(MatchesModule.Matches, id, null, new MatchRecord
+                {
+                    Id = id, ClubHome = "0000000000000000000000a1", ClubGuest = "0000000000000000000000a2", Type = MatchKind.League,
+                    StartTime = start, LeagueId = league,
+                });
+            }
+        });
+        var seen = new List<string>();
+        foreach (var at in new[] { Start - 3_600_000, Start, Start + secondAfter })
+        {
+            clock.Advance(at - clock.NowMs);
+            var reply = client.Event("calc" + requests++, "getMatchSnapShotToCalculate", "\"includeMatchProperties\":0").Data.GetData("scriptData")!;
+            seen.Add($"{at - Start}:{reply.GetLong("delay")}");
+        }
+
+        Assert.Equal(expected, string.Join(",", seen));
     }
 
     private ResultUpload Upload()

@@ -54,6 +54,7 @@ public sealed class ApplicationRootBindings : RootBindingUnit
         table.Signal<MatchCreatedSignal>();
         table.Signal<MatchUpdatedSignal>();
         table.Signal<NotifyMatchStartSignal>();
+        table.Signal<AllMatchesUpdatedSignal>();
         table.Signal<MatchSnapshotUpdatedSignal>();
         table.Signal<AllOpponentSquadRenderersFinishedSignal>();
         table.Signal<TutorialFinishedSignal>();

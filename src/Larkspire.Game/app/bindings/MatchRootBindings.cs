@@ -1,5 +1,8 @@
+using com.quorvane.larkspire.mvcs.common.config;
 using com.quorvane.larkspire.mvcs.common.model.api;
 using com.quorvane.larkspire.mvcs.common.model.impl;
+using com.quorvane.larkspire.mvcs.lineup.controller;
+using com.quorvane.larkspire.mvcs.livematch.controller;
 using com.quorvane.larkspire.mvcs.livematch.model.api;
 using com.quorvane.larkspire.mvcs.livematch.model.impl;
 using com.quorvane.larkspire.mvcs.livematch.model.vo;
@@ -12,6 +15,7 @@ using com.quorvane.larkspire.mvcs.matchCalculation.model.api;
 using com.quorvane.larkspire.mvcs.matchCalculation.model.impl;
 using com.quorvane.larkspire.mvcs.matchCalculation.service.api;
 using com.quorvane.larkspire.mvcs.matchCalculation.service.impl;
+using com.quorvane.larkspire.mvcs.tactic.controller;
 
 namespace com.quorvane.larkspire.app.bindings;
 
@@ -38,5 +42,24 @@ public sealed class MatchRootBindings : RootBindingUnit
 
         // Bound itself until the tutorial's wrapper lands.
         table.Service<IMatchCalculationService, MatchCalculationService>();
+    }
+
+    public override void Commands(RootBindingTable table)
+    {
+        table.Commands<StartMatchSignal>().InSequence()
+            .To<LoadLiveMatchSequencesCommand>()
+            .To<LoadTacticSettingsCommand>()
+            .To<LoadFormationsCommand>()
+            .To<LoadTeamSkillsCommand>()
+            .To<CalculateMatchCommand>();
+        table.Commands<CalculateForeignMatchSignal>().InSequence()
+            .To<LoadLiveMatchSequencesCommand>()
+            .To<LoadTacticSettingsCommand>()
+            .To<LoadFormationsCommand>()
+            .To<LoadTeamSkillsCommand>()
+            .To<CalculateForeignMatchCommand>();
+        table.Commands<FinishMatchSignal>().To<FinishMatchCommand>();
+        table.Commands<MatchCreatedSignal>().To<MatchCreatedCommand>();
+        table.Commands<NotifyMatchStartSignal>().To<NotifyMatchStartCommand>();
     }
 }

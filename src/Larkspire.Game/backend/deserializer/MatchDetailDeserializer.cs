@@ -64,7 +64,8 @@ public class MatchDetailDeserializer : BaseDeserializer, IDeserializer<BackendDa
         var snapshot = matchModel.GetSnapshotByMatch(match);
         snapshot.id = objectIdSerializer.Deserialize(data.GetData("_id"));
         DeserializeValue(data.GetBoolean("includeRawDataOnResultSend"), ref snapshot.includeRawDataOnResultSend);
-        snapshot.updateTimeStamp = GameTimer.Now;
+        snapshot.readTime = GameTimer.Now;
+        snapshot.updateTimeStamp = snapshot.readTime;
         snapshot.clubHome = DeserializeClubData(data.GetData("clubHome"));
         snapshot.clubGuest = DeserializeClubData(data.GetData("clubGuest"));
         DeserializeValue(data.GetBoolean("drawPossible"), ref snapshot.drawPossible);

@@ -16,7 +16,7 @@ public sealed class MatchCalculationModule : IBackendModule
 {
     public const string PropertiesShortCode = "MatchCalculationProperties";
     public const string TiersShortCode = "PredefinedMatchResultTiers";
-    public const long NothingToCalculateDelayMs = 600_000;
+    public const long NextHandOutDelayMs = 60_000;
     public const int MaxSubstitutionsPerClub = 3;
     public const int LastSubstitutionMinute = 90;
 
@@ -54,30 +54,34 @@ public sealed class MatchCalculationModule : IBackendModule
     }
 
     // A computer match of the caller's league that is due and has no result goes to this device, unless another
-    // account holds it already.
+    // account holds it already. The delay tells the device when the next one falls due (at least a minute on), and
+    // 0 when none remain, which ends its loop.
     private void GetMatchSnapShotToCalculate(RequestContext context)
     {
         var own = clubs.Own(context);
-        var due = own.LeagueId is null
-            ? null
+        var open = own.LeagueId is null
+            ? []
             : context.Transaction.FindBy(MatchesModule.Matches, "league", own.LeagueId)
                 .Select(document => document.Record)
-                .Where(match => !match.IsFinished && match.StartTime <= context.NowMs && IsComputerMatch(context, match))
+                .Where(match => !match.IsFinished && IsComputerMatch(context, match) && MayHold(context, match))
                 .OrderBy(match => match.StartTime).ThenBy(match => match.Id, StringComparer.Ordinal)
-                .FirstOrDefault(match => context.Transaction.Get(MatchSnapshots.Snapshots, match.Id)?.AssignedAccount is not { } held || held == context.PlayerId);
-        if (due is null)
+                .ToList();
+        var due = open.FirstOrDefault(match => match.StartTime <= context.NowMs);
+        var next = open.FirstOrDefault(match => !ReferenceEquals(match, due));
+        if (due is not null)
         {
-            context.ScriptData.AddNumber("delay", NothingToCalculateDelayMs);
-            return;
+            var stored = MatchSnapshots.For(context, due);
+            stored.AssignedAccount = context.PlayerId;
+            MatchSnapshots.Store(context, due, stored);
+            context.ScriptData.AddObject("match", MatchWire.Record(due));
+            AnswerSnapshot(context, stored);
         }
 
-        var stored = MatchSnapshots.For(context, due);
-        stored.AssignedAccount = context.PlayerId;
-        MatchSnapshots.Store(context, due, stored);
-        context.ScriptData.AddObject("match", MatchWire.Record(due));
-        AnswerSnapshot(context, stored);
-        context.ScriptData.AddNumber("delay", 0);
+        context.ScriptData.AddNumber("delay", next is null ? 0 : Math.Max(NextHandOutDelayMs, next.StartTime - context.NowMs));
     }
+
+    private static bool MayHold(RequestContext context, MatchRecord match) =>
+        context.Transaction.Get(MatchSnapshots.Snapshots, match.Id)?.AssignedAccount is not { } held || held == context.PlayerId;
 
     private static bool IsComputerMatch(RequestContext context, MatchRecord match) =>
         new[] { match.ClubHome, match.ClubGuest }.All(id => context.Transaction.Get(ClubModule.Clubs, id) is not { PlayerId.Length: > 0 });

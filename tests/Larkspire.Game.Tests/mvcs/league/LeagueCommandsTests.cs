@@ -20,6 +20,7 @@ using com.quorvane.larkspire.mvcs.livematch.model.impl;
 using com.quorvane.larkspire.mvcs.livematch.model.vo;
 using com.quorvane.larkspire.mvcs.loan.config;
 using com.quorvane.larkspire.mvcs.match.service.api;
+using com.quorvane.larkspire.mvcs.notification.service.api;
 using com.quorvane.larkspire.mvcs.season.config;
 using com.quorvane.larkspire.mvcs.season.controller;
 using com.quorvane.larkspire.mvcs.season.model.api;
@@ -37,6 +38,7 @@ using MatchType = com.quorvane.larkspire.mvcs.livematch.model.MatchType;
 namespace Larkspire.Game.Tests.mvcs.league;
 
 /// <summary>The league commands on a scripted league service: what they request, what becomes current and what they announce.</summary>
+[Collection(nameof(GameTimerTests))]
 public sealed class LeagueCommandsTests : IDisposable
 {
     private static readonly ObjectId LeagueId = ObjectId.FromString("6a0000000000000000000a01")!;
@@ -80,6 +82,11 @@ public sealed class LeagueCommandsTests : IDisposable
         binder.Bind<LoadLoansByClubAndSeasonSignal>().ToSingleton();
         binder.Bind<MatchResultAvailableSignal>().ToSingleton();
         binder.Bind<UnfinishedMatchesUpdatedSignal>().ToSingleton();
+        binder.Bind<StartMatchSignal>().ToSingleton();
+        binder.Bind<NotifyMatchStartSignal>().ToSingleton();
+        binder.Bind<AllMatchesUpdatedSignal>().ToSingleton();
+        binder.Bind<ClubUpdatedSignal>().ToSingleton();
+        binder.Bind<INotificationService>().ToValue(new RecordingNotificationService());
         binder.Bind<RunSignal>().ToSingleton();
         commands = new SignalCommandBinder { injectionBinder = binder };
         commands.Bind<LoadSeasonSignal>().To<LoadSeasonCommand>();
@@ -88,7 +95,11 @@ public sealed class LeagueCommandsTests : IDisposable
         clubs.MyClub = new ClubVO { id = "6b0000000000000000000001", name = "Larks", updateTimeStamp = 1 };
     }
 
-    public void Dispose() => engine.Dispose();
+    public void Dispose()
+    {
+        engine.Dispose();
+        GameTimer.ResetForTests();
+    }
 
     // Held: "none", "loaded", "tutorial" (loaded, the tutorial's) or "placeholder"; reply: "league", "nothing" or "error".
     [Theory]
@@ -287,7 +298,8 @@ public sealed class LeagueCommandsTests : IDisposable
 
         Assert.Equal(held + 2, matches.GetMatchesByLeagueId(LeagueId).Count);
         Assert.Equal([matchService.Matches[0]], results);
-        Assert.Equal([matchService.Matches[1]], unfinished.Single());
+        Assert.Equal(held + 1, unfinished.Single().Count);
+        Assert.Contains(matchService.Matches[1], unfinished.Single());
         Assert.Equal(clubState == "placeholder" ? ["clubs 6b0000000000000000000002"] : [], clubService.Asked);
     }
 

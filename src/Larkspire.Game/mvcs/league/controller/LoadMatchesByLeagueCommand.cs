@@ -33,10 +33,10 @@ public class LoadMatchesByLeagueCommand : AbstractLoadMatchesCommand
         }
 
         Retain();
-        matchService.LoadMatchesByLeague(league, OnMatchesLoaded, OnMatchesError);
+        matchService.LoadMatchesByLeague(league, OnSuccess, OnLeagueMatchesError);
     }
 
-    protected override void OnMatchesError(IReadOnlyDictionary<string, object?> errors) =>
+    private void OnLeagueMatchesError(IReadOnlyDictionary<string, object?> errors) =>
         new ErrorHandler(errors, LEAGUE_ERROR_PREFIX).Always(Fail).Handle();
 
     private bool AllHeld() =>

@@ -27,6 +27,9 @@ public class MatchSnapshotVO : BaseVO
     /// <summary>The strength-delta tier the goal distribution used; -1 until a calculation sets it.</summary>
     public int usedRelativeStrengthDelta = -1;
 
+    /// <summary>When it was read from the backend, in Unix ms: the float time stamp cannot hold that exactly.</summary>
+    public long readTime;
+
     /// <summary>Filled from the backend or the offline service, not merely created by the match model.</summary>
     public bool IsPersistedIndatabase => updateTimeStamp.HasValue && id is not null;
 }

@@ -18,6 +18,9 @@ public interface IMatchCalculationService
     /// <summary>Uploads the result; the flag tells whether the backend took it.</summary>
     void FinishMatch(MatchSnapshotVO snapshot, Action<MatchVO, bool> callback, Action<IReadOnlyDictionary<string, object?>>? errorCallback);
 
+    /// <summary>True while a result of the match was sent or refused to send and no reply has arrived.</summary>
+    bool IsUploadPending(MatchVO match);
+
     void ApplySubstitution(LiveMatchSubstitutionVO substitution, Action<LiveMatchSubstitutionVO>? callback,
         Action<IReadOnlyDictionary<string, object?>>? errorCallback);
 
