@@ -73,6 +73,9 @@ public sealed class LoginScenarioTests : IDisposable
 
     public LoginScenarioTests() => ContextRun.Reset();
 
+    /// <summary>The run's folder, for window tests that start from this class's named guest.</summary>
+    internal TempFolder Folder => folder;
+
     public void Dispose()
     {
         ContextRun.Reset();
