@@ -33,9 +33,9 @@ public class LoadMatchesByTournamentCommand : AbstractLoadMatchesCommand
         }
 
         Retain();
-        matchService.LoadMatchesByTournament(tournament, OnMatchesLoaded, OnMatchesError);
+        matchService.LoadMatchesByTournament(tournament, OnSuccess, OnError);
     }
 
-    protected override void OnMatchesError(IReadOnlyDictionary<string, object?> errors) =>
+    protected override void OnError(IReadOnlyDictionary<string, object?> errors) =>
         new ErrorHandler(errors, TOURNAMENT_ERROR_PREFIX).Always(Fail).Handle();
 }
