@@ -51,7 +51,11 @@ public sealed class FileServerFaultTests : IDisposable
 
         Assert.Equal(Inside, answer.Body);
         Assert.True(waited.Elapsed < TimeSpan.FromSeconds(15));
-        Assert.True(ReadToEnd(stalled) < 48 * 1024 * 1024);
+        // Both clients stall, so either may be the one cut first; reading one to its end keeps it above the rate,
+        // while the other, still stalled, is cut meanwhile. At least one never gets the whole file.
+        var stalledRead = ReadToEnd(stalled);
+        var otherRead = ReadToEnd(other);
+        Assert.True(Math.Min(stalledRead, otherRead) < 48 * 1024 * 1024);
     }
 
     [Fact]
