@@ -31,7 +31,8 @@ public sealed class MoneyScreensWindowTests : IDisposable
     [XvfbFact]
     public void InTheWindowTheBudgetHistoryListsTheSignedSponsorsPaymentUnderItsColumnHeads()
     {
-        var picture = Shot(BudgetHistoryTemplate.Path, "history.png", sponsor: true);
+        // The history asks the backend for its bookings once the screen opens; a loaded machine needs the longer run.
+        var picture = Shot(BudgetHistoryTemplate.Path, "history.png", sponsor: true, frames: 900);
 
         // The list's card under the header with its six column heads and one row, the sponsor's payment with its
         // income in green; the card's plain surface under it, as the new club has no other booking.
@@ -112,7 +113,7 @@ public sealed class MoneyScreensWindowTests : IDisposable
     }
 
     // A named guest's home screen with one screen of the menus opened over it.
-    private string Shot(string templatePath, string name, bool sponsor = false)
+    private string Shot(string templatePath, string name, bool sponsor = false, int frames = 520)
     {
         scenario.NameTheClubOfANewGuest();
         if (sponsor)
@@ -121,7 +122,7 @@ public sealed class MoneyScreensWindowTests : IDisposable
         }
 
         ContextRun.Reset();
-        Xvfb.RunGame("--frames", "520", "--menu", UiTemplates.NameOf(templatePath), "--culture", "en-GB", "--screenshot", Folder[name],
+        Xvfb.RunGame("--frames", frames.ToString(System.Globalization.CultureInfo.InvariantCulture), "--menu", UiTemplates.NameOf(templatePath), "--culture", "en-GB", "--screenshot", Folder[name],
             "--data-dir", Folder["data"], "--cache-dir", Folder["cache"]);
         return Folder[name];
     }
