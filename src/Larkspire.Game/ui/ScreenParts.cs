@@ -9,8 +9,15 @@ namespace com.quorvane.larkspire.ui;
 internal static class ScreenParts
 {
     /// <summary>
-    /// A menu template's root: an invisible rect of the reference size, so the menu host and the city can anchor
-    /// the opened screen to their own area.
+    /// The root of a screen laid over a scene without the menu stack's fade: a rect at full alpha that draws
+    /// nothing, since a widget's alpha carries to every widget under it.
+    /// </summary>
+    public static SceneObject OverlayRoot(string name, int width, int height) =>
+        UiBuilder.Create(name).Add<UiTexture>(rect => rect.SetDimensions(width, height)).Object;
+
+    /// <summary>
+    /// A menu template's root: an invisible rect of the reference size, so the menu host can anchor the opened screen
+    /// to its own area; the menu stack's fade brings it in from alpha 0.
     /// </summary>
     public static SceneObject MenuRoot(string name, int width, int height) =>
         UiBuilder.Create(name).Add<UiColorRect>(rect =>

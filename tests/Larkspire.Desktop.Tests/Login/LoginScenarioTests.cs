@@ -544,6 +544,12 @@ public sealed class LoginScenarioTests : IDisposable
         var header = city.context!.GetComponentInChildren<com.quorvane.larkspire.mvcs.building.view.BuildingInstanceHeaderView>(true)!;
         Assert.Equal(BuildingType.STADIUM, header.Data!.building!.slot);
         Assert.NotEmpty(city.context.GetComponentInChildren<com.quorvane.larkspire.mvcs.building.view.BuildingListView>(true)!.Data!);
+
+        // And it is drawn: the screen opens without a fade, so its root must not hide what lies under it.
+        game.RunFrame();
+        var drawn = Larkspire.Ui.UiRoot.All.SelectMany(root => root.LastDrawList).Select(command => command.ObjectName).ToHashSet();
+        Assert.Contains("Column", drawn);
+        Assert.Contains(header.nameLabel!.SceneObject.Name, drawn);
         Assert.Contains(stadium.Transform.Cast<Transform>(), child => child.SceneObject.Tag == com.quorvane.larkspire.mvcs.building.view.BuildingView.BuildingTag);
         Assert.True(city.buildingStatus!.stadium!.SceneObject.ActiveSelf);
         Assert.StartsWith("LEVEL ", city.buildingStatus.stadium.buildingLevel!.Data, StringComparison.Ordinal);

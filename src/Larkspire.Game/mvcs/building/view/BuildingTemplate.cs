@@ -28,7 +28,7 @@ public static class BuildingTemplate
 
     public static SceneObject Build(UiAtlas atlas)
     {
-        var screen = ScreenParts.MenuRoot(UiTemplates.NameOf(Path), Width, Height);
+        var screen = ScreenParts.OverlayRoot(UiTemplates.NameOf(Path), Width, Height);
         screen.SetActive(false);
         screen.AddComponent<common.config.ContextDataReciever>();
         screen.AddComponent<BuildingBootstrap>();
