@@ -1,4 +1,5 @@
 using System.Globalization;
+using com.quorvane.larkspire.mvcs.building.model.vo;
 using Larkspire.LocalBackend.Hosting;
 
 namespace Larkspire.Desktop;
@@ -7,7 +8,7 @@ namespace Larkspire.Desktop;
 public sealed record DesktopOptions
 {
     public const string Usage =
-        "usage: Larkspire.Desktop [--headless] [--frames N] [--screenshot FILE] [--data-dir DIR] [--cache-dir DIR] [--scene NAME] [--home-page NAME] [--menu NAME] [--club-setup-steps N] [--claim-dialog] [--culture NAME] [--backend-assets DIR] [--developer] [--backend URL]";
+        "usage: Larkspire.Desktop [--headless] [--frames N] [--screenshot FILE] [--data-dir DIR] [--cache-dir DIR] [--scene NAME] [--home-page NAME] [--menu NAME] [--club-setup-steps N] [--claim-dialog] [--building SLOT] [--culture NAME] [--backend-assets DIR] [--developer] [--backend URL]";
 
     public bool Headless { get; init; }
 
@@ -33,6 +34,9 @@ public sealed record DesktopOptions
 
     /// <summary>Whether the squad screen, once it shows, opens the claim dialog of the own strongest player (for screenshots).</summary>
     public bool ClaimDialog { get; init; }
+
+    /// <summary>A building lot of the city page to tap once the city shows (for screenshots); null taps none.</summary>
+    public BuildingType? Building { get; init; }
 
     /// <summary>The culture of this run's texts and numbers (for screenshots); null keeps the system's.</summary>
     public string? Culture { get; init; }
@@ -66,7 +70,7 @@ public sealed record DesktopOptions
             }
 
             if (arg is not ("--frames" or "--screenshot" or "--data-dir" or "--cache-dir" or "--scene" or "--home-page" or "--menu"
-                or "--club-setup-steps" or "--culture" or BackendLaunchOptions.AssetsOption
+                or "--club-setup-steps" or "--building" or "--culture" or BackendLaunchOptions.AssetsOption
                 or BackendLaunchOptions.BackendOption))
             {
                 error = $"unknown option: {arg}";
@@ -111,6 +115,12 @@ public sealed record DesktopOptions
                     break;
                 case "--club-setup-steps":
                     error = $"--club-setup-steps needs a whole number from 0 to {Desktop.ClubSetupSteps.Count}, not '{value}'";
+                    return false;
+                case "--building" when Enum.TryParse<BuildingType>(value, ignoreCase: false, out var slot) && Enum.IsDefined(slot) && slot != BuildingType.NONE && !char.IsAsciiDigit(value[0]):
+                    options = options with { Building = slot };
+                    break;
+                case "--building":
+                    error = $"--building needs a building lot such as STADIUM, not '{value}'";
                     return false;
                 case "--culture":
                     try

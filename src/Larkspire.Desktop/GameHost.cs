@@ -142,6 +142,7 @@ public sealed class GameHost : IDisposable
             var menu = options.Menu is { } menuName ? new MenuOpener(menuName) : null;
             var clubSetup = options.ClubSetupSteps > 0 ? new ClubSetupStepOpener(options.ClubSetupSteps) : null;
             var claim = options.ClaimDialog ? new ClaimDialogOpener() : null;
+            var building = options.Building is { } slot ? new BuildingOpener(slot) : null;
             while (!game.Engine.HasQuit)
             {
                 frames++;
@@ -149,6 +150,7 @@ public sealed class GameHost : IDisposable
                 menu?.Step();
                 clubSetup?.Step();
                 claim?.Step();
+                building?.Step();
                 if (frames == options.Frames)
                 {
                     game.Engine.Quit();

@@ -36,13 +36,23 @@ public class DesktopOptionsTests
     [InlineData("--club-setup-steps", "-1", "--club-setup-steps needs a whole number from 0 to 4, not '-1'")]
     [InlineData("--culture", "de-DE", null)]
     [InlineData("--culture", "xx-nowhere", "--culture names no known culture: 'xx-nowhere'")]
+    [InlineData("--building", "STADIUM", null)]
+    [InlineData("--building", "2", "--building needs a building lot such as STADIUM, not '2'")]
+    [InlineData("--building", "NONE", "--building needs a building lot such as STADIUM, not 'NONE'")]
+    [InlineData("--building", "stadium", "--building needs a building lot such as STADIUM, not 'stadium'")]
     public void TheScreenshotOptionsTakeAStepCountAndAKnownCulture(string option, string value, string? error)
     {
         Assert.Equal(error is null, DesktopOptions.TryParse([option, value], out var options, out var message));
         Assert.Equal(error ?? string.Empty, message);
         if (error is null)
         {
-            Assert.Equal(option == "--culture" ? new DesktopOptions { Culture = value } : new DesktopOptions { ClubSetupSteps = 4 }, options);
+            var expected = option switch
+            {
+                "--culture" => new DesktopOptions { Culture = value },
+                "--building" => new DesktopOptions { Building = com.quorvane.larkspire.mvcs.building.model.vo.BuildingType.STADIUM },
+                _ => new DesktopOptions { ClubSetupSteps = 4 },
+            };
+            Assert.Equal(expected, options);
         }
     }
 

@@ -9,11 +9,11 @@ namespace com.quorvane.larkspire.ui;
 internal static class ScreenParts
 {
     /// <summary>
-    /// The root of a screen laid over a scene without the menu stack's fade: a rect at full alpha that draws
-    /// nothing, since a widget's alpha carries to every widget under it.
+    /// The root of a screen laid over a scene without the menu stack's fade: a panel of its own depth at full
+    /// alpha that draws nothing, since a widget's alpha carries to every widget under it.
     /// </summary>
-    public static SceneObject OverlayRoot(string name, int width, int height) =>
-        UiBuilder.Create(name).Add<UiTexture>(rect => rect.SetDimensions(width, height)).Object;
+    public static SceneObject OverlayRoot(string name, int depth) =>
+        UiBuilder.Create(name).Add<UiPanel>(panel => panel.Depth = depth).Object;
 
     /// <summary>
     /// A menu template's root: an invisible rect of the reference size, so the menu host can anchor the opened screen

@@ -865,6 +865,26 @@ public sealed class LoginScenarioTests : IDisposable
     }
 
     [XvfbFact]
+    public void InTheWindowATapOnTheStadiumOpensItsBuildingScreenBesideTheGround()
+    {
+        NameTheClubOfANewGuest();
+        ContextRun.Reset();
+
+        Xvfb.RunGame("--frames", "600", "--home-page", HomeTemplate.CityPage, "--building", nameof(BuildingType.STADIUM), "--screenshot", folder["building.png"],
+            "--data-dir", folder["data"], "--cache-dir", folder["cache"]);
+
+        // The column stands on the right under the header strip, over the ground the camera flew to: the stadium's
+        // name and level on top, a row per level under them.
+        var picture = folder["building.png"];
+        Assert.Equal(Rgb(UiPalette.Bg), Picture.PixelAt(picture, 700, 300));
+        Assert.Equal(Rgb(UiPalette.Bg), Picture.PixelAt(picture, 1240, 680));
+        var name = Enumerable.Range(700, 200).Select(x => Picture.PixelAt(picture, x, 141)).Distinct().Count();
+        Assert.True(name > 6, $"only {name} colours across the stadium's name");
+        Assert.All(new[] { 367, 441, 515 }, y => Assert.Equal(Rgb(UiPalette.SurfaceRaised), Picture.PixelAt(picture, 720, y)));
+        Assert.NotEqual(Rgb(UiPalette.Bg), Picture.PixelAt(picture, 300, 400));
+    }
+
+    [XvfbFact]
     public void InTheWindowTheHomeScreensClubPageShowsTheBudgetTileTheSponsoringTileAndTheFansLink()
     {
         NameTheClubOfANewGuest();

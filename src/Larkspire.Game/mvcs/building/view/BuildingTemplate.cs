@@ -24,17 +24,23 @@ public static class BuildingTemplate
     public const int HeaderHeight = 300;
     public const int RowHeight = 128;
 
+    /// <summary>Above the home pages, under the in-game header and the list's own window.</summary>
+    public const int PanelDepth = 1;
+
+    // The column stands under the in-game header strip, which draws over the screen.
+    private const int ColumnHeight = Height - UiSpacing.HeaderHeight - 2 * Margin;
+
     public static void Register(UiAtlas atlas) => UiTemplates.Register(Path, () => Build(atlas));
 
     public static SceneObject Build(UiAtlas atlas)
     {
-        var screen = ScreenParts.OverlayRoot(UiTemplates.NameOf(Path), Width, Height);
+        var screen = ScreenParts.OverlayRoot(UiTemplates.NameOf(Path), PanelDepth);
         screen.SetActive(false);
         screen.AddComponent<common.config.ContextDataReciever>();
         screen.AddComponent<BuildingBootstrap>();
         var column = UiBuilder.Under(screen, "Column")
-            .Add<UiSprite>(sprite => ScreenParts.Fill(sprite, atlas, UiStyleAtlas.Rounded20, UiPalette.Bg, 10, ColumnWidth, Height - 2 * Margin)).Object;
-        column.Transform.LocalPosition = new Vector3(Width / 2f - Margin - ColumnWidth / 2f, 0, 0);
+            .Add<UiSprite>(sprite => ScreenParts.Fill(sprite, atlas, UiStyleAtlas.Rounded20, UiPalette.Bg, 10, ColumnWidth, ColumnHeight)).Object;
+        column.Transform.LocalPosition = new Vector3(Width / 2f - Margin - ColumnWidth / 2f, -UiSpacing.HeaderHeight / 2f, 0);
         Header(column, atlas);
         List(column, atlas);
         screen.SetActive(true);
@@ -43,7 +49,7 @@ public static class BuildingTemplate
 
     private static void Header(SceneObject column, UiAtlas atlas)
     {
-        var top = (Height - 2 * Margin) / 2f;
+        var top = ColumnHeight / 2f;
         var header = UiBuilder.Under(column, "Header").Object;
         var view = header.AddComponent<BuildingInstanceHeaderView>();
         view.nameLabel = Label(header, "Name", UiTypeScale.H1, new Vector3(-40, top - 60, 0), ColumnWidth - 200, UiAlignment.Left, UiPalette.TextPrimary);
@@ -61,7 +67,7 @@ public static class BuildingTemplate
 
     private static void List(SceneObject column, UiAtlas atlas)
     {
-        var height = Height - 2 * Margin - HeaderHeight - Margin;
+        var height = ColumnHeight - HeaderHeight - Margin;
         var list = UiBuilder.Under(column, "Levels").Object;
         list.Transform.LocalPosition = new Vector3(0, -(HeaderHeight + Margin) / 2f, 0);
         var view = list.AddComponent<BuildingListView>();
