@@ -882,6 +882,12 @@ public sealed class LoginScenarioTests : IDisposable
         Assert.True(name > 6, $"only {name} colours across the stadium's name");
         Assert.All(new[] { 367, 441, 515 }, y => Assert.Equal(Rgb(UiPalette.SurfaceRaised), Picture.PixelAt(picture, 720, y)));
         Assert.NotEqual(Rgb(UiPalette.Bg), Picture.PixelAt(picture, 300, 400));
+
+        // Beside the flag the main stand carries the club's logo on its board and the club's name along its face.
+        var board = Enumerable.Range(615, 50).SelectMany(x => Enumerable.Range(272, 38).Select(y => Picture.PixelAt(picture, x, y))).Distinct().Count();
+        Assert.True(board > 8, $"only {board} colours on the logo board");
+        var plate = Enumerable.Range(600, 80).SelectMany(x => Enumerable.Range(340, 20).Select(y => ((int R, int G, int B))Picture.PixelAt(picture, x, y))).Count(p => p.R > 235 && p.G > 235 && p.B > 235);
+        Assert.True(plate > 20, $"only {plate} white pixels of the club's name");
     }
 
     [XvfbFact]
@@ -1081,7 +1087,7 @@ public sealed class LoginScenarioTests : IDisposable
             return GameSceneLoaded();
         }, "the game scene");
         var outcome = string.Empty;
-        login.injectionBinder.GetInstance<IClubService>().SetupClub("Larks", "clubLogos/logo_07", "Leeds", new Color(1f, 0.2f, 0f, 1f), new Color(0f, 0f, 1f, 0.5f), "stripes",
+        login.injectionBinder.GetInstance<IClubService>().SetupClub("Larks", "ClubLogos/round_ball", "Leeds", new Color(1f, 0.2f, 0f, 1f), new Color(0f, 0f, 1f, 0.5f), "stripes",
             (_, _) => outcome = "set up", errors => outcome = string.Join(", ", errors.Select(e => $"{e.Key}={e.Value}")));
         RunUntil(game, () => outcome.Length > 0, "the club setup");
         Assert.Equal("set up", outcome);

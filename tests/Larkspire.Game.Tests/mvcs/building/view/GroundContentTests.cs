@@ -51,7 +51,26 @@ public sealed class GroundContentTests : IDisposable
             Assert.Contains(skin, stadium.skinAssets);
             var model = rig.Bundle!.LoadAsset<SceneObject>(skin)!;
             Assert.NotEmpty(model.GetComponentsInChildren<ClubColorMeshRenderer>(true));
+            Assert.NotNull(model.GetComponentInChildren<ClubLogoBoardRenderer>(true));
+            Assert.NotNull(model.GetComponentInChildren<ClubNamePlateRenderer>(true)!.foregroundText);
         }
+    }
+
+    [Fact]
+    public void TheClubGroundHandsTheOwnClubToTheStadiumsLogoBoardAndNamePlate()
+    {
+        var model = rig.Bundle!.LoadAsset<SceneObject>(BuildingLevelModels.Name(BuildingType.STADIUM, 2))!;
+        model.Transform.SetParent(rig.Renderer.Instance!.Transform, false);
+        var view = rig.Renderer.Instance!.GetComponent<ClubColorBuildingView>()!;
+
+        view.SetClub(new com.quorvane.larkspire.mvcs.club.model.vo.ClubVO { id = "c1", name = "Harbour Rovers", logoName = "ClubLogos/round_ball" });
+        rig.Engine.Step();
+
+        var plate = model.GetComponentInChildren<ClubNamePlateRenderer>(true)!;
+        Assert.Equal("Harbour Rovers", plate.foregroundText!.Text);
+        Assert.Equal("Harbour Rovers", plate.backgroundText!.Text);
+        var board = model.GetComponentInChildren<ClubLogoBoardRenderer>(true)!;
+        Assert.Equal("ClubLogos/round_ball", board.GetComponent<MeshRenderer>()!.Material!.MainTexture!.Name);
     }
 
     [Fact]

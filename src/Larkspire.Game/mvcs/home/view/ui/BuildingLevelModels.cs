@@ -151,6 +151,33 @@ public static class BuildingLevelModels
             flag.SceneObject.AddComponent<ClubColorMeshRenderer>().logoColor = colour;
         }
 
+        // The club's logo on a board over the main stand, between the flags, and its name along the stand's face.
+        var board = Box(root, "LogoBoard", new Vector3(0f, standHeight + 0.9f, depth / 2f - 0.5f), new Vector3(1.4f, 1.4f, 0.08f), Lit(Color.White));
+        renderers.Add(board);
+        board.SceneObject.AddComponent<ClubLogoBoardRenderer>();
+        var plate = Child(root, "NamePlate");
+        plate.Transform.LocalPosition = new Vector3(0f, standHeight * 0.55f, depth / 2f - 1.05f);
+        var clubName = plate.AddComponent<ClubNamePlateRenderer>();
+        var font = Font.Load(UiFont.Default.Path);
+        clubName.backgroundText = PlateText(plate, "Shadow", font, new Vector3(0.03f, -0.03f, 0.02f), new Color(0f, 0f, 0f, 0.6f));
+        clubName.foregroundText = PlateText(plate, "Text", font, Vector3.Zero, Color.White);
+        renderers.Add(clubName.backgroundText);
+        renderers.Add(clubName.foregroundText);
         return Finish(root, renderers);
+    }
+
+    private static TextMesh PlateText(SceneObject plate, string name, Font? font, Vector3 offset, Color color)
+    {
+        var child = Child(plate, name);
+        child.Transform.LocalPosition = offset;
+        var text = child.AddComponent<TextMesh>();
+        text.Font = font;
+        text.FontSize = 32;
+        text.CharacterSize = 0.3f;
+        text.Anchor = TextAnchor.MiddleCenter;
+        text.Alignment = TextAlignment.Center;
+        text.Color = color;
+        text.SortingOrder = name == "Text" ? 1 : 0;
+        return text;
     }
 }
