@@ -5,7 +5,10 @@ using com.quorvane.larkspire.mvcs.common.config;
 using com.quorvane.larkspire.mvcs.game;
 using com.quorvane.larkspire.mvcs.game.config;
 using com.quorvane.larkspire.mvcs.game.view;
+using com.quorvane.larkspire.mvcs.home.view;
+using com.quorvane.larkspire.mvcs.home.view.ui.renderer;
 using com.quorvane.larkspire.mvcs.livematch.model.api;
+using com.quorvane.larkspire.mvcs.login.config;
 using com.quorvane.larkspire.mvcs.livematch.model.vo;
 using com.quorvane.larkspire.mvcs.tournament;
 using com.quorvane.larkspire.mvcs.tournament.config;
@@ -102,6 +105,23 @@ public sealed class TournamentScreenTests : IDisposable
         Assert.Equal(TournamentTemplate.Pages.Select(p => p.Page), template.GetComponentInChildren<SelectTournamentSubViewOnToggle>(true)!.toggles.Select(t => t.SceneObject.Name));
     }
 
+    [Fact]
+    public void ATapOnTheHomeTileOfARunningTournamentOpensTheScreen()
+    {
+        StartGame();
+        run.Engine.RunFrames(40);
+        var tile = SceneObject.Find($"game/{com.quorvane.larkspire.ui.SceneUi.RootName}/{GameScene.ScreenHostName}/{UiTemplates.NameOf(HomeTemplate.Path)}/{HomeTemplate.PagesName}/{HomeTemplate.ClubPage}/{HomeTemplate.SlotName(TournamentTile.Row, TournamentTile.Column)}")!
+            .GetComponent<TournamentPreviewView>()!;
+        game.injectionBinder.GetInstance<TournamentUpdatedSignal>().Dispatch(tournament);
+        Assert.True(tile.running);
+        Assert.Null(EngineObject.FindObjectOfType<TournamentBootstrap>());
+
+        UiMessages.SendClick(tile.SceneObject);
+        run.Engine.RunFrames(30);
+
+        Assert.NotNull(EngineObject.FindObjectOfType<TournamentBootstrap>());
+    }
+
     private static string Mediator(Type view)
     {
         var binder = new Larkspire.Injection.MediationBinder();
@@ -121,6 +141,10 @@ public sealed class TournamentScreenTests : IDisposable
 
     private void StartGame()
     {
+        // The login's interface goes, as at the end of a login; the game scene's screen host opens the screens.
+        var login = new LoginContext(run.LoginView("login"));
+        login.commandBinder.Unbind<LoggedInSignal>();
+        EngineObject.Destroy(SceneObject.Find($"login/{com.quorvane.larkspire.ui.SceneUi.RootName}")!);
         game = new GameContext(GameScene.BuildContent("game").AddComponent<Larkspire.Injection.ContextView>());
         run.Engine.Step(0f);
         Localization.language = "English";
