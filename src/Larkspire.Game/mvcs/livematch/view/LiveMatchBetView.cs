@@ -20,7 +20,6 @@ public class LiveMatchBetView : View, IRenderer<BetVO?>
 
     public UiLabel? homeResult;
     public UiLabel? guestResult;
-    public UiLabel? managerName;
     public UiLabel? tipHeaderLabel;
     public SceneObject? homeIncrease;
     public SceneObject? homeDecrease;
