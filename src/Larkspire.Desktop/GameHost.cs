@@ -46,9 +46,10 @@ public sealed class GameHost : IDisposable
         if (options.Scene is not null && options.Scene is not (UiDemoScene.SceneName or DialogDemoScene.SceneName or NavigationDemoScene.SceneName or AvatarsScene.SceneName or ListDemoScene.SceneName or TableDemoScene.SceneName or LeagueTableDemoScene.SceneName or PeripheryDemoScene.SceneName
             or FriendlyDemoScene.SceneName or HeaderDemoScene.SceneName or OverlayDemoScene.SceneName or PreviewDemoScene.SceneName
             or TrainingDemoScene.SceneName or TrainingDemoScene.RunningSceneName
-            or NotificationsDemoScene.SceneName or LeaderboardDemoScene.SceneName))
+            or NotificationsDemoScene.SceneName or LeaderboardDemoScene.SceneName
+            or TournamentDemoScene.SceneName or TournamentDemoScene.KnockOutSceneName))
         {
-            Console.Error.WriteLine($"unknown scene: {options.Scene} (known: {UiDemoScene.SceneName}, {DialogDemoScene.SceneName}, {NavigationDemoScene.SceneName}, {AvatarsScene.SceneName}, {ListDemoScene.SceneName}, {TableDemoScene.SceneName}, {LeagueTableDemoScene.SceneName}, {PeripheryDemoScene.SceneName}, {FriendlyDemoScene.SceneName}, {HeaderDemoScene.SceneName}, {OverlayDemoScene.SceneName}, {PreviewDemoScene.SceneName}, {TrainingDemoScene.SceneName}, {TrainingDemoScene.RunningSceneName}, {NotificationsDemoScene.SceneName}, {LeaderboardDemoScene.SceneName})");
+            Console.Error.WriteLine($"unknown scene: {options.Scene} (known: {UiDemoScene.SceneName}, {DialogDemoScene.SceneName}, {NavigationDemoScene.SceneName}, {AvatarsScene.SceneName}, {ListDemoScene.SceneName}, {TableDemoScene.SceneName}, {LeagueTableDemoScene.SceneName}, {PeripheryDemoScene.SceneName}, {FriendlyDemoScene.SceneName}, {HeaderDemoScene.SceneName}, {OverlayDemoScene.SceneName}, {PreviewDemoScene.SceneName}, {TrainingDemoScene.SceneName}, {TrainingDemoScene.RunningSceneName}, {NotificationsDemoScene.SceneName}, {LeaderboardDemoScene.SceneName}, {TournamentDemoScene.SceneName}, {TournamentDemoScene.KnockOutSceneName})");
             return 2;
         }
 
@@ -103,6 +104,10 @@ public sealed class GameHost : IDisposable
             else if (options.Scene == LeaderboardDemoScene.SceneName)
             {
                 LeaderboardDemoScene.Build(game.Engine, screenshot);
+            }
+            else if (options.Scene is TournamentDemoScene.SceneName or TournamentDemoScene.KnockOutSceneName)
+            {
+                TournamentDemoScene.Build(game.Engine, screenshot, options.Scene == TournamentDemoScene.KnockOutSceneName);
             }
             else if (options.Scene == PeripheryDemoScene.SceneName)
             {

@@ -17,6 +17,7 @@ using com.quorvane.larkspire.mvcs.sponsoring.view.ui;
 using com.quorvane.larkspire.mvcs.squad.view;
 using com.quorvane.larkspire.mvcs.squadDynamic.view;
 using com.quorvane.larkspire.mvcs.taskExecution;
+using com.quorvane.larkspire.mvcs.tournament.view;
 using com.quorvane.larkspire.mvcs.userSetup.view;
 using com.quorvane.larkspire.ui;
 using com.quorvane.larkspire.util.view;
@@ -94,6 +95,7 @@ public static class GameScene
         ClubBusinessCardTemplate.Register(style, ClubLogoAtlas.Build);
         SponsorLogoTextures.Register();
         LeagueTemplates.Register();
+        TournamentTemplate.Register(style, ClubLogoAtlas.Build);
         var link = new SceneObject(FirstMenuLinkName);
         link.Transform.SetParent(ui.Transform, false);
         link.AddComponent<FirstMenuLinkView>().homeContext = UiTemplates.Load(HomeTemplate.Path);

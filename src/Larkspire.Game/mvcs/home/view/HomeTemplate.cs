@@ -50,6 +50,7 @@ public static class HomeTemplate
         AddCity(screen);
         SquadTiles.Add(screen.Transform.Find(PagesName)!.Find(HomePage)!.SceneObject, atlas);
         HomeTiles.Add(screen.Transform.Find(PagesName)!.Find(HomePage)!.SceneObject, screen.Transform.Find(PagesName)!.Find(ClubPage)!.SceneObject, atlas);
+        TournamentTile.AddTo(screen.Transform.Find(PagesName)!.Find(ClubPage)!.SceneObject);
         screen.AddComponent<HomeBootstrap>();
         return screen;
     }
