@@ -44,8 +44,8 @@ public abstract class MatchCalculationModuleTests : IDisposable
         var world = new WorldModule(new WorldOptions());
         var clubs = new ClubModule(world);
         var matches = new MatchesModule(clubs);
-        matches.OnResult("first", (context, match, _) => hookRuns.Add("first " + match.Id + " " + match.GoalsHome + ":" + match.GoalsGuest));
-        matches.OnResult("second", (context, match, _) => hookRuns.Add("second " + match.Id + " " + match.IsFinished));
+        matches.OnResult("first", (_, match, _) => hookRuns.Add("first " + match.Id + " " + match.GoalsHome + ":" + match.GoalsGuest));
+        matches.OnResult("second", (_, match, _) => hookRuns.Add("second " + match.Id + " " + match.IsFinished));
         host = BackendHost.Start(
             new BackendHostOptions
             {

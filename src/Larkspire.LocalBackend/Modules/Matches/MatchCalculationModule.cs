@@ -2,6 +2,7 @@ using Larkspire.BackendClient;
 using Larkspire.LocalBackend.Configuration;
 using Larkspire.LocalBackend.Modules.Clubs;
 using Larkspire.LocalBackend.Modules.Lineups;
+using Larkspire.LocalBackend.Modules.World;
 using Larkspire.LocalBackend.Protocol;
 
 namespace Larkspire.LocalBackend.Modules.Matches;
@@ -110,20 +111,8 @@ public sealed class MatchCalculationModule : IBackendModule
             return;
         }
 
-        match.IsFinished = true;
-        match.GoalsHome = upload!.GoalsHome;
-        match.GoalsGuest = upload.GoalsGuest;
-        match.EndTime = context.Attributes.Number("endTime");
-        context.Transaction.Put(MatchesModule.Matches, match.Id, context.Transaction.GetDocument(MatchesModule.Matches, match.Id)?.Owner, match);
         stored!.CalculationData = BackendJson.Write(calculationData);
-        MatchSnapshots.Store(context, match, stored);
-        matches.RunResultHooks(context, match, new AcceptedMatchResult(upload, stored.Snapshot));
-        foreach (var clubId in new[] { match.ClubHome, match.ClubGuest })
-        {
-            if (context.Transaction.Get(ClubModule.Clubs, clubId) is { PlayerId.Length: > 0 } club)
-                context.Outbox.QueueScript(club.PlayerId, MatchesModule.MatchUpdated, MatchWire.Record(match), match.Id);
-        }
-
+        matches.Accept(WorldWork.Of(context), match, stored, upload!, context.Attributes.Number("endTime"));
         context.ScriptData.AddBoolean("resultSet", true);
     }
 
