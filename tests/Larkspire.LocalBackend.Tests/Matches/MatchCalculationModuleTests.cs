@@ -340,7 +340,9 @@ public abstract class MatchCalculationModuleTests : IDisposable
 
         var late = Upload();
         late.EndTime = resultAt;
-        Assert.False(client.Event("late", "recieveMatchResult", late.Attributes()).Data.GetData("scriptData")!.GetBoolean("resultSet"));
+        var refused = client.Event("late", "recieveMatchResult", late.Attributes()).Data.GetData("scriptData")!;
+        Assert.False(refused.GetBoolean("resultSet"));
+        Assert.Equal((match.GoalsHome, match.GoalsGuest, true), (refused.GetData("match")!.GetInt("goalsHome"), refused.GetData("match")!.GetInt("goalsGuest"), refused.GetData("match")!.GetBoolean("isFinished")));
         RunJobsAt(resultAt + 3_600_000);
         Assert.Equal(2, hookRuns.Count);
         Assert.Equal(match.GoalsHome, Read(transaction => transaction.Get(MatchesModule.Matches, MatchId)!).GoalsHome);

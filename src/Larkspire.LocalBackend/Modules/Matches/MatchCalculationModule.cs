@@ -108,6 +108,9 @@ public sealed class MatchCalculationModule : IBackendModule
         {
             log?.Warning($"The result for match {match.Id} from {context.PlayerId} was not set: {problem}.");
             context.ScriptData.AddBoolean("resultSet", false);
+            // The device shows the result that stands instead of its own.
+            if (match.IsFinished)
+                context.ScriptData.AddObject("match", MatchWire.Record(match));
             return;
         }
 
