@@ -29,6 +29,7 @@ public abstract class MatchCalculationModuleTests : IDisposable
     private readonly AssetsFixture assets = new();
     private readonly ManualBackendClock clock = new(TestBackend.StartMs);
     private readonly List<string> hookRuns = [];
+    private readonly ListLog log = new();
     private readonly BackendHost host;
     private readonly TestClient client;
     private readonly TestClient other;
@@ -51,7 +52,7 @@ public abstract class MatchCalculationModuleTests : IDisposable
             {
                 DataFolder = data.Path,
                 StoreConnection = PostgresServer.DatabaseFor(kind),
-                Log = new ListLog(),
+                Log = log,
                 Clock = clock,
                 ExecutorMode = ExecutorMode.Inline,
                 AssetsFolder = assets.Root,
@@ -361,6 +362,27 @@ public abstract class MatchCalculationModuleTests : IDisposable
         var match = Read(transaction => transaction.Get(MatchesModule.Matches, MatchId)!);
         Assert.Equal((1, 0, upload.EndTime), (match.GoalsHome, match.GoalsGuest, match.EndTime));
         Assert.Equal(2, hookRuns.Count);
+    }
+
+    // Nobody plays the friendly: its own job, armed at its creation, sets a result ten minutes after its end.
+    [SkippableFact]
+    public void AFriendlyNobodyPlaysGetsTheBackendsResultTenMinutesAfterItsEnd()
+    {
+        const string npc = "0000000000000000000000a1";
+        Write(transaction => transaction.Put(ClubModule.Clubs, npc, null, new ClubRecord { Id = npc, IsNpc = true, Name = "Harbour Town" }));
+        var created = Ok(client.Event("friendly", "createFriendlyMatch", $"\"opponentClubId\":{LineupsBackend.Oid(npc)},\"forceMatch\":0"));
+        var id = created.Data.GetData("scriptData")!.GetData("match")!.GetData("_id")!.GetString("$oid")!;
+        var resultAt = MatchDue.ResultDueAt(host.Content.Configuration, Read(transaction => transaction.Get(MatchesModule.Matches, id)!));
+
+        RunJobsAt(resultAt - 1);
+        Assert.False(Read(transaction => transaction.Get(MatchesModule.Matches, id)!).IsFinished);
+        Assert.True(Read(transaction => transaction.Get(MatchSnapshots.Snapshots, id))!.IsFrozen);
+        client.Sink.Clear();
+        RunJobsAt(resultAt);
+
+        Assert.True(Read(transaction => transaction.Get(MatchesModule.Matches, id)!).IsFinished);
+        Assert.Single(client.Sink.Pushes, push => push.Code == MatchesModule.MatchUpdated);
+        Assert.Empty(log.Errors);
     }
 
     private void ScheduleDueJob() => Write(transaction => MatchDue.Schedule(

@@ -1,5 +1,6 @@
 using Larkspire.BackendClient;
 using Larkspire.LocalBackend.Configuration;
+using Larkspire.LocalBackend.Jobs;
 using Larkspire.LocalBackend.Modules.Clubs;
 using Larkspire.LocalBackend.Modules.Lineups;
 using Larkspire.LocalBackend.Modules.World;
@@ -45,6 +46,40 @@ public sealed class MatchCalculationModule : IBackendModule
         registry.Event("getMatchSnapShotToCalculate", GetMatchSnapShotToCalculate);
         registry.Event("recieveMatchResult", ReceiveMatchResult);
         registry.Event("applySubstitution", ApplySubstitution);
+        registry.Job(MatchDue.Kind, RunMatchDue);
+    }
+
+    // A match's own job: at the lock its snapshot is frozen from the records as they stand; at the end plus the grace
+    // a match still without a result gets one drawn from the tiers. A cancelled or finished match ends the job.
+    private void RunMatchDue(JobContext context)
+    {
+        var work = WorldWork.Of(context);
+        var data = BackendJson.Parse(context.Job.Payload);
+        var matchId = data.GetString("matchId") ?? "";
+        work.Transaction.LockAccount("match:" + matchId);
+        if (work.Transaction.Get(MatchesModule.Matches, matchId) is not { IsFinished: false } match)
+            return;
+        var lockTime = MatchSnapshots.LockTime(work.Configuration, match);
+        var resultDueAt = MatchDue.ResultDueAt(work.Configuration, match);
+        // A kick-off moved later since the job was armed moves the job with it.
+        if (work.NowMs < lockTime)
+        {
+            work.Jobs.Schedule(work.Transaction, MatchDue.Kind, lockTime, null, MatchDue.Payload(match.Id, MatchDue.LockStage));
+            return;
+        }
+
+        if (data.GetString("stage") == MatchDue.LockStage || work.NowMs < resultDueAt)
+        {
+            MatchSnapshots.For(work, match);
+            work.Jobs.Schedule(work.Transaction, MatchDue.Kind, Math.Max(work.NowMs, resultDueAt), null, MatchDue.Payload(match.Id, MatchDue.ResultStage));
+            return;
+        }
+
+        var stored = MatchSnapshots.For(work, match);
+        var (home, guest) = DrawnMatchResult.Draw(work.Configuration.FindProperty(TiersShortCode),
+            DrawnMatchResult.LineupSum(stored.Snapshot.Home), DrawnMatchResult.LineupSum(stored.Snapshot.Guest), match.Id, match.StartTime);
+        log?.Log($"No result came for match {match.Id}; the backend sets {home}:{guest}.");
+        matches.Accept(work, match, stored, new MatchResultUpload { GoalsHome = home, GoalsGuest = guest, Platform = "backend" }, MatchDue.End(work.Configuration, match));
     }
 
     private static void GetMatchSnapShot(RequestContext context)

@@ -21,7 +21,7 @@ public static class MatchDue
     {
         ArgumentNullException.ThrowIfNull(work);
         ArgumentNullException.ThrowIfNull(match);
-        // A host that keeps fixtures without the matches module (a world of tables only) has nothing to run it.
+        // A host without the match calculation (a world of tables only) can build no snapshot and set no result.
         if (!work.Jobs.Runs(Kind))
             return;
         work.Jobs.Schedule(work.Transaction, Kind, MatchSnapshots.LockTime(work.Configuration, match), null, Payload(match.Id, LockStage));

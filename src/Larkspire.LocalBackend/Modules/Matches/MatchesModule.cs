@@ -1,5 +1,4 @@
 using Larkspire.BackendClient;
-using Larkspire.LocalBackend.Jobs;
 using Larkspire.LocalBackend.Modules.Accounts;
 using Larkspire.LocalBackend.Modules.Clubs;
 using Larkspire.LocalBackend.Modules.Leagues;
@@ -40,7 +39,6 @@ public sealed class MatchesModule : IBackendModule
 
     private readonly ClubModule clubs;
     private readonly List<(string Feature, MatchResultHook Hook)> resultHooks = [];
-    private IBackendLog? log;
 
     public MatchesModule(ClubModule clubs) => this.clubs = clubs;
 
@@ -84,8 +82,6 @@ public sealed class MatchesModule : IBackendModule
         registry.Event("getMatchRewards", GetMatchRewards);
         registry.Event("collectMatchrewards", CollectMatchRewards);
         registry.ClubReplaced(TakeOverLeagueMatches);
-        registry.Job(MatchDue.Kind, RunMatchDue);
-        log = registry.Log;
     }
 
     /// <summary>
@@ -110,39 +106,6 @@ public sealed class MatchesModule : IBackendModule
             if (work.Transaction.Get(ClubModule.Clubs, clubId) is { PlayerId.Length: > 0 } club)
                 work.Outbox.QueueScript(club.PlayerId, MatchUpdated, MatchWire.Record(match), match.Id);
         }
-    }
-
-    // A match's own job: at the lock its snapshot is frozen from the records as they stand; at the end plus the grace
-    // a match still without a result gets one drawn from the tiers. A cancelled or finished match ends the job.
-    private void RunMatchDue(JobContext context)
-    {
-        var work = WorldWork.Of(context);
-        var data = BackendJson.Parse(context.Job.Payload);
-        var matchId = data.GetString("matchId") ?? "";
-        work.Transaction.LockAccount("match:" + matchId);
-        if (work.Transaction.Get(Matches, matchId) is not { IsFinished: false } match)
-            return;
-        var lockTime = MatchSnapshots.LockTime(work.Configuration, match);
-        var resultDueAt = MatchDue.ResultDueAt(work.Configuration, match);
-        // A kick-off moved later since the job was armed moves the job with it.
-        if (work.NowMs < lockTime)
-        {
-            work.Jobs.Schedule(work.Transaction, MatchDue.Kind, lockTime, null, MatchDue.Payload(match.Id, MatchDue.LockStage));
-            return;
-        }
-
-        if (data.GetString("stage") == MatchDue.LockStage || work.NowMs < resultDueAt)
-        {
-            MatchSnapshots.For(work, match);
-            work.Jobs.Schedule(work.Transaction, MatchDue.Kind, Math.Max(work.NowMs, resultDueAt), null, MatchDue.Payload(match.Id, MatchDue.ResultStage));
-            return;
-        }
-
-        var stored = MatchSnapshots.For(work, match);
-        var (home, guest) = DrawnMatchResult.Draw(work.Configuration.FindProperty(MatchCalculationModule.TiersShortCode),
-            DrawnMatchResult.LineupSum(stored.Snapshot.Home), DrawnMatchResult.LineupSum(stored.Snapshot.Guest), match.Id, match.StartTime);
-        log?.Log($"No result came for match {match.Id}; the backend sets {home}:{guest}.");
-        Accept(work, match, stored, new MatchResultUpload { GoalsHome = home, GoalsGuest = guest, Platform = "backend" }, MatchDue.End(work.Configuration, match));
     }
 
     // A club that takes a computer club's seat plays its fixtures and keeps its results, so league tables computed
