@@ -5,6 +5,7 @@ using Larkspire.LocalBackend.Modules.Clubs;
 using Larkspire.LocalBackend.Modules.Lineups;
 using Larkspire.LocalBackend.Modules.World;
 using Larkspire.LocalBackend.Protocol;
+using Larkspire.LocalBackend.Store;
 
 namespace Larkspire.LocalBackend.Modules.Matches;
 
@@ -78,7 +79,9 @@ public sealed class MatchCalculationModule : IBackendModule
         var stored = MatchSnapshots.For(work, match);
         var (home, guest) = DrawnMatchResult.Draw(work.Configuration.FindProperty(TiersShortCode),
             DrawnMatchResult.LineupSum(stored.Snapshot.Home), DrawnMatchResult.LineupSum(stored.Snapshot.Guest), match.Id, match.StartTime);
-        log?.Log($"No result came for match {match.Id}; the backend sets {home}:{guest}.");
+        // Computer matches nobody calculated are the rule; a manager's match without an upload is worth a line.
+        if (!IsComputerMatch(work.Transaction, match))
+            log?.Log($"No result came for match {match.Id}; the backend sets {home}:{guest}.");
         matches.Accept(work, match, stored, new MatchResultUpload { GoalsHome = home, GoalsGuest = guest, Platform = "backend" }, MatchDue.End(work.Configuration, match));
     }
 
@@ -99,7 +102,7 @@ public sealed class MatchCalculationModule : IBackendModule
             ? []
             : context.Transaction.FindBy(MatchesModule.Matches, "league", own.LeagueId)
                 .Select(document => document.Record)
-                .Where(match => !match.IsFinished && IsComputerMatch(context, match) && MayHold(context, match))
+                .Where(match => !match.IsFinished && IsComputerMatch(context.Transaction, match) && MayHold(context, match))
                 .OrderBy(match => match.StartTime).ThenBy(match => match.Id, StringComparer.Ordinal)
                 .ToList();
         var due = open.FirstOrDefault(match => match.StartTime <= context.NowMs);
@@ -119,8 +122,8 @@ public sealed class MatchCalculationModule : IBackendModule
     private static bool MayHold(RequestContext context, MatchRecord match) =>
         context.Transaction.Get(MatchSnapshots.Snapshots, match.Id)?.AssignedAccount is not { } held || held == context.PlayerId;
 
-    private static bool IsComputerMatch(RequestContext context, MatchRecord match) =>
-        new[] { match.ClubHome, match.ClubGuest }.All(id => context.Transaction.Get(ClubModule.Clubs, id) is not { PlayerId.Length: > 0 });
+    private static bool IsComputerMatch(StoreTransaction transaction, MatchRecord match) =>
+        new[] { match.ClubHome, match.ClubGuest }.All(id => transaction.Get(ClubModule.Clubs, id) is not { PlayerId.Length: > 0 });
 
     private static void AnswerSnapshot(RequestContext context, StoredMatchSnapshot stored)
     {
