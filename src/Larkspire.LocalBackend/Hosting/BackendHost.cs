@@ -36,7 +36,7 @@ public sealed class BackendHost : IDisposable
         fileServer = startup.FileServer;
         FileRoutes = startup.FileRoutes;
         Ids = new ObjectIdGenerator(Clock);
-        Jobs = new JobQueue(Ids);
+        Jobs = new JobQueue(Ids, registry.Jobs.Keys);
         Pushes = new PushHub();
         Log = options.Log;
         JobRunner = new JobRunner(Store, Jobs, Ids, Pushes, Clock, Log, registry.Jobs, Content.Configuration, registry.BudgetBookedHandlers);

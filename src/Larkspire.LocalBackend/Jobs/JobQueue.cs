@@ -13,8 +13,17 @@ public sealed class JobQueue
     public const long LongestHeartbeatMs = 10_000;
 
     private readonly ObjectIdGenerator ids;
+    private readonly IReadOnlySet<string>? kinds;
 
-    public JobQueue(ObjectIdGenerator ids) => this.ids = ids;
+    /// <param name="kinds">The kinds the host has handlers for; null when every kind counts as run.</param>
+    public JobQueue(ObjectIdGenerator ids, IEnumerable<string>? kinds = null)
+    {
+        this.ids = ids;
+        this.kinds = kinds?.ToHashSet(StringComparer.Ordinal);
+    }
+
+    /// <summary>Whether a module of this host runs jobs of the kind, for work that only one module's job needs.</summary>
+    public bool Runs(string kind) => kinds is null || kinds.Contains(kind);
 
     public string Schedule(StoreTransaction transaction, string kind, long dueAtMs, string? playerId, string payload = "{}")
     {

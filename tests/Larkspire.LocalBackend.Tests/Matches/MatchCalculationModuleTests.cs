@@ -29,6 +29,7 @@ public abstract class MatchCalculationModuleTests : IDisposable
     private readonly AssetsFixture assets = new();
     private readonly ManualBackendClock clock = new(TestBackend.StartMs);
     private readonly List<string> hookRuns = [];
+    private readonly ListLog log = new();
     private readonly BackendHost host;
     private readonly TestClient client;
     private readonly TestClient other;
@@ -44,14 +45,14 @@ public abstract class MatchCalculationModuleTests : IDisposable
         var world = new WorldModule(new WorldOptions());
         var clubs = new ClubModule(world);
         var matches = new MatchesModule(clubs);
-        matches.OnResult("first", (context, match, _) => hookRuns.Add("first " + match.Id + " " + match.GoalsHome + ":" + match.GoalsGuest));
-        matches.OnResult("second", (context, match, _) => hookRuns.Add("second " + match.Id + " " + match.IsFinished));
+        matches.OnResult("first", (_, match, _) => hookRuns.Add("first " + match.Id + " " + match.GoalsHome + ":" + match.GoalsGuest));
+        matches.OnResult("second", (_, match, _) => hookRuns.Add("second " + match.Id + " " + match.IsFinished));
         host = BackendHost.Start(
             new BackendHostOptions
             {
                 DataFolder = data.Path,
                 StoreConnection = PostgresServer.DatabaseFor(kind),
-                Log = new ListLog(),
+                Log = log,
                 Clock = clock,
                 ExecutorMode = ExecutorMode.Inline,
                 AssetsFolder = assets.Root,
@@ -302,6 +303,96 @@ public abstract class MatchCalculationModuleTests : IDisposable
         }
 
         Assert.Equal(expected, string.Join(",", seen));
+    }
+
+    // Nobody uploads: the job freezes the snapshot at the lock unasked, and at the end plus ten minutes the backend sets
+    // a result of the tier its own strength ratio picks (home far stronger: the last tier, home as the strong side).
+    [SkippableFact]
+    public void TheDueJobFreezesAtTheLockAndSetsADrawnResultWhenNoneIsAcceptedByTheEndPlusTenMinutes()
+    {
+        var lineup = Lineup(client, clubId);
+        foreach (var id in LineupsBackend.Places(lineup, "slots").OfType<string>())
+            LineupsBackend.Shape(host, id, player => player.Strength = 90);
+        foreach (var id in LineupsBackend.Places(Lineup(other, otherClubId), "slots").OfType<string>())
+            LineupsBackend.Shape(host, id, player => player.Strength = 10);
+        ScheduleDueJob();
+        var lockTime = Start - LineupsModule.DefaultLockIntervalMs;
+        var resultAt = Start + Duration + MatchDue.GraceMs;
+
+        RunJobsAt(lockTime - 1);
+        Assert.Null(Read(transaction => transaction.Get(MatchSnapshots.Snapshots, MatchId)));
+        RunJobsAt(lockTime);
+        Assert.True(Read(transaction => transaction.Get(MatchSnapshots.Snapshots, MatchId))!.IsFrozen);
+        RunJobsAt(resultAt - 1);
+        Assert.False(Read(transaction => transaction.Get(MatchesModule.Matches, MatchId)!).IsFinished);
+        client.Sink.Clear();
+        other.Sink.Clear();
+        RunJobsAt(resultAt);
+
+        var match = Read(transaction => transaction.Get(MatchesModule.Matches, MatchId)!);
+        var tier = host.Content.Configuration.FindProperty(MatchCalculationModule.TiersShortCode)!.GetDataList("tiers")![^1];
+        var entries = tier.GetIntList("strongTeamGoals")!.Zip(tier.GetIntList("weakTeamGoals")!).ToList();
+        Assert.True(match.IsFinished);
+        Assert.Equal(Start + Duration, match.EndTime);
+        Assert.Contains((match.GoalsHome, match.GoalsGuest), entries);
+        Assert.Equal(["first " + MatchId + " " + match.GoalsHome + ":" + match.GoalsGuest, "second " + MatchId + " True"], hookRuns);
+        Assert.Single(client.Sink.Pushes, push => push.Code == MatchesModule.MatchUpdated);
+        Assert.Single(other.Sink.Pushes, push => push.Code == MatchesModule.MatchUpdated);
+
+        var late = Upload();
+        late.EndTime = resultAt;
+        var refused = client.Event("late", "recieveMatchResult", late.Attributes()).Data.GetData("scriptData")!;
+        Assert.False(refused.GetBoolean("resultSet"));
+        Assert.Equal((match.GoalsHome, match.GoalsGuest, true), (refused.GetData("match")!.GetInt("goalsHome"), refused.GetData("match")!.GetInt("goalsGuest"), refused.GetData("match")!.GetBoolean("isFinished")));
+        RunJobsAt(resultAt + 3_600_000);
+        Assert.Equal(2, hookRuns.Count);
+        Assert.Equal(match.GoalsHome, Read(transaction => transaction.Get(MatchesModule.Matches, MatchId)!).GoalsHome);
+    }
+
+    [SkippableFact]
+    public void AResultAcceptedBeforeTheEndPlusTenMinutesLeavesTheDueJobNothingToDo()
+    {
+        ScheduleDueJob();
+        var upload = Upload();
+        RunJobsAt(Start + Duration + 60_000);
+        Assert.True(client.Event("result", "recieveMatchResult", upload.Attributes()).Data.GetData("scriptData")!.GetBoolean("resultSet"));
+
+        RunJobsAt(Start + Duration + MatchDue.GraceMs + 3_600_000);
+
+        var match = Read(transaction => transaction.Get(MatchesModule.Matches, MatchId)!);
+        Assert.Equal((1, 0, upload.EndTime), (match.GoalsHome, match.GoalsGuest, match.EndTime));
+        Assert.Equal(2, hookRuns.Count);
+    }
+
+    // Nobody plays the friendly: its own job, armed at its creation, sets a result ten minutes after its end.
+    [SkippableFact]
+    public void AFriendlyNobodyPlaysGetsTheBackendsResultTenMinutesAfterItsEnd()
+    {
+        const string npc = "0000000000000000000000a1";
+        Write(transaction => transaction.Put(ClubModule.Clubs, npc, null, new ClubRecord { Id = npc, IsNpc = true, Name = "Harbour Town" }));
+        var created = Ok(client.Event("friendly", "createFriendlyMatch", $"\"opponentClubId\":{LineupsBackend.Oid(npc)},\"forceMatch\":0"));
+        var id = created.Data.GetData("scriptData")!.GetData("match")!.GetData("_id")!.GetString("$oid")!;
+        var resultAt = MatchDue.ResultDueAt(host.Content.Configuration, Read(transaction => transaction.Get(MatchesModule.Matches, id)!));
+
+        RunJobsAt(resultAt - 1);
+        Assert.False(Read(transaction => transaction.Get(MatchesModule.Matches, id)!).IsFinished);
+        Assert.True(Read(transaction => transaction.Get(MatchSnapshots.Snapshots, id))!.IsFrozen);
+        client.Sink.Clear();
+        RunJobsAt(resultAt);
+
+        Assert.True(Read(transaction => transaction.Get(MatchesModule.Matches, id)!).IsFinished);
+        Assert.Single(client.Sink.Pushes, push => push.Code == MatchesModule.MatchUpdated);
+        Assert.Empty(log.Errors);
+    }
+
+    private void ScheduleDueJob() => Write(transaction => MatchDue.Schedule(
+        new WorldWork(transaction, host.Ids, new Larkspire.LocalBackend.Pushes.PushOutbox(), host.Jobs, host.Content.Configuration, clock.NowMs),
+        transaction.Get(MatchesModule.Matches, MatchId)!));
+
+    private void RunJobsAt(long nowMs)
+    {
+        clock.Advance(nowMs - clock.NowMs);
+        host.JobRunner.RunDue(Larkspire.LocalBackend.Jobs.JobScope.Everyone, 10);
     }
 
     private ResultUpload Upload()

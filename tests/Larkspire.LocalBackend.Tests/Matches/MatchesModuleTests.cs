@@ -4,6 +4,7 @@ using Larkspire.LocalBackend.Execution;
 using Larkspire.LocalBackend.Hosting;
 using Larkspire.LocalBackend.Modules;
 using Larkspire.LocalBackend.Modules.Accounts;
+using Larkspire.LocalBackend.Modules.Budget;
 using Larkspire.LocalBackend.Modules.Buildings;
 using Larkspire.LocalBackend.Modules.Clubs;
 using Larkspire.LocalBackend.Modules.Leagues;
@@ -63,7 +64,7 @@ public sealed class MatchesModuleTests : IDisposable
     {
         var world = new WorldModule(new WorldOptions());
         var clubs = new ClubModule(world);
-        return [new AccountsModule(new AccountsOptions()), world, clubs, new MatchesModule(clubs), new TutorialModule(), new BuildingsModule()];
+        return [new AccountsModule(new AccountsOptions()), world, clubs, new MatchesModule(clubs), new TutorialModule(), new BuildingsModule(), new SeasonsModule(world), new BudgetModule()];
     }
 
     public void Dispose()
@@ -334,6 +335,7 @@ public sealed class MatchesModuleTests : IDisposable
     public void CollectingPaysTheBackendsAmountOnceAndRecordsItOnTheMatch()
     {
         StoreFinished("0000000000000000000000f3", "home", MatchKind.League, true);
+        client.Sink.Clear();
         var before = Account(me).Currencies[0];
         var attributes = $"\"matchId\":{{\"$oid\":\"0000000000000000000000f3\"}},\"clubId\":{{\"$oid\":\"{ownClub}\"}},\"betRewards\":99999999,\"ticketRevenue\":99999999";
 
@@ -345,6 +347,10 @@ public sealed class MatchesModuleTests : IDisposable
         Assert.StartsWith("{\"ErrorCode\":1204", second.ErrorsJson, StringComparison.Ordinal);
         Assert.Equal("{\"clubId\":\"FORBIDDEN\"}", foreign.ErrorsJson);
         Assert.Equal(before + 550_000, Account(me).Currencies[0]);
+        // The manager's device hears of the new balance and the season's budget from the backend, not from itself.
+        var codes = client.Sink.Pushes.Select(push => push.Code).Where(code => code is AccountWire.PlayerUpdated or BudgetModule.BudgetUpdated).ToList();
+        Assert.Equal([AccountWire.PlayerUpdated, BudgetModule.BudgetUpdated], codes.TakeLast(2));
+        Assert.Equal(before + 550_000, client.Sink.Pushes.Last(push => push.Code == AccountWire.PlayerUpdated).Data!.GetLong("currency1"));
         Assert.Equal([ownClub], Read(transaction => transaction.Get(MatchesModule.Matches, "0000000000000000000000f3")!.CollectedRewards));
         var pushed = client.Sink.Pushes.Single(push => push.Code == MatchesModule.MatchUpdated).Data!;
         Assert.Equal(ownClub, pushed.GetDataList("collectedRewards")!.Single().GetString("$oid"));

@@ -293,7 +293,7 @@ public abstract class SponsoringModuleTests : IDisposable
                 StartTime = context.Attributes.Number("startTime"),
                 IsFinished = true,
             };
-            SponsoringModule.PayForMatch(context, match, new AcceptedMatchResult(new MatchResultUpload(), new MatchSnapshotRecord()));
+            SponsoringModule.PayForMatch(WorldWork.Of(context), match, new AcceptedMatchResult(new MatchResultUpload(), new MatchSnapshotRecord()));
         });
     }
 }

@@ -1,6 +1,7 @@
 using Larkspire.BackendClient;
 using Larkspire.LocalBackend.Jobs;
 using Larkspire.LocalBackend.Modules;
+using Larkspire.LocalBackend.Modules.World;
 using Larkspire.LocalBackend.Protocol;
 using Larkspire.LocalBackend.Pushes;
 using Larkspire.LocalBackend.Store;
@@ -86,6 +87,15 @@ public static class AccountLedger
         ArgumentOutOfRangeException.ThrowIfNegative(amount);
         Balance(account, currency);
         Book(context.Transaction, context.Ids, context.Outbox, context.BudgetBooked, context.NowMs, account, currency, amount, category, reason);
+    }
+
+    /// <summary>A credit of world work, which a request or a job makes alike (a match result, for one).</summary>
+    public static void Credit(WorldWork work, AccountRecord account, int currency, long amount, string? category = null, string? reason = null)
+    {
+        ArgumentNullException.ThrowIfNull(work);
+        ArgumentOutOfRangeException.ThrowIfNegative(amount);
+        Balance(account, currency);
+        Book(work.Transaction, work.Ids, work.Outbox, work.BudgetBooked, work.NowMs, account, currency, amount, category, reason);
     }
 
     private static long Balance(AccountRecord account, int currency)

@@ -68,6 +68,7 @@ public static class LeagueFixtures
                         CreatedMs = work.NowMs,
                     };
                     work.Transaction.Put(MatchesModule.Matches, match.Id, null, match);
+                    MatchDue.Schedule(work, match);
                     count++;
                 }
             }

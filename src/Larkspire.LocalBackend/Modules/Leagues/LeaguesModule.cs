@@ -49,11 +49,11 @@ public sealed class LeaguesModule : IBackendModule
     }
 
     /// <summary>The match hook: an accepted league result goes into its table; other matches have none.</summary>
-    public static void RecordAcceptedResult(RequestContext context, Matches.MatchRecord match, Matches.AcceptedMatchResult result)
+    public static void RecordAcceptedResult(WorldWork work, Matches.MatchRecord match, Matches.AcceptedMatchResult result)
     {
         ArgumentNullException.ThrowIfNull(match);
         if (match.Type == Matches.MatchKind.League && match.LeagueId is not null)
-            RecordResult(WorldWork.Of(context), match);
+            RecordResult(work, match);
     }
 
     private void FinishLeagues(JobContext context, SeasonRecord season)

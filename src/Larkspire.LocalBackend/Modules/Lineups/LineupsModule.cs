@@ -2,6 +2,7 @@ using Larkspire.BackendClient;
 using Larkspire.LocalBackend.Configuration;
 using Larkspire.LocalBackend.Modules.Clubs;
 using Larkspire.LocalBackend.Modules.FieldPlayers;
+using Larkspire.LocalBackend.Modules.World;
 using Larkspire.LocalBackend.Protocol;
 using Larkspire.LocalBackend.Store;
 
@@ -42,17 +43,26 @@ public sealed class LineupsModule : IBackendModule
     public static long LockInterval(RequestContext context)
     {
         ArgumentNullException.ThrowIfNull(context);
-        return Math.Max(0, context.Configuration.FindProperty(PreparationProperty)?.GetLong("preMatchLockedInterval") ?? DefaultLockIntervalMs);
+        return LockInterval(context.Configuration);
+    }
+
+    public static long LockInterval(ConfigurationCatalogue configuration)
+    {
+        ArgumentNullException.ThrowIfNull(configuration);
+        return Math.Max(0, configuration.FindProperty(PreparationProperty)?.GetLong("preMatchLockedInterval") ?? DefaultLockIntervalMs);
     }
 
     /// <summary>The club's stored lineup, or one built from its squad and stored now.</summary>
-    public static LineupRecord ForClub(RequestContext context, ClubRecord club)
+    public static LineupRecord ForClub(RequestContext context, ClubRecord club) => ForClub(WorldWork.Of(context), club);
+
+    /// <summary>The same, for work without a session (a match's freeze at its lock).</summary>
+    public static LineupRecord ForClub(WorldWork work, ClubRecord club)
     {
-        ArgumentNullException.ThrowIfNull(context);
+        ArgumentNullException.ThrowIfNull(work);
         ArgumentNullException.ThrowIfNull(club);
-        var lineup = context.Transaction.FindBy(Lineups, "clubId", club.Id).Select(document => document.Record).FirstOrDefault()
-            ?? Build(context, club);
-        lineup.LockInterval = LockInterval(context);
+        var lineup = work.Transaction.FindBy(Lineups, "clubId", club.Id).Select(document => document.Record).FirstOrDefault()
+            ?? Build(work, club);
+        lineup.LockInterval = LockInterval(work.Configuration);
         return lineup;
     }
 
@@ -120,20 +130,26 @@ public sealed class LineupsModule : IBackendModule
     public static IReadOnlyList<FieldPlayerRecord> Players(RequestContext context, IEnumerable<string?> places)
     {
         ArgumentNullException.ThrowIfNull(context);
+        return Players(context.Transaction, places);
+    }
+
+    public static IReadOnlyList<FieldPlayerRecord> Players(StoreTransaction transaction, IEnumerable<string?> places)
+    {
+        ArgumentNullException.ThrowIfNull(transaction);
         ArgumentNullException.ThrowIfNull(places);
         return places.OfType<string>()
-            .Select(id => context.Transaction.Get(FieldPlayerCollections.FieldPlayers, id))
+            .Select(id => transaction.Get(FieldPlayerCollections.FieldPlayers, id))
             .OfType<FieldPlayerRecord>()
             .ToList();
     }
 
     // A computer club's lineup: per formation slot the strongest fit player of that position, else the strongest fit
     // one left; then the bench from the strongest left.
-    private static LineupRecord Build(RequestContext context, ClubRecord club)
+    private static LineupRecord Build(WorldWork work, ClubRecord club)
     {
-        var formations = FormationCatalogue.From(context.Configuration);
+        var formations = FormationCatalogue.From(work.Configuration);
         var formationId = formations.Contains(LineupRecord.DefaultFormationId) ? LineupRecord.DefaultFormationId : formations.First;
-        var available = FieldPlayerCollections.OfClub(context.Transaction, club.Id)
+        var available = FieldPlayerCollections.OfClub(work.Transaction, club.Id)
             .Where(LineupRules.CanPlay)
             .OrderByDescending(player => player.Strength)
             .ThenBy(player => player.Id.Oid, StringComparer.Ordinal)
@@ -149,7 +165,7 @@ public sealed class LineupsModule : IBackendModule
 
         var lineup = new LineupRecord
         {
-            Id = context.Ids.NewId(),
+            Id = work.Ids.NewId(),
             ClubId = club.Id,
             PlayerId = club.PlayerId,
             FormationId = formationId,
@@ -157,12 +173,14 @@ public sealed class LineupsModule : IBackendModule
             Bench = [.. available.Take(LineupRecord.BenchCount).Select(player => (string?)player.Id.Oid)
                 .Concat(Enumerable.Repeat<string?>(null, LineupRecord.BenchCount)).Take(LineupRecord.BenchCount)],
         };
-        Store(context, lineup, club);
+        Store(work.Transaction, lineup, club);
         return lineup;
     }
 
-    private static void Store(RequestContext context, LineupRecord lineup, ClubRecord club) =>
-        context.Transaction.Put(Lineups, lineup.Id, club.PlayerId.Length > 0 ? club.PlayerId : null, lineup);
+    private static void Store(RequestContext context, LineupRecord lineup, ClubRecord club) => Store(context.Transaction, lineup, club);
+
+    private static void Store(StoreTransaction transaction, LineupRecord lineup, ClubRecord club) =>
+        transaction.Put(Lineups, lineup.Id, club.PlayerId.Length > 0 ? club.PlayerId : null, lineup);
 
     // A list of ids or nulls, read at fixed places: a missing place is empty, more places than the lineup has are refused.
     private static List<string?> Places(BackendData sent, string key, int count)

@@ -1,8 +1,11 @@
 using Larkspire.BackendClient;
 using Larkspire.LocalBackend.Configuration;
+using Larkspire.LocalBackend.Jobs;
 using Larkspire.LocalBackend.Modules.Clubs;
 using Larkspire.LocalBackend.Modules.Lineups;
+using Larkspire.LocalBackend.Modules.World;
 using Larkspire.LocalBackend.Protocol;
+using Larkspire.LocalBackend.Store;
 
 namespace Larkspire.LocalBackend.Modules.Matches;
 
@@ -44,6 +47,42 @@ public sealed class MatchCalculationModule : IBackendModule
         registry.Event("getMatchSnapShotToCalculate", GetMatchSnapShotToCalculate);
         registry.Event("recieveMatchResult", ReceiveMatchResult);
         registry.Event("applySubstitution", ApplySubstitution);
+        registry.Job(MatchDue.Kind, RunMatchDue);
+    }
+
+    // A match's own job: at the lock its snapshot is frozen from the records as they stand; at the end plus the grace
+    // a match still without a result gets one drawn from the tiers. A cancelled or finished match ends the job.
+    private void RunMatchDue(JobContext context)
+    {
+        var work = WorldWork.Of(context);
+        var data = BackendJson.Parse(context.Job.Payload);
+        var matchId = data.GetString("matchId") ?? "";
+        work.Transaction.LockAccount("match:" + matchId);
+        if (work.Transaction.Get(MatchesModule.Matches, matchId) is not { IsFinished: false } match)
+            return;
+        var lockTime = MatchSnapshots.LockTime(work.Configuration, match);
+        var resultDueAt = MatchDue.ResultDueAt(work.Configuration, match);
+        // A kick-off moved later since the job was armed moves the job with it.
+        if (work.NowMs < lockTime)
+        {
+            work.Jobs.Schedule(work.Transaction, MatchDue.Kind, lockTime, null, MatchDue.Payload(match.Id, MatchDue.LockStage));
+            return;
+        }
+
+        if (data.GetString("stage") == MatchDue.LockStage || work.NowMs < resultDueAt)
+        {
+            MatchSnapshots.For(work, match);
+            work.Jobs.Schedule(work.Transaction, MatchDue.Kind, Math.Max(work.NowMs, resultDueAt), null, MatchDue.Payload(match.Id, MatchDue.ResultStage));
+            return;
+        }
+
+        var stored = MatchSnapshots.For(work, match);
+        var (home, guest) = DrawnMatchResult.Draw(work.Configuration.FindProperty(TiersShortCode),
+            DrawnMatchResult.LineupSum(stored.Snapshot.Home), DrawnMatchResult.LineupSum(stored.Snapshot.Guest), match.Id, match.StartTime);
+        // Computer matches nobody calculated are the rule; a manager's match without an upload is worth a line.
+        if (!IsComputerMatch(work.Transaction, match))
+            log?.Log($"No result came for match {match.Id}; the backend sets {home}:{guest}.");
+        matches.Accept(work, match, stored, new MatchResultUpload { GoalsHome = home, GoalsGuest = guest, Platform = "backend" }, MatchDue.End(work.Configuration, match));
     }
 
     private static void GetMatchSnapShot(RequestContext context)
@@ -63,7 +102,7 @@ public sealed class MatchCalculationModule : IBackendModule
             ? []
             : context.Transaction.FindBy(MatchesModule.Matches, "league", own.LeagueId)
                 .Select(document => document.Record)
-                .Where(match => !match.IsFinished && IsComputerMatch(context, match) && MayHold(context, match))
+                .Where(match => !match.IsFinished && IsComputerMatch(context.Transaction, match) && MayHold(context, match))
                 .OrderBy(match => match.StartTime).ThenBy(match => match.Id, StringComparer.Ordinal)
                 .ToList();
         var due = open.FirstOrDefault(match => match.StartTime <= context.NowMs);
@@ -83,8 +122,8 @@ public sealed class MatchCalculationModule : IBackendModule
     private static bool MayHold(RequestContext context, MatchRecord match) =>
         context.Transaction.Get(MatchSnapshots.Snapshots, match.Id)?.AssignedAccount is not { } held || held == context.PlayerId;
 
-    private static bool IsComputerMatch(RequestContext context, MatchRecord match) =>
-        new[] { match.ClubHome, match.ClubGuest }.All(id => context.Transaction.Get(ClubModule.Clubs, id) is not { PlayerId.Length: > 0 });
+    private static bool IsComputerMatch(StoreTransaction transaction, MatchRecord match) =>
+        new[] { match.ClubHome, match.ClubGuest }.All(id => transaction.Get(ClubModule.Clubs, id) is not { PlayerId.Length: > 0 });
 
     private static void AnswerSnapshot(RequestContext context, StoredMatchSnapshot stored)
     {
@@ -107,23 +146,14 @@ public sealed class MatchCalculationModule : IBackendModule
         {
             log?.Warning($"The result for match {match.Id} from {context.PlayerId} was not set: {problem}.");
             context.ScriptData.AddBoolean("resultSet", false);
+            // The device shows the result that stands instead of its own.
+            if (match.IsFinished)
+                context.ScriptData.AddObject("match", MatchWire.Record(match));
             return;
         }
 
-        match.IsFinished = true;
-        match.GoalsHome = upload!.GoalsHome;
-        match.GoalsGuest = upload.GoalsGuest;
-        match.EndTime = context.Attributes.Number("endTime");
-        context.Transaction.Put(MatchesModule.Matches, match.Id, context.Transaction.GetDocument(MatchesModule.Matches, match.Id)?.Owner, match);
         stored!.CalculationData = BackendJson.Write(calculationData);
-        MatchSnapshots.Store(context, match, stored);
-        matches.RunResultHooks(context, match, new AcceptedMatchResult(upload, stored.Snapshot));
-        foreach (var clubId in new[] { match.ClubHome, match.ClubGuest })
-        {
-            if (context.Transaction.Get(ClubModule.Clubs, clubId) is { PlayerId.Length: > 0 } club)
-                context.Outbox.QueueScript(club.PlayerId, MatchesModule.MatchUpdated, MatchWire.Record(match), match.Id);
-        }
-
+        matches.Accept(WorldWork.Of(context), match, stored, upload!, context.Attributes.Number("endTime"));
         context.ScriptData.AddBoolean("resultSet", true);
     }
 

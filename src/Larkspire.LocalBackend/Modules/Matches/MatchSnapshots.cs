@@ -1,6 +1,8 @@
+using Larkspire.LocalBackend.Configuration;
 using Larkspire.LocalBackend.Modules.Clubs;
 using Larkspire.LocalBackend.Modules.Lineups;
 using Larkspire.LocalBackend.Modules.Tactics;
+using Larkspire.LocalBackend.Modules.World;
 using Larkspire.LocalBackend.Protocol;
 using Larkspire.LocalBackend.Store;
 
@@ -18,45 +20,60 @@ public static class MatchSnapshots
 
     public static long LockTime(RequestContext context, MatchRecord match)
     {
+        ArgumentNullException.ThrowIfNull(context);
+        return LockTime(context.Configuration, match);
+    }
+
+    public static long LockTime(ConfigurationCatalogue configuration, MatchRecord match)
+    {
         ArgumentNullException.ThrowIfNull(match);
-        return match.StartTime - LineupsModule.LockInterval(context);
+        return match.StartTime - LineupsModule.LockInterval(configuration);
     }
 
     /// <summary>The stored snapshot, frozen now when the lock has passed, or a live one.</summary>
-    public static StoredMatchSnapshot For(RequestContext context, MatchRecord match)
+    public static StoredMatchSnapshot For(RequestContext context, MatchRecord match) => For(WorldWork.Of(context), match);
+
+    /// <summary>The same for work without a session: the match's own job freezes it at the lock.</summary>
+    public static StoredMatchSnapshot For(WorldWork work, MatchRecord match)
     {
-        ArgumentNullException.ThrowIfNull(context);
+        ArgumentNullException.ThrowIfNull(work);
         ArgumentNullException.ThrowIfNull(match);
-        if (context.Transaction.Get(Snapshots, match.Id) is { IsFrozen: true } frozen)
+        if (work.Transaction.Get(Snapshots, match.Id) is { IsFrozen: true } frozen)
             return frozen;
-        var isLocked = context.NowMs >= LockTime(context, match);
-        var stored = new StoredMatchSnapshot { Snapshot = Build(context, match, isLocked), IsFrozen = isLocked };
+        var isLocked = work.NowMs >= LockTime(work.Configuration, match);
+        var stored = new StoredMatchSnapshot { Snapshot = Build(work, match, isLocked), IsFrozen = isLocked };
         if (isLocked)
-            context.Transaction.Put(Snapshots, match.Id, null, stored);
+            work.Transaction.Put(Snapshots, match.Id, null, stored);
         return stored;
     }
 
     public static void Store(RequestContext context, MatchRecord match, StoredMatchSnapshot stored)
     {
         ArgumentNullException.ThrowIfNull(context);
-        ArgumentNullException.ThrowIfNull(match);
-        context.Transaction.Put(Snapshots, match.Id, null, stored);
+        Store(context.Transaction, match, stored);
     }
 
-    private static MatchSnapshotRecord Build(RequestContext context, MatchRecord match, bool freeze) => new()
+    public static void Store(StoreTransaction transaction, MatchRecord match, StoredMatchSnapshot stored)
+    {
+        ArgumentNullException.ThrowIfNull(transaction);
+        ArgumentNullException.ThrowIfNull(match);
+        transaction.Put(Snapshots, match.Id, null, stored);
+    }
+
+    private static MatchSnapshotRecord Build(WorldWork work, MatchRecord match, bool freeze) => new()
     {
         Id = match.Id,
         MatchId = match.Id,
         IncludeRawDataOnResultSend = true,
         DrawPossible = match.Type != MatchKind.Tournament,
-        Home = Side(context, match, match.ClubHome, true, freeze),
-        Guest = Side(context, match, match.ClubGuest, false, freeze),
+        Home = Side(work, match, match.ClubHome, true, freeze),
+        Guest = Side(work, match, match.ClubGuest, false, freeze),
     };
 
-    private static MatchSnapshotSideRecord Side(RequestContext context, MatchRecord match, string clubId, bool isHome, bool freeze)
+    private static MatchSnapshotSideRecord Side(WorldWork work, MatchRecord match, string clubId, bool isHome, bool freeze)
     {
-        var club = context.Transaction.Get(ClubModule.Clubs, clubId) ?? new ClubRecord { Id = clubId, IsNpc = true };
-        var lineup = LineupsModule.ForClub(context, club);
+        var club = work.Transaction.Get(ClubModule.Clubs, clubId) ?? new ClubRecord { Id = clubId, IsNpc = true };
+        var lineup = LineupsModule.ForClub(work, club);
         var copy = new LineupRecord
         {
             Id = lineup.Id,
@@ -69,7 +86,7 @@ public static class MatchSnapshots
             Bench = [.. lineup.Bench],
             FormationSynergyValues = [.. lineup.FormationSynergyValues],
         };
-        var players = LineupsModule.Players(context, copy.Slots.Concat(copy.Bench)).ToList();
+        var players = LineupsModule.Players(work.Transaction, copy.Slots.Concat(copy.Bench)).ToList();
         if (freeze)
         {
             var unfit = players.Where(player => !LineupRules.CanPlay(player)).Select(player => player.Id.Oid).ToHashSet(StringComparer.Ordinal);
@@ -84,7 +101,7 @@ public static class MatchSnapshots
             IsNpc = club.PlayerId.Length == 0,
             HomeBoost = isHome ? 1 : 0,
             MarkedAsImportant = isHome ? match.IsImportantForHomeClub : match.IsImportantForGuestClub,
-            TacticSettings = TacticSettingsModule.Chosen(context, match.Id, clubId),
+            TacticSettings = TacticSettingsModule.Chosen(work.Transaction, work.Configuration, match.Id, clubId),
             FieldPlayers = players,
             Lineup = copy,
         };

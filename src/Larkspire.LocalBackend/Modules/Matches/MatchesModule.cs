@@ -3,6 +3,7 @@ using Larkspire.LocalBackend.Modules.Accounts;
 using Larkspire.LocalBackend.Modules.Clubs;
 using Larkspire.LocalBackend.Modules.Leagues;
 using Larkspire.LocalBackend.Modules.Tutorial;
+using Larkspire.LocalBackend.Modules.World;
 using Larkspire.LocalBackend.Protocol;
 using Larkspire.LocalBackend.Store;
 
@@ -58,10 +59,10 @@ public sealed class MatchesModule : IBackendModule
     }
 
     /// <summary>Runs every result hook for a result just accepted.</summary>
-    public void RunResultHooks(RequestContext context, MatchRecord match, AcceptedMatchResult result)
+    public void RunResultHooks(WorldWork work, MatchRecord match, AcceptedMatchResult result)
     {
         foreach (var (_, hook) in resultHooks)
-            hook(context, match, result);
+            hook(work, match, result);
     }
 
     /// <summary>What a club's tip on a finished match pays, set by the feature that keeps tips.</summary>
@@ -81,6 +82,30 @@ public sealed class MatchesModule : IBackendModule
         registry.Event("getMatchRewards", GetMatchRewards);
         registry.Event("collectMatchrewards", CollectMatchRewards);
         registry.ClubReplaced(TakeOverLeagueMatches);
+    }
+
+    /// <summary>
+    /// Stores a result with its snapshot, runs the result hooks and tells both managers: for an upload and for the
+    /// backend's own drawn result alike.
+    /// </summary>
+    public void Accept(WorldWork work, MatchRecord match, StoredMatchSnapshot stored, MatchResultUpload upload, long endTime)
+    {
+        ArgumentNullException.ThrowIfNull(work);
+        ArgumentNullException.ThrowIfNull(match);
+        ArgumentNullException.ThrowIfNull(stored);
+        ArgumentNullException.ThrowIfNull(upload);
+        match.IsFinished = true;
+        match.GoalsHome = upload.GoalsHome;
+        match.GoalsGuest = upload.GoalsGuest;
+        match.EndTime = endTime;
+        work.Transaction.Put(Matches, match.Id, work.Transaction.GetDocument(Matches, match.Id)?.Owner, match);
+        MatchSnapshots.Store(work.Transaction, match, stored);
+        RunResultHooks(work, match, new AcceptedMatchResult(upload, stored.Snapshot));
+        foreach (var clubId in new[] { match.ClubHome, match.ClubGuest })
+        {
+            if (work.Transaction.Get(ClubModule.Clubs, clubId) is { PlayerId.Length: > 0 } club)
+                work.Outbox.QueueScript(club.PlayerId, MatchUpdated, MatchWire.Record(match), match.Id);
+        }
     }
 
     // A club that takes a computer club's seat plays its fixtures and keeps its results, so league tables computed
@@ -143,6 +168,7 @@ public sealed class MatchesModule : IBackendModule
             CreatedMs = context.NowMs,
         };
         context.Transaction.Put(Matches, friendly.Id, account.Id, friendly);
+        MatchDue.Schedule(WorldWork.Of(context), friendly);
         account.LastFriendlyMatchDay = today;
         context.Transaction.Put(AccountCollections.Accounts, account.Id, account.Id, account);
         AccountWire.QueueUpdate(context, account);

@@ -4,6 +4,7 @@ using Larkspire.LocalBackend.Modules.Accounts;
 using Larkspire.LocalBackend.Modules.Clubs;
 using Larkspire.LocalBackend.Modules.Leagues;
 using Larkspire.LocalBackend.Modules.Matches;
+using Larkspire.LocalBackend.Modules.World;
 using Larkspire.LocalBackend.Protocol;
 using Larkspire.LocalBackend.Store;
 
@@ -95,7 +96,7 @@ public sealed class SponsoringModule : IBackendModule
         context.Jobs.Schedule(context.Transaction, EndJob, instance.EndTime, context.PlayerId, payload);
         // A daily sponsor pays at the start of each day the contract runs, the first at once.
         if (instance.Trigger is "instant" or "daily")
-            Pay(context, instance, "sponsoring_" + instance.Trigger);
+            Pay(WorldWork.Of(context), instance, "sponsoring_" + instance.Trigger);
         if (instance.Trigger == "daily" && instance.StartTime + OneDayMs < instance.EndTime)
             context.Jobs.Schedule(context.Transaction, DailyJob, instance.StartTime + OneDayMs, context.PlayerId, payload);
         context.ScriptData.AddObject("instance", Wire(instance));
@@ -105,17 +106,17 @@ public sealed class SponsoringModule : IBackendModule
     /// The match hook: a running contract of either club that pays per match pays for this one, one that pays per
     /// win pays its winner. A contract signed after kick-off pays nothing for it.
     /// </summary>
-    public static void PayForMatch(RequestContext context, MatchRecord match, AcceptedMatchResult result)
+    public static void PayForMatch(WorldWork work, MatchRecord match, AcceptedMatchResult result)
     {
-        ArgumentNullException.ThrowIfNull(context);
+        ArgumentNullException.ThrowIfNull(work);
         ArgumentNullException.ThrowIfNull(match);
         foreach (var (clubId, won) in new[] { (match.ClubHome, match.GoalsHome > match.GoalsGuest), (match.ClubGuest, match.GoalsGuest > match.GoalsHome) })
         {
-            if (context.Transaction.Get(Instances, clubId) is not { } instance
-                || instance.EndTime <= context.NowMs || instance.StartTime > match.StartTime)
+            if (work.Transaction.Get(Instances, clubId) is not { } instance
+                || instance.EndTime <= work.NowMs || instance.StartTime > match.StartTime)
                 continue;
             if (instance.Trigger == "onMatch" || (instance.Trigger == "onWin" && won))
-                Pay(context, instance, "sponsoring_" + instance.Trigger);
+                Pay(work, instance, "sponsoring_" + instance.Trigger);
         }
     }
 
@@ -150,7 +151,7 @@ public sealed class SponsoringModule : IBackendModule
                 continue;
             instance.LoginPaidDay = day;
             context.Transaction.Put(Instances, instance.ClubId, instance.PlayerId, instance);
-            Pay(context, instance, LoginReason);
+            Pay(WorldWork.Of(context), instance, LoginReason);
         }
     }
 
@@ -198,13 +199,14 @@ public sealed class SponsoringModule : IBackendModule
         return club.Id == clubId ? club : throw new RequestRefusal(BackendErrors.ForeignEntity("clubId"));
     }
 
-    private static void Pay(RequestContext context, SponsoringInstanceRecord instance, string reason)
+    private static void Pay(WorldWork work, SponsoringInstanceRecord instance, string reason)
     {
-        var account = AccountBook.Find(context, instance.PlayerId) ?? throw new InvalidDataException("The sponsored club's account is not stored.");
+        var account = work.Transaction.Get(AccountCollections.Accounts, instance.PlayerId)
+            ?? throw new InvalidDataException("The sponsored club's account is not stored.");
         if (instance.Currency1 > 0)
-            AccountLedger.Credit(context, account, AccountLedger.Budget, instance.Currency1, Category, reason);
+            AccountLedger.Credit(work, account, AccountLedger.Budget, instance.Currency1, Category, reason);
         if (instance.Currency2 > 0)
-            AccountLedger.Credit(context, account, AccountLedger.Coins, instance.Currency2);
+            AccountLedger.Credit(work, account, AccountLedger.Coins, instance.Currency2);
     }
 
     private static void Credit(JobContext context, AccountRecord account, SponsoringInstanceRecord instance, string reason)

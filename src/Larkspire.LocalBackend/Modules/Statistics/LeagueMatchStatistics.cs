@@ -2,6 +2,7 @@ using Larkspire.BackendClient;
 using Larkspire.LocalBackend.Modules.FieldPlayerBalancing;
 using Larkspire.LocalBackend.Modules.FieldPlayers;
 using Larkspire.LocalBackend.Modules.Matches;
+using Larkspire.LocalBackend.Modules.World;
 using Larkspire.LocalBackend.Protocol;
 using Larkspire.LocalBackend.Store;
 
@@ -23,12 +24,12 @@ public static class LeagueMatchStatistics
     public static string SumsId(string fieldPlayerId, string leagueId) => fieldPlayerId + leagueId;
 
     /// <summary>The match hook: every player who took part in an accepted league match is counted.</summary>
-    public static void RecordAcceptedResult(RequestContext context, MatchRecord match, AcceptedMatchResult result)
+    public static void RecordAcceptedResult(WorldWork work, MatchRecord match, AcceptedMatchResult result)
     {
-        ArgumentNullException.ThrowIfNull(context);
+        ArgumentNullException.ThrowIfNull(work);
         ArgumentNullException.ThrowIfNull(result);
-        RecordLeagueMatch(context.Transaction, context.Configuration.FindProperty(FieldPlayerBalancingModule.ShortCode), match, result.Upload,
-            result.Participants(result.Snapshot.Home), result.Participants(result.Snapshot.Guest), context.NowMs);
+        RecordLeagueMatch(work.Transaction, work.Configuration.FindProperty(FieldPlayerBalancingModule.ShortCode), match, result.Upload,
+            result.Participants(result.Snapshot.Home), result.Participants(result.Snapshot.Guest), work.NowMs);
     }
 
     /// <summary>Call once the result of a league match is accepted; any other match, or one counted before, changes nothing.</summary>

@@ -38,8 +38,14 @@ public sealed class TacticSettingsModule : IBackendModule
     public static List<KeyValuePair<string, int>> Chosen(RequestContext context, string matchId, string clubId)
     {
         ArgumentNullException.ThrowIfNull(context);
-        var catalogue = TacticCatalogue.From(context.Configuration);
-        var stored = context.Transaction.Get(Choices, Key(matchId, clubId))?.Settings ?? [];
+        return Chosen(context.Transaction, context.Configuration, matchId, clubId);
+    }
+
+    public static List<KeyValuePair<string, int>> Chosen(StoreTransaction transaction, ConfigurationCatalogue configuration, string matchId, string clubId)
+    {
+        ArgumentNullException.ThrowIfNull(transaction);
+        var catalogue = TacticCatalogue.From(configuration);
+        var stored = transaction.Get(Choices, Key(matchId, clubId))?.Settings ?? [];
         return [.. catalogue.Defaults().Select(setting => stored.FirstOrDefault(chosen => chosen.Key == setting.Key) is { Key: not null } chosen
             ? chosen : setting)];
     }

@@ -19,6 +19,8 @@ using com.quorvane.larkspire.mvcs.matchCalculation.service.impl;
 using com.quorvane.larkspire.mvcs.squad.model.impl;
 using com.quorvane.larkspire.mvcs.tactic.model.api;
 using com.quorvane.larkspire.mvcs.tactic.model.impl;
+using com.quorvane.larkspire.mvcs.tournament.model.api;
+using com.quorvane.larkspire.mvcs.tournament.model.impl;
 using com.quorvane.larkspire.util;
 using Larkspire.BackendClient;
 using Larkspire.Game.Tests.backend;
@@ -53,6 +55,7 @@ public sealed class MatchCalculationServiceTests : IDisposable
         rig.Binder.Bind<IMatchModel>().ToValue(matches);
         rig.Binder.Bind<IMatchCalculationModel>().ToValue(calculation);
         rig.Binder.Bind<ITacticSettingsInstanceModel>().ToValue(new TacticSettingsInstanceModel());
+        rig.Binder.Bind<ITournamentModel>().ToValue(new TournamentModel { matchModel = matches });
         service = rig.Create<MatchCalculationService>();
     }
 
@@ -101,6 +104,34 @@ public sealed class MatchCalculationServiceTests : IDisposable
         Assert.Single(rig.Transport.SentRequests);
         Assert.False(service.IsUploadPending(early.match!));
         Assert.True(excluded.match.isFinished);
+    }
+
+    // The backend set a result before this upload came (another device's, or its own when none came in time): the
+    // device takes the stored result, not its own, and nothing stays pending.
+    [Fact]
+    public void ARefusedUploadTakesTheStoredResultAndLeavesNothingPending()
+    {
+        var snapshot = Finished(GameTimer.Now - 1_000);
+        var stored = new RequestData()
+            .AddObject("_id", new RequestData().AddString("$oid", MatchId))
+            .AddObject("clubHome", new RequestData().AddString("$oid", Own))
+            .AddObject("clubGuest", new RequestData().AddString("$oid", Rival))
+            .AddNumber("startTime", snapshot.match!.startTime)
+            .AddNumber("endTime", snapshot.match.startTime + 180_000)
+            .AddBoolean("isFinished", true)
+            .AddNumber("goalsHome", 0)
+            .AddNumber("goalsGuest", 3);
+        rig.Transport.WhenEvent("recieveMatchResult").Reply(new RequestData().AddObject("scriptData", new RequestData().AddBoolean("resultSet", false).AddObject("match", stored)));
+
+        Finish(snapshot);
+        Finish(snapshot);
+
+        Assert.Equal(["result:False", "result:False"], heard);
+        Assert.Single(rig.Transport.SentRequests);
+        Assert.False(service.IsUploadPending(snapshot.match));
+        Assert.True(snapshot.match.isFinished);
+        Assert.Equal((0, 3), (snapshot.match.goalsHome, snapshot.match.goalsGuest));
+        Assert.Equal((0, 3), (snapshot.match.result!.homeGoals, snapshot.match.result.guestGoals));
     }
 
     // The club the push names: only the opponent's substitution reaches the calculation.

@@ -261,11 +261,47 @@ public class MatchCalculationService : GameSparksBaseService, IMatchCalculationS
         Send(request, response =>
         {
             ClearPending(match);
+            var wasSet = response.ScriptData?.GetBoolean("resultSet") ?? false;
+            if (!wasSet)
+            {
+                TakeStoredResult(match, response.ScriptData?.GetData("match"));
+            }
+
             if (!answered)
             {
-                callback(match, response.ScriptData?.GetBoolean("resultSet") ?? false);
+                callback(match, wasSet);
             }
         }, response => errorCallback?.Invoke(ErrorsOf(response)), DEFAULT_RETRY_COUNT);
+    }
+
+    // A refused upload comes back with the match as the backend keeps it (another device's result, or the one the
+    // backend set when none came in time): that result is shown, never this device's own.
+    private void TakeStoredResult(MatchVO match, BackendData? stored)
+    {
+        MatchVO? read;
+        try
+        {
+            read = deserializer.Deserialize<BackendData, MatchVO>(stored);
+        }
+        catch (Exception exception) when (exception is InvalidDataException or FormatException or InvalidCastException)
+        {
+            GameLog.Warning($"The stored result of match {match.id} cannot be read: {exception.Message}");
+            return;
+        }
+
+        if (read is null || !read.isFinished)
+        {
+            return;
+        }
+
+        match.isFinished = true;
+        match.goalsHome = read.goalsHome;
+        match.goalsGuest = read.goalsGuest;
+        if (match.result is { } result)
+        {
+            result.homeGoals = read.goalsHome;
+            result.guestGoals = read.goalsGuest;
+        }
     }
 
     private void ClearPending(MatchVO match)
