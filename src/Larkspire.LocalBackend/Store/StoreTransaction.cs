@@ -73,6 +73,22 @@ public sealed class StoreTransaction : IDisposable
         return ReadDocuments(collection, command);
     }
 
+    /// <summary>
+    /// At most <paramref name="limit"/> documents holding the value in the ranking's first column, highest value of
+    /// its second first, ties in id order; read through the ranking's index, so the cost does not grow with the table.
+    /// </summary>
+    public IReadOnlyList<StoredDocument<TRecord>> FindTop<TRecord>(DocumentCollection<TRecord> collection, string filter, object value, string order, int limit)
+        where TRecord : class
+    {
+        ArgumentOutOfRangeException.ThrowIfNegative(limit);
+        var (filterColumn, orderColumn) = collection.Ranking(filter, order);
+        using var command = Command(
+            $"SELECT id, owner, doc, updated FROM {collection.TableName} WHERE {filterColumn} = @value ORDER BY {orderColumn} DESC, id LIMIT @limit");
+        command.AddParameter("@value", value);
+        command.AddParameter("@limit", (long)limit);
+        return ReadDocuments(collection, command);
+    }
+
     public IReadOnlyList<StoredDocument<TRecord>> FindByOwner<TRecord>(DocumentCollection<TRecord> collection, string owner)
         where TRecord : class
     {

@@ -163,6 +163,12 @@ public sealed class WorldStore : IDisposable
                 $"CREATE INDEX IF NOT EXISTS {collection.TableName}_{column} ON {collection.TableName} ({column})");
             index.ExecuteNonQuery();
         }
+        foreach (var (filter, order) in collection.RankingDeclarations)
+        {
+            using var index = transaction.Command(
+                $"CREATE INDEX IF NOT EXISTS {collection.TableName}_{filter}_{order} ON {collection.TableName} ({filter}, {order} DESC, id)");
+            index.ExecuteNonQuery();
+        }
         transaction.Commit();
     }
 

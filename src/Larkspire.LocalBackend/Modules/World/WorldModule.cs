@@ -1,6 +1,7 @@
 using Larkspire.LocalBackend.Configuration;
 using Larkspire.LocalBackend.Modules.Clubs;
 using Larkspire.LocalBackend.Modules.FieldPlayers;
+using Larkspire.LocalBackend.Modules.Leaderboards;
 using Larkspire.LocalBackend.Modules.Leagues;
 using Larkspire.LocalBackend.Modules.Matches;
 using Larkspire.LocalBackend.Protocol;
@@ -67,6 +68,9 @@ public sealed class WorldModule : IBackendModule
         // The world writes every league's fixtures, so it registers the matches; the matches module plays them.
         registry.Collection(MatchesModule.Matches);
         registry.Collection(FieldPlayerCollections.FieldPlayers);
+        // The world stores every club and squad, so it keeps their leaderboard scores; every writer of their inputs refreshes them.
+        registry.Collection(LeaderboardScores.Scores);
+        registry.Collection(LeaderboardScores.Marks);
         registry.Property(SeasonSettings.Property, new DocumentSchema().Whole(SeasonSettings.Problem));
         registry.Property(SeasonTemplate.Property, new DocumentSchema().Across(SeasonTemplate.Problem));
         registry.Property(LeagueLadder.Property, new DocumentSchema().Whole(LeagueLadder.Problem).Across(LeagueLadder.Problem));
@@ -258,6 +262,7 @@ public sealed class WorldModule : IBackendModule
             club.LeagueId = league.Id.Oid;
             club.UpdatedMs = work.NowMs;
             work.Transaction.Put(ClubModule.Clubs, club.Id, club.PlayerId.Length > 0 ? club.PlayerId : null, club);
+            LeaderboardScores.Refresh(work.Transaction, work.Configuration, club);
             league.ClubIds.Add(new StoredOid(club.Id));
             if (club.PlayerId.Length == 0)
                 league.NpcClubIds.Add(new StoredOid(club.Id));
@@ -281,6 +286,7 @@ public sealed class WorldModule : IBackendModule
             work.Transaction.Put(FieldPlayerCollections.FieldPlayers, player.Id.Oid, owner, player);
         club.Strength = SquadBuilder.ClubStrength(squad);
         work.Transaction.Put(ClubModule.Clubs, club.Id, owner, club);
+        LeaderboardScores.Refresh(work.Transaction, work.Configuration, club);
     }
 
     /// <summary>One year of a player's age on the game clock: the configured real days, divided by the game speed.</summary>
