@@ -15,15 +15,23 @@ public sealed class StoreTransaction : IDisposable
     private readonly DbTransaction transaction;
     private readonly StoreDialect dialect;
     private readonly long nowMs;
+    private readonly Func<IDocumentCollection, bool> keeps;
     private bool finished;
 
-    internal StoreTransaction(DbConnection connection, StoreDialect dialect, long nowMs)
+    internal StoreTransaction(DbConnection connection, StoreDialect dialect, long nowMs, Func<IDocumentCollection, bool> keeps)
     {
+        this.keeps = keeps;
         this.connection = connection;
         this.dialect = dialect;
         this.nowMs = nowMs;
         transaction = dialect.Begin(connection);
     }
+
+    /// <summary>
+    /// Whether the host keeps the collection (a module it runs registered it). Records that only some hosts keep,
+    /// written beside another module's, are skipped where the host does not.
+    /// </summary>
+    public bool Keeps(IDocumentCollection collection) => keeps(collection);
 
     public TRecord? Get<TRecord>(DocumentCollection<TRecord> collection, string id)
         where TRecord : class => GetDocument(collection, id)?.Record;

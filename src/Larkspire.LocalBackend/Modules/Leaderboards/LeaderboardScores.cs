@@ -10,7 +10,7 @@ namespace Larkspire.LocalBackend.Modules.Leaderboards;
 /// <summary>
 /// The stored leaderboard points of every manager's club. Whoever writes what they are computed from (the club's
 /// league, its squad, the manager's buildings) calls <see cref="Refresh"/> in the same transaction, so a board is
-/// read by score through an index, however many clubs the world holds.
+/// read by score through an index, however many clubs the world holds. A host without the leaderboards keeps none.
 /// </summary>
 public static class LeaderboardScores
 {
@@ -41,7 +41,7 @@ public static class LeaderboardScores
         var balancing = configuration.FindProperty(FieldPlayerBalancingModule.ShortCode);
         var players = transaction.FindBy(FieldPlayerCollections.FieldPlayers, "clubId", club.Id);
         var squadValue = (long)players.Sum(player => MarketValues.Of(balancing, player.Record) ?? 0);
-        var buildings = club.PlayerId.Length > 0 ? transaction.FindByOwner(BuildingsModule.Instances, club.PlayerId).Count : 0;
+        var buildings = club.PlayerId.Length > 0 && transaction.Keeps(BuildingsModule.Instances) ? transaction.FindByOwner(BuildingsModule.Instances, club.PlayerId).Count : 0;
         var score = new LeaderboardScoreRecord
         {
             ClubId = club.Id,
@@ -60,6 +60,8 @@ public static class LeaderboardScores
     {
         ArgumentNullException.ThrowIfNull(transaction);
         ArgumentNullException.ThrowIfNull(club);
+        if (!transaction.Keeps(Scores))
+            return;
         if (club.PlayerId.Length == 0)
         {
             transaction.Delete(Scores, club.Id);

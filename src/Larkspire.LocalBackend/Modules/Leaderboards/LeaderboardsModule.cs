@@ -30,6 +30,8 @@ public sealed partial class LeaderboardsModule : IBackendModule
     public void Register(ModuleRegistry registry)
     {
         registry.Property(ShortCode);
+        registry.Collection(LeaderboardScores.Scores);
+        registry.Collection(LeaderboardScores.Marks);
         registry.Request(RequestTypes.LeaderboardData, LeaderboardData);
         registry.Request(RequestTypes.SocialLeaderboardData, SocialLeaderboardData);
         registry.Event("getRandomNpcOpponent", GetRandomNpcOpponent);

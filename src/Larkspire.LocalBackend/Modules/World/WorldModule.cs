@@ -68,9 +68,6 @@ public sealed class WorldModule : IBackendModule
         // The world writes every league's fixtures, so it registers the matches; the matches module plays them.
         registry.Collection(MatchesModule.Matches);
         registry.Collection(FieldPlayerCollections.FieldPlayers);
-        // The world stores every club and squad, so it keeps their leaderboard scores; every writer of their inputs refreshes them.
-        registry.Collection(LeaderboardScores.Scores);
-        registry.Collection(LeaderboardScores.Marks);
         registry.Property(SeasonSettings.Property, new DocumentSchema().Whole(SeasonSettings.Problem));
         registry.Property(SeasonTemplate.Property, new DocumentSchema().Across(SeasonTemplate.Problem));
         registry.Property(LeagueLadder.Property, new DocumentSchema().Whole(LeagueLadder.Problem).Across(LeagueLadder.Problem));
