@@ -125,6 +125,7 @@ public abstract class LeaderboardsModuleTests : IDisposable
             {
                 // Ids out of insertion order, so the ties are ordered by id and not by when they were stored.
                 var id = "f0" + ((i * 37) % 130).ToString("x22", System.Globalization.CultureInfo.InvariantCulture);
+                transaction.Put(AccountCollections.Accounts, "p" + i, "p" + i, new AccountRecord { Id = "p" + i, Country = i % 4 == 0 ? "FR" : world.CountryCode });
                 transaction.Put(ClubModule.Clubs, id, "p" + i, new ClubRecord
                 {
                     Id = id,
@@ -152,6 +153,7 @@ public abstract class LeaderboardsModuleTests : IDisposable
             {
                 "realm" => club.RealmId == world.RealmId,
                 "league" => club.LeagueId == LeagueId,
+                "country" => transaction.Get(AccountCollections.Accounts, club.PlayerId)?.Country == world.CountryCode,
                 _ => true,
             })
             .Select(club => (club.Id, club.PlayerId, LeaderboardScores.Compute(transaction, host.Content.Configuration, club).Total))
@@ -163,6 +165,42 @@ public abstract class LeaderboardsModuleTests : IDisposable
         Assert.Equal(expected, rows.Select(row => (row.GetString("userId")!, row.GetLong("total")!.Value, row.GetLong("rank")!.Value)));
         Assert.True(expected.Count(entry => entry.Total == expected[0].Total) > 1);
         Assert.DoesNotContain(me, rows.Select(row => row.GetString("userId")));
+    }
+
+    [SkippableFact]
+    public void TheAccountIsLocatedInTheWorldsCountryAndItsCountryBoardHoldsItsClub()
+    {
+        var country = Read(transaction => transaction.Get(WorldModule.Worlds, WorldModule.WorldId)!.CountryCode);
+
+        var details = client.Send("details" + requests++, "{\"requestType\":\"AccountDetailsRequest\"}").Data;
+
+        Assert.Equal(country, details.GetData("location")!.GetString("country"));
+        Assert.Equal(new[] { ownClub, theirClub }.Order(StringComparer.Ordinal).Select(ClubUser),
+            Board(client, "country.country." + country).Select(row => row.GetString("userId")));
+        Assert.All(Board(client, "global"), row => Assert.Equal(country, row.GetString("country")));
+        Assert.Empty(Board(client, "country.country." + (country == "FR" ? "ES" : "FR")));
+    }
+
+    // An account made before accounts kept a country takes the world's at its next sign-in, and its club's score follows.
+    [SkippableFact]
+    public void AnAccountWithoutCountryIsLocatedAtItsNextSignIn()
+    {
+        var country = Read(transaction => transaction.Get(WorldModule.Worlds, WorldModule.WorldId)!.CountryCode);
+        Assert.Equal(2, Board(client, "country.country." + country).Count);
+        Write(transaction =>
+        {
+            var account = transaction.Get(AccountCollections.Accounts, them)!;
+            account.Country = "";
+            transaction.Put(AccountCollections.Accounts, them, them, account);
+            LeaderboardScores.RefreshManager(transaction, host.Content.Configuration, them);
+        });
+        Assert.Equal([me], Board(client, "country.country." + country).Select(row => row.GetString("userId")));
+
+        var again = new TestClient(host);
+        again.Send("login", AccountsBackend.DeviceLogin("device-2", AccountsBackend.OtherSecret));
+
+        Assert.Equal(country, Read(transaction => transaction.Get(AccountCollections.Accounts, them)!.Country));
+        Assert.Equal(2, Board(client, "country.country." + country).Count);
     }
 
     private long Step(string clubId) =>

@@ -12,6 +12,9 @@ public sealed class LeaderboardScoreRecord
 
     public string? LeagueId { get; set; }
 
+    /// <summary>The country of the manager's account, for the country board.</summary>
+    public string? Country { get; set; }
+
     public long Sport { get; set; }
 
     public long SquadPoints { get; set; }

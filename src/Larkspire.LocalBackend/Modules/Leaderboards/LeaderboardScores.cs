@@ -1,4 +1,5 @@
 using Larkspire.LocalBackend.Configuration;
+using Larkspire.LocalBackend.Modules.Accounts;
 using Larkspire.LocalBackend.Modules.Buildings;
 using Larkspire.LocalBackend.Modules.Clubs;
 using Larkspire.LocalBackend.Modules.FieldPlayerBalancing;
@@ -18,13 +19,15 @@ public static class LeaderboardScores
     public const string Board = "board";
     public const string Realm = "realm";
     public const string League = "league";
+    public const string Country = "country";
     public const string Total = "total";
 
     public static readonly DocumentCollection<LeaderboardScoreRecord> Scores = new("leaderboardScores",
-        [(Board, Total), (Realm, Total), (League, Total)],
+        [(Board, Total), (Realm, Total), (League, Total), (Country, Total)],
         SideColumn<LeaderboardScoreRecord>.Text(Board, _ => "1"),
         SideColumn<LeaderboardScoreRecord>.Text(Realm, score => score.RealmId),
         SideColumn<LeaderboardScoreRecord>.Text(League, score => score.LeagueId),
+        SideColumn<LeaderboardScoreRecord>.Text(Country, score => score.Country),
         SideColumn<LeaderboardScoreRecord>.Integer(Total, score => score.Total));
 
     public static readonly DocumentCollection<LeaderboardScoreMark> Marks = new("leaderboardScoreMarks");
@@ -47,6 +50,9 @@ public static class LeaderboardScores
             ClubId = club.Id,
             RealmId = club.RealmId,
             LeagueId = club.LeagueId,
+            Country = club.PlayerId.Length > 0 && transaction.Keeps(AccountCollections.Accounts)
+                ? transaction.Get(AccountCollections.Accounts, club.PlayerId)?.Country is { Length: > 0 } country ? country : null
+                : null,
             Sport = scoring.StepPoints(club.LeagueStep),
             SquadPoints = scoring.SquadPoints(squadValue),
             BuildingPoints = scoring.BuildingPoints(buildings),

@@ -48,7 +48,7 @@ public sealed partial class LeaderboardsModule : IBackendModule
         var parts = shortCode.Split('.');
         var scores = parts[0] switch
         {
-            "country" => world.Ensure(context).CountryCode == parts[2] ? Top(context, LeaderboardScores.Board, "1", entries) : [],
+            "country" => Top(context, LeaderboardScores.Country, parts[2], entries),
             "realm" => world.Ensure(context).RealmId == parts[2]
                 ? Top(context, LeaderboardScores.Realm, parts[2], entries)
                 : throw new RequestRefusal(BackendErrors.UnknownEntity(WireKeys.LeaderboardShortCode)),
@@ -144,7 +144,7 @@ public sealed partial class LeaderboardsModule : IBackendModule
         var account = club.PlayerId.Length > 0 ? AccountBook.Find(context, club.PlayerId) : null;
         return new RequestData()
             .AddString("city", club.CityName ?? "")
-            .AddString("country", "")
+            .AddString("country", score.Country ?? "")
             .AddString("userId", club.PlayerId)
             .AddString("userName", account?.DisplayName ?? "")
             .AddString("when", "")

@@ -1,4 +1,5 @@
 using Larkspire.LocalBackend.Configuration;
+using Larkspire.LocalBackend.Modules.Accounts;
 using Larkspire.LocalBackend.Modules.Clubs;
 using Larkspire.LocalBackend.Modules.FieldPlayers;
 using Larkspire.LocalBackend.Modules.Leaderboards;
@@ -71,7 +72,12 @@ public sealed class WorldModule : IBackendModule
         registry.Property(SeasonSettings.Property, new DocumentSchema().Whole(SeasonSettings.Problem));
         registry.Property(SeasonTemplate.Property, new DocumentSchema().Across(SeasonTemplate.Problem));
         registry.Property(LeagueLadder.Property, new DocumentSchema().Whole(LeagueLadder.Problem).Across(LeagueLadder.Problem));
-        registry.AccountCreated((context, accountId) => ClubForAccount(context, accountId));
+        registry.AccountCreated((context, accountId) =>
+        {
+            Locate(context, accountId);
+            ClubForAccount(context, accountId);
+        });
+        registry.SignedIn(Locate);
         clubReplaced = registry.ClubReplacedHandlers;
     }
 
@@ -112,6 +118,22 @@ public sealed class WorldModule : IBackendModule
         world.SeasonChangePlanned = true;
         context.Transaction.Put(Worlds, WorldId, null, world);
         return world;
+    }
+
+    /// <summary>
+    /// The account is located in the world's country, which the device reads as its location; an account made
+    /// before accounts kept one takes it at its next sign-in, and its club's leaderboard score follows.
+    /// </summary>
+    private void Locate(RequestContext context, string accountId)
+    {
+        if (AccountBook.Find(context, accountId) is not { Country.Length: 0 } account)
+            return;
+        var world = Ensure(context);
+        if (world.CountryCode.Length == 0)
+            return;
+        account.Country = world.CountryCode;
+        AccountBook.Save(context, account);
+        LeaderboardScores.RefreshManager(context.Transaction, context.Configuration, accountId);
     }
 
     /// <summary>An unnamed club with its squad in the world's realm and entry step, for a manager's account.</summary>
