@@ -164,7 +164,8 @@ internal static class Program
         ((string[])["league.leagueId." + BenchWorld.OwnLeague, "realm.realmId." + BenchWorld.Realm, "country.country." + BenchWorld.Country, "global"])
         .Select(shortCode => ($"LeaderboardDataRequest ({shortCode.Split('.')[0]}, 100 entries), {{0:N0}} stored managers' clubs of other leagues",
             $"{{\"requestType\":\"{RequestTypes.LeaderboardData}\",\"{WireKeys.LeaderboardShortCode}\":\"{shortCode}\",\"{WireKeys.EntryCount}\":100}}",
-            "\"data\":["));
+            // At least one ranked row: an empty board would time nothing.
+            "\"rank\":"));
 
     // A case whose request is refused would measure the refusal, not the path.
     private static void Expect(BenchWorld world, string request, string member)
