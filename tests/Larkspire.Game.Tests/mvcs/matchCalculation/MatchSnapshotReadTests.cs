@@ -21,7 +21,6 @@ using com.quorvane.larkspire.mvcs.player.model.impl;
 using com.quorvane.larkspire.mvcs.squadDynamic.model.api;
 using com.quorvane.larkspire.mvcs.squadDynamic.model.impl;
 using com.quorvane.larkspire.mvcs.tactic.model.api;
-using com.quorvane.larkspire.mvcs.matchCalculation.model.vo;
 using com.quorvane.larkspire.util;
 using Larkspire.BackendClient;
 using Larkspire.Game.Tests.backend.session;
@@ -54,7 +53,7 @@ public sealed class MatchSnapshotReadTests : IDisposable
         rig.Binder.Bind<IClubModel>().ToValue(clubs);
         rig.Binder.Bind<IMatchModel>().ToValue(matches);
         rig.Binder.Bind<ITacticSettingsInstanceModel>().ToValue(tactics);
-        rig.Binder.Bind<IMatchCalculationModel>().ToValue(new NoCalculation());
+        rig.Binder.Bind<IMatchCalculationModel>().ToValue(new RecordingCalculationModel());
         rig.Binder.Bind<IModel<TacticSettingVO>>().ToValue(new BaseModel<TacticSettingVO>());
         rig.Binder.Bind<IModel<FormationVO>>().ToValue(new BaseModel<FormationVO>());
         rig.Binder.Bind<IModel<TeamSkillVO>>().ToValue(new BaseModel<TeamSkillVO>());
@@ -200,22 +199,5 @@ public sealed class MatchSnapshotReadTests : IDisposable
 
         public void CalculateClupPreparationEffects(TacticSettingsInstanceVO? tacticSettingsInstance, ClubPreparationInstanceVO? clubPreparationInstance, long now) =>
             Checked.Add(tacticSettingsInstance?.club?.id?.ToString() + "@" + now.ToString(System.Globalization.CultureInfo.InvariantCulture));
-    }
-
-    private sealed class NoCalculation : IMatchCalculationModel
-    {
-        public bool TryApplySubstitution(LiveMatchSubstitutionVO substitution) => throw new NotSupportedException();
-
-        public MatchResultVO CalculateMatch(MatchSnapshotVO snapshot, SeededRandom rnd) => throw new NotSupportedException();
-
-        public MatchStateVO GetCurrentState(MatchSnapshotVO snapshot) => throw new NotSupportedException();
-
-        public void AddMatchStrengthDataToResult(MatchResultVO result, MatchSnapshotVO snapshot) => throw new NotSupportedException();
-
-        public void AddRawDataToResult(MatchResultVO result, MatchSnapshotVO snapshot, RandomWrapper rnd) => throw new NotSupportedException();
-
-        public void AddSeasonGoalDataToResult(MatchResultVO result, MatchSnapshotVO snapshot) => throw new NotSupportedException();
-
-        public int GetSeed(MatchSnapshotVO snapshot) => throw new NotSupportedException();
     }
 }
