@@ -127,7 +127,7 @@ internal sealed class BenchWorld : IDisposable
         var now = Host.Clock.NowMs;
         using (var setup = Host.Store.Begin())
         {
-            setup.Put(AccountCollections.Accounts, Player, Player, new AccountRecord { Id = Player, CreatedMs = now });
+            setup.Put(AccountCollections.Accounts, Player, Player, new AccountRecord { Id = Player, CreatedMs = now, Country = Country });
             setup.Put(TutorialModule.Tutorials, Player, Player, new TutorialRecord { IsFinished = false });
             setup.Put(ClubModule.Clubs, NpcClub, null, new ClubRecord { Id = NpcClub, IsNpc = true, Name = "Bench Rovers" });
             for (var i = 0; i < SquadSize; i++)
@@ -193,6 +193,8 @@ internal sealed class BenchWorld : IDisposable
         for (var c = 0; c < members.Count; c++)
         {
             var owner = c == 0 ? Player : "4" + c.ToString("x23", CultureInfo.InvariantCulture);
+            if (c > 0)
+                transaction.Put(AccountCollections.Accounts, owner, owner, new AccountRecord { Id = owner, CreatedMs = now, Country = Country });
             transaction.Put(ClubModule.Clubs, members[c], owner, new ClubRecord
             {
                 Id = members[c], PlayerId = owner, Name = "Bench " + c.ToString(CultureInfo.InvariantCulture), RealmId = Realm, CountryId = Realm,
@@ -214,6 +216,7 @@ internal sealed class BenchWorld : IDisposable
         var club = "2" + i.ToString("x23", CultureInfo.InvariantCulture);
         var owner = "1" + i.ToString("x23", CultureInfo.InvariantCulture);
         var league = "0" + (i / LeagueClubs + 1).ToString("x23", CultureInfo.InvariantCulture);
+        transaction.Put(AccountCollections.Accounts, owner, owner, new AccountRecord { Id = owner, CreatedMs = now, Country = Country });
         transaction.Put(ClubModule.Clubs, club, owner, new ClubRecord
         {
             Id = club, PlayerId = owner, Name = "Other " + i.ToString(CultureInfo.InvariantCulture), RealmId = Realm, CountryId = Realm,

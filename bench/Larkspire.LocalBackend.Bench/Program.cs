@@ -117,12 +117,8 @@ internal static class Program
             cases.Add(new RequestCase($"getMyFriendlyMatches, {stored} stored matches of other clubs", world, OwnFriendlies));
         }
         var laterPairs = Pairs(cases, Statistics(), empty, loaded);
-        // The boards read every manager's club per request: a few samples show it without the run taking hours.
-        var slowCases = new List<IBenchCase>();
-        var slowPairs = Pairs(slowCases, Boards(), empty, loaded);
-        var medians = new BenchRunner(settings).Run(cases).Concat(new BenchRunner(FewSamples).Run(slowCases)).ToList();
-        cases.AddRange(slowCases);
-        laterPairs.AddRange(slowPairs.Select(pair => (pair.Empty + cases.Count - slowCases.Count, pair.Loaded + cases.Count - slowCases.Count)));
+        laterPairs.AddRange(Pairs(cases, Boards(), empty, loaded));
+        var medians = new BenchRunner(settings).Run(cases).ToList();
 
         for (var c = 0; c < cases.Count; c++)
             Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{cases[c].Name}: median {medians[c]:0.000} ms ({1000 / medians[c]:0} a second)"));
@@ -139,8 +135,6 @@ internal static class Program
         Console.WriteLine(missed == 0 ? "Latency stays flat." : $"{missed} of {pairs.Length} cases grow with the stored data.");
         return missed == 0 ? 0 : 1;
     }
-
-    private static readonly BenchSettings FewSamples = new(1, TimeSpan.Zero, 3, 1);
 
     // One case per world for each request, checked first; gives the index pairs of the cases added.
     private static List<(int Empty, int Loaded)> Pairs(List<IBenchCase> cases, IEnumerable<(string Name, string Request, string Member)> requests,
@@ -170,7 +164,8 @@ internal static class Program
         ((string[])["league.leagueId." + BenchWorld.OwnLeague, "realm.realmId." + BenchWorld.Realm, "country.country." + BenchWorld.Country, "global"])
         .Select(shortCode => ($"LeaderboardDataRequest ({shortCode.Split('.')[0]}, 100 entries), {{0:N0}} stored managers' clubs of other leagues",
             $"{{\"requestType\":\"{RequestTypes.LeaderboardData}\",\"{WireKeys.LeaderboardShortCode}\":\"{shortCode}\",\"{WireKeys.EntryCount}\":100}}",
-            "\"data\":["));
+            // At least one ranked row: an empty board would time nothing.
+            "\"rank\":"));
 
     // A case whose request is refused would measure the refusal, not the path.
     private static void Expect(BenchWorld world, string request, string member)

@@ -7,6 +7,15 @@ public sealed class DocumentCollection<TRecord> : IDocumentCollection
     private readonly Dictionary<string, SideColumn<TRecord>> columnsByName;
 
     public DocumentCollection(string name, params SideColumn<TRecord>[] sideColumns)
+        : this(name, [], sideColumns)
+    {
+    }
+
+    /// <summary>
+    /// A collection whose documents are also read ranked: for each pair, those holding one value of the first
+    /// side column, highest value of the second (an integer column) first, ties in id order.
+    /// </summary>
+    public DocumentCollection(string name, IReadOnlyList<(string Filter, string Order)> rankings, params SideColumn<TRecord>[] sideColumns)
     {
         StoreNames.Check(name, "collection");
         Name = name;
@@ -17,6 +26,12 @@ public sealed class DocumentCollection<TRecord> : IDocumentCollection
             if (!columnsByName.TryAdd(column.Name, column))
                 throw new ArgumentException($"The collection \"{name}\" declares the side column \"{column.Name}\" twice.");
         }
+        foreach (var (filter, order) in rankings)
+        {
+            if (!columnsByName.ContainsKey(filter) || !columnsByName.TryGetValue(order, out var ordered) || ordered.Kind != SideColumnKind.Integer)
+                throw new ArgumentException($"The collection \"{name}\" ranks by \"{filter}\" and \"{order}\", which are no side columns of it (the second an integer).");
+        }
+        RankingDeclarations = rankings;
     }
 
     public string Name { get; }
@@ -28,8 +43,16 @@ public sealed class DocumentCollection<TRecord> : IDocumentCollection
     public IReadOnlyList<(string Name, SideColumnKind Kind)> SideColumnDeclarations =>
         SideColumns.Select(column => (column.Name, column.Kind)).ToList();
 
+    public IReadOnlyList<(string Filter, string Order)> RankingDeclarations { get; }
+
     void IDocumentCollection.FillSideColumns(StoreTransaction transaction, IReadOnlySet<string> columns) =>
         transaction.FillSideColumns(this, SideColumns.Where(column => columns.Contains(column.Name)).ToList());
+
+    /// <summary>The declared ranking of the pair; only these have the index a ranked read needs.</summary>
+    internal (string Filter, string Order) Ranking(string filter, string order) =>
+        RankingDeclarations.Contains((filter, order))
+            ? (filter, order)
+            : throw new ArgumentException($"The collection \"{Name}\" declares no ranking by \"{filter}\" and \"{order}\".", nameof(order));
 
     /// <summary>Only declared columns may be searched, so a caller's text can never name a column.</summary>
     internal SideColumn<TRecord> Column(string name) =>

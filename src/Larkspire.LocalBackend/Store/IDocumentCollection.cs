@@ -9,6 +9,9 @@ public interface IDocumentCollection
 
     IReadOnlyList<(string Name, SideColumnKind Kind)> SideColumnDeclarations { get; }
 
+    /// <summary>Pairs of side columns read as "the documents holding a value of the first, highest second first".</summary>
+    IReadOnlyList<(string Filter, string Order)> RankingDeclarations { get; }
+
     /// <summary>Writes the named side columns of every stored document again from its record.</summary>
     internal void FillSideColumns(StoreTransaction transaction, IReadOnlySet<string> columns);
 }

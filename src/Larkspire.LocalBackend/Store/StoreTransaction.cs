@@ -15,15 +15,23 @@ public sealed class StoreTransaction : IDisposable
     private readonly DbTransaction transaction;
     private readonly StoreDialect dialect;
     private readonly long nowMs;
+    private readonly Func<IDocumentCollection, bool> keeps;
     private bool finished;
 
-    internal StoreTransaction(DbConnection connection, StoreDialect dialect, long nowMs)
+    internal StoreTransaction(DbConnection connection, StoreDialect dialect, long nowMs, Func<IDocumentCollection, bool> keeps)
     {
+        this.keeps = keeps;
         this.connection = connection;
         this.dialect = dialect;
         this.nowMs = nowMs;
         transaction = dialect.Begin(connection);
     }
+
+    /// <summary>
+    /// Whether the host keeps the collection (a module it runs registered it). Records that only some hosts keep,
+    /// written beside another module's, are skipped where the host does not.
+    /// </summary>
+    public bool Keeps(IDocumentCollection collection) => keeps(collection);
 
     public TRecord? Get<TRecord>(DocumentCollection<TRecord> collection, string id)
         where TRecord : class => GetDocument(collection, id)?.Record;
@@ -70,6 +78,22 @@ public sealed class StoreTransaction : IDisposable
         var declared = collection.Column(column);
         using var command = Command($"SELECT id, owner, doc, updated FROM {collection.TableName} WHERE {declared.Name} = @value ORDER BY id");
         command.AddParameter("@value", value);
+        return ReadDocuments(collection, command);
+    }
+
+    /// <summary>
+    /// At most <paramref name="limit"/> documents holding the value in the ranking's first column, highest value of
+    /// its second first, ties in id order; read through the ranking's index, so the cost does not grow with the table.
+    /// </summary>
+    public IReadOnlyList<StoredDocument<TRecord>> FindTop<TRecord>(DocumentCollection<TRecord> collection, string filter, object value, string order, int limit)
+        where TRecord : class
+    {
+        ArgumentOutOfRangeException.ThrowIfNegative(limit);
+        var (filterColumn, orderColumn) = collection.Ranking(filter, order);
+        using var command = Command(
+            $"SELECT id, owner, doc, updated FROM {collection.TableName} WHERE {filterColumn} = @value ORDER BY {orderColumn} DESC, id LIMIT @limit");
+        command.AddParameter("@value", value);
+        command.AddParameter("@limit", (long)limit);
         return ReadDocuments(collection, command);
     }
 

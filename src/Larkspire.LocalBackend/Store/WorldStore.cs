@@ -131,7 +131,7 @@ public sealed class WorldStore : IDisposable
         }
     }
 
-    public StoreTransaction Begin() => new(connection, dialect, clock.NowMs);
+    public StoreTransaction Begin() => new(connection, dialect, clock.NowMs, Keeps);
 
     /// <summary>
     /// Creates the collection's table and indexes when they do not exist yet. A side column declared after the
@@ -139,8 +139,11 @@ public sealed class WorldStore : IDisposable
     /// </summary>
     public void EnsureCollection(IDocumentCollection collection)
     {
-        if (!ensuredTables.Add(collection.TableName))
-            return;
+        lock (ensuredTables)
+        {
+            if (!ensuredTables.Add(collection.TableName))
+                return;
+        }
         var sideColumns = string.Concat(collection.SideColumnDeclarations.Select(column => $", {column.Name} {dialect.SqlType(column.Kind)}"));
         using var transaction = Begin();
         dialect.LockSchema(transaction);
@@ -163,7 +166,20 @@ public sealed class WorldStore : IDisposable
                 $"CREATE INDEX IF NOT EXISTS {collection.TableName}_{column} ON {collection.TableName} ({column})");
             index.ExecuteNonQuery();
         }
+        foreach (var (filter, order) in collection.RankingDeclarations)
+        {
+            using var index = transaction.Command(
+                $"CREATE INDEX IF NOT EXISTS {collection.TableName}_{filter}_{order} ON {collection.TableName} ({filter}, {order} DESC, id)");
+            index.ExecuteNonQuery();
+        }
         transaction.Commit();
+    }
+
+    /// <summary>Whether this host keeps the collection: a module it runs registered it, so its table is made.</summary>
+    private bool Keeps(IDocumentCollection collection)
+    {
+        lock (ensuredTables)
+            return ensuredTables.Contains(collection.TableName);
     }
 
     public string? ReadMeta(StoreTransaction transaction, string key)

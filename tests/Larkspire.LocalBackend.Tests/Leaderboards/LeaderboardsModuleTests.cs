@@ -84,14 +84,127 @@ public abstract class LeaderboardsModuleTests : IDisposable
         Assert.True(row.GetLong("bestElevenFieldPlayers") > 0);
         Assert.Equal(3, row.GetString("newLogoData")!.Split(';').Length);
 
+        // As every writer of a club's league step does, the score is stored again with the club.
         Write(transaction =>
         {
             var club = transaction.Get(ClubModule.Clubs, theirClub)!;
             club.LeagueStep = 1;
             transaction.Put(ClubModule.Clubs, theirClub, them, club);
+            LeaderboardScores.Refresh(transaction, host.Content.Configuration, club);
         });
         Assert.Equal(them, Board(client, "global")[0].GetString("userId"));
     }
+
+    [SkippableFact]
+    public void NamingTheClubSeatsItInALeagueAndItsBoardAndScoreFollow()
+    {
+        // Read once, so the scores are stored before the club is named and must follow the naming.
+        Assert.Equal(2, Board(client, "global").Count);
+
+        Assert.Null(client.Event("s" + requests++, "setupUser", "\"clubName\":\"Larks\",\"cityName\":\"Leeds\"").ErrorsJson);
+
+        var club = Read(transaction => transaction.Get(ClubModule.Clubs, ownClub)!);
+        var row = Assert.Single(Board(other, "league.leagueId." + club.LeagueId));
+        Assert.Equal((me, Step(ownClub)), (row.GetString("userId"), row.GetLong("sport")));
+    }
+
+    // More managers' clubs than a page, most of them scored once from clubs stored before any board was read, with
+    // ties of equal totals and the own club below the first hundred: every board answers as scoring every club would.
+    [SkippableTheory]
+    [InlineData("global")]
+    [InlineData("realm")]
+    [InlineData("league")]
+    [InlineData("country")]
+    public void TheStoredScoresAnswerEveryBoardAsScoringEveryClubWould(string board)
+    {
+        var world = Read(transaction => transaction.Get(WorldModule.Worlds, WorldModule.WorldId)!);
+        Write(transaction =>
+        {
+            transaction.Put(LeagueCollections.Leagues, LeagueId, null, new LeagueRecord { Id = new StoredOid(LeagueId), Step = 2 });
+            for (var i = 0; i < 130; i++)
+            {
+                // Ids out of insertion order, so the ties are ordered by id and not by when they were stored.
+                var id = "f0" + ((i * 37) % 130).ToString("x22", System.Globalization.CultureInfo.InvariantCulture);
+                transaction.Put(AccountCollections.Accounts, "p" + i, "p" + i, new AccountRecord { Id = "p" + i, Country = i % 4 == 0 ? "FR" : world.CountryCode });
+                transaction.Put(ClubModule.Clubs, id, "p" + i, new ClubRecord
+                {
+                    Id = id,
+                    PlayerId = "p" + i,
+                    Name = "Club " + i,
+                    LeagueStep = 1 + i % 3,
+                    LeagueId = i % 2 == 0 ? LeagueId : null,
+                    RealmId = i % 5 == 0 ? "0000000000000000000000d1" : world.RealmId,
+                });
+            }
+        });
+        var shortCode = board switch
+        {
+            "realm" => "realm.realmId." + world.RealmId,
+            "league" => "league.leagueId." + LeagueId,
+            "country" => "country.country." + world.CountryCode,
+            _ => "global",
+        };
+
+        var rows = Board(client, shortCode);
+
+        var expected = Read(transaction => transaction.FindBy(ClubModule.Clubs, ClubModule.Managed, "1")
+            .Select(document => document.Record)
+            .Where(club => board switch
+            {
+                "realm" => club.RealmId == world.RealmId,
+                "league" => club.LeagueId == LeagueId,
+                "country" => transaction.Get(AccountCollections.Accounts, club.PlayerId)?.Country == world.CountryCode,
+                _ => true,
+            })
+            .Select(club => (club.Id, club.PlayerId, LeaderboardScores.Compute(transaction, host.Content.Configuration, club).Total))
+            .OrderByDescending(entry => entry.Total)
+            .ThenBy(entry => entry.Id, StringComparer.Ordinal)
+            .Take(100)
+            .Select((entry, index) => (entry.PlayerId, entry.Total, index + 1L))
+            .ToList());
+        Assert.Equal(expected, rows.Select(row => (row.GetString("userId")!, row.GetLong("total")!.Value, row.GetLong("rank")!.Value)));
+        Assert.True(expected.Count(entry => entry.Total == expected[0].Total) > 1);
+        Assert.DoesNotContain(me, rows.Select(row => row.GetString("userId")));
+    }
+
+    [SkippableFact]
+    public void TheAccountIsLocatedInTheWorldsCountryAndItsCountryBoardHoldsItsClub()
+    {
+        var country = Read(transaction => transaction.Get(WorldModule.Worlds, WorldModule.WorldId)!.CountryCode);
+
+        var details = client.Send("details" + requests++, "{\"requestType\":\"AccountDetailsRequest\"}").Data;
+
+        Assert.Equal(country, details.GetData("location")!.GetString("country"));
+        Assert.Equal(new[] { ownClub, theirClub }.Order(StringComparer.Ordinal).Select(ClubUser),
+            Board(client, "country.country." + country).Select(row => row.GetString("userId")));
+        Assert.All(Board(client, "global"), row => Assert.Equal(country, row.GetString("country")));
+        Assert.Empty(Board(client, "country.country." + (country == "FR" ? "ES" : "FR")));
+    }
+
+    // An account made before accounts kept a country takes the world's at its next sign-in, and its club's score follows.
+    [SkippableFact]
+    public void AnAccountWithoutCountryIsLocatedAtItsNextSignIn()
+    {
+        var country = Read(transaction => transaction.Get(WorldModule.Worlds, WorldModule.WorldId)!.CountryCode);
+        Assert.Equal(2, Board(client, "country.country." + country).Count);
+        Write(transaction =>
+        {
+            var account = transaction.Get(AccountCollections.Accounts, them)!;
+            account.Country = "";
+            transaction.Put(AccountCollections.Accounts, them, them, account);
+            LeaderboardScores.RefreshManager(transaction, host.Content.Configuration, them);
+        });
+        Assert.Equal([me], Board(client, "country.country." + country).Select(row => row.GetString("userId")));
+
+        var again = new TestClient(host);
+        again.Send("login", AccountsBackend.DeviceLogin("device-2", AccountsBackend.OtherSecret));
+
+        Assert.Equal(country, Read(transaction => transaction.Get(AccountCollections.Accounts, them)!.Country));
+        Assert.Equal(2, Board(client, "country.country." + country).Count);
+    }
+
+    private long Step(string clubId) =>
+        Read(transaction => LeaderboardScores.Compute(transaction, host.Content.Configuration, transaction.Get(ClubModule.Clubs, clubId)!).Sport);
 
     [SkippableTheory]
     [InlineData("global", 101)]

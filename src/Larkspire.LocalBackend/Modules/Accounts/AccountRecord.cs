@@ -14,6 +14,9 @@ public sealed class AccountRecord
     /// <summary>The zone the account last announced, for the season layout.</summary>
     public string TimeZoneId { get; set; } = "";
 
+    /// <summary>The country code of the account's location: the country of the world its club was made in.</summary>
+    public string Country { get; set; } = "";
+
     /// <summary>The linked social network profile; empty when none is linked.</summary>
     public string SocialId { get; set; } = "";
 

@@ -19,7 +19,7 @@ public static class AccountWire
         target.AddObject("externalIds", external);
         target.AddObject("location", new RequestData()
             .AddString("city", "")
-            .AddString("country", ""));
+            .AddString("country", account.Country));
         scriptData.AddNumber("sessionCountTotal", account.SessionCountTotal);
         if (account.LastFriendlyMatchDay is { } day)
             scriptData.AddNumber("lastFriendlyMatch", day);

@@ -2,6 +2,7 @@ using Larkspire.BackendClient;
 using Larkspire.LocalBackend.Configuration;
 using Larkspire.LocalBackend.Jobs;
 using Larkspire.LocalBackend.Modules.Accounts;
+using Larkspire.LocalBackend.Modules.Leaderboards;
 using Larkspire.LocalBackend.Protocol;
 using Larkspire.LocalBackend.Store;
 
@@ -91,15 +92,18 @@ public sealed class BuildingsModule : IBackendModule
         foreach (var slot in StartingSlots)
         {
             if (catalogue.Lowest(slot) is { } lowest)
-                Save(context.Transaction, New(context, accountId, lowest));
+                Save(context.Transaction, context.Configuration, New(context, accountId, lowest));
         }
     }
 
     private static BuildingInstanceRecord New(RequestContext context, string accountId, BuildingLevel level) =>
         new() { Id = context.Ids.NewId(), PlayerId = accountId, BuildingId = level.Id };
 
-    private static void Save(StoreTransaction transaction, BuildingInstanceRecord instance) =>
+    private static void Save(StoreTransaction transaction, ConfigurationCatalogue configuration, BuildingInstanceRecord instance)
+    {
         transaction.Put(Instances, instance.Id, instance.PlayerId, instance);
+        LeaderboardScores.RefreshManager(transaction, configuration, instance.PlayerId);
+    }
 
     private static void GetInstances(RequestContext context) =>
         context.ScriptData.AddObjectList("instances", Of(context.Transaction, context.PlayerId).Select(instance => (BackendData?)BuildingWire.Record(instance)));
@@ -120,7 +124,7 @@ public sealed class BuildingsModule : IBackendModule
             throw new RequestRefusal(BackendErrors.InvalidAttribute("type"));
         AccountLedger.Debit(context, AccountsModule.Own(context), AccountLedger.Budget, lowest.UpgradeCost1, BudgetCategory, BuiltReason);
         var instance = New(context, context.PlayerId, lowest);
-        Save(context.Transaction, instance);
+        Save(context.Transaction, context.Configuration, instance);
         Reply(context, instance);
     }
 
@@ -140,7 +144,7 @@ public sealed class BuildingsModule : IBackendModule
         instance.IsRunning = true;
         instance.FinishJobId = context.Jobs.Schedule(context.Transaction, FinishJob, instance.EndTime, instance.PlayerId,
             new RequestData().AddString("instanceId", instance.Id).ToJson());
-        Save(context.Transaction, instance);
+        Save(context.Transaction, context.Configuration, instance);
         Reply(context, instance);
     }
 
@@ -159,7 +163,7 @@ public sealed class BuildingsModule : IBackendModule
         if (instance.FinishJobId is { } job)
             context.Jobs.Remove(context.Transaction, job);
         Finish(instance, next);
-        Save(context.Transaction, instance);
+        Save(context.Transaction, context.Configuration, instance);
         Reply(context, instance);
     }
 
@@ -179,7 +183,7 @@ public sealed class BuildingsModule : IBackendModule
         }
 
         instance.SkinId = skinId;
-        Save(context.Transaction, instance);
+        Save(context.Transaction, context.Configuration, instance);
         Reply(context, instance);
     }
 
@@ -192,7 +196,7 @@ public sealed class BuildingsModule : IBackendModule
         if (catalogue.Level(instance.BuildingId) is not { } current || catalogue.Next(current) is not { } next)
             return;
         Finish(instance, next);
-        Save(context.Transaction, instance);
+        Save(context.Transaction, context.Configuration, instance);
         context.Outbox.QueueScript(instance.PlayerId, FinishedMessage, BuildingWire.Record(instance), instance.Id);
     }
 

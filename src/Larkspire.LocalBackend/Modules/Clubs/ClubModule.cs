@@ -1,6 +1,7 @@
 using System.Globalization;
 using Larkspire.BackendClient;
 using Larkspire.LocalBackend.Modules.Accounts;
+using Larkspire.LocalBackend.Modules.Leaderboards;
 using Larkspire.LocalBackend.Modules.World;
 using Larkspire.LocalBackend.Protocol;
 using Larkspire.LocalBackend.Store;
@@ -119,6 +120,7 @@ public sealed class ClubModule : IBackendModule
         if (club.Name.Length > 0)
             world.PlaceNamedClub(context, club);
         context.Transaction.Put(Clubs, club.Id, club.PlayerId, club);
+        LeaderboardScores.Refresh(context.Transaction, context.Configuration, club);
         ClubWire.QueueUpdate(context, club);
     }
 

@@ -2,9 +2,7 @@ using System.Globalization;
 using System.Text.RegularExpressions;
 using Larkspire.BackendClient;
 using Larkspire.LocalBackend.Modules.Accounts;
-using Larkspire.LocalBackend.Modules.Buildings;
 using Larkspire.LocalBackend.Modules.Clubs;
-using Larkspire.LocalBackend.Modules.FieldPlayerBalancing;
 using Larkspire.LocalBackend.Modules.FieldPlayers;
 using Larkspire.LocalBackend.Modules.Leagues;
 using Larkspire.LocalBackend.Modules.World;
@@ -32,6 +30,8 @@ public sealed partial class LeaderboardsModule : IBackendModule
     public void Register(ModuleRegistry registry)
     {
         registry.Property(ShortCode);
+        registry.Collection(LeaderboardScores.Scores);
+        registry.Collection(LeaderboardScores.Marks);
         registry.Request(RequestTypes.LeaderboardData, LeaderboardData);
         registry.Request(RequestTypes.SocialLeaderboardData, SocialLeaderboardData);
         registry.Event("getRandomNpcOpponent", GetRandomNpcOpponent);
@@ -40,25 +40,32 @@ public sealed partial class LeaderboardsModule : IBackendModule
     [GeneratedRegex("^(global|country\\.country\\.[A-Z]{2}|realm\\.realmId\\.[0-9a-f]{24}|league\\.leagueId\\.[0-9a-f]{24})$")]
     private static partial Regex ShortCodeForm();
 
+    // Read by stored score: a page costs the same however many clubs the world holds.
     private void LeaderboardData(RequestContext context)
     {
         _ = context.PlayerId;
         var (shortCode, entries) = Page(context);
-        var clubs = Managed(context);
         var parts = shortCode.Split('.');
-        clubs = parts[0] switch
+        var scores = parts[0] switch
         {
-            "country" => world.Ensure(context).CountryCode == parts[2] ? clubs : [],
+            "country" => Top(context, LeaderboardScores.Country, parts[2], entries),
             "realm" => world.Ensure(context).RealmId == parts[2]
-                ? clubs.Where(club => club.RealmId == parts[2]).ToList()
+                ? Top(context, LeaderboardScores.Realm, parts[2], entries)
                 : throw new RequestRefusal(BackendErrors.UnknownEntity(WireKeys.LeaderboardShortCode)),
             "league" => context.Transaction.Get(LeagueCollections.Leagues, parts[2]) is not null
-                ? clubs.Where(club => club.LeagueId == parts[2]).ToList()
+                ? Top(context, LeaderboardScores.League, parts[2], entries)
                 : throw new RequestRefusal(BackendErrors.UnknownEntity(WireKeys.LeaderboardShortCode)),
-            _ => clubs,
+            _ => Top(context, LeaderboardScores.Board, "1", entries),
         };
-        Reply(context, shortCode, clubs, entries);
+        var ranked = scores
+            .Select(score => (club: context.Transaction.Get(ClubModule.Clubs, score.ClubId), score))
+            .Where(pair => pair.club is not null)
+            .Select(pair => (pair.club!, pair.score));
+        Reply(context, shortCode, ranked, entries);
     }
+
+    private static IReadOnlyList<LeaderboardScoreRecord> Top(RequestContext context, string column, string value, int entries) =>
+        LeaderboardScores.Top(context.Transaction, context.Configuration, column, value, entries);
 
     // The friends the linked profile's signed token named at its last connect, the own club among them.
     private static void SocialLeaderboardData(RequestContext context)
@@ -70,10 +77,12 @@ public sealed partial class LeaderboardsModule : IBackendModule
         if (account.SocialId.Length == 0)
             throw new RequestRefusal(new RequestData().AddString("currentUser", NotSocial));
         var ids = AccountBook.GameFriends(context, account).Select(friend => friend.Id).Append(account.Id).ToHashSet(StringComparer.Ordinal);
-        var clubs = ids.Select(id => context.Transaction.FindBy(ClubModule.Clubs, "playerId", id).Select(d => d.Record).FirstOrDefault())
+        var ranked = ids.Select(id => context.Transaction.FindBy(ClubModule.Clubs, "playerId", id).Select(d => d.Record).FirstOrDefault())
             .OfType<ClubRecord>()
-            .ToList();
-        Reply(context, shortCode, clubs, entries);
+            .Select(club => (club, score: LeaderboardScores.Compute(context.Transaction, context.Configuration, club)))
+            .OrderByDescending(pair => pair.score.Total)
+            .ThenBy(pair => pair.club.Id, StringComparer.Ordinal);
+        Reply(context, shortCode, ranked, entries);
     }
 
     private void GetRandomNpcOpponent(RequestContext context)
@@ -103,7 +112,7 @@ public sealed partial class LeaderboardsModule : IBackendModule
         // One club a day per manager and step, so asking again gives the same opponent.
         var day = context.NowMs / 86_400_000L;
         var pick = candidates[(int)(StableHash(context.PlayerId + ":" + step.ToString(CultureInfo.InvariantCulture) + ":" + day.ToString(CultureInfo.InvariantCulture)) % (uint)candidates.Count)];
-        var row = Row(context, Scoring(context), pick);
+        var row = Row(context, pick, LeaderboardScores.Compute(context.Transaction, context.Configuration, pick));
         row.AddObject("clubId", new RequestData().AddString("$oid", pick.Id));
         context.ScriptData.AddObject("opponent", row);
     }
@@ -119,38 +128,23 @@ public sealed partial class LeaderboardsModule : IBackendModule
         return (shortCode, (int)entries);
     }
 
-    private static List<ClubRecord> Managed(RequestContext context) =>
-        context.Transaction.FindBy(ClubModule.Clubs, ClubModule.Managed, "1").Select(document => document.Record).ToList();
-
-    private static void Reply(RequestContext context, string shortCode, IReadOnlyList<ClubRecord> clubs, int entries)
+    private static void Reply(RequestContext context, string shortCode, IEnumerable<(ClubRecord Club, LeaderboardScoreRecord Score)> ranked, int entries)
     {
-        var scoring = Scoring(context);
-        var rows = clubs.Select(club => (club, row: Row(context, scoring, club)))
-            .OrderByDescending(pair => pair.row.GetLong("total"))
-            .ThenBy(pair => pair.club.Id, StringComparer.Ordinal)
+        var rows = ranked
             .Take(entries)
-            .Select((pair, index) => (BackendData?)pair.row.AddNumber("rank", index + 1L))
+            .Select((pair, index) => (BackendData?)Row(context, pair.Club, pair.Score).AddNumber("rank", index + 1L))
             .ToList();
         context.Reply.AddString(WireKeys.LeaderboardShortCode, shortCode).AddObjectList("data", rows);
     }
 
-    private static LeaderboardScoring Scoring(RequestContext context) =>
-        LeaderboardScoring.Read(context.Configuration.FindProperty(ShortCode)?.GetData("mapping"));
-
-    private static RequestData Row(RequestContext context, LeaderboardScoring scoring, ClubRecord club)
+    private static RequestData Row(RequestContext context, ClubRecord club, LeaderboardScoreRecord score)
     {
         var players = context.Transaction.FindBy(FieldPlayerCollections.FieldPlayers, "clubId", club.Id).Select(d => d.Record).ToList();
-        var balancing = context.Configuration.FindProperty(FieldPlayerBalancingModule.ShortCode);
-        var squadValue = (long)players.Sum(player => MarketValues.Of(balancing, player) ?? 0);
-        var buildings = club.PlayerId.Length > 0 ? context.Transaction.FindByOwner(BuildingsModule.Instances, club.PlayerId).Count : 0;
-        var sport = scoring.StepPoints(club.LeagueStep);
-        var squadPoints = scoring.SquadPoints(squadValue);
-        var buildingPoints = scoring.BuildingPoints(buildings);
         var bestEleven = (long)Math.Round(players.Select(player => player.Strength).OrderByDescending(s => s).Take(BestEleven).Sum());
         var account = club.PlayerId.Length > 0 ? AccountBook.Find(context, club.PlayerId) : null;
         return new RequestData()
             .AddString("city", club.CityName ?? "")
-            .AddString("country", "")
+            .AddString("country", score.Country ?? "")
             .AddString("userId", club.PlayerId)
             .AddString("userName", account?.DisplayName ?? "")
             .AddString("when", "")
@@ -158,10 +152,10 @@ public sealed partial class LeaderboardsModule : IBackendModule
             .AddString("newLogoData", string.Join(';', club.LogoName ?? "", club.PrimaryColor ?? "", club.SecondaryColor ?? ""))
             .AddNumber("isChampion", club.IsChampion ? 1 : 0)
             .AddNumber("averageLeagueRankPoints", club.AverageLeagueRankPoints)
-            .AddNumber("sport", (long)sport)
-            .AddNumber("squadValue", (long)squadPoints)
-            .AddNumber("buildings", (long)buildingPoints)
-            .AddNumber("total", (long)sport + squadPoints + buildingPoints)
+            .AddNumber("sport", score.Sport)
+            .AddNumber("squadValue", score.SquadPoints)
+            .AddNumber("buildings", score.BuildingPoints)
+            .AddNumber("total", score.Total)
             .AddNumber("bestElevenFieldPlayers", bestEleven)
             .AddString("leagueRankPointsHistory", "")
             .AddNumber("clubUnderPressureUntil", club.ClubUnderPressureUntil);

@@ -1,4 +1,5 @@
 using Larkspire.LocalBackend.Modules.Clubs;
+using Larkspire.LocalBackend.Modules.Leaderboards;
 using Larkspire.LocalBackend.Modules.World;
 
 namespace Larkspire.LocalBackend.Modules.Leagues;
@@ -42,6 +43,7 @@ public static class LeagueEnd
             club.UpdatedMs = work.NowMs;
             var owner = club.PlayerId.Length > 0 ? club.PlayerId : null;
             work.Transaction.Put(ClubModule.Clubs, club.Id, owner, club);
+            LeaderboardScores.Refresh(work.Transaction, work.Configuration, club);
             if (owner is not null)
                 managed.Add(club);
         }

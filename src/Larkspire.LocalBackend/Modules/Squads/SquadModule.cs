@@ -1,5 +1,6 @@
 using Larkspire.LocalBackend.Modules.Accounts;
 using Larkspire.LocalBackend.Modules.FieldPlayers;
+using Larkspire.LocalBackend.Modules.Leaderboards;
 using Larkspire.LocalBackend.Modules.Trainings;
 using Larkspire.LocalBackend.Modules.Transfers;
 using Larkspire.LocalBackend.Protocol;
@@ -58,6 +59,7 @@ public sealed class SquadModule : IBackendModule
         player.ClaimedMarketValue = null;
         player.IsSellable = false;
         context.Transaction.Put(FieldPlayerCollections.FieldPlayers, playerId, null, player);
+        LeaderboardScores.RefreshClub(context.Transaction, context.Configuration, club.Oid);
         context.Outbox.QueueScript(context.PlayerId, RemovedFromClub, FieldPlayerWire.Record(player), playerId);
     }
 }

@@ -1,6 +1,8 @@
 using Larkspire.LocalBackend.Configuration;
+using Larkspire.LocalBackend.Modules.Accounts;
 using Larkspire.LocalBackend.Modules.Clubs;
 using Larkspire.LocalBackend.Modules.FieldPlayers;
+using Larkspire.LocalBackend.Modules.Leaderboards;
 using Larkspire.LocalBackend.Modules.Leagues;
 using Larkspire.LocalBackend.Modules.Matches;
 using Larkspire.LocalBackend.Protocol;
@@ -70,7 +72,12 @@ public sealed class WorldModule : IBackendModule
         registry.Property(SeasonSettings.Property, new DocumentSchema().Whole(SeasonSettings.Problem));
         registry.Property(SeasonTemplate.Property, new DocumentSchema().Across(SeasonTemplate.Problem));
         registry.Property(LeagueLadder.Property, new DocumentSchema().Whole(LeagueLadder.Problem).Across(LeagueLadder.Problem));
-        registry.AccountCreated((context, accountId) => ClubForAccount(context, accountId));
+        registry.AccountCreated((context, accountId) =>
+        {
+            Locate(context, accountId);
+            ClubForAccount(context, accountId);
+        });
+        registry.SignedIn(Locate);
         clubReplaced = registry.ClubReplacedHandlers;
     }
 
@@ -111,6 +118,22 @@ public sealed class WorldModule : IBackendModule
         world.SeasonChangePlanned = true;
         context.Transaction.Put(Worlds, WorldId, null, world);
         return world;
+    }
+
+    /// <summary>
+    /// The account is located in the world's country, which the device reads as its location; an account made
+    /// before accounts kept one takes it at its next sign-in, and its club's leaderboard score follows.
+    /// </summary>
+    private void Locate(RequestContext context, string accountId)
+    {
+        if (AccountBook.Find(context, accountId) is not { Country.Length: 0 } account)
+            return;
+        var world = Ensure(context);
+        if (world.CountryCode.Length == 0)
+            return;
+        account.Country = world.CountryCode;
+        AccountBook.Save(context, account);
+        LeaderboardScores.RefreshManager(context.Transaction, context.Configuration, accountId);
     }
 
     /// <summary>An unnamed club with its squad in the world's realm and entry step, for a manager's account.</summary>
@@ -258,6 +281,7 @@ public sealed class WorldModule : IBackendModule
             club.LeagueId = league.Id.Oid;
             club.UpdatedMs = work.NowMs;
             work.Transaction.Put(ClubModule.Clubs, club.Id, club.PlayerId.Length > 0 ? club.PlayerId : null, club);
+            LeaderboardScores.Refresh(work.Transaction, work.Configuration, club);
             league.ClubIds.Add(new StoredOid(club.Id));
             if (club.PlayerId.Length == 0)
                 league.NpcClubIds.Add(new StoredOid(club.Id));
@@ -281,6 +305,7 @@ public sealed class WorldModule : IBackendModule
             work.Transaction.Put(FieldPlayerCollections.FieldPlayers, player.Id.Oid, owner, player);
         club.Strength = SquadBuilder.ClubStrength(squad);
         work.Transaction.Put(ClubModule.Clubs, club.Id, owner, club);
+        LeaderboardScores.Refresh(work.Transaction, work.Configuration, club);
     }
 
     /// <summary>One year of a player's age on the game clock: the configured real days, divided by the game speed.</summary>

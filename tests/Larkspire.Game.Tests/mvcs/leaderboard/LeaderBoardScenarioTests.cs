@@ -1,6 +1,10 @@
 using com.quorvane.larkspire.app;
 using com.quorvane.larkspire.backend.cache;
 using com.quorvane.larkspire.backend.messages;
+using com.quorvane.larkspire.mvcs.club.model.api;
+using com.quorvane.larkspire.mvcs.club.model.impl;
+using com.quorvane.larkspire.mvcs.common.config;
+using com.quorvane.larkspire.mvcs.common.controller;
 using com.quorvane.larkspire.mvcs.common.model.vo;
 using com.quorvane.larkspire.mvcs.common.service.impl.gamesparks.deserializer;
 using com.quorvane.larkspire.mvcs.common.view.ui;
@@ -11,9 +15,20 @@ using com.quorvane.larkspire.mvcs.leaderboard.model.impl;
 using com.quorvane.larkspire.mvcs.leaderboard.model.vo;
 using com.quorvane.larkspire.mvcs.leaderboard.service.api;
 using com.quorvane.larkspire.mvcs.leaderboard.service.impl.gamesparks;
+using com.quorvane.larkspire.mvcs.game.config;
+using com.quorvane.larkspire.mvcs.livematch.config;
+using com.quorvane.larkspire.mvcs.livematch.model.api;
+using com.quorvane.larkspire.mvcs.livematch.model.impl;
+using com.quorvane.larkspire.mvcs.livematch.model.vo;
+using com.quorvane.larkspire.mvcs.match.service.api;
+using com.quorvane.larkspire.mvcs.match.service.impl.gamesparks;
 using com.quorvane.larkspire.mvcs.player.model.api;
 using com.quorvane.larkspire.mvcs.player.model.impl;
 using com.quorvane.larkspire.mvcs.player.model.vo;
+using com.quorvane.larkspire.mvcs.tournament.model.api;
+using com.quorvane.larkspire.mvcs.tournament.model.impl;
+using com.quorvane.larkspire.mvcs.tutorial.model.api;
+using com.quorvane.larkspire.mvcs.tutorial.model.impl;
 using com.quorvane.larkspire.util;
 using Larkspire.BackendClient;
 using Larkspire.Game.Tests.backend;
@@ -21,8 +36,10 @@ using Larkspire.Game.Tests.util;
 using Larkspire.Injection;
 using Larkspire.LocalBackend.Modules.Clubs;
 using Larkspire.LocalBackend.Modules.Leagues;
+using Larkspire.LocalBackend.Modules.Matches;
 using Larkspire.LocalBackend.Modules.World;
 using ClientSettings = Larkspire.BackendClient.BackendSettings;
+using MatchType = com.quorvane.larkspire.mvcs.livematch.model.MatchType;
 
 namespace Larkspire.Game.Tests.mvcs.leaderboard;
 
@@ -49,9 +66,13 @@ public sealed class LeaderBoardScenarioTests : IDisposable
         var (club, world) = Read(transaction => (
             transaction.FindBy(ClubModule.Clubs, "playerId", userId).Single().Record,
             transaction.Get(WorldModule.Worlds, WorldModule.WorldId)!));
-        players.MyPlayer = new PlayerVO { id = ObjectId.FromString(userId) };
-        players.MyPlayer.location.country = world.CountryCode;
-        var binder = Binder();
+        var binder = Binder(club);
+        // The country board's code is the account's location as the backend reports it.
+        AccountDetailsResponse? details = null;
+        rig.Client.Send(new AccountDetailsRequest(), response => details = response);
+        rig.Pump(() => details is not null);
+        players.MyPlayer = binder.GetInstance<DeserializeService>().Deserialize<BackendData, PlayerVO>(details!.JsonData)!;
+        Assert.Equal((userId, world.CountryCode), (players.MyPlayer.id!.ToString(), players.MyPlayer.location.country));
 
         var ids = new Dictionary<LeaderBoardType, string>
         {
@@ -81,10 +102,16 @@ public sealed class LeaderBoardScenarioTests : IDisposable
         Assert.Equal(club.LeagueStep, stored.LeagueStep);
         Assert.Contains(Read(transaction => transaction.Get(LeagueCollections.Leagues, club.LeagueId!)!).ClubIds, id => id.Oid == stored.Id);
 
-        var friendly = Event(new LogEventRequest("createFriendlyMatch"),
-            $"\"opponentClubId\":{{\"$oid\":\"{opponent.clubId}\"}},\"opponentPlayerId\":\"{opponent.userId}\",\"forceMatch\":1");
-        Assert.Equal(opponent.clubId!.ToString(), friendly.ScriptData!.GetData("match")!.GetData("clubGuest")!.GetData("_id")?.GetString("$oid")
-            ?? friendly.ScriptData!.GetData("match")!.GetData("clubGuest")!.GetString("$oid"));
+        // The panel's start: the friendly is created against the opponent and opened.
+        var opened = new List<LiveMatchSetup>();
+        binder.GetInstance<OpenMatchSignal>().AddListener(opened.Add);
+        binder.GetInstance<CreateFriendlyMatchSignal>().Dispatch(opponent);
+        rig.Pump(() => opened.Count > 0);
+
+        var match = Assert.Single(opened).match!;
+        Assert.Equal((MatchType.friendly, club.Id, opponent.clubId!.ToString()), (match.type, match.clubHome?.id?.ToString(), match.clubGuest?.id?.ToString()));
+        var storedMatch = Read(transaction => transaction.Get(MatchesModule.Matches, match.id!.ToString()));
+        Assert.Equal((club.Id, stored.Id), (storedMatch?.ClubHome, storedMatch?.ClubGuest));
     }
 
     private LogEventResponse Event(LogEventRequest request, string attributes)
@@ -119,7 +146,7 @@ public sealed class LeaderBoardScenarioTests : IDisposable
         return read(transaction);
     }
 
-    private InjectionBinder Binder()
+    private InjectionBinder Binder(ClubRecord own)
     {
         var binder = new InjectionBinder();
         new ScriptMessageTypes(rig.Client.Messages);
@@ -139,10 +166,24 @@ public sealed class LeaderBoardScenarioTests : IDisposable
         binder.Bind<LeaderBoardUpdatedSignal>().ToSingleton();
         binder.Bind<LoadNpcOpponentSignal>().ToSingleton();
         binder.Bind<NpcOpponentUpdatedSignal>().ToSingleton();
+        var clubs = new ClubModel();
+        clubs.MyClub = clubs.GetById(own.Id);
+        binder.Bind<IClubModel>().ToValue(clubs);
+        binder.Bind<IMatchModel>().ToValue(new MatchModel());
+        binder.Bind<ITournamentModel>().To<TournamentModel>().ToSingleton();
+        binder.Bind<ITutorialModel>().ToValue(new TutorialModel());
+        binder.Bind<IMatchService>().To<GamesSparksMatchService>().ToSingleton();
+        binder.Bind<MatchUpdatedSignal>().ToSingleton();
+        binder.Bind<UnfinishedMatchesUpdatedSignal>().ToSingleton();
+        binder.Bind<StartMatchSignal>().ToSingleton();
+        binder.Bind<OpenMatchSignal>().ToSingleton();
+        binder.Bind<LoadClubSignal>().ToSingleton();
+        binder.Bind<CreateFriendlyMatchSignal>().ToSingleton();
         binder.GetInstance<LeaderBoardUpdatedSignal>().AddListener(updated.Add);
         var commands = new SignalCommandBinder { injectionBinder = binder };
         commands.Bind<LoadLeaderBoardSignal>().To<LoadLeaderBoardMappingConfigurationCommand>().To<LoadLeaderBoardCommand>().InSequence();
         commands.Bind<LoadNpcOpponentSignal>().To<LoadNpcOpponentCommand>();
+        commands.Bind<CreateFriendlyMatchSignal>().To<CreateFriendlyMatchCommand>();
         return binder;
     }
 }

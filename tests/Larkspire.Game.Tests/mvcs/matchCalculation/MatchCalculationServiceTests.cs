@@ -256,27 +256,4 @@ public sealed class MatchCalculationServiceTests : IDisposable
     private static string Player(string name) => "c5a1b2c3d4e5f607182930" + name;
 
     private static string Oid(string id) => "{\"$oid\":\"" + id + "\"}";
-
-    private sealed class RecordingCalculationModel : IMatchCalculationModel
-    {
-        public List<LiveMatchSubstitutionVO> Applied { get; } = [];
-
-        public bool TryApplySubstitution(LiveMatchSubstitutionVO substitution)
-        {
-            Applied.Add(substitution);
-            return true;
-        }
-
-        public MatchResultVO CalculateMatch(MatchSnapshotVO snapshot, SeededRandom rnd) => throw new NotSupportedException();
-
-        public MatchStateVO GetCurrentState(MatchSnapshotVO snapshot) => throw new NotSupportedException();
-
-        public void AddMatchStrengthDataToResult(MatchResultVO result, MatchSnapshotVO snapshot) => throw new NotSupportedException();
-
-        public void AddRawDataToResult(MatchResultVO result, MatchSnapshotVO snapshot, RandomWrapper rnd) => throw new NotSupportedException();
-
-        public void AddSeasonGoalDataToResult(MatchResultVO result, MatchSnapshotVO snapshot) => throw new NotSupportedException();
-
-        public int GetSeed(MatchSnapshotVO snapshot) => throw new NotSupportedException();
-    }
 }

@@ -353,11 +353,26 @@ public class MatchCalculationService : GameSparksBaseService, IMatchCalculationS
             return null;
         }
 
-        var snapshot = deserializer.Deserialize<BackendData, MatchSnapshotVO>(snapshotData);
-        var properties = deserializer.Deserialize<BackendData, MatchPropertiesVO>(data.GetData("properties"));
-        if (snapshot?.clubHome is not { } home || snapshot.clubGuest is not { } guest || properties is null)
+        // Checked before reading: the reader fills the match model's own snapshot, which a partial reply must not touch.
+        var tiersData = data.GetData("predefinedMatchResultProperties");
+        if (tiersData is null)
         {
-            GameLog.Error("Incomplete match snapshot of " + match.id?.ToString() + ": a side or the properties are missing");
+            GameLog.Warning("predefinedResultPropeties are null!");
+        }
+
+        var propertiesData = data.GetData("properties");
+        if (snapshotData.GetData("clubHome") is null || snapshotData.GetData("clubGuest") is null || propertiesData is null || tiersData is null)
+        {
+            GameLog.Error("Incomplete match snapshot of " + match.id?.ToString() + ": a side, the properties or the result tiers are missing");
+            return null;
+        }
+
+        var snapshot = deserializer.Deserialize<BackendData, MatchSnapshotVO>(snapshotData);
+        var properties = deserializer.Deserialize<BackendData, MatchPropertiesVO>(propertiesData);
+        var tiers = deserializer.Deserialize<BackendData, List<MatchPredefinedResultTierVO>>(tiersData);
+        if (snapshot?.clubHome is not { } home || snapshot.clubGuest is not { } guest || properties is null || tiers is null)
+        {
+            GameLog.Error("Incomplete match snapshot of " + match.id?.ToString() + ": a side, the properties or the result tiers are empty");
             return null;
         }
 
@@ -365,14 +380,7 @@ public class MatchCalculationService : GameSparksBaseService, IMatchCalculationS
         guest.club = match.clubGuest;
         home.club = match.clubHome;
         snapshot.calculationProperties = properties;
-        var tiersData = data.GetData("predefinedMatchResultProperties");
-        if (tiersData is null)
-        {
-            GameLog.Warning("predefinedResultPropeties are null!");
-        }
-
-        var tiers = deserializer.Deserialize<BackendData, List<MatchPredefinedResultTierVO>>(tiersData);
-        snapshot.matchPredefinedResultProperties = tiers?.OrderBy(tier => tier.minRelativeStrengthDelta).ToList();
+        snapshot.matchPredefinedResultProperties = tiers.OrderBy(tier => tier.minRelativeStrengthDelta).ToList();
         if (properties.matchCalculationLevel >= PREPARATION_AT_KICK_OFF_LEVEL)
         {
             tacticSettingsInstanceModel.CalculateClupPreparationEffects(home.tacticSettings, home.preparation, match.startTime);
