@@ -58,7 +58,7 @@ public abstract class AbstractSetLineupCommand : Command
             return;
         }
 
-        if (_lineup.teamSkill is { } teamSkill && !TeamSkillUtil.CheckValidityOfTeamSkill(_lineup, teamSkill, null))
+        if (_lineup.teamSkill is { id: not null } teamSkill && !TeamSkillUtil.CheckValidityOfTeamSkill(_lineup, teamSkill, null))
         {
             _lineup.teamSkill = null;
             teamSkillUnset = true;
