@@ -17,6 +17,7 @@ using com.quorvane.larkspire.mvcs.lineup.controller;
 using com.quorvane.larkspire.mvcs.lineup.model.vo;
 using com.quorvane.larkspire.mvcs.squad.model.api;
 using com.quorvane.larkspire.mvcs.squad.model.impl;
+using com.quorvane.larkspire.mvcs.squad.model.vo;
 using Larkspire.Game.Tests.backend.session;
 using Larkspire.Game.Tests.mvcs.common.controller;
 using Larkspire.Injection;
@@ -37,7 +38,7 @@ internal sealed class LineupEditRig
         Injection.Bind<IAnalyticsService>().ToValue(Analytics);
         Injection.Bind<IUiMessageFactory>().ToValue(Dialogs);
         Injection.Bind<IClubModel>().ToValue(Clubs);
-        Injection.Bind<ISquadModel>().ToValue(new SquadModel());
+        Injection.Bind<ISquadModel>().ToValue(Squads);
         Injection.Bind<IModel<FormationVO>>().ToValue(Formations);
         Injection.Bind<ILineupService>().ToValue(Backend);
         Injection.Bind<LineupUpdatedSignal>().ToSingleton();
@@ -59,6 +60,7 @@ internal sealed class LineupEditRig
         Formations.Add(OtherFormation);
         Clubs.MyClub = Club;
         Players = [.. Enumerable.Range(0, Squad).Select(Player)];
+        Squads.Add(new SquadVO { id = Club.id, fieldPlayers = [.. Players], updateTimeStamp = 1 });
         Lineup = new LineupVO
         {
             id = "5e0000000000000000000001",
@@ -88,6 +90,8 @@ internal sealed class LineupEditRig
     public ScriptedDialogs Dialogs { get; } = new();
 
     public ClubModel Clubs { get; } = new();
+
+    public SquadModel Squads { get; } = new();
 
     public BaseModel<FormationVO> Formations { get; } = new();
 
