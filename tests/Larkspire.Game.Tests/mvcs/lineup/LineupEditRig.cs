@@ -52,6 +52,7 @@ internal sealed class LineupEditRig
         Commands.Bind<RemoveAllFieldplayersFromLineupSignal>().To<RemoveAllFieldPlayersFromLineupCommand>();
         Commands.Bind<ChangeFormationSignal>().To<ChangeFormationCommand>();
         Commands.Bind<LoadLineupByClubSignal>().To<LoadFormationsCommand>().To<LoadLineupByClubCommand>().InSequence();
+        Commands.Bind<SetTeamSkillForLineupSignal>().To<SetTeamSkillForLineupCommand>();
         Backend.Model = Model;
 
         Formation = Formation442("formationId_442", 1);
@@ -236,7 +237,22 @@ internal sealed class LineupEditRig
         public void LoadTeamSkills(Action<List<TeamSkillVO>> callback, Action<IReadOnlyDictionary<string, object?>>? errorCallback) =>
             throw new InvalidOperationException("Not used");
 
-        public void SetTeamSkill(LineupVO lineup, TeamSkillVO teamskill, Action<LineupVO?> callback, Action? errorCallback) =>
-            throw new InvalidOperationException("Not used");
+        public bool RefusesTeamSkills { get; set; }
+
+        public int TeamSkillRequests { get; private set; }
+
+        /// <summary>The reply's lineup is the model's own record refilled, as the reader does.</summary>
+        public void SetTeamSkill(LineupVO lineup, TeamSkillVO teamskill, Action<LineupVO?> callback, Action? errorCallback)
+        {
+            TeamSkillRequests++;
+            if (RefusesTeamSkills)
+            {
+                errorCallback?.Invoke();
+                return;
+            }
+
+            lineup.teamSkill = teamskill;
+            callback(lineup);
+        }
     }
 }
