@@ -20,8 +20,6 @@ public sealed class BackendProtocolRootBindings : RootBindingUnit
         table.Service<IAuthenticationService, MockAuthenticationService>();
         table.Service<IClubService, MockClubService>();
         table.Service<ILocalizationService, MockLocalizationService>();
-        // A mock run keeps what features cache (the lineup presets among them) for the run only.
-        table.Service<ICacheService, MemoryCacheService>();
     }
 
     /// <summary>The backend services reach the backend through the run's client, whose component the host put in the scene.</summary>

@@ -22,8 +22,9 @@ public class InitializeLineupPresetCommand : Command
     [Inject]
     public IClubModel ClubModel { get; set; } = null!;
 
-    [Inject]
-    public ICacheService CacheService { get; set; } = null!;
+    /// <summary>A mock run has no device cache: its presets live as long as the screen.</summary>
+    [Inject(Optional = true)]
+    public ICacheService? CacheService { get; set; }
 
     public override void Execute()
     {
@@ -32,7 +33,7 @@ public class InitializeLineupPresetCommand : Command
         for (var index = 0; index < LINEUP_PRESETS_SLOTS; index++)
         {
             var key = LineupPresetsUtil.GetCacheKey(index);
-            if (CacheService.TryGet<LineupPresetVO>(key, out var stored) && stored is not null)
+            if (CacheService is not null && CacheService.TryGet<LineupPresetVO>(key, out var stored) && stored is not null)
             {
                 presets[index] = stored;
                 continue;
@@ -41,7 +42,7 @@ public class InitializeLineupPresetCommand : Command
             presets[index] = lineup?.ToLineupPreset() ?? new LineupPresetVO();
             if (lineup is not null)
             {
-                CacheService.Set(key, presets[index]);
+                CacheService?.Set(key, presets[index]);
             }
         }
 

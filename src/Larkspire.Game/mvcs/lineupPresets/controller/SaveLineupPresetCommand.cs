@@ -23,8 +23,9 @@ public class SaveLineupPresetCommand : Command
     [Inject]
     public IClubModel ClubModel { get; set; } = null!;
 
-    [Inject]
-    public ICacheService CacheService { get; set; } = null!;
+    /// <summary>A mock run has no device cache: its presets live as long as the screen.</summary>
+    [Inject(Optional = true)]
+    public ICacheService? CacheService { get; set; }
 
     public override void Execute()
     {
@@ -48,7 +49,7 @@ public class SaveLineupPresetCommand : Command
             }
         }
 
-        CacheService.Set(LineupPresetsUtil.GetCacheKey(PresetId), preset);
+        CacheService?.Set(LineupPresetsUtil.GetCacheKey(PresetId), preset);
         LineupPresetModel.SaveById(PresetId, preset);
     }
 }
