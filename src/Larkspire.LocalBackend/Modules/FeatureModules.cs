@@ -79,6 +79,7 @@ public static class FeatureModules
             new LineupsModule(clubs),
             new TacticSettingsModule(clubs),
             new MatchCalculationModule(clubs, matches),
+            new LiveMatchMessagesModule(clubs),
             new LeaderboardsModule(worldModule),
             new BetsModule(clubs),
             new TournamentsModule(),

@@ -153,6 +153,31 @@ public abstract class LineupsModuleTests : IDisposable
         Assert.Equal("teamskill_counter_attack", Lineup(other, clubId).GetString("teamSkillId"));
     }
 
+    [SkippableTheory]
+    [InlineData(4, "teamskill_counter_attack")]
+    [InlineData(5, null)]
+    public void ALineupSavedWithoutThePlayerWhoCarriesItsTeamSkillLosesTheTeamSkill(int replaced, string? after)
+    {
+        var lineup = Lineup(client, clubId);
+        var slots = LineupsBackend.Places(lineup, "slots");
+        LineupsBackend.Shape(host, slots[5]!, player =>
+        {
+            player.SkillSlots = [new FieldPlayerSkillSlotRecord { ItemId = "tactic_skill_01" }];
+            player.ActiveSkillSlots = 1;
+        });
+        Assert.Null(client.Event("skill" + requests++, "setTeamSkillForLineup",
+            $"\"lineupId\":{{\"$oid\":\"{Id(lineup)}\"}},\"teamskillId\":\"teamskill_counter_attack\"").ErrorsJson);
+        var edited = slots.ToArray();
+        edited[replaced] = null;
+
+        var reply = client.Event("set" + requests++, "setLineup",
+            $"\"lineup\":{{\"formationId\":\"formationId_442\",\"slots\":[{string.Join(",", edited.Select(id => id is null ? "null" : LineupsBackend.Oid(id)))}],\"bench\":[]}}");
+
+        Assert.Null(reply.ErrorsJson);
+        var stored = Lineup(other, clubId).GetString("teamSkillId");
+        Assert.Equal(after, string.IsNullOrEmpty(stored) ? null : stored);
+    }
+
     // A computer club with a squad of its own, copied from a manager's.
     private ClubRecord FirstNpc(StoreTransaction transaction)
     {

@@ -1,5 +1,7 @@
 using com.quorvane.larkspire.mvcs.common.model.api;
 using com.quorvane.larkspire.mvcs.common.model.impl;
+using com.quorvane.larkspire.mvcs.inbox.config;
+using com.quorvane.larkspire.mvcs.inbox.controller;
 using com.quorvane.larkspire.mvcs.inbox.model.api;
 using com.quorvane.larkspire.mvcs.inbox.model.impl;
 using com.quorvane.larkspire.mvcs.inbox.model.vo;
@@ -16,5 +18,15 @@ public sealed class InboxRootBindings : RootBindingUnit
         table.Model<IModel<IngameNewsVO>, BaseModel<IngameNewsVO>>();
         // The rewards letters hand out, resolved by the letter reader.
         table.Model<IModel<LetterRewardVO>, BaseModel<LetterRewardVO>>();
+    }
+
+    public override void Signals(RootBindingTable table)
+    {
+        table.Signal<ConsolationLetterCheckSignal>();
+    }
+
+    public override void Commands(RootBindingTable table)
+    {
+        table.Commands<ConsolationLetterCheckSignal>().To<CheckIfEligibleForConsolationLetterCommand>();
     }
 }

@@ -36,6 +36,10 @@ public sealed class LineupRootBindings : RootBindingUnit
         table.Signal<LineupUpdatedSignal>();
         table.Signal<TacticSettingsUpdatedSignal>();
         table.Signal<TeamSkillsUpdatedSignal>();
+        table.Signal<AddPlayerToSlotSignal>();
+        table.Signal<RemovePlayerFromSlotSignal>();
+        table.Signal<LoadTeamSkillsSignal>();
+        table.Signal<SetTeamSkillForLineupSignal>();
     }
 
     public override void MockServices(RootBindingTable table)

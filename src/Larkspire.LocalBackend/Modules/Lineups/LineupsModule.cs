@@ -103,6 +103,14 @@ public sealed class LineupsModule : IBackendModule
         lineup.Slots = slots;
         lineup.Bench = bench;
         lineup.PlayerId = own.PlayerId;
+        // A team skill stays only while the placed players carry its tactic skills, as when it was set.
+        if (lineup.TeamSkillId is { } skillId)
+        {
+            var skills = TeamSkillCatalogue.From(context.Configuration);
+            if (!skills.Contains(skillId) || !LineupRules.Supports(Players(context, slots), skills.RequiredSkills(skillId)))
+                lineup.TeamSkillId = null;
+        }
+
         Store(context, lineup, own);
     }
 

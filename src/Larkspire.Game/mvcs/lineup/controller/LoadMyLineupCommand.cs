@@ -1,10 +1,21 @@
+using com.quorvane.larkspire.mvcs.club.model.api;
+using com.quorvane.larkspire.mvcs.club.model.vo;
 using com.quorvane.larkspire.mvcs.common.controller;
 using Larkspire.Injection;
 
 namespace com.quorvane.larkspire.mvcs.lineup.controller;
 
-/// <summary>Least form of this start-up member until its feature lands: it moves the loading bar and the start-up goes on.</summary>
-public class LoadMyLineupCommand : Command
+/// <summary>Loads the own club's lineup; in the start-up sequence it moves the loading bar like a step.</summary>
+public class LoadMyLineupCommand : AbstractLoadLineupCommand
 {
-    public override void Execute() => LoginSequenceProgress.Start(this);
+    [Inject]
+    public IClubModel ClubModel { get; set; } = null!;
+
+    protected override ClubVO? Club => ClubModel.MyClub;
+
+    public override void Execute()
+    {
+        LoginSequenceProgress.Start(this);
+        base.Execute();
+    }
 }
