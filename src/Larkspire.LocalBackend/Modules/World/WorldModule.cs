@@ -45,6 +45,7 @@ public sealed class WorldModule : IBackendModule
 
     private readonly WorldOptions options;
     private IReadOnlyList<ClubReplacedHandler> clubReplaced = [];
+    private IReadOnlyList<WorldCreatedHandler> worldCreated = [];
 
     public WorldModule(WorldOptions options) => this.options = options;
 
@@ -72,6 +73,7 @@ public sealed class WorldModule : IBackendModule
         registry.Property(LeagueLadder.Property, new DocumentSchema().Whole(LeagueLadder.Problem).Across(LeagueLadder.Problem));
         registry.AccountCreated((context, accountId) => ClubForAccount(context, accountId));
         clubReplaced = registry.ClubReplacedHandlers;
+        worldCreated = registry.WorldCreatedHandlers;
     }
 
     /// <summary>The world, built now when this is its first use.</summary>
@@ -100,6 +102,9 @@ public sealed class WorldModule : IBackendModule
         var work = WorldWork.Of(context);
         foreach (var step in Ladder(context).Steps)
             BuildLeague(work, world, season, step, []);
+        context.Transaction.Put(Worlds, WorldId, null, world);
+        foreach (var handler in worldCreated)
+            handler(work, world, season);
         return PlanSeasonChange(context, world);
     }
 
