@@ -2,6 +2,7 @@ using Larkspire.LocalBackend.Jobs;
 using Larkspire.LocalBackend.Modules.Accounts;
 using Larkspire.LocalBackend.Modules.Clubs;
 using Larkspire.LocalBackend.Modules.Leagues;
+using Larkspire.LocalBackend.Modules;
 using Larkspire.LocalBackend.Modules.Matches;
 using Larkspire.LocalBackend.Modules.Tournaments;
 using Larkspire.LocalBackend.Modules.World;
@@ -218,6 +219,46 @@ public abstract class TournamentSeasonsTests(StoreKind kind)
         var prize = check.FindByOwner(AccountLedger.Bookings, me).Select(document => document.Record)
             .Where(booking => booking.Category == "prizeMoney" && booking.Timestamp == season.EndTime).ToList();
         Assert.Equal(1000, Assert.Single(prize).Amount);
+    }
+
+    [SkippableFact]
+    public void AManagersClubTakingACupClubsLeagueSeatTakesItsCupPlaceWithItsMatchesAndHearsOfTheCup()
+    {
+        using var backend = Backend();
+        var first = backend.Device("device-1");
+        TournamentRecord cup;
+        string former;
+        using (var transaction = backend.Host.Store.Begin())
+        {
+            cup = Cups(transaction, World(transaction).SeasonId).Single(each => each.Type == 1);
+            // The next manager takes the entry league's first computer seat: let that be a cup club's.
+            var entry = transaction.FindBy(LeagueCollections.Leagues, LeagueCollections.SeasonColumn, World(transaction).SeasonId)
+                .Select(document => document.Record).Single(league => league.Step == 3);
+            former = cup.Clubs[5].ClubId;
+            entry.NpcClubIds.RemoveAll(id => id.Oid == former);
+            entry.NpcClubIds.Insert(0, new StoredOid(former));
+            transaction.Put(LeagueCollections.Leagues, entry.Id.Oid, null, entry);
+            transaction.Commit();
+        }
+
+        Assert.Null(backend.Event(first, "setupUser", "\"clubName\":\"Larks\"").ErrorsJson);
+
+        var mine = backend.ClubOf(first, backend.AccountId(first)).GetData("_id")!.GetString("$oid")!;
+        using (var transaction = backend.Host.Store.Begin())
+        {
+            var taken = transaction.Get(TournamentsModule.Tournaments, cup.Id)!;
+            Assert.Equal((mine, cup.Clubs[5].Group), (taken.Clubs[5].ClubId, taken.Clubs[5].Group));
+            Assert.DoesNotContain(taken.Clubs, club => club.ClubId == former);
+            Assert.Equal((1, 7), (taken.HumanClubs, taken.NpcClubs));
+            var matches = Matches(transaction, cup.Id);
+            Assert.Equal(6, matches.Count(match => match.ClubHome == mine || match.ClubGuest == mine));
+            Assert.DoesNotContain(matches, match => match.ClubHome == former || match.ClubGuest == former);
+            Assert.Equal(TournamentPhases.Group, Result(transaction, taken, mine).Phase);
+        }
+        var told = Assert.Single(first.Sink.Pushes, push => push.Code == TournamentsModule.TournamentUpdated).Data;
+        Assert.Contains(told.GetDataList("clubs")!, club => club.GetData("id")!.GetString("$oid") == mine);
+        var current = backend.Event(first, "getCurrentTournamentByClubId", $"\"clubId\":{{\"$oid\":\"{mine}\"}}").Data.GetData("scriptData")!.GetData("tournament")!;
+        Assert.Equal(cup.Id, current.GetData("_id")!.GetString("$oid"));
     }
 
     private WorldBackend Backend() => new(kind, ladder: TestLadders.Three(), matches: true, seasons: true, leagues: true, template: FourteenDays,
