@@ -222,6 +222,33 @@ public abstract class TournamentSeasonsTests(StoreKind kind)
     }
 
     [SkippableFact]
+    public void ARoundDrawnAfterItsSlotsHavePassedTakesTheNextSlotsNoLeagueUsesAndPastTheSeasonsLastAnHourApart()
+    {
+        using var backend = Backend();
+        var device = backend.Device("device-1");
+        TournamentRecord champions, euro;
+        SeasonRecord season;
+        using (var transaction = backend.Host.Store.Begin())
+        {
+            season = transaction.Get(LeagueCollections.Seasons, World(transaction).SeasonId)!;
+            var cups = Cups(transaction, season.Id.Oid);
+            (euro, champions) = (cups.Single(cup => cup.Type == 0), cups.Single(cup => cup.Type == 1));
+        }
+
+        // The higher cup's group results arrive once its semi-finals' first slot has kicked off; the other's after the season's last slot.
+        PlayAt(backend, device, season.MatchSlots[36] + 1, champions);
+        PlayAt(backend, device, season.MatchSlots[41] + 1, euro);
+
+        using var check = backend.Host.Store.Begin();
+        var semiFinals = Matches(check, champions.Id).Where(match => match.TournamentPhase == TournamentPhases.Final4).ToList();
+        Assert.Equal([(37, season.MatchSlots[37]), (37, season.MatchSlots[37]), (38, season.MatchSlots[38]), (38, season.MatchSlots[38])],
+            semiFinals.Select(match => (match.MatchSlot, match.StartTime)).Order());
+        Assert.All(semiFinals, match => Assert.Equal(match.MatchSlot - 37, match.MatchDay));
+        var final = Assert.Single(Matches(check, euro.Id), match => match.TournamentPhase == TournamentPhases.Final2);
+        Assert.Equal((-1, season.MatchSlots[41] + 1 + 3_600_000), (final.MatchSlot, final.StartTime));
+    }
+
+    [SkippableFact]
     public void AManagersClubTakingACupClubsLeagueSeatTakesItsCupPlaceWithItsMatchesAndHearsOfTheCup()
     {
         using var backend = Backend();

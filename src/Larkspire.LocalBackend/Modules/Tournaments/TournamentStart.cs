@@ -59,15 +59,13 @@ public static class TournamentStart
             if (qualifiers.Count > MostEntrants)
                 log?.Log($"{qualifiers.Count - MostEntrants} clubs qualified for the cup of type {type} beyond its {MostEntrants} places; they wait for the next season.");
             var steps = qualifications.Select(qualification => qualification.Step).ToHashSet();
-            var entered = qualifiers.Take(MostEntrants).Select(qualifier => qualifier.ClubId).ToHashSet(StringComparer.Ordinal);
+            var entered = qualifiers.Select(qualifier => qualifier.ClubId).ToHashSet(StringComparer.Ordinal);
             var fillers = draw.Shuffled(current.Where(league => steps.Contains(league.Step))
                 .SelectMany(league => league.NpcClubIds.Select(id => id.Oid))
                 .Where(id => !taken.Contains(id) && !entered.Contains(id))
                 .Distinct(StringComparer.Ordinal)
                 .Order(StringComparer.Ordinal));
-            var groups = TournamentPhases.GroupCounts.First(count => count * GroupSize >= Math.Min(qualifiers.Count, MostEntrants));
-            while (groups > 0 && groups * GroupSize > entered.Count + fillers.Count)
-                groups /= 2;
+            var groups = Groups(qualifiers.Count, fillers.Count);
             if (groups == 0)
             {
                 log?.Warning($"The qualifying steps hold too few clubs for a group of the cup of type {type}; the season {season.Id.Oid} has none.");
@@ -78,6 +76,21 @@ public static class TournamentStart
             taken.UnionWith(entrants);
             Create(work, season, template, type, groups, entrants, draw);
         }
+    }
+
+    /// <summary>
+    /// The groups of four a cup of this many qualifiers has: the fewest of 1, 2, 4 or 8 that hold them all (32 at
+    /// most), or, when the computer clubs left cannot fill them, the most that are full; 0 without qualifiers or a full group.
+    /// </summary>
+    public static int Groups(int qualifiers, int fillers)
+    {
+        if (qualifiers <= 0)
+            return 0;
+        var entering = Math.Min(qualifiers, MostEntrants);
+        var groups = TournamentPhases.GroupCounts.First(count => count * GroupSize >= entering);
+        while (groups > 0 && groups * GroupSize > entering + fillers)
+            groups /= 2;
+        return groups;
     }
 
     // The entrants go into pots of g in their order, the qualifiers' best first, and each pot is dealt over the groups
