@@ -38,13 +38,9 @@ public abstract class TournamentSeasonsTests(StoreKind kind)
     {
         using var backend = Backend();
         var device = backend.Device("device-1");
-        TournamentRecord champions, euro;
-        SeasonRecord season;
+        var (season, euro, champions) = Running(backend);
         using (var transaction = backend.Host.Store.Begin())
         {
-            season = transaction.Get(LeagueCollections.Seasons, World(transaction).SeasonId)!;
-            var cups = Cups(transaction, season.Id.Oid);
-            (euro, champions) = (cups.Single(cup => cup.Type == 0), cups.Single(cup => cup.Type == 1));
             var leagues = transaction.FindBy(LeagueCollections.Leagues, LeagueCollections.SeasonColumn, season.Id.Oid).Select(document => document.Record).ToList();
             var entry = leagues.Single(league => league.Step == 3).ClubIds.Select(id => id.Oid).ToHashSet();
             var upper = leagues.Where(league => league.Step < 3).SelectMany(league => league.ClubIds).Select(id => id.Oid).ToHashSet();
@@ -226,14 +222,7 @@ public abstract class TournamentSeasonsTests(StoreKind kind)
     {
         using var backend = Backend();
         var device = backend.Device("device-1");
-        TournamentRecord champions, euro;
-        SeasonRecord season;
-        using (var transaction = backend.Host.Store.Begin())
-        {
-            season = transaction.Get(LeagueCollections.Seasons, World(transaction).SeasonId)!;
-            var cups = Cups(transaction, season.Id.Oid);
-            (euro, champions) = (cups.Single(cup => cup.Type == 0), cups.Single(cup => cup.Type == 1));
-        }
+        var (season, euro, champions) = Running(backend);
 
         // The higher cup's group results arrive once its semi-finals' first slot has kicked off; the other's after the season's last slot.
         PlayAt(backend, device, season.MatchSlots[36] + 1, champions);
@@ -307,6 +296,15 @@ public abstract class TournamentSeasonsTests(StoreKind kind)
         backend.Clock.Advance(running.EndTime - backend.Clock.NowMs);
         backend.Host.JobRunner.RunDue(JobScope.Everyone, 1000);
         return running;
+    }
+
+    // The running season and its two cups, the lower first.
+    private static (SeasonRecord Season, TournamentRecord Euro, TournamentRecord Champions) Running(WorldBackend backend)
+    {
+        using var transaction = backend.Host.Store.Begin();
+        var season = transaction.Get(LeagueCollections.Seasons, World(transaction).SeasonId)!;
+        var cups = Cups(transaction, season.Id.Oid);
+        return (season, cups.Single(cup => cup.Type == 0), cups.Single(cup => cup.Type == 1));
     }
 
     private static WorldRecord World(StoreTransaction transaction) => transaction.Get(WorldModule.Worlds, WorldModule.WorldId)!;
