@@ -49,6 +49,7 @@ public static class FeatureModules
         matches.OnResult("leagues", LeaguesModule.RecordAcceptedResult);
         matches.OnResult("sponsoring", SponsoringModule.PayForMatch);
         matches.OnResult("statistics", LeagueMatchStatistics.RecordAcceptedResult);
+        matches.OnResult("tournaments", TournamentsModule.RecordAcceptedResult);
         matches.BetReward = BetsModule.RewardFor;
         return
         [

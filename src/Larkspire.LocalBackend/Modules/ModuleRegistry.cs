@@ -25,6 +25,7 @@ public sealed class ModuleRegistry
     private readonly List<ClubReplacedHandler> clubReplaced = [];
     private readonly List<SeasonChangedHandler> seasonFinished = [];
     private readonly List<SeasonChangedHandler> seasonStarted = [];
+    private readonly List<WorldCreatedHandler> worldCreated = [];
     private readonly List<SeasonAmountSource> prizeMoney = [];
     private readonly List<SeasonAmountSource> maintenance = [];
     private readonly List<BudgetBookedHandler> budgetBooked = [];
@@ -62,6 +63,9 @@ public sealed class ModuleRegistry
 
     /// <summary>The live list of handlers run when a season starts.</summary>
     public IReadOnlyList<SeasonChangedHandler> SeasonStartedHandlers => seasonStarted;
+
+    /// <summary>What runs once the world and its first season's leagues are made.</summary>
+    public IReadOnlyList<WorldCreatedHandler> WorldCreatedHandlers => worldCreated;
 
     /// <summary>The live list of the modules that give a manager's club prize money at a season's end.</summary>
     public IReadOnlyList<SeasonAmountSource> SeasonPrizeMoneySources => prizeMoney;
@@ -133,6 +137,13 @@ public sealed class ModuleRegistry
     {
         seasonStarted.Add(handler);
         log.Log($"Backend module {module} follows the start of each season.");
+    }
+
+    /// <summary>Runs in the transaction that makes the world, once its first season's leagues exist.</summary>
+    public void WorldCreated(WorldCreatedHandler handler)
+    {
+        worldCreated.Add(handler);
+        log.Log($"Backend module {module} follows the making of the world.");
     }
 
     /// <summary>Prize money a manager's club earns in a finished season, booked as "prizeMoney".</summary>

@@ -39,7 +39,7 @@ public abstract class BetsModuleTests : IDisposable
     protected BetsModuleTests(StoreKind kind)
     {
         foreach (var property in new[] { "season", "seasonTemplate", "game", "League", "newAccount", FormationCatalogue.Property, TeamSkillCatalogue.Property,
-                     TacticCatalogue.Property, MatchCalculationModule.PropertiesShortCode, MatchCalculationModule.TiersShortCode, TournamentCatalogue.Property })
+                     TacticCatalogue.Property, MatchCalculationModule.PropertiesShortCode, MatchCalculationModule.TiersShortCode, TournamentCatalogue.Property, TournamentTemplate.Property })
             assets.ShippedProperty(property);
         var world = new WorldModule(new WorldOptions());
         var clubs = new ClubModule(world);

@@ -17,4 +17,8 @@ public sealed class BetsWiringTests
         Assert.Single(modules.OfType<TournamentsModule>());
         Assert.Equal(BetsModule.RewardFor, modules.OfType<MatchesModule>().Single().BetReward);
     }
+
+    [Fact]
+    public void ACupResultMovesItsCupOnAfterTheLeagueSponsorAndStatisticsHooks() =>
+        Assert.Equal(["leagues", "sponsoring", "statistics", "tournaments"], FeatureModules.Create([]).OfType<MatchesModule>().Single().ResultHookFeatures);
 }

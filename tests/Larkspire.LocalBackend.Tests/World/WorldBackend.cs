@@ -23,7 +23,8 @@ public sealed class WorldBackend : IDisposable
 
     /// <param name="connection">A PostgreSQL database another backend already keeps its world in.</param>
     /// <param name="shipped">More shipped documents, for the <paramref name="extra"/> modules.</param>
-    public WorldBackend(StoreKind kind = StoreKind.Sqlite, string seed = WorldOptions.DefaultSeed, string? ladder = null, string? connection = null, bool matches = false, bool seasons = false, TimeZoneInfo? zone = null, string? template = null, IBackendModule[]? extra = null, string[]? shipped = null, bool leagues = false)
+    /// <param name="properties">Documents of a test's own, by short code.</param>
+    public WorldBackend(StoreKind kind = StoreKind.Sqlite, string seed = WorldOptions.DefaultSeed, string? ladder = null, string? connection = null, bool matches = false, bool seasons = false, TimeZoneInfo? zone = null, string? template = null, IBackendModule[]? extra = null, string[]? shipped = null, bool leagues = false, IReadOnlyDictionary<string, string>? properties = null)
     {
         rig = kind == StoreKind.Postgres && connection is null ? new StoreRig(kind) : null;
         Connection = connection ?? rig?.Connection;
@@ -39,6 +40,8 @@ public sealed class WorldBackend : IDisposable
             assets.Property("League", ladder);
         foreach (var shortCode in shipped ?? [])
             assets.ShippedProperty(shortCode);
+        foreach (var (shortCode, json) in properties ?? new Dictionary<string, string>())
+            assets.Property(shortCode, json);
         World = new WorldModule(new WorldOptions { Seed = seed, Zone = zone ?? TimeZoneInfo.Utc });
         Host = BackendHost.Start(
             new BackendHostOptions

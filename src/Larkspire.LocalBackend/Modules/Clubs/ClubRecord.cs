@@ -50,6 +50,16 @@ public sealed class ClubRecord
     /// <summary>The best final rank of any league the club finished; 0 before its first.</summary>
     public int TrophyLeagueHighestRankEver { get; set; }
 
+    public int TrophyEuroCupChampionCount { get; set; }
+
+    /// <summary>The best place reached in a cup of this type: 1 a win, 2 the final, 3 a semi-final, 4 any other entry; 0 before the first.</summary>
+    public int TrophyEuroCupHighestRankEver { get; set; }
+
+    public int TrophyChampionsCupChampionCount { get; set; }
+
+    /// <summary>As <see cref="TrophyEuroCupHighestRankEver"/>, for the other cup.</summary>
+    public int TrophyChampionsCupHighestRankEver { get; set; }
+
     public long AverageLeagueRankPoints { get; set; }
 
     public int TriesToLoanFp { get; set; }

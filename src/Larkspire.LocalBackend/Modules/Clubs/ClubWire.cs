@@ -47,7 +47,8 @@ public static class ClubWire
         data.AddStringList("nameHistory", club.NameHistory)
             .AddObject("rankingValues", new RequestData().AddNumber("squadValue", 0L).AddNumber("sport", 0L).AddNumber("buildings", 0L))
             .AddObject("trophies", new RequestData()
-                .AddObject("league", new RequestData().AddNumber("highestRankEver", club.TrophyLeagueHighestRankEver).AddNumber("championCount", club.TrophyLeagueChampionCount)).AddObject("EuroCup", NoTrophy()).AddObject("ChampionsCup", NoTrophy()));
+                .AddObject("league", new RequestData().AddNumber("highestRankEver", club.TrophyLeagueHighestRankEver).AddNumber("championCount", club.TrophyLeagueChampionCount)).AddObject("EuroCup", Trophy(club.TrophyEuroCupHighestRankEver, club.TrophyEuroCupChampionCount))
+                .AddObject("ChampionsCup", Trophy(club.TrophyChampionsCupHighestRankEver, club.TrophyChampionsCupChampionCount)));
         return data;
     }
 
@@ -67,8 +68,8 @@ public static class ClubWire
             outbox.QueueScript(club.PlayerId, ClubUpdated, Record(club), club.Id);
     }
 
-    // No cup has been played out on this backend yet, so no club holds a cup title or a best cup rank.
-    private static RequestData NoTrophy() => new RequestData().AddNumber("highestRankEver", 0).AddNumber("championCount", 0);
+    private static RequestData Trophy(int highestRankEver, int championCount) =>
+        new RequestData().AddNumber("highestRankEver", highestRankEver).AddNumber("championCount", championCount);
 
     private static RequestData Oid(string id) => new RequestData().AddString("$oid", id);
 }

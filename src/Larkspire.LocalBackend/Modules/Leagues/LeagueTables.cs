@@ -89,6 +89,15 @@ public static class LeagueTables
             return 1;
         if (b is null)
             return -1;
+        var order = CompareKeys(a, b);
+        return order != 0 ? order : string.CompareOrdinal(a.ClubId, b.ClubId);
+    }
+
+    /// <summary>The five table keys alone, each higher first; 0 for rows level on all of them.</summary>
+    public static int CompareKeys(LeagueTableRow a, LeagueTableRow b)
+    {
+        ArgumentNullException.ThrowIfNull(a);
+        ArgumentNullException.ThrowIfNull(b);
         var order = b.Points.CompareTo(a.Points);
         if (order == 0)
             order = (b.GoalsShot - b.GoalsGot).CompareTo(a.GoalsShot - a.GoalsGot);
@@ -98,14 +107,15 @@ public static class LeagueTables
             order = b.GoalsShotAway.CompareTo(a.GoalsShotAway);
         if (order == 0)
             order = b.Games.CompareTo(a.Games);
-        return order != 0 ? order : string.CompareOrdinal(a.ClubId, b.ClubId);
+        return order;
     }
 
     private static LeagueTableRow Row(LeagueTableRecord table, string clubId) =>
         table.Rows.FirstOrDefault(row => row.ClubId == clubId)
         ?? throw new InvalidDataException($"The club \"{clubId}\" plays a match of the league \"{table.LeagueId}\" but has no row in its table.");
 
-    private static void Count(LeagueTableRow row, int shot, int got, bool away)
+    /// <summary>Counts one finished match in one side's row.</summary>
+    public static void Count(LeagueTableRow row, int shot, int got, bool away)
     {
         row.Games++;
         row.GoalsShot += shot;

@@ -67,6 +67,19 @@ public sealed record SeasonTemplate(int? LengthDays, IReadOnlyList<SeasonTemplat
         return null;
     }
 
+    /// <summary>The match slots a season of the "season", "seasonTemplate" and "game" documents holds; none while they are missing or wrong.</summary>
+    public static int? SlotCount(ConfigurationCatalogue catalogue)
+    {
+        ArgumentNullException.ThrowIfNull(catalogue);
+        if (catalogue.FindProperty(SeasonSettings.Property) is not { } seasonDocument || SeasonSettings.Problem(seasonDocument) is not null
+            || catalogue.FindProperty(Property) is not { } templateDocument)
+            return null;
+        var settings = SeasonSettings.Read(seasonDocument);
+        var speed = SeasonTasks.Speed(catalogue);
+        var days = Read(templateDocument).Days(settings, speed);
+        return SeasonLayout.LayOut(settings.MatchHours, 0, days * SeasonSettings.DayMs, speed, TimeZoneInfo.Utc).Slots.Count;
+    }
+
     /// <summary>The transfer and advert windows of a season starting at the wall-clock reading <paramref name="wallStart"/>, as instants of the zone.</summary>
     public (List<SeasonWindowRecord> Transfers, List<SeasonWindowRecord> Adverts) Windows(long wallStart, int days, TimeZoneInfo zone)
     {

@@ -36,6 +36,17 @@ public sealed class MatchRecord
 
     public string? TournamentId { get; set; }
 
+    /// <summary>A cup match's phase, by the client's single phase values; none for other matches.</summary>
+    public int? TournamentPhase { get; set; }
+
+    /// <summary>The group number in a cup's group phase, the pairing number in a knock-out round.</summary>
+    public int? TournamentGroup { get; set; }
+
+    /// <summary>The place through which the home side reached a knock-out match.</summary>
+    public MatchQualificationRecord? HomeQualification { get; set; }
+
+    public MatchQualificationRecord? GuestQualification { get; set; }
+
     public bool IsImportantForHomeClub { get; set; }
 
     public bool IsImportantForGuestClub { get; set; }

@@ -31,10 +31,22 @@ public static class MatchWire
             .AddNumber("ticketBonus", match.TicketBonus)
             .AddNumber("version", match.Version)
             .AddObject("excludeFromCalculation", Oid(match.ExcludeFromCalculation));
-        return data
-            .AddNumber("type", (int)match.Type)
+        data.AddNumber("type", (int)match.Type)
             .AddObjectList("collectedRewards", match.CollectedRewards.Select(club => (BackendData?)Oid(club)).ToList());
+        // Only a cup match has a phase and a group; the client reads a missing one as none.
+        if (match.TournamentPhase is { } phase)
+            data.AddNumber("phase", phase);
+        if (match.TournamentGroup is { } group)
+            data.AddNumber("group", group);
+        if (match.HomeQualification is { } home)
+            data.AddObject("homeQualification", Qualification(home));
+        if (match.GuestQualification is { } guest)
+            data.AddObject("guestQualification", Qualification(guest));
+        return data;
     }
+
+    private static RequestData Qualification(MatchQualificationRecord place) =>
+        new RequestData().AddNumber("phase", place.Phase).AddNumber("group", place.Group).AddNumber("rank", place.Rank);
 
     private static RequestData? Oid(string? id) => id is null ? null : new RequestData().AddString("$oid", id);
 }

@@ -22,4 +22,10 @@ public sealed class TournamentRecord
     public int ExpectedMatches { get; set; }
 
     public List<TournamentClubEntry> Clubs { get; set; } = [];
+
+    /// <summary>The backend's own: the number of groups of four.</summary>
+    public int GroupCount { get; set; }
+
+    /// <summary>The backend's own: the phase being played now; the last one played once finished.</summary>
+    public int Phase { get; set; }
 }

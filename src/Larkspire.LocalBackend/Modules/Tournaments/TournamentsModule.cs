@@ -1,14 +1,18 @@
 using Larkspire.BackendClient;
 using Larkspire.LocalBackend.Configuration;
+using Larkspire.LocalBackend.Jobs;
 using Larkspire.LocalBackend.Modules.Clubs;
+using Larkspire.LocalBackend.Modules.Leagues;
+using Larkspire.LocalBackend.Modules.Matches;
+using Larkspire.LocalBackend.Modules.World;
 using Larkspire.LocalBackend.Protocol;
 using Larkspire.LocalBackend.Store;
 
 namespace Larkspire.LocalBackend.Modules.Tournaments;
 
 /// <summary>
-/// The cup tournaments: a club's current tournament and its results of every season, readable for any existing
-/// club.
+/// The cup tournaments: made at each season's start, moved on by their results, and a club's current tournament
+/// and its results of every season, readable for any existing club.
 /// </summary>
 public sealed class TournamentsModule : IBackendModule
 {
@@ -21,16 +25,83 @@ public sealed class TournamentsModule : IBackendModule
         SideColumn<ClubTournamentResultRecord>.Text("club", result => result.ClubId),
         SideColumn<ClubTournamentResultRecord>.Text("tournamentClub", result => result.TournamentId + ":" + result.ClubId));
 
+    private IBackendLog? log;
+
     public string Name => "Tournaments";
 
     public void Register(ModuleRegistry registry)
     {
+        ArgumentNullException.ThrowIfNull(registry);
+        log = registry.Log;
         registry.Property(TournamentCatalogue.Property, new DocumentSchema().List(TournamentCatalogue.ListKey, nonEmpty: true)
             .Whole(TournamentCatalogue.Problem));
+        registry.Property(TournamentTemplate.Property, new DocumentSchema().Whole(TournamentTemplate.Problem).Across(TournamentTemplate.Problem));
+        registry.WorldCreated((work, world, season) => TournamentStart.Make(work, world, season, log));
+        registry.SeasonStarted(StartCups);
+        registry.ClubReplaced(TakeOverPlace);
+        registry.SeasonPrizeMoney(PrizeMoney);
         registry.Collection(Tournaments);
         registry.Collection(Results);
         registry.Event("getCurrentTournamentByClubId", GetCurrentTournamentByClubId);
         registry.Event("getClubTournamentStatisticsByClubId", GetClubTournamentStatisticsByClubId);
+    }
+
+    /// <summary>The match hook: an accepted cup result moves its cup on; other matches have none.</summary>
+    public static void RecordAcceptedResult(RequestContext context, MatchRecord match, AcceptedMatchResult result)
+    {
+        ArgumentNullException.ThrowIfNull(match);
+        if (match.Type == MatchKind.Tournament && match.TournamentId is not null)
+            TournamentProgress.RecordResult(WorldWork.Of(context), match);
+    }
+
+    private void StartCups(JobContext context, SeasonRecord season)
+    {
+        var work = WorldWork.Of(context);
+        var world = context.Transaction.Get(WorldModule.Worlds, WorldModule.WorldId)
+            ?? throw new InvalidDataException("A season started in a world that is not stored.");
+        TournamentStart.Make(work, world, season, log);
+    }
+
+    // A manager's club that takes a computer club's league seat takes its cup place too: entry, matches and result,
+    // as every module follows the seat.
+    private static void TakeOverPlace(RequestContext context, string formerClubId, string clubId)
+    {
+        var transaction = context.Transaction;
+        foreach (var result in transaction.FindBy(Results, "club", formerClubId).Select(document => document.Record).ToList())
+        {
+            if (transaction.Get(Tournaments, result.TournamentId) is not { IsFinished: false } tournament)
+                continue;
+            foreach (var entry in tournament.Clubs.Where(entry => entry.ClubId == formerClubId))
+                entry.ClubId = clubId;
+            (tournament.HumanClubs, tournament.NpcClubs) = (tournament.HumanClubs + 1, tournament.NpcClubs - 1);
+            transaction.Put(Tournaments, tournament.Id, null, tournament);
+            result.ClubId = clubId;
+            transaction.Put(Results, result.Id, null, result);
+            foreach (var document in transaction.FindBy(MatchesModule.Matches, "tournament", tournament.Id).ToList())
+            {
+                var match = document.Record;
+                if (match.ClubHome != formerClubId && match.ClubGuest != formerClubId)
+                    continue;
+                match.ClubHome = match.ClubHome == formerClubId ? clubId : match.ClubHome;
+                match.ClubGuest = match.ClubGuest == formerClubId ? clubId : match.ClubGuest;
+                transaction.Put(MatchesModule.Matches, document.Id, document.Owner, match);
+            }
+            TournamentProgress.Tell(WorldWork.Of(context), tournament);
+        }
+    }
+
+    // The prize of every entry whose phase and rank are the club's result of the season, as the budget forecast adds them.
+    private static long PrizeMoney(JobContext context, ClubRecord club, SeasonRecord season)
+    {
+        var catalogue = context.Configuration.FindProperty(TournamentCatalogue.Property);
+        return context.Transaction.FindBy(Results, "club", club.Id).Select(document => document.Record)
+            .Where(result => result.SeasonId == season.Id.Oid)
+            .Sum(result => (catalogue?.GetDataList(TournamentCatalogue.ListKey) ?? []).OfType<BackendData>()
+                .Where(entry => entry.GetLong("type") == result.TournamentType)
+                .Take(1)
+                .SelectMany(entry => (entry.GetDataList("prizeMoney") ?? []).OfType<BackendData>())
+                .Where(prize => prize.GetLong("phase") == result.Phase && prize.GetLong("rank") == result.Rank)
+                .Sum(prize => prize.GetLong("amount") ?? 0));
     }
 
     /// <summary>The club's tournament of the latest season it took part in, or none.</summary>

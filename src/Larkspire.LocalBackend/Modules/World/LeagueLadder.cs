@@ -71,13 +71,9 @@ public sealed class LeagueLadder
     {
         ArgumentNullException.ThrowIfNull(document);
         ArgumentNullException.ThrowIfNull(catalogue);
-        if (catalogue.FindProperty(SeasonSettings.Property) is not { } seasonDocument || SeasonSettings.Problem(seasonDocument) is not null
-            || catalogue.FindProperty(SeasonTemplate.Property) is not { } templateDocument)
+        if (SeasonTemplate.SlotCount(catalogue) is not { } seasonSlots)
             return null;
-        var settings = SeasonSettings.Read(seasonDocument);
-        var speed = SeasonTasks.Speed(catalogue);
-        var days = SeasonTemplate.Read(templateDocument).Days(settings, speed);
-        var seasonSlots = SeasonLayout.LayOut(settings.MatchHours, 0, days * SeasonSettings.DayMs, speed, TimeZoneInfo.Utc).Slots.Count;
+        var settings = SeasonSettings.Read(catalogue.FindProperty(SeasonSettings.Property)!);
         // Laid out from its start plus the first hour, the tutorial season holds as many slots whatever the time of day.
         var tutorialSlots = SeasonLayout.LayOut(settings.MatchHours, 0, TutorialSeasonDays * SeasonSettings.DayMs, 1, TimeZoneInfo.Utc).Slots.Count;
         var ladder = Read(document);

@@ -47,6 +47,7 @@ public sealed class WorldModule : IBackendModule
 
     private readonly WorldOptions options;
     private IReadOnlyList<ClubReplacedHandler> clubReplaced = [];
+    private IReadOnlyList<WorldCreatedHandler> worldCreated = [];
 
     public WorldModule(WorldOptions options) => this.options = options;
 
@@ -79,6 +80,7 @@ public sealed class WorldModule : IBackendModule
         });
         registry.SignedIn(Locate);
         clubReplaced = registry.ClubReplacedHandlers;
+        worldCreated = registry.WorldCreatedHandlers;
     }
 
     /// <summary>The world, built now when this is its first use.</summary>
@@ -107,6 +109,9 @@ public sealed class WorldModule : IBackendModule
         var work = WorldWork.Of(context);
         foreach (var step in Ladder(context).Steps)
             BuildLeague(work, world, season, step, []);
+        context.Transaction.Put(Worlds, WorldId, null, world);
+        foreach (var handler in worldCreated)
+            handler(work, world, season);
         return PlanSeasonChange(context, world);
     }
 

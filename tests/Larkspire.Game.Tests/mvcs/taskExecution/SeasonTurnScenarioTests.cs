@@ -49,7 +49,9 @@ public sealed class SeasonTurnScenarioTests : IDisposable
 {
     private const long Now = 1_777_856_400_000;
     // The shortest season the ladder below can play out: nine days of three match hours.
-    private const string ShortSeason = """{"lengthDays":9,"transferWindows":[{"fromHour":0,"toHour":6}],"adWindows":[{"fromHour":18,"toHour":20}]}""";
+    // Fourteen days of three slots: the leagues play slots 0 to 25, the cups 26 to 38.
+    private const string ShortSeason = """{"lengthDays":14,"transferWindows":[{"fromHour":0,"toHour":6}],"adWindows":[{"fromHour":18,"toHour":20}]}""";
+    private const string CupSlots = """{"group":[26,27,28,29,30,31],"final16":[32,33],"final8":[34,35],"final4":[36,37],"final2":[38]}""";
 
     // Two steps of four clubs over the entry step of 14, one club moving each way.
     private const string SmallLadder = """
@@ -141,6 +143,7 @@ public sealed class SeasonTurnScenarioTests : IDisposable
         CopyFolder(Path.Combine(AppContext.BaseDirectory, "assets", "backend"), assets);
         File.WriteAllText(Path.Combine(assets, "config", "properties", "seasonTemplate.json"), ShortSeason);
         File.WriteAllText(Path.Combine(assets, "config", "properties", "League.json"), SmallLadder);
+        File.WriteAllText(Path.Combine(assets, "config", "properties", "tournamentTemplate.json"), CupSlots);
         engine = new HeadlessEngine(new EngineOptions { DeviceClock = new ManualDeviceClock(DateTime.UnixEpoch.AddMilliseconds(Now)), LogToConsole = false });
         engine.Clock.SetLocalZone(deviceZone);
         host = BackendHost.Start(
