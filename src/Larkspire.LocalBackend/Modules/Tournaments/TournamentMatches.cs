@@ -32,6 +32,8 @@ public static class TournamentMatches
             CreatedMs = work.NowMs,
         };
         work.Transaction.Put(MatchesModule.Matches, match.Id, null, match);
+        // Cup matches of two computer clubs are handed out to no device: the due job plays them.
+        MatchDue.Schedule(work, match);
         return match;
     }
 
