@@ -93,7 +93,7 @@ public static class GameScene
         ClubStatisticTemplate.Register(style, ClubLogoAtlas.Build);
         ClubBusinessCardTemplate.Register(style, ClubLogoAtlas.Build);
         SponsorLogoTextures.Register();
-        LeagueTemplates.Register();
+        LeagueTemplates.Register(style);
         var link = new SceneObject(FirstMenuLinkName);
         link.Transform.SetParent(ui.Transform, false);
         link.AddComponent<FirstMenuLinkView>().homeContext = UiTemplates.Load(HomeTemplate.Path);

@@ -1,5 +1,7 @@
 using System.Numerics;
+using com.quorvane.larkspire.mvcs.game.view;
 using com.quorvane.larkspire.mvcs.home.view.ui.renderer;
+using com.quorvane.larkspire.mvcs.league.view;
 using com.quorvane.larkspire.ui;
 using com.quorvane.larkspire.util.ngui;
 using Larkspire.Engine;
@@ -9,7 +11,8 @@ namespace com.quorvane.larkspire.mvcs.home.view;
 
 /// <summary>
 /// The home page's next-match, club-status and trophy tiles and the club page's social-network tiles in their
-/// slots. The next-match slot switches to the live-match link shortly before kick-off.
+/// slots. The next-match slot switches to the live-match link shortly before kick-off; the club-status tile opens
+/// the league screen.
 /// </summary>
 public static class HomeTiles
 {
@@ -94,8 +97,11 @@ public static class HomeTiles
         view.liveMatch = live;
     }
 
+    // The tile opens the own league's screen.
     private static void ClubStatus(SceneObject slot)
     {
+        Clickable(slot);
+        slot.AddComponent<MenuLinkView>().target = UiTemplates.Load(LeagueTemplates.LeaguePath);
         var top = Top(slot);
         var view = slot.AddComponent<ClubStatusView>();
         view.ClubName = Line(slot, "ClubName", UiTypeScale.H2, UiPalette.TextPrimary, top);
@@ -122,6 +128,24 @@ public static class HomeTiles
         {
             label.SetDimensions(140, UiTypeScale.Number.Size + 16);
         }
+
+        var trophies = TrophyAtlas.Build();
+        view.atlasLargeTrophies = TrophyAtlas.BuildLarge();
+        view.leagueTrophy = Trophy(slot, "LeagueTrophy", trophies, view.leagueTrophySpriteNames, -160);
+        view.euroCupTrophy = Trophy(slot, "EuroCupTrophy", trophies, view.euroCupTrophySpriteNames, 0);
+        view.championsCupTrophy = Trophy(slot, "ChampionsCupTrophy", trophies, view.championsCupTrophySpriteNames, 160);
+    }
+
+    // A trophy above its count, at the size of the small pictures whichever atlas it draws from.
+    private static UiSprite Trophy(SceneObject slot, string name, UiAtlas atlas, string[] names, float x)
+    {
+        var sprite = UiBuilder.Under(slot, name).Object.AddComponent<UiSprite>();
+        sprite.Atlas = atlas;
+        sprite.SpriteName = names[0];
+        sprite.Depth = 4;
+        sprite.SetDimensions(TrophyAtlas.Size + 24, TrophyAtlas.Size + 24);
+        sprite.Transform.LocalPosition = new Vector3(x, 70, 0);
+        return sprite;
     }
 
     private static void Connect(SceneObject slot)
