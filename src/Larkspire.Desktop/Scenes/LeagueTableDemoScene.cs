@@ -1,16 +1,10 @@
 using System.Numerics;
 using com.quorvane.larkspire.mvcs.club.model.vo;
-using com.quorvane.larkspire.mvcs.game.view.ui;
-using com.quorvane.larkspire.mvcs.game.view.ui.renderer;
-using com.quorvane.larkspire.mvcs.game.view.ui.renderer.club;
-using com.quorvane.larkspire.mvcs.game.view.ui.renderer.leagueStatistics;
 using com.quorvane.larkspire.mvcs.league.model.vo;
 using com.quorvane.larkspire.mvcs.league.view;
 using com.quorvane.larkspire.mvcs.league.view.ui;
 using com.quorvane.larkspire.ui;
 using com.quorvane.larkspire.util;
-using com.quorvane.larkspire.util.ngui;
-using com.quorvane.larkspire.util.view.ui.list;
 using Larkspire.Engine;
 using Larkspire.Ui;
 using static Larkspire.Desktop.Scenes.SceneParts;

@@ -1,5 +1,4 @@
 using System.Numerics;
-using com.quorvane.larkspire.util.view.ui.list;
 using Larkspire.Engine;
 using Larkspire.Ui;
 

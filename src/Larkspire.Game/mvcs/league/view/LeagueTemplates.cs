@@ -1,7 +1,6 @@
 using System.Numerics;
 using com.quorvane.larkspire.mvcs.common.config;
 using com.quorvane.larkspire.ui;
-using com.quorvane.larkspire.util.ngui;
 using Larkspire.Engine;
 using Larkspire.Ui;
 
