@@ -1,5 +1,4 @@
 using System.Numerics;
-using com.quorvane.larkspire.util.view.ui.list;
 using Larkspire.Engine;
 using Larkspire.Ui;
 
@@ -23,30 +22,6 @@ internal static class SceneParts
         Child(root.SceneObject, "UI Camera").AddComponent<UiCamera>();
         return root;
     }
-
-    /// <summary>The row template of a configured table: an empty label as its rectangle, draggable with the list.</summary>
-    public static SceneObject TableRow() => Templates.Build(() =>
-    {
-        var row = new SceneObject("Row");
-        var face = row.AddComponent<UiLabel>();
-        face.Pivot = UiPivot.TopLeft;
-        face.SetDimensions(10, 10);
-        face.AutoResizeBoxCollider = true;
-        row.AddComponent<BoxCollider>();
-        row.AddComponent<UiDragScrollView>();
-        row.AddComponent<UIListElement>();
-        return row;
-    });
-
-    /// <summary>The template of the shade behind every second row of a table.</summary>
-    public static SceneObject RowShade(int depth) => Templates.Build(() =>
-    {
-        var shade = new SceneObject("Shade");
-        var rect = shade.AddComponent<UiColorRect>();
-        rect.Color = UiPalette.RowAlt;
-        rect.Depth = depth;
-        return shade;
-    });
 
     public static SceneObject Child(SceneObject parent, string name)
     {

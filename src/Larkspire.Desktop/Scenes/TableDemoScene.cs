@@ -3,6 +3,7 @@ using com.quorvane.larkspire.mvcs.common.model.vo;
 using com.quorvane.larkspire.mvcs.fieldPlayer.model.vo;
 using com.quorvane.larkspire.mvcs.game.view;
 using com.quorvane.larkspire.mvcs.game.view.ui;
+using com.quorvane.larkspire.mvcs.league.view;
 using com.quorvane.larkspire.util.ngui;
 using com.quorvane.larkspire.util.view.ui.list;
 using Larkspire.Engine;
@@ -116,7 +117,7 @@ public sealed class TableDemoScene : CapturingScene
         area.SetDimensions(TableWidth, TableHeight);
         area.Color = UiPalette.Surface;
         View = table.AddComponent<FieldPlayerListView>();
-        View.listElementPrefab = TableRow();
+        View.listElementPrefab = LeagueTableParts.RowTemplate();
         var button = HeaderButton(atlas);
         var name = Column(button, "Name", TableDemoColumnKind.Name);
         View.configurations =
@@ -145,7 +146,7 @@ public sealed class TableDemoScene : CapturingScene
         listObject.AddComponent<UIListGrid>();
         List = listObject.AddComponent<UIFieldPlayerList>();
         restore.list = List;
-        listObject.AddComponent<UIAlternatingListBackground>().backgroundPrefab = RowShade(1);
+        listObject.AddComponent<UIAlternatingListBackground>().backgroundPrefab = LeagueTableParts.RowShade(1);
         View.Data = Players();
 
         Tab(root.SceneObject, atlas, "overview", "Overview", 0);

@@ -17,6 +17,12 @@ public static class ClubMarkerAtlas
     public const string Promotion = "row_promotion";
     public const string Relegation = "row_relegation";
     public const string MyClub = "row_myclub";
+    public const string StatePromotion = "league_state_promotion";
+    public const string StateRelegation = "league_state_relegation";
+    public const string StateStay = "league_state_stay";
+
+    /// <summary>The state banners are sliced rounded boxes.</summary>
+    public const int BannerBorder = 20;
 
     /// <summary>The row markers are sliced: a bar down the row's left edge over a light wash of the row.</summary>
     public const int RowBorder = 12;
@@ -30,6 +36,9 @@ public static class ClubMarkerAtlas
         .Add(Promotion, RowMarker(new Color32(48, 194, 106, 255)), RowBorder, RowBorder, RowBorder, RowBorder)
         .Add(Relegation, RowMarker(new Color32(229, 72, 77, 255)), RowBorder, RowBorder, RowBorder, RowBorder)
         .Add(MyClub, RowMarker(new Color32(58, 141, 255, 255)), RowBorder, RowBorder, RowBorder, RowBorder)
+        .Add(StatePromotion, Banner(new Color32(48, 194, 106, 255)), BannerBorder, BannerBorder, BannerBorder, BannerBorder)
+        .Add(StateRelegation, Banner(new Color32(229, 72, 77, 255)), BannerBorder, BannerBorder, BannerBorder, BannerBorder)
+        .Add(StateStay, Banner(new Color32(58, 141, 255, 255)), BannerBorder, BannerBorder, BannerBorder, BannerBorder)
         .Build(Name);
 
     // A red ring with a lightning flash across it, see-through in the middle so the logo stays readable.
@@ -48,6 +57,13 @@ public static class ClubMarkerAtlas
     private static PixelImage RowMarker(Color32 colour)
     {
         var image = Paint(Row, Row, p => p.X < 6f ? 1f : 0.18f);
+        return Tinted(image, colour);
+    }
+
+    private static PixelImage Banner(Color32 colour)
+    {
+        const int size = 2 * BannerBorder + 8;
+        var image = Paint(size, size, p => Edge(RoundedBox(p, new Vector2(size / 2f), new Vector2(size / 2f - 1f), BannerBorder - 4f)));
         return Tinted(image, colour);
     }
 

@@ -115,6 +115,7 @@ public sealed class RootWiringTests : IDisposable
         { typeof(com.quorvane.larkspire.mvcs.relationship.model.api.IRelationshipModel), "bound", "bound" },
         { typeof(com.quorvane.larkspire.mvcs.staff.model.api.IEmployeeInstanceModel), "bound", "bound" },
         { typeof(com.quorvane.larkspire.mvcs.staff.model.api.IEmployeeModel), "bound", "bound" },
+        { typeof(IModel<com.quorvane.larkspire.mvcs.youthAcademy.model.vo.YouthPlayerVO>), "bound", "bound" },
         { typeof(com.quorvane.larkspire.mvcs.ads.model.api.IInAppAdAttributionModel), "bound", "bound" },
         { typeof(com.quorvane.larkspire.mvcs.managerSkills.model.api.IManagerSkillsModel), "bound", "bound" },
         { typeof(IModel<com.quorvane.larkspire.mvcs.inventory.model.vo.InventoryItemVO>), "bound", "bound" },

@@ -1,6 +1,9 @@
+using com.quorvane.larkspire.mvcs.common.model.api;
+using com.quorvane.larkspire.mvcs.common.model.impl;
 using com.quorvane.larkspire.mvcs.staff.config;
 using com.quorvane.larkspire.mvcs.staff.model.api;
 using com.quorvane.larkspire.mvcs.staff.model.impl;
+using com.quorvane.larkspire.mvcs.youthAcademy.model.vo;
 
 namespace com.quorvane.larkspire.app.bindings;
 
@@ -11,6 +14,7 @@ public sealed class StaffRootBindings : RootBindingUnit
     {
         table.Model<IEmployeeInstanceModel, EmployerInstanceModel>();
         table.Model<IEmployeeModel, EmployeeModel>();
+        table.Model<IModel<YouthPlayerVO>, BaseModel<YouthPlayerVO>>();
     }
 
     public override void Signals(RootBindingTable table)

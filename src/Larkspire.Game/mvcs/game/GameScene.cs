@@ -94,7 +94,7 @@ public static class GameScene
         ClubStatisticTemplate.Register(style, ClubLogoAtlas.Build);
         ClubBusinessCardTemplate.Register(style, ClubLogoAtlas.Build);
         SponsorLogoTextures.Register();
-        LeagueTemplates.Register();
+        LeagueTemplates.Register(style);
         TournamentTemplate.Register(style, ClubLogoAtlas.Build);
         var link = new SceneObject(FirstMenuLinkName);
         link.Transform.SetParent(ui.Transform, false);

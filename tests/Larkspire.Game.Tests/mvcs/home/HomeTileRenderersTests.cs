@@ -7,6 +7,7 @@ using com.quorvane.larkspire.mvcs.livematch.util;
 using com.quorvane.larkspire.mvcs.player.model.vo;
 using com.quorvane.larkspire.mvcs.squadDynamic.model.vo;
 using com.quorvane.larkspire.mvcs.tournament.model.vo;
+using com.quorvane.larkspire.ui;
 using com.quorvane.larkspire.util;
 using com.quorvane.larkspire.util.ngui;
 using Larkspire.Engine;
@@ -153,14 +154,16 @@ public sealed class HomeTileRenderersTests : LocalizationFixture
         var view = new SceneObject("trophies").AddComponent<TrophyView>();
         view.leagueLabel = new SceneObject("label").AddComponent<UiLabel>();
         view.leagueTrophy = new SceneObject("sprite").AddComponent<UiSprite>();
-        var small = new UiAtlas("small", null, 1, 1, []);
+        var small = TrophyAtlas.Build();
         view.leagueTrophy.Atlas = small;
-        view.atlasLargeTrophies = new UiAtlas("large", null, 1, 1, []);
+        view.atlasLargeTrophies = TrophyAtlas.BuildLarge();
 
         view.Data = new ClubVO { trophyLeagueHighestRankEver = rank, trophyLeagueChampionCount = count };
 
         Assert.Equal((label, view.leagueTrophySpriteNames[index]), (view.leagueLabel.Text, view.leagueTrophy.SpriteName));
         Assert.Same(large ? view.atlasLargeTrophies : small, view.leagueTrophy.Atlas);
+        // The painted atlas the sprite draws from holds the picture.
+        Assert.NotNull(view.leagueTrophy.Atlas!.GetSprite(view.leagueTrophy.SpriteName!));
     }
 
     [Theory]

@@ -5,11 +5,14 @@ using com.quorvane.larkspire.mvcs.common.model.vo;
 using com.quorvane.larkspire.mvcs.game;
 using com.quorvane.larkspire.mvcs.game.config;
 using com.quorvane.larkspire.mvcs.home.view;
+using com.quorvane.larkspire.mvcs.game.view;
 using com.quorvane.larkspire.mvcs.home.view.ui.renderer;
+using com.quorvane.larkspire.mvcs.league.view;
 using com.quorvane.larkspire.util;
 using Larkspire.Engine;
 using Larkspire.Game.Tests.app;
 using Larkspire.Injection;
+using Larkspire.Ui;
 
 namespace Larkspire.Game.Tests.mvcs.home;
 
@@ -53,6 +56,11 @@ public sealed class HomeTilesWiringTests : IDisposable
         Assert.NotSame(Tile<NextMatchView>().Mediator, Tile<NextMatchLiveMatchSwitchView>().Mediator);
         Assert.Equal("[B]HARBOUR", Tile<ClubStatusView>().ClubName!.Text);
         Assert.Equal("3x ", Tile<TrophyView>().leagueLabel!.Text);
+        Assert.Equal(("trophy_league_1", "trophy_euro_cup_0"), (Tile<TrophyView>().leagueTrophy!.SpriteName, Tile<TrophyView>().euroCupTrophy!.SpriteName));
+        Assert.IsType<InboxPreviewMediator>(Tile<InboxPreviewView>().Mediator);
+        Assert.IsType<YouthAcademyPreviewMediator>(Tile<YouthAcademyPreviewView>().Mediator);
+        // The club-status tile links to the own league's screen.
+        Assert.Equal(UiTemplates.NameOf(LeagueTemplates.LeaguePath), Tile<ClubStatusView>().GetComponent<MenuLinkView>()!.target!.Name);
     }
 
     private static T Tile<T>()

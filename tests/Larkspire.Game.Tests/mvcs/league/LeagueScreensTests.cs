@@ -1,4 +1,8 @@
 using com.quorvane.larkspire.mvcs.budget.config;
+using com.quorvane.larkspire.mvcs.budget.model.vo;
+using com.quorvane.larkspire.mvcs.club.model.api;
+using com.quorvane.larkspire.mvcs.club.model.vo;
+using com.quorvane.larkspire.mvcs.clubBusinessCard.view;
 using com.quorvane.larkspire.mvcs.common.config;
 using com.quorvane.larkspire.mvcs.common.model.api;
 using com.quorvane.larkspire.mvcs.common.model.vo;
@@ -10,9 +14,13 @@ using com.quorvane.larkspire.mvcs.league.config;
 using com.quorvane.larkspire.mvcs.league.model.api;
 using com.quorvane.larkspire.mvcs.league.model.vo;
 using com.quorvane.larkspire.mvcs.league.view;
+using com.quorvane.larkspire.mvcs.league.view.ui;
+using com.quorvane.larkspire.mvcs.livematch.model.api;
+using com.quorvane.larkspire.mvcs.livematch.model.vo;
 using com.quorvane.larkspire.mvcs.season.config;
 using com.quorvane.larkspire.mvcs.season.model.api;
 using com.quorvane.larkspire.mvcs.season.model.vo;
+using com.quorvane.larkspire.ui;
 using com.quorvane.larkspire.util;
 using Larkspire.Engine;
 using Larkspire.Game.Tests.app;
@@ -103,6 +111,83 @@ public sealed class LeagueScreensTests : IDisposable
 
         Assert.DoesNotContain(heard, line => !line.StartsWith("headline", StringComparison.Ordinal));
         Assert.Contains(LeagueStartedContext.NO_LEAGUE_WARNING, log.At(GameLogLevel.Warning));
+    }
+
+    [Fact]
+    public void TheLeagueScreenDrawsTheCurrentLeaguesTableWithTheOwnClubAndACardLinkOnEveryRow()
+    {
+        StartGame();
+        var (league, clubs) = PlayedLeague(step: 4);
+        game.injectionBinder.GetInstance<IClubModel>().MyClub = clubs[6];
+        game.injectionBinder.GetInstance<ILeagueModel>().Current = league;
+
+        var screen = Open(LeagueTemplates.LeaguePath, contextData: null);
+        // The rows made in the last frame start in the next.
+        run.Engine.Step(0f);
+
+        var table = screen.GetComponentInChildren<LeagueTableView>()!;
+        var list = screen.GetComponentInChildren<UILeagueStatisticList>()!;
+        var rows = list.ListElements.Select(row => (Row: list.GetData(row)!, Link: row.GetComponent<ClubBusinessCardLinkView>()!)).ToList();
+        Assert.Same(clubs[6], table.myClub);
+        Assert.Same(league, table.League);
+        Assert.Equal(Enumerable.Range(1, 18), rows.Select(r => r.Row.rank));
+        Assert.Same(clubs[0], rows[0].Row.club);
+        Assert.All(rows, r =>
+        {
+            Assert.Equal(1, r.Row.wins + r.Row.draws + r.Row.loses);
+            Assert.IsType<ClubBusinessCardLinkMediator>(r.Link.Mediator);
+        });
+    }
+
+    [Fact]
+    public void TheStartedLeagueScreenDrawsTheTableTheOwnClubsBannerAndTheStartBudgetOfTheLeaguesSeason()
+    {
+        StartGame();
+        var season = game.injectionBinder.GetInstance<ISeasonModel>().GetById(ObjectId.FromString("6e0000000000000000000e03"))!;
+        var (league, clubs) = PlayedLeague(step: 3);
+        league.season = season;
+        game.injectionBinder.GetInstance<IClubModel>().MyClub = clubs[0];
+        var screen = Open(LeagueTemplates.LeagueStartedPath, league);
+        var budget = new BudgetVO { id = ObjectId.FromString("6b0000000000000000000b03"), season = season };
+        (budget.revenues.remainingBudget, budget.revenues.sponsoring, budget.revenues.marketing, budget.revenues.investments) = (1_000_000, 300_000, 50_000, 9_000_000);
+        budget.costs.fieldPlayerSalaries = 400_000;
+
+        game.injectionBinder.GetInstance<BudgetUpdatedSignal>().Dispatch(budget);
+
+        var state = screen.GetComponentInChildren<LeagueStateView>()!;
+        var amounts = screen.GetComponentInChildren<LeagueStartBudgetView>()!;
+        var money = new CurrencyFormatter();
+        Assert.Equal(18, screen.GetComponentInChildren<UILeagueStatisticList>()!.ListElements.Count());
+        Assert.Equal((LeagueStateView.PromoteKey, ClubMarkerAtlas.StatePromotion), (state.stateLabel!.Key, state.backgroundSprite!.SpriteName));
+        Assert.Equal((money.Format(350_000), money.Format(950_000)), (amounts.SponsoringAmount!.Text, amounts.NextSeasonAmount!.Text));
+    }
+
+    // A league of 18 clubs after its first match day: the first club of each pair at home, winning by more the
+    // earlier the pair, the last pair drawn; the first club heads the table.
+    private (LeagueVO League, List<ClubVO> Clubs) PlayedLeague(int step)
+    {
+        var id = ObjectId.FromString($"6a00000000000000000001{step:x2}");
+        var clubs = Enumerable.Range(1, 18).Select(n => new ClubVO { id = ObjectId.FromString($"6c{n:x22}"), name = $"Club {n}", updateTimeStamp = 1 }).ToList();
+        var league = new LeagueVO { id = id, step = step, promotions = 3, relegations = 3, clubs = clubs, matchCount = 9, updateTimeStamp = 1 };
+        var matches = game.injectionBinder.GetInstance<IMatchModel>();
+        for (var pair = 0; pair < 9; pair++)
+        {
+            matches.Add(new MatchVO
+            {
+                id = ObjectId.FromString($"6d{step:x2}{pair:x20}"),
+                type = com.quorvane.larkspire.mvcs.livematch.model.MatchType.league,
+                leagueId = id,
+                clubHome = clubs[2 * pair],
+                clubGuest = clubs[(2 * pair) + 1],
+                goalsHome = pair < 8 ? 9 - pair : 1,
+                goalsGuest = pair < 8 ? 0 : 1,
+                isFinished = true,
+                matchDay = 0,
+                updateTimeStamp = 1,
+            });
+        }
+
+        return (league, clubs);
     }
 
     private void StartGame()

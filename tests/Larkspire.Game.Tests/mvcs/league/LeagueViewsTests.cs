@@ -7,6 +7,7 @@ using com.quorvane.larkspire.mvcs.common.config;
 using com.quorvane.larkspire.mvcs.common.model.impl;
 using com.quorvane.larkspire.mvcs.common.model.vo;
 using com.quorvane.larkspire.mvcs.league.model.api;
+using com.quorvane.larkspire.mvcs.league.model.impl;
 using com.quorvane.larkspire.mvcs.league.model.vo;
 using com.quorvane.larkspire.mvcs.league.view;
 using com.quorvane.larkspire.mvcs.season.config;
@@ -123,6 +124,36 @@ public sealed class LeagueViewsTests : LocalizationFixture
         Assert.Equal(3, redrawn);
         Assert.Same(statistics.Last, league.statistics);
         Assert.Null(view.Data);
+    }
+
+    [Fact]
+    public void TheClubListShowsTheCurrentLeaguesClubsAndRedrawsForThatLeagueAndItsClubsOnly()
+    {
+        var leagues = new LeagueModel();
+        var view = new SceneObject("clubs").AddComponent<LeagueClubListView>();
+        var mediator = view.SceneObject.AddComponent<LeagueClubListMediator>();
+        (mediator.view, mediator.leagueModel, mediator.leagueUpdatedSignal, mediator.clubUpdatedSignal) = (view, leagues, new LeagueUpdatedSignal(), new ClubUpdatedSignal());
+        var league = League(14, 3, 2);
+
+        mediator.OnRegister();
+        mediator.clubUpdatedSignal.Dispatch(league.clubs![0]);
+        var withoutCurrent = view.Data;
+        leagues.Current = league;
+        mediator.leagueUpdatedSignal.Dispatch(League(6, 1, 1));
+        var otherLeague = view.Data;
+        mediator.leagueUpdatedSignal.Dispatch(league);
+        var shown = view.Data!.ToList();
+        league.clubs.Add(Club(99));
+        mediator.clubUpdatedSignal.Dispatch(Club(500));
+        var outsider = view.Data!.Count;
+        // A club record read again under a member's id is that member.
+        mediator.clubUpdatedSignal.Dispatch(Club(4));
+
+        Assert.Null(withoutCurrent);
+        Assert.Null(otherLeague);
+        Assert.Equal(league.clubs.Take(14), shown);
+        Assert.Equal(14, outsider);
+        Assert.Equal(league.clubs, view.Data);
     }
 
     [Fact]

@@ -73,6 +73,7 @@ public static class GameCommandTable
             .InSequence()),
         Row<UpdateFieldPlayerTransferListStatusSignal>(8, b => b.Bind<UpdateFieldPlayerTransferListStatusSignal>().To<UpdateFieldplayerTransferStateCommand>()),
         Row<LoadLineupByClubSignal>(11, b => b.Bind<LoadLineupByClubSignal>().To<LoadFormationsCommand>().To<LoadLineupByClubCommand>().InSequence()),
+        Row<LoadInboxSignal>(12, b => b.Bind<LoadInboxSignal>().To<LoadInboxCommand>()),
         Row<SelectFieldPlayerSignal>(14, b => b.Bind<SelectFieldPlayerSignal>().To<SelectFieldPlayerCommand>()),
         Row<LoadBudgetTransactionsSignal>(15, b => b.Bind<LoadBudgetTransactionsSignal>().To<LoadBudgetTransactionsCommand>()),
         Row<LoadSquadDynamicSignal>(16, b => b.Bind<LoadSquadDynamicSignal>().To<LoadSquadDynamicsCommand>()),
@@ -138,7 +139,6 @@ public static class GameCommandTable
     [
         (9, "SetFieldPlayerSellableStateSignal", Single, ["SetFieldPlayerSellableStateCommand"]),
         (10, "FieldPlayerSoldSignal", Single, ["FieldPlayerSoldCommand"]),
-        (12, "LoadInboxSignal", Single, ["LoadInboxCommand"]),
         (13, "LetterRecievedSignal", Single, ["LetterRecievedCommand"]),
         (19, "FieldPlayerRemovedFromClubSignal", Single, ["RemoveFieldPlayerFromClubCommand"]),
         (21, "ConsumeItemSignal", Single, ["ConsumeItemCommand"]),

@@ -25,6 +25,7 @@ public static class GameSignalTable
         Shared<SelectFieldPlayerSignal>(3),
         Shared<SetFieldPlayerTransferListStateSignal>(4),
         Shared<LoadLineupByClubSignal>(5),
+        Shared<LoadInboxSignal>(7),
         Shared<OpenMatchSignal>(8),
         Shared<LoadBudgetTransactionsSignal>(11),
         Shared<BudgetTransactionsUpdatedSignal>(12),
@@ -49,7 +50,6 @@ public static class GameSignalTable
     public static IReadOnlyList<(int Position, string Signal, bool CrossContext)> Pending { get; } =
     [
         (6, "SendClubOfferSignal", true),
-        (7, "LoadInboxSignal", true),
         (9, "SetFieldPlayerSellableStateSignal", true),
         (10, "SwitchGameContextMenuSignal", true),
         (14, "HelpRequiredSignal", true),

@@ -1,5 +1,8 @@
 using System.Numerics;
+using com.quorvane.larkspire.mvcs.game.view;
+using com.quorvane.larkspire.mvcs.game.view.ui.renderer;
 using com.quorvane.larkspire.mvcs.home.view.ui.renderer;
+using com.quorvane.larkspire.mvcs.league.view;
 using com.quorvane.larkspire.ui;
 using com.quorvane.larkspire.util.ngui;
 using Larkspire.Engine;
@@ -8,8 +11,9 @@ using Larkspire.Ui;
 namespace com.quorvane.larkspire.mvcs.home.view;
 
 /// <summary>
-/// The home page's next-match, club-status and trophy tiles and the club page's social-network tiles in their
-/// slots. The next-match slot switches to the live-match link shortly before kick-off.
+/// The home page's next-match, club-status and trophy tiles and the club page's social-network, inbox and youth
+/// academy tiles in their slots. The next-match slot switches to the live-match link shortly before kick-off; the
+/// club-status tile opens the league screen.
 /// </summary>
 public static class HomeTiles
 {
@@ -23,6 +27,8 @@ public static class HomeTiles
     public const int ConnectColumn = 0;
     public const int InviteRow = 0;
     public const int InviteColumn = 1;
+    public const int LettersRow = 1;
+    public const int LettersColumn = 0;
     public const string NextMatchTitleKey = "screen_home_tile_next_match";
     public const string LiveMatchKey = "label_tile_live_match";
     public const string TrophyTitleKey = "screen_home_tile_trophies";
@@ -30,6 +36,10 @@ public static class HomeTiles
     public const string ConnectedKey = "label_tile_connected";
     public const string InviteTitleKey = "screen_home_tile_invite";
     public const string LeagueStepKey = "label_tile_league_step";
+    public const string InboxTitleKey = "screen_home_tile_inbox";
+    public const string InboxCounterKey = "label_tile_inbox_unread";
+    public const string YouthAcademyTitleKey = "screen_home_tile_youth_academy";
+    public const string YouthAcademyCounterKey = "label_tile_youth_players";
 
     public static void Add(SceneObject homePage, SceneObject clubPage, UiAtlas atlas)
     {
@@ -43,6 +53,7 @@ public static class HomeTiles
         Clickable(invite);
         invite.AddComponent<FacebookInviteFriendsView>();
         Title(invite, InviteTitleKey);
+        Letters(Slot(clubPage, LettersRow, LettersColumn));
     }
 
     private static SceneObject Slot(SceneObject page, int row, int column) =>
@@ -94,8 +105,11 @@ public static class HomeTiles
         view.liveMatch = live;
     }
 
+    // The tile opens the own league's screen.
     private static void ClubStatus(SceneObject slot)
     {
+        Clickable(slot);
+        slot.AddComponent<MenuLinkView>().target = UiTemplates.Load(LeagueTemplates.LeaguePath);
         var top = Top(slot);
         var view = slot.AddComponent<ClubStatusView>();
         view.ClubName = Line(slot, "ClubName", UiTypeScale.H2, UiPalette.TextPrimary, top);
@@ -122,6 +136,44 @@ public static class HomeTiles
         {
             label.SetDimensions(140, UiTypeScale.Number.Size + 16);
         }
+
+        var trophies = TrophyAtlas.Build();
+        view.atlasLargeTrophies = TrophyAtlas.BuildLarge();
+        view.leagueTrophy = Trophy(slot, "LeagueTrophy", trophies, view.leagueTrophySpriteNames, -160);
+        view.euroCupTrophy = Trophy(slot, "EuroCupTrophy", trophies, view.euroCupTrophySpriteNames, 0);
+        view.championsCupTrophy = Trophy(slot, "ChampionsCupTrophy", trophies, view.championsCupTrophySpriteNames, 160);
+    }
+
+    // A trophy above its count, at the size of the small pictures whichever atlas it draws from.
+    private static UiSprite Trophy(SceneObject slot, string name, UiAtlas atlas, string[] names, float x)
+    {
+        var sprite = UiBuilder.Under(slot, name).Object.AddComponent<UiSprite>();
+        sprite.Atlas = atlas;
+        sprite.SpriteName = names[0];
+        sprite.Depth = 4;
+        sprite.SetDimensions(TrophyAtlas.Size + 24, TrophyAtlas.Size + 24);
+        sprite.Transform.LocalPosition = new Vector3(x, 70, 0);
+        return sprite;
+    }
+
+    // The inbox's unread letters and the youth academy's players under the tournament tile's two lines, which
+    // share the slot: the club page has no slot left, and neither counter opens a screen of its own yet.
+    private static void Letters(SceneObject slot)
+    {
+        var height = slot.GetComponent<UiSprite>()!.Height;
+        var inbox = UiBuilder.Under(slot, "Inbox").Object;
+        inbox.Transform.LocalPosition = new Vector3(0, -height * 0.1f, 0);
+        Counter(inbox.AddComponent<InboxPreviewView>(), inbox, InboxTitleKey, InboxCounterKey);
+        var academy = UiBuilder.Under(slot, "YouthAcademy").Object;
+        academy.Transform.LocalPosition = new Vector3(0, -height * 0.33f, 0);
+        Counter(academy.AddComponent<YouthAcademyPreviewView>(), academy, YouthAcademyTitleKey, YouthAcademyCounterKey);
+    }
+
+    private static void Counter<T>(AbstractPreviewView<T> view, SceneObject half, string titleKey, string counterKey)
+    {
+        SquadTiles.Caption(half, "Title", titleKey, UiTypeScale.H2, UiPalette.TextPrimary, 40);
+        view.label = Line(half, "Counter", UiTypeScale.Body, UiPalette.TextSecondary, -20).SceneObject.AddComponent<UIExtendedLocalize>();
+        view.label.Key = counterKey;
     }
 
     private static void Connect(SceneObject slot)

@@ -27,7 +27,8 @@ public static class TournamentTile
         slot.AddComponent<UiDragScrollView>();
         var view = slot.AddComponent<TournamentPreviewView>();
         view.headline = SquadTiles.Caption(slot, "Headline", null, UiTypeScale.H2, UiPalette.TextPrimary, face.Height / 2f - HomeTemplate.Margin);
-        view.status = SquadTiles.Caption(slot, "Status", null, UiTypeScale.Body, UiPalette.TextSecondary, 0);
+        // The upper half: the inbox and youth academy counters take the lower one.
+        view.status = SquadTiles.Caption(slot, "Status", null, UiTypeScale.Body, UiPalette.TextSecondary, face.Height / 4f);
         UiBuilder.Under(slot, LinkName).Object.AddComponent<MenuLinkView>().target = UiTemplates.Load(TournamentTemplate.Path);
         return view;
     }

@@ -113,8 +113,8 @@ public static class LeaderboardTemplate
     private static SceneObject Row(UiAtlas atlas, int width) => Templates.Build(() =>
     {
         var row = new SceneObject("EntryRow");
-        // The list places a row by its left edge; the row's face is centred on its own half width.
-        var face = UiBuilder.Under(row, "Face").At(width / 2f, 0).Add<UiSprite>(sprite => ScreenParts.Fill(sprite, atlas, UiStyleAtlas.Rounded12, UiPalette.SurfaceRaised, 3, width, RowHeight - 6)).Object;
+        // The list's grid centres each row in its window, so the face sits on the row's own origin.
+        var face = UiBuilder.Under(row, "Face").At(0, 0).Add<UiSprite>(sprite => ScreenParts.Fill(sprite, atlas, UiStyleAtlas.Rounded12, UiPalette.SurfaceRaised, 3, width, RowHeight - 6)).Object;
         row.AddComponent<LeaderBoardEntryDynamicColumnRenderer>();
         var highlight = UiBuilder.Under(face, "Highlight").Add<UiSprite>(sprite => ScreenParts.Fill(sprite, atlas, UiStyleAtlas.Rounded12, UiPalette.Primary, 4, width, RowHeight - 6)).Object;
         highlight.GetComponent<UiSprite>()!.Alpha = 0.25f;

@@ -9,6 +9,7 @@ using com.quorvane.larkspire.mvcs.common.service.api;
 using com.quorvane.larkspire.mvcs.game.view;
 using com.quorvane.larkspire.mvcs.inbox.model.api;
 using com.quorvane.larkspire.mvcs.inbox.model.impl;
+using com.quorvane.larkspire.mvcs.youthAcademy.config;
 using com.quorvane.larkspire.mvcs.login.controller;
 using com.quorvane.larkspire.mvcs.login.model;
 using com.quorvane.larkspire.mvcs.login.view;
@@ -85,6 +86,7 @@ public class LoginContext : BaseContext
         injectionBinder.Bind<ClubChangedSignal>().To<ClubChangedSignal>().ToSingleton().CrossContext();
         injectionBinder.Bind<OpenOverlaySignal>().To<OpenOverlaySignal>().ToSingleton().CrossContext();
         injectionBinder.Bind<ILetterModel>().To<LetterModel>().ToSingleton().CrossContext();
+        injectionBinder.Bind<YouthPlayersUpdatedSignal>().To<YouthPlayersUpdatedSignal>().ToSingleton().CrossContext();
         injectionBinder.Bind<CloseActiveOverlaySignal>().To<CloseActiveOverlaySignal>().ToSingleton().CrossContext();
         injectionBinder.Bind<SetOverlayDataSignal>().To<SetOverlayDataSignal>().ToSingleton().CrossContext();
         injectionBinder.Bind<OverlayRequestHolder>().To<OverlayRequestHolder>().ToSingleton().CrossContext();

@@ -13,7 +13,6 @@ public static class LoginPendingBindings
         (15, "LetterRecievedSignal", "itself, singleton, cross-context"),
         (16, "SystemMessageAvailableSignal", "itself, singleton, cross-context"),
         (17, "RemoveBlockingSystemMessageSignal", "itself, singleton, cross-context"),
-        (18, "YouthPlayersUpdatedSignal", "itself, singleton, cross-context"),
         (19, "RemoveYouthPlayerSignal", "itself, singleton, cross-context"),
         (20, "UnApplyPerkSignal", "itself, singleton, cross-context"),
         (21, "PerksUpdatedSignal", "itself, singleton, cross-context"),

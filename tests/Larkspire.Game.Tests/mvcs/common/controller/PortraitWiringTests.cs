@@ -16,6 +16,7 @@ using Larkspire.Platform.Social;
 namespace Larkspire.Game.Tests.mvcs.common.controller;
 
 /// <summary>The squad step as the production login and game contexts inject it, with their scenes' renderers.</summary>
+[Collection(RootRunCollection.Name)]
 public sealed class PortraitWiringTests : IDisposable
 {
     private readonly RootRun run = new();

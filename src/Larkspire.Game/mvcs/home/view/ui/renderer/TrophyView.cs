@@ -1,5 +1,6 @@
 using System.Globalization;
 using com.quorvane.larkspire.mvcs.club.model.vo;
+using com.quorvane.larkspire.ui;
 using com.quorvane.larkspire.util.view;
 using Larkspire.Engine;
 using Larkspire.Injection;
@@ -16,9 +17,9 @@ public class TrophyView : View, IRenderer<ClubVO?>
     public UiLabel? leagueLabel;
     public UiLabel? euroCupLabel;
     public UiLabel? championsCupLabel;
-    public string[] leagueTrophySpriteNames = Names("league");
-    public string[] euroCupTrophySpriteNames = Names("euro_cup");
-    public string[] championsCupTrophySpriteNames = Names("champions_cup");
+    public string[] leagueTrophySpriteNames = TrophyAtlas.SpriteNames("league");
+    public string[] euroCupTrophySpriteNames = TrophyAtlas.SpriteNames("euro_cup");
+    public string[] championsCupTrophySpriteNames = TrophyAtlas.SpriteNames("champions_cup");
     public UiAtlas? atlasLargeTrophies;
 
     private ClubVO? _data;
@@ -52,9 +53,6 @@ public class TrophyView : View, IRenderer<ClubVO?>
         >= 1 and <= 3 => rank,
         _ => 0,
     };
-
-    private static string[] Names(string competition) =>
-        [.. Enumerable.Range(0, 6).Select(i => string.Create(CultureInfo.InvariantCulture, $"trophy_{competition}_{i}"))];
 
     private void Show(UiSprite? sprite, UiLabel? label, string[] names, int rank, int count)
     {

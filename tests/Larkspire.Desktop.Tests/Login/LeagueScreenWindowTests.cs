@@ -1,0 +1,127 @@
+using System.Diagnostics;
+using com.quorvane.larkspire.mvcs.game;
+using com.quorvane.larkspire.mvcs.league.model.api;
+using com.quorvane.larkspire.mvcs.league.view;
+using Larkspire.Desktop.Tests.Support;
+using Larkspire.Engine;
+using Larkspire.Injection;
+using Larkspire.LocalBackend.Execution;
+using Larkspire.LocalBackend.Hosting;
+using Larkspire.LocalBackend.Modules.Leagues;
+using Larkspire.LocalBackend.Modules.Matches;
+using Larkspire.LocalBackend.Modules.World;
+using Larkspire.LocalBackend.Pushes;
+using Larkspire.LocalBackend.Store;
+using Larkspire.Ui;
+
+namespace Larkspire.Desktop.Tests.Login;
+
+/// <summary>
+/// The league screen of a named guest's club in a real window, opened over the home screen from the command line:
+/// the backend's league of 18 clubs after its first three match days, drawn from the game's league model.
+/// </summary>
+[Collection(LoginRunCollection.Name)]
+public sealed class LeagueScreenWindowTests : IDisposable
+{
+    public const int PlayedDays = 3;
+
+    private readonly LoginScenarioTests scenario = new();
+
+    private TempFolder Folder => scenario.Folder;
+
+    public void Dispose() => scenario.Dispose();
+
+    [XvfbFact]
+    public void InTheWindowTheLeagueScreenDrawsAllEighteenClubsAfterThreeMatchDays()
+    {
+        scenario.NameTheClubOfANewGuest();
+        var (clubs, promotions) = PlayThreeMatchDays();
+        Assert.Equal(18, clubs);
+        ContextRun.Reset();
+
+        Xvfb.RunGame("--frames", "600", "--menu", UiTemplates.NameOf(LeagueTemplates.LeaguePath), "--culture", "en-GB", "--screenshot", Folder["league.png"],
+            "--data-dir", Folder["data"], "--cache-dir", Folder["cache"]);
+
+        // The 1920×1080 screen in a 1280×720 window: 18 rows of 46 under the 48 high captions, centred 24 below
+        // the middle, so a row is 30.67 pixels high and the first starts 116 from the top.
+        var picture = Folder["league.png"];
+        var (width, height, _) = Picture.Read(picture);
+        Assert.Equal((1280, 720), (width, height));
+        const double rowHeight = LeagueTemplates.LeagueRowHeight * 720 / 1080.0;
+        const double first = 360 + (LeagueTemplates.Margin / 2.0 * 720 / 1080) - ((LeagueTemplates.TableRows * LeagueTemplates.LeagueRowHeight + LeagueTableParts.HeaderHeight) / 2.0 * 720 / 1080)
+            + (LeagueTableParts.HeaderHeight * 720 / 1080.0);
+        for (var row = 0; row < clubs; row++)
+        {
+            var y = (int)(first + ((row + 0.5) * rowHeight));
+            // Every row writes its club's name, figures and value across the row.
+            var texts = Enumerable.Range(200, 1000).Select(x => Picture.PixelAt(picture, x, y)).Distinct().Count();
+            Assert.True(texts > 8, $"row {row + 1} has only {texts} colours");
+            // The marker bar down the left edge: green for the promotion places.
+            var (r, g, b) = Picture.PixelAt(picture, 34, y);
+            if (row < promotions)
+            {
+                Assert.True(g > r + 60 && g > b, $"promotion bar of row {row + 1}: {r},{g},{b}");
+            }
+        }
+
+        // One row is the own club's, marked blue.
+        var own = Enumerable.Range(0, clubs).Count(row =>
+        {
+            var (r, g, b) = ((int R, int G, int B))Picture.PixelAt(picture, 34, (int)(first + ((row + 0.5) * rowHeight)));
+            return b > r + 60 && b > g;
+        });
+        Assert.Equal(1, own);
+    }
+
+    // Plays the league's first three match days on the backend: each match finished with goals from its place
+    // in the fixture list, and its result recorded in the backend's table.
+    private (int Clubs, int Promotions) PlayThreeMatchDays()
+    {
+        ContextRun.Reset();
+        using var game = GameHost.Start(
+            new DesktopOptions { Headless = true, DataDirectory = Folder["data"], CacheDirectory = Folder["cache"] },
+            BackendLaunchOptions.Read([], _ => null), ExecutorMode.Inline);
+        game.StartGame();
+        var waited = Stopwatch.StartNew();
+        ILeagueModel? leagues = null;
+        while (leagues?.Current?.id is null)
+        {
+            Assert.True(waited.Elapsed < TimeSpan.FromSeconds(30), "no current league within 30 s");
+            leagues = EngineObject.FindObjectOfType<GameBootstrap>()?.Context?.injectionBinder.GetInstance<ILeagueModel>();
+            game.RunFrame();
+            Thread.Yield();
+        }
+
+        var host = game.Backend.Host;
+        int clubs, promotions;
+        using (var transaction = host.Store.Begin())
+        {
+            var league = transaction.Get(LeagueCollections.Leagues, leagues.Current!.id!.ToString()!)!;
+            (clubs, promotions) = (league.ClubIds.Count, league.Promotions);
+            var matches = league.ClubIds.SelectMany(id => transaction.FindBy(MatchesModule.Matches, "leagueHome", id.Oid))
+                .Where(document => document.Record.LeagueId == league.Id.Oid)
+                .ToList();
+            var days = matches.Select(document => document.Record.MatchDay).Distinct().Order().Take(PlayedDays).ToList();
+            var work = new WorldWork(transaction, new ObjectIdGenerator(host.Clock), new PushOutbox(), host.Jobs, host.Content.Configuration, host.Clock.NowMs);
+            var played = matches.Where(document => days.Contains(document.Record.MatchDay))
+                .OrderBy(document => document.Record.MatchDay).ThenBy(document => document.Record.Id, StringComparer.Ordinal).ToList();
+            for (var i = 0; i < played.Count; i++)
+            {
+                var match = played[i].Record;
+                match.StartTime = host.Clock.NowMs - ((PlayedDays - days.IndexOf(match.MatchDay)) * 86_400_000L);
+                match.EndTime = match.StartTime + 360_000;
+                match.IsFinished = true;
+                (match.GoalsHome, match.GoalsGuest) = (i * 5 % 4, i * 3 % 3 == 0 ? i % 2 : 1);
+                transaction.Put(MatchesModule.Matches, match.Id, played[i].Owner, match);
+                LeaguesModule.RecordResult(work, match);
+            }
+
+            Assert.Equal(clubs / 2 * PlayedDays, played.Count);
+            transaction.Commit();
+        }
+
+        game.Engine.Quit();
+        game.RunFrame();
+        return (clubs, promotions);
+    }
+}
