@@ -5,6 +5,7 @@ using com.quorvane.larkspire.mvcs.leaderboard.view.ui.renderer;
 using Larkspire.Desktop.Scenes;
 using Larkspire.Desktop.Tests.Support;
 using Larkspire.Engine;
+using Larkspire.Ui;
 
 namespace Larkspire.Desktop.Tests;
 
@@ -42,6 +43,17 @@ public class LeaderboardDemoSceneTests
 
         Assert.Equal((1280, 720), (width, height));
         Assert.True(colours > 30, $"only {colours} colours: no text or shapes were drawn");
-        File.Copy(path, Path.Combine(Path.GetTempPath(), "i87-leaderboard.png"), true);
+
+        // The rows fill the list's width from its left edge; the own seventh row is tinted and has no friendly
+        // button, the rows around it have theirs.
+        Assert.Equal(Rgb(UiPalette.SurfaceRaised), Picture.PixelAt(path, 60, 256));
+        Assert.Equal(Rgb(UiPalette.SurfaceRaised), Picture.PixelAt(path, 60, 457));
+        Assert.NotEqual(Rgb(UiPalette.SurfaceRaised), Picture.PixelAt(path, 60, 390));
+        Assert.Equal(Rgb(UiPalette.Primary), Picture.PixelAt(path, 810, 257));
+        Assert.Equal(Rgb(UiPalette.Primary), Picture.PixelAt(path, 810, 458));
+        Assert.NotEqual(Rgb(UiPalette.Primary), Picture.PixelAt(path, 810, 390));
     }
+
+    private static (int, int, int) Rgb(Color colour) =>
+        ((int)MathF.Round(colour.R * 255), (int)MathF.Round(colour.G * 255), (int)MathF.Round(colour.B * 255));
 }
