@@ -73,6 +73,36 @@ public sealed class LeagueScreenWindowTests : IDisposable
         Assert.Equal(1, own);
     }
 
+    [XvfbFact]
+    public void InTheWindowTheStartedLeagueScreenShowsTheTableBesideItsBannerAndStartBudget()
+    {
+        scenario.NameTheClubOfANewGuest();
+        ContextRun.Reset();
+
+        Xvfb.RunGame("--frames", "600", "--menu", UiTemplates.NameOf(LeagueTemplates.LeagueStartedPath), "--culture", "en-GB", "--screenshot", Folder["started.png"],
+            "--data-dir", Folder["data"], "--cache-dir", Folder["cache"]);
+
+        // The new league's table before its first match day on the left, the own club in its last row by the
+        // table's order; on the right the banner, blue as the club stays where it is, and the start budget's lines.
+        var picture = Folder["started.png"];
+        static bool Blue((int R, int G, int B) p) => p.B > p.R + 60 && p.B > p.G;
+        Assert.True(Blue(Picture.PixelAt(picture, 34, 629)), "the own club's marker");
+        var (r, g, b) = Picture.PixelAt(picture, 34, 153);
+        Assert.True(g > r + 60 && g > b, $"the first promotion place's marker: {r},{g},{b}");
+        Assert.True(Blue(Picture.PixelAt(picture, 900, 130)), "the banner");
+        foreach (var y in new[] { 153, 405, 629 })
+        {
+            var texts = Enumerable.Range(150, 690).Select(x => Picture.PixelAt(picture, x, y)).Distinct().Count();
+            Assert.True(texts > 8, $"only {texts} colours across the row at {y}");
+        }
+
+        foreach (var y in new[] { 264, 563 })
+        {
+            var line = Enumerable.Range(890, 350).Select(x => Picture.PixelAt(picture, x, y)).Distinct().Count();
+            Assert.True(line > 6, $"only {line} colours across the budget line at {y}");
+        }
+    }
+
     // Plays the league's first three match days on the backend: each match finished with goals from its place
     // in the fixture list, and its result recorded in the backend's table.
     private (int Clubs, int Promotions) PlayThreeMatchDays()
