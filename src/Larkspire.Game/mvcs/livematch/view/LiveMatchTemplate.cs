@@ -48,9 +48,10 @@ public static class LiveMatchTemplate
         var prePost = UiBuilder.Under(content, "PrePostMatch").Object;
         state.prePostMatchView = prePost;
         state.header = Header(prePost, atlas, logos);
-        var headline = MoneyScreenParts.Label(prePost, "Headline", UiTypeScale.H1, new Vector3(0, 250, 0), 1200, color: UiPalette.Accent);
-        headline.SceneObject.AddComponent<MatchHeaderView>().label = headline;
-        state.headline = headline.SceneObject;
+        var headline = UiBuilder.Under(prePost, "Headline").Object;
+        headline.Transform.LocalPosition = new Vector3(0, 250, 0);
+        headline.AddComponent<MatchHeaderView>().label = MoneyScreenParts.Label(headline, "Text", UiTypeScale.H1, Vector3.Zero, 1200, color: UiPalette.Accent);
+        state.headline = headline;
         var preview = UiBuilder.Under(prePost, "MatchPreview").Object;
         state.matchPreview = preview;
         var pages = Pages(preview, atlas);

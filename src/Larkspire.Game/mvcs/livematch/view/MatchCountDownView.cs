@@ -34,8 +34,8 @@ public class MatchCountDownView : View, ILiveMatchView
     protected override void OnCreate()
     {
         label ??= GetComponentInChildren<UiLabel>(true);
+        // Left enabled until its snapshot comes: a view disabled at creation would never start and so never meet its mediator.
         base.OnCreate();
-        Enabled = snapshot?.match is { } match && match.startTime < GameTimer.Now;
     }
 
     protected override void Update()
