@@ -47,9 +47,10 @@ public sealed class GameHost : IDisposable
             or FriendlyDemoScene.SceneName or HeaderDemoScene.SceneName or OverlayDemoScene.SceneName or PreviewDemoScene.SceneName
             or TrainingDemoScene.SceneName or TrainingDemoScene.RunningSceneName
             or NotificationsDemoScene.SceneName or LeaderboardDemoScene.SceneName
-            or TournamentDemoScene.SceneName or TournamentDemoScene.KnockOutSceneName))
+            or TournamentDemoScene.SceneName or TournamentDemoScene.KnockOutSceneName
+            or LiveMatchDemoScene.SceneName or LiveMatchDemoScene.RunningSceneName or LiveMatchDemoScene.FinishedSceneName))
         {
-            Console.Error.WriteLine($"unknown scene: {options.Scene} (known: {UiDemoScene.SceneName}, {DialogDemoScene.SceneName}, {NavigationDemoScene.SceneName}, {AvatarsScene.SceneName}, {ListDemoScene.SceneName}, {TableDemoScene.SceneName}, {LeagueTableDemoScene.SceneName}, {PeripheryDemoScene.SceneName}, {FriendlyDemoScene.SceneName}, {HeaderDemoScene.SceneName}, {OverlayDemoScene.SceneName}, {PreviewDemoScene.SceneName}, {TrainingDemoScene.SceneName}, {TrainingDemoScene.RunningSceneName}, {NotificationsDemoScene.SceneName}, {LeaderboardDemoScene.SceneName}, {TournamentDemoScene.SceneName}, {TournamentDemoScene.KnockOutSceneName})");
+            Console.Error.WriteLine($"unknown scene: {options.Scene} (known: {UiDemoScene.SceneName}, {DialogDemoScene.SceneName}, {NavigationDemoScene.SceneName}, {AvatarsScene.SceneName}, {ListDemoScene.SceneName}, {TableDemoScene.SceneName}, {LeagueTableDemoScene.SceneName}, {PeripheryDemoScene.SceneName}, {FriendlyDemoScene.SceneName}, {HeaderDemoScene.SceneName}, {OverlayDemoScene.SceneName}, {PreviewDemoScene.SceneName}, {TrainingDemoScene.SceneName}, {TrainingDemoScene.RunningSceneName}, {NotificationsDemoScene.SceneName}, {LeaderboardDemoScene.SceneName}, {TournamentDemoScene.SceneName}, {TournamentDemoScene.KnockOutSceneName}, {LiveMatchDemoScene.SceneName}, {LiveMatchDemoScene.RunningSceneName}, {LiveMatchDemoScene.FinishedSceneName})");
             return 2;
         }
 
@@ -128,6 +129,10 @@ public sealed class GameHost : IDisposable
             else if (options.Scene is TrainingDemoScene.SceneName or TrainingDemoScene.RunningSceneName)
             {
                 TrainingDemoScene.Build(game.Engine, screenshot, options.Scene == TrainingDemoScene.RunningSceneName);
+            }
+            else if (LiveMatchDemoScene.IsScene(options.Scene))
+            {
+                LiveMatchDemoScene.Build(game.Engine, screenshot, options.Scene!);
             }
             else if (options.Scene == NotificationsDemoScene.SceneName)
             {

@@ -27,13 +27,6 @@ using com.quorvane.larkspire.mvcs.tournament.config;
 using com.quorvane.larkspire.mvcs.tournament.controller;
 using com.quorvane.larkspire.mvcs.tournament.service.api;
 using com.quorvane.larkspire.mvcs.tournament.service.impl.gamesparks;
-using com.quorvane.larkspire.mvcs.bet.model.api;
-using com.quorvane.larkspire.mvcs.bet.model.impl;
-using com.quorvane.larkspire.mvcs.bet.config;
-using com.quorvane.larkspire.mvcs.bet.controller;
-using com.quorvane.larkspire.mvcs.bet.service.api;
-using com.quorvane.larkspire.mvcs.bet.service.impl.gamesparks;
-using com.quorvane.larkspire.mvcs.bet.service.impl.mock;
 
 namespace com.quorvane.larkspire.app.bindings;
 
@@ -47,7 +40,6 @@ public sealed class CompetitionRootBindings : RootBindingUnit
         table.Model<ILeagueModel, LeagueModel>();
         table.Model<ITournamentModel, TournamentModel>();
         table.Model<IClubTournamentStatisticModel, ClubTournamentStatisticModel>();
-        table.Model<IBetModel, BetModel>();
         table.Model<ILeagueStatisticsModel, LeagueStatisticsModel>();
     }
 
@@ -58,9 +50,6 @@ public sealed class CompetitionRootBindings : RootBindingUnit
         table.Signal<LoadLoansByClubAndSeasonSignal>();
         table.Signal<LoadLeagueByIdSignal>();
         table.Signal<TournamentUpdatedSignal>();
-        table.Signal<SetBetSignal>();
-        table.Signal<BetUpdatedSignal>();
-        table.Signal<LoadBetsByMatchSignal>();
     }
 
     public override void Commands(RootBindingTable table)
@@ -69,14 +58,12 @@ public sealed class CompetitionRootBindings : RootBindingUnit
         table.Commands<LoadLeagueByIdSignal>().To<LoadLeagueByIdCommand>();
         table.Commands<LeagueUpdatedSignal>().To<LoadMatchesByLeagueCommand>();
         table.Commands<TournamentUpdatedSignal>().To<LoadMatchesByTournamentCommand>();
-        table.Commands<SetBetSignal>().To<SetBetCommand>();
     }
 
     public override void MockServices(RootBindingTable table)
     {
         table.Service<ISeasonService, MockSeasonService>();
         table.Service<ILeagueService, MockLeagueService>();
-        table.Service<IBetService, MockBetService>();
     }
 
     public override void ConcreteServices(RootBindingTable table)
@@ -84,6 +71,5 @@ public sealed class CompetitionRootBindings : RootBindingUnit
         table.Service<ISeasonService, SeasonServiceWrapper<TutorialSeasonService, GameSparksSeasonService>>();
         table.Service<ILeagueService, LeagueServiceWrapper<TutorialLeagueService, GameSparksLeagueService>>();
         table.Service<ITournamentService, GSTournamentService>();
-        table.Service<IBetService, GameSparksBetService>();
     }
 }

@@ -9,6 +9,8 @@ using com.quorvane.larkspire.mvcs.leaderboard.view;
 using com.quorvane.larkspire.mvcs.building.view;
 using com.quorvane.larkspire.mvcs.injuries.view;
 using com.quorvane.larkspire.mvcs.league.view;
+using com.quorvane.larkspire.mvcs.livematch.view;
+using com.quorvane.larkspire.mvcs.matchSchedule.view;
 using com.quorvane.larkspire.mvcs.overlay.view;
 using com.quorvane.larkspire.mvcs.playerTraining.view;
 using com.quorvane.larkspire.mvcs.rendering.tileRendering;
@@ -38,6 +40,7 @@ public static class GameScene
     public const string FirstMenuLinkName = "FirstMenuLink";
     public const string TaskExecutionName = "TaskExecution";
     public const string OverlayQueueName = "OverlayQueue";
+    public const string ShowMatchName = "ShowMatch";
 
     // Apart from the login scene's, which stays loaded beside this one.
     public const int StageLayerFirst = 24;
@@ -96,9 +99,13 @@ public static class GameScene
         SponsorLogoTextures.Register();
         LeagueTemplates.Register(style);
         TournamentTemplate.Register(style, ClubLogoAtlas.Build);
+        LiveMatchTemplate.Register(style, ClubLogoAtlas.Build);
         var link = new SceneObject(FirstMenuLinkName);
         link.Transform.SetParent(ui.Transform, false);
         link.AddComponent<FirstMenuLinkView>().homeContext = UiTemplates.Load(HomeTemplate.Path);
+        var showMatch = new SceneObject(ShowMatchName);
+        showMatch.Transform.SetParent(ui.Transform, false);
+        showMatch.AddComponent<ShowMatchView>().liveMatchTemplate = UiTemplates.Load(LiveMatchTemplate.Path);
         var overlays = new SceneObject(OverlayQueueName);
         overlays.Transform.SetParent(ui.Transform, false);
         overlays.AddComponent<OverlayQueueView>();

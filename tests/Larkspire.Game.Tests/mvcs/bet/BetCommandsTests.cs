@@ -96,8 +96,8 @@ public sealed class BetCommandsTests : IDisposable
 
     [Theory]
     [InlineData(false, "7f00000000000000000000f2 1:1,7f00000000000000000000f1 2:0,reached")]
-    [InlineData(true, "")]
-    public void LoadingWalksTheTipsFromTheLastSoTheFirstEndsNewestAndAFailureStopsTheSequence(bool fails, string steps)
+    [InlineData(true, "reached")]
+    public void LoadingWalksTheTipsFromTheLastSoTheFirstEndsNewestAndAFailureIsLoggedAndLetsTheSequenceGoOn(bool fails, string steps)
     {
         service.Fails = fails;
         binder.Bind<IBetService>().ToValue(service);

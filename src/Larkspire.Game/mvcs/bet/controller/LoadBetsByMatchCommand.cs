@@ -8,7 +8,10 @@ using Larkspire.Injection;
 
 namespace com.quorvane.larkspire.mvcs.bet.controller;
 
-/// <summary>Loads a match's tips and shows each; walked from the last, so the reply's first tip ends up stored last.</summary>
+/// <summary>
+/// Loads a match's tips and shows each; walked from the last, so the reply's first tip ends up stored last. A failed
+/// load is logged and ends the command as done: the screen's loading chain goes on and shows no tips.
+/// </summary>
 public class LoadBetsByMatchCommand : Command
 {
     public const string ERROR_PREFIX = "Cannot load bets by match";
@@ -50,6 +53,6 @@ public class LoadBetsByMatchCommand : Command
     private void OnError(IReadOnlyDictionary<string, object?> errors)
     {
         ErrorHandler.LogError(errors, ERROR_PREFIX);
-        Fail();
+        Release();
     }
 }

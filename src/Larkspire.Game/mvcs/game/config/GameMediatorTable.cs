@@ -1,5 +1,6 @@
 using com.quorvane.larkspire.mvcs.game.view;
 using com.quorvane.larkspire.mvcs.game.view.ui.renderer;
+using com.quorvane.larkspire.mvcs.matchSchedule.view;
 using com.quorvane.larkspire.mvcs.overlay.view;
 using com.quorvane.larkspire.mvcs.userSetup.view;
 using com.quorvane.larkspire.util.view;
@@ -21,6 +22,7 @@ public static class GameMediatorTable
         Row<MenuContentView>(2, b => b.Bind<MenuContentView>().To<MenuContentMediator>()),
         Row<MenuLinkView>(3, b => b.Bind<MenuLinkView>().To<MenuLinkMediator>().ToAbstraction<IMenuLinkView>()),
         Row<ShopMenuLinkView>(4, b => b.Bind<ShopMenuLinkView>().To<ShopMenuLinkMediator>().ToAbstraction<IMenuLinkView>()),
+        Row<ShowMatchView>(5, b => b.Bind<ShowMatchView>().To<ShowMatchMediator>().ToAbstraction<IMenuLinkView>()),
         Row<BackLinkView>(6, b => b.Bind<BackLinkView>().To<BackLinkMediator>()),
         Row<SignalContentLoaderView>(7, b => b.Bind<SignalContentLoaderView>().To<SignalContentLoaderMediator>()),
         Row<ClubCreationRequireView>(9, b => b.Bind<ClubCreationRequireView>().To<ClubCreationRequireMediator>().ToAbstraction<IMenuLinkView>()),
@@ -34,7 +36,6 @@ public static class GameMediatorTable
     /// <summary>(position, view, mediator, abstraction or empty).</summary>
     public static IReadOnlyList<(int Position, string View, string Mediator, string Abstraction)> Pending { get; } =
     [
-        (5, "ShowMatchView", "ShowMatchMediator", "IMenuLinkView"),
         (8, "HelpRequestView", "HelpRequestMediator", ""),
         (11, "RumorView", "RumorMediator", ""),
         (12, "AchievementHeaderButtonView", "AchievementHeaderButtonMediator", ""),

@@ -1,0 +1,210 @@
+using System.Numerics;
+using com.quorvane.larkspire.mvcs.common.config;
+using com.quorvane.larkspire.mvcs.game.view.ui.renderer.club;
+using com.quorvane.larkspire.mvcs.livematch.model;
+using com.quorvane.larkspire.mvcs.livematch.view.ui;
+using com.quorvane.larkspire.mvcs.livematch.view.ui.renderer;
+using com.quorvane.larkspire.mvcs.livematch_3.view;
+using com.quorvane.larkspire.ui;
+using Larkspire.Engine;
+using Larkspire.Ui;
+
+namespace com.quorvane.larkspire.mvcs.livematch.view;
+
+/// <summary>
+/// The live match screen at the 1920x1080 reference layout. Before kick-off and after the whistle it shows both
+/// club headers around the score and the count-down, the headline, and either the three pre-match pages or each
+/// side's statistics bars and events; while the match runs, the live header with both logos, the score and the
+/// minute over the playback.
+/// </summary>
+public static class LiveMatchTemplate
+{
+    public const string Path = "Prefabs/Menus/LiveMatch";
+    public const string Name = "LiveMatch";
+    public const string RankKey = "match_club_rank";
+    public const int Width = 1920;
+    public const int Height = 1080;
+    public const int PageWidth = 1600;
+    public const int PageHeight = 560;
+    public const int BarWidth = 520;
+    public const int BarHeight = 28;
+    public const int RowHeight = 56;
+    public const int LogoSize = 128;
+
+    /// <summary>The pre-match pages in turn; their contents come with the preview, strength and bet screens.</summary>
+    public static readonly string[] PageKeys = ["match_preview_page_lineups", "match_preview_page_strength", "match_preview_page_bets"];
+
+    public static void Register(UiAtlas atlas, Func<UiAtlas> logos) => UiTemplates.Register(Path, () => Build(atlas, logos()));
+
+    public static SceneObject Build(UiAtlas atlas, UiAtlas logos)
+    {
+        var screen = ScreenParts.MenuRoot(UiTemplates.NameOf(Path), Width, Height);
+        screen.SetActive(false);
+        screen.AddComponent<ContextDataReciever>();
+        screen.AddComponent<LiveMatchBootstrap>();
+        var content = UiBuilder.Under(screen, "Content").Add<UiSprite>(sprite => ScreenParts.Fill(sprite, atlas, UiStyleAtlas.White, UiPalette.Bg, 0, Width, Height)).Object;
+        var state = content.AddComponent<MatchStateView>();
+
+        var prePost = UiBuilder.Under(content, "PrePostMatch").Object;
+        state.prePostMatchView = prePost;
+        state.header = Header(prePost, atlas, logos);
+        var headline = UiBuilder.Under(prePost, "Headline").Object;
+        headline.Transform.LocalPosition = new Vector3(0, 250, 0);
+        headline.AddComponent<MatchHeaderView>().label = MoneyScreenParts.Label(headline, "Text", UiTypeScale.H1, Vector3.Zero, 1200, color: UiPalette.Accent);
+        state.headline = headline;
+        var preview = UiBuilder.Under(prePost, "MatchPreview").Object;
+        state.matchPreview = preview;
+        var pages = Pages(preview, atlas);
+        state.lineUpPreview = pages[0];
+        state.matchStrength = pages[1];
+        state.statistics = Statistics(prePost, atlas);
+        state.emotionMessagePanel = UiBuilder.Under(content, "EmotionMessages").Object;
+        state.LiveMatchView = Live(content, atlas, logos);
+        screen.SetActive(true);
+        return screen;
+    }
+
+    // Both club headers left and right of the score with the count-down beneath it.
+    private static SceneObject Header(SceneObject parent, UiAtlas atlas, UiAtlas logos)
+    {
+        var header = UiBuilder.Under(parent, "Header").Object;
+        header.Transform.LocalPosition = new Vector3(0, 400, 0);
+        ClubHeader(header, atlas, logos, MatchRole.HomeClub, -560);
+        ClubHeader(header, atlas, logos, MatchRole.GuestClub, 560);
+        var score = MoneyScreenParts.Label(header, "Score", UiTypeScale.H1, new Vector3(0, 30, 0), 300);
+        score.SceneObject.AddComponent<MatchResultView>().result = score;
+        var countDown = MoneyScreenParts.Label(header, "CountDown", UiTypeScale.H2, new Vector3(0, -50, 0), 300, color: UiPalette.Countdown);
+        countDown.SceneObject.AddComponent<MatchCountDownView>().label = countDown;
+        return header;
+    }
+
+    private static void ClubHeader(SceneObject header, UiAtlas atlas, UiAtlas logos, MatchRole role, float x)
+    {
+        var side = UiBuilder.Under(header, role == MatchRole.HomeClub ? "HomeClub" : "GuestClub").Object;
+        side.Transform.LocalPosition = new Vector3(x, 0, 0);
+        side.AddComponent<UiClubSelector>().role = role;
+        var view = side.AddComponent<MatchClubHeaderView>();
+        view.logoRenderer = Logo(side, logos, new Vector3(0, 30, 0), LogoSize);
+        view.clubName = MoneyScreenParts.Label(side, "Name", UiTypeScale.H2, new Vector3(0, -70, 0), 640);
+        view.clubRank = MoneyScreenParts.Caption(side, "Rank", RankKey, UiTypeScale.Body, new Vector3(0, -120, 0), 400, color: UiPalette.TextSecondary);
+        var mark = UiBuilder.Under(side, "Important").Add<UiSprite>(sprite => ScreenParts.Fill(sprite, atlas, UiStyleAtlas.Circle, UiPalette.Gold, 6, 36, 36)).Object;
+        mark.Transform.LocalPosition = new Vector3(LogoSize / 2f + 10, 30 + LogoSize / 2f - 10, 0);
+        view.importanceIndicator = mark;
+    }
+
+    private static ClubLogoRenderer Logo(SceneObject parent, UiAtlas logos, Vector3 position, int size)
+    {
+        var logoObject = UiBuilder.Under(parent, "Logo").Object;
+        logoObject.Transform.LocalPosition = position;
+        var logo = logoObject.AddComponent<UiSprite>();
+        logo.SetDimensions(size, size);
+        logo.Depth = 5;
+        var renderer = logoObject.AddComponent<ClubLogoRenderer>();
+        renderer.logo = logo;
+        renderer.brandNewAtlases = [logos];
+        return renderer;
+    }
+
+    // Three pages side by side in a clipped strip; the switcher centres the one whose window holds the clock.
+    private static SceneObject[] Pages(SceneObject parent, UiAtlas atlas)
+    {
+        var strip = UiBuilder.Under(parent, "Pages").At(0f, -160f)
+            .Add<UiPanel>(panel =>
+            {
+                panel.Depth = 2;
+                panel.Clipping = UiClipping.HardClip;
+                panel.BaseClipRegion = new Vector4(0, 0, PageWidth, PageHeight);
+            })
+            .Add<UiScrollView>(scroll =>
+            {
+                scroll.Movement = UiScrollMovement.Horizontal;
+                scroll.RestrictWithinPanel = false;
+            }).Object;
+        var holder = UiBuilder.Under(strip, "PageList").Object;
+        var switcher = parent.AddComponent<MatchStateSwitchView>();
+        var result = new SceneObject[PageKeys.Length];
+        for (var i = 0; i < PageKeys.Length; i++)
+        {
+            var page = UiBuilder.Under(holder, "Page" + i).At(i * PageWidth, 0f)
+                .Add<UiSprite>(sprite => ScreenParts.Fill(sprite, atlas, UiStyleAtlas.Rounded20, UiPalette.Surface, 3, PageWidth - 40, PageHeight - 20))
+                .Add<UiDragScrollView>().Object;
+            MoneyScreenParts.Caption(page, "Title", PageKeys[i], UiTypeScale.H2, new Vector3(0, PageHeight / 2f - 60, 0), PageWidth - 120);
+            switcher.uiDragScrollViews.Add(page.GetComponent<UiDragScrollView>()!);
+            result[i] = page;
+        }
+
+        switcher.centerOnChild = holder.AddComponent<UiCenterOnChild>();
+        return result;
+    }
+
+    // Each side's four bars above its list of goals, cards and injuries.
+    private static SceneObject Statistics(SceneObject parent, UiAtlas atlas)
+    {
+        var statistics = UiBuilder.Under(parent, "Statistics").Object;
+        foreach (var (role, x) in new[] { (MatchRole.HomeClub, -480f), (MatchRole.GuestClub, 480f) })
+        {
+            var side = UiBuilder.Under(statistics, role == MatchRole.HomeClub ? "HomeStatistics" : "GuestStatistics").Object;
+            side.Transform.LocalPosition = new Vector3(x, 0, 0);
+            side.AddComponent<UiClubSelector>().role = role;
+            var view = side.AddComponent<MatchStatisticView>();
+            view.goals = Slider(side, atlas, "Goals", "match_statistic_goal_tries", 120);
+            view.passAccuracy = Slider(side, atlas, "PassAccuracy", "match_statistic_pass_accuracy", 50);
+            view.tacklesWon = Slider(side, atlas, "TacklesWon", "match_statistic_tackles_won", -20);
+            view.ballPossession = Slider(side, atlas, "BallPossession", "match_statistic_ball_possession", -90);
+
+            var events = UiBuilder.Under(statistics, role == MatchRole.HomeClub ? "HomeEvents" : "GuestEvents").Object;
+            events.Transform.LocalPosition = new Vector3(x, -300, 0);
+            events.AddComponent<UiClubSelector>().role = role;
+            var list = events.AddComponent<MatchEventListView>();
+            list.listElementPrefab = EventRow(atlas, BarWidth + 200);
+            ScreenParts.ListWindow(events, BarWidth + 200, 4 * RowHeight, RowHeight, Vector3.Zero).AddComponent<UIMatchEventList>();
+        }
+
+        return statistics;
+    }
+
+    private static UiSlider Slider(SceneObject parent, UiAtlas atlas, string name, string key, float y)
+    {
+        MoneyScreenParts.Caption(parent, name + "Caption", key, UiTypeScale.Small, new Vector3(-BarWidth / 2f - 150, y, 0), 280, UiAlignment.Right,
+            UiPalette.TextSecondary);
+        var bar = UiBuilder.Under(parent, name).Add<UiSprite>(sprite => ScreenParts.Fill(sprite, atlas, UiStyleAtlas.Pill, UiPalette.Stroke, 3, BarWidth, BarHeight)).Object;
+        bar.Transform.LocalPosition = new Vector3(40, y, 0);
+        var fill = UiBuilder.Under(bar, "Fill").Add<UiSprite>(sprite => ScreenParts.Fill(sprite, atlas, UiStyleAtlas.Pill, UiPalette.Accent, 4, BarWidth, BarHeight)).Object;
+        var slider = bar.AddComponent<UiSlider>();
+        slider.Foreground = fill.GetComponent<UiSprite>();
+        slider.Background = bar.GetComponent<UiSprite>();
+        slider.Value = 0f;
+        MoneyScreenParts.Label(bar, "Value", UiTypeScale.Small, new Vector3(BarWidth / 2f + 60, 0, 0), 100);
+        return slider;
+    }
+
+    private static SceneObject EventRow(UiAtlas atlas, int width) => Templates.Build(() =>
+    {
+        var row = new SceneObject("EventRow");
+        ScreenParts.Fill(row.AddComponent<UiSprite>(), atlas, UiStyleAtlas.Rounded12, UiPalette.SurfaceRaised, 3, width, RowHeight - 6);
+        var icon = UiBuilder.Under(row, "Icon").Add<UiSprite>(sprite => ScreenParts.Fill(sprite, atlas, UiStyleAtlas.Circle, UiPalette.TextPrimary, 5, 32, 32)).Object;
+        icon.Transform.LocalPosition = new Vector3(-width / 2f + 30, 0, 0);
+        row.AddComponent<MatchEventIconRenderer>().sprite = icon.GetComponent<UiSprite>();
+        row.AddComponent<MatchEventIngameTimeRenderer>()._label = MoneyScreenParts.Label(row, "Minute", UiTypeScale.Body, new Vector3(-width / 2f + 110, 0, 0), 100,
+            color: UiPalette.TextSecondary);
+        row.AddComponent<MatchEventFieldPlayerNameRenderer>()._label = MoneyScreenParts.Label(row, "Player", UiTypeScale.Body, new Vector3(60, 0, 0), width - 240,
+            UiAlignment.Left);
+        return row;
+    });
+
+    // The running match: both logos either side of the score, the minute beneath, over the playback.
+    private static SceneObject Live(SceneObject parent, UiAtlas atlas, UiAtlas logos)
+    {
+        var live = UiBuilder.Under(parent, "LiveMatch").Object;
+        var bar = UiBuilder.Under(live, "LiveHeader").Add<UiSprite>(sprite => ScreenParts.Fill(sprite, atlas, UiStyleAtlas.Rounded20, UiPalette.Surface, 2, 900, 200)).Object;
+        bar.Transform.LocalPosition = new Vector3(0, 380, 0);
+        var header = bar.AddComponent<LiveMatchHeaderView>();
+        header.clubHome = Logo(bar, logos, new Vector3(-330, 0, 0), LogoSize);
+        header.clubGuest = Logo(bar, logos, new Vector3(330, 0, 0), LogoSize);
+        header.result = MoneyScreenParts.Label(bar, "Result", UiTypeScale.H1, new Vector3(0, 20, 0), 300);
+        header.ingameTime = MoneyScreenParts.Label(bar, "IngameTime", UiTypeScale.H2, new Vector3(0, -60, 0), 200, color: UiPalette.Countdown);
+        UiBuilder.Under(live, "Playback").Object.AddComponent<LiveMatchStateView>();
+        live.SetActive(false);
+        return live;
+    }
+}
