@@ -162,8 +162,8 @@ public sealed class LiveMatchContextTests : IDisposable
         live.Launch();
         receiver.SetContextData(new LiveMatchSetup { match = match });
 
-        // Once from the set-up, once more from the snapshot's load at the chain's end.
-        Assert.Equal([stored, stored], shown);
+        // Once from the set-up, once from the snapshot's load, and once more when the opponent's portraits are done.
+        Assert.Equal([stored, stored, stored], shown);
         Assert.Same(stored, live.injectionBinder.GetInstance<ILiveMatchModel>().snapShot);
     }
 

@@ -2,6 +2,7 @@ using com.quorvane.larkspire.mvcs.bet.config;
 using com.quorvane.larkspire.mvcs.bet.controller;
 using com.quorvane.larkspire.mvcs.common.config;
 using com.quorvane.larkspire.mvcs.game.config;
+using com.quorvane.larkspire.mvcs.inbox.controller;
 using com.quorvane.larkspire.mvcs.lineup.controller;
 using com.quorvane.larkspire.mvcs.livematch.controller;
 using com.quorvane.larkspire.mvcs.livematch.view;
@@ -34,6 +35,7 @@ public static class LiveMatchBindingTables
         new(7, typeof(MatchHeaderView), b => b.Bind<MatchHeaderView>().To<LiveMatchMediator>().ToAbstraction<ILiveMatchView>()),
         new(8, typeof(MatchStatisticView), b => b.Bind<MatchStatisticView>().To<LiveMatchMediator>().ToAbstraction<ILiveMatchView>()),
         new(9, typeof(MatchStateSwitchView), b => b.Bind<MatchStateSwitchView>().To<LiveMatchMediator>().ToAbstraction<ILiveMatchView>()),
+        new(15, typeof(LiveMatchBetView), b => b.Bind<LiveMatchBetView>().To<LiveMatchBetMediator>()),
         new(19, typeof(LiveMatchHeaderView), b => b.Bind<LiveMatchHeaderView>().To<LiveMatchHeaderMediator>()),
         new(23, typeof(StadiumView), b => b.Bind<StadiumView>().To<StadiumMediator>()),
     ];
@@ -46,7 +48,6 @@ public static class LiveMatchBindingTables
         (12, "MatchRewardView", "MatchRewardMediator", ""),
         (13, "MatchPreviewStrengthSliderView", "MatchPreviewStrengthSliderMediator", ""),
         (14, "LineupSlotsView", "MatchLineUpPreviewMediator", ""),
-        (15, "LiveMatchBetView", "LiveMatchBetMediator", ""),
         (16, "BackLinkView", "LiveMatchBackLinkMediator", ""),
         (17, "LiveMatchLineupListView", "LiveMatchLineupListMediator", ""),
         (18, "LiveMatchLineupView", "LiveMatchLineupMediator", ""),
@@ -83,28 +84,25 @@ public static class LiveMatchBindingTables
             .To<LoadFormationsCommand>()
             .To<LoadTacticSettingsCommand>()
             .To<LoadMatchSnapshotCommand>()
+            .To<GenerateOpponentTexturesCommand>()
+            .To<LoadMatchRewardsCommand>()
             .InSequence()),
-        new(2, typeof(MatchFinishedSignal), b => b.Bind<MatchFinishedSignal>().To<FinishLiveMatchCommand>()),
+        new(2, typeof(MatchFinishedSignal), b => b.Bind<MatchFinishedSignal>()
+            .To<LoadMatchRewardsCommand>()
+            .To<FinishLiveMatchCommand>()
+            .To<ScheduleConsolationLetterCheckCommand>()),
+        new(3, typeof(SendLiveMatchEmotionSignal), b => b.Bind<SendLiveMatchEmotionSignal>().To<SendEmotionMessageCommand>()),
         new(4, typeof(CollectRewardSignal), b => b.Bind<CollectRewardSignal>().To<CollectRewardCommand>()),
         new(5, typeof(SetBetSignal), b => b.Bind<SetBetSignal>().To<SetBetCommand>()),
         new(6, typeof(CancelFiendlyMatchSignal), b => b.Bind<CancelFiendlyMatchSignal>().To<CancelMatchCommand>()),
+        new(7, typeof(SubstituteFieldPlayersSignal), b => b.Bind<SubstituteFieldPlayersSignal>().To<SubstituteFieldPlayersCommand>()),
     ];
 
     /// <summary>Whole rows not bound yet: (position, signal, commands in order).</summary>
-    public static IReadOnlyList<(int Position, string Signal, string[] Commands)> PendingCommands { get; } =
-    [
-        (3, "SendLiveMatchEmotionSignal", ["SendEmotionMessageCommand"]),
-        (7, "SubstituteFieldPlayersSignal", ["SubstituteFieldPlayersCommand"]),
-    ];
+    public static IReadOnlyList<(int Position, string Signal, string[] Commands)> PendingCommands { get; } = [];
 
     /// <summary>Commands of bound rows not landed yet: (row position, command, its place in the row's list from 1).</summary>
-    public static IReadOnlyList<(int Position, string Command, int Place)> PendingRowCommands { get; } =
-    [
-        (1, "GenerateOpponentTexturesCommand", 7),
-        (1, "LoadMatchRewardsCommand", 8),
-        (2, "LoadMatchRewardsCommand", 1),
-        (2, "ScheduleConsolationLetterCheckCommand", 3),
-    ];
+    public static IReadOnlyList<(int Position, string Command, int Place)> PendingRowCommands { get; } = [];
 
     private static GameBindingRow<IInjectionBinder> Signal<TSignal>(int position)
         where TSignal : BaseSignal, new() => new(position, typeof(TSignal), b => b.Bind<TSignal>().To<TSignal>().ToSingleton());
