@@ -8,8 +8,12 @@ namespace Larkspire.Desktop.Tests;
 
 /// <summary>The live match screen fed a fixed match, headless and in a window on a virtual display.</summary>
 [Collection("window")]
-public class LiveMatchDemoSceneTests
+public sealed class LiveMatchDemoSceneTests : IDisposable
 {
+    private readonly TempFolder folder = new();
+
+    public void Dispose() => folder.Dispose();
+
     [Theory]
     [InlineData(LiveMatchDemoScene.SceneName, "PrePostMatch")]
     [InlineData(LiveMatchDemoScene.RunningSceneName, "LiveMatch")]
@@ -37,5 +41,58 @@ public class LiveMatchDemoSceneTests
                 Assert.InRange(int.Parse(EngineObject.FindObjectOfType<MatchCountDownView>()!.label!.Text, System.Globalization.CultureInfo.InvariantCulture), 70, 75);
                 break;
         }
+    }
+
+    [XvfbFact]
+    public void BeforeKickOffTheCountDownRanksAndTheFirstPageAreDrawn()
+    {
+        var picture = Shot(LiveMatchDemoScene.SceneName);
+
+        // The two clubs' logos, names and ranks over the count-down in whole seconds, the lineups' page under them.
+        Assert.True(Colours(picture, 610, 670, 127) > 3, "no count-down");
+        Assert.True(Colours(picture, 200, 330, 172) > 3, "no home rank");
+        Assert.True(Colours(picture, 950, 1080, 172) > 3, "no guest rank");
+        Assert.NotEqual(Picture.PixelAt(picture, 60, 450), Picture.PixelAt(picture, 640, 450));
+    }
+
+    [XvfbFact]
+    public void WhileItRunsTheLogosScoreAndMinuteAreDrawn()
+    {
+        var picture = Shot(LiveMatchDemoScene.RunningSceneName);
+
+        // The live header: both logos beside the score, the minute under it.
+        Assert.True(Colours(picture, 600, 680, 93) > 3, "no score");
+        Assert.True(Colours(picture, 610, 670, 147) > 3, "no minute");
+        Assert.True(Colours(picture, 380, 460, 107) > 3, "no home logo");
+        Assert.True(Colours(picture, 820, 900, 107) > 3, "no guest logo");
+    }
+
+    [XvfbFact]
+    public void AfterTheWhistleTheHeadlineEventsAndBarsAreDrawn()
+    {
+        var picture = Shot(LiveMatchDemoScene.FinishedSceneName);
+
+        // The headline under the score, four bars a side with their fill from the left, each side's events below.
+        Assert.True(Colours(picture, 590, 690, 193) > 3, "no headline");
+        foreach (var y in new[] { 279, 326, 372, 419 })
+        {
+            Assert.NotEqual(Picture.PixelAt(picture, 180, y), Picture.PixelAt(picture, 510, y));
+            Assert.NotEqual(Picture.PixelAt(picture, 820, y), Picture.PixelAt(picture, 1150, y));
+        }
+
+        Assert.True(Colours(picture, 130, 300, 501) > 3, "no home event");
+        Assert.True(Colours(picture, 770, 940, 501) > 3, "no guest event");
+    }
+
+    private static int Colours(string picture, int fromX, int toX, int y) =>
+        Enumerable.Range(fromX, toX - fromX).Select(x => Picture.PixelAt(picture, x, y)).Distinct().Count();
+
+    // The scene in a 1280x720 window: the 1920x1080 layout at two thirds.
+    private string Shot(string sceneName)
+    {
+        Xvfb.RunGame("--scene", sceneName, "--frames", "90", "--screenshot", folder["live.png"], "--data-dir", folder["data"], "--cache-dir", folder["cache"]);
+        var picture = folder["live.png"];
+        Assert.True(Picture.Read(picture).Colours > 30);
+        return picture;
     }
 }

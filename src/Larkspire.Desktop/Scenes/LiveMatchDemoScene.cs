@@ -50,6 +50,8 @@ public sealed class LiveMatchDemoScene : Behaviour
         var template = Templates.Build(() => LiveMatchTemplate.Build(atlas, logos));
         EngineObject.DestroyImmediate(template.GetComponent<LiveMatchBootstrap>()!);
         var screen = EngineObject.Instantiate(template, root.Transform);
+        // The screen stack fades a menu screen in from alpha 0; the demo shows it as the fade leaves it.
+        screen.GetComponent<UiRect>()!.Alpha = 1f;
         screen.SetActive(true);
         var snapshot = Snapshot(sceneName);
         var views = screen.GetComponentsInChildren<View>(true).OfType<ILiveMatchView>().ToList();
