@@ -11,13 +11,14 @@ using Larkspire.Ui;
 namespace com.quorvane.larkspire.mvcs.clubStatistic.view;
 
 /// <summary>
-/// The club statistics screen at the 1920x1080 reference layout: a title, the column headers and one row per club
+/// The club statistics screen at the 1920x1080 reference layout: a title, the sortable column headers and one row per club
 /// of the current league with its logo and ten value columns.
 /// </summary>
 public static class ClubStatisticTemplate
 {
     public const string Path = "Prefabs/Menus/ClubStatisticContext";
     public const string TitleKey = "club_statistic_title";
+    public const string LogoKey = "club_statistic_logo";
     public const int Width = 1920;
     public const int Height = 1080;
     public const int Margin = 48;
@@ -46,18 +47,37 @@ public static class ClubStatisticTemplate
         var listWidth = Width - 2 * Margin;
         var panelHeight = Height - 2 * Margin - 100;
         var panel = MoneyScreenParts.Panel(content, atlas, "Clubs", new Vector3(0, -50, 0), listWidth, panelHeight);
-        var x = -listWidth / 2f + 24 + LogoWidth;
-        foreach (var (key, width) in Columns)
-        {
-            MoneyScreenParts.Caption(panel, key, key, UiTypeScale.BodyStrong, new Vector3(x + width / 2f, panelHeight / 2f - 40, 0), width - 12, color: UiPalette.TextSecondary);
-            x += width;
-        }
-
         var view = panel.AddComponent<ClubStatisticListView>();
         view.listElementPrefab = Row(atlas, logos, listWidth - 48);
+        view.configurations = [SortHeaderParts.Configuration(HeaderColumns(atlas))];
+        var headerWidth = LogoWidth + Columns.Sum(c => c.Width);
+        SortHeaderParts.Header(panel, atlas, new Vector3(-(listWidth - 48) / 2f + headerWidth / 2f, panelHeight / 2f - 40, 0), headerWidth);
         ScreenParts.ListWindow(panel, listWidth - 48, panelHeight - 110, RowHeight, new Vector3(0, -40, 0)).AddComponent<UIClubStatisticList>();
         screen.SetActive(true);
         return screen;
+    }
+
+    // The header's columns in the rows' order; every column sorts on the device.
+    private static IEnumerable<(SceneObject, int)> HeaderColumns(UiAtlas atlas)
+    {
+        yield return (SortHeaderParts.Column<ClubStatisticLogoRenderer>(atlas, LogoKey, null), LogoWidth);
+        var comparers = new Func<string, SceneObject>[]
+        {
+            key => SortHeaderParts.Column<ClubStatisticRankRenderer>(atlas, key, null),
+            key => SortHeaderParts.Column<ClubStatisticNameRenderer>(atlas, key, null),
+            key => SortHeaderParts.Column<ClubStatisticLeaguePointsRenderer>(atlas, key, null),
+            key => SortHeaderParts.Column<ClubStatisticPlayedMatchesRenderer>(atlas, key, null),
+            key => SortHeaderParts.Column<ClubStatisticSquadSizeRenderer>(atlas, key, null),
+            key => SortHeaderParts.Column<ClubStatisticAverageT22Renderer>(atlas, key, null),
+            key => SortHeaderParts.Column<ClubStatisticClubValueRenderer>(atlas, key, null),
+            key => SortHeaderParts.Column<ClubStatisticTransferBalanceRenderer>(atlas, key, null),
+            key => SortHeaderParts.Column<ClubStatisticGlobalRankRenderer>(atlas, key, null),
+            key => SortHeaderParts.Column<ClubStatisticClubAgeRenderer>(atlas, key, null),
+        };
+        for (var i = 0; i < Columns.Length; i++)
+        {
+            yield return (comparers[i](Columns[i].Key), Columns[i].Width);
+        }
     }
 
     private static SceneObject Row(UiAtlas atlas, UiAtlas logos, int width) => Templates.Build(() =>
