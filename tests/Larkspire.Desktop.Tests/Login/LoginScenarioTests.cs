@@ -62,7 +62,7 @@ namespace Larkspire.Desktop.Tests.Login;
 
 /// <summary>The game's start against the embedded backend, on a fresh data folder, headless.</summary>
 [Collection(LoginRunCollection.Name)]
-public sealed class LoginScenarioTests : IDisposable
+public sealed partial class LoginScenarioTests : IDisposable
 {
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(30);
 
@@ -1043,9 +1043,10 @@ public sealed class LoginScenarioTests : IDisposable
         Stop(game);
     }
 
-    internal void NameTheClubOfANewGuest()
+    /// <summary>Store work in <paramref name="then"/> needs the backend inline, on the test's thread.</summary>
+    internal void NameTheClubOfANewGuest(Action<GameHost, PlayerVO>? then = null)
     {
-        using var game = Start();
+        using var game = Start(executorMode: then is null ? ExecutorMode.Threaded : ExecutorMode.Inline);
         var login = RunUntilLoginContext(game);
         RunUntil(game, () => game.Analytics.Records.Any(r => IsDesignEvent(r, "login:step:connected")), "the login choice");
         login.injectionBinder.GetInstance<RequestGuestLoginSignal>().Dispatch();
@@ -1064,6 +1065,7 @@ public sealed class LoginScenarioTests : IDisposable
         login.injectionBinder.GetInstance<IPlayerService>().SetPlayerName("Ann Lee", () => named = "named", errors => named = string.Join(", ", errors.Select(e => $"{e.Key}={e.Value}")));
         RunUntil(game, () => named.Length > 0, "the manager's name");
         Assert.Equal("named", named);
+        then?.Invoke(game, login.injectionBinder.GetInstance<IPlayerModel>().MyPlayer!);
         Stop(game);
     }
 
@@ -1114,7 +1116,11 @@ public sealed class LoginScenarioTests : IDisposable
         EngineObject.FindObjectsOfType<UiModalMessage>().FirstOrDefault(m => m.message?.Text == (Localization.Get("dialog_body_no_connection") ?? "dialog_body_no_connection"));
 
     // A second connection to the game's backend host, signed in as this installation (its device id and secret).
-    private static BackendClient.BackendClient OtherDevice(GameHost game, string deviceId)
+    private static BackendClient.BackendClient OtherDevice(GameHost game, string deviceId, string? secretFolder = null) =>
+        OtherDevice(game, deviceId, secretFolder, out _);
+
+    // The pump moves the other device's own clock and frames on, as its replies need.
+    private static BackendClient.BackendClient OtherDevice(GameHost game, string deviceId, string? secretFolder, out Action pump)
     {
         var clock = new FakeMonotonicClock(5_000);
         var frames = new ManualFrameCounter();
@@ -1138,7 +1144,7 @@ public sealed class LoginScenarioTests : IDisposable
             Assert.True(waited.Elapsed < Patience, "the other device did not sign in");
             if (!sent && client.Available)
             {
-                client.Send(new DeviceSecretAuthenticationRequest().SetDeviceSecret(new DeviceSecret(game.Engine.PersistentDataPath).Value).SetDeviceId(deviceId).SetDeviceOS("linux"),
+                client.Send(new DeviceSecretAuthenticationRequest().SetDeviceSecret(new DeviceSecret(secretFolder ?? game.Engine.PersistentDataPath).Value).SetDeviceId(deviceId).SetDeviceOS("linux"),
                     response => reply = response);
                 sent = true;
             }
@@ -1150,6 +1156,12 @@ public sealed class LoginScenarioTests : IDisposable
         }
 
         Assert.False(reply.HasErrors, reply.Errors?.ToJson());
+        pump = () =>
+        {
+            frames.Advance();
+            clock.Advance(33);
+            client.Pump();
+        };
         return client;
     }
 

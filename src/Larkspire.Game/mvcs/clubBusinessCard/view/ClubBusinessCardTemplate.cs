@@ -29,7 +29,7 @@ public static class ClubBusinessCardTemplate
 
     public static SceneObject Build(UiAtlas atlas, UiAtlas logos)
     {
-        var screen = UiBuilder.Create(UiTemplates.NameOf(Path)).Object;
+        var screen = ScreenParts.MenuRoot(UiTemplates.NameOf(Path), Width, Height);
         screen.SetActive(false);
         screen.AddComponent<ContextDataReciever>();
         screen.AddComponent<ClubBusinessCardBootstrap>();
@@ -44,6 +44,13 @@ public static class ClubBusinessCardTemplate
         var logoRenderer = logoObject.AddComponent<ClubLogoRenderer>();
         logoRenderer.logo = logo;
         logoRenderer.brandNewAtlases = [logos];
+        var pressureOverlay = UiBuilder.Under(logoObject, "PressureOverlay").Object.AddComponent<UiSprite>();
+        pressureOverlay.Atlas = ClubMarkerAtlas.Build();
+        pressureOverlay.SpriteName = ClubMarkerAtlas.Pressure;
+        pressureOverlay.SetDimensions(LogoSize, LogoSize);
+        pressureOverlay.Depth = 5;
+        pressureOverlay.Enabled = false;
+        logoRenderer.pressure = pressureOverlay;
         var name = MoneyScreenParts.Label(card, "ClubName", UiTypeScale.H1, new Vector3(0, CardHeight / 2f - 80 - LogoSize, 0), CardWidth - 80);
         var nameRenderer = name.SceneObject.AddComponent<ClubNameRenderer>();
         nameRenderer.label = name;

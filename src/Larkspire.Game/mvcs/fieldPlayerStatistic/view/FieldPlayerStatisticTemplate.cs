@@ -43,7 +43,7 @@ public static class FieldPlayerStatisticTemplate
 
     public static SceneObject Build(UiAtlas atlas, UiAtlas logos)
     {
-        var screen = UiBuilder.Create(UiTemplates.NameOf(Path)).Object;
+        var screen = ScreenParts.MenuRoot(UiTemplates.NameOf(Path), Width, Height);
         screen.SetActive(false);
         screen.AddComponent<ContextDataReciever>();
         screen.AddComponent<FieldPlayerStatisticBootstrap>();

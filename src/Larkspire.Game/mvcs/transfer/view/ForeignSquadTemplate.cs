@@ -27,7 +27,7 @@ public static class ForeignSquadTemplate
 
     public static SceneObject Build(UiAtlas atlas)
     {
-        var screen = UiBuilder.Create(UiTemplates.NameOf(Path)).Object;
+        var screen = ScreenParts.MenuRoot(UiTemplates.NameOf(Path), Width, Height);
         screen.SetActive(false);
         screen.AddComponent<ContextDataReciever>();
         screen.AddComponent<ForeignSquadBootstrap>();
