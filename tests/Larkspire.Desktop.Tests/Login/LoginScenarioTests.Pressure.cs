@@ -1,14 +1,11 @@
 using com.quorvane.larkspire.backend.requests;
 using com.quorvane.larkspire.mvcs.club.model.api;
-using com.quorvane.larkspire.mvcs.club.model.vo;
 using com.quorvane.larkspire.mvcs.clubBusinessCard.view;
-using com.quorvane.larkspire.mvcs.clubStatistic.model.vo;
 using com.quorvane.larkspire.mvcs.clubStatistic.view;
 using com.quorvane.larkspire.mvcs.clubStatistic.view.ui;
 using com.quorvane.larkspire.mvcs.common.config;
 using com.quorvane.larkspire.mvcs.common.model.vo;
 using com.quorvane.larkspire.mvcs.common.view.ui;
-using com.quorvane.larkspire.mvcs.fieldPlayerStatistic.model;
 using com.quorvane.larkspire.mvcs.fieldPlayerStatistic.view;
 using com.quorvane.larkspire.mvcs.game;
 using com.quorvane.larkspire.mvcs.game.view;
@@ -17,8 +14,6 @@ using com.quorvane.larkspire.mvcs.league.model.api;
 using com.quorvane.larkspire.mvcs.managerSkills.model.api;
 using com.quorvane.larkspire.mvcs.managerSkills.model.vo;
 using com.quorvane.larkspire.mvcs.player.model.api;
-using com.quorvane.larkspire.mvcs.player.model.vo;
-using com.quorvane.larkspire.mvcs.transfer.view;
 using com.quorvane.larkspire.util;
 using com.quorvane.larkspire.util.view.ui.list;
 using Larkspire.Desktop.Tests.Support;
@@ -176,7 +171,7 @@ public sealed partial class LoginScenarioTests
     }
 
     // A second installation signs in as a new guest and founds its club, which takes a seat in the entry league.
-    private static void JoinAsSecondManager(GameHost game, string secretFolder, string clubName)
+    internal static void JoinAsSecondManager(GameHost game, string secretFolder, string clubName)
     {
         using var client = OtherDevice(game, "rival-device", secretFolder, out var pump);
         var done = false;

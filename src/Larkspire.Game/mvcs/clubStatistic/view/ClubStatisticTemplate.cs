@@ -1,8 +1,6 @@
 using System.Numerics;
 using com.quorvane.larkspire.mvcs.clubStatistic.view.ui;
 using com.quorvane.larkspire.mvcs.common.config;
-using com.quorvane.larkspire.mvcs.game.view.ui.renderer;
-using com.quorvane.larkspire.mvcs.game.view.ui.renderer.club;
 using com.quorvane.larkspire.ui;
 using com.quorvane.larkspire.util.ngui;
 using Larkspire.Engine;
@@ -23,7 +21,7 @@ public static class ClubStatisticTemplate
     public const int Height = 1080;
     public const int Margin = 48;
     public const int RowHeight = 64;
-    public const int LogoWidth = 80;
+    public const int LogoWidth = StatisticRowParts.LogoWidth;
 
     /// <summary>The header keys and widths of the value columns after the logo, left to right.</summary>
     public static readonly (string Key, int Width)[] Columns =
@@ -80,37 +78,17 @@ public static class ClubStatisticTemplate
         }
     }
 
-    private static SceneObject Row(UiAtlas atlas, UiAtlas logos, int width) => Templates.Build(() =>
-    {
-        var row = new SceneObject("ClubRow");
-        ScreenParts.Fill(row.AddComponent<UiSprite>(), atlas, UiStyleAtlas.Rounded12, UiPalette.SurfaceRaised, 3, width, RowHeight - 6);
-        var left = -width / 2f;
-        var logoObject = UiBuilder.Under(row, "Logo").Object;
-        logoObject.Transform.LocalPosition = new Vector3(left + LogoWidth / 2f, 0, 0);
-        var logo = logoObject.AddComponent<UiSprite>();
-        logo.SetDimensions(RowHeight - 14, RowHeight - 14);
-        logo.Depth = 4;
-        var logoRenderer = logoObject.AddComponent<ClubLogoRenderer>();
-        logoRenderer.logo = logo;
-        logoRenderer.brandNewAtlases = [logos];
-        row.AddComponent<ClubStatisticLogoRenderer>().logoRenderer = logoRenderer;
-        var cells = new LabelRenderer[]
+    private static SceneObject Row(UiAtlas atlas, UiAtlas logos, int width) =>
+        StatisticRowParts.Row(atlas, logos, "ClubRow", width, RowHeight, [.. Columns.Select(c => c.Width)], 1, (row, logo) =>
         {
-            row.AddComponent<ClubStatisticRankRenderer>(), row.AddComponent<ClubStatisticNameRenderer>(),
-            row.AddComponent<ClubStatisticLeaguePointsRenderer>(), row.AddComponent<ClubStatisticPlayedMatchesRenderer>(),
-            row.AddComponent<ClubStatisticSquadSizeRenderer>(), row.AddComponent<ClubStatisticAverageT22Renderer>(),
-            row.AddComponent<ClubStatisticClubValueRenderer>(), row.AddComponent<ClubStatisticTransferBalanceRenderer>(),
-            row.AddComponent<ClubStatisticGlobalRankRenderer>(), row.AddComponent<ClubStatisticClubAgeRenderer>(),
-        };
-        var x = left + LogoWidth;
-        for (var i = 0; i < cells.Length; i++)
-        {
-            var columnWidth = Columns[i].Width;
-            cells[i]._label = MoneyScreenParts.Label(row, "Cell" + i, UiTypeScale.Body, new Vector3(x + columnWidth / 2f, 0, 0), columnWidth - 12,
-                color: i == 1 ? UiPalette.TextPrimary : UiPalette.TextSecondary);
-            x += columnWidth;
-        }
-
-        return row;
-    });
+            row.AddComponent<ClubStatisticLogoRenderer>().logoRenderer = logo;
+            return
+            [
+                row.AddComponent<ClubStatisticRankRenderer>(), row.AddComponent<ClubStatisticNameRenderer>(),
+                row.AddComponent<ClubStatisticLeaguePointsRenderer>(), row.AddComponent<ClubStatisticPlayedMatchesRenderer>(),
+                row.AddComponent<ClubStatisticSquadSizeRenderer>(), row.AddComponent<ClubStatisticAverageT22Renderer>(),
+                row.AddComponent<ClubStatisticClubValueRenderer>(), row.AddComponent<ClubStatisticTransferBalanceRenderer>(),
+                row.AddComponent<ClubStatisticGlobalRankRenderer>(), row.AddComponent<ClubStatisticClubAgeRenderer>(),
+            ];
+        });
 }

@@ -4,8 +4,6 @@ using com.quorvane.larkspire.mvcs.common.config;
 using com.quorvane.larkspire.mvcs.common.view.ui;
 using com.quorvane.larkspire.mvcs.fieldPlayer.view.ui.renderer;
 using com.quorvane.larkspire.mvcs.fieldPlayerStatistic.view.ui;
-using com.quorvane.larkspire.mvcs.game.view.ui.renderer;
-using com.quorvane.larkspire.mvcs.game.view.ui.renderer.club;
 using com.quorvane.larkspire.ui;
 using com.quorvane.larkspire.util.ngui;
 using Larkspire.Engine;
@@ -27,7 +25,7 @@ public static class FieldPlayerStatisticTemplate
     public const int Height = 1080;
     public const int Margin = 48;
     public const int RowHeight = 64;
-    public const int LogoWidth = 80;
+    public const int LogoWidth = StatisticRowParts.LogoWidth;
 
     /// <summary>The value columns after the logo, left to right: header key, width and the backend's sort field.</summary>
     public static readonly (string Key, int Width, string? Field)[] Columns =
@@ -95,37 +93,17 @@ public static class FieldPlayerStatisticTemplate
         }
     }
 
-    private static SceneObject Row(UiAtlas atlas, UiAtlas logos, int width) => Templates.Build(() =>
-    {
-        var row = new SceneObject("PlayerRow");
-        ScreenParts.Fill(row.AddComponent<UiSprite>(), atlas, UiStyleAtlas.Rounded12, UiPalette.SurfaceRaised, 3, width, RowHeight - 6);
-        var left = -width / 2f;
-        var logoObject = UiBuilder.Under(row, "Logo").Object;
-        logoObject.Transform.LocalPosition = new Vector3(left + LogoWidth / 2f, 0, 0);
-        var logo = logoObject.AddComponent<UiSprite>();
-        logo.SetDimensions(RowHeight - 14, RowHeight - 14);
-        logo.Depth = 4;
-        var logoRenderer = logoObject.AddComponent<ClubLogoRenderer>();
-        logoRenderer.logo = logo;
-        logoRenderer.brandNewAtlases = [logos];
-        row.AddComponent<FieldPlayerStatisticListClubLogoRenderer>().logoRenderer = logoRenderer;
-        var cells = new LabelRenderer[]
+    private static SceneObject Row(UiAtlas atlas, UiAtlas logos, int width) =>
+        StatisticRowParts.Row(atlas, logos, "PlayerRow", width, RowHeight, [.. Columns.Select(c => c.Width)], 0, (row, logo) =>
         {
-            row.AddComponent<FieldPlayerStatisticListNameRenderer>(), row.AddComponent<FieldPlayerStatisticListPositionRenderer>(),
-            row.AddComponent<FieldPlayerStatisticListClubNameRenderer>(), row.AddComponent<FieldPlayerStatisticListStrengthRenderer>(),
-            row.AddComponent<FieldPlayerStatisticListMarketValueRenderer>(), row.AddComponent<FieldPlayerStatisticListMarketValueChangeRenderer>(),
-            row.AddComponent<FieldPlayerStatisticListGoalRenderer>(), row.AddComponent<FieldPlayerStatisticListAssistRenderer>(),
-            row.AddComponent<FieldPlayerStatisticListParticipationRenderer>(), row.AddComponent<FieldPlayerStatisticListRedCardRenderer>(),
-        };
-        var x = left + LogoWidth;
-        for (var i = 0; i < cells.Length; i++)
-        {
-            var columnWidth = Columns[i].Width;
-            cells[i]._label = MoneyScreenParts.Label(row, "Cell" + i, UiTypeScale.Body, new Vector3(x + columnWidth / 2f, 0, 0), columnWidth - 12,
-                color: i == 0 ? UiPalette.TextPrimary : UiPalette.TextSecondary);
-            x += columnWidth;
-        }
-
-        return row;
-    });
+            row.AddComponent<FieldPlayerStatisticListClubLogoRenderer>().logoRenderer = logo;
+            return
+            [
+                row.AddComponent<FieldPlayerStatisticListNameRenderer>(), row.AddComponent<FieldPlayerStatisticListPositionRenderer>(),
+                row.AddComponent<FieldPlayerStatisticListClubNameRenderer>(), row.AddComponent<FieldPlayerStatisticListStrengthRenderer>(),
+                row.AddComponent<FieldPlayerStatisticListMarketValueRenderer>(), row.AddComponent<FieldPlayerStatisticListMarketValueChangeRenderer>(),
+                row.AddComponent<FieldPlayerStatisticListGoalRenderer>(), row.AddComponent<FieldPlayerStatisticListAssistRenderer>(),
+                row.AddComponent<FieldPlayerStatisticListParticipationRenderer>(), row.AddComponent<FieldPlayerStatisticListRedCardRenderer>(),
+            ];
+        });
 }
