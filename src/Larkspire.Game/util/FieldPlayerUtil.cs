@@ -121,6 +121,9 @@ public static class FieldPlayerUtil
     public static string GetLocalizedPosition(FieldPlayerPosition position) =>
         Localization.Get(PositionKey(position)) ?? string.Empty;
 
+    public static string GetShortPosition(FieldPlayerPosition position) =>
+        Localization.Get(PositionKey(position) + "_short") ?? string.Empty;
+
     /// <summary>Name, short position and strength, as "Name (ST, 71)".</summary>
     public static string GetShortPlayerDetails(FieldPlayerVO? fieldPlayer)
     {
@@ -129,7 +132,7 @@ public static class FieldPlayerUtil
             return string.Empty;
         }
 
-        var position = Localization.Get(PositionKey(fieldPlayer.bestPosition) + "_short") ?? string.Empty;
+        var position = GetShortPosition(fieldPlayer.bestPosition);
         var strength = ((int)MathF.Floor(fieldPlayer.strength)).ToString(CultureInfo.CurrentCulture);
         return fieldPlayer.name + " (" + position + ", " + strength + ")";
     }

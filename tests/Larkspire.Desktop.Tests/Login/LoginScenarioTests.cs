@@ -62,7 +62,7 @@ namespace Larkspire.Desktop.Tests.Login;
 
 /// <summary>The game's start against the embedded backend, on a fresh data folder, headless.</summary>
 [Collection(LoginRunCollection.Name)]
-public sealed class LoginScenarioTests : IDisposable
+public sealed partial class LoginScenarioTests : IDisposable
 {
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(30);
 
@@ -108,9 +108,9 @@ public sealed class LoginScenarioTests : IDisposable
         Assert.Equal(Steps(), StepEvents(game));
         // A new club's setup makes the city bundle's step weigh as much as twenty others.
         var bundleExtra = ValidateClubSetupCommand.ASSET_BUNDLE_WEIGHT - 1f;
-        Assert.Equal((83f + bundleExtra, 82f + bundleExtra), samples[^1]);
+        Assert.Equal((84f + bundleExtra, 83f + bundleExtra), samples[^1]);
         Assert.True(samples.Zip(samples.Skip(1)).All(p => p.Second.Current >= p.First.Current), "the bar went back");
-        Assert.True(samples.Count(s => s.Current > 0 && s.Current < 82 + bundleExtra) > 0, "the bar jumped from empty to full");
+        Assert.True(samples.Count(s => s.Current > 0 && s.Current < 83 + bundleExtra) > 0, "the bar jumped from empty to full");
         Assert.Empty(EngineObject.FindObjectsOfType<AbstractUiMessage>());
         Assert.Empty(EngineObject.FindObjectsOfType<AbstractUIDecision>());
         game.RunFrame();
@@ -1075,9 +1075,10 @@ public sealed class LoginScenarioTests : IDisposable
         Stop(game);
     }
 
-    internal void NameTheClubOfANewGuest()
+    /// <summary>Store work in <paramref name="then"/> needs the backend inline, on the test's thread.</summary>
+    internal void NameTheClubOfANewGuest(Action<GameHost, PlayerVO>? then = null)
     {
-        using var game = Start();
+        using var game = Start(executorMode: then is null ? ExecutorMode.Threaded : ExecutorMode.Inline);
         var login = RunUntilLoginContext(game);
         RunUntil(game, () => game.Analytics.Records.Any(r => IsDesignEvent(r, "login:step:connected")), "the login choice");
         login.injectionBinder.GetInstance<RequestGuestLoginSignal>().Dispatch();
@@ -1096,6 +1097,7 @@ public sealed class LoginScenarioTests : IDisposable
         login.injectionBinder.GetInstance<IPlayerService>().SetPlayerName("Ann Lee", () => named = "named", errors => named = string.Join(", ", errors.Select(e => $"{e.Key}={e.Value}")));
         RunUntil(game, () => named.Length > 0, "the manager's name");
         Assert.Equal("named", named);
+        then?.Invoke(game, login.injectionBinder.GetInstance<IPlayerModel>().MyPlayer!);
         Stop(game);
     }
 
@@ -1146,7 +1148,11 @@ public sealed class LoginScenarioTests : IDisposable
         EngineObject.FindObjectsOfType<UiModalMessage>().FirstOrDefault(m => m.message?.Text == (Localization.Get("dialog_body_no_connection") ?? "dialog_body_no_connection"));
 
     // A second connection to the game's backend host, signed in as this installation (its device id and secret).
-    private static BackendClient.BackendClient OtherDevice(GameHost game, string deviceId)
+    private static BackendClient.BackendClient OtherDevice(GameHost game, string deviceId, string? secretFolder = null) =>
+        OtherDevice(game, deviceId, secretFolder, out _);
+
+    // The pump moves the other device's own clock and frames on, as its replies need.
+    private static BackendClient.BackendClient OtherDevice(GameHost game, string deviceId, string? secretFolder, out Action pump)
     {
         var clock = new FakeMonotonicClock(5_000);
         var frames = new ManualFrameCounter();
@@ -1170,7 +1176,7 @@ public sealed class LoginScenarioTests : IDisposable
             Assert.True(waited.Elapsed < Patience, "the other device did not sign in");
             if (!sent && client.Available)
             {
-                client.Send(new DeviceSecretAuthenticationRequest().SetDeviceSecret(new DeviceSecret(game.Engine.PersistentDataPath).Value).SetDeviceId(deviceId).SetDeviceOS("linux"),
+                client.Send(new DeviceSecretAuthenticationRequest().SetDeviceSecret(new DeviceSecret(secretFolder ?? game.Engine.PersistentDataPath).Value).SetDeviceId(deviceId).SetDeviceOS("linux"),
                     response => reply = response);
                 sent = true;
             }
@@ -1182,6 +1188,12 @@ public sealed class LoginScenarioTests : IDisposable
         }
 
         Assert.False(reply.HasErrors, reply.Errors?.ToJson());
+        pump = () =>
+        {
+            frames.Advance();
+            clock.Advance(33);
+            client.Pump();
+        };
         return client;
     }
 

@@ -7,7 +7,10 @@ using com.quorvane.larkspire.mvcs.clubStatistic.view.ui;
 using com.quorvane.larkspire.mvcs.common.config;
 using com.quorvane.larkspire.mvcs.game.view;
 using com.quorvane.larkspire.ui;
+using com.quorvane.larkspire.mvcs.fieldPlayerStatistic.view;
+using com.quorvane.larkspire.mvcs.transfer.view;
 using com.quorvane.larkspire.util.view;
+using com.quorvane.larkspire.util.view.ui.list;
 using Larkspire.Engine;
 using Larkspire.Ui;
 
@@ -48,5 +51,38 @@ public sealed class ClubBusinessCardTemplateTests : IDisposable
         Assert.Equal(11, renderers.Length);
         Assert.All(renderers, renderer => Assert.IsAssignableFrom<IComparer<ClubStatisticVO>>(renderer));
         Assert.NotNull(view.listElementPrefab!.GetComponent<ClubStatisticLogoRenderer>()!.logoRenderer);
+    }
+
+    [Fact]
+    public void TheClubStatisticsHeaderSortsEveryColumnOnTheDeviceWithTheRowsOwnRenderers()
+    {
+        var screen = ClubStatisticTemplate.Build(UiStyleAtlas.Build(), ClubLogoAtlas.Build());
+        var view = Assert.Single(screen.GetComponentsInChildren<ClubStatisticListView>(true));
+        var configuration = Assert.Single(view.configurations);
+
+        var row = view.listElementPrefab!.GetComponents<IRenderer<ClubStatisticVO?>>().Select(r => r.GetType());
+        var header = configuration.propertyRenderer.Select(column => column!.GetComponent<IComparer<ClubStatisticVO>>()!.GetType());
+
+        Assert.Equal(row, header);
+        Assert.All(configuration.propertyRenderer, column => Assert.Null(column!.GetComponent<UiListHeaderColumFactory>()!.field));
+        Assert.All(configuration.sortableFlags, Assert.True);
+        Assert.Single(screen.GetComponentsInChildren<UIListHeader>(true));
+    }
+
+    [Fact]
+    public void TheCardLinksBothStatisticsScreensAndItsSquadLinkOpensTheForeignSquad()
+    {
+        var style = UiStyleAtlas.Build();
+        ClubStatisticTemplate.Register(style, ClubLogoAtlas.Build);
+        FieldPlayerStatisticTemplate.Register(style, ClubLogoAtlas.Build);
+        ForeignSquadTemplate.Register(style);
+        var card = ClubBusinessCardTemplate.Build(style, ClubLogoAtlas.Build());
+        var links = card.GetComponentsInChildren<MenuLinkView>(true).Where(link => link.GetType() == typeof(MenuLinkView)).ToDictionary(link => link.Name);
+
+        Assert.NotNull(links["ClubStatistics"].target);
+        Assert.Equal(UiTemplates.Load(ClubStatisticTemplate.Path), links["ClubStatistics"].target);
+        Assert.Equal(UiTemplates.Load(FieldPlayerStatisticTemplate.Path), links["PlayerStatistics"].target);
+        Assert.NotNull(UiTemplates.Load(ForeignSquadTemplate.Path)!.GetComponent<com.quorvane.larkspire.mvcs.transfer.ForeignSquadBootstrap>());
+        Assert.Equal(UiTemplates.Load(ForeignSquadTemplate.Path), Assert.Single(card.GetComponentsInChildren<ForeignSquadLinkView>(true)).target);
     }
 }

@@ -41,6 +41,7 @@ public sealed class ClubBusinessCardTests : IDisposable
     private readonly ManagerActionModel actions = new();
     private readonly PlayerModel players = new();
     private readonly ScriptedDialogs dialogs = new();
+    private readonly List<ClubVO> updatedClubs = [];
     private readonly ClubVO mine;
     private readonly ClubVO rival;
 
@@ -170,6 +171,7 @@ public sealed class ClubBusinessCardTests : IDisposable
         Assert.Equal(Localization.Format("dialog_body_increase_pressure_on_other_club_for_manager_points", "SV Rival", 30), asked);
         Assert.Equal(["increasePressureOnOtherClub aaaaaaaaaaaaaaaaaaaaaa02"], service.Applied);
         Assert.Equal(NowMs + ApplyManagerActionCommand.PRESSURE_DURATION, rival.clubUnderPressureUntil);
+        Assert.Equal([rival], updatedClubs);
         Assert.Equal([ScriptedDialogKind.Info, ScriptedDialogKind.Error], dialogs.OpenMessages.Select(d => d.Kind));
         Assert.Equal(Localization.Get("dialog_headline_manager_actions_generic_already_used"), dialogs.OpenMessages[1].Headline);
     }
@@ -188,6 +190,7 @@ public sealed class ClubBusinessCardTests : IDisposable
         Assert.Equal(ScriptedDialogKind.Error, Assert.Single(dialogs.OpenMessages).Kind);
         Assert.Contains(warning, log.At(GameLogLevel.Warning));
         Assert.Equal(0, rival.clubUnderPressureUntil);
+        Assert.Empty(updatedClubs);
     }
 
     [Fact]
@@ -246,6 +249,9 @@ public sealed class ClubBusinessCardTests : IDisposable
         binder.Bind<IClubService>().ToValue(new NoClubService());
         binder.Bind<IUiMessageFactory>().ToValue(dialogs);
         binder.Bind<ApplyManagerActionSignal>().To<ApplyManagerActionSignal>().ToSingleton();
+        var updated = new ClubUpdatedSignal();
+        updated.AddListener(club => updatedClubs.Add(club));
+        binder.Bind<ClubUpdatedSignal>().ToValue(updated);
         return binder;
     }
 

@@ -14,7 +14,7 @@ using Larkspire.Ui;
 
 namespace Larkspire.Game.Tests.mvcs.game;
 
-/// <summary>Menu screens opened in an offline game scene are anchored to the menu host's area.</summary>
+/// <summary>Menu screens opened in an offline game scene start their contexts and are anchored to the menu host's area.</summary>
 [Collection(RootRunCollection.Name)]
 public sealed class MenuTemplateAnchorTests : IDisposable
 {
@@ -26,6 +26,10 @@ public sealed class MenuTemplateAnchorTests : IDisposable
     [InlineData(BudgetHistoryTemplate.Path)]
     [InlineData(SponsoringTemplate.Path)]
     [InlineData(FanTemplate.Path)]
+    [InlineData(com.quorvane.larkspire.mvcs.clubBusinessCard.view.ClubBusinessCardTemplate.Path)]
+    [InlineData(com.quorvane.larkspire.mvcs.clubStatistic.view.ClubStatisticTemplate.Path)]
+    [InlineData(com.quorvane.larkspire.mvcs.fieldPlayerStatistic.view.FieldPlayerStatisticTemplate.Path)]
+    [InlineData(com.quorvane.larkspire.mvcs.transfer.view.ForeignSquadTemplate.Path)]
     public void TheOpenedScreenIsAnchoredToTheMenuHostWithoutAnError(string path)
     {
         var game = new GameContext(GameScene.BuildContent("game").AddComponent<Larkspire.Injection.ContextView>());
@@ -44,7 +48,9 @@ public sealed class MenuTemplateAnchorTests : IDisposable
         }
 
         Assert.Empty(log.At(GameLogLevel.Error));
+        Assert.Empty(log.At(GameLogLevel.Exception));
         var screen = EngineObject.FindObjectsOfType<UiRect>().Single(r => r.SceneObject.Name.StartsWith(name, StringComparison.Ordinal));
+        Assert.NotNull(screen.GetComponent<com.quorvane.larkspire.app.MenuContextView>()!.Context);
         Assert.NotNull(screen.LeftAnchor.Target);
         Assert.NotNull(screen.BottomAnchor.Target);
     }

@@ -97,6 +97,7 @@ public sealed class LoginContextTests : IDisposable
         "SendLocalizationStatisticsCommand",
         "LoadDailyLoginPropertiesCommand",
         "LoadDailyLoginBonusInstanceCommand",
+        "LoadManagerActionsCommand",
         "FinishSessionStartupCommand",
         "SetInitialQualityLevelCommand",
     ];
@@ -178,7 +179,7 @@ public sealed class LoginContextTests : IDisposable
         first.Execute();
         provider.GetProgress(out var unbound, out _);
 
-        Assert.Equal(83f, bound);
+        Assert.Equal(84f, bound);
         Assert.Null(first.GetSequence());
         Assert.Equal(0f, unbound);
     }

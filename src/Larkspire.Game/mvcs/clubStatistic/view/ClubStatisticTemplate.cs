@@ -1,8 +1,6 @@
 using System.Numerics;
 using com.quorvane.larkspire.mvcs.clubStatistic.view.ui;
 using com.quorvane.larkspire.mvcs.common.config;
-using com.quorvane.larkspire.mvcs.game.view.ui.renderer;
-using com.quorvane.larkspire.mvcs.game.view.ui.renderer.club;
 using com.quorvane.larkspire.ui;
 using com.quorvane.larkspire.util.ngui;
 using Larkspire.Engine;
@@ -11,18 +9,19 @@ using Larkspire.Ui;
 namespace com.quorvane.larkspire.mvcs.clubStatistic.view;
 
 /// <summary>
-/// The club statistics screen at the 1920x1080 reference layout: a title, the column headers and one row per club
+/// The club statistics screen at the 1920x1080 reference layout: a title, the sortable column headers and one row per club
 /// of the current league with its logo and ten value columns.
 /// </summary>
 public static class ClubStatisticTemplate
 {
     public const string Path = "Prefabs/Menus/ClubStatisticContext";
     public const string TitleKey = "club_statistic_title";
+    public const string LogoKey = "club_statistic_logo";
     public const int Width = 1920;
     public const int Height = 1080;
     public const int Margin = 48;
     public const int RowHeight = 64;
-    public const int LogoWidth = 80;
+    public const int LogoWidth = StatisticRowParts.LogoWidth;
 
     /// <summary>The header keys and widths of the value columns after the logo, left to right.</summary>
     public static readonly (string Key, int Width)[] Columns =
@@ -36,7 +35,7 @@ public static class ClubStatisticTemplate
 
     public static SceneObject Build(UiAtlas atlas, UiAtlas logos)
     {
-        var screen = UiBuilder.Create(UiTemplates.NameOf(Path)).Object;
+        var screen = ScreenParts.MenuRoot(UiTemplates.NameOf(Path), Width, Height);
         screen.SetActive(false);
         screen.AddComponent<ContextDataReciever>();
         screen.AddComponent<ClubStatisticBootstrap>();
@@ -46,51 +45,50 @@ public static class ClubStatisticTemplate
         var listWidth = Width - 2 * Margin;
         var panelHeight = Height - 2 * Margin - 100;
         var panel = MoneyScreenParts.Panel(content, atlas, "Clubs", new Vector3(0, -50, 0), listWidth, panelHeight);
-        var x = -listWidth / 2f + 24 + LogoWidth;
-        foreach (var (key, width) in Columns)
-        {
-            MoneyScreenParts.Caption(panel, key, key, UiTypeScale.BodyStrong, new Vector3(x + width / 2f, panelHeight / 2f - 40, 0), width - 12, color: UiPalette.TextSecondary);
-            x += width;
-        }
-
         var view = panel.AddComponent<ClubStatisticListView>();
         view.listElementPrefab = Row(atlas, logos, listWidth - 48);
+        view.configurations = [SortHeaderParts.Configuration(HeaderColumns(atlas))];
+        var headerWidth = LogoWidth + Columns.Sum(c => c.Width);
+        SortHeaderParts.Header(panel, atlas, new Vector3(-(listWidth - 48) / 2f + headerWidth / 2f, panelHeight / 2f - 40, 0), headerWidth);
         ScreenParts.ListWindow(panel, listWidth - 48, panelHeight - 110, RowHeight, new Vector3(0, -40, 0)).AddComponent<UIClubStatisticList>();
         screen.SetActive(true);
         return screen;
     }
 
-    private static SceneObject Row(UiAtlas atlas, UiAtlas logos, int width) => Templates.Build(() =>
+    // The header's columns in the rows' order; every column sorts on the device.
+    private static IEnumerable<(SceneObject, int)> HeaderColumns(UiAtlas atlas)
     {
-        var row = new SceneObject("ClubRow");
-        ScreenParts.Fill(row.AddComponent<UiSprite>(), atlas, UiStyleAtlas.Rounded12, UiPalette.SurfaceRaised, 3, width, RowHeight - 6);
-        var left = -width / 2f;
-        var logoObject = UiBuilder.Under(row, "Logo").Object;
-        logoObject.Transform.LocalPosition = new Vector3(left + LogoWidth / 2f, 0, 0);
-        var logo = logoObject.AddComponent<UiSprite>();
-        logo.SetDimensions(RowHeight - 14, RowHeight - 14);
-        logo.Depth = 4;
-        var logoRenderer = logoObject.AddComponent<ClubLogoRenderer>();
-        logoRenderer.logo = logo;
-        logoRenderer.brandNewAtlases = [logos];
-        row.AddComponent<ClubStatisticLogoRenderer>().logoRenderer = logoRenderer;
-        var cells = new LabelRenderer[]
+        yield return (SortHeaderParts.Column<ClubStatisticLogoRenderer>(atlas, LogoKey, null), LogoWidth);
+        var comparers = new Func<string, SceneObject>[]
         {
-            row.AddComponent<ClubStatisticRankRenderer>(), row.AddComponent<ClubStatisticNameRenderer>(),
-            row.AddComponent<ClubStatisticLeaguePointsRenderer>(), row.AddComponent<ClubStatisticPlayedMatchesRenderer>(),
-            row.AddComponent<ClubStatisticSquadSizeRenderer>(), row.AddComponent<ClubStatisticAverageT22Renderer>(),
-            row.AddComponent<ClubStatisticClubValueRenderer>(), row.AddComponent<ClubStatisticTransferBalanceRenderer>(),
-            row.AddComponent<ClubStatisticGlobalRankRenderer>(), row.AddComponent<ClubStatisticClubAgeRenderer>(),
+            key => SortHeaderParts.Column<ClubStatisticRankRenderer>(atlas, key, null),
+            key => SortHeaderParts.Column<ClubStatisticNameRenderer>(atlas, key, null),
+            key => SortHeaderParts.Column<ClubStatisticLeaguePointsRenderer>(atlas, key, null),
+            key => SortHeaderParts.Column<ClubStatisticPlayedMatchesRenderer>(atlas, key, null),
+            key => SortHeaderParts.Column<ClubStatisticSquadSizeRenderer>(atlas, key, null),
+            key => SortHeaderParts.Column<ClubStatisticAverageT22Renderer>(atlas, key, null),
+            key => SortHeaderParts.Column<ClubStatisticClubValueRenderer>(atlas, key, null),
+            key => SortHeaderParts.Column<ClubStatisticTransferBalanceRenderer>(atlas, key, null),
+            key => SortHeaderParts.Column<ClubStatisticGlobalRankRenderer>(atlas, key, null),
+            key => SortHeaderParts.Column<ClubStatisticClubAgeRenderer>(atlas, key, null),
         };
-        var x = left + LogoWidth;
-        for (var i = 0; i < cells.Length; i++)
+        for (var i = 0; i < Columns.Length; i++)
         {
-            var columnWidth = Columns[i].Width;
-            cells[i]._label = MoneyScreenParts.Label(row, "Cell" + i, UiTypeScale.Body, new Vector3(x + columnWidth / 2f, 0, 0), columnWidth - 12,
-                color: i == 1 ? UiPalette.TextPrimary : UiPalette.TextSecondary);
-            x += columnWidth;
+            yield return (comparers[i](Columns[i].Key), Columns[i].Width);
         }
+    }
 
-        return row;
-    });
+    private static SceneObject Row(UiAtlas atlas, UiAtlas logos, int width) =>
+        StatisticRowParts.Row(atlas, logos, "ClubRow", width, RowHeight, [.. Columns.Select(c => c.Width)], 1, (row, logo) =>
+        {
+            row.AddComponent<ClubStatisticLogoRenderer>().logoRenderer = logo;
+            return
+            [
+                row.AddComponent<ClubStatisticRankRenderer>(), row.AddComponent<ClubStatisticNameRenderer>(),
+                row.AddComponent<ClubStatisticLeaguePointsRenderer>(), row.AddComponent<ClubStatisticPlayedMatchesRenderer>(),
+                row.AddComponent<ClubStatisticSquadSizeRenderer>(), row.AddComponent<ClubStatisticAverageT22Renderer>(),
+                row.AddComponent<ClubStatisticClubValueRenderer>(), row.AddComponent<ClubStatisticTransferBalanceRenderer>(),
+                row.AddComponent<ClubStatisticGlobalRankRenderer>(), row.AddComponent<ClubStatisticClubAgeRenderer>(),
+            ];
+        });
 }

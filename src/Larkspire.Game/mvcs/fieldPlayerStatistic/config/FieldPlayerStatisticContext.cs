@@ -22,7 +22,10 @@ public class FieldPlayerStatisticContext : MenuContext
 
     protected override void BindServices()
     {
-        injectionBinder.Bind<IFieldPlayerNameService>().ToValue(FieldPlayerNameChain.Create(injectionBinder));
+        // The chain is injected before its binding opens: a binding left without a value while it is made breaks every
+        // injection the chain asks for in the meantime.
+        var names = FieldPlayerNameChain.Create(injectionBinder);
+        injectionBinder.Bind<IFieldPlayerNameService>().ToValue(names);
         injectionBinder.Bind<IFieldPlayerStatisticService>().To<FieldPlayerStatisticService>().ToSingleton();
     }
 

@@ -1,6 +1,7 @@
 using com.quorvane.larkspire.mvcs.club.model.api;
 using com.quorvane.larkspire.mvcs.club.model.vo;
 using com.quorvane.larkspire.mvcs.club.service.api;
+using com.quorvane.larkspire.mvcs.common.config;
 using com.quorvane.larkspire.mvcs.common.model.vo;
 using com.quorvane.larkspire.mvcs.common.view.ui;
 using com.quorvane.larkspire.mvcs.managerSkills.model.api;
@@ -45,6 +46,10 @@ public class ApplyManagerActionCommand : Command
 
     [Inject]
     public IClubService clubService { get; set; } = null!;
+
+    /// <summary>Tells the views showing the club that it is under pressure now; the backend tells only its manager.</summary>
+    [Inject]
+    public ClubUpdatedSignal clubUpdatedSignal { get; set; } = null!;
 
     public override void Execute()
     {
@@ -99,6 +104,7 @@ public class ApplyManagerActionCommand : Command
         if (Target is ClubVO club && clubModel.GetByPlayerId(club.player?.id) is { } held)
         {
             held.clubUnderPressureUntil = GameTimer.Now + PRESSURE_DURATION;
+            clubUpdatedSignal.Dispatch(held);
         }
 
         Release();

@@ -1,4 +1,5 @@
 using com.quorvane.larkspire.mvcs.clubStatistic.model.vo;
+using com.quorvane.larkspire.mvcs.game.view.ui.renderer;
 using com.quorvane.larkspire.mvcs.game.view.ui.renderer.club;
 using com.quorvane.larkspire.util.view;
 using Larkspire.Engine;
@@ -25,5 +26,5 @@ public class ClubStatisticLogoRenderer : Behaviour, IRenderer<ClubStatisticVO?>,
         }
     }
 
-    public int Compare(ClubStatisticVO? x, ClubStatisticVO? y) => ClubStatisticLabelRenderer.ByName(x?.club?.name, y?.club?.name);
+    public int Compare(ClubStatisticVO? x, ClubStatisticVO? y) => RowLabelRenderer<ClubStatisticVO>.ByName(x?.club?.name, y?.club?.name);
 }

@@ -1,4 +1,5 @@
 using com.quorvane.larkspire.mvcs.fieldPlayerStatistic.model;
+using com.quorvane.larkspire.mvcs.game.view.ui.renderer;
 using com.quorvane.larkspire.mvcs.game.view.ui.renderer.club;
 using com.quorvane.larkspire.util.view;
 using Larkspire.Engine;
@@ -26,5 +27,5 @@ public class FieldPlayerStatisticListClubLogoRenderer : Behaviour, IRenderer<Fie
     }
 
     public int Compare(FieldPlayerStatisticListEntryVO? x, FieldPlayerStatisticListEntryVO? y) =>
-        ClubStatisticLabelRenderer.ByName(x?.club?.name, y?.club?.name);
+        RowLabelRenderer<FieldPlayerStatisticListEntryVO>.ByName(x?.club?.name, y?.club?.name);
 }

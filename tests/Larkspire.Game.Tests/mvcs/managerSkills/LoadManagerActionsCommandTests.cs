@@ -1,0 +1,105 @@
+using com.quorvane.larkspire.mvcs.common.model.vo;
+using com.quorvane.larkspire.mvcs.managerSkills.controller;
+using com.quorvane.larkspire.mvcs.managerSkills.model.impl;
+using com.quorvane.larkspire.mvcs.managerSkills.model.vo;
+using com.quorvane.larkspire.mvcs.managerSkills.service.api;
+using com.quorvane.larkspire.mvcs.managerSkills.model.api;
+using com.quorvane.larkspire.mvcs.season.model.api;
+using com.quorvane.larkspire.mvcs.season.model.impl;
+using com.quorvane.larkspire.mvcs.season.model.vo;
+using com.quorvane.larkspire.util;
+using Larkspire.Engine;
+using Larkspire.Game.Tests.mvcs.common.controller;
+using Larkspire.Game.Tests.util;
+
+namespace Larkspire.Game.Tests.mvcs.managerSkills;
+
+/// <summary>The login step that loads the prices of the manager actions and the season's used actions.</summary>
+public sealed class LoadManagerActionsCommandTests : IDisposable
+{
+    private readonly HeadlessEngine engine = new(new EngineOptions { LogToConsole = false });
+    private readonly StepRig rig = new();
+    private readonly ManagerActionModel actions = new();
+    private readonly SeasonModel seasons = new();
+    private readonly ScriptedService service = new();
+
+    public LoadManagerActionsCommandTests()
+    {
+        rig.Injection.Bind<IManagerActionService>().ToValue(service);
+        rig.Injection.Bind<IManagerActionModel>().ToValue(actions);
+        rig.Injection.Bind<ISeasonModel>().ToValue(seasons);
+        rig.Commands.Bind<StepSignal>().To<LoadManagerActionsCommand>().To<JournalStep>().InSequence();
+    }
+
+    public void Dispose() => engine.Dispose();
+
+    // (case, a current season, the prices' error, the actions' error, prices held after, the action held, goes on, logged)
+    public static TheoryData<string, bool, string?, string?, bool, bool, bool, bool> Cases => new()
+    {
+        { "no season: prices only", false, null, null, true, false, true, false },
+        { "season: prices and actions", true, null, null, true, true, true, false },
+        { "prices not found", true, "NOT_FOUND", null, false, false, true, false },
+        { "prices refused", true, "TIMEOUT", null, false, false, false, true },
+        { "actions unknown", true, null, "UNKNOWN", false, false, true, false },
+        { "actions refused", true, null, "TIMEOUT", false, false, false, true },
+    };
+
+    [Theory]
+    [MemberData(nameof(Cases))]
+    public void TheStepStoresThePricesAndTheSeasonsActionsOrFollowsTheLoginErrorRule(string name, bool withSeason, string? pricesError,
+        string? actionsError, bool pricesHeld, bool actionHeld, bool goesOn, bool logged)
+    {
+        using var log = new LogCapture();
+        seasons.Current = withSeason ? new SeasonVO { id = ObjectId.FromString("5eeeeeeeeeeeeeeeeeeeee01") } : null;
+        service.PricesError = pricesError;
+        service.ActionsError = actionsError;
+
+        rig.Dispatch<StepSignal>();
+
+        Assert.True(pricesHeld == actions.TryGetPropertyByType(ManagerActionType.increasePressureOnOtherClub, out var price), name);
+        if (pricesHeld)
+        {
+            Assert.Equal(10, price!.managerPoints);
+        }
+
+        Assert.Equal(actionHeld, actions.ContainsId(ObjectId.FromString("eeeeeeeeeeeeeeeeeeeeee01")));
+        Assert.Equal(withSeason && pricesError is null ? ["5eeeeeeeeeeeeeeeeeeeee01"] : [], service.SeasonsAsked);
+        Assert.Equal(goesOn ? ["next step"] : [], rig.Journal);
+        Assert.Equal(logged, log.At(GameLogLevel.Error).Any(line => line.StartsWith("Cannot load login step", StringComparison.Ordinal)));
+    }
+
+    private sealed class ScriptedService : IManagerActionService
+    {
+        public string? PricesError { get; set; }
+
+        public string? ActionsError { get; set; }
+
+        public List<string> SeasonsAsked { get; } = [];
+
+        public void LoadManagerActionProperties(Action<ManagerActionPropertyVO[]> callback, Action<IReadOnlyDictionary<string, object?>> errorCallback)
+        {
+            if (PricesError is { } error)
+            {
+                errorCallback(new Dictionary<string, object?> { ["error"] = error });
+                return;
+            }
+
+            callback([new ManagerActionPropertyVO { type = ManagerActionType.increasePressureOnOtherClub, managerPoints = 10 }]);
+        }
+
+        public void LoadManagerActionsBySeason(SeasonVO season, Action<List<ManagerActionVO>> callback, Action<IReadOnlyDictionary<string, object?>> errorCallback)
+        {
+            SeasonsAsked.Add(season.id!.ToString());
+            if (ActionsError is { } error)
+            {
+                errorCallback(new Dictionary<string, object?> { ["error"] = error });
+                return;
+            }
+
+            callback([new ManagerActionVO { id = ObjectId.FromString("eeeeeeeeeeeeeeeeeeeeee01"), type = ManagerActionType.increasePressureOnOtherClub }]);
+        }
+
+        public void ApplyManagerAction(ManagerActionType type, BaseVO target, SeasonVO season, Action<ManagerActionVO?> callback,
+            Action<IReadOnlyDictionary<string, object?>> errorCallback) => throw new NotSupportedException();
+    }
+}
