@@ -29,6 +29,7 @@ public class LineupContext : MenuContext
         new(2, typeof(LineupSlotsView), b => b.Bind<LineupSlotsView>().To<LineupSlotsMediator>()),
         new(3, typeof(LineupRemoveView), b => b.Bind<LineupRemoveView>().To<LineupRemoveMediator>()),
         new(8, typeof(BenchView), b => b.Bind<BenchView>().To<BenchMediator>()),
+        new(9, typeof(RoleView), b => b.Bind<RoleView>().To<RoleMediator>()),
         new(10, typeof(LineupPresetView), b => b.Bind<LineupPresetView>().To<LineupPresetMediator>()),
     ];
 
@@ -39,7 +40,6 @@ public class LineupContext : MenuContext
         (5, "FormationListView", "FormationListMediator", ""),
         (6, "TacticOptionIndicatorView", "TacticOptionIndicatorMediator", ""),
         (7, "TeamSkillListView", "TeamSkillListMediator", ""),
-        (9, "RoleView", "RoleMediator", ""),
     ];
 
     public LineupContext(IContextView contextView)

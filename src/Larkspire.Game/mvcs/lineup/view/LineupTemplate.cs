@@ -6,6 +6,7 @@ using com.quorvane.larkspire.mvcs.fieldPlayer.view.ui.state;
 using com.quorvane.larkspire.mvcs.game.view;
 using com.quorvane.larkspire.mvcs.game.view.ui;
 using com.quorvane.larkspire.mvcs.game.view.ui.renderer;
+using com.quorvane.larkspire.mvcs.lineup.model.vo;
 using com.quorvane.larkspire.mvcs.lineup.view.ui;
 using com.quorvane.larkspire.mvcs.lineup.view.ui.renderer;
 using com.quorvane.larkspire.ui;
@@ -31,6 +32,8 @@ public static class LineupTemplate
     public const string StrengthName = "Strength";
     public const string TacticsName = "Tactics";
     public const string SlotTemplateName = "Slot";
+    public const string RolesName = "Roles";
+    public const int RoleIconSize = 56;
     public const string RemoveKey = "screen_lineup_remove";
     public const string BenchKey = "screen_lineup_bench";
     public const string TacticsKey = "screen_lineup_tactics";
@@ -129,6 +132,7 @@ public static class LineupTemplate
         var skill = UiBuilder.Under(content, "CurrentTeamSkill").Object;
         skill.Transform.LocalPosition = new Vector3(x, top + 40, 0);
         var skillName = Label(skill, "Name", UiTypeScale.Body, UiPalette.Gold, 240, Vector3.Zero, null);
+        Roles(content, new Vector3(x, top + 40, 0));
 
         // The view is added last: it takes its slot size and state handlers when it is made.
         pitch.SetActive(false);
@@ -140,6 +144,25 @@ public static class LineupTemplate
         view.currentSkillWidget = skill;
         view.currentSkillName = skillName;
         pitch.SetActive(true);
+    }
+
+    // One icon per set-piece role, in the roles' order, above the pitch's middle.
+    private static void Roles(SceneObject content, Vector3 position)
+    {
+        var roles = UiBuilder.Under(content, RolesName).Object;
+        roles.Transform.LocalPosition = position;
+        var view = roles.AddComponent<RoleView>();
+        var count = Enum.GetValues<FieldPlayerRole>().Length;
+        for (var i = 0; i < count; i++)
+        {
+            UiBuilder.Under(roles, "Role" + i).Add<UiTexture>(out var icon, texture =>
+            {
+                texture.Depth = 5;
+                texture.SetDimensions(RoleIconSize, RoleIconSize);
+            });
+            icon.Transform.LocalPosition = new Vector3(-PitchWidth / 2f + 320 + i * (RoleIconSize + 12), 0, 0);
+            view.roleSlots.Add(icon);
+        }
     }
 
     private static SceneObject Slot(UiAtlas atlas) => Templates.Build(() =>

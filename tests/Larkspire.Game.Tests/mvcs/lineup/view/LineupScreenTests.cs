@@ -67,6 +67,7 @@ public sealed class LineupScreenTests : IDisposable
         Assert.IsType<LineupSlotsMediator>(pitch.Mediator);
         Assert.IsType<BenchMediator>(screen.GetComponentInChildren<BenchView>()!.Mediator);
         Assert.IsType<LineupRemoveMediator>(screen.GetComponentInChildren<LineupRemoveView>()!.Mediator);
+        Assert.IsType<RoleMediator>(screen.GetComponentInChildren<RoleView>()!.Mediator);
         Assert.Same(lineup, pitch.Data);
         Assert.Equal(2, pitch.uiSlots.Length);
         Assert.False(pitch.tacticsButton!.IsEnabled);
