@@ -8,7 +8,6 @@ using com.quorvane.larkspire.mvcs.lineup.util;
 using com.quorvane.larkspire.mvcs.lineup.view.ui;
 using com.quorvane.larkspire.util;
 using com.quorvane.larkspire.util.view;
-using com.quorvane.larkspire.util.view.ui.list;
 using Larkspire.Engine;
 using Larkspire.Injection;
 using Larkspire.Ui;
@@ -340,22 +339,12 @@ public class LineupSlotsView : View, IDropListener<FieldPlayerVO>, IRenderer<Lin
 
     private IRenderer<FieldPlayerVO?>? CreateRenderer(SceneObject slotObject)
     {
-        if (!EngineObject.Exists(portraitTemplate))
-        {
-            return null;
-        }
-
-        var container = slotObject.GetComponent<UiDragDropContainer>();
-        var parent = container?.ReparentTarget is { } reparent && EngineObject.Exists(reparent) ? reparent : slotObject.Transform;
-        var portrait = Instantiate(portraitTemplate, parent, false);
-        portrait.SetActive(true);
-        portrait.GetComponentsInChildren<IInjectableListElement>(true).ToList().InjectAll(InjectionBinder);
-        if (portrait.GetComponent<UIFieldPlayerDragNDrop>() is { } item)
+        var renderer = LineupPortrait.Create(portraitTemplate, slotObject.GetComponent<UiDragDropContainer>(), slotObject.Transform, InjectionBinder, out var item);
+        if (item is not null)
         {
             dragNDropElements.Add(item);
         }
 
-        portrait.Transform.LocalPosition = Vector3.Zero;
-        return portrait.GetComponent<IRenderer<FieldPlayerVO?>>();
+        return renderer;
     }
 }

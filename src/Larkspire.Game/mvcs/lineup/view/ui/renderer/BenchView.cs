@@ -3,7 +3,6 @@ using com.quorvane.larkspire.mvcs.fieldPlayer.model.vo;
 using com.quorvane.larkspire.mvcs.fieldPlayer.view.ui.state;
 using com.quorvane.larkspire.mvcs.lineup.model.vo;
 using com.quorvane.larkspire.util.view;
-using com.quorvane.larkspire.util.view.ui.list;
 using Larkspire.Engine;
 using Larkspire.Injection;
 using Larkspire.Ui;
@@ -122,20 +121,8 @@ public class BenchView : View, IRenderer<LineupVO?>, IDropListener<FieldPlayerVO
         return -1;
     }
 
-    public IRenderer<FieldPlayerVO?>? CreateFieldPlayerPortrait(UiDragDropContainer container)
-    {
-        if (!EngineObject.Exists(portraitTemplate))
-        {
-            return null;
-        }
-
-        var parent = container.ReparentTarget is { } reparent && EngineObject.Exists(reparent) ? reparent : container.Transform;
-        var portrait = Instantiate(portraitTemplate, parent, false);
-        portrait.SetActive(true);
-        portrait.GetComponentsInChildren<IInjectableListElement>(true).ToList().InjectAll(InjectionBinder);
-        portrait.Transform.LocalPosition = Vector3.Zero;
-        return portrait.GetComponent<IRenderer<FieldPlayerVO?>>();
-    }
+    public IRenderer<FieldPlayerVO?>? CreateFieldPlayerPortrait(UiDragDropContainer container) =>
+        LineupPortrait.Create(portraitTemplate, container, container.Transform, InjectionBinder, out _);
 
     protected override void OnCreate()
     {
