@@ -71,6 +71,9 @@ public sealed class LineupScreenTests : IDisposable
         Assert.Same(lineup, pitch.Data);
         Assert.Equal(2, pitch.uiSlots.Length);
         Assert.False(pitch.tacticsButton!.IsEnabled);
+        // Refusals need the screen's info dialog on the pitch's and the bench's own factories.
+        Assert.NotNull(pitch.GetComponent<com.quorvane.larkspire.mvcs.common.view.ui.UiMessageFactory>()!.infoMessage);
+        Assert.NotNull(screen.GetComponentInChildren<BenchView>()!.GetComponent<com.quorvane.larkspire.mvcs.common.view.ui.UiMessageFactory>()!.infoMessage);
 
         // The goalkeeper's slot stands at the bottom middle of the pitch, the striker's at the top middle.
         var pitchRect = pitch.GetComponent<UiWidget>()!;
