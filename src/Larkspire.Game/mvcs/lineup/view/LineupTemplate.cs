@@ -185,7 +185,7 @@ public static class LineupTemplate
         var y = Height / 2f - Margin - height / 2f;
         var bench = UiBuilder.Under(content, BenchName).Add<UiSprite>(sprite => ScreenParts.Fill(sprite, atlas, UiStyleAtlas.Rounded20, UiPalette.Surface, 1, SideWidth, height)).Object;
         bench.Transform.LocalPosition = new Vector3(x, y, 0);
-        Label(bench, "Title", UiTypeScale.H2, UiPalette.TextPrimary, SideWidth - 2 * Gap, new Vector3(0, height / 2f - 36, 0), BenchKey);
+        Label(bench, "Title", UiTypeScale.H2, UiPalette.TextPrimary, SideWidth - 2 * Gap, new Vector3(0, height / 2f - 30, 0), BenchKey);
         Handlers(bench);
         Factory(bench);
         bench.SetActive(false);
@@ -198,18 +198,19 @@ public static class LineupTemplate
                 ScreenParts.Fill(sprite, atlas, UiStyleAtlas.Rounded12, UiPalette.SurfaceRaised, 3, SlotSize, SlotSize);
                 sprite.AutoResizeBoxCollider = true;
             }).Add<BoxCollider>(out _).Add<UiDragDropContainer>(out var container).Object;
-            place.Transform.LocalPosition = new Vector3(0, height / 2f - 72 - SlotSize / 2f - i * (SlotSize + 28), 0);
+            place.Transform.LocalPosition = new Vector3(0, height / 2f - 60 - SlotSize / 2f - i * (SlotSize + BenchGap), 0);
             view.benchSlots.Add(container);
         }
 
         bench.SetActive(true);
     }
 
-    private const int LineupSlotsViewBenchHeight = 5 * (SlotSize + 28) + 96;
+    private const int BenchGap = 12;
+    private const int LineupSlotsViewBenchHeight = 5 * (SlotSize + BenchGap) + 84;
 
     private static void Remove(SceneObject content, UiAtlas atlas, float x)
     {
-        var height = Height - 2 * Margin - LineupSlotsViewBenchHeight - Gap - 2 * 88 - 2 * Gap;
+        var height = Height - 2 * Margin - LineupSlotsViewBenchHeight - 88 - 2 * Gap;
         var y = Height / 2f - Margin - LineupSlotsViewBenchHeight - Gap - height / 2f;
         var area = UiBuilder.Under(content, RemoveName).Add<UiSprite>(sprite =>
         {
@@ -223,17 +224,22 @@ public static class LineupTemplate
     private static void Presets(SceneObject content, UiAtlas atlas, float x)
     {
         var panel = UiBuilder.Under(content, "Presets").Object;
-        panel.Transform.LocalPosition = new Vector3(x, -Height / 2f + Margin + 88 + Gap / 2f, 0);
+        panel.Transform.LocalPosition = new Vector3(x, -Height / 2f + Margin + 44, 0);
         var view = panel.AddComponent<LineupPresetView>();
-        var width = (SideWidth - Gap) / 2;
-        var a = Button(panel, atlas, "PresetA", "screen_lineup_preset_a", width, new Vector3(-(width + Gap) / 2f, 44 + Gap / 2f, 0));
-        a.OnClick.Add(UiEventDelegate.Bind(view, nameof(LineupPresetView.SelectPresetAButtonClick), v => v.SelectPresetAButtonClick()));
-        var b = Button(panel, atlas, "PresetB", "screen_lineup_preset_b", width, new Vector3((width + Gap) / 2f, 44 + Gap / 2f, 0));
-        b.OnClick.Add(UiEventDelegate.Bind(view, nameof(LineupPresetView.SelectPresetBButtonClick), v => v.SelectPresetBButtonClick()));
-        var save = Button(panel, atlas, "PresetSave", "screen_lineup_preset_save", width, new Vector3(-(width + Gap) / 2f, -44 - Gap / 2f, 0));
-        save.OnClick.Add(UiEventDelegate.Bind(view, nameof(LineupPresetView.SavePresetButtonClick), v => v.SavePresetButtonClick()));
-        var clear = Button(panel, atlas, "PresetClear", "screen_lineup_preset_clear", width, new Vector3((width + Gap) / 2f, -44 - Gap / 2f, 0));
-        clear.OnClick.Add(UiEventDelegate.Bind(view, nameof(LineupPresetView.ClearPresetButtonClick), v => v.ClearPresetButtonClick()));
+        var width = (SideWidth - 3 * BenchGap) / 4;
+        var buttons = new (string Name, string Key, string Method, Action<LineupPresetView> Click)[]
+        {
+            ("PresetA", "screen_lineup_preset_a", nameof(LineupPresetView.SelectPresetAButtonClick), v => v.SelectPresetAButtonClick()),
+            ("PresetB", "screen_lineup_preset_b", nameof(LineupPresetView.SelectPresetBButtonClick), v => v.SelectPresetBButtonClick()),
+            ("PresetSave", "screen_lineup_preset_save", nameof(LineupPresetView.SavePresetButtonClick), v => v.SavePresetButtonClick()),
+            ("PresetClear", "screen_lineup_preset_clear", nameof(LineupPresetView.ClearPresetButtonClick), v => v.ClearPresetButtonClick()),
+        };
+        for (var i = 0; i < buttons.Length; i++)
+        {
+            var (name, key, method, click) = buttons[i];
+            var button = Button(panel, atlas, name, key, width, new Vector3(-SideWidth / 2f + width / 2f + i * (width + BenchGap), 0, 0));
+            button.OnClick.Add(UiEventDelegate.Bind(view, method, click));
+        }
     }
 
     private static void Handlers(SceneObject view)
