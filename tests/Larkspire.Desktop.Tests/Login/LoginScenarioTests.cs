@@ -842,6 +842,22 @@ public sealed partial class LoginScenarioTests : IDisposable
     }
 
     [XvfbFact]
+    public void InTheWindowTheLineupScreenShowsTheSquadListThePitchAndTheBench()
+    {
+        NameTheClubOfANewGuest();
+        ContextRun.Reset();
+
+        Xvfb.RunGame("--frames", "600", "--menu", "LineupContext", "--screenshot", folder["lineup.png"], "--data-dir", folder["data"], "--cache-dir", folder["cache"]);
+
+        // At two thirds of the reference layout: the squad list on the left, the green pitch in the middle, the
+        // bench on the right above the red removal area.
+        var lineup = folder["lineup.png"];
+        Assert.True(Picture.Read(lineup).Colours > 30);
+        Assert.Equal(Rgb(UiPalette.Surface), Picture.PixelAt(lineup, 40, 400));
+        Assert.Equal(Rgb(UiPalette.Negative), Picture.PixelAt(lineup, 980, 579));
+    }
+
+    [XvfbFact]
     public void InTheWindowTheHomeScreensCityPageShowsTheCityWithItsLots()
     {
         NameTheClubOfANewGuest();

@@ -17,6 +17,7 @@ using com.quorvane.larkspire.mvcs.playerTraining.view;
 using com.quorvane.larkspire.mvcs.rendering.tileRendering;
 using com.quorvane.larkspire.mvcs.sponsoring.view;
 using com.quorvane.larkspire.mvcs.sponsoring.view.ui;
+using com.quorvane.larkspire.mvcs.lineup.view;
 using com.quorvane.larkspire.mvcs.squad.view;
 using com.quorvane.larkspire.mvcs.squadDynamic.view;
 using com.quorvane.larkspire.mvcs.taskExecution;
@@ -92,6 +93,7 @@ public static class GameScene
         InjuriesTemplate.Register(style);
         SquadDynamicTemplate.Register(style);
         SquadTemplate.Register(style);
+        LineupTemplate.Register(style);
         BudgetHistoryTemplate.Register(style);
         FanTemplate.Register(style);
         SponsoringTemplate.Register(style);

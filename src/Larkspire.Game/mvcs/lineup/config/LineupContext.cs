@@ -4,6 +4,8 @@ using com.quorvane.larkspire.mvcs.fieldPlayer.model.vo;
 using com.quorvane.larkspire.mvcs.game.config;
 using com.quorvane.larkspire.mvcs.game.view;
 using com.quorvane.larkspire.mvcs.lineup.controller;
+using com.quorvane.larkspire.mvcs.lineup.view;
+using com.quorvane.larkspire.mvcs.lineup.view.ui.renderer;
 using com.quorvane.larkspire.mvcs.lineupPresets.controller;
 using com.quorvane.larkspire.mvcs.lineupPresets.model.api;
 using com.quorvane.larkspire.mvcs.lineupPresets.model.config;
@@ -24,20 +26,20 @@ public class LineupContext : MenuContext
     public static IReadOnlyList<GameBindingRow<IMediationBinder>> Mediators { get; } =
     [
         new(1, typeof(FieldPlayerListView), b => b.Bind<FieldPlayerListView>().To<FieldPlayerListMediator>().ToAbstraction<ListView<FieldPlayerVO>>()),
+        new(2, typeof(LineupSlotsView), b => b.Bind<LineupSlotsView>().To<LineupSlotsMediator>()),
+        new(3, typeof(LineupRemoveView), b => b.Bind<LineupRemoveView>().To<LineupRemoveMediator>()),
+        new(8, typeof(BenchView), b => b.Bind<BenchView>().To<BenchMediator>()),
+        new(9, typeof(RoleView), b => b.Bind<RoleView>().To<RoleMediator>()),
         new(10, typeof(LineupPresetView), b => b.Bind<LineupPresetView>().To<LineupPresetMediator>()),
     ];
 
     /// <summary>The screen's views whose classes have not landed: (position, view, mediator, abstraction or empty).</summary>
     public static IReadOnlyList<(int Position, string View, string Mediator, string Abstraction)> PendingMediators { get; } =
     [
-        (2, "LineupSlotsView", "LineupSlotsMediator", ""),
-        (3, "LineupRemoveView", "LineupRemoveMediator", ""),
         (4, "TacticOptionListView", "TacticOptionListMediator", ""),
         (5, "FormationListView", "FormationListMediator", ""),
         (6, "TacticOptionIndicatorView", "TacticOptionIndicatorMediator", ""),
         (7, "TeamSkillListView", "TeamSkillListMediator", ""),
-        (8, "BenchView", "BenchMediator", ""),
-        (9, "RoleView", "RoleMediator", ""),
     ];
 
     public LineupContext(IContextView contextView)

@@ -4,6 +4,7 @@ using com.quorvane.larkspire.mvcs.common.view.ui;
 using com.quorvane.larkspire.mvcs.game.view.ui;
 using com.quorvane.larkspire.mvcs.squad.view.ui;
 using com.quorvane.larkspire.mvcs.injuries.view;
+using com.quorvane.larkspire.mvcs.lineup.view;
 using com.quorvane.larkspire.ui;
 using com.quorvane.larkspire.util.ngui;
 using Larkspire.Engine;
@@ -20,6 +21,8 @@ public static class SquadTemplate
     public const string Path = "Prefabs/Menus/SquadContext";
     public const string InjuriesLinkName = "InjuriesLink";
     public const string InjuriesLinkKey = "screen_squad_injuries";
+    public const string LineupLinkName = "LineupLink";
+    public const string LineupLinkKey = "screen_squad_lineup";
     public const string MyActionsName = "MyActions";
     public const string ReleaseButtonName = "Release";
     public const string TransferButtonName = "TransferList";
@@ -81,9 +84,16 @@ public static class SquadTemplate
         factory.inputMessage = ClaimDialogTemplate.Build(atlas).GetComponent<UiModalClaimInput>();
         profile.messageFactory = factory;
 
-        var link = Button(side, atlas, InjuriesLinkName, UiPalette.SurfaceRaised, UiPalette.TextPrimary, inner, -height / 2f + Gap + 44, out var caption);
+        var half = (inner - Gap) / 2;
+        var linkY = -height / 2f + Gap + 44;
+        var link = Button(side, atlas, InjuriesLinkName, UiPalette.SurfaceRaised, UiPalette.TextPrimary, half, linkY, out var caption);
+        link.Transform.LocalPosition = new Vector3(-(half + Gap) / 2f, linkY, 0);
         caption.SceneObject.AddComponent<UIExtendedLocalize>().Key = InjuriesLinkKey;
         link.SceneObject.AddComponent<MenuLinkView>().target = UiTemplates.Load(InjuriesTemplate.Path);
+        var lineup = Button(side, atlas, LineupLinkName, UiPalette.Primary, UiPalette.TextOnPrimary, half, linkY, out var lineupCaption);
+        lineup.Transform.LocalPosition = new Vector3((half + Gap) / 2f, linkY, 0);
+        lineupCaption.SceneObject.AddComponent<UIExtendedLocalize>().Key = LineupLinkKey;
+        lineup.SceneObject.AddComponent<MenuLinkView>().target = UiTemplates.Load(LineupTemplate.Path);
     }
 
     private static UiLabel Label(SceneObject parent, string name, UiTextStyle style, Color color, int width, int height, float y)

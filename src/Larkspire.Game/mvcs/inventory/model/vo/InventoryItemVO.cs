@@ -1,4 +1,5 @@
 using com.quorvane.larkspire.mvcs.common.model.vo;
+using com.quorvane.larkspire.mvcs.fieldPlayer.model.vo;
 
 namespace com.quorvane.larkspire.mvcs.inventory.model.vo;
 
@@ -18,4 +19,10 @@ public class InventoryItemVO : BaseVO
 
     /// <summary>The placeholder that stands for no item applied.</summary>
     public bool isNone;
+
+    /// <summary>For tactic skill items the skills the item serves.</summary>
+    public List<FieldPlayerSkill>? validSkills;
+
+    /// <summary>For tactic skill items their grade.</summary>
+    public int stars;
 }

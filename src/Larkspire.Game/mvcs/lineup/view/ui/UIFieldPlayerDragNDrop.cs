@@ -18,6 +18,9 @@ public class UIFieldPlayerDragNDrop : UiDragDropItem, IInjectableListElement
     /// <summary>The template of the clone a drag moves; none drags the item itself.</summary>
     public SceneObject? dragTemplate;
 
+    /// <summary>How far a dragged item's panels are lifted above the screen while it is held.</summary>
+    public const int DragDepthLift = 10;
+
     [Inject]
     public IInjectionBinder? InjectionBinder { get; set; }
 
@@ -72,8 +75,24 @@ public class UIFieldPlayerDragNDrop : UiDragDropItem, IInjectableListElement
         clone.PlaceUnderPointer();
     }
 
+    /// <summary>Held above the screen at twice its size.</summary>
+    public override void OnDragDropStart()
+    {
+        base.OnDragDropStart();
+        LiftPanels(DragDepthLift);
+        Transform.LocalScale *= 2f;
+    }
+
     protected override void OnDragDropRelease(SceneObject? surface)
     {
+        if (IsDragging)
+        {
+            // Back to its size and depth before the drag, wherever it lands: a portrait sent back must not keep
+            // its lift, or each such release would raise it further.
+            Transform.LocalScale *= 0.5f;
+            LiftPanels(-DragDepthLift);
+        }
+
         var player = FieldPlayer;
         var container = Container(surface);
         if (player == null || container == null || container.GetComponentsInParent<IDropListener<FieldPlayerVO>>(true).Length == 0)
@@ -87,6 +106,14 @@ public class UIFieldPlayerDragNDrop : UiDragDropItem, IInjectableListElement
         foreach (var listener in SceneObject.GetComponentsInParent<IDropListener<FieldPlayerVO>>(true))
         {
             listener.OnDropElement(player, SceneObject, surface!);
+        }
+    }
+
+    private void LiftPanels(int lift)
+    {
+        foreach (var panel in SceneObject.GetComponentsInChildren<UiPanel>(true))
+        {
+            panel.Depth += lift;
         }
     }
 

@@ -1,0 +1,31 @@
+using System.Numerics;
+using com.quorvane.larkspire.mvcs.fieldPlayer.model.vo;
+using com.quorvane.larkspire.util.view;
+using com.quorvane.larkspire.util.view.ui.list;
+using Larkspire.Engine;
+using Larkspire.Injection;
+using Larkspire.Ui;
+
+namespace com.quorvane.larkspire.mvcs.lineup.view.ui;
+
+/// <summary>A player's portrait made in a pitch slot or bench place, injected from its view's binder.</summary>
+public static class LineupPortrait
+{
+    /// <summary>The new portrait's renderer, or none without a template.</summary>
+    public static IRenderer<FieldPlayerVO?>? Create(SceneObject? template, UiDragDropContainer? container, Transform place, IInjectionBinder binder, out UIFieldPlayerDragNDrop? item)
+    {
+        item = null;
+        if (!EngineObject.Exists(template))
+        {
+            return null;
+        }
+
+        var parent = container?.ReparentTarget is { } reparent && EngineObject.Exists(reparent) ? reparent : place;
+        var portrait = EngineObject.Instantiate(template, parent, false);
+        portrait.SetActive(true);
+        portrait.GetComponentsInChildren<IInjectableListElement>(true).ToList().InjectAll(binder);
+        item = portrait.GetComponent<UIFieldPlayerDragNDrop>();
+        portrait.Transform.LocalPosition = Vector3.Zero;
+        return portrait.GetComponent<IRenderer<FieldPlayerVO?>>();
+    }
+}

@@ -1,0 +1,94 @@
+using System.Numerics;
+using com.quorvane.larkspire.mvcs.club.model.api;
+using com.quorvane.larkspire.mvcs.common.config;
+using com.quorvane.larkspire.mvcs.common.model.vo;
+using com.quorvane.larkspire.mvcs.fieldPlayer.model.vo;
+using com.quorvane.larkspire.mvcs.game;
+using com.quorvane.larkspire.mvcs.game.config;
+using com.quorvane.larkspire.mvcs.game.model.api;
+using com.quorvane.larkspire.mvcs.game.view;
+using com.quorvane.larkspire.mvcs.lineup;
+using com.quorvane.larkspire.mvcs.lineup.config;
+using com.quorvane.larkspire.mvcs.lineup.model.vo;
+using com.quorvane.larkspire.mvcs.lineup.view;
+using com.quorvane.larkspire.mvcs.lineup.view.ui.renderer;
+using com.quorvane.larkspire.mvcs.squad.view;
+using com.quorvane.larkspire.util;
+using Larkspire.Engine;
+using Larkspire.Game.Tests.app;
+using Larkspire.Ui;
+
+namespace Larkspire.Game.Tests.mvcs.lineup.view;
+
+/// <summary>The lineup screen opened from the squad screen's link in an offline game scene.</summary>
+[Collection(RootRunCollection.Name)]
+public sealed class LineupScreenTests : IDisposable
+{
+    private readonly RootRun run = new();
+
+    public LineupScreenTests() => Localization.ResetForTests();
+
+    public void Dispose()
+    {
+        run.Dispose();
+        Localization.ResetForTests();
+    }
+
+    [Fact]
+    public void TheSquadScreensLinkOpensTheLineupScreenWithItsViewsBoundAndTheOwnLineupOnThePitch()
+    {
+        var game = new GameContext(GameScene.BuildContent("game").AddComponent<Larkspire.Injection.ContextView>());
+        run.Engine.Step(0f);
+        var club = game.injectionBinder.GetInstance<IClubModel>().MyClub!;
+        var keeper = new FieldPlayerVO { id = ObjectId.FromString("6a0000000000000000000f01"), club = club, lastName = "Keeper", freshnes = 9 };
+        var lineup = new LineupVO
+        {
+            club = club,
+            slots =
+            [
+                new LineupSlotVO { formationSlot = new FormationPositionVO { position = new Vector2(0f, 0f), fieldPlayerPosition = FieldPlayerPosition.goalkeeper }, fieldPlayer = keeper },
+                new LineupSlotVO { formationSlot = new FormationPositionVO { position = new Vector2(0f, 1f), fieldPlayerPosition = FieldPlayerPosition.striker } },
+            ],
+        };
+        game.injectionBinder.GetInstance<ILineupModel>().SetLineupByClub(lineup, club);
+        game.injectionBinder.GetInstance<SwitchMenuSignal>().Dispatch(new ContentChangeData
+        {
+            prefab = UiTemplates.Load(SquadTemplate.Path),
+            name = MenuLinkView.MenuRequestName,
+        });
+        Frames(0.1f);
+        var link = EngineObject.FindObjectsOfType<MenuLinkView>().Single(l => l.SceneObject.Name == SquadTemplate.LineupLinkName);
+        UiMessages.SendClick(link.SceneObject);
+        Frames(0.1f);
+
+        var screen = EngineObject.FindObjectOfType<LineupBootstrap>()!;
+        Assert.IsType<LineupContext>(screen.Context);
+        var pitch = screen.GetComponentInChildren<LineupSlotsView>()!;
+        Assert.IsType<LineupSlotsMediator>(pitch.Mediator);
+        Assert.IsType<BenchMediator>(screen.GetComponentInChildren<BenchView>()!.Mediator);
+        Assert.IsType<LineupRemoveMediator>(screen.GetComponentInChildren<LineupRemoveView>()!.Mediator);
+        Assert.IsType<RoleMediator>(screen.GetComponentInChildren<RoleView>()!.Mediator);
+        Assert.Same(lineup, pitch.Data);
+        Assert.Equal(2, pitch.uiSlots.Length);
+        Assert.False(pitch.tacticsButton!.IsEnabled);
+        // Refusals need the screen's info dialog on the pitch's and the bench's own factories.
+        Assert.NotNull(pitch.GetComponent<com.quorvane.larkspire.mvcs.common.view.ui.UiMessageFactory>()!.infoMessage);
+        Assert.NotNull(screen.GetComponentInChildren<BenchView>()!.GetComponent<com.quorvane.larkspire.mvcs.common.view.ui.UiMessageFactory>()!.infoMessage);
+
+        // The goalkeeper's slot stands at the bottom middle of the pitch, the striker's at the top middle.
+        var pitchRect = pitch.GetComponent<UiWidget>()!;
+        var keeperSlot = pitch.uiSlots[0].GetComponent<UiWidget>()!;
+        var strikerSlot = pitch.uiSlots[1].GetComponent<UiWidget>()!;
+        Assert.Equal(pitchRect.WorldCorners[0].Y, keeperSlot.WorldCorners[0].Y, 1f);
+        Assert.Equal(pitchRect.WorldCorners[1].Y, strikerSlot.WorldCorners[1].Y, 1f);
+        Assert.Equal(pitch.Transform.Position.X, keeperSlot.Transform.Position.X, 1f);
+    }
+
+    private void Frames(float seconds = 0f)
+    {
+        for (var frame = 0; frame < 30; frame++)
+        {
+            run.Engine.Step(seconds);
+        }
+    }
+}
