@@ -13,7 +13,7 @@ public class TrainingDemoSceneTests
     public void APlayerWithHisCardsInTheFirstSlotAndTheLockedPremiumSlotWithItsUnlockButton()
     {
         using var folder = new TempFolder();
-        Xvfb.RunGame("--scene", TrainingDemoScene.SceneName, "--frames", "120", "--screenshot", folder["training.png"], "--data-dir", folder["data"], "--cache-dir", folder["cache"]);
+        Xvfb.RunGame("--scene", TrainingDemoScene.SceneName, "--frames", "45", "--screenshot", folder["training.png"], "--data-dir", folder["data"], "--cache-dir", folder["cache"]);
         var picture = folder["training.png"];
         var (width, height, colours) = Picture.Read(picture);
 
@@ -30,7 +30,7 @@ public class TrainingDemoSceneTests
     public void ARunningTrainingInTheSecondSlotWithTheOtherSlotsWaiting()
     {
         using var folder = new TempFolder();
-        Xvfb.RunGame("--scene", TrainingDemoScene.RunningSceneName, "--frames", "120", "--screenshot", folder["running.png"], "--data-dir", folder["data"], "--cache-dir", folder["cache"]);
+        Xvfb.RunGame("--scene", TrainingDemoScene.RunningSceneName, "--frames", "45", "--screenshot", folder["running.png"], "--data-dir", folder["data"], "--cache-dir", folder["cache"]);
         var picture = folder["running.png"];
 
         Assert.Equal(Rgb(UiPalette.Primary), Picture.PixelAt(picture, 760, 330));

@@ -77,25 +77,23 @@ public sealed class LeagueScreenWindowTests : IDisposable
     public void InTheWindowTheStartedLeagueScreenShowsTheTableBesideItsBannerAndStartBudget()
     {
         scenario.NameTheClubOfANewGuest();
+        var (clubs, _) = PlayThreeMatchDays();
         ContextRun.Reset();
 
         Xvfb.RunGame("--frames", "600", "--menu", UiTemplates.NameOf(LeagueTemplates.LeagueStartedPath), "--culture", "en-GB", "--screenshot", Folder["started.png"],
             "--data-dir", Folder["data"], "--cache-dir", Folder["cache"]);
 
-        // The new league's table before its first match day on the left, the own club in its last row by the
-        // table's order; on the right the banner, blue as the club stays where it is, and the start budget's lines.
+        // The table of 28 pixel rows on the left, the first promotion place green and one row the own club's; on the
+        // right the banner in the colour of what the own club's place means, and the start budget's lines.
         var picture = Folder["started.png"];
         static bool Blue((int R, int G, int B) p) => p.B > p.R + 60 && p.B > p.G;
-        Assert.True(Blue(Picture.PixelAt(picture, 34, 629)), "the own club's marker");
-        var (r, g, b) = Picture.PixelAt(picture, 34, 153);
+        var rows = Enumerable.Range(0, clubs).Select(row => 153 + (row * 28)).ToList();
+        Assert.Equal(1, rows.Count(y => Blue(Picture.PixelAt(picture, 34, y))));
+        var (r, g, b) = Picture.PixelAt(picture, 34, rows[0]);
         Assert.True(g > r + 60 && g > b, $"the first promotion place's marker: {r},{g},{b}");
-        Assert.True(Blue(Picture.PixelAt(picture, 900, 130)), "the banner");
-        foreach (var y in new[] { 153, 405, 629 })
-        {
-            var texts = Enumerable.Range(150, 690).Select(x => Picture.PixelAt(picture, x, y)).Distinct().Count();
-            Assert.True(texts > 8, $"only {texts} colours across the row at {y}");
-        }
-
+        Assert.All(rows, y => Assert.True(Enumerable.Range(150, 690).Select(x => Picture.PixelAt(picture, x, y)).Distinct().Count() > 8, $"the row at {y}"));
+        var banner = ((int R, int G, int B))Picture.PixelAt(picture, 900, 130);
+        Assert.True(Math.Max(banner.R, Math.Max(banner.G, banner.B)) - Math.Min(banner.R, Math.Min(banner.G, banner.B)) > 80, $"the banner: {banner}");
         foreach (var y in new[] { 264, 563 })
         {
             var line = Enumerable.Range(890, 350).Select(x => Picture.PixelAt(picture, x, y)).Distinct().Count();
