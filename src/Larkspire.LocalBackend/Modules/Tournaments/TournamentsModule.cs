@@ -47,11 +47,11 @@ public sealed class TournamentsModule : IBackendModule
     }
 
     /// <summary>The match hook: an accepted cup result moves its cup on; other matches have none.</summary>
-    public static void RecordAcceptedResult(RequestContext context, MatchRecord match, AcceptedMatchResult result)
+    public static void RecordAcceptedResult(WorldWork work, MatchRecord match, AcceptedMatchResult result)
     {
         ArgumentNullException.ThrowIfNull(match);
         if (match.Type == MatchKind.Tournament && match.TournamentId is not null)
-            TournamentProgress.RecordResult(WorldWork.Of(context), match);
+            TournamentProgress.RecordResult(work, match);
     }
 
     private void StartCups(JobContext context, SeasonRecord season)
