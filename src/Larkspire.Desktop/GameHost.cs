@@ -179,13 +179,23 @@ public sealed class GameHost : IDisposable
         }
     }
 
-    /// <summary>Opens the engine and starts the embedded backend; a backend that cannot start is logged and thrown.</summary>
-    public static GameHost Start(DesktopOptions options, BackendLaunchOptions backendOptions, ExecutorMode executorMode = ExecutorMode.Threaded)
+    /// <summary>
+    /// Opens the engine and starts the embedded backend; a backend that cannot start is logged and thrown. A test may
+    /// pass the clock both run on, so that moving it moves the game's time and the backend's together.
+    /// </summary>
+    public static GameHost Start(DesktopOptions options, BackendLaunchOptions backendOptions, ExecutorMode executorMode = ExecutorMode.Threaded,
+        IDeviceClock? clock = null)
     {
         ArgumentNullException.ThrowIfNull(options);
         ArgumentNullException.ThrowIfNull(backendOptions);
+        if (clock is not null)
+        {
+            backendOptions = backendOptions with { Clock = new DeviceBackendClock(clock) };
+        }
+
         var engine = new Engine.Engine(new EngineOptions
         {
+            DeviceClock = clock,
             Mode = options.Headless ? EngineMode.Headless : EngineMode.Window,
             PersistentDataPath = options.DataDirectory,
             TemporaryCachePath = options.CacheDirectory,

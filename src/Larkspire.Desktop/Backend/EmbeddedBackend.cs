@@ -4,6 +4,7 @@ using com.quorvane.larkspire.backend.messages;
 using com.quorvane.larkspire.util;
 using Larkspire.BackendClient;
 using Larkspire.Engine;
+using Larkspire.LocalBackend.Clock;
 using Larkspire.LocalBackend.Execution;
 using Larkspire.LocalBackend.Hosting;
 using Larkspire.Platform.Common;
@@ -94,6 +95,7 @@ public sealed class EmbeddedBackend : IDisposable
             ExecutorMode = executorMode,
             AssetsFolder = launch.AssetsFolder,
             DeveloperMode = launch.DeveloperMode,
+            Clock = launch.Clock ?? new SystemBackendClock(),
         }, EmbeddedBackendModules.Create([SocialTokenKey(engine)]));
         try
         {

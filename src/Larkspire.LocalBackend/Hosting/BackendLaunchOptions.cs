@@ -1,3 +1,4 @@
+using Larkspire.LocalBackend.Clock;
 using Larkspire.LocalBackend.Content;
 
 namespace Larkspire.LocalBackend.Hosting;
@@ -20,6 +21,9 @@ public sealed record BackendLaunchOptions(string AssetsFolder, bool DeveloperMod
     /// the embedded one.
     /// </summary>
     public Uri? RemoteBackend { get; init; }
+
+    /// <summary>The embedded backend's clock; null is the system clock. Only a test sets it, to move time with the game's.</summary>
+    public IBackendClock? Clock { get; init; }
 
     /// <summary>
     /// Reads "--backend-assets &lt;folder&gt;" (or "--backend-assets=&lt;folder&gt;"), "--developer" and "--backend &lt;url&gt;";
