@@ -1,5 +1,6 @@
 using System.Globalization;
 using com.quorvane.larkspire.mvcs.building.model.vo;
+using com.quorvane.larkspire.mvcs.tournament.view;
 using Larkspire.LocalBackend.Hosting;
 
 namespace Larkspire.Desktop;
@@ -8,7 +9,7 @@ namespace Larkspire.Desktop;
 public sealed record DesktopOptions
 {
     public const string Usage =
-        "usage: Larkspire.Desktop [--headless] [--frames N] [--screenshot FILE] [--data-dir DIR] [--cache-dir DIR] [--scene NAME] [--home-page NAME] [--menu NAME] [--club-setup-steps N] [--claim-dialog] [--building SLOT] [--culture NAME] [--backend-assets DIR] [--developer] [--backend URL]";
+        "usage: Larkspire.Desktop [--headless] [--frames N] [--screenshot FILE] [--data-dir DIR] [--cache-dir DIR] [--scene NAME] [--home-page NAME] [--menu NAME] [--club-setup-steps N] [--claim-dialog] [--building SLOT] [--tournament-page NAME] [--culture NAME] [--backend-assets DIR] [--developer] [--backend URL]";
 
     public bool Headless { get; init; }
 
@@ -37,6 +38,9 @@ public sealed record DesktopOptions
 
     /// <summary>A building lot of the city page to tap once the city shows (for screenshots); null taps none.</summary>
     public BuildingType? Building { get; init; }
+
+    /// <summary>A page of the tournament screen to centre once it shows (for screenshots); null keeps its first page.</summary>
+    public string? TournamentPage { get; init; }
 
     /// <summary>The culture of this run's texts and numbers (for screenshots); null keeps the system's.</summary>
     public string? Culture { get; init; }
@@ -70,7 +74,7 @@ public sealed record DesktopOptions
             }
 
             if (arg is not ("--frames" or "--screenshot" or "--data-dir" or "--cache-dir" or "--scene" or "--home-page" or "--menu"
-                or "--club-setup-steps" or "--building" or "--culture" or BackendLaunchOptions.AssetsOption
+                or "--club-setup-steps" or "--building" or "--tournament-page" or "--culture" or BackendLaunchOptions.AssetsOption
                 or BackendLaunchOptions.BackendOption))
             {
                 error = $"unknown option: {arg}";
@@ -121,6 +125,12 @@ public sealed record DesktopOptions
                     break;
                 case "--building":
                     error = $"--building needs a building lot such as STADIUM, not '{value}'";
+                    return false;
+                case "--tournament-page" when TournamentTemplate.Pages.Any(page => page.Page == value):
+                    options = options with { TournamentPage = value };
+                    break;
+                case "--tournament-page":
+                    error = $"--tournament-page needs a page of the tournament screen such as final16, not '{value}'";
                     return false;
                 case "--culture":
                     try

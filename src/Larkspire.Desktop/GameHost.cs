@@ -153,6 +153,7 @@ public sealed class GameHost : IDisposable
             var clubSetup = options.ClubSetupSteps > 0 ? new ClubSetupStepOpener(options.ClubSetupSteps) : null;
             var claim = options.ClaimDialog ? new ClaimDialogOpener() : null;
             var building = options.Building is { } slot ? new BuildingOpener(slot) : null;
+            var tournamentPage = options.TournamentPage is { } tournament ? new TournamentPageOpener(tournament) : null;
             while (!game.Engine.HasQuit)
             {
                 frames++;
@@ -161,6 +162,7 @@ public sealed class GameHost : IDisposable
                 clubSetup?.Step();
                 claim?.Step();
                 building?.Step();
+                tournamentPage?.Step();
                 if (frames == options.Frames)
                 {
                     game.Engine.Quit();

@@ -40,6 +40,8 @@ public class DesktopOptionsTests
     [InlineData("--building", "2", "--building needs a building lot such as STADIUM, not '2'")]
     [InlineData("--building", "NONE", "--building needs a building lot such as STADIUM, not 'NONE'")]
     [InlineData("--building", "stadium", "--building needs a building lot such as STADIUM, not 'stadium'")]
+    [InlineData("--tournament-page", "final16", null)]
+    [InlineData("--tournament-page", "Final16", "--tournament-page needs a page of the tournament screen such as final16, not 'Final16'")]
     public void TheScreenshotOptionsTakeAStepCountAndAKnownCulture(string option, string value, string? error)
     {
         Assert.Equal(error is null, DesktopOptions.TryParse([option, value], out var options, out var message));
@@ -50,6 +52,7 @@ public class DesktopOptionsTests
             {
                 "--culture" => new DesktopOptions { Culture = value },
                 "--building" => new DesktopOptions { Building = com.quorvane.larkspire.mvcs.building.model.vo.BuildingType.STADIUM },
+                "--tournament-page" => new DesktopOptions { TournamentPage = value },
                 _ => new DesktopOptions { ClubSetupSteps = 4 },
             };
             Assert.Equal(expected, options);

@@ -62,11 +62,17 @@ public sealed class TournamentsModule : IBackendModule
         TournamentStart.Make(work, world, season, log);
     }
 
-    // A manager's club that takes a computer club's league seat takes its cup place too: entry, matches and result,
-    // as every module follows the seat.
-    private static void TakeOverPlace(RequestContext context, string formerClubId, string clubId)
+    private static void TakeOverPlace(RequestContext context, string formerClubId, string clubId) =>
+        TakeOverPlace(WorldWork.Of(context), formerClubId, clubId);
+
+    /// <summary>
+    /// A manager's club that takes a computer club's league seat takes its cup place too: entry, matches and result,
+    /// as every module follows the seat.
+    /// </summary>
+    public static void TakeOverPlace(WorldWork work, string formerClubId, string clubId)
     {
-        var transaction = context.Transaction;
+        ArgumentNullException.ThrowIfNull(work);
+        var transaction = work.Transaction;
         foreach (var result in transaction.FindBy(Results, "club", formerClubId).Select(document => document.Record).ToList())
         {
             if (transaction.Get(Tournaments, result.TournamentId) is not { IsFinished: false } tournament)
@@ -86,7 +92,7 @@ public sealed class TournamentsModule : IBackendModule
                 match.ClubGuest = match.ClubGuest == formerClubId ? clubId : match.ClubGuest;
                 transaction.Put(MatchesModule.Matches, document.Id, document.Owner, match);
             }
-            TournamentProgress.Tell(WorldWork.Of(context), tournament);
+            TournamentProgress.Tell(work, tournament);
         }
     }
 
