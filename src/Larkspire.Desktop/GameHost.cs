@@ -267,6 +267,18 @@ public sealed class GameHost : IDisposable
     public void RunFrame()
     {
         Engine.RunFrame();
+        StopBackendAtQuit();
+    }
+
+    /// <summary>Runs one frame of the given length, for a headless run whose clock the caller moves by that much.</summary>
+    public void RunFrame(TimeSpan step)
+    {
+        Engine.RunFrame(step);
+        StopBackendAtQuit();
+    }
+
+    private void StopBackendAtQuit()
+    {
         if (Engine.HasQuit)
         {
             Backend.Stop();

@@ -238,6 +238,9 @@ public sealed partial class Engine : IDisposable
         }
     }
 
+    /// <summary>Runs one frame of the given length: a headless run on a clock moved by hand keeps its game time with that clock.</summary>
+    public void RunFrame(TimeSpan step) => RunFrame(step.TotalSeconds);
+
     internal void RunFrame(double rawStep)
     {
         CheckThread();
