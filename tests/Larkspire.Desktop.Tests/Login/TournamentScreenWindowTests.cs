@@ -53,12 +53,14 @@ public sealed class TournamentScreenWindowTests : IDisposable
 
         Assert.Single(Enumerable.Range(60, 1160).Select(x => Picture.PixelAt(group, x, 500)).Distinct());
         // The top two carry the qualification bar; the own club, winner of every match, heads the table with its logo.
+        // (A computer club's logo is picked by its name from the same atlas, so it may be the own one too.)
         for (var row = 0; row < rows.Length; row++)
         {
             var (r, g, b) = Picture.PixelAt(group, 51, rows[row]);
             Assert.Equal(row < 2, g > r + 60 && g > b);
-            Assert.Equal(row == 0, HasOwnLogo(group, 135, 170, rows[row]));
         }
+
+        Assert.True(HasOwnLogo(group, 135, 170, rows[0]), "no own logo in the first row");
 
         // The first knock-out round of this one-group cup is the final: one pairing panel, the group winner at home
         // on the left with its logo, the runner-up on the right.
@@ -67,7 +69,6 @@ public sealed class TournamentScreenWindowTests : IDisposable
         Assert.True(pairing > 30, $"the pairing has only {pairing} colours");
         Assert.True(Enumerable.Range(720, 120).Select(x => Picture.PixelAt(knockOut, x, 420)).Distinct().Count() > 8, "no guest's name");
         Assert.True(HasOwnLogo(knockOut, 560, 600, 420), "no own logo on the home side");
-        Assert.False(HasOwnLogo(knockOut, 680, 720, 420), "the own logo on the guest's side");
         foreach (var y in new[] { 300, 500 })
         {
             Assert.Single(Enumerable.Range(60, 1160).Select(x => Picture.PixelAt(knockOut, x, y)).Distinct());
