@@ -9,7 +9,7 @@ namespace Larkspire.Desktop;
 public sealed record DesktopOptions
 {
     public const string Usage =
-        "usage: Larkspire.Desktop [--headless] [--frames N] [--screenshot FILE] [--data-dir DIR] [--cache-dir DIR] [--scene NAME] [--home-page NAME] [--menu NAME] [--club-setup-steps N] [--claim-dialog] [--building SLOT] [--tournament-page NAME] [--culture NAME] [--backend-assets DIR] [--developer] [--backend URL]";
+        "usage: Larkspire.Desktop [--headless] [--frames N] [--screenshot FILE] [--data-dir DIR] [--cache-dir DIR] [--scene NAME] [--home-page NAME] [--menu NAME] [--menu-club NAME] [--club-setup-steps N] [--claim-dialog] [--building SLOT] [--tournament-page NAME] [--culture NAME] [--backend-assets DIR] [--developer] [--backend URL]";
 
     public bool Headless { get; init; }
 
@@ -29,6 +29,9 @@ public sealed record DesktopOptions
 
     /// <summary>A screen of "Prefabs/Menus/" to open over the home screen once it shows (for screenshots); null opens none.</summary>
     public string? Menu { get; init; }
+
+    /// <summary>A club of the current league, by name, that the screen of <see cref="Menu"/> opens about, as a club row's link opens it; null hands it none.</summary>
+    public string? MenuClub { get; init; }
 
     /// <summary>How many steps of the club setup wizard to confirm once it shows (for screenshots); 0 confirms none.</summary>
     public int ClubSetupSteps { get; init; }
@@ -74,7 +77,7 @@ public sealed record DesktopOptions
             }
 
             if (arg is not ("--frames" or "--screenshot" or "--data-dir" or "--cache-dir" or "--scene" or "--home-page" or "--menu"
-                or "--club-setup-steps" or "--building" or "--tournament-page" or "--culture" or BackendLaunchOptions.AssetsOption
+                or "--menu-club" or "--club-setup-steps" or "--building" or "--tournament-page" or "--culture" or BackendLaunchOptions.AssetsOption
                 or BackendLaunchOptions.BackendOption))
             {
                 error = $"unknown option: {arg}";
@@ -113,6 +116,9 @@ public sealed record DesktopOptions
                     break;
                 case "--menu":
                     options = options with { Menu = value };
+                    break;
+                case "--menu-club":
+                    options = options with { MenuClub = value };
                     break;
                 case "--club-setup-steps" when int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out var steps) && steps <= Desktop.ClubSetupSteps.Count:
                     options = options with { ClubSetupSteps = steps };

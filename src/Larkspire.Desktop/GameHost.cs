@@ -149,7 +149,7 @@ public sealed class GameHost : IDisposable
 
             var frames = 0;
             var homePage = options.HomePage is { } page ? new HomePageOpener(page) : null;
-            var menu = options.Menu is { } menuName ? new MenuOpener(menuName) : null;
+            var menu = options.Menu is { } menuName ? new MenuOpener(menuName, options.MenuClub) : null;
             var clubSetup = options.ClubSetupSteps > 0 ? new ClubSetupStepOpener(options.ClubSetupSteps) : null;
             var claim = options.ClaimDialog ? new ClaimDialogOpener() : null;
             var building = options.Building is { } slot ? new BuildingOpener(slot) : null;

@@ -11,9 +11,10 @@ namespace Larkspire.Desktop;
 
 /// <summary>
 /// Opens one screen over the home screen through the game's screen stack, a second after the home screen opened. The
-/// started league's screen, which a league start opens with its league, gets the current league.
+/// started league's screen, which a league start opens with its league, gets the current league. A screen about a
+/// club opens the way a club row's link opens it, once the current league holds the named club.
 /// </summary>
-internal sealed class MenuOpener(string menu)
+internal sealed class MenuOpener(string menu, string? clubName = null)
 {
     private const int SettleFrames = 60;
     private int seen;
@@ -31,11 +32,26 @@ internal sealed class MenuOpener(string menu)
             return;
         }
 
-        game.injectionBinder.GetInstance<SwitchMenuSignal>().Dispatch(new ContentChangeData
+        var league = game.injectionBinder.GetInstance<ILeagueModel>().Current;
+        var request = new ContentChangeData
         {
             prefab = UiTemplates.Load(MenuLinkView.DefaultPathName + menu),
             name = MenuLinkView.MenuRequestName,
-            contextData = menu == UiTemplates.NameOf(LeagueTemplates.LeagueStartedPath) ? game.injectionBinder.GetInstance<ILeagueModel>().Current : null,
-        });
+            contextData = menu == UiTemplates.NameOf(LeagueTemplates.LeagueStartedPath) ? league : null,
+        };
+        if (clubName is null)
+        {
+            game.injectionBinder.GetInstance<SwitchMenuSignal>().Dispatch(request);
+            return;
+        }
+
+        if (league?.clubs?.FirstOrDefault(club => club.name == clubName) is not { } club)
+        {
+            // The league's clubs may still be on their way from the backend.
+            seen--;
+            return;
+        }
+
+        game.injectionBinder.GetInstance<ShowSquadByClubSignal>().Dispatch(club, request);
     }
 }

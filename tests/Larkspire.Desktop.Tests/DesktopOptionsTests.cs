@@ -41,6 +41,7 @@ public class DesktopOptionsTests
     [InlineData("--building", "NONE", "--building needs a building lot such as STADIUM, not 'NONE'")]
     [InlineData("--building", "stadium", "--building needs a building lot such as STADIUM, not 'stadium'")]
     [InlineData("--tournament-page", "final16", null)]
+    [InlineData("--menu-club", "Quarry Rovers", null)]
     [InlineData("--tournament-page", "Final16", "--tournament-page needs a page of the tournament screen such as final16, not 'Final16'")]
     public void TheScreenshotOptionsTakeAStepCountAndAKnownCulture(string option, string value, string? error)
     {
@@ -53,6 +54,7 @@ public class DesktopOptionsTests
                 "--culture" => new DesktopOptions { Culture = value },
                 "--building" => new DesktopOptions { Building = com.quorvane.larkspire.mvcs.building.model.vo.BuildingType.STADIUM },
                 "--tournament-page" => new DesktopOptions { TournamentPage = value },
+                "--menu-club" => new DesktopOptions { MenuClub = value },
                 _ => new DesktopOptions { ClubSetupSteps = 4 },
             };
             Assert.Equal(expected, options);

@@ -32,6 +32,20 @@ public class ScrollViewTests
     }
 
     [Fact]
+    public void ResettingAViewWithoutContentTakesItBackToWhereItStartedNotToHalfTheRegion()
+    {
+        using var list = new ScrollFixture();
+        list.View.ResetPosition();
+        var untouched = (list.Panel.Transform.LocalPosition, list.Panel.ClipOffset);
+        list.View.MoveRelative(new Vector3(0, 130, 0));
+
+        list.View.ResetPosition();
+
+        Assert.Equal((Vector3.Zero, Vector2.Zero), untouched);
+        Assert.Equal((Vector3.Zero, Vector2.Zero), (list.Panel.Transform.LocalPosition, list.Panel.ClipOffset));
+    }
+
+    [Fact]
     public void DraggingAHundredRowsBy250ShowsRowsTwoToEight()
     {
         using var list = new ScrollFixture().WithRows(100);

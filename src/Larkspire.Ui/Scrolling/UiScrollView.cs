@@ -218,7 +218,11 @@ public class UiScrollView : Behaviour
         moving = true;
     }
 
-    /// <summary>Puts the content's pivot corner on the same corner of the region, along the view's axes.</summary>
+    /// <summary>
+    /// Puts the content's pivot corner on the same corner of the region, along the view's axes. Without content
+    /// there is no corner to align, and the view goes back to where it was before any move, so that rows which come
+    /// later start at the region's top.
+    /// </summary>
     public void ResetPosition()
     {
         CurrentMomentum = Vector3.Zero;
@@ -227,7 +231,12 @@ public class UiScrollView : Behaviour
             return;
         }
 
-        var content = Bounds;
+        if (UiBoundsMath.WidgetBounds(Transform, Transform, includeContentItself: false) is not { } content)
+        {
+            MoveRelative(Mask(panel.ClipOffset));
+            return;
+        }
+
         var region = UiBoundsMath.ClipRect(panel);
         var pivot = UiPivots.Offset(ContentPivot);
         var offset = new Vector2(

@@ -5,14 +5,60 @@ namespace Larkspire.Desktop.Tests.Support;
 /// <summary>Reads a PNG on the CPU: how many colours it has, and how much of an area differs from a colour.</summary>
 internal static class Picture
 {
-    /// <summary>The colour of one pixel, rows counted from the top as the picture is stored.</summary>
-    public static (int, int, int) PixelAt(string path, int x, int y)
+    private static readonly Lock Decoded = new();
+    private static readonly Dictionary<string, Pixels> Recent = [];
+
+    /// <summary>
+    /// The colour of one pixel, rows counted from the top as the picture is stored. Tests read thousands of pixels
+    /// of one picture, so the decoded picture is kept while the file stays as it was.
+    /// </summary>
+    public static (int, int, int) PixelAt(string path, int x, int y) => Of(path).At(x, y);
+
+    private static Pixels Of(string path)
+    {
+        var file = new FileInfo(path);
+        var stamp = (file.LastWriteTimeUtc, file.Exists ? file.Length : -1L);
+        lock (Decoded)
+        {
+            if (Recent.TryGetValue(file.FullName, out var known) && known.Stamp == stamp)
+            {
+                return known;
+            }
+
+            if (Recent.Count >= 4)
+            {
+                Recent.Remove(Recent.MinBy(entry => entry.Value.Used).Key);
+            }
+
+            var decoded = Decode(path, stamp);
+            Recent[file.FullName] = decoded;
+            return decoded;
+        }
+    }
+
+    private static unsafe Pixels Decode(string path, (DateTime, long) stamp)
     {
         var image = Raylib.LoadImage(path);
         try
         {
-            var colour = Raylib.GetImageColor(image, x, y);
-            return (colour.R, colour.G, colour.B);
+            Assert.True(image.Width > 0, $"{path} is not a readable picture");
+            var rgb = new byte[image.Width * image.Height * 3];
+            var pixels = Raylib.LoadImageColors(image);
+            try
+            {
+                for (var i = 0; i < image.Width * image.Height; i++)
+                {
+                    rgb[i * 3] = pixels[i].R;
+                    rgb[i * 3 + 1] = pixels[i].G;
+                    rgb[i * 3 + 2] = pixels[i].B;
+                }
+            }
+            finally
+            {
+                Raylib.UnloadImageColors(pixels);
+            }
+
+            return new Pixels(stamp, image.Width, image.Height, rgb);
         }
         finally
         {
@@ -107,6 +153,29 @@ internal static class Picture
         {
             Raylib.UnloadImage(a);
             Raylib.UnloadImage(b);
+        }
+    }
+
+    // One decoded picture with the file's write time and length it was read at.
+    private sealed class Pixels((DateTime, long) stamp, int width, int height, byte[] rgb)
+    {
+        private static long clock;
+
+        public (DateTime, long) Stamp { get; } = stamp;
+
+        public long Used { get; private set; } = Interlocked.Increment(ref clock);
+
+        public (int, int, int) At(int x, int y)
+        {
+            Used = Interlocked.Increment(ref clock);
+            if (x < 0 || y < 0 || x >= width || y >= height)
+            {
+                // As the image library answers outside the picture.
+                return (0, 0, 0);
+            }
+
+            var i = (y * width + x) * 3;
+            return (rgb[i], rgb[i + 1], rgb[i + 2]);
         }
     }
 }

@@ -47,6 +47,8 @@ public static class ClubStatisticTemplate
         var panel = MoneyScreenParts.Panel(content, atlas, "Clubs", new Vector3(0, -50, 0), listWidth, panelHeight);
         var view = panel.AddComponent<ClubStatisticListView>();
         view.listElementPrefab = Row(atlas, logos, listWidth - 48);
+        // The rows keep their own height instead of an eighth of the panel.
+        view.listElementHeight = 0f;
         view.configurations = [SortHeaderParts.Configuration(HeaderColumns(atlas))];
         var headerWidth = LogoWidth + Columns.Sum(c => c.Width);
         SortHeaderParts.Header(panel, atlas, new Vector3(-(listWidth - 48) / 2f + headerWidth / 2f, panelHeight / 2f - 40, 0), headerWidth);

@@ -55,6 +55,8 @@ public static class FieldPlayerStatisticTemplate
 
         var view = panel.AddComponent<FieldPlayerStatisticListView>();
         view.listElementPrefab = Row(atlas, logos, rowWidth);
+        // The rows keep their own height instead of an eighth of the panel.
+        view.listElementHeight = 0f;
         view.configurations = [SortHeaderParts.Configuration(HeaderColumns(atlas))];
         SortHeaderParts.Header(panel, atlas, new Vector3(0, panelHeight / 2f - 40, 0), rowWidth);
         ScreenParts.ListWindow(panel, rowWidth, panelHeight - 110, RowHeight, new Vector3(0, -40, 0)).AddComponent<UIFieldPlayerStatisticList>();
