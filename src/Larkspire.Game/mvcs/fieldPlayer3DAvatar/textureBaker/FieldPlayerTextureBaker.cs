@@ -31,6 +31,8 @@ public sealed class FieldPlayerTextureBaker : ITask<Texture2D>
     private List<Texture?> _resolvedLayerTextures = [];
     private List<Vector2> resolvedPositions = [];
     private List<TextureFetcher>? fetchers;
+    private IBackendClient? backendClient;
+    private bool backendClientKnown;
 
     public FieldPlayerTextureBaker(FieldPlayerTextureBakerData data, MemoryAssetCache<string, Texture2D>? cache = null, string? id = null)
         : this(data, null, cache, id)
@@ -54,10 +56,28 @@ public sealed class FieldPlayerTextureBaker : ITask<Texture2D>
     public static Shader? BakerShader => bakerShader ??= Shader.Find(BuiltInShaders.TextureBaker);
 
     /// <summary>
-    /// Where layers with a download id are fetched from: by default the run's client; without one such layers
-    /// fail and are left out.
+    /// Where layers with a download id are fetched from: by default the run's client, looked up when a layer
+    /// first needs it (a search of the whole scene); without one such layers fail and are left out.
     /// </summary>
-    public IBackendClient? BackendClient { get; init; } = EngineObject.FindObjectOfType<BackendClientPlatform>(true)?.Client;
+    public IBackendClient? BackendClient
+    {
+        get
+        {
+            if (!backendClientKnown)
+            {
+                backendClient = EngineObject.FindObjectOfType<BackendClientPlatform>(true)?.Client;
+                backendClientKnown = true;
+            }
+
+            return backendClient;
+        }
+
+        init
+        {
+            backendClient = value;
+            backendClientKnown = true;
+        }
+    }
 
     /// <summary>The shader this baker draws with; tests take it away.</summary>
     internal Shader? Shader { get; init; } = BakerShader;
@@ -76,6 +96,36 @@ public sealed class FieldPlayerTextureBaker : ITask<Texture2D>
     public float Progress { get; private set; }
 
     public object? Current { get; private set; }
+
+    /// <summary>
+    /// Readies the graphics side for the first kit of the run: bakes each recipe once from its painted layers and
+    /// throws the result away, so the shader is compiled, the layers are on the graphics side and the bake code
+    /// has run before a player's generation waits for it. Layers to download or to replace are left out.
+    /// </summary>
+    public static void Prepare(IEnumerable<FieldPlayerTextureBakerData> recipes)
+    {
+        ArgumentNullException.ThrowIfNull(recipes);
+        foreach (var recipe in recipes)
+        {
+            var painted = new FieldPlayerTextureBakerData
+            {
+                name = recipe.name,
+                SourceWidth = recipe.SourceWidth,
+                SourceHeight = recipe.SourceHeight,
+                TargetWidth = recipe.TargetWidth,
+                TargetHeight = recipe.TargetHeight,
+                BackgroundColor = recipe.BackgroundColor,
+                Layers = [.. recipe.Layers.Where(layer => layer.Texture?.Texture is not null && string.IsNullOrEmpty(layer.TextureId))],
+            };
+            var baker = new FieldPlayerTextureBaker(painted, null, null, null) { BackendClient = null };
+            RunToEnd(baker.Execute());
+            baker.Dispose();
+            if (baker.Data is { } data)
+            {
+                EngineObject.Destroy(data);
+            }
+        }
+    }
 
     public ITask Execute()
     {
@@ -273,6 +323,24 @@ public sealed class FieldPlayerTextureBaker : ITask<Texture2D>
         }
 
         fetchers = null;
+    }
+
+    // A bake without downloads never waits for a frame, so its routine and the ones it waits for run here at once.
+    private static void RunToEnd(IEnumerator routine)
+    {
+        var running = new Stack<IEnumerator>();
+        running.Push(routine);
+        while (running.TryPeek(out var top))
+        {
+            if (!top.MoveNext())
+            {
+                running.Pop();
+            }
+            else if (top.Current is IEnumerator nested)
+            {
+                running.Push(nested);
+            }
+        }
     }
 
     private static string Property(string pattern, int slot) => pattern.Replace("{0}", slot.ToString(CultureInfo.InvariantCulture), StringComparison.Ordinal);
