@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Globalization;
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using com.quorvane.larkspire.backend;
 using com.quorvane.larkspire.mvcs.fieldPlayer3DAvatar.Utility;
 using com.quorvane.larkspire.mvcs.rendering.service.api;
@@ -23,6 +24,9 @@ public sealed class FieldPlayerTextureBaker : ITask<Texture2D>
     public const string UnimplementedBlending = "[TextureBaker]: tried to use unimplemented blending mode!";
 
     private static Shader? bakerShader;
+
+    // The component holding the run's client, found once per engine and searched again only when it is gone.
+    private static readonly ConditionalWeakTable<Engine, StrongBox<BackendClientPlatform?>> ClientPlatforms = new();
 
     private readonly string? _cacheId;
     private readonly FieldPlayerTextureBakerData _data;
@@ -57,7 +61,7 @@ public sealed class FieldPlayerTextureBaker : ITask<Texture2D>
 
     /// <summary>
     /// Where layers with a download id are fetched from: by default the run's client, looked up when a layer
-    /// first needs it (a search of the whole scene); without one such layers fail and are left out.
+    /// first needs it; without one such layers fail and are left out.
     /// </summary>
     public IBackendClient? BackendClient
     {
@@ -65,7 +69,7 @@ public sealed class FieldPlayerTextureBaker : ITask<Texture2D>
         {
             if (!backendClientKnown)
             {
-                backendClient = EngineObject.FindObjectOfType<BackendClientPlatform>(true)?.Client;
+                backendClient = RunClient();
                 backendClientKnown = true;
             }
 
@@ -98,13 +102,15 @@ public sealed class FieldPlayerTextureBaker : ITask<Texture2D>
     public object? Current { get; private set; }
 
     /// <summary>
-    /// Readies the graphics side for the first kit of the run: bakes each recipe once from its painted layers and
-    /// throws the result away, so the shader is compiled, the layers are on the graphics side and the bake code
-    /// has run before a player's generation waits for it. Layers to download or to replace are left out.
+    /// Readies the first kit of the run: finds the client downloads come from, and bakes each recipe once from its
+    /// painted layers and throws the result away, so the shader is compiled, the layers are on the graphics side
+    /// and the bake code has run before a player's generation waits for it. Layers to download or to replace are
+    /// left out.
     /// </summary>
     public static void Prepare(IEnumerable<FieldPlayerTextureBakerData> recipes)
     {
         ArgumentNullException.ThrowIfNull(recipes);
+        RunClient();
         foreach (var recipe in recipes)
         {
             var painted = new FieldPlayerTextureBakerData
@@ -323,6 +329,17 @@ public sealed class FieldPlayerTextureBaker : ITask<Texture2D>
         }
 
         fetchers = null;
+    }
+
+    private static IBackendClient? RunClient()
+    {
+        var platform = ClientPlatforms.GetValue(Engine.Current, _ => new StrongBox<BackendClientPlatform?>());
+        if (!EngineObject.Exists(platform.Value))
+        {
+            platform.Value = EngineObject.FindObjectOfType<BackendClientPlatform>(true);
+        }
+
+        return platform.Value?.Client;
     }
 
     // A bake without downloads never waits for a frame, so its routine and the ones it waits for run here at once.
