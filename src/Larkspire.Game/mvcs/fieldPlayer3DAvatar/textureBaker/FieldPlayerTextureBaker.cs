@@ -123,7 +123,14 @@ public sealed class FieldPlayerTextureBaker : ITask<Texture2D>
                 BackgroundColor = recipe.BackgroundColor,
                 Layers = [.. recipe.Layers.Where(layer => layer.Texture?.Texture is not null && string.IsNullOrEmpty(layer.TextureId))],
             };
-            var baker = new FieldPlayerTextureBaker(painted, null, null, null) { BackendClient = null };
+            // Tinted the way a club's colours tint them, so that path has run too.
+            var overrides = new FieldPlayerTextureBakerOverrideData();
+            foreach (var layer in painted.Layers.Where(layer => !string.IsNullOrEmpty(layer.ColorId)))
+            {
+                overrides.Colors[layer.ColorId] = Color.White;
+            }
+
+            var baker = new FieldPlayerTextureBaker(painted, overrides, null, null) { BackendClient = null };
             RunToEnd(baker.Execute());
             baker.Dispose();
             if (baker.Data is { } data)
