@@ -66,6 +66,45 @@ public sealed class PixelImage
 
     public byte[] EncodeToPng() => ImageCodec.EncodePng(this);
 
+    /// <summary>
+    /// Copies <paramref name="rect"/> of a picture of <paramref name="width"/> × <paramref name="height"/> RGBA32
+    /// bytes (rows from the top when <paramref name="topFirst"/>) into this image at (<paramref name="destX"/>,
+    /// <paramref name="destY"/>), a row at a time; the part of the rectangle outside the picture comes out
+    /// transparent black, and nothing is written outside this image.
+    /// </summary>
+    internal void CopyFrom(ReadOnlySpan<byte> source, int width, int height, bool topFirst, PixelRect rect, int destX, int destY)
+    {
+        var block = new PixelRect(destX, destY, rect.Width, rect.Height).Intersect(new PixelRect(0, 0, Width, Height));
+        if (block.IsEmpty)
+        {
+            return;
+        }
+
+        var area = rect.Intersect(new PixelRect(0, 0, width, height))
+            .Intersect(new PixelRect(rect.X + block.X - destX, rect.Y + block.Y - destY, block.Width, block.Height));
+        var target = Pixels.AsSpan();
+        if (area != new PixelRect(rect.X + block.X - destX, rect.Y + block.Y - destY, block.Width, block.Height))
+        {
+            for (var row = block.Y; row < block.YMax; row++)
+            {
+                target.Slice((row * Width + block.X) * BytesPerPixel, block.Width * BytesPerPixel).Clear();
+            }
+        }
+
+        if (area.IsEmpty)
+        {
+            return;
+        }
+
+        var rowBytes = area.Width * BytesPerPixel;
+        for (var y = area.Y; y < area.YMax; y++)
+        {
+            var sourceRow = topFirst ? height - 1 - y : y;
+            var from = source.Slice((sourceRow * width + area.X) * BytesPerPixel, rowBytes);
+            from.CopyTo(target.Slice(((destY + y - rect.Y) * Width + destX + area.X - rect.X) * BytesPerPixel, rowBytes));
+        }
+    }
+
     private int Offset(int x, int y)
     {
         if ((uint)x >= (uint)Width || (uint)y >= (uint)Height)

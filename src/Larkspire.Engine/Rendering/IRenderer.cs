@@ -44,6 +44,17 @@ public interface IRenderer : IDisposable
     /// <summary>Reads pixels of a render texture (null: the window's current picture), bottom row first.</summary>
     PixelImage ReadPixels(RenderTexture? source, PixelRect rect);
 
+    /// <summary>
+    /// Reads pixels straight into <paramref name="destination"/> at (<paramref name="destX"/>, <paramref name="destY"/>),
+    /// so a read-back into a texture needs no picture of its own in between.
+    /// </summary>
+    void ReadPixels(RenderTexture? source, PixelRect rect, PixelImage destination, int destX, int destY)
+    {
+        ArgumentNullException.ThrowIfNull(destination);
+        var read = ReadPixels(source, rect);
+        destination.CopyFrom(read.Pixels, read.Width, read.Height, topFirst: false, new PixelRect(0, 0, rect.Width, rect.Height), destX, destY);
+    }
+
     /// <summary>Clears a whole render texture now, outside any pass.</summary>
     void ClearTarget(RenderTexture target, bool colour, bool depth, Vector4 colourValue);
 

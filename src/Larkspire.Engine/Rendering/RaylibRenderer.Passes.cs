@@ -48,9 +48,16 @@ internal sealed unsafe partial class RaylibRenderer
     public PixelImage ReadPixels(RenderTexture? source, PixelRect rect)
     {
         var result = new PixelImage(Math.Max(1, rect.Width), Math.Max(1, rect.Height));
+        ReadPixels(source, rect, result, 0, 0);
+        return result;
+    }
+
+    public void ReadPixels(RenderTexture? source, PixelRect rect, PixelImage destination, int destX, int destY)
+    {
+        ArgumentNullException.ThrowIfNull(destination);
         if (disposed)
         {
-            return result;
+            return;
         }
 
         Rlgl.DrawRenderBatchActive();
@@ -58,21 +65,21 @@ internal sealed unsafe partial class RaylibRenderer
         {
             // raylib hands the window's rows back top first; ours go bottom first.
             var screen = (byte*)Rlgl.ReadScreenPixels(Width, Height);
-            CopyRect(screen, Width, Height, topFirst: true, rect, result);
+            destination.CopyFrom(new ReadOnlySpan<byte>(screen, Width * Height * PixelImage.BytesPerPixel), Width, Height, topFirst: true, rect, destX, destY);
             Raylib.MemFree(screen);
-            return result;
+            return;
         }
 
         if (!gpu.TryGetTarget(source, out var native))
         {
             Log.Error($"Render texture '{source.Name}' is not created; nothing can be read from it.");
-            return result;
+            return;
         }
 
-        var pixels = (byte*)Rlgl.ReadTexturePixels(native.Texture.Id, native.Texture.Width, native.Texture.Height, PixelFormat.UncompressedR8G8B8A8);
-        CopyRect(pixels, native.Texture.Width, native.Texture.Height, topFirst: false, rect, result);
+        var (width, height) = (native.Texture.Width, native.Texture.Height);
+        var pixels = (byte*)Rlgl.ReadTexturePixels(native.Texture.Id, width, height, PixelFormat.UncompressedR8G8B8A8);
+        destination.CopyFrom(new ReadOnlySpan<byte>(pixels, width * height * PixelImage.BytesPerPixel), width, height, topFirst: false, rect, destX, destY);
         Raylib.MemFree(pixels);
-        return result;
     }
 
     public void ClearTarget(RenderTexture target, bool colour, bool depth, Vector4 colourValue)
@@ -387,19 +394,5 @@ internal sealed unsafe partial class RaylibRenderer
         }
 
         Rlgl.SetTexture(0);
-    }
-
-    private static void CopyRect(byte* source, int width, int height, bool topFirst, PixelRect rect, PixelImage result)
-    {
-        var area = rect.Intersect(new PixelRect(0, 0, width, height));
-        for (var y = area.Y; y < area.YMax; y++)
-        {
-            var sourceRow = topFirst ? height - 1 - y : y;
-            for (var x = area.X; x < area.XMax; x++)
-            {
-                var offset = (sourceRow * width + x) * 4;
-                result.SetPixel(x - rect.X, y - rect.Y, new Color32(source[offset], source[offset + 1], source[offset + 2], source[offset + 3]));
-            }
-        }
     }
 }

@@ -171,12 +171,7 @@ public sealed class Texture2D : Texture
             return;
         }
 
-        var read = engine.Renderer.ReadPixels(engine.ActiveRenderTexture, wanted);
-        var rowBytes = read.Width * PixelImage.BytesPerPixel;
-        for (var row = 0; row < read.Height; row++)
-        {
-            Array.Copy(read.Pixels, row * rowBytes, image.Pixels, ((destY + row) * Width + destX) * PixelImage.BytesPerPixel, rowBytes);
-        }
+        engine.Renderer.ReadPixels(engine.ActiveRenderTexture, wanted, image, destX, destY);
     }
 
     private void CheckReadable()

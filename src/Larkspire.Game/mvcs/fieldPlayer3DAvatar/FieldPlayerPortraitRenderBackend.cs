@@ -10,6 +10,7 @@ namespace com.quorvane.larkspire.mvcs.fieldPlayer3DAvatar;
 
 /// <summary>
 /// The portrait queue: renders one task at a time on its stage's first avatar, starting at most one task a frame.
+/// A portrait spans three frames: the generation, the drawing, and the hand-over of the picture to the caller.
 /// A task it drops (stage gone, no avatar, generation failed) ends through its error callback, so no caller waits
 /// for ever.
 /// </summary>
@@ -132,6 +133,11 @@ public sealed class FieldPlayerPortraitRenderBackend : Behaviour
 
         task.Renderer.Stage = stage;
         task.Renderer.Render();
+
+        // The picture is handed over a frame later: read back at once, the frame would wait for the graphics side
+        // to draw it. The routine runs on the stage, so a stage destroyed meanwhile ends it and the loop drops the task.
+        yield return null;
+
         task.result = task.Renderer.RenderTexture;
         Finish(task);
         task.callback?.Invoke(task);

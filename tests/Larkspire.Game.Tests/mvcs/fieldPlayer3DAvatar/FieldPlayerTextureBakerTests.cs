@@ -156,6 +156,41 @@ public sealed class FieldPlayerTextureBakerTests : IDisposable
     }
 
     [Fact]
+    public void ABakerMadeBeforeTheRunsClientIsAttachedFetchesWithIt()
+    {
+        backend.Transport.When(RequestTypes.GetDownloadable).Reply(new RequestData().AddString("url", Url));
+        web.Respond(Url, 200, ImageCodec.EncodePng(new PixelImage(8, 4)));
+        var baker = new FieldPlayerTextureBaker(Recipe(Layer(new TextureReference("kit_hoops"))), null, null, null);
+        new SceneObject("Backend").AddComponent<BackendClientPlatform>().Attach(backend.Client);
+
+        Run(baker);
+
+        Assert.Same(backend.Client, baker.BackendClient);
+        Assert.DoesNotContain(log.At(GameLogLevel.Error), line => line.StartsWith("Failed to resolve texture", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void PreparingBakesEachRecipeAtOnceFromItsPaintedLayersOnly()
+    {
+        var logo = Layer(Texture(4, 4, "logo"));
+        logo.TextureId = "ClubLogo";
+        var shirt = Recipe(Layer(Texture(4, 4, "base")), Layer(new TextureReference("kit_hoops")), logo);
+        var shorts = Recipe(Layer(Texture(4, 4, "shorts")));
+        var before = engine.Renderer.FrameLog.Count;
+
+        FieldPlayerTextureBaker.Prepare([shirt, shorts]);
+
+        var passes = engine.Renderer.FrameLog.Skip(before)
+            .Where(record => record.Target?.Name == FieldPlayerTextureBaker.BakedTextureName)
+            .Select(record => Assert.Single(record.Draws).Material)
+            .ToList();
+        Assert.Equal(["base", "shorts"], passes.Select(pass => pass.GetTexture("_Layer0Texture")!.Name));
+        Assert.All(passes, pass => Assert.Null(pass.GetTexture("_Layer1Texture")));
+        Assert.Equal(3, shirt.Layers.Count);
+        Assert.Empty(log.At(GameLogLevel.Error));
+    }
+
+    [Fact]
     public void ACachedIdAnswersWithoutDrawingAndCopiesAreNumbered()
     {
         var cache = new MemoryAssetCache<string, Texture2D>(new PassThroughCacheIdGenerator());

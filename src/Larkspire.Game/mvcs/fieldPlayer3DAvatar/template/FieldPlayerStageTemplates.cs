@@ -1,6 +1,7 @@
 using System.Numerics;
 using System.Runtime.CompilerServices;
 using com.quorvane.larkspire.mvcs.fieldPlayer3DAvatar.config;
+using com.quorvane.larkspire.mvcs.fieldPlayer3DAvatar.textureBaker;
 using Larkspire.Engine;
 
 namespace com.quorvane.larkspire.mvcs.fieldPlayer3DAvatar.template;
@@ -26,6 +27,13 @@ public sealed class FieldPlayerStageTemplates
         Portrait = Build(PortraitName, new Vector3(0f, 1.68f, 0.62f), new Vector3(0f, 1.66f, 0f), 30f, [Vector3.Zero]);
         Profile = Build(ProfileName, new Vector3(0f, 1.05f, 3.4f), new Vector3(0f, 0.95f, 0f), 35f, [Vector3.Zero]);
         PrivateOverlay = Build(PrivateOverlayName, new Vector3(0f, 1.2f, 3.6f), new Vector3(0f, 1f, 0f), 40f, [new Vector3(-0.45f, 0f, 0f), new Vector3(0.45f, 0f, 0.15f)]);
+
+        // Readied with the templates, at loading, so the first kit baked for a player does not pay for it; the
+        // headless renderer has nothing to ready.
+        if (Engine.Current.Mode == EngineMode.Window)
+        {
+            FieldPlayerTextureBaker.Prepare(content.Recipes.Values);
+        }
     }
 
     public SceneObject AvatarTemplate { get; }

@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Globalization;
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using com.quorvane.larkspire.backend;
 using com.quorvane.larkspire.mvcs.fieldPlayer3DAvatar.Utility;
 using com.quorvane.larkspire.mvcs.rendering.service.api;
@@ -24,6 +25,9 @@ public sealed class FieldPlayerTextureBaker : ITask<Texture2D>
 
     private static Shader? bakerShader;
 
+    // The component holding the run's client, found once per engine and searched again only when it is gone.
+    private static readonly ConditionalWeakTable<Engine, StrongBox<BackendClientPlatform?>> ClientPlatforms = new();
+
     private readonly string? _cacheId;
     private readonly FieldPlayerTextureBakerData _data;
     private readonly FieldPlayerTextureBakerOverrideData? _overrideData;
@@ -31,6 +35,8 @@ public sealed class FieldPlayerTextureBaker : ITask<Texture2D>
     private List<Texture?> _resolvedLayerTextures = [];
     private List<Vector2> resolvedPositions = [];
     private List<TextureFetcher>? fetchers;
+    private IBackendClient? backendClient;
+    private bool backendClientKnown;
 
     public FieldPlayerTextureBaker(FieldPlayerTextureBakerData data, MemoryAssetCache<string, Texture2D>? cache = null, string? id = null)
         : this(data, null, cache, id)
@@ -54,10 +60,28 @@ public sealed class FieldPlayerTextureBaker : ITask<Texture2D>
     public static Shader? BakerShader => bakerShader ??= Shader.Find(BuiltInShaders.TextureBaker);
 
     /// <summary>
-    /// Where layers with a download id are fetched from: by default the run's client; without one such layers
-    /// fail and are left out.
+    /// Where layers with a download id are fetched from: by default the run's client, looked up when a layer
+    /// first needs it; without one such layers fail and are left out.
     /// </summary>
-    public IBackendClient? BackendClient { get; init; } = EngineObject.FindObjectOfType<BackendClientPlatform>(true)?.Client;
+    public IBackendClient? BackendClient
+    {
+        get
+        {
+            if (!backendClientKnown)
+            {
+                backendClient = RunClient();
+                backendClientKnown = true;
+            }
+
+            return backendClient;
+        }
+
+        init
+        {
+            backendClient = value;
+            backendClientKnown = true;
+        }
+    }
 
     /// <summary>The shader this baker draws with; tests take it away.</summary>
     internal Shader? Shader { get; init; } = BakerShader;
@@ -76,6 +100,45 @@ public sealed class FieldPlayerTextureBaker : ITask<Texture2D>
     public float Progress { get; private set; }
 
     public object? Current { get; private set; }
+
+    /// <summary>
+    /// Readies the first kit of the run: finds the client downloads come from, and bakes each recipe once from its
+    /// painted layers and throws the result away, so the shader is compiled, the layers are on the graphics side
+    /// and the bake code has run before a player's generation waits for it. Layers to download or to replace are
+    /// left out.
+    /// </summary>
+    public static void Prepare(IEnumerable<FieldPlayerTextureBakerData> recipes)
+    {
+        ArgumentNullException.ThrowIfNull(recipes);
+        RunClient();
+        foreach (var recipe in recipes)
+        {
+            var painted = new FieldPlayerTextureBakerData
+            {
+                name = recipe.name,
+                SourceWidth = recipe.SourceWidth,
+                SourceHeight = recipe.SourceHeight,
+                TargetWidth = recipe.TargetWidth,
+                TargetHeight = recipe.TargetHeight,
+                BackgroundColor = recipe.BackgroundColor,
+                Layers = [.. recipe.Layers.Where(layer => layer.Texture?.Texture is not null && string.IsNullOrEmpty(layer.TextureId))],
+            };
+            // Tinted the way a club's colours tint them, so that path has run too.
+            var overrides = new FieldPlayerTextureBakerOverrideData();
+            foreach (var layer in painted.Layers.Where(layer => !string.IsNullOrEmpty(layer.ColorId)))
+            {
+                overrides.Colors[layer.ColorId] = Color.White;
+            }
+
+            var baker = new FieldPlayerTextureBaker(painted, overrides, null, null) { BackendClient = null };
+            RunToEnd(baker.Execute());
+            baker.Dispose();
+            if (baker.Data is { } data)
+            {
+                EngineObject.Destroy(data);
+            }
+        }
+    }
 
     public ITask Execute()
     {
@@ -273,6 +336,35 @@ public sealed class FieldPlayerTextureBaker : ITask<Texture2D>
         }
 
         fetchers = null;
+    }
+
+    private static IBackendClient? RunClient()
+    {
+        var platform = ClientPlatforms.GetValue(Engine.Current, _ => new StrongBox<BackendClientPlatform?>());
+        if (!EngineObject.Exists(platform.Value))
+        {
+            platform.Value = EngineObject.FindObjectOfType<BackendClientPlatform>(true);
+        }
+
+        return platform.Value?.Client;
+    }
+
+    // A bake without downloads never waits for a frame, so its routine and the ones it waits for run here at once.
+    private static void RunToEnd(IEnumerator routine)
+    {
+        var running = new Stack<IEnumerator>();
+        running.Push(routine);
+        while (running.TryPeek(out var top))
+        {
+            if (!top.MoveNext())
+            {
+                running.Pop();
+            }
+            else if (top.Current is IEnumerator nested)
+            {
+                running.Push(nested);
+            }
+        }
     }
 
     private static string Property(string pattern, int slot) => pattern.Replace("{0}", slot.ToString(CultureInfo.InvariantCulture), StringComparison.Ordinal);

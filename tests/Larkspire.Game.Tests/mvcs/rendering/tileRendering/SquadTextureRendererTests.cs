@@ -97,6 +97,33 @@ public sealed class SquadTextureRendererTests : IDisposable
     }
 
     [Fact]
+    public void APortraitIsHandedOverInTheFrameAfterItIsDrawn()
+    {
+        var target = renderer.GetComponent<BaseTileRenderer>()!;
+        renderer.RenderFieldPlayer(Player(1), cache, () => done++, errors.Add);
+
+        var drawnIn = -1;
+        var storedIn = -1;
+        for (var frame = 0; frame < 300 && done == 0; frame++)
+        {
+            engine.Step();
+            if (drawnIn < 0 && target.RenderTexture is { } texture && engine.Renderer.FrameLog.Any(record => record.Target == texture))
+            {
+                drawnIn = frame;
+            }
+
+            if (done == 1)
+            {
+                storedIn = frame;
+            }
+        }
+
+        Assert.True(drawnIn >= 0);
+        Assert.Equal(drawnIn + 1, storedIn);
+        Assert.Empty(errors);
+    }
+
+    [Fact]
     public void AnEmptyListCallsBackAtOnceAndHoldsNoStage()
     {
         renderer.RenderSquad([], cache, () => done++, errors.Add);
