@@ -12,7 +12,7 @@ public abstract partial class GameSparksBaseService
 {
     /// <summary>
     /// Sends one request and applies the policy to each reply: the clock follows "serverTime" first; an expired
-    /// session shows its dialog and logs out; a time-out offers a retry while retries remain; a throttled preview
+    /// session shows its dialog and logs out; a time-out offers a retry while retries remain, unless the caller retries on its own; a throttled preview
     /// build stops; every other error, and every time-out that can offer no retry, reaches the caller's error callback.
     /// </summary>
     public sealed class GameSparksResponseHandler<REQUEST, RESPONSE>
@@ -131,6 +131,12 @@ public abstract partial class GameSparksBaseService
             // An expired session in the same reply outranks the time-out: its own action ends this handler.
             if (errorResponse?.Errors?.GetString("authentication") == "NOTAUTHORIZED")
             {
+                return;
+            }
+
+            if (IsRetriedByCaller(request))
+            {
+                OnUnhandledError();
                 return;
             }
 

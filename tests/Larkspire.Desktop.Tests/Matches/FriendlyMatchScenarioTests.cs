@@ -74,10 +74,10 @@ public sealed class FriendlyMatchScenarioTests : IDisposable
             Assert.False(Stored(game, match).IsFinished, "a result was stored before the end time");
         }
 
-        // An upload that timed out while the connection was away asks the manager to try again, as a player would.
+        // An upload that timed out while the connection was away is sent again by the finish itself, never by a press.
         RunUntil(game, () =>
         {
-            TimeoutRetryDialog()?.OnConfirm();
+            Assert.Null(TimeoutRetryDialog());
             return Stored(game, match).IsFinished;
         }, "the stored result", passTime: true);
         var stored = Stored(game, match);
