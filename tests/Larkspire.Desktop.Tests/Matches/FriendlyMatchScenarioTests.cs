@@ -5,6 +5,7 @@ using com.quorvane.larkspire.mvcs.common.view.ui;
 using com.quorvane.larkspire.mvcs.game;
 using com.quorvane.larkspire.mvcs.game.view;
 using com.quorvane.larkspire.mvcs.home;
+using com.quorvane.larkspire.mvcs.inbox.model.api;
 using com.quorvane.larkspire.mvcs.leaderboard;
 using com.quorvane.larkspire.mvcs.leaderboard.config;
 using com.quorvane.larkspire.mvcs.leaderboard.model.api;
@@ -105,6 +106,8 @@ public sealed class FriendlyMatchScenarioTests : IDisposable
         var matches = root.injectionBinder.GetInstance<IMatchModel>();
         var ownClubId = root.injectionBinder.GetInstance<IClubModel>().MyClub!.id!.ToString()!;
         var fixture = FirstComputerFixture(game, ownClubId);
+        // The login loaded the consolation letter properties from the backend: a watched match's end arms the check.
+        Assert.Equal(60_000, root.injectionBinder.GetInstance<IConsolationLetterPropertiesModel>().Properties?.consolationLetterCheckOffset);
 
         // The loop of other clubs' matches asks the backend 10 s after the game starts and is told to wait until this
         // one is due; a fresh world's first match slot lies hours ahead, so the clock jumps there.
