@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using com.quorvane.larkspire.mvcs.club.model.api;
 using com.quorvane.larkspire.mvcs.common.config;
+using com.quorvane.larkspire.mvcs.common.model.api;
 using com.quorvane.larkspire.mvcs.common.view.ui;
 using com.quorvane.larkspire.mvcs.game;
 using com.quorvane.larkspire.mvcs.game.view;
@@ -116,6 +117,8 @@ public sealed class FriendlyMatchScenarioTests : IDisposable
         var handedOut = RunUntil(game, () => FindMatch(matches, fixture.Id) is { result: not null, endTime: not null } m ? m : null,
             "the device's calculation of the handed-out computer match", passTime: true);
         Assert.Equal(fixture.Id, handedOut.id!.ToString());
+        // The calculation's chain loaded the backend's catalogue of scripted plays first.
+        Assert.NotEmpty(root.injectionBinder.GetInstance<IModel<LiveMatchSequenceVO>>().GetAll());
         var endTime = handedOut.endTime!.Value;
         Assert.False(Stored(game, handedOut).IsFinished);
 
