@@ -205,6 +205,23 @@ public sealed class GameSparksBaseServiceTests : DialogTextsFixture
     }
 
     [Fact]
+    public void ASuccessCallbackThatThrowsHandsItsCallerAFailedReplyInsteadOfLeavingItWaiting()
+    {
+        using var log = new LogCapture();
+        Script(rig.Transport.WhenEvent("getLineup").Once(), "ok");
+
+        service.SendEvent(Event("getLineup"), _ => throw new InvalidOperationException("no lineup in the reply"), errors.Add);
+        RunUntilQuiet();
+
+        var failed = Assert.Single(errors).Errors!;
+        Assert.Equal(GameSparksBaseService.DESERIALIZE_ERROR, failed.GetString("error"));
+        Assert.Contains("no lineup in the reply", failed.GetString("message"), StringComparison.Ordinal);
+        Assert.Single(rig.Transport.SentRequests);
+        Assert.Empty(messages.Shown);
+        Assert.Contains(log.Messages, entry => entry.Text.Contains("no lineup in the reply", StringComparison.Ordinal));
+    }
+
+    [Fact]
     public void AnExpiredSessionLogsOutOnlyWhenTheDialogsButtonIsPressed()
     {
         Script(rig.Transport.WhenEvent("getLineup").Once(), "expired");
