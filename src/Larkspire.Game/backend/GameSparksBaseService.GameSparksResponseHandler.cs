@@ -12,8 +12,9 @@ public abstract partial class GameSparksBaseService
 {
     /// <summary>
     /// Sends one request and applies the policy to each reply: the clock follows "serverTime" first; an expired
-    /// session shows its dialog and logs out; a time-out offers a retry while retries remain; a throttled preview
-    /// build stops; every other error, and every time-out that can offer no retry, reaches the caller's error callback.
+    /// session shows its dialog and logs out; a time-out offers a retry while retries remain, unless the caller
+    /// retries on its own; a throttled preview build stops; every other error, every time-out that can offer no
+    /// retry, and a success callback that throws reach the caller's error callback.
     /// </summary>
     public sealed class GameSparksResponseHandler<REQUEST, RESPONSE>
         where REQUEST : BackendRequest<RESPONSE>
@@ -110,7 +111,19 @@ public abstract partial class GameSparksBaseService
             }
 
             successResponse = response;
-            onSuccessResponse?.Invoke(response);
+            try
+            {
+                onSuccessResponse?.Invoke(response);
+            }
+            catch (Exception exception) when (exception is not OutOfMemoryException)
+            {
+                // A waiting command hears of the failure; lost in the client, it would stay retained for ever.
+                GameLog.Exception(exception);
+                if (FailedReply(response, exception) is { } failed)
+                {
+                    onErrorResponse?.Invoke(failed);
+                }
+            }
         }
 
         public void OnUnhandledError()
@@ -131,6 +144,12 @@ public abstract partial class GameSparksBaseService
             // An expired session in the same reply outranks the time-out: its own action ends this handler.
             if (errorResponse?.Errors?.GetString("authentication") == "NOTAUTHORIZED")
             {
+                return;
+            }
+
+            if (IsRetriedByCaller(request))
+            {
+                OnUnhandledError();
                 return;
             }
 
@@ -157,6 +176,22 @@ public abstract partial class GameSparksBaseService
         }
 
         private static string Text(string key) => Localization.Get(key, true) ?? key;
+
+        // Every reply type is built over (data, text, request id), as the client builds them.
+        private static RESPONSE? FailedReply(RESPONSE reply, Exception exception)
+        {
+            var data = new RequestData().AddObject("error",
+                new RequestData().AddString("error", DESERIALIZE_ERROR).AddString("message", "The reply could not be handled: " + exception.Message));
+            try
+            {
+                return (RESPONSE?)Activator.CreateInstance(typeof(RESPONSE), data, null, reply.RequestId);
+            }
+            catch (MissingMethodException missing)
+            {
+                GameLog.Exception(missing);
+                return null;
+            }
+        }
 
         private ErrorHandler CreateErrorHandler()
         {

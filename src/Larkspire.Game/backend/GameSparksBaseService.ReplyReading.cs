@@ -19,8 +19,8 @@ public abstract partial class GameSparksBaseService
 
     /// <summary>
     /// Sends and reads the reply with <paramref name="read"/>. A reader that throws reaches the error callback:
-    /// an exception leaving the reply handler would leave the caller waiting for ever. The success callback runs
-    /// outside the guard, so a fault of the caller is never reported as a failed reply.
+    /// the caller hears why the reply could not be read. The success callback runs outside this guard: a fault of
+    /// the caller is logged as its own and reaches its error callback through the request policy.
     /// </summary>
     protected void SendAndRead<RESPONSE, T>(BackendRequest<RESPONSE> request, Func<RESPONSE, T> read, Action<T> successCallback,
         Action<IReadOnlyDictionary<string, object?>>? errorCallback, int retryCount)

@@ -22,12 +22,24 @@ public abstract partial class GameSparksBaseService
         "setBet",
     };
 
+    // Their callers try again on their own (a finish re-arms itself, the loop of other clubs' matches waits for its
+    // next run), so a time-out reaches the caller at once: a retry dialog would hold that retry until a press.
+    private static readonly HashSet<string> EventsRetriedByCaller = new(StringComparer.Ordinal)
+    {
+        "recieveMatchResult",
+        "getMatchSnapShotToCalculate",
+    };
+
     [Inject]
     public IInjectionBinder InjectionBinder { get; set; } = null!;
 
     /// <summary>The retry count of a request: none for the events sent once, three for every other.</summary>
     public static int RetryCountFor(BackendRequest request) =>
         request is LogEventRequest { EventKey: { } key } && EventsSentOnce.Contains(key) ? 0 : DEFAULT_RETRY_COUNT;
+
+    /// <summary>True for the events whose callers retry on their own: a time-out goes to their error callback, with no dialog.</summary>
+    public static bool IsRetriedByCaller(BackendRequest request) =>
+        request is LogEventRequest { EventKey: { } key } && EventsRetriedByCaller.Contains(key);
 
     /// <summary>Sends with the retry count the request's event calls for.</summary>
     protected void Send<RESPONSE>(BackendRequest<RESPONSE> request, Action<RESPONSE>? responseHandler, Action<RESPONSE>? errorHandler)

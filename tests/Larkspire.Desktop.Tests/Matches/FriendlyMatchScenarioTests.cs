@@ -1,10 +1,12 @@
 using System.Diagnostics;
 using com.quorvane.larkspire.mvcs.club.model.api;
 using com.quorvane.larkspire.mvcs.common.config;
+using com.quorvane.larkspire.mvcs.common.model.api;
 using com.quorvane.larkspire.mvcs.common.view.ui;
 using com.quorvane.larkspire.mvcs.game;
 using com.quorvane.larkspire.mvcs.game.view;
 using com.quorvane.larkspire.mvcs.home;
+using com.quorvane.larkspire.mvcs.inbox.model.api;
 using com.quorvane.larkspire.mvcs.leaderboard;
 using com.quorvane.larkspire.mvcs.leaderboard.config;
 using com.quorvane.larkspire.mvcs.leaderboard.model.api;
@@ -16,6 +18,7 @@ using Larkspire.Engine;
 using Larkspire.Injection;
 using Larkspire.LocalBackend.Execution;
 using Larkspire.LocalBackend.Hosting;
+using Larkspire.LocalBackend.Modules.Clubs;
 using Larkspire.LocalBackend.Modules.Matches;
 using Larkspire.Ui;
 using MatchType = com.quorvane.larkspire.mvcs.livematch.model.MatchType;
@@ -74,10 +77,10 @@ public sealed class FriendlyMatchScenarioTests : IDisposable
             Assert.False(Stored(game, match).IsFinished, "a result was stored before the end time");
         }
 
-        // An upload that timed out while the connection was away asks the manager to try again, as a player would.
+        // An upload that timed out while the connection was away is sent again by the finish itself, never by a press.
         RunUntil(game, () =>
         {
-            TimeoutRetryDialog()?.OnConfirm();
+            Assert.Null(TimeoutRetryDialog());
             return Stored(game, match).IsFinished;
         }, "the stored result", passTime: true);
         var stored = Stored(game, match);
@@ -93,6 +96,62 @@ public sealed class FriendlyMatchScenarioTests : IDisposable
 
         Assert.DoesNotContain($"No result came for match {match.id};", LogText(game), StringComparison.Ordinal);
         Stop(game);
+    }
+
+    [Fact]
+    public void AComputerMatchOfTheOwnLeagueHandedToTheDeviceIsCalculatedThereAndItsUploadIsStored()
+    {
+        using var game = Start();
+        var root = RunUntil(game, () =>
+            EngineObject.FindObjectOfType<HomeBootstrap>() is not null ? EngineObject.FindObjectOfType<GameBootstrap>()?.Context : null, "the home screen");
+        var matches = root.injectionBinder.GetInstance<IMatchModel>();
+        var ownClubId = root.injectionBinder.GetInstance<IClubModel>().MyClub!.id!.ToString()!;
+        var fixture = FirstComputerFixture(game, ownClubId);
+        // The login loaded the consolation letter properties from the backend: a watched match's end arms the check.
+        Assert.Equal(60_000, root.injectionBinder.GetInstance<IConsolationLetterPropertiesModel>().Properties?.consolationLetterCheckOffset);
+
+        // The loop of other clubs' matches asks the backend 10 s after the game starts and is told to wait until this
+        // one is due; a fresh world's first match slot lies hours ahead, so the clock jumps there.
+        RunFrames(game, 450);
+        clock.Advance(TimeSpan.FromMilliseconds(Math.Max(0, fixture.StartTime - Now(game))));
+        var handedOut = RunUntil(game, () => FindMatch(matches, fixture.Id) is { result: not null, endTime: not null } m ? m : null,
+            "the device's calculation of the handed-out computer match", passTime: true);
+        Assert.Equal(fixture.Id, handedOut.id!.ToString());
+        // The calculation's chain loaded the backend's catalogue of scripted plays first.
+        Assert.NotEmpty(root.injectionBinder.GetInstance<IModel<LiveMatchSequenceVO>>().GetAll());
+        var endTime = handedOut.endTime!.Value;
+        Assert.False(Stored(game, handedOut).IsFinished);
+
+        RunUntil(game, () => Stored(game, handedOut).IsFinished, "the stored result of the computer match", passTime: true);
+        var stored = Stored(game, handedOut);
+        Assert.True(Now(game) < endTime + MatchDue.GraceMs, "the backend's drawn result, not the device's upload, ended the match");
+        Assert.Equal((handedOut.goalsHome, handedOut.goalsGuest), (stored.GoalsHome, stored.GoalsGuest));
+        var snapshot = StoredSnapshot(game, handedOut);
+        Assert.NotNull(snapshot.AssignedAccount);
+        Assert.NotNull(snapshot.CalculationData);
+        Assert.DoesNotContain($"No result came for match {handedOut.id};", LogText(game), StringComparison.Ordinal);
+        Stop(game);
+    }
+
+    private static MatchVO? FindMatch(IMatchModel matches, string id) =>
+        matches.GetAll().FirstOrDefault(m => m.id?.ToString() == id);
+
+    // The first unfinished match of the own league between two computer clubs.
+    private static MatchRecord FirstComputerFixture(GameHost game, string ownClubId)
+    {
+        using var transaction = game.Backend.Host.Store.Begin();
+        var league = transaction.Get(ClubModule.Clubs, ownClubId)?.LeagueId ?? throw new InvalidOperationException("the own club has no league");
+        bool Computer(string clubId) => transaction.Get(ClubModule.Clubs, clubId) is not { PlayerId.Length: > 0 };
+        return transaction.FindBy(MatchesModule.Matches, "league", league).Select(d => d.Record)
+            .Where(m => !m.IsFinished && Computer(m.ClubHome) && Computer(m.ClubGuest))
+            .OrderBy(m => m.StartTime).ThenBy(m => m.Id, StringComparer.Ordinal)
+            .FirstOrDefault() ?? throw new InvalidOperationException($"league {league} has no computer fixture");
+    }
+
+    private static StoredMatchSnapshot StoredSnapshot(GameHost game, MatchVO match)
+    {
+        using var transaction = game.Backend.Host.Store.Begin();
+        return transaction.Get(MatchSnapshots.Snapshots, match.id!.ToString()!) ?? throw new InvalidOperationException($"match {match.id} has no snapshot");
     }
 
     private (MatchVO Match, IMatchModel Matches) CreateFriendly(GameHost game)

@@ -7,6 +7,7 @@ using com.quorvane.larkspire.mvcs.common.view.ui;
 using com.quorvane.larkspire.mvcs.game;
 using com.quorvane.larkspire.mvcs.game.view;
 using com.quorvane.larkspire.mvcs.home;
+using com.quorvane.larkspire.mvcs.inbox.config;
 using com.quorvane.larkspire.mvcs.leaderboard;
 using com.quorvane.larkspire.mvcs.leaderboard.config;
 using com.quorvane.larkspire.mvcs.leaderboard.model.api;
@@ -84,6 +85,10 @@ public sealed class LiveFriendlyPlaybackScenarioTests : IDisposable
         Assert.NotEmpty(events);
         var goals = events.Where(e => e.eventType == MatchEventType.goal).ToList();
 
+        // A watched match's end arms the consolation letter check, as far from the end as the backend's properties say.
+        var checks = new List<long>();
+        EngineObject.FindObjectOfType<GameBootstrap>()!.Context!.injectionBinder.GetInstance<ConsolationLetterCheckSignal>().AddListener(() => checks.Add(Now(game)));
+
         // Through the match the header shows the goals whose moment passed.
         var scoresRead = 0;
         RunUntil(game, () =>
@@ -100,6 +105,7 @@ public sealed class LiveFriendlyPlaybackScenarioTests : IDisposable
 
             return match.isFinished;
         }, "the whistle", passTime: true);
+        var whistle = Now(game);
         Assert.True(scoresRead > 10, $"the live score was read only {scoresRead} times");
         Assert.Equal((match.goalsHome, match.goalsGuest), (goals.Count(g => g.club?.id == match.clubHome?.id), goals.Count(g => g.club?.id != match.clubHome?.id)));
 
@@ -113,6 +119,9 @@ public sealed class LiveFriendlyPlaybackScenarioTests : IDisposable
         var expected = (Localization.Get(key) ?? string.Empty).ToUpper(CultureInfo.CurrentCulture);
         Assert.NotEqual(string.Empty, expected);
         RunUntil(game, () => headline.label is { } label && label.SceneObject.ActiveInHierarchy && label.Text == expected, $"the headline \"{expected}\"");
+        Assert.Empty(checks);
+        RunUntil(game, () => checks.Count > 0, "the consolation letter check", passTime: true);
+        Assert.InRange(checks[0] - whistle, 60_000, 60_000 + 2 * (long)Step.TotalMilliseconds);
         Stop(game);
     }
 

@@ -102,6 +102,7 @@ public sealed class RootWiringTests : IDisposable
         { typeof(com.quorvane.larkspire.mvcs.matchCalculation.model.api.IMatchCalculationModel), "bound", "bound" },
         { typeof(com.quorvane.larkspire.mvcs.game.model.api.ILineupModel), "bound", "bound" },
         { typeof(com.quorvane.larkspire.mvcs.inbox.model.api.IConsolationLetterPropertiesModel), "bound", "bound" },
+        { typeof(com.quorvane.larkspire.mvcs.inbox.service.api.IConsolationLetterService), "bound", "unbound" },
         // The login context shares the letters with every later context; an offline run has no login context.
         { typeof(com.quorvane.larkspire.mvcs.inbox.model.api.ILetterModel), "bound", "unbound" },
         { typeof(IModel<com.quorvane.larkspire.mvcs.inbox.model.vo.IngameNewsVO>), "bound", "bound" },

@@ -66,6 +66,10 @@ public sealed class GameSparksBaseServiceTests : DialogTextsFixture
         { "finishScoutingInstant", "timeout", false, false, "info:No answer", "error", 1, 0 },
         { "setBet", "timeout", false, false, "info:No answer", "error", 1, 0 },
         { "getLineup", "timeout", true, false, "", "error", 1, 0 },
+        { "recieveMatchResult", "timeout", false, false, "", "error", 1, 0 },
+        { "getMatchSnapShotToCalculate", "timeout", false, false, "", "error", 1, 0 },
+        { "recieveMatchResult", "timeout+expired", false, false, "error:Session expired", "", 1, 1 },
+        { "recieveMatchResult", "error", false, false, "", "error", 1, 0 },
         { "getLineup", "expired", true, false, "info:Session expired", "", 1, 1 },
         { "getLineup", "throttled", false, true, "error:Throttled", "", 1, 1 },
         { "getLineup", "throttled", false, false, "", "error", 1, 0 },
@@ -198,6 +202,23 @@ public sealed class GameSparksBaseServiceTests : DialogTextsFixture
 
         Assert.Equal((success, error), kept);
         Assert.Equal((null, null), (handler.SuccessResponse, handler.ErrorResponse));
+    }
+
+    [Fact]
+    public void ASuccessCallbackThatThrowsHandsItsCallerAFailedReplyInsteadOfLeavingItWaiting()
+    {
+        using var log = new LogCapture();
+        Script(rig.Transport.WhenEvent("getLineup").Once(), "ok");
+
+        service.SendEvent(Event("getLineup"), _ => throw new InvalidOperationException("no lineup in the reply"), errors.Add);
+        RunUntilQuiet();
+
+        var failed = Assert.Single(errors).Errors!;
+        Assert.Equal(GameSparksBaseService.DESERIALIZE_ERROR, failed.GetString("error"));
+        Assert.Contains("no lineup in the reply", failed.GetString("message"), StringComparison.Ordinal);
+        Assert.Single(rig.Transport.SentRequests);
+        Assert.Empty(messages.Shown);
+        Assert.Contains(log.Messages, entry => entry.Text.Contains("no lineup in the reply", StringComparison.Ordinal));
     }
 
     [Fact]

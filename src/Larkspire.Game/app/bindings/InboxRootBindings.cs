@@ -5,6 +5,8 @@ using com.quorvane.larkspire.mvcs.inbox.controller;
 using com.quorvane.larkspire.mvcs.inbox.model.api;
 using com.quorvane.larkspire.mvcs.inbox.model.impl;
 using com.quorvane.larkspire.mvcs.inbox.model.vo;
+using com.quorvane.larkspire.mvcs.inbox.service.api;
+using com.quorvane.larkspire.mvcs.inbox.service.impl.gamesparks;
 using com.quorvane.larkspire.mvcs.reward.model.vo;
 
 namespace com.quorvane.larkspire.app.bindings;
@@ -18,6 +20,11 @@ public sealed class InboxRootBindings : RootBindingUnit
         table.Model<IModel<IngameNewsVO>, BaseModel<IngameNewsVO>>();
         // The rewards letters hand out, resolved by the letter reader.
         table.Model<IModel<LetterRewardVO>, BaseModel<LetterRewardVO>>();
+    }
+
+    public override void ConcreteServices(RootBindingTable table)
+    {
+        table.Service<IConsolationLetterService, GamesSparksConsolationLetterService>();
     }
 
     public override void Signals(RootBindingTable table)

@@ -27,6 +27,7 @@ using com.quorvane.larkspire.mvcs.game.model.api;
 using com.quorvane.larkspire.mvcs.game.model.vo;
 using com.quorvane.larkspire.mvcs.inbox.model.api;
 using com.quorvane.larkspire.mvcs.inbox.model.vo;
+using com.quorvane.larkspire.mvcs.inbox.service.impl.gamesparks.deserializer;
 using com.quorvane.larkspire.mvcs.inventory.model.vo;
 using com.quorvane.larkspire.mvcs.leaderboard.model.api;
 using com.quorvane.larkspire.mvcs.leaderboard.model.vo;
@@ -152,6 +153,7 @@ public partial class DeserializeService
         Register<List<FieldPlayerNameVO>>(CreateFieldPlayerNameListDeserializer);
         Register<FieldPlayerStatisticListEntryVO>(CreateFieldPlayerStatisticListElementDeserializer);
         Register<List<FieldPlayerStatisticListEntryVO>>(CreateFieldPlayerStatisticListDeserializer);
+        Register<ConsolationLetterPropertiesVO>(CreateConsolationLetterPropertiesDeserializer);
         Register<List<FormationVO>>(CreateFormationListDeserializer);
         Register<List<TeamSkillVO>>(CreateTeamSkillDeserializer);
         Register<List<TacticSettingVO>>(CreateTacticSettingsDeserializer);
@@ -192,6 +194,8 @@ public partial class DeserializeService
 
     // Elements read as nothing were logged by their reader and are left out, never handed on as empty rows.
     private object CreateClubStatisticListDeserializer() => GetListDeserializer<BackendData, ClubStatisticVO>(false);
+
+    private object CreateConsolationLetterPropertiesDeserializer() => new ConsolationLetterPropertiesDeserializer();
 
     private object CreateFieldPlayerNameDeserializer() => new FieldPlayerNameDeserializer(injectionBinder.GetInstance<IFieldPlayerNameModel>());
 

@@ -153,6 +153,7 @@ public sealed class LiveMatchContextTests : IDisposable
         live.injectionBinder.Bind<IBetService>().ToValue(new FailingBetService());
         live.injectionBinder.GetInstance<IModel<FormationVO>>().Add(new FormationVO { id = "6e0000000000000000000001", updateTimeStamp = 1 });
         live.injectionBinder.GetInstance<IModel<TacticSettingVO>>().Add(new TacticSettingVO { id = "side", updateTimeStamp = 1 });
+        live.injectionBinder.GetInstance<IModel<LiveMatchSequenceVO>>().Add(new LiveMatchSequenceVO { id = "sequence_1", updateTimeStamp = 1 });
         var match = new MatchVO { id = "6d0000000000000000000002", startTime = 1 };
         var stored = new MatchSnapshotVO { id = match.id, match = match, updateTimeStamp = 1 };
         live.injectionBinder.GetInstance<IMatchModel>().AddMatchSnapshot(match, stored);
