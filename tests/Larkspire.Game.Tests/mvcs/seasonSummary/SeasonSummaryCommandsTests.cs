@@ -136,7 +136,7 @@ public sealed class SeasonSummaryCommandsTests : LocalizationFixture
         service.Answer(summary);
 
         Assert.Equal(["updated 5", "updated 5"], heard);
-        Assert.Equal(["error error_message_season_summary_collect", "info season_summary_toast_pack_recieved"], dialogs.Shown);
+        Assert.Equal(["error Your season rewards could not be collected. Please try again.", "info Your booster pack and ranking points have been added."], dialogs.Shown);
         Assert.Same(summary, summaries.GetById(summary.id));
     }
 
