@@ -147,7 +147,7 @@ public static class SeasonSummaryTemplates
         ui.HoverColor = UiPalette.PrimaryHover;
         ui.PressedColor = UiPalette.PrimaryPressed;
         view.closeButton = ui;
-        view.closeButtonLabel = button.GetComponentInChildren<UIExtendedLocalize>();
+        view.closeButtonLabel = button.GetComponentInChildren<UIExtendedLocalize>(includeInactive: true);
         return ui;
     }
 }
