@@ -9,21 +9,25 @@ using com.quorvane.larkspire.mvcs.seasonSummary.service.api;
 using com.quorvane.larkspire.util;
 using Larkspire.Engine;
 using Larkspire.Injection;
+using Larkspire.LocalBackend.Developer;
 
 namespace Larkspire.Desktop;
 
 /// <summary>
 /// The developer's way to the season summary overlay until its home tile lands: a second after the home screen has
 /// opened, the own latest summary (loaded at start-up, or asked for now) is shown in the overlay, which calculates it
-/// when it is still open. Without a summary it says so in the log and opens nothing.
+/// when it is still open. Without a summary, and with the backend's developer tools, the running season is ended and
+/// the summary asked for once more a few seconds later; otherwise it says so in the log and opens nothing.
 /// </summary>
-internal sealed class SeasonSummaryOpener
+internal sealed class SeasonSummaryOpener(DeveloperTools? developer)
 {
     public const string NoSummary = "There is no season summary to show: no season of the own club has ended yet.";
 
     private const int SettleFrames = 60;
+    private const int SeasonEndFrames = 150;
     private int seen;
     private bool asked;
+    private bool endedSeason;
 
     public void Step()
     {
@@ -54,6 +58,14 @@ internal sealed class SeasonSummaryOpener
 
         binder.GetInstance<ISeasonSummaryService>().LoadLatestSeasonSummaryByClubId(clubId, summary =>
         {
+            if (summary is null && developer is not null && !endedSeason)
+            {
+                endedSeason = true;
+                developer.EndSeason();
+                (asked, seen) = (false, SettleFrames - SeasonEndFrames);
+                return;
+            }
+
             if (summary is null)
             {
                 Log.Warning(NoSummary);
