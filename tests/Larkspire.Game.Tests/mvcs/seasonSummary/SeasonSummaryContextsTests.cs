@@ -131,6 +131,25 @@ public sealed class SeasonSummaryContextsTests : IDisposable
         Assert.Equal(expected, heard);
     }
 
+    [Fact]
+    public void TheRewardsPanelOfTheOverlayShowsOnlyTheContextsSummary()
+    {
+        StartGame();
+        var (overlay, receiver) = Overlay();
+        var bootstrap = EngineObject.FindObjectOfType<SeasonSummaryOverlayBootstrap>()!;
+        var panel = new SceneObject("Rewards");
+        panel.Transform.SetParent(bootstrap.SceneObject.Transform, false);
+        var view = panel.AddComponent<SeasonSummaryView>();
+        var summary = new SeasonSummaryVO { calculated = 3 };
+
+        receiver.SetContextData(summary);
+        game.injectionBinder.GetInstance<SeasonSummaryUpdatedSignal>().Dispatch(new SeasonSummaryVO { calculated = 4 });
+
+        Assert.IsType<SeasonSummaryMediator>(view.Mediator);
+        Assert.Same(summary, view.Data);
+        Assert.Same(summary, overlay.injectionBinder.GetInstance<IContextDataModel<SeasonSummaryVO>>().Current);
+    }
+
     private void StartGame()
     {
         game = new GameContext(GameScene.BuildContent("game").AddComponent<ContextView>());
