@@ -1,6 +1,6 @@
 namespace Larkspire.LocalBackend.Bench;
 
-/// <summary>The configuration a world needs before it can give a new account its club: the shipped season, season template, ladder, game, building and leaderboard documents.</summary>
+/// <summary>The configuration a world needs before it can give a new account its club: the shipped season, season template, ladder, game, building, leaderboard and season summary documents.</summary>
 internal static class BenchAssets
 {
     /// <summary>Writes the documents under <paramref name="folder"/> and returns the assets folder to start a backend with.</summary>
@@ -9,7 +9,7 @@ internal static class BenchAssets
     public static string Create(string folder, string? template = null, string? ladder = null)
     {
         var properties = Directory.CreateDirectory(Path.Combine(folder, "assets", "config", "properties")).FullName;
-        foreach (var shortCode in (string[])["season", "seasonTemplate", "League", "game", "buildings", "BuildingSkins", "LeaderBoard"])
+        foreach (var shortCode in (string[])["season", "seasonTemplate", "League", "game", "buildings", "BuildingSkins", "LeaderBoard", "seasonSummaryRules"])
             File.Copy(Path.Combine(AppContext.BaseDirectory, "shipped", shortCode + ".json"), Path.Combine(properties, shortCode + ".json"));
         File.WriteAllText(Path.Combine(properties, "SystemMessage.json"), "{}");
         if (template is not null)

@@ -12,6 +12,7 @@ using Larkspire.LocalBackend.Modules.FieldPlayers;
 using Larkspire.LocalBackend.Modules.Leaderboards;
 using Larkspire.LocalBackend.Modules.Leagues;
 using Larkspire.LocalBackend.Modules.Matches;
+using Larkspire.LocalBackend.Modules.SeasonSummaries;
 using Larkspire.LocalBackend.Modules.Statistics;
 using Larkspire.LocalBackend.Modules.Time;
 using Larkspire.LocalBackend.Modules.Transfers;
@@ -50,6 +51,9 @@ internal sealed class BenchWorld : IDisposable
     public const string OwnLeague = "0123456789abcdef0123fff8";
 
     public const string Country = "DE";
+
+    /// <summary>The own club's summary of the season, open until a bench request calculates it.</summary>
+    public const string OwnSummary = "0123456789abcdef0123fff7";
 
     // The other clubs of the own league, each with a squad, so a league's rows are more than one.
     private const int LeagueClubs = 17;
@@ -119,7 +123,7 @@ internal sealed class BenchWorld : IDisposable
         var world = new WorldModule(new WorldOptions());
         var clubs = new ClubModule(world);
         return [new BenchLoginModule(), new TimeModule(), world, clubs, new MatchesModule(clubs), new TutorialModule(), new FieldPlayersModule(), new BuildingsModule(),
-            new TransfersModule(world), new BudgetModule(), new LeaderboardsModule(world), new StatisticsModule(clubs)];
+            new TransfersModule(world), new BudgetModule(), new LeaderboardsModule(world), new StatisticsModule(clubs), new SeasonSummariesModule(clubs)];
     }
 
     private void Seed(int count)
@@ -141,6 +145,10 @@ internal sealed class BenchWorld : IDisposable
             for (var i = 0; i < OwnBookings; i++)
                 StoreBooking(setup, "7" + i.ToString("x23", CultureInfo.InvariantCulture), Player, now - i);
             StoreLeague(setup, now);
+            setup.Put(SeasonSummariesModule.Summaries, OwnSummary, Player, new SeasonSummaryRecord
+            {
+                Id = OwnSummary, ClubId = OwnClub, SeasonId = Season, LeagueId = OwnLeague, FinalRank = 1, LeagueStep = 1, Timestamp = now,
+            });
             setup.Commit();
         }
 
@@ -223,6 +231,11 @@ internal sealed class BenchWorld : IDisposable
             LeagueId = league, LeagueStep = 1 + i % 5,
         });
         transaction.Put(StatisticsModule.ClubValues, club, null, new ClubValueRecord { ClubId = club, RealmId = Realm, Value = i * 1_000L, UpdatedMs = now });
+        var summary = "9" + i.ToString("x23", CultureInfo.InvariantCulture);
+        transaction.Put(SeasonSummariesModule.Summaries, summary, owner, new SeasonSummaryRecord
+        {
+            Id = summary, ClubId = club, SeasonId = Season, LeagueId = league, FinalRank = 1 + i % 18, LeagueStep = 1 + i % 5, Timestamp = now - i,
+        });
         var player = "d" + i.ToString("x23", CultureInfo.InvariantCulture);
         transaction.Put(LeagueMatchStatistics.Sums, LeagueMatchStatistics.SumsId(player, league), null,
             new PlayerLeagueSums { FieldPlayerId = player, LeagueId = league, ClubId = club, MatchSum = 3, GoalsSum = i % 7 });

@@ -118,6 +118,7 @@ internal static class Program
         }
         var laterPairs = Pairs(cases, Statistics(), empty, loaded);
         laterPairs.AddRange(Pairs(cases, Boards(), empty, loaded));
+        laterPairs.AddRange(Pairs(cases, Summaries(), empty, loaded));
         var medians = new BenchRunner(settings).Run(cases).ToList();
 
         for (var c = 0; c < cases.Count; c++)
@@ -157,6 +158,17 @@ internal static class Program
     [
         ("getClubStatisticsByLeagueId (18 clubs), {0:N0} stored valued clubs of the realm", ClubStatistics, "\"statistics\":["),
         ("getFieldPlayerStatisticsByLeagueId (18 clubs, 50 rows), {0:N0} stored player league sums of other leagues", PlayerStatistics, "\"statistics\":["),
+    ];
+
+    // The first request calculates the own summary; every later one answers the stored evaluation of its 22 players.
+    private static IEnumerable<(string Name, string Request, string Member)> Summaries() =>
+    [
+        ("getLatestSeasonSummaryByClubId, {0:N0} stored summaries of other clubs",
+            "{\"requestType\":\"" + RequestTypes.LogEvent + "\",\"eventKey\":\"getLatestSeasonSummaryByClubId\",\"clubId\":{\"$oid\":\"" + BenchWorld.OwnClub + "\"}}",
+            "\"seasonSummary\":{"),
+        ("calculateSeasonSummary (22 players, stored), {0:N0} stored summaries of other clubs",
+            "{\"requestType\":\"" + RequestTypes.LogEvent + "\",\"eventKey\":\"calculateSeasonSummary\",\"seasonSummaryId\":{\"$oid\":\"" + BenchWorld.OwnSummary + "\"}}",
+            "\"calculated\":"),
     ];
 
     // The boards of the own league, realm, country and of all managers.

@@ -9,7 +9,7 @@ namespace Larkspire.Desktop;
 public sealed record DesktopOptions
 {
     public const string Usage =
-        "usage: Larkspire.Desktop [--headless] [--frames N] [--screenshot FILE] [--data-dir DIR] [--cache-dir DIR] [--scene NAME] [--home-page NAME] [--menu NAME] [--menu-club NAME] [--club-setup-steps N] [--claim-dialog] [--building SLOT] [--tournament-page NAME] [--culture NAME] [--backend-assets DIR] [--developer] [--backend URL]";
+        "usage: Larkspire.Desktop [--headless] [--frames N] [--screenshot FILE] [--data-dir DIR] [--cache-dir DIR] [--scene NAME] [--home-page NAME] [--menu NAME] [--menu-club NAME] [--club-setup-steps N] [--claim-dialog] [--building SLOT] [--tournament-page NAME] [--season-summary] [--culture NAME] [--backend-assets DIR] [--developer] [--backend URL]";
 
     public bool Headless { get; init; }
 
@@ -45,6 +45,9 @@ public sealed record DesktopOptions
     /// <summary>A page of the tournament screen to centre once it shows (for screenshots); null keeps its first page.</summary>
     public string? TournamentPage { get; init; }
 
+    /// <summary>Whether the own latest season summary opens in its overlay once the home screen shows (for screenshots).</summary>
+    public bool SeasonSummary { get; init; }
+
     /// <summary>The culture of this run's texts and numbers (for screenshots); null keeps the system's.</summary>
     public string? Culture { get; init; }
 
@@ -67,6 +70,12 @@ public sealed record DesktopOptions
             if (arg == "--claim-dialog")
             {
                 options = options with { ClaimDialog = true };
+                continue;
+            }
+
+            if (arg == "--season-summary")
+            {
+                options = options with { SeasonSummary = true };
                 continue;
             }
 

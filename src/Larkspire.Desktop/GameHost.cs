@@ -154,6 +154,7 @@ public sealed class GameHost : IDisposable
             var claim = options.ClaimDialog ? new ClaimDialogOpener() : null;
             var building = options.Building is { } slot ? new BuildingOpener(slot) : null;
             var tournamentPage = options.TournamentPage is { } tournament ? new TournamentPageOpener(tournament) : null;
+            var seasonSummary = options.SeasonSummary ? new SeasonSummaryOpener(game.Backend.RemoteBackend is null ? game.Backend.Host.Developer : null) : null;
             while (!game.Engine.HasQuit)
             {
                 frames++;
@@ -163,6 +164,7 @@ public sealed class GameHost : IDisposable
                 claim?.Step();
                 building?.Step();
                 tournamentPage?.Step();
+                seasonSummary?.Step();
                 if (frames == options.Frames)
                 {
                     game.Engine.Quit();

@@ -60,6 +60,12 @@ public static class TrophyAtlas
         return builder.Build(LargeName);
     }
 
+    /// <summary>The cups' large gold pictures under the names the cup screens give them: the euro cup's "Trophy_002_Large_Gold", the champions cup's "Trophy_003_Large_Gold".</summary>
+    public static UiAtlas BuildCups() => new UiAtlasBuilder()
+        .Add("Trophy_002_Large_Gold", Trophy(LargeSize, 1, Count - 1))
+        .Add("Trophy_003_Large_Gold", Trophy(LargeSize, 2, Count - 1))
+        .Build(LargeName + "Cups");
+
     private static Color32 Colour(int index) => index switch
     {
         0 => Empty,

@@ -2,6 +2,7 @@ using System.Globalization;
 using Larkspire.BackendClient;
 using Larkspire.LocalBackend.Clock;
 using Larkspire.LocalBackend.Hosting;
+using Larkspire.LocalBackend.Modules.Leagues;
 using Larkspire.LocalBackend.Pushes;
 using Larkspire.LocalBackend.Store;
 
@@ -42,6 +43,20 @@ public sealed class DeveloperTools
     public void SetClockOffset(long offsetMs) => host.Post(() => StoreOffset(offsetMs));
 
     public void AdvanceClock(long deltaMs) => host.Post(() => StoreOffset(clock.OffsetMs + deltaMs));
+
+    /// <summary>Ends the running season at once: its turn runs as the next due job, with everything a season's end does.</summary>
+    public void EndSeason() => host.Post(() =>
+    {
+        using var transaction = host.Store.Begin();
+        if (!SeasonChanges.ScheduleNow(transaction, host.Jobs, clock.NowMs))
+        {
+            host.Log.Log("There is no world whose season could end.");
+            return;
+        }
+
+        transaction.Commit();
+        host.Log.Log("The running season ends now.");
+    });
 
     /// <summary>Pushes a script message to the account if it is online; the payload, when given, must be a JSON object.</summary>
     public void InjectPush(string accountId, string code, string? payloadJson = null)

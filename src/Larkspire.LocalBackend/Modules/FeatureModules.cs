@@ -13,6 +13,7 @@ using Larkspire.LocalBackend.Modules.ManagerActions;
 using Larkspire.LocalBackend.Modules.Matches;
 using Larkspire.LocalBackend.Modules.Player;
 using Larkspire.LocalBackend.Modules.Rewards;
+using Larkspire.LocalBackend.Modules.SeasonSummaries;
 using Larkspire.LocalBackend.Modules.Session;
 using Larkspire.LocalBackend.Modules.Budget;
 using Larkspire.LocalBackend.Modules.Fans;
@@ -85,6 +86,8 @@ public static class FeatureModules
             new BetsModule(clubs),
             new TournamentsModule(),
             new InventoryModule(),
+            // After the leagues: a season's summaries take their leagues' final tables.
+            new SeasonSummariesModule(clubs),
         ];
     }
 }

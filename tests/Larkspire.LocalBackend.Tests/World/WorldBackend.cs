@@ -24,7 +24,10 @@ public sealed class WorldBackend : IDisposable
     /// <param name="connection">A PostgreSQL database another backend already keeps its world in.</param>
     /// <param name="shipped">More shipped documents, for the <paramref name="extra"/> modules.</param>
     /// <param name="properties">Documents of a test's own, by short code.</param>
-    public WorldBackend(StoreKind kind = StoreKind.Sqlite, string seed = WorldOptions.DefaultSeed, string? ladder = null, string? connection = null, bool matches = false, bool seasons = false, TimeZoneInfo? zone = null, string? template = null, IBackendModule[]? extra = null, string[]? shipped = null, bool leagues = false, IReadOnlyDictionary<string, string>? properties = null)
+    /// <param name="withClubs">More modules that share the backend's club module, after <paramref name="extra"/>.</param>
+    /// <param name="shippedSets">Shipped property sets, for those modules.</param>
+    public WorldBackend(StoreKind kind = StoreKind.Sqlite, string seed = WorldOptions.DefaultSeed, string? ladder = null, string? connection = null, bool matches = false, bool seasons = false, TimeZoneInfo? zone = null, string? template = null, IBackendModule[]? extra = null, string[]? shipped = null, bool leagues = false, IReadOnlyDictionary<string, string>? properties = null,
+        Func<ClubModule, IBackendModule[]>? withClubs = null, string[]? shippedSets = null, bool developer = false)
     {
         rig = kind == StoreKind.Postgres && connection is null ? new StoreRig(kind) : null;
         Connection = connection ?? rig?.Connection;
@@ -42,7 +45,10 @@ public sealed class WorldBackend : IDisposable
             assets.ShippedProperty(shortCode);
         foreach (var (shortCode, json) in properties ?? new Dictionary<string, string>())
             assets.Property(shortCode, json);
+        foreach (var shortCode in shippedSets ?? [])
+            assets.PropertySet(shortCode, File.ReadAllText(Path.Combine(ShippedAssets.Backend, "config", "propertySets", shortCode + ".json")));
         World = new WorldModule(new WorldOptions { Seed = seed, Zone = zone ?? TimeZoneInfo.Utc });
+        var clubs = new ClubModule(World);
         Host = BackendHost.Start(
             new BackendHostOptions
             {
@@ -52,13 +58,13 @@ public sealed class WorldBackend : IDisposable
                 Clock = Clock,
                 ExecutorMode = ExecutorMode.Inline,
                 AssetsFolder = assets.Root,
+                DeveloperMode = developer,
             },
-            [.. Modules(World, matches, seasons, leagues), .. extra ?? []]);
+            [.. Modules(World, clubs, matches, seasons, leagues), .. extra ?? [], .. withClubs?.Invoke(clubs) ?? []]);
     }
 
-    private static IBackendModule[] Modules(WorldModule world, bool matches, bool seasons, bool leagues)
+    private static IBackendModule[] Modules(WorldModule world, ClubModule clubs, bool matches, bool seasons, bool leagues)
     {
-        var clubs = new ClubModule(world);
         IBackendModule[] modules = matches
             ? [new AccountsModule(new AccountsOptions()), world, clubs, new MatchesModule(clubs)]
             : [new AccountsModule(new AccountsOptions()), world, clubs];

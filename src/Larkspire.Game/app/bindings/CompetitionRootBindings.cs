@@ -21,6 +21,12 @@ using com.quorvane.larkspire.mvcs.season.service.impl.gamesparks;
 using com.quorvane.larkspire.mvcs.season.service.impl.mock;
 using com.quorvane.larkspire.mvcs.season.service.impl.tutorial;
 using com.quorvane.larkspire.mvcs.season.service.impl;
+using com.quorvane.larkspire.mvcs.seasonSummary.config;
+using com.quorvane.larkspire.mvcs.seasonSummary.model.api;
+using com.quorvane.larkspire.mvcs.seasonSummary.model.impl;
+using com.quorvane.larkspire.mvcs.seasonSummary.service.api;
+using com.quorvane.larkspire.mvcs.seasonSummary.service.impl.gamesparks;
+using com.quorvane.larkspire.mvcs.seasonSummary.service.impl.mock;
 using com.quorvane.larkspire.mvcs.tournament.model.api;
 using com.quorvane.larkspire.mvcs.tournament.model.impl;
 using com.quorvane.larkspire.mvcs.tournament.config;
@@ -41,6 +47,7 @@ public sealed class CompetitionRootBindings : RootBindingUnit
         table.Model<ITournamentModel, TournamentModel>();
         table.Model<IClubTournamentStatisticModel, ClubTournamentStatisticModel>();
         table.Model<ILeagueStatisticsModel, LeagueStatisticsModel>();
+        table.Model<ISeasonSummaryModel, SeasonSummaryModel>();
     }
 
     public override void Signals(RootBindingTable table)
@@ -50,6 +57,7 @@ public sealed class CompetitionRootBindings : RootBindingUnit
         table.Signal<LoadLoansByClubAndSeasonSignal>();
         table.Signal<LoadLeagueByIdSignal>();
         table.Signal<TournamentUpdatedSignal>();
+        table.Signal<SeasonSummaryUpdatedSignal>();
     }
 
     public override void Commands(RootBindingTable table)
@@ -64,6 +72,7 @@ public sealed class CompetitionRootBindings : RootBindingUnit
     {
         table.Service<ISeasonService, MockSeasonService>();
         table.Service<ILeagueService, MockLeagueService>();
+        table.Service<ISeasonSummaryService, MockSeasonSummaryService>();
     }
 
     public override void ConcreteServices(RootBindingTable table)
@@ -71,5 +80,6 @@ public sealed class CompetitionRootBindings : RootBindingUnit
         table.Service<ISeasonService, SeasonServiceWrapper<TutorialSeasonService, GameSparksSeasonService>>();
         table.Service<ILeagueService, LeagueServiceWrapper<TutorialLeagueService, GameSparksLeagueService>>();
         table.Service<ITournamentService, GSTournamentService>();
+        table.Service<ISeasonSummaryService, SeasonSummaryService>();
     }
 }

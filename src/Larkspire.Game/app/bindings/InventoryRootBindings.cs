@@ -13,5 +13,6 @@ public sealed class InventoryRootBindings : RootBindingUnit
     {
         table.Model<IModel<InventoryItemVO>, BaseModel<InventoryItemVO>>();
         table.Model<IInventoryModel, InventoryModel>();
+        table.Model<IModel<BoosterPackVO>, BoosterPackModel>();
     }
 }

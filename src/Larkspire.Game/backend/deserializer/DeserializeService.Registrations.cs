@@ -55,6 +55,9 @@ using com.quorvane.larkspire.mvcs.reward.model.vo;
 using com.quorvane.larkspire.mvcs.season.model.api;
 using com.quorvane.larkspire.mvcs.season.model.vo;
 using com.quorvane.larkspire.mvcs.season.service.impl.gamesparks.deserializer;
+using com.quorvane.larkspire.mvcs.seasonSummary.model.api;
+using com.quorvane.larkspire.mvcs.seasonSummary.model.vo;
+using com.quorvane.larkspire.mvcs.seasonSummary.service.impl.gamesparks.deserializer;
 using com.quorvane.larkspire.mvcs.shop.model.vo;
 using com.quorvane.larkspire.mvcs.squadDynamic.model.api;
 using com.quorvane.larkspire.mvcs.squadDynamic.model.vo;
@@ -168,6 +171,7 @@ public partial class DeserializeService
         Register<List<TournamentConfigurationVO>>(CreateTournamentConfigurationListDeserializer);
         Register<BetVO>(CreateBetDeserializer);
         Register<List<BetVO>>(CreateBetListDeserializer);
+        Register<SeasonSummaryVO>(CreateSeasonSummaryDeserializer);
     }
 
     private object CreateTournamentDeserializer() => new TournamentDeserializer(injectionBinder.GetInstance<ITournamentModel>(),
@@ -188,6 +192,10 @@ public partial class DeserializeService
         injectionBinder.GetInstance<IMatchModel>(), injectionBinder.GetInstance<IClubModel>());
 
     private object CreateBetListDeserializer() => GetListDeserializer<BackendData, BetVO>(true);
+
+    private object CreateSeasonSummaryDeserializer() => new SeasonSummaryDeserializer(Require<BackendData, FieldPlayerVO>(),
+        injectionBinder.GetInstance<ISeasonSummaryModel>(), injectionBinder.GetInstance<IClubModel>(), injectionBinder.GetInstance<ISeasonModel>(),
+        injectionBinder.GetInstance<IModel<BoosterPackVO>>(), injectionBinder.GetInstance<ILeagueModel>());
 
     private object CreateClubStatisticDeserializer() => new ClubStatisticDeserializer(injectionBinder.GetInstance<IClubStatisticModel>(),
         injectionBinder.GetInstance<IClubModel>(), injectionBinder.GetInstance<ILeagueModel>(), injectionBinder.GetInstance<IMatchModel>());

@@ -22,6 +22,7 @@ using com.quorvane.larkspire.mvcs.squad.view;
 using com.quorvane.larkspire.mvcs.squadDynamic.view;
 using com.quorvane.larkspire.mvcs.taskExecution;
 using com.quorvane.larkspire.mvcs.tournament.view;
+using com.quorvane.larkspire.mvcs.seasonSummary.view;
 using com.quorvane.larkspire.mvcs.transfer.view;
 using com.quorvane.larkspire.mvcs.userSetup.view;
 using com.quorvane.larkspire.ui;
@@ -105,6 +106,7 @@ public static class GameScene
         SponsorLogoTextures.Register();
         LeagueTemplates.Register(style);
         TournamentTemplate.Register(style, ClubLogoAtlas.Build);
+        SeasonSummaryTemplates.Register(style);
         LiveMatchTemplate.Register(style, ClubLogoAtlas.Build);
         var link = new SceneObject(FirstMenuLinkName);
         link.Transform.SetParent(ui.Transform, false);

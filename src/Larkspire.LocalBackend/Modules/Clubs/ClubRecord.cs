@@ -62,6 +62,9 @@ public sealed class ClubRecord
 
     public long AverageLeagueRankPoints { get; set; }
 
+    /// <summary>The ranking points its collected season summaries gave it.</summary>
+    public double SeasonRankingPoints { get; set; }
+
     public int TriesToLoanFp { get; set; }
 
     public long ClubUnderPressureUntil { get; set; }

@@ -1,6 +1,7 @@
 using Larkspire.BackendClient;
 using Larkspire.LocalBackend.Configuration;
 using Larkspire.LocalBackend.Modules.Buildings;
+using Larkspire.LocalBackend.Store;
 
 namespace Larkspire.LocalBackend.Modules.Inventory;
 
@@ -10,11 +11,15 @@ namespace Larkspire.LocalBackend.Modules.Inventory;
 /// </summary>
 public sealed class InventoryModule : IBackendModule
 {
+    /// <summary>The managers' unopened packs, each kept under its owner.</summary>
+    public static readonly DocumentCollection<OwnedBoosterPackRecord> OwnedPacks = new("ownedBoosterPacks");
+
     public string Name => "Inventory";
 
     public void Register(ModuleRegistry registry)
     {
         ArgumentNullException.ThrowIfNull(registry);
+        registry.Collection(OwnedPacks);
         registry.PropertySet(ItemCatalogue.ShortCode, new DocumentSchema().Whole(ItemCatalogue.Problem).Across(SkinItemsProblem));
     }
 

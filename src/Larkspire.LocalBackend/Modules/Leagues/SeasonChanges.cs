@@ -46,6 +46,17 @@ public sealed class SeasonChanges
         jobs.Schedule(transaction, ChangeJob, running.EndTime, null, new RequestData().AddString("seasonId", running.Id.Oid).ToJson());
     }
 
+    /// <summary>Plans the turn of the world's running season now, ahead of its end; its planned turn then finds it made.</summary>
+    public static bool ScheduleNow(StoreTransaction transaction, JobQueue jobs, long nowMs)
+    {
+        ArgumentNullException.ThrowIfNull(transaction);
+        ArgumentNullException.ThrowIfNull(jobs);
+        if (transaction.Get(WorldModule.Worlds, WorldModule.WorldId) is not { } world)
+            return false;
+        jobs.Schedule(transaction, ChangeJob, nowMs, null, new RequestData().AddString("seasonId", world.SeasonId).ToJson());
+        return true;
+    }
+
     /// <summary>The turn. A turn already made (another host's, or a job planned twice) changes nothing.</summary>
     public void Change(JobContext context)
     {

@@ -91,7 +91,8 @@ public sealed class DeserializeServiceTests
              typeof(com.quorvane.larkspire.mvcs.tournament.model.vo.TournamentVO),
              typeof(com.quorvane.larkspire.mvcs.tournament.model.vo.ClubTournamentStatisticVO), typeof(List<com.quorvane.larkspire.mvcs.tournament.model.vo.ClubTournamentStatisticVO>),
              typeof(com.quorvane.larkspire.mvcs.tournament.model.vo.TournamentConfigurationVO), typeof(List<com.quorvane.larkspire.mvcs.tournament.model.vo.TournamentConfigurationVO>),
-             typeof(com.quorvane.larkspire.mvcs.bet.model.vo.BetVO), typeof(List<com.quorvane.larkspire.mvcs.bet.model.vo.BetVO>)],
+             typeof(com.quorvane.larkspire.mvcs.bet.model.vo.BetVO), typeof(List<com.quorvane.larkspire.mvcs.bet.model.vo.BetVO>),
+             typeof(com.quorvane.larkspire.mvcs.seasonSummary.model.vo.SeasonSummaryVO)],
             rows.Select(row => row.key));
         Assert.Equal(
             ["createObjectIdDeserializer", "createObjectIdListDeserializer", "CreatePlayerDeserializer", "CreatePlayerOfferHistoryDeserializer",
@@ -119,7 +120,7 @@ public sealed class DeserializeServiceTests
              "CreateLeaderBoardMappingConfigurationDeserializer",
              "CreateTournamentDeserializer", "CreateClubTournamentStatisticDeserializer",
              "CreateClubTournamentStatisticListDeserializer", "CreateTournamentConfigurationDeserializer", "CreateTournamentConfigurationListDeserializer",
-             "CreateBetDeserializer", "CreateBetListDeserializer"],
+             "CreateBetDeserializer", "CreateBetListDeserializer", "CreateSeasonSummaryDeserializer"],
             rows.Select(row => row.factory.Method.Name));
     }
 

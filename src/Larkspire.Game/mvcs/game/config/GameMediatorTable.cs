@@ -2,6 +2,7 @@ using com.quorvane.larkspire.mvcs.game.view;
 using com.quorvane.larkspire.mvcs.game.view.ui.renderer;
 using com.quorvane.larkspire.mvcs.matchSchedule.view;
 using com.quorvane.larkspire.mvcs.overlay.view;
+using com.quorvane.larkspire.mvcs.seasonSummary.view;
 using com.quorvane.larkspire.mvcs.userSetup.view;
 using com.quorvane.larkspire.util.view;
 using Larkspire.Injection;
@@ -31,6 +32,7 @@ public static class GameMediatorTable
         Row<FirstMenuLinkView>(17, b => b.Bind<FirstMenuLinkView>().To<FirstMenuLinkMediator>()),
         Row<OverlayQueueView>(18, b => b.Bind<OverlayQueueView>().To<OverlayQueueMediator>()),
         Row<StandardOverlayView>(20, b => b.Bind<StandardOverlayView>().To<StandardOverlayMediator>()),
+        Row<SeasonSummaryOverlayView>(28, b => b.Bind<SeasonSummaryOverlayView>().To<SeasonSummaryOverlayMediator>()),
     ];
 
     /// <summary>(position, view, mediator, abstraction or empty).</summary>
@@ -50,7 +52,6 @@ public static class GameMediatorTable
         (25, "TrainingCampOverlayView", "TrainingCampOverlayMediator", ""),
         (26, "PlayerNameInputView", "PlayerNameInputMediator", ""),
         (27, "IntroductionOverlayView", "IntroductionOverlayMediator", ""),
-        (28, "SeasonSummaryOverlayView", "SeasonSummaryOverlayMediator", ""),
         (29, "AchievementOverlayView", "AchievementOverlayMediator", ""),
         (30, "TutorialFinishedOverlayView", "TutorialFinishedOverlayMediator", ""),
         (31, "FieldPlayerSignedOverlayView", "FieldPlayerSignedOverlayMediator", ""),
