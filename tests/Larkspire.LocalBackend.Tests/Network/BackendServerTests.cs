@@ -88,7 +88,7 @@ public sealed class BackendServerTests : IAsyncLifetime
     public async Task ASocketThatSendsNothingIsClosedAfterTheIdleTimeOut()
     {
         await server.DisposeAsync();
-        server = await Start(new SocketLimits { IdleTimeout = TimeSpan.FromMilliseconds(300) });
+        server = await Start(new SocketLimits { IdleTimeout = TimeSpan.FromSeconds(2) });
         using var socket = await RawSocket();
         Assert.Equal(SocketFrames.ConnectedFrame, await ReceiveText(socket));
 
