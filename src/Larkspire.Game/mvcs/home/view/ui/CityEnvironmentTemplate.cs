@@ -3,6 +3,8 @@ using com.quorvane.larkspire.mvcs.building.model.vo;
 using com.quorvane.larkspire.mvcs.building;
 using com.quorvane.larkspire.mvcs.building.view;
 using com.quorvane.larkspire.mvcs.club.view;
+using com.quorvane.larkspire.mvcs.fieldPlayer3DAvatar.config;
+using com.quorvane.larkspire.mvcs.livematch_3.view3d;
 using com.quorvane.larkspire.mvcs.rendering;
 using com.quorvane.larkspire.mvcs.rendering.tileRendering;
 using com.quorvane.larkspire.util.city;
@@ -26,6 +28,9 @@ public static class CityEnvironmentTemplate
 
     /// <summary>Far from the interface's colliders, so a ray into the city never meets a button.</summary>
     public static readonly Vector3 Origin = new(0f, 0f, 10000f);
+
+    /// <summary>Where the live match's pitch stands, out of the city camera's sight.</summary>
+    public static readonly Vector3 PitchOffset = new(0f, 0f, -400f);
 
     private const float LotWidth = 9f;
     private const float LotDepth = 8f;
@@ -69,6 +74,18 @@ public static class CityEnvironmentTemplate
     }
 
     public static SceneObject Build() => Templates.Build(BuildRoot);
+
+    // The kits the figures wear; without the avatar content every figure wears grey.
+    private static ContentMappingConfig? PitchKits()
+    {
+        var folder = AvatarContentLoader.DefaultFolder;
+        if (!File.Exists(Path.Combine(folder, AvatarContentLoader.ContentFile)))
+        {
+            return null;
+        }
+
+        return AvatarContentLoader.Load(folder).ContentMapping;
+    }
 
     private static SceneObject BuildRoot()
     {
@@ -155,6 +172,11 @@ public static class CityEnvironmentTemplate
         // The signs draw with the city: their texts, boxes and bars follow the stage's layer.
         renderers.AddRange(status.GetComponentsInChildren<Renderer>(true));
         status.SetActive(false);
+
+        // The live match's pitch stands far off the city, a stage of its own that only its camera sees.
+        var pitch = LiveMatchPitchTemplate.Create(PitchKits());
+        pitch.Transform.SetParent(root.Transform, false);
+        pitch.Transform.LocalPosition = PitchOffset;
 
         root.AddComponent<ClubColorBuildingView>().berlinEnvironment = root;
         root.AddComponent<BerlinEnvironmentBootstrap>();
