@@ -196,9 +196,9 @@ public static class LiveMatchTemplate
         return row;
     });
 
-    // The pitch's picture under the whole running match, the sequence handler that borrows the pitch, and the
-    // object the ball asks for the goal sounds.
-    private static void Playback(SceneObject live)
+    // The pitch's picture under the whole running match, the sequence handler that borrows the pitch, the event
+    // effects, and the object the ball asks for the goal sounds.
+    private static void Playback(SceneObject live, UiAtlas atlas, UiAtlas logos)
     {
         var playback = UiBuilder.Under(live, "Playback").Object;
         var view = playback.AddComponent<LiveMatchStateView>();
@@ -212,7 +212,10 @@ public static class LiveMatchTemplate
         var handler = playback.AddComponent<UIMatchSequenceHandler>();
         handler.pitchTile = tile;
         view.sequenceHandler = handler;
-        view.goalSounds = UiBuilder.Under(playback, LiveMatchBall3DNew.EffectsObjectName).Object.AddComponent<UIGoalSounds>();
+        view.eventEffects = LiveMatchEffectsTemplate.Build(playback, atlas, logos);
+        var goalSounds = UiBuilder.Under(playback, LiveMatchBall3DNew.EffectsObjectName).Object.AddComponent<UIGoalSounds>();
+        (goalSounds.goalSound, goalSounds.buildUpSound, goalSounds.missSound) = LiveMatchEffectsTemplate.GoalClips();
+        view.goalSounds = goalSounds;
         playback.Transform.SetAsFirstSibling();
     }
 
@@ -227,7 +230,7 @@ public static class LiveMatchTemplate
         header.clubGuest = Logo(bar, logos, new Vector3(330, 0, 0), LogoSize);
         header.result = MoneyScreenParts.Label(bar, "Result", UiTypeScale.H1, new Vector3(0, 20, 0), 300);
         header.ingameTime = MoneyScreenParts.Label(bar, "IngameTime", UiTypeScale.H2, new Vector3(0, -60, 0), 200, color: UiPalette.Countdown);
-        Playback(live);
+        Playback(live, atlas, logos);
         live.SetActive(false);
         return live;
     }
