@@ -16,7 +16,7 @@ public static class LiveMatchEffectsTemplate
 {
     public const int BannerWidth = 1100;
     public const int BannerHeight = 220;
-    public const float BannerY = 120f;
+    public const float BannerY = -330f;
     public const float BannerSeconds = 4.5f;
     public const int BannerDepth = 20;
     public const int LockerDepth = 40;

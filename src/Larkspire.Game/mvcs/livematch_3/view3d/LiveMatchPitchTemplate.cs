@@ -18,7 +18,7 @@ public static class LiveMatchPitchTemplate
 {
     public const string Name = "LiveMatchPitch";
     public const int FiguresPerSide = 11;
-    public const float LabelHeight = 0.95f;
+    public const float LabelHeight = 0.75f;
 
     public static readonly Vector2 PitchSize = new(11f, 7f);
 
@@ -56,8 +56,8 @@ public static class LiveMatchPitchTemplate
         pitch.guestTeamPlayers = Team(root, "Guest", false, kits, runWalk, strikeTackle, font, renderers);
 
         var cameraObject = TemplateParts.Child(root, "PitchCamera");
-        cameraObject.Transform.LocalPosition = new Vector3(0f, 6.2f, -8.6f);
-        cameraObject.Transform.LookAt(root.Transform.Position + new Vector3(0f, 0f, 0.6f));
+        cameraObject.Transform.LocalPosition = new Vector3(0f, 7.4f, -10.4f);
+        cameraObject.Transform.LookAt(root.Transform.Position + new Vector3(0f, 0f, 0.9f));
         var camera = cameraObject.AddComponent<Camera>();
         camera.FieldOfView = 42f;
         camera.BackgroundColor = new Color(0.1f, 0.16f, 0.12f, 1f);
@@ -123,8 +123,8 @@ public static class LiveMatchPitchTemplate
             label.Transform.LocalPosition = new Vector3(0f, LabelHeight, -0.05f);
             var text = label.AddComponent<TextMesh>();
             text.Font = font;
-            text.FontSize = 48;
-            text.CharacterSize = 0.006f;
+            text.FontSize = 32;
+            text.CharacterSize = 0.05f;
             text.Anchor = TextAnchor.LowerCenter;
             text.Alignment = TextAlignment.Center;
             text.Color = Color.White;

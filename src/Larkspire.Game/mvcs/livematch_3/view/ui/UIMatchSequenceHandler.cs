@@ -20,6 +20,8 @@ public class UIMatchSequenceHandler : Behaviour
     /// <summary>The tile the pitch's camera draws into; none draws nowhere.</summary>
     public BaseTileRenderer? pitchTile;
 
+    private bool started;
+
     public virtual void Show(MatchEventVO matchEvent, MatchStateVO currentState)
     {
         if (matchEvent.eventType != MatchEventType.sequence || matchEvent.sequenceInstance is not { } instance || !Exists(pitch))
@@ -52,8 +54,20 @@ public class UIMatchSequenceHandler : Behaviour
         }
     }
 
+    // The tile takes its picture's size when it is created, so the camera is handed over once everything is.
+    protected override void Start() => LendCamera();
+
     protected override void OnEnable()
     {
+        if (started)
+        {
+            LendCamera();
+        }
+    }
+
+    private void LendCamera()
+    {
+        started = true;
         if (Exists(pitchTile) && Exists(pitch) && pitch.pitchCamera is { } camera)
         {
             pitchTile.TargetCamera = camera;
