@@ -209,6 +209,8 @@ public static class LiveMatchTemplate
         }).Object;
         var tile = picture.AddComponent<BaseTileRenderer>();
         tile.Mode = BaseTileRenderer.UpdateMode.Always;
+        // Half the layout's resolution: the pitch is drawn every frame, and software GL must keep 30 frames a second.
+        tile.TargetConfig.Ratio = 0.5f;
         var handler = playback.AddComponent<UIMatchSequenceHandler>();
         handler.pitchTile = tile;
         view.sequenceHandler = handler;
