@@ -2,7 +2,6 @@ using System.Diagnostics;
 using System.Numerics;
 using com.quorvane.larkspire.mvcs.club.model.vo;
 using com.quorvane.larkspire.mvcs.common.service.impl.gamesparks.deserializer;
-using com.quorvane.larkspire.mvcs.fieldPlayer3DAvatar.config;
 using com.quorvane.larkspire.mvcs.home.view.ui;
 using com.quorvane.larkspire.mvcs.lineup.model.vo;
 using com.quorvane.larkspire.mvcs.livematch;
@@ -61,15 +60,7 @@ try
 
     var root = new SceneObject("Scene");
     RenderingSceneObjects.AddStageManager(root, 24, 8);
-    var folderOfAvatars = AvatarContentLoader.DefaultFolder;
-    var kits = AvatarContentLoader.Load(folderOfAvatars).ContentMapping;
-    var environment = new SceneObject("Environment").AddComponent<EnvironmentRenderer>();
-    environment.Prefab = Templates.Build(() =>
-    {
-        var holder = new SceneObject("PitchEnvironment");
-        LiveMatchPitchTemplate.Create(kits).Transform.SetParent(holder.Transform, false);
-        return holder;
-    });
+    new SceneObject("Environment").AddComponent<EnvironmentRenderer>().Prefab = LiveMatchPitchTemplate.Environment(LiveMatchPitchTemplate.ShippedKits());
 
     var atlas = UiStyleAtlas.Build();
     var uiRoot = SceneUi.AddUiRoot(root, atlas);

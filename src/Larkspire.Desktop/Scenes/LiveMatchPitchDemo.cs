@@ -1,7 +1,6 @@
 using System.Collections;
 using System.Numerics;
 using com.quorvane.larkspire.mvcs.club.model.vo;
-using com.quorvane.larkspire.mvcs.fieldPlayer3DAvatar.config;
 using com.quorvane.larkspire.mvcs.home.view.ui;
 using com.quorvane.larkspire.mvcs.lineup.model.vo;
 using com.quorvane.larkspire.mvcs.livematch.model;
@@ -28,19 +27,8 @@ internal static class LiveMatchPitchDemo
 
     public static void BuildEnvironment()
     {
-        var manager = new SceneObject("StageManager");
-        manager.SetActive(false);
-        manager.AddComponent<StageManager>().StageLayers = [.. Enumerable.Range(24, 8).Select(layer => new StageManager.Layer(layer))];
-        manager.SetActive(true);
-        var folder = AvatarContentLoader.DefaultFolder;
-        var kits = File.Exists(Path.Combine(folder, AvatarContentLoader.ContentFile)) ? AvatarContentLoader.Load(folder).ContentMapping : null;
-        var environment = new SceneObject("Environment").AddComponent<EnvironmentRenderer>();
-        environment.Prefab = Templates.Build(() =>
-        {
-            var root = new SceneObject("PitchEnvironment");
-            LiveMatchPitchTemplate.Create(kits).Transform.SetParent(root.Transform, false);
-            return root;
-        });
+        RenderingSceneObjects.AddStageManager(new SceneObject("Rendering"), 24, 8);
+        new SceneObject("Environment").AddComponent<EnvironmentRenderer>().Prefab = LiveMatchPitchTemplate.Environment(LiveMatchPitchTemplate.ShippedKits());
     }
 
     /// <summary>Seconds into the attack at which a screenshot run ends: the long pass in the air, the banner up.</summary>

@@ -18,10 +18,7 @@ internal sealed class PitchRig : IDisposable
     public PitchRig(int seed = 7)
     {
         Engine = new HeadlessEngine(new EngineOptions { LogToConsole = false });
-        var managerObject = new SceneObject("StageManager");
-        managerObject.SetActive(false);
-        managerObject.AddComponent<StageManager>().StageLayers = [.. Enumerable.Range(24, 8).Select(layer => new StageManager.Layer(layer))];
-        managerObject.SetActive(true);
+        RenderingSceneObjects.AddStageManager(new SceneObject("Rendering"), 24, 8);
         Rng.InitState(seed);
         Pitch = EngineObject.Instantiate(LiveMatchPitchTemplate.Build()).GetComponent<LiveMatchPitchNew>()!;
         Engine.Step(Frame);

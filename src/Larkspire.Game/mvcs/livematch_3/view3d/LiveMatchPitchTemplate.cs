@@ -24,6 +24,21 @@ public static class LiveMatchPitchTemplate
 
     public static SceneObject Build(ContentMappingConfig? kits = null) => Templates.Build(() => Create(kits));
 
+    /// <summary>An environment that holds only the pitch, for a live screen shown without the city.</summary>
+    public static SceneObject Environment(ContentMappingConfig? kits) => Templates.Build(() =>
+    {
+        var root = new SceneObject("PitchEnvironment");
+        Create(kits).Transform.SetParent(root.Transform, false);
+        return root;
+    });
+
+    /// <summary>The kits of the shipped avatar content; none without it, so every figure wears grey.</summary>
+    public static ContentMappingConfig? ShippedKits()
+    {
+        var folder = AvatarContentLoader.DefaultFolder;
+        return File.Exists(Path.Combine(folder, AvatarContentLoader.ContentFile)) ? AvatarContentLoader.Load(folder).ContentMapping : null;
+    }
+
     /// <summary>Makes the pitch's objects; inside another template's builder, where they become part of it.</summary>
     public static SceneObject Create(ContentMappingConfig? kits)
     {

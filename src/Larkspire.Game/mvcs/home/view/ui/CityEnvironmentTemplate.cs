@@ -3,7 +3,6 @@ using com.quorvane.larkspire.mvcs.building.model.vo;
 using com.quorvane.larkspire.mvcs.building;
 using com.quorvane.larkspire.mvcs.building.view;
 using com.quorvane.larkspire.mvcs.club.view;
-using com.quorvane.larkspire.mvcs.fieldPlayer3DAvatar.config;
 using com.quorvane.larkspire.mvcs.livematch_3.view3d;
 using com.quorvane.larkspire.mvcs.rendering;
 using com.quorvane.larkspire.mvcs.rendering.tileRendering;
@@ -74,18 +73,6 @@ public static class CityEnvironmentTemplate
     }
 
     public static SceneObject Build() => Templates.Build(BuildRoot);
-
-    // The kits the figures wear; without the avatar content every figure wears grey.
-    private static ContentMappingConfig? PitchKits()
-    {
-        var folder = AvatarContentLoader.DefaultFolder;
-        if (!File.Exists(Path.Combine(folder, AvatarContentLoader.ContentFile)))
-        {
-            return null;
-        }
-
-        return AvatarContentLoader.Load(folder).ContentMapping;
-    }
 
     private static SceneObject BuildRoot()
     {
@@ -174,7 +161,7 @@ public static class CityEnvironmentTemplate
         status.SetActive(false);
 
         // The live match's pitch stands far off the city, a stage of its own that only its camera sees.
-        var pitch = LiveMatchPitchTemplate.Create(PitchKits());
+        var pitch = LiveMatchPitchTemplate.Create(LiveMatchPitchTemplate.ShippedKits());
         pitch.Transform.SetParent(root.Transform, false);
         pitch.Transform.LocalPosition = PitchOffset;
 
