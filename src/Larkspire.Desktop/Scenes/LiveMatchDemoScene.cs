@@ -21,13 +21,18 @@ namespace Larkspire.Desktop.Scenes;
 /// <summary>
 /// The live match screen's template fed a fixed match, without a backend: "--scene live-match-demo" before kick-off
 /// (count-down, the first page), "live-match-running-demo" while it runs (logos, 2:1, minute 45),
-/// "live-match-finished-demo" after the whistle (headline, each side's events, the four bars).
+/// "live-match-finished-demo" after the whistle (headline, each side's events, the four bars), and
+/// "live-match-pitch-demo" while it runs with an attack replayed on the 3D pitch under a team skill's banner.
 /// </summary>
 public sealed class LiveMatchDemoScene : Behaviour
 {
     public const string SceneName = "live-match-demo";
     public const string RunningSceneName = "live-match-running-demo";
     public const string FinishedSceneName = "live-match-finished-demo";
+    public const string PitchSceneName = "live-match-pitch-demo";
+
+    /// <summary>The engine generator's seed of the pitch demo, so its figures stand the same on every run.</summary>
+    public const int PitchSeed = 71;
 
     public const float RunningMinute = 45.4f;
 
@@ -36,11 +41,16 @@ public sealed class LiveMatchDemoScene : Behaviour
 
     public string? ScreenshotPath { get; set; }
 
-    public static bool IsScene(string? name) => name is SceneName or RunningSceneName or FinishedSceneName;
+    public static bool IsScene(string? name) => name is SceneName or RunningSceneName or FinishedSceneName or PitchSceneName;
 
     public static LiveMatchDemoScene Build(Engine.Engine engine, string? screenshotPath, string sceneName)
     {
         var root = DemoRoot(engine);
+        if (sceneName == PitchSceneName)
+        {
+            LiveMatchPitchDemo.BuildEnvironment();
+        }
+
         var scene = root.SceneObject.AddComponent<LiveMatchDemoScene>();
         scene.ScreenshotPath = screenshotPath;
         var atlas = UiStyleAtlas.Build();
@@ -66,12 +76,18 @@ public sealed class LiveMatchDemoScene : Behaviour
             header.SetData(snapshot, table);
         }
 
-        if (sceneName == RunningSceneName)
+        if (sceneName is RunningSceneName or PitchSceneName)
         {
             var live = screen.GetComponentInChildren<LiveMatchHeaderView>(true)!;
             live.SetClubs(Home, Guest);
             live.SetResult(new MatchStateVO(snapshot) { homeGoals = 2, guestGoals = 1 });
             live.SetIngameTime(RunningMinute);
+        }
+
+        if (sceneName == PitchSceneName)
+        {
+            Rng.InitState(PitchSeed);
+            scene.StartRoutine(LiveMatchPitchDemo.PlayAttack(screen.GetComponentInChildren<LiveMatchStateView>(true)!, snapshot, Home, screenshotPath is not null));
         }
 
         return scene;
@@ -96,7 +112,7 @@ public sealed class LiveMatchDemoScene : Behaviour
         };
         switch (sceneName)
         {
-            case RunningSceneName:
+            case RunningSceneName or PitchSceneName:
                 match.type = MatchType.friendly;
                 match.isStarted = true;
                 match.startTime = now - 1_800_000;

@@ -64,6 +64,16 @@ public sealed class ShippedSequencesTests
 
     [Theory]
     [MemberData(nameof(Names))]
+    public void Every_move_takes_time_so_the_figure_is_never_asked_for_an_unbounded_speed(string name)
+    {
+        var moves = Sequence(name).participantsList.SelectMany(p => p.actionList)
+            .Where(a => a.actionType is SequenceActionType.walk or SequenceActionType.run or SequenceActionType.tackle);
+
+        Assert.All(moves, move => Assert.True(move.duration > 0f, $"a {move.actionType} of duration {move.duration}"));
+    }
+
+    [Theory]
+    [MemberData(nameof(Names))]
     public void The_scorer_of_the_performing_side_ends_with_a_shot_toward_the_goal_and_only_the_pass_to_him_is_an_assist(string name)
     {
         var sequence = Sequence(name);

@@ -47,6 +47,9 @@ public static class FieldPlayerAvatarTemplate
         ("ShoesBand", new(0f, 0.085f, 0.03f), new(0.385f, 0.02f, 0.245f)),
     ];
 
+    /// <summary>The parts' centres and sizes, for drawings of the same body elsewhere.</summary>
+    public static IReadOnlyList<(string Name, Vector3 Centre, Vector3 Size)> PartLayout => Parts;
+
     private static readonly string[] BodyMorphParts = ["Body", "ShortShirt", "LongShirt", "Sleeves", "ShortHands", "LongHands"];
 
     /// <summary>Builds the template from the shipped content; clone it for each avatar.</summary>

@@ -4,7 +4,11 @@ using com.quorvane.larkspire.mvcs.game.view.ui.renderer.club;
 using com.quorvane.larkspire.mvcs.livematch.model;
 using com.quorvane.larkspire.mvcs.livematch.view.ui;
 using com.quorvane.larkspire.mvcs.livematch.view.ui.renderer;
+using Assets.Scripts.mvcs.livematch_3.view.ui;
 using com.quorvane.larkspire.mvcs.livematch_3.view;
+using com.quorvane.larkspire.mvcs.livematch_3.view.ui;
+using com.quorvane.larkspire.mvcs.livematch_3.view3d;
+using com.quorvane.larkspire.mvcs.rendering.tileRendering;
 using com.quorvane.larkspire.ui;
 using Larkspire.Engine;
 using Larkspire.Ui;
@@ -192,6 +196,31 @@ public static class LiveMatchTemplate
         return row;
     });
 
+    // The pitch's picture under the whole running match, the sequence handler that borrows the pitch, the event
+    // effects, and the object the ball asks for the goal sounds.
+    private static void Playback(SceneObject live, UiAtlas atlas, UiAtlas logos)
+    {
+        var playback = UiBuilder.Under(live, "Playback").Object;
+        var view = playback.AddComponent<LiveMatchStateView>();
+        var picture = UiBuilder.Under(playback, "Pitch").Add<UiTexture>(texture =>
+        {
+            texture.SetDimensions(Width, Height);
+            texture.Depth = 1;
+        }).Object;
+        var tile = picture.AddComponent<BaseTileRenderer>();
+        tile.Mode = BaseTileRenderer.UpdateMode.Always;
+        // Half the layout's resolution: the pitch is drawn every frame, and software GL must keep 30 frames a second.
+        tile.TargetConfig.Ratio = 0.5f;
+        var handler = playback.AddComponent<UIMatchSequenceHandler>();
+        handler.pitchTile = tile;
+        view.sequenceHandler = handler;
+        view.eventEffects = LiveMatchEffectsTemplate.Build(playback, atlas, logos);
+        var goalSounds = UiBuilder.Under(playback, LiveMatchBall3DNew.EffectsObjectName).Object.AddComponent<UIGoalSounds>();
+        (goalSounds.goalSound, goalSounds.buildUpSound, goalSounds.missSound) = LiveMatchEffectsTemplate.GoalClips();
+        view.goalSounds = goalSounds;
+        playback.Transform.SetAsFirstSibling();
+    }
+
     // The running match: both logos either side of the score, the minute beneath, over the playback.
     private static SceneObject Live(SceneObject parent, UiAtlas atlas, UiAtlas logos)
     {
@@ -203,7 +232,7 @@ public static class LiveMatchTemplate
         header.clubGuest = Logo(bar, logos, new Vector3(330, 0, 0), LogoSize);
         header.result = MoneyScreenParts.Label(bar, "Result", UiTypeScale.H1, new Vector3(0, 20, 0), 300);
         header.ingameTime = MoneyScreenParts.Label(bar, "IngameTime", UiTypeScale.H2, new Vector3(0, -60, 0), 200, color: UiPalette.Countdown);
-        UiBuilder.Under(live, "Playback").Object.AddComponent<LiveMatchStateView>();
+        Playback(live, atlas, logos);
         live.SetActive(false);
         return live;
     }

@@ -3,6 +3,7 @@ using com.quorvane.larkspire.mvcs.building.model.vo;
 using com.quorvane.larkspire.mvcs.building;
 using com.quorvane.larkspire.mvcs.building.view;
 using com.quorvane.larkspire.mvcs.club.view;
+using com.quorvane.larkspire.mvcs.livematch_3.view3d;
 using com.quorvane.larkspire.mvcs.rendering;
 using com.quorvane.larkspire.mvcs.rendering.tileRendering;
 using com.quorvane.larkspire.util.city;
@@ -26,6 +27,9 @@ public static class CityEnvironmentTemplate
 
     /// <summary>Far from the interface's colliders, so a ray into the city never meets a button.</summary>
     public static readonly Vector3 Origin = new(0f, 0f, 10000f);
+
+    /// <summary>Where the live match's pitch stands, out of the city camera's sight.</summary>
+    public static readonly Vector3 PitchOffset = new(0f, 0f, -400f);
 
     private const float LotWidth = 9f;
     private const float LotDepth = 8f;
@@ -155,6 +159,11 @@ public static class CityEnvironmentTemplate
         // The signs draw with the city: their texts, boxes and bars follow the stage's layer.
         renderers.AddRange(status.GetComponentsInChildren<Renderer>(true));
         status.SetActive(false);
+
+        // The live match's pitch stands far off the city, a stage of its own that only its camera sees.
+        var pitch = LiveMatchPitchTemplate.Create(LiveMatchPitchTemplate.ShippedKits());
+        pitch.Transform.SetParent(root.Transform, false);
+        pitch.Transform.LocalPosition = PitchOffset;
 
         root.AddComponent<ClubColorBuildingView>().berlinEnvironment = root;
         root.AddComponent<BerlinEnvironmentBootstrap>();
