@@ -66,6 +66,21 @@ public class ClubPreparationView : View, IRenderer<ClubPreparationInstanceVO?>
         MapBars();
     }
 
+    /// <summary>The template's two bars of one ability.</summary>
+    public void SetBars(ClubPreparationOption option, UiProgressBar current, UiProgressBar update)
+    {
+        switch (option)
+        {
+            case ClubPreparationOption.endurance: (_enduranceCurrent, _enduranceUpdate) = (current, update); break;
+            case ClubPreparationOption.shortPassing: (_shortPassingCurrent, _shortPassingUpdate) = (current, update); break;
+            case ClubPreparationOption.longPassing: (_longPassingCurrent, _longPassingUpdate) = (current, update); break;
+            case ClubPreparationOption.ballPosession: (_ballPosessionCurrent, _ballPosessionUpdate) = (current, update); break;
+            case ClubPreparationOption.powerPlay: (_powerPlayCurrent, _powerPlayUpdate) = (current, update); break;
+            case ClubPreparationOption.pressing: (_pressingCurrent, _pressingUpdate) = (current, update); break;
+            case ClubPreparationOption.blockDefense: (_blockDefenseCurrent, _blockDefenseUpdate) = (current, update); break;
+        }
+    }
+
     /// <summary>Fills the two maps from the fourteen bars the template set.</summary>
     public void MapBars()
     {
