@@ -25,6 +25,21 @@ public class PreparationDemoSceneTests
         Assert.Equal(Rgb(UiPalette.Stroke), Picture.PixelAt(picture, 1000, 176));
     }
 
+    [XvfbFact]
+    public void ALeagueSlotWithTheOwnMatchHighlightedAndThePlayedResults()
+    {
+        using var folder = new TempFolder();
+        Xvfb.RunGame("--scene", PreparationDemoScene.ScheduleSceneName, "--frames", "45", "--screenshot", folder["schedule.png"], "--data-dir", folder["data"], "--cache-dir", folder["cache"]);
+        var picture = folder["schedule.png"];
+
+        Assert.Equal(Rgb(UiPalette.Accent), Picture.PixelAt(picture, 300, 200));
+        foreach (var y in new[] { 274, 338, 594 })
+        {
+            Assert.Equal(Rgb(UiPalette.SurfaceRaised), Picture.PixelAt(picture, 300, y));
+        }
+        Assert.Equal(Rgb(UiPalette.Primary), Picture.PixelAt(picture, 230, 125));
+    }
+
     private static (int, int, int) Rgb(Color colour) =>
         ((int)MathF.Round(colour.R * 255), (int)MathF.Round(colour.G * 255), (int)MathF.Round(colour.B * 255));
 }

@@ -1,7 +1,18 @@
 using com.quorvane.larkspire.mvcs.clubPreparation;
 using com.quorvane.larkspire.mvcs.clubPreparation.model.vo;
 using com.quorvane.larkspire.mvcs.clubPreparation.view;
+using com.quorvane.larkspire.mvcs.club.model.impl;
+using com.quorvane.larkspire.mvcs.club.model.vo;
+using com.quorvane.larkspire.mvcs.common.config;
+using com.quorvane.larkspire.mvcs.common.model.vo;
+using com.quorvane.larkspire.mvcs.league.model.impl;
+using com.quorvane.larkspire.mvcs.league.model.vo;
+using com.quorvane.larkspire.mvcs.livematch.model.impl;
+using com.quorvane.larkspire.mvcs.livematch.model.vo;
+using com.quorvane.larkspire.mvcs.matchSchedule.view;
 using com.quorvane.larkspire.util;
+using Larkspire.Injection;
+using MatchType = com.quorvane.larkspire.mvcs.livematch.model.MatchType;
 using Larkspire.Engine;
 using Larkspire.Ui;
 using static Larkspire.Desktop.Scenes.SceneParts;
@@ -10,25 +21,40 @@ namespace Larkspire.Desktop.Scenes;
 
 /// <summary>
 /// The screens around the next match with fixed data and no backend: "--scene club-preparation-demo" shows a
-/// pressing preparation running with its count-down and the seven abilities' bars.
+/// pressing preparation running with its count-down and the seven abilities' bars, "--scene schedule-demo" a
+/// league's match slot with the own club's match highlighted.
 /// </summary>
 public sealed class PreparationDemoScene : Behaviour
 {
     public const string ClubPreparationSceneName = "club-preparation-demo";
+    public const string ScheduleSceneName = "schedule-demo";
+
+    public static readonly string[] ClubNames =
+    [
+        "Larkspire FC", "Harbour Town", "Millbrook", "Eastfield Rovers", "Kingsbay", "Old Quarry", "Redhill United",
+        "Saltmarsh", "Northgate", "Ironvale", "Westmoor", "Brightwater", "Stonebridge", "Ashford Park",
+    ];
 
     /// <summary>How long the running preparation still takes when the scene starts.</summary>
     public const long RunningFor = 25 * 60 * 1000;
 
     public string? ScreenshotPath { get; set; }
 
-    public static bool IsScene(string? name) => name is ClubPreparationSceneName;
+    public static bool IsScene(string? name) => name is ClubPreparationSceneName or ScheduleSceneName;
 
     public static PreparationDemoScene Build(Engine.Engine engine, string? screenshotPath, string name)
     {
         var root = DemoRoot(engine);
         var scene = root.SceneObject.AddComponent<PreparationDemoScene>();
         scene.ScreenshotPath = screenshotPath;
-        ClubPreparation(root);
+        if (name == ScheduleSceneName)
+        {
+            Schedule(root);
+        }
+        else
+        {
+            ClubPreparation(root);
+        }
         return scene;
     }
 
@@ -72,5 +98,51 @@ public sealed class PreparationDemoScene : Behaviour
         list.config = new ClubPreparationConfigurationVO { maxSlotCount = 3 };
         list.SetInstance(instance);
         screen.GetComponentInChildren<ClubPreparationView>(true)!.Data = instance;
+    }
+
+    // The league's third match slot: the own club's match still to play, the others partly played.
+    private static void Schedule(UiRoot root)
+    {
+        var screen = MatchScheduleTemplate.Build(UiStyleAtlas.Build());
+        screen.SetActive(false);
+        screen.Transform.SetParent(root.Transform, false);
+        var view = screen.GetComponent<MatchListView>()!;
+        var binder = view.InjectionBinder!;
+        binder.Bind<IInjectionBinder>().ToValue(binder);
+        screen.SetActive(true);
+
+        var clubs = new ClubModel();
+        var clubVos = ClubNames.Select((name, i) => new ClubVO { id = ObjectId.FromString($"c1{i:x22}"), name = name, updateTimeStamp = 1f }).ToList();
+        clubVos.ForEach(clubs.Add);
+        clubs.MyClub = clubVos[0];
+        var league = new LeagueVO { id = ObjectId.FromString("1e0000000000000000000001"), clubs = clubVos, updateTimeStamp = 1f };
+        var matches = new MatchModel();
+        var kickOff = GameTimer.Now + 3_600_000;
+        for (var i = 0; i < clubVos.Count / 2; i++)
+        {
+            matches.Add(new MatchVO
+            {
+                id = ObjectId.FromString($"3a{i:x22}"),
+                updateTimeStamp = 1f,
+                type = MatchType.league,
+                leagueId = league.id,
+                matchSlot = 3,
+                matchDay = 1,
+                startTime = kickOff,
+                clubHome = clubVos[i],
+                clubGuest = clubVos[clubVos.Count - 1 - i],
+                isFinished = i >= 4,
+                goalsHome = i % 3,
+                goalsGuest = (i + 1) % 2,
+            });
+        }
+
+        var mediator = screen.AddComponent<MatchListMediator>();
+        mediator.view = view;
+        mediator.allMatchesUpdatedSignal = new AllMatchesUpdatedSignal();
+        mediator.matchModel = matches;
+        mediator.leagueModel = new LeagueModel { Current = league };
+        mediator.clubModel = clubs;
+        mediator.OnRegister();
     }
 }

@@ -50,7 +50,8 @@ public static class ClubPreparationTemplate
         side.Transform.LocalPosition = new Vector3(ListX, -40, 0);
         PlacedParts.Panel(side, atlas, "Frame", UiPalette.Surface, 1, 0, 0, ListWidth + 40, 880);
         var view = side.AddComponent<ClubPreparationListView>();
-        view.listElementPrefab = Row(side, atlas);
+        view.listElementHeight = 0f;
+        view.listElementPrefab = Row(atlas);
         ScreenParts.ListWindow(side, ListWidth, 840, RowHeight, Vector3.Zero).AddComponent<ClubPreparationList>();
         view.instanceRenderer = InstanceCard(side, atlas);
         var overlay = PlacedParts.Panel(side, atlas, "Inactive", UiPalette.Dim, 20, 0, 0, ListWidth + 40, 880);
@@ -59,9 +60,10 @@ public static class ClubPreparationTemplate
         view.inactiveOverlay = overlay.SceneObject;
     }
 
-    private static SceneObject Row(SceneObject side, UiAtlas atlas)
+    // Outside the screen: the list's rows are copies of it, and the template itself is never drawn.
+    private static SceneObject Row(UiAtlas atlas)
     {
-        var row = UiBuilder.Under(side, "RowTemplate").Object;
+        var row = UiBuilder.Create("RowTemplate").Object;
         PlacedParts.Panel(row, atlas, "Face", UiPalette.SurfaceRaised, 3, 0, 0, ListWidth - 20, RowHeight - 16);
         var renderer = row.AddComponent<ClubPreparationRenderer>();
         renderer.header = PlacedParts.Label(row, "Header", UiTypeScale.BodyStrong, -120, 60, 520, 44, 4, UiAlignment.Left);
@@ -70,7 +72,6 @@ public static class ClubPreparationTemplate
         renderer.effect.Color = UiPalette.Accent;
         renderer.startButton = PlacedParts.Button(row, atlas, "StartButton", "club_preparation_button_start", 270, 0, 220, 90, 5,
             renderer, r => r.OnPreparationSelect()).GetComponent<UiButton>();
-        row.SetActive(false);
         return row;
     }
 
