@@ -49,9 +49,9 @@ public sealed class GameHost : IDisposable
             or NotificationsDemoScene.SceneName or LeaderboardDemoScene.SceneName
             or TournamentDemoScene.SceneName or TournamentDemoScene.KnockOutSceneName
             or LiveMatchDemoScene.SceneName or LiveMatchDemoScene.RunningSceneName or LiveMatchDemoScene.FinishedSceneName
-            or PreparationDemoScene.ClubPreparationSceneName or PreparationDemoScene.ScheduleSceneName))
+            or PreparationDemoScene.ClubPreparationSceneName or PreparationDemoScene.ScheduleSceneName or PreparationDemoScene.OverviewSceneName))
         {
-            Console.Error.WriteLine($"unknown scene: {options.Scene} (known: {UiDemoScene.SceneName}, {DialogDemoScene.SceneName}, {NavigationDemoScene.SceneName}, {AvatarsScene.SceneName}, {ListDemoScene.SceneName}, {TableDemoScene.SceneName}, {LeagueTableDemoScene.SceneName}, {PeripheryDemoScene.SceneName}, {FriendlyDemoScene.SceneName}, {HeaderDemoScene.SceneName}, {OverlayDemoScene.SceneName}, {PreviewDemoScene.SceneName}, {TrainingDemoScene.SceneName}, {TrainingDemoScene.RunningSceneName}, {NotificationsDemoScene.SceneName}, {LeaderboardDemoScene.SceneName}, {TournamentDemoScene.SceneName}, {TournamentDemoScene.KnockOutSceneName}, {LiveMatchDemoScene.SceneName}, {LiveMatchDemoScene.RunningSceneName}, {LiveMatchDemoScene.FinishedSceneName}, {PreparationDemoScene.ClubPreparationSceneName}, {PreparationDemoScene.ScheduleSceneName})");
+            Console.Error.WriteLine($"unknown scene: {options.Scene} (known: {UiDemoScene.SceneName}, {DialogDemoScene.SceneName}, {NavigationDemoScene.SceneName}, {AvatarsScene.SceneName}, {ListDemoScene.SceneName}, {TableDemoScene.SceneName}, {LeagueTableDemoScene.SceneName}, {PeripheryDemoScene.SceneName}, {FriendlyDemoScene.SceneName}, {HeaderDemoScene.SceneName}, {OverlayDemoScene.SceneName}, {PreviewDemoScene.SceneName}, {TrainingDemoScene.SceneName}, {TrainingDemoScene.RunningSceneName}, {NotificationsDemoScene.SceneName}, {LeaderboardDemoScene.SceneName}, {TournamentDemoScene.SceneName}, {TournamentDemoScene.KnockOutSceneName}, {LiveMatchDemoScene.SceneName}, {LiveMatchDemoScene.RunningSceneName}, {LiveMatchDemoScene.FinishedSceneName}, {PreparationDemoScene.ClubPreparationSceneName}, {PreparationDemoScene.ScheduleSceneName}, {PreparationDemoScene.OverviewSceneName})");
             return 2;
         }
 

@@ -40,6 +40,19 @@ public class PreparationDemoSceneTests
         Assert.Equal(Rgb(UiPalette.Primary), Picture.PixelAt(picture, 230, 125));
     }
 
+    [XvfbFact]
+    public void TheOverviewWithTheReportOfAnAnalystOfLevelTwoAndTheLitPreparationTiles()
+    {
+        using var folder = new TempFolder();
+        Xvfb.RunGame("--scene", PreparationDemoScene.OverviewSceneName, "--frames", "45", "--screenshot", folder["overview.png"], "--data-dir", folder["data"], "--cache-dir", folder["cache"]);
+        var picture = folder["overview.png"];
+
+        Assert.Equal(Rgb(UiPalette.Accent), Picture.PixelAt(picture, 850, 235));
+        Assert.Equal(Rgb(UiPalette.Accent), Picture.PixelAt(picture, 985, 345));
+        Assert.NotEqual(Rgb(UiPalette.Accent), Picture.PixelAt(picture, 850, 345));
+        Assert.Equal(Rgb(UiPalette.SurfaceRaised), Picture.PixelAt(picture, 70, 600));
+    }
+
     private static (int, int, int) Rgb(Color colour) =>
         ((int)MathF.Round(colour.R * 255), (int)MathF.Round(colour.G * 255), (int)MathF.Round(colour.B * 255));
 }

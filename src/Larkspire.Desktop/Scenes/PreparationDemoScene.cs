@@ -9,7 +9,14 @@ using com.quorvane.larkspire.mvcs.league.model.impl;
 using com.quorvane.larkspire.mvcs.league.model.vo;
 using com.quorvane.larkspire.mvcs.livematch.model.impl;
 using com.quorvane.larkspire.mvcs.livematch.model.vo;
+using com.quorvane.larkspire.mvcs.lineup.model.vo;
+using com.quorvane.larkspire.mvcs.matchPreparation.view;
+using com.quorvane.larkspire.mvcs.matchPreparation.vo;
+using com.quorvane.larkspire.mvcs.matchPreparationOverview;
+using com.quorvane.larkspire.mvcs.matchPreparationOverview.view;
 using com.quorvane.larkspire.mvcs.matchSchedule.view;
+using com.quorvane.larkspire.mvcs.staff.model.vo;
+using com.quorvane.larkspire.mvcs.staff.view;
 using com.quorvane.larkspire.util;
 using Larkspire.Injection;
 using MatchType = com.quorvane.larkspire.mvcs.livematch.model.MatchType;
@@ -22,12 +29,14 @@ namespace Larkspire.Desktop.Scenes;
 /// <summary>
 /// The screens around the next match with fixed data and no backend: "--scene club-preparation-demo" shows a
 /// pressing preparation running with its count-down and the seven abilities' bars, "--scene schedule-demo" a
-/// league's match slot with the own club's match highlighted.
+/// league's match slot with the own club's match highlighted, "--scene match-preparation-demo" the overview with
+/// the report of an analyst of level 2.
 /// </summary>
 public sealed class PreparationDemoScene : Behaviour
 {
     public const string ClubPreparationSceneName = "club-preparation-demo";
     public const string ScheduleSceneName = "schedule-demo";
+    public const string OverviewSceneName = "match-preparation-demo";
 
     public static readonly string[] ClubNames =
     [
@@ -40,7 +49,7 @@ public sealed class PreparationDemoScene : Behaviour
 
     public string? ScreenshotPath { get; set; }
 
-    public static bool IsScene(string? name) => name is ClubPreparationSceneName or ScheduleSceneName;
+    public static bool IsScene(string? name) => name is ClubPreparationSceneName or ScheduleSceneName or OverviewSceneName;
 
     public static PreparationDemoScene Build(Engine.Engine engine, string? screenshotPath, string name)
     {
@@ -50,6 +59,10 @@ public sealed class PreparationDemoScene : Behaviour
         if (name == ScheduleSceneName)
         {
             Schedule(root);
+        }
+        else if (name == OverviewSceneName)
+        {
+            Overview(root);
         }
         else
         {
@@ -98,6 +111,48 @@ public sealed class PreparationDemoScene : Behaviour
         list.config = new ClubPreparationConfigurationVO { maxSlotCount = 3 };
         list.SetInstance(instance);
         screen.GetComponentInChildren<ClubPreparationView>(true)!.Data = instance;
+    }
+
+    private static ClubPreparationInstanceVO Levels(params float[] levels)
+    {
+        var now = GameTimer.Now;
+        return new ClubPreparationInstanceVO
+        {
+            isFinished = true,
+            fallOffInterval = 3_600_000,
+            fallOffValue = 1,
+            effects = Enum.GetValues<ClubPreparationOption>()
+                .ToDictionary(option => option, option => new ClubPreparationOptionVO { value = levels[(int)option], min = 40, updateTimestamp = now }),
+        };
+    }
+
+    // The next opponent as an analyst of level 2 sees it: lineups and formations, no match strengths.
+    private static void Overview(UiRoot root)
+    {
+        var screen = MatchPreparationOverviewTemplate.Build(UiStyleAtlas.Build());
+        screen.SetActive(false);
+        EngineObject.DestroyImmediate(screen.GetComponent<MatchPreparationOverviewBootstrap>()!);
+        screen.Transform.SetParent(root.Transform, false);
+        var analyst = new EmployeeInstanceVO
+        {
+            updateTimeStamp = 1f,
+            employee = new EmployeeVO { shortCode = "Mara Holt", category = EmployeeCategory.analyst },
+            endTime = GameTimer.Now + 7 * 86_400_000L,
+            properties = new EmployeePropertyVO { analysisLevel = 2 },
+        };
+        screen.GetComponentInChildren<ClubPreparationPreviewView>(true)!.Data = Levels(55f, 72f, 48f, 81f, 60f, 74f, 45f);
+        screen.GetComponentInChildren<EmployeePreviewView>(true)!.Data = analyst;
+        screen.SetActive(true);
+        var report = screen.GetComponentInChildren<MatchPreparationView>(true)!;
+        report.Analyst = analyst;
+        report.Data = new MatchPreparationVO
+        {
+            updateTimeStamp = 1f,
+            opponentClub = new ClubVO { name = "Harbour Town" },
+            opponentLineupStrengths = [770, 700, 715],
+            opponentFormations = [.. new[] { "formation_442", "formation_433", "formation_352", "formation_442" }.Select(key => new FormationVO { locaKey = key })],
+            opponentMatchStrengths = [801, 745, 760, 790, 812],
+        };
     }
 
     // The league's third match slot: the own club's match still to play, the others partly played.
