@@ -26,6 +26,8 @@ using com.quorvane.larkspire.mvcs.transfer.view;
 using com.quorvane.larkspire.mvcs.userSetup.view;
 using com.quorvane.larkspire.ui;
 using com.quorvane.larkspire.util.view;
+using com.quorvane.larkspire.mvcs.clubPreparation.view;
+using com.quorvane.larkspire.mvcs.matchPreparationOverview.view;
 using Larkspire.Engine;
 using Larkspire.Ui;
 
@@ -106,6 +108,8 @@ public static class GameScene
         LeagueTemplates.Register(style);
         TournamentTemplate.Register(style, ClubLogoAtlas.Build);
         LiveMatchTemplate.Register(style, ClubLogoAtlas.Build);
+        ClubPreparationTemplate.Register(style);
+        MatchPreparationOverviewTemplate.Register(style);
         var link = new SceneObject(FirstMenuLinkName);
         link.Transform.SetParent(ui.Transform, false);
         link.AddComponent<FirstMenuLinkView>().homeContext = UiTemplates.Load(HomeTemplate.Path);
