@@ -69,6 +69,7 @@ public sealed class MatchListMediatorTests : Larkspire.Game.Tests.util.Localizat
     [Fact]
     public void TheFirstUpdateShowsTheOwnNextLeagueMatchsSlotWithItsHeader()
     {
+        LoadTable("KEY,English\nmatchschedule_slot_headline_template,Day {0} {1} {2}\n");
         Match(5, 4, own, finished: false, startTime: 1_772_366_400_000);
         Match(5, 4, new ClubVO(), finished: true);
         Match(6, 5, own, finished: false, startTime: 1_772_999_000_000);
@@ -77,7 +78,7 @@ public sealed class MatchListMediatorTests : Larkspire.Game.Tests.util.Localizat
 
         Assert.Equal(5, mediator.MatchSlotId);
         Assert.Equal(2, view.Data!.Count);
-        Assert.Equal("matchschedule_slot_headline_template", view.matchDateLabel!.Text);
+        Assert.StartsWith("Day 5 ", view.matchDateLabel!.Text);
     }
 
     [Fact]
