@@ -48,9 +48,10 @@ public sealed class GameHost : IDisposable
             or TrainingDemoScene.SceneName or TrainingDemoScene.RunningSceneName
             or NotificationsDemoScene.SceneName or LeaderboardDemoScene.SceneName
             or TournamentDemoScene.SceneName or TournamentDemoScene.KnockOutSceneName
-            or LiveMatchDemoScene.SceneName or LiveMatchDemoScene.RunningSceneName or LiveMatchDemoScene.FinishedSceneName or LiveMatchDemoScene.PitchSceneName))
+            or LiveMatchDemoScene.SceneName or LiveMatchDemoScene.RunningSceneName or LiveMatchDemoScene.FinishedSceneName or LiveMatchDemoScene.PitchSceneName
+            or PreparationDemoScene.ClubPreparationSceneName or PreparationDemoScene.ScheduleSceneName or PreparationDemoScene.OverviewSceneName))
         {
-            Console.Error.WriteLine($"unknown scene: {options.Scene} (known: {UiDemoScene.SceneName}, {DialogDemoScene.SceneName}, {NavigationDemoScene.SceneName}, {AvatarsScene.SceneName}, {ListDemoScene.SceneName}, {TableDemoScene.SceneName}, {LeagueTableDemoScene.SceneName}, {PeripheryDemoScene.SceneName}, {FriendlyDemoScene.SceneName}, {HeaderDemoScene.SceneName}, {OverlayDemoScene.SceneName}, {PreviewDemoScene.SceneName}, {TrainingDemoScene.SceneName}, {TrainingDemoScene.RunningSceneName}, {NotificationsDemoScene.SceneName}, {LeaderboardDemoScene.SceneName}, {TournamentDemoScene.SceneName}, {TournamentDemoScene.KnockOutSceneName}, {LiveMatchDemoScene.SceneName}, {LiveMatchDemoScene.RunningSceneName}, {LiveMatchDemoScene.FinishedSceneName}, {LiveMatchDemoScene.PitchSceneName})");
+            Console.Error.WriteLine($"unknown scene: {options.Scene} (known: {UiDemoScene.SceneName}, {DialogDemoScene.SceneName}, {NavigationDemoScene.SceneName}, {AvatarsScene.SceneName}, {ListDemoScene.SceneName}, {TableDemoScene.SceneName}, {LeagueTableDemoScene.SceneName}, {PeripheryDemoScene.SceneName}, {FriendlyDemoScene.SceneName}, {HeaderDemoScene.SceneName}, {OverlayDemoScene.SceneName}, {PreviewDemoScene.SceneName}, {TrainingDemoScene.SceneName}, {TrainingDemoScene.RunningSceneName}, {NotificationsDemoScene.SceneName}, {LeaderboardDemoScene.SceneName}, {TournamentDemoScene.SceneName}, {TournamentDemoScene.KnockOutSceneName}, {LiveMatchDemoScene.SceneName}, {LiveMatchDemoScene.RunningSceneName}, {LiveMatchDemoScene.FinishedSceneName}, {LiveMatchDemoScene.PitchSceneName}, {PreparationDemoScene.ClubPreparationSceneName}, {PreparationDemoScene.ScheduleSceneName}, {PreparationDemoScene.OverviewSceneName})");
             return 2;
         }
 
@@ -129,6 +130,10 @@ public sealed class GameHost : IDisposable
             else if (options.Scene is TrainingDemoScene.SceneName or TrainingDemoScene.RunningSceneName)
             {
                 TrainingDemoScene.Build(game.Engine, screenshot, options.Scene == TrainingDemoScene.RunningSceneName);
+            }
+            else if (PreparationDemoScene.IsScene(options.Scene))
+            {
+                PreparationDemoScene.Build(game.Engine, screenshot, options.Scene!);
             }
             else if (LiveMatchDemoScene.IsScene(options.Scene))
             {

@@ -1,6 +1,7 @@
 using Larkspire.LocalBackend.Modules.Accounts;
 using Larkspire.LocalBackend.Modules.Bets;
 using Larkspire.LocalBackend.Modules.Buildings;
+using Larkspire.LocalBackend.Modules.ClubPreparations;
 using Larkspire.LocalBackend.Modules.Clubs;
 using Larkspire.LocalBackend.Modules.FieldPlayerBalancing;
 using Larkspire.LocalBackend.Modules.SquadDynamics;
@@ -11,6 +12,7 @@ using Larkspire.LocalBackend.Modules.Leagues;
 using Larkspire.LocalBackend.Modules.Lineups;
 using Larkspire.LocalBackend.Modules.ManagerActions;
 using Larkspire.LocalBackend.Modules.Matches;
+using Larkspire.LocalBackend.Modules.MatchPreparation;
 using Larkspire.LocalBackend.Modules.Player;
 using Larkspire.LocalBackend.Modules.Rewards;
 using Larkspire.LocalBackend.Modules.SeasonSummaries;
@@ -51,6 +53,7 @@ public static class FeatureModules
         matches.OnResult("sponsoring", SponsoringModule.PayForMatch);
         matches.OnResult("statistics", LeagueMatchStatistics.RecordAcceptedResult);
         matches.OnResult("tournaments", TournamentsModule.RecordAcceptedResult);
+        matches.OnResult("clubPreparation", ClubPreparationModule.ResetSlots);
         matches.BetReward = BetsModule.RewardFor;
         return
         [
@@ -88,6 +91,8 @@ public static class FeatureModules
             new InventoryModule(),
             // After the leagues: a season's summaries take their leagues' final tables.
             new SeasonSummariesModule(clubs),
+            new ClubPreparationModule(clubs),
+            new AnalystModule(clubs),
         ];
     }
 }

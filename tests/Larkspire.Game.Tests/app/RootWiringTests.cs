@@ -153,6 +153,7 @@ public sealed class RootWiringTests : IDisposable
         { typeof(com.quorvane.larkspire.mvcs.tactic.model.api.ITacticSettingsInstanceModel), "bound", "bound" },
         { typeof(com.quorvane.larkspire.mvcs.game.service.api.ILineupService), "bound", "bound" },
         { typeof(com.quorvane.larkspire.mvcs.tactic.service.api.ITacticService), "bound", "bound" },
+        { typeof(com.quorvane.larkspire.mvcs.clubPreparation.service.api.IClubPreparationService), "bound", "bound" },
         { typeof(com.quorvane.larkspire.mvcs.livematch.service.api.IMatchSequenceService), "bound", "bound" },
         // The calculation service has no offline form: an offline run calculates nothing the backend hands out.
         { typeof(com.quorvane.larkspire.mvcs.matchCalculation.service.api.IMatchCalculationService), "bound", "unbound" },

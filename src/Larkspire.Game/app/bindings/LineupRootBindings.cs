@@ -1,5 +1,9 @@
+using com.quorvane.larkspire.mvcs.clubPreparation.config;
 using com.quorvane.larkspire.mvcs.clubPreparation.model.api;
 using com.quorvane.larkspire.mvcs.clubPreparation.model.impl;
+using com.quorvane.larkspire.mvcs.clubPreparation.service.api;
+using com.quorvane.larkspire.mvcs.clubPreparation.service.impl.gamesparks;
+using com.quorvane.larkspire.mvcs.clubPreparation.service.impl.mock;
 using com.quorvane.larkspire.mvcs.common.model.api;
 using com.quorvane.larkspire.mvcs.common.model.impl;
 using com.quorvane.larkspire.mvcs.game.model.api;
@@ -40,17 +44,21 @@ public sealed class LineupRootBindings : RootBindingUnit
         table.Signal<RemovePlayerFromSlotSignal>();
         table.Signal<LoadTeamSkillsSignal>();
         table.Signal<SetTeamSkillForLineupSignal>();
+        table.Signal<ClubPreparationInstanceUpdatedSignal>();
+        table.Signal<ClubPreparationConfigurationUpdatedSignal>();
     }
 
     public override void MockServices(RootBindingTable table)
     {
         table.Service<ILineupService, MockLineupService>();
         table.Service<ITacticService, MockTacticService>();
+        table.Service<IClubPreparationService, MockClubPreparationService>();
     }
 
     public override void ConcreteServices(RootBindingTable table)
     {
         table.Service<ILineupService, GameSparksLineupService>();
         table.Service<ITacticService, GamesparksTacticService>();
+        table.Service<IClubPreparationService, GameSparksClubPreparationService>();
     }
 }

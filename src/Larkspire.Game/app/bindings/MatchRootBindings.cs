@@ -10,12 +10,14 @@ using com.quorvane.larkspire.mvcs.livematch.service.api;
 using com.quorvane.larkspire.mvcs.livematch.service.impl.gamesparks;
 using com.quorvane.larkspire.mvcs.livematch.service.mock;
 using com.quorvane.larkspire.mvcs.match.service.api;
+using com.quorvane.larkspire.mvcs.match.service.impl;
 using com.quorvane.larkspire.mvcs.match.service.impl.gamesparks;
 using com.quorvane.larkspire.mvcs.matchCalculation.model.api;
 using com.quorvane.larkspire.mvcs.matchCalculation.model.impl;
 using com.quorvane.larkspire.mvcs.matchCalculation.service.api;
 using com.quorvane.larkspire.mvcs.matchCalculation.service.impl;
 using com.quorvane.larkspire.mvcs.tactic.controller;
+using com.quorvane.larkspire.mvcs.tutorial.service.impl;
 
 namespace com.quorvane.larkspire.app.bindings;
 
@@ -37,11 +39,9 @@ public sealed class MatchRootBindings : RootBindingUnit
 
     public override void ConcreteServices(RootBindingTable table)
     {
-        table.Service<IMatchService, GamesSparksMatchService>();
+        table.Service<IMatchService, MatchServiceWrapper<TutorialMatchService, GamesSparksMatchService>>();
         table.Service<IMatchSequenceService, GameSparksMatchSequenceService>();
-
-        // Bound itself until the tutorial's wrapper lands.
-        table.Service<IMatchCalculationService, MatchCalculationService>();
+        table.Service<IMatchCalculationService, MatchCalculationServiceWrapper<TutorialMatchCalculationService, MatchCalculationService>>();
     }
 
     public override void Commands(RootBindingTable table)

@@ -36,6 +36,9 @@ using com.quorvane.larkspire.mvcs.league.model.api;
 using com.quorvane.larkspire.mvcs.league.model.vo;
 using com.quorvane.larkspire.mvcs.league.service.impl.gamesparks.deserializer;
 using com.quorvane.larkspire.mvcs.lineup.model.vo;
+using com.quorvane.larkspire.mvcs.matchPreparation.model.api;
+using com.quorvane.larkspire.mvcs.matchPreparation.service.impl.deserializer;
+using com.quorvane.larkspire.mvcs.matchPreparation.vo;
 using com.quorvane.larkspire.mvcs.lineup.service.impl.GameSparks.deserializer;
 using com.quorvane.larkspire.mvcs.livematch.model.api;
 using com.quorvane.larkspire.mvcs.livematch.model.vo;
@@ -130,6 +133,7 @@ public partial class DeserializeService
         Register<List<LetterVO>>(CreateLetterListDeserializer);
         Register<SystemMessageVO>(CreateSystemMessageDeserializer);
         Register<IngameNewsVO>(CreateIngameNewsDeserializer);
+        Register<MatchPreparationVO>(CreateMatchPreparationDeserializer);
         Register<LetterRewardVO>(CreateLetterRewardDeserializer);
         Register<MatchRewardVO>(CreateMatchRewardDeserializer);
         Register<RewardVO>(CreateRewardDeserializer);
@@ -277,6 +281,11 @@ public partial class DeserializeService
         injectionBinder.GetInstance<IClubPreparationInstanceModel>(),
         injectionBinder.GetInstance<IClubModel>(),
         injectionBinder.GetInstance<IClubPreparationConfigurationModel>());
+
+    private object CreateMatchPreparationDeserializer() => new MatchPreparationDeserializer(
+        injectionBinder.GetInstance<IMatchPreparationModel>(),
+        Require<BackendData, ClubVO>(),
+        injectionBinder.GetInstance<IModel<FormationVO>>());
 
     private object CreateClubPreparationConfigurationDeserializer() => new ClubPreparationConfigurationDeserializer();
 

@@ -27,6 +27,8 @@ using com.quorvane.larkspire.mvcs.transfer.view;
 using com.quorvane.larkspire.mvcs.userSetup.view;
 using com.quorvane.larkspire.ui;
 using com.quorvane.larkspire.util.view;
+using com.quorvane.larkspire.mvcs.clubPreparation.view;
+using com.quorvane.larkspire.mvcs.matchPreparationOverview.view;
 using Larkspire.Engine;
 using Larkspire.Ui;
 
@@ -108,6 +110,8 @@ public static class GameScene
         TournamentTemplate.Register(style, ClubLogoAtlas.Build);
         SeasonSummaryTemplates.Register(style);
         LiveMatchTemplate.Register(style, ClubLogoAtlas.Build);
+        ClubPreparationTemplate.Register(style);
+        MatchPreparationOverviewTemplate.Register(style);
         var link = new SceneObject(FirstMenuLinkName);
         link.Transform.SetParent(ui.Transform, false);
         link.AddComponent<FirstMenuLinkView>().homeContext = UiTemplates.Load(HomeTemplate.Path);

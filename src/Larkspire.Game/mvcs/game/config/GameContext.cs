@@ -18,6 +18,8 @@ using com.quorvane.larkspire.mvcs.tutorial.view.observer;
 using com.quorvane.larkspire.mvcs.userSetup.signal;
 using com.quorvane.larkspire.util;
 using Larkspire.Engine;
+using com.quorvane.larkspire.mvcs.matchPreparation.model.api;
+using com.quorvane.larkspire.mvcs.matchPreparation.model.impl;
 using Larkspire.Injection;
 
 namespace com.quorvane.larkspire.mvcs.game.config;
@@ -77,6 +79,7 @@ public class GameContext : BaseContext
     /// <summary>The rows whose classes exist; <see cref="GamePendingBindings.Models"/> holds the others.</summary>
     private void BindModels()
     {
+        injectionBinder.Bind<IMatchPreparationModel>().To<MatchPreparationModel>().ToSingleton().CrossContext();
         injectionBinder.Bind<IModel<TrainingsCampTimeSlotsVO>>().To<BaseModel<TrainingsCampTimeSlotsVO>>().ToSingleton().CrossContext();
         injectionBinder.Bind<IDailyGiftModel>().To<DailyGiftModel>().ToSingleton().CrossContext();
     }

@@ -10,7 +10,6 @@ public static class GamePendingBindings
     public static IReadOnlyList<(int Position, string Key, string Class, bool CrossContext)> Models { get; } =
     [
         (1, "IModel<RumorVO>", "BaseModel<RumorVO>", true),
-        (2, "IMatchPreparationModel", "MatchPreparationModel", true),
         (3, "IModel<TrainingsCampVO>", "BaseModel<TrainingsCampVO>", false),
         (5, "IModel<IngameNewsVO>", "BaseModel<IngameNewsVO>", true),
         (6, "IDirectTransferModel", "DirectTransferModel", true),

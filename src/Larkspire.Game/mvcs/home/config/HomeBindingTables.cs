@@ -26,6 +26,7 @@ using com.quorvane.larkspire.mvcs.stadium.view;
 using com.quorvane.larkspire.mvcs.sponsoring.view;
 using com.quorvane.larkspire.mvcs.squadDynamic.view;
 using com.quorvane.larkspire.mvcs.staff.controller;
+using com.quorvane.larkspire.mvcs.staff.view;
 using com.quorvane.larkspire.mvcs.tactic.controller;
 using Larkspire.Injection;
 
@@ -57,6 +58,7 @@ public static class HomeBindingTables
         new(11, typeof(BudgetView), b => b.Bind<BudgetView>().To<BudgetMediator>()),
         new(12, typeof(SquadDynamicPreviewView), b => b.Bind<SquadDynamicPreviewView>().To<SquadDynamicPreviewMediator>()),
         new(13, typeof(FieldPlayerTrainingPreviewView), b => b.Bind<FieldPlayerTrainingPreviewView>().To<FieldPlayerTrainingPreviewMediator>()),
+        new(14, typeof(EmployeePreviewView), b => b.Bind<EmployeePreviewView>().To<EmployeePreviewMediator>()),
         new(15, typeof(SponsoringPreviewView), b => b.Bind<SponsoringPreviewView>().To<SponsoringPreviewMediator>()),
         new(16, typeof(LeaderBoardView), b => b.Bind<LeaderBoardView>().To<LeaderBoardMediator>()),
         new(17, typeof(FacebookConnectView), b => b.Bind<FacebookConnectView>().To<FacebookConnectMediator>()),
@@ -69,6 +71,7 @@ public static class HomeBindingTables
         new(26, typeof(YouthAcademyPreviewView), b => b.Bind<YouthAcademyPreviewView>().To<YouthAcademyPreviewMediator>()),
         new(27, typeof(FanView), b => b.Bind<FanView>().To<FanMediator>()),
         new(28, typeof(LeagueStepView), b => b.Bind<LeagueStepView>().To<LeagueStepMediator>()),
+        new(30, typeof(MatchPreperationStatePreviewView), b => b.Bind<MatchPreperationStatePreviewView>().To<MatchPreperationPreviewMediator>()),
         new(31, typeof(CityView), b => b.Bind<CityView>().To<CityMediator>()),
         new(33, typeof(StadiumView), b => b.Bind<StadiumView>().To<StadiumMediator>()),
         new(36, typeof(TutorialHomeNotificationView), b => b.Bind<TutorialHomeNotificationView>().To<TutorialHomeNotificationMediator>()),
@@ -80,11 +83,9 @@ public static class HomeBindingTables
     [
         (3, "TransferPreviewView", "TransferPreviewMediator", ""),
         (5, "MatchResultView", "MatchResultMediator", "IMenuLinkView"),
-        (14, "EmployeePreviewView", "EmployeePreviewMediator", ""),
         (18, "RumorsNewsView", "RumorsNewsMediator", ""),
         (25, "IngameNewsListView", "IngameNewsListMediator", ""),
         (29, "ManagerSeasonGoalView", "ManagerSeasonGoalMediator", ""),
-        (30, "MatchPreperationStatePreviewView", "MatchPreperationPreviewMediator", ""),
         (32, "AchievementProgressView", "AchievementProgressMediator", ""),
         (34, "OfferAdHomeNotificationView", "OfferAdHomeNotificationMediator", ""),
         (35, "SeasonSummaryHomeNotificationView", "SeasonSummaryHomeNotificationMediator", ""),

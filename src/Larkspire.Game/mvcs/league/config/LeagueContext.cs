@@ -8,6 +8,7 @@ using com.quorvane.larkspire.mvcs.league.model.api;
 using com.quorvane.larkspire.mvcs.league.model.vo;
 using com.quorvane.larkspire.mvcs.game.config;
 using com.quorvane.larkspire.mvcs.league.view;
+using com.quorvane.larkspire.mvcs.matchSchedule.view;
 using com.quorvane.larkspire.util;
 using Larkspire.Engine;
 using Larkspire.Injection;
@@ -26,6 +27,8 @@ public class LeagueContext : MenuContext
     public static IReadOnlyList<GameBindingRow<IMediationBinder>> Mediators { get; } =
     [
         new(1, typeof(LeagueTableView), b => b.Bind<LeagueTableView>().To<LeagueMediator>().ToAbstraction<ILeagueView>()),
+        // The schedule of the league's match slots.
+        new(2, typeof(MatchListView), b => b.Bind<MatchListView>().To<MatchListMediator>()),
         // The rows' links to the clubs' business cards.
         new(3, typeof(ClubBusinessCardLinkView), b => b.Bind<ClubBusinessCardLinkView>().To<ClubBusinessCardLinkMediator>().ToAbstraction<IMenuLinkView>()),
     ];
@@ -33,7 +36,6 @@ public class LeagueContext : MenuContext
     /// <summary>The screen's views whose mediators have not landed: (position, view, mediator, abstraction or empty).</summary>
     public static IReadOnlyList<(int Position, string View, string Mediator, string Abstraction)> PendingMediators { get; } =
     [
-        (2, "MatchListView", "MatchListMediator", ""),
     ];
 
     public LeagueContext(IContextView contextView)

@@ -8,4 +8,7 @@ public interface IEmployeeInstanceModel : IModel<EmployeeInstanceVO>
 {
     /// <summary>A running instance employs one of the listed staff members (the very objects); false for none listed.</summary>
     bool HasEmployeeInstance(List<EmployeeVO>? employees);
+
+    /// <summary>The first running instance whose staff member fills the role; none otherwise.</summary>
+    EmployeeInstanceVO? GetByCategory(EmployeeCategory category);
 }

@@ -17,4 +17,10 @@ public class EmployerInstanceModel : BaseModel<EmployeeInstanceVO>, IEmployeeIns
         var now = GameTimer.Now;
         return GetAll().Exists(instance => instance.IsRunning(now) && instance.employee is { } employee && employees.Exists(listed => ReferenceEquals(listed, employee)));
     }
+
+    public EmployeeInstanceVO? GetByCategory(EmployeeCategory category)
+    {
+        var now = GameTimer.Now;
+        return GetAll().Find(instance => instance.IsRunning(now) && instance.employee?.category == category);
+    }
 }

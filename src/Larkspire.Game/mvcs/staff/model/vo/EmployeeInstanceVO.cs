@@ -15,6 +15,8 @@ public class EmployeeInstanceVO : BaseVO
     /// <summary>Released by the manager.</summary>
     public bool isFired;
 
+    public EmployeePropertyVO? properties;
+
     /// <summary>Filled from the backend, not fired, and its contract not yet over.</summary>
     public bool IsRunning(long now) => updateTimeStamp.HasValue && !isFired && now < endTime;
 }

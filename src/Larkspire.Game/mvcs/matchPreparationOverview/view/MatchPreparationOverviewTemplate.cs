@@ -1,0 +1,97 @@
+using System.Numerics;
+using com.quorvane.larkspire.mvcs.clubPreparation.view;
+using com.quorvane.larkspire.mvcs.matchPreparation.view;
+using com.quorvane.larkspire.mvcs.staff.view;
+using com.quorvane.larkspire.ui;
+using com.quorvane.larkspire.util;
+using Larkspire.Engine;
+using Larkspire.Ui;
+
+namespace com.quorvane.larkspire.mvcs.matchPreparationOverview.view;
+
+/// <summary>
+/// The match preparation overview at the 1920x1080 reference layout: the analyst's report on the next opponent on
+/// the left, the club preparation and staff tiles on the right.
+/// </summary>
+public static class MatchPreparationOverviewTemplate
+{
+    public const string Path = "Prefabs/Menus/MatchPreparationOverviewContext";
+    public const int Width = 1920;
+    public const int Height = 1080;
+    public const int RecentValues = 5;
+
+    public static void Register(UiAtlas atlas) => UiTemplates.Register(Path, () => Build(atlas));
+
+    public static SceneObject Build(UiAtlas atlas)
+    {
+        var screen = UiBuilder.Create(UiTemplates.NameOf(Path))
+            .Add<UiColorRect>(widget =>
+            {
+                widget.Color = UiPalette.Bg;
+                widget.SetDimensions(Width, Height);
+            })
+            .Add<MatchPreparationOverviewBootstrap>()
+            .Object;
+        PlacedParts.Label(screen, "Headline", UiTypeScale.H1, 0, 480, 1200, 70, 2, key: "match_preparation_headline");
+        Analyst(screen, atlas);
+        ClubPreparationTile(screen, atlas);
+        StaffTile(screen, atlas);
+        return screen;
+    }
+
+    private static void Analyst(SceneObject screen, UiAtlas atlas)
+    {
+        var panel = UiBuilder.Under(screen, "Analyst").Object;
+        panel.Transform.LocalPosition = new Vector3(-380, -40, 0);
+        PlacedParts.Panel(panel, atlas, "Frame", UiPalette.Surface, 1, 0, 0, 1060, 880);
+        var view = panel.AddComponent<MatchPreparationView>();
+        view.headline = PlacedParts.Label(panel, "Opponent", UiTypeScale.H2, 0, 360, 900, 60, 3);
+        view.opponentLineupStrengthsLabels = Group(panel, atlas, "LineupStrengths", "match_preparation_lineup_strengths", 180);
+        view.opponentFormationsLabels = Group(panel, atlas, "Formations", "match_preparation_formations", -50);
+        view.opponentTeamStrengthLabels = Group(panel, atlas, "MatchStrengths", "match_preparation_match_strengths", -280);
+    }
+
+    // One row of the report: its caption over the recent values, oldest on the left.
+    private static UiLabel[] Group(SceneObject panel, UiAtlas atlas, string name, string key, float y)
+    {
+        PlacedParts.Label(panel, name + "Caption", UiTypeScale.BodyStrong, 0, y + 80, 900, 44, 3, key: key);
+        var labels = new UiLabel[RecentValues];
+        for (var i = 0; i < RecentValues; i++)
+        {
+            var x = -400 + (i * 200);
+            var cell = PlacedParts.Panel(panel, atlas, name + "Cell" + i, UiPalette.SurfaceRaised, 2, x, y, 180, 100);
+            labels[i] = PlacedParts.Label(cell.SceneObject, "Value", UiTypeScale.H2, 0, 0, 160, 60, 4);
+        }
+        return labels;
+    }
+
+    private static void ClubPreparationTile(SceneObject screen, UiAtlas atlas)
+    {
+        var tile = UiBuilder.Under(screen, "ClubPreparationTile").Object;
+        tile.Transform.LocalPosition = new Vector3(560, 180, 0);
+        PlacedParts.Panel(tile, atlas, "Frame", UiPalette.Surface, 1, 0, 0, 620, 440);
+        var view = tile.AddComponent<ClubPreparationPreviewView>();
+        PlacedParts.Label(tile, "Caption", UiTypeScale.BodyStrong, 0, 160, 560, 50, 3, key: "club_preparation_headline");
+        var icons = new UiSprite[ClubPreparationPreviewView.IconOptions.Length];
+        for (var i = 0; i < icons.Length; i++)
+        {
+            var x = -200 + ((i % 3) * 200);
+            var y = i < 3 ? 40 : -120;
+            icons[i] = PlacedParts.Panel(tile, atlas, "Icon" + (i + 1), UiPalette.Accent, 3, x, y, 140, 110);
+            PlacedParts.Label(icons[i].SceneObject, "Name", UiTypeScale.Caption, 0, 0, 130, 60, 4,
+                key: "club_preparation_option_" + StringUtil.CamelCaseToUnderScore(ClubPreparationPreviewView.IconOptions[i].ToString()));
+        }
+        (view.icon1, view.icon2, view.icon3, view.icon4, view.icon5, view.icon6) = (icons[0], icons[1], icons[2], icons[3], icons[4], icons[5]);
+        view.inactiveAlpha = 0.25f;
+    }
+
+    private static void StaffTile(SceneObject screen, UiAtlas atlas)
+    {
+        var tile = UiBuilder.Under(screen, "StaffTile").Object;
+        tile.Transform.LocalPosition = new Vector3(560, -300, 0);
+        PlacedParts.Panel(tile, atlas, "Frame", UiPalette.Surface, 1, 0, 0, 620, 400);
+        var view = tile.AddComponent<EmployeePreviewView>();
+        PlacedParts.Label(tile, "Caption", UiTypeScale.BodyStrong, 0, 130, 560, 50, 3, key: "match_preparation_analyst");
+        view.nameLabel = PlacedParts.Label(tile, "Name", UiTypeScale.H2, 0, 0, 560, 60, 3);
+    }
+}

@@ -1,0 +1,5 @@
+using Larkspire.LocalBackend.Tests.Fixtures;
+
+namespace Larkspire.LocalBackend.Tests.ClubPreparations;
+
+public sealed class ClubPreparationModuleOnSqliteTests() : ClubPreparationModuleTests(StoreKind.Sqlite);
