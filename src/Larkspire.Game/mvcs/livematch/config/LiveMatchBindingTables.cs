@@ -35,6 +35,7 @@ public static class LiveMatchBindingTables
         new(7, typeof(MatchHeaderView), b => b.Bind<MatchHeaderView>().To<LiveMatchMediator>().ToAbstraction<ILiveMatchView>()),
         new(8, typeof(MatchStatisticView), b => b.Bind<MatchStatisticView>().To<LiveMatchMediator>().ToAbstraction<ILiveMatchView>()),
         new(9, typeof(MatchStateSwitchView), b => b.Bind<MatchStateSwitchView>().To<LiveMatchMediator>().ToAbstraction<ILiveMatchView>()),
+        new(11, typeof(LiveMatchEmotionView), b => b.Bind<LiveMatchEmotionView>().To<LiveMatchEmotionMediator>()),
         new(15, typeof(LiveMatchBetView), b => b.Bind<LiveMatchBetView>().To<LiveMatchBetMediator>()),
         new(19, typeof(LiveMatchHeaderView), b => b.Bind<LiveMatchHeaderView>().To<LiveMatchHeaderMediator>()),
         new(23, typeof(StadiumView), b => b.Bind<StadiumView>().To<StadiumMediator>()),
@@ -44,7 +45,6 @@ public static class LiveMatchBindingTables
     public static IReadOnlyList<(int Position, string View, string Mediator, string Abstraction)> PendingMediators { get; } =
     [
         (10, "PressConference3DPlayerView", "LiveMatchMediator", "ILiveMatchView"),
-        (11, "LiveMatchEmotionView", "LiveMatchEmotionMediator", ""),
         (12, "MatchRewardView", "MatchRewardMediator", ""),
         (13, "MatchPreviewStrengthSliderView", "MatchPreviewStrengthSliderMediator", ""),
         (14, "LineupSlotsView", "MatchLineUpPreviewMediator", ""),
