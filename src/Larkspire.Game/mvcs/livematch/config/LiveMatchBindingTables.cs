@@ -36,6 +36,7 @@ public static class LiveMatchBindingTables
         new(8, typeof(MatchStatisticView), b => b.Bind<MatchStatisticView>().To<LiveMatchMediator>().ToAbstraction<ILiveMatchView>()),
         new(9, typeof(MatchStateSwitchView), b => b.Bind<MatchStateSwitchView>().To<LiveMatchMediator>().ToAbstraction<ILiveMatchView>()),
         new(11, typeof(LiveMatchEmotionView), b => b.Bind<LiveMatchEmotionView>().To<LiveMatchEmotionMediator>()),
+        new(12, typeof(MatchRewardView), b => b.Bind<MatchRewardView>().To<MatchRewardMediator>()),
         new(15, typeof(LiveMatchBetView), b => b.Bind<LiveMatchBetView>().To<LiveMatchBetMediator>()),
         new(19, typeof(LiveMatchHeaderView), b => b.Bind<LiveMatchHeaderView>().To<LiveMatchHeaderMediator>()),
         new(23, typeof(StadiumView), b => b.Bind<StadiumView>().To<StadiumMediator>()),
@@ -45,7 +46,6 @@ public static class LiveMatchBindingTables
     public static IReadOnlyList<(int Position, string View, string Mediator, string Abstraction)> PendingMediators { get; } =
     [
         (10, "PressConference3DPlayerView", "LiveMatchMediator", "ILiveMatchView"),
-        (12, "MatchRewardView", "MatchRewardMediator", ""),
         (13, "MatchPreviewStrengthSliderView", "MatchPreviewStrengthSliderMediator", ""),
         (14, "LineupSlotsView", "MatchLineUpPreviewMediator", ""),
         (16, "BackLinkView", "LiveMatchBackLinkMediator", ""),
