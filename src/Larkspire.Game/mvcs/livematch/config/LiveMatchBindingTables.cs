@@ -2,6 +2,7 @@ using com.quorvane.larkspire.mvcs.bet.config;
 using com.quorvane.larkspire.mvcs.bet.controller;
 using com.quorvane.larkspire.mvcs.common.config;
 using com.quorvane.larkspire.mvcs.game.config;
+using com.quorvane.larkspire.mvcs.game.view;
 using com.quorvane.larkspire.mvcs.inbox.controller;
 using com.quorvane.larkspire.mvcs.lineup.controller;
 using com.quorvane.larkspire.mvcs.livematch.controller;
@@ -38,6 +39,7 @@ public static class LiveMatchBindingTables
         new(11, typeof(LiveMatchEmotionView), b => b.Bind<LiveMatchEmotionView>().To<LiveMatchEmotionMediator>()),
         new(12, typeof(MatchRewardView), b => b.Bind<MatchRewardView>().To<MatchRewardMediator>()),
         new(15, typeof(LiveMatchBetView), b => b.Bind<LiveMatchBetView>().To<LiveMatchBetMediator>()),
+        new(16, typeof(BackLinkView), b => b.Bind<BackLinkView>().To<LiveMatchBackLinkMediator>()),
         new(19, typeof(LiveMatchHeaderView), b => b.Bind<LiveMatchHeaderView>().To<LiveMatchHeaderMediator>()),
         new(23, typeof(StadiumView), b => b.Bind<StadiumView>().To<StadiumMediator>()),
     ];
@@ -48,7 +50,6 @@ public static class LiveMatchBindingTables
         (10, "PressConference3DPlayerView", "LiveMatchMediator", "ILiveMatchView"),
         (13, "MatchPreviewStrengthSliderView", "MatchPreviewStrengthSliderMediator", ""),
         (14, "LineupSlotsView", "MatchLineUpPreviewMediator", ""),
-        (16, "BackLinkView", "LiveMatchBackLinkMediator", ""),
         (17, "LiveMatchLineupListView", "LiveMatchLineupListMediator", ""),
         (18, "LiveMatchLineupView", "LiveMatchLineupMediator", ""),
         (20, "LiveMatchStrengthCompareView", "LiveMatchStrengthCompareMediator", ""),
