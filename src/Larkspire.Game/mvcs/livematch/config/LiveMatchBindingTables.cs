@@ -5,6 +5,7 @@ using com.quorvane.larkspire.mvcs.game.config;
 using com.quorvane.larkspire.mvcs.game.view;
 using com.quorvane.larkspire.mvcs.inbox.controller;
 using com.quorvane.larkspire.mvcs.lineup.controller;
+using com.quorvane.larkspire.mvcs.lineup.view;
 using com.quorvane.larkspire.mvcs.livematch.controller;
 using com.quorvane.larkspire.mvcs.livematch.view;
 using com.quorvane.larkspire.mvcs.livematch_3.view;
@@ -39,6 +40,8 @@ public static class LiveMatchBindingTables
         new(10, typeof(PressConference3DPlayerView), b => b.Bind<PressConference3DPlayerView>().To<LiveMatchMediator>().ToAbstraction<ILiveMatchView>()),
         new(11, typeof(LiveMatchEmotionView), b => b.Bind<LiveMatchEmotionView>().To<LiveMatchEmotionMediator>()),
         new(12, typeof(MatchRewardView), b => b.Bind<MatchRewardView>().To<MatchRewardMediator>()),
+        new(13, typeof(MatchPreviewStrengthSliderView), b => b.Bind<MatchPreviewStrengthSliderView>().To<MatchPreviewStrengthSliderMediator>()),
+        new(14, typeof(LineupSlotsView), b => b.Bind<LineupSlotsView>().To<MatchLineUpPreviewMediator>()),
         new(15, typeof(LiveMatchBetView), b => b.Bind<LiveMatchBetView>().To<LiveMatchBetMediator>()),
         new(16, typeof(BackLinkView), b => b.Bind<BackLinkView>().To<LiveMatchBackLinkMediator>()),
         new(19, typeof(LiveMatchHeaderView), b => b.Bind<LiveMatchHeaderView>().To<LiveMatchHeaderMediator>()),
@@ -49,8 +52,6 @@ public static class LiveMatchBindingTables
     /// <summary>(position, view, mediator, abstraction or empty).</summary>
     public static IReadOnlyList<(int Position, string View, string Mediator, string Abstraction)> PendingMediators { get; } =
     [
-        (13, "MatchPreviewStrengthSliderView", "MatchPreviewStrengthSliderMediator", ""),
-        (14, "LineupSlotsView", "MatchLineUpPreviewMediator", ""),
         (17, "LiveMatchLineupListView", "LiveMatchLineupListMediator", ""),
         (18, "LiveMatchLineupView", "LiveMatchLineupMediator", ""),
         (20, "LiveMatchStrengthCompareView", "LiveMatchStrengthCompareMediator", ""),
