@@ -65,7 +65,8 @@ public sealed class LiveMatchBackLinkTests : IDisposable
 
         link.OnSwitchMenuBack(false);
 
-        Assert.Equal(outcome, string.Join(" | ", heard.Concat(link.dialoges.Select(d => "ask " + ((UiModalDecision)d).message!.Text))));
+        var asked = link.dialoges.Select(d => ((UiModalDecision)d).message!.Text).ToList();
+        Assert.Equal(outcome, string.Join(" | ", heard.Concat(asked.Select(text => "ask " + Key(text)))));
     }
 
     [Fact]
@@ -159,6 +160,9 @@ public sealed class LiveMatchBackLinkTests : IDisposable
         started.Dispatch(match);
         Assert.True(link.view.Transform.Parent.SceneObject.ActiveSelf);
     }
+
+    private static string Key(string text) =>
+        new[] { "dialog_body_cancel_friendly_match", "dialog_body_finish_friendly_match" }.FirstOrDefault(key => (Localization.Get(key) ?? key) == text) ?? text;
 
     private LiveMatchBackLinkMediator Link()
     {

@@ -105,7 +105,8 @@ public sealed class LiveMatchEmotionTests : IDisposable
         received.Dispatch(new LiveMatchEmotionVO { emotion = "screen_live_match_emotion_btn1", receiverId = receiver, senderId = sender, matchId = match });
 
         Assert.Equal((bubble, ownMessage), (view.speechBubbleView!.ActiveSelf, view.myOwnMessageView!.ActiveSelf));
-        Assert.Equal(bubble ? "SCREEN_LIVE_MATCH_EMOTION_BTN1" : "", view.speechBubbleViewLabel!.Text);
+        var text = (Localization.Get("screen_live_match_emotion_btn1") ?? "screen_live_match_emotion_btn1").ToUpper(System.Globalization.CultureInfo.CurrentCulture);
+        Assert.Equal(bubble ? text : "", view.speechBubbleViewLabel!.Text);
         Assert.False(other.speechBubbleView!.ActiveSelf || other.myOwnMessageView!.ActiveSelf);
     }
 

@@ -50,7 +50,7 @@ public sealed class MatchRewardViewTests : IDisposable
 
         rewardsUpdated.Dispatch(new MatchRewardVO { match = match, ticketRewards = ticket, betRewards = bet, isCollected = isCollected });
 
-        Assert.Equal((cash, coin), (view.cashReward!.Text, view.coinReward!.Text));
+        Assert.Equal((Text(cash), coin), (view.cashReward!.Text, view.coinReward!.Text));
         Assert.Equal((enabled, close), (view.collectButton!.IsEnabled, view.closeDialogButton!.ActiveSelf));
     }
 
@@ -88,7 +88,7 @@ public sealed class MatchRewardViewTests : IDisposable
 
         rewardsUpdated.Dispatch(new MatchRewardVO { match = new MatchVO { id = match.id }, ticketRewards = 100, betRewards = 500 });
 
-        Assert.Equal((MatchRewardView.NoTicketRevenueKey, "0", false), (view.cashReward!.Text, view.coinReward!.Text, view.collectButton!.IsEnabled));
+        Assert.Equal((Text(MatchRewardView.NoTicketRevenueKey), "0", false), (view.cashReward!.Text, view.coinReward!.Text, view.collectButton!.IsEnabled));
     }
 
     // (home result, guest result, label)
@@ -127,6 +127,8 @@ public sealed class MatchRewardViewTests : IDisposable
         Assert.Equal((ticketRight, profitLeft, collectLeft),
             (view.TicketContainer!.RightAnchor.Relative, view.TipProfitContainer.LeftAnchor.Relative, view.CollectContainer!.LeftAnchor.Relative));
     }
+
+    private static string Text(string key) => Localization.Get(key) ?? key;
 
     private (MatchRewardView View, MatchRewardMediator Mediator) Page()
     {
