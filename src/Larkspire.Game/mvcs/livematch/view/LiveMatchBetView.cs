@@ -297,6 +297,7 @@ public class LiveMatchBetView : View, IRenderer<BetVO?>, INotifyDraggedMeListene
     }
 
     /// <summary>The comments for tips from a goal difference on.</summary>
+    [Authored]
     public class BetTexts
     {
         public int rangeStart;

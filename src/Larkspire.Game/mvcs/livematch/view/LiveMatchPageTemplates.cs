@@ -132,10 +132,10 @@ public static class LiveMatchPageTemplates
     public static void PressStatement(SceneObject parent)
     {
         var statement = UiBuilder.Under(parent, "PressStatement").Object;
-        statement.Transform.LocalPosition = new Vector3(0, 185, 0);
+        statement.Transform.LocalPosition = new Vector3(0, 200, 0);
         var view = statement.AddComponent<LiveMatchPressStatementView>();
         view.head = MoneyScreenParts.Label(statement, "Head", UiTypeScale.H2, new Vector3(0, 0, 0), 1500, color: UiPalette.TextPrimary);
-        view.container = MoneyScreenParts.Label(statement, "Body", UiTypeScale.Small, new Vector3(0, -36, 0), 1500, color: UiPalette.TextSecondary);
+        view.container = MoneyScreenParts.Label(statement, "Body", UiTypeScale.Small, new Vector3(0, -38, 0), 1500, color: UiPalette.TextSecondary);
     }
 
     /// <summary>After the match: ticket revenue, tip, tip winnings and the collect button side by side in quarters.</summary>

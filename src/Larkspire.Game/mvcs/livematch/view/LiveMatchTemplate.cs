@@ -166,7 +166,7 @@ public static class LiveMatchTemplate
         foreach (var (role, x) in new[] { (MatchRole.HomeClub, -480f), (MatchRole.GuestClub, 480f) })
         {
             var side = UiBuilder.Under(statistics, role == MatchRole.HomeClub ? "HomeStatistics" : "GuestStatistics").Object;
-            side.Transform.LocalPosition = new Vector3(x, -30, 0);
+            side.Transform.LocalPosition = new Vector3(x, 0, 0);
             side.AddComponent<UiClubSelector>().role = role;
             var view = side.AddComponent<MatchStatisticView>();
             view.goals = Slider(side, atlas, "Goals", "match_statistic_goal_tries", 120);
@@ -175,7 +175,7 @@ public static class LiveMatchTemplate
             view.ballPossession = Slider(side, atlas, "BallPossession", "match_statistic_ball_possession", -90);
 
             var events = UiBuilder.Under(statistics, role == MatchRole.HomeClub ? "HomeEvents" : "GuestEvents").Object;
-            events.Transform.LocalPosition = new Vector3(x, -320, 0);
+            events.Transform.LocalPosition = new Vector3(x, -300, 0);
             events.AddComponent<UiClubSelector>().role = role;
             var list = events.AddComponent<MatchEventListView>();
             list.listElementPrefab = EventRow(atlas, BarWidth + 200);

@@ -112,9 +112,17 @@ public class PressConference3DPlayerView : View, ILiveMatchView, INotifyOnCenter
         return kept;
     }
 
-    private FieldPlayer3DStage Build(FieldPlayer3DStage template, FieldPlayerVO player, FieldPlayer3DRenderer? renderer, UiLabel? strength, UiLabel? moral)
+    // A stage that could not set up its avatar place is let go at once; the side shows no player.
+    private FieldPlayer3DStage? Build(FieldPlayer3DStage template, FieldPlayerVO player, FieldPlayer3DRenderer? renderer, UiLabel? strength, UiLabel? moral)
     {
         var stage = FieldPlayer3DAvatarFactory.LoadStage(template, false);
+        if (stage.FieldPlayerCount == 0)
+        {
+            GameLog.Warning("The press conference stage has no place for a player");
+            FieldPlayer3DAvatarFactory.UnloadStageInstance(stage);
+            return null;
+        }
+
         var avatar = stage.GetFieldPlayer(0);
         avatar.Data = player;
         StartRoutine(avatar.Generate(true, false));

@@ -16,7 +16,7 @@ public class UIMatchPreviewSlider : Behaviour
     public const float HighlightSeconds = 0.2f;
     public const long HighlightLeadMs = 1000;
 
-    public UiSlider? slider;
+    public UiProgressBar? slider;
     public UiLabel? label;
     public bool isActive;
 
@@ -59,7 +59,7 @@ public class UIMatchPreviewSlider : Behaviour
     protected override void OnCreate()
     {
         base.OnCreate();
-        slider ??= SceneObject.GetComponentInChildren<UiSlider>(true);
+        slider ??= SceneObject.GetComponentInChildren<UiProgressBar>(true);
         label ??= slider?.SceneObject.GetComponentInChildren<UiLabel>(true);
         isActive = false;
     }
