@@ -1,5 +1,9 @@
 using com.quorvane.larkspire.mvcs.common.config;
+using com.quorvane.larkspire.mvcs.common.view.ui;
 using com.quorvane.larkspire.mvcs.lineup.model.vo;
+using com.quorvane.larkspire.mvcs.lineup.view;
+using com.quorvane.larkspire.mvcs.rendering.service.api;
+using com.quorvane.larkspire.mvcs.rendering.service.impl;
 using com.quorvane.larkspire.mvcs.livematch.model;
 using com.quorvane.larkspire.mvcs.livematch.model.impl;
 using com.quorvane.larkspire.mvcs.livematch.model.vo;
@@ -118,6 +122,29 @@ public sealed class StrengthPreviewTests : IDisposable
         Assert.True(view.hasData);
         Assert.InRange(view.FortuneFactor, 0.3f, 0.4f);
         Assert.Equal(700f / 1100f, view.lineUpSlider!.sliderValue);
+    }
+
+    [Fact]
+    public void EachSidesPitchShowsItsLineupWithTheScreensPortraitsAndItsSpinnerStopsWhenTheOpponentsPortraitsAreDone()
+    {
+        var cache = new MemoryAssetCache<string, Texture>(new PassThroughCacheIdGenerator());
+        var done = new AllOpponentSquadRenderersFinishedSignal();
+        var pitch = new SceneObject("pitch");
+        pitch.AddComponent<UiClubSelector>().role = MatchRole.GuestClub;
+        var view = pitch.AddComponent<LineupSlotsView>();
+        view.opponentSquadSpinnerFeature = new SceneObject("spinner").AddComponent<SpinnerFeature>();
+        var mediator = new SceneObject("mediator").AddComponent<MatchLineUpPreviewMediator>();
+        (mediator.view, mediator.liveMatchModel, mediator.TextureCache) = (view, live, cache);
+        (mediator.snapshotUpdatedSignal, mediator.AllOpponentSquadRenderersFinishedSignal) = (new MatchSnapshotUpdatedSignal(), done);
+
+        mediator.OnRegister();
+        var spinning = view.opponentSquadSpinnerFeature.SceneObject.ActiveSelf;
+        done.Dispatch();
+
+        Assert.Same(live.snapShot!.clubGuest!.lineup, view.Data);
+        Assert.Same(cache, view.InjectionBinder.GetInstance<IAssetCache<string, Texture>>());
+        Assert.True(spinning);
+        Assert.False(view.opponentSquadSpinnerFeature.SceneObject.ActiveSelf);
     }
 
     private (MatchPreviewStrengthSliderView View, MatchPreviewStrengthSliderMediator Mediator) Page(MatchRole side, bool fortune = true)
