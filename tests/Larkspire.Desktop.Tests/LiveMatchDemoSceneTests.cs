@@ -87,7 +87,8 @@ public sealed class LiveMatchDemoSceneTests : IDisposable
     [XvfbFact]
     public void ThePressConferenceShowsBothStrongestPlayersWithTheirFigures()
     {
-        var picture = Shot(LiveMatchDemoScene.PressSceneName, 150);
+        // The scene takes its picture once both avatars stand; the frames only bound the run.
+        var picture = Shot(LiveMatchDemoScene.PressSceneName, 900);
 
         // Each side's avatar on its own stage, and its strength and morale beside it.
         Assert.True(Colours(picture, 340, 460, 450) > 3, "no home avatar");

@@ -50,6 +50,11 @@ public sealed class LiveMatchDemoScene : Behaviour
     private static readonly ClubVO Home = new() { id = "6b0000000000000000000001", name = "Larkspire Town", updateTimeStamp = 1 };
     private static readonly ClubVO Guest = new() { id = "6b0000000000000000000002", name = "Quarry Rovers", updateTimeStamp = 1 };
 
+    private const int SettleFrames = 3;
+
+    private PressConference3DPlayerView? press;
+    private int readyFrames;
+
     public string? ScreenshotPath { get; set; }
 
     public static bool IsScene(string? name) =>
@@ -86,6 +91,11 @@ public sealed class LiveMatchDemoScene : Behaviour
         }
 
         LiveMatchPagesDemo.Fill(screen, snapshot, Home, sceneName);
+        if (sceneName == PressSceneName)
+        {
+            scene.press = screen.GetComponentInChildren<PressConference3DPlayerView>(true);
+        }
+
         if (sceneName == RunningSceneName)
         {
             var live = screen.GetComponentInChildren<LiveMatchHeaderView>(true)!;
@@ -97,8 +107,21 @@ public sealed class LiveMatchDemoScene : Behaviour
         return scene;
     }
 
+    // The press conference's picture waits for both avatars, however many frames their building takes, then ends the run.
     protected override void OnDraw(IRenderer renderer)
     {
+        if (press is not null)
+        {
+            if (ScreenshotPath is not null && press.AvatarsBuilt && ++readyFrames >= SettleFrames)
+            {
+                renderer.CaptureFrame(ScreenshotPath);
+                ScreenshotPath = null;
+                Engine.Engine.Current.Quit();
+            }
+
+            return;
+        }
+
         if (ScreenshotPath is not null && Engine.Engine.Current.IsQuitRequested)
         {
             renderer.CaptureFrame(ScreenshotPath);

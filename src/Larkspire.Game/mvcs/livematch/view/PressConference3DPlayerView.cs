@@ -33,6 +33,11 @@ public class PressConference3DPlayerView : View, ILiveMatchView, INotifyOnCenter
     public FieldPlayer3DStage? _avatar3DStageHome;
     public FieldPlayer3DStage? _avatar3DStageGuest;
 
+    private readonly List<Routine> generations = [];
+
+    /// <summary>Every avatar begun has been built.</summary>
+    public bool AvatarsBuilt => generations.Count > 0 && generations.All(routine => routine.IsDone);
+
     public void SetSnapshot(MatchSnapshotVO snapshot, ClubVO? ownClub)
     {
         if (snapshot?.match is not { } match)
@@ -125,7 +130,7 @@ public class PressConference3DPlayerView : View, ILiveMatchView, INotifyOnCenter
 
         var avatar = stage.GetFieldPlayer(0);
         avatar.Data = player;
-        StartRoutine(avatar.Generate(true, false));
+        generations.Add(StartRoutine(avatar.Generate(true, false)));
         if (Exists(renderer))
         {
             renderer.Stage = stage;
