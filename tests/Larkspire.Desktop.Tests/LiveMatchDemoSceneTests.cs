@@ -84,13 +84,69 @@ public sealed class LiveMatchDemoSceneTests : IDisposable
         Assert.True(Colours(picture, 770, 940, 501) > 3, "no guest event");
     }
 
+    [XvfbFact]
+    public void ThePressConferenceShowsBothStrongestPlayersWithTheirFigures()
+    {
+        // The scene takes its picture once both avatars stand; the frames only bound the run.
+        var picture = Shot(LiveMatchDemoScene.PressSceneName, 900);
+
+        // Each side's avatar on its own stage, and its strength and morale beside it.
+        Assert.True(Colours(picture, 340, 460, 450) > 3, "no home avatar");
+        Assert.True(Colours(picture, 820, 940, 450) > 3, "no guest avatar");
+        Assert.True(Colours(picture, 550, 600, 446) > 3, "no home strength");
+        Assert.True(Colours(picture, 680, 730, 526) > 3, "no guest morale");
+    }
+
+    [XvfbFact]
+    public void TheStrengthPageIsHalfFilledAndTheHighlightLeansToTheStrongerSide()
+    {
+        var picture = Shot(LiveMatchDemoScene.StrengthSceneName, 90);
+
+        // The lineup bar has filled, the tactics bar has not and shows no number; the home side leads the totals.
+        Assert.NotEqual(Picture.PixelAt(picture, 400, 359), Picture.PixelAt(picture, 575, 359));
+        Assert.Equal(Picture.PixelAt(picture, 400, 559), Picture.PixelAt(picture, 575, 559));
+        Assert.True(Colours(picture, 600, 630, 559) > 1, "no question mark on the tactics bar");
+        Assert.True(Colours(picture, 140, 330, 620) > 1, "the highlight is not left of the centre");
+        Assert.True(Colours(picture, 140, 330, 489) > 1, "no home lineup");
+    }
+
+    [XvfbFact]
+    public void TheTipPageShowsTheOwnTipWithItsButtonsAndTheOpponentsTip()
+    {
+        var picture = Shot(LiveMatchDemoScene.BetsSceneName, 90);
+
+        Assert.True(Colours(picture, 280, 320, 393) > 3, "no plus button");
+        Assert.True(Colours(picture, 285, 315, 446) > 1, "no own home goals");
+        Assert.True(Colours(picture, 965, 995, 446) > 1, "no opponent's guest goals");
+        Assert.True(Colours(picture, 290, 456, 546) > 3, "no comment");
+        Assert.True(Colours(picture, 260, 480, 616) > 3, "no mark-as-important button");
+        Assert.True(Colours(picture, 820, 1000, 616) <= 2, "the opponent's page offers a button");
+    }
+
+    [XvfbFact]
+    public void TheRewardsOfAWonLeagueMatchShowFourQuarters() => Rewards(LiveMatchDemoScene.RewardsSceneName, tips: true);
+
+    [XvfbFact]
+    public void TheRewardsOfAFriendlyShowTwoHalves() => Rewards(LiveMatchDemoScene.FriendlyRewardsSceneName, tips: false);
+
+    // The ticket revenue, the tip and its winnings (league matches only) and the collect button side by side.
+    private void Rewards(string sceneName, bool tips)
+    {
+        var picture = Shot(sceneName, 90);
+
+        Assert.True(Colours(picture, 200, 560, 688) > 3, "no ticket revenue");
+        Assert.Equal(tips, Colours(picture, 480, 540, 688) > 3);
+        Assert.Equal(tips, Colours(picture, 740, 800, 688) > 3);
+        Assert.True(Colours(picture, 840, 1160, 680) > 3, "no collect button");
+    }
+
     private static int Colours(string picture, int fromX, int toX, int y) =>
         Enumerable.Range(fromX, toX - fromX).Select(x => Picture.PixelAt(picture, x, y)).Distinct().Count();
 
     // The scene in a 1280x720 window: the 1920x1080 layout at two thirds.
-    private string Shot(string sceneName)
+    private string Shot(string sceneName, int frames = 90)
     {
-        Xvfb.RunGame("--scene", sceneName, "--frames", "90", "--screenshot", folder["live.png"], "--data-dir", folder["data"], "--cache-dir", folder["cache"]);
+        Xvfb.RunGame("--scene", sceneName, "--frames", frames.ToString(System.Globalization.CultureInfo.InvariantCulture), "--screenshot", folder["live.png"], "--data-dir", folder["data"], "--cache-dir", folder["cache"]);
         var picture = folder["live.png"];
         Assert.True(Picture.Read(picture).Colours > 30);
         return picture;

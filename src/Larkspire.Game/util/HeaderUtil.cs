@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Larkspire.Engine;
 
 namespace com.quorvane.larkspire.util;
@@ -12,7 +13,8 @@ public class HeaderUtil : Behaviour
     public List<SceneObject?>? headerContainerToBeHidden = [];
 
     private static readonly List<SceneObject> disabledContainers = [];
-    private static HeaderUtil? _instance;
+    // One header per running engine: tests run several engines side by side, each on its own thread.
+    private static readonly ConditionalWeakTable<Engine, StrongBox<HeaderUtil?>> Instances = new();
 
     // Found at the first disabling and kept for the run of the engine: the same colliders are switched back on later.
     private static BoxCollider[]? enabledColliders;
@@ -84,18 +86,19 @@ public class HeaderUtil : Behaviour
 
     public static void EnableCompleteHeader() => Current?.SceneObject.SetActive(true);
 
-    private static HeaderUtil? Current => Exists(_instance) ? _instance : null;
+    private static HeaderUtil? Current =>
+        Engine.CurrentOrNull is { } engine && Instances.TryGetValue(engine, out var slot) && Exists(slot.Value) ? slot.Value : null;
 
     protected override void OnCreate()
     {
-        _instance = this;
+        Instances.GetValue(Engine.Current, _ => new StrongBox<HeaderUtil?>()).Value = this;
     }
 
     protected override void OnDestroy()
     {
-        if (_instance == this)
+        if (Engine.CurrentOrNull is { } engine && Instances.TryGetValue(engine, out var slot) && slot.Value == this)
         {
-            _instance = null;
+            slot.Value = null;
         }
 
         disabledContainers.Clear();

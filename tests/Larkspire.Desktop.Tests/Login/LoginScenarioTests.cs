@@ -1168,7 +1168,7 @@ public sealed partial class LoginScenarioTests : IDisposable
         OtherDevice(game, deviceId, secretFolder, out _);
 
     // The pump moves the other device's own clock and frames on, as its replies need.
-    private static BackendClient.BackendClient OtherDevice(GameHost game, string deviceId, string? secretFolder, out Action pump)
+    internal static BackendClient.BackendClient OtherDevice(GameHost game, string deviceId, string? secretFolder, out Action pump)
     {
         var clock = new FakeMonotonicClock(5_000);
         var frames = new ManualFrameCounter();

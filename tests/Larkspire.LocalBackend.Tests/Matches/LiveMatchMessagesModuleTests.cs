@@ -13,8 +13,7 @@ using Larkspire.LocalBackend.Tests.Lineups;
 
 namespace Larkspire.LocalBackend.Tests.Matches;
 
-/// <summary>Emotions between the managers of a running match.</summary>
-/// <summary>Run on each store by <see cref="LiveMatchMessagesModuleOnSqliteTests"/> and <see cref="LiveMatchMessagesModuleOnPostgresTests"/>.</summary>
+/// <summary>Emotions between the managers of a match. Run on each store by <see cref="LiveMatchMessagesModuleOnSqliteTests"/> and <see cref="LiveMatchMessagesModuleOnPostgresTests"/>.</summary>
 public abstract class LiveMatchMessagesModuleTests : IDisposable
 {
     private const string MatchId = "0000000000000000000000e1";
@@ -76,32 +75,85 @@ public abstract class LiveMatchMessagesModuleTests : IDisposable
     }
 
     [SkippableFact]
-    public void AnEmotionDuringTheMatchReachesTheOpponentWithTheSessionsManagerAsSender()
+    public void AnEmotionReachesBothManagersWithTheSessionsManagerAsSenderAndTheMatchEvenWhenTheRequestNamesAnotherSender()
     {
         clock.Advance(Start + 60_000 - clock.NowMs);
 
-        Assert.Null(Send(client, "other", "screen_live_match_emotion_btn3", sender: null).ErrorsJson);
+        Assert.Null(Send(client, "other", "screen_live_match_emotion_btn3", sender: "third").ErrorsJson);
 
-        var push = Assert.Single(other.Sink.Pushes, item => item.Code == LiveMatchMessagesModule.EmotionReceived);
-        Assert.Equal("screen_live_match_emotion_btn3", push.Data.GetString("emotion"));
-        Assert.Equal(accounts[client], push.Data.GetString("senderId"));
-        Assert.Equal(accounts[other], push.Data.GetString("recieverId"));
-        Assert.DoesNotContain(client.Sink.Pushes, item => item.Code == LiveMatchMessagesModule.EmotionReceived);
+        foreach (var who in new[] { other, client })
+        {
+            var push = Assert.Single(who.Sink.Pushes, item => item.Code == LiveMatchMessagesModule.EmotionReceived);
+            Assert.Equal("screen_live_match_emotion_btn3", push.Data.GetString("emotion"));
+            Assert.Equal(accounts[client], push.Data.GetString("senderId"));
+            Assert.Equal(accounts[other], push.Data.GetString("recieverId"));
+            Assert.Equal(MatchId, push.Data.GetString("matchId"));
+        }
+
+        Assert.DoesNotContain(third.Sink.Pushes, item => item.Code == LiveMatchMessagesModule.EmotionReceived);
     }
 
-    // (minutes after kick-off, receiver, emotion, sender, refusal)
+    // (seconds after kick-off, accepted)
     [SkippableTheory]
-    [InlineData(-5, "other", "screen_live_match_emotion_btn1", "own", "{\"recieverId\":\"FORBIDDEN\"}")]
-    [InlineData(5, "third", "screen_live_match_emotion_btn1", "own", "{\"recieverId\":\"FORBIDDEN\"}")]
-    [InlineData(5, "own", "screen_live_match_emotion_btn1", "own", "{\"recieverId\":\"FORBIDDEN\"}")]
-    [InlineData(5, "other", "you are rubbish", "own", "{\"emotion\":\"INVALID\"}")]
-    [InlineData(5, "other", "screen_live_match_emotion_btn1", "third", "{\"senderId\":\"FORBIDDEN\"}")]
-    public void AnEmotionOutsideTheRunningMatchOfTheTwoClubsOrNotCannedOrInAnotherNameIsRefusedAndNothingIsPushed(int minutes, string receiver,
-        string emotion, string sender, string refusal)
+    [InlineData(-61, false)]
+    [InlineData(-60, true)]
+    [InlineData(-30, true)]
+    [InlineData(600, true)]
+    public void EmotionsOpenWithThePreMatchMinute(int seconds, bool accepted)
+    {
+        clock.Advance(Start + seconds * 1000L - clock.NowMs);
+
+        var errors = Send(client, "other", "screen_live_match_emotion_btn1", sender: null).ErrorsJson;
+
+        Assert.Equal(accepted ? null : "{\"recieverId\":\"FORBIDDEN\"}", errors);
+        Assert.Equal(accepted, other.Sink.Pushes.Any(item => item.Code == LiveMatchMessagesModule.EmotionReceived));
+    }
+
+    [SkippableFact]
+    public void AnEmotionAfterTheMatchEndedIsRefused()
+    {
+        using (var transaction = host.Store.Begin())
+        {
+            var match = transaction.Get(MatchesModule.Matches, MatchId)!;
+            match.EndTime = Start + 300_000;
+            transaction.Put(MatchesModule.Matches, MatchId, null, match);
+            transaction.Commit();
+        }
+
+        clock.Advance(Start + 300_001 - clock.NowMs);
+
+        Assert.Equal("{\"recieverId\":\"FORBIDDEN\"}", Send(client, "other", "screen_live_match_emotion_btn1", sender: null).ErrorsJson);
+    }
+
+    [SkippableFact]
+    public void AManagerSendsAtMostOneEmotionPerFiveSecondsTheOpponentStillAnswers()
+    {
+        clock.Advance(Start + 60_000 - clock.NowMs);
+        Assert.Null(Send(client, "other", "screen_live_match_emotion_btn1", sender: null).ErrorsJson);
+
+        clock.Advance(4_999);
+        Assert.Equal("{\"emotion\":\"THROTTLED\"}", Send(client, "other", "screen_live_match_emotion_btn2", sender: null).ErrorsJson);
+        Assert.Null(Send(other, "own", "screen_live_match_emotion_btn4", sender: null).ErrorsJson);
+
+        clock.Advance(1);
+        Assert.Null(Send(client, "other", "screen_live_match_emotion_btn5", sender: null).ErrorsJson);
+
+        Assert.Equal(["screen_live_match_emotion_btn1", "screen_live_match_emotion_btn5"], other.Sink.Pushes
+            .Where(item => item.Code == LiveMatchMessagesModule.EmotionReceived && item.Data.GetString("senderId") == accounts[client])
+            .Select(item => item.Data.GetString("emotion")));
+    }
+
+    // (minutes after kick-off, receiver, emotion, refusal)
+    [SkippableTheory]
+    [InlineData(-5, "other", "screen_live_match_emotion_btn1", "{\"recieverId\":\"FORBIDDEN\"}")]
+    [InlineData(5, "third", "screen_live_match_emotion_btn1", "{\"recieverId\":\"FORBIDDEN\"}")]
+    [InlineData(5, "own", "screen_live_match_emotion_btn1", "{\"recieverId\":\"FORBIDDEN\"}")]
+    [InlineData(5, "other", "you are rubbish", "{\"emotion\":\"INVALID\"}")]
+    public void AnEmotionOutsideAMatchOfTheTwoClubsOrNotCannedIsRefusedAndNothingIsPushed(int minutes, string receiver, string emotion, string refusal)
     {
         clock.Advance(Start + minutes * 60_000L - clock.NowMs);
 
-        Assert.Equal(refusal, Send(client, receiver, emotion, sender).ErrorsJson);
+        Assert.Equal(refusal, Send(client, receiver, emotion, sender: null).ErrorsJson);
         Assert.All(new[] { client, other, third }, who => Assert.DoesNotContain(who.Sink.Pushes, item => item.Code == LiveMatchMessagesModule.EmotionReceived));
     }
 

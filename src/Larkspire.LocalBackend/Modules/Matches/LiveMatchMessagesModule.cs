@@ -1,13 +1,15 @@
 using Larkspire.BackendClient;
 using Larkspire.LocalBackend.Modules.Clubs;
 using Larkspire.LocalBackend.Protocol;
+using Larkspire.LocalBackend.Store;
 
 namespace Larkspire.LocalBackend.Modules.Matches;
 
 /// <summary>
-/// Emotions between the two managers of a running match. The sender is the session's manager whatever the request
-/// says, the receiver must manage the club his club is playing now, and only the five canned emotions travel, so no
-/// free text reaches another player.
+/// Emotions between the two managers of a match, from the pre-match minute to its end. The sender is always the
+/// session's manager (a "senderId" in the request is ignored), the receiver must manage the human club his club is
+/// playing, only the five canned emotions travel, so no free text reaches another player, and a manager sends at most
+/// one emotion per resend interval. Both managers get the push: the sender's screen shows its own message from it.
 /// </summary>
 public sealed class LiveMatchMessagesModule : IBackendModule
 {
@@ -22,6 +24,14 @@ public sealed class LiveMatchMessagesModule : IBackendModule
         "screen_live_match_emotion_btn5",
     };
 
+    /// <summary>How long before kick-off emotions may be sent: the pre-match minute.</summary>
+    public const long PreMatchMs = 60_000;
+
+    /// <summary>The shortest time between two emotions of one manager.</summary>
+    public const long ResendIntervalMs = 5_000;
+
+    public static readonly DocumentCollection<EmotionSendRecord> Sends = new("emotionSends");
+
     private const int MaxEmotionLength = 64;
 
     private readonly ClubModule clubs;
@@ -32,6 +42,7 @@ public sealed class LiveMatchMessagesModule : IBackendModule
 
     public void Register(ModuleRegistry registry)
     {
+        registry.Collection(Sends);
         registry.Event("sendEmotion", SendEmotion);
     }
 
@@ -41,19 +52,30 @@ public sealed class LiveMatchMessagesModule : IBackendModule
         var emotion = context.Attributes.Text("emotion", MaxEmotionLength);
         if (!Emotions.Contains(emotion))
             throw new RequestRefusal(BackendErrors.InvalidAttribute("emotion"));
-        if (context.Attributes.OptionalIdText("senderId") is { } sender && sender != context.PlayerId)
-            throw new RequestRefusal(BackendErrors.ForeignEntity("senderId"));
         var receiverId = context.Attributes.IdText("recieverId");
         var receiver = context.Transaction.FindBy(ClubModule.Clubs, "playerId", receiverId).Select(document => document.Record).FirstOrDefault()
             ?? throw new RequestRefusal(BackendErrors.UnknownEntity("recieverId"));
-        var playing = MatchesModule.Unfinished(context, own.Id).Any(match => context.NowMs >= match.StartTime
-            && ((match.ClubHome == own.Id && match.ClubGuest == receiver.Id) || (match.ClubGuest == own.Id && match.ClubHome == receiver.Id)));
-        if (!playing || receiver.Id == own.Id)
+        if (receiver.Id == own.Id || receiver.IsNpc)
             throw new RequestRefusal(BackendErrors.ForeignEntity("recieverId"));
+        var match = MatchesModule.Unfinished(context, own.Id).FirstOrDefault(candidate => IsOn(candidate, context.NowMs)
+            && ((candidate.ClubHome == own.Id && candidate.ClubGuest == receiver.Id) || (candidate.ClubGuest == own.Id && candidate.ClubHome == receiver.Id)))
+            ?? throw new RequestRefusal(BackendErrors.ForeignEntity("recieverId"));
 
-        context.Outbox.QueueScript(receiverId, EmotionReceived, new RequestData()
+        var last = context.Transaction.Get(Sends, context.PlayerId);
+        if (last is not null && context.NowMs - last.LastSentMs < ResendIntervalMs)
+            throw new RequestRefusal(BackendErrors.TooManyAttempts("emotion"));
+        context.Transaction.Put(Sends, context.PlayerId, context.PlayerId, new EmotionSendRecord { PlayerId = context.PlayerId, LastSentMs = context.NowMs });
+
+        var payload = new RequestData()
             .AddString("recieverId", receiverId)
             .AddString("emotion", emotion)
-            .AddString("senderId", context.PlayerId));
+            .AddString("senderId", context.PlayerId)
+            .AddString("matchId", match.Id);
+        context.Outbox.QueueScript(receiverId, EmotionReceived, payload);
+        context.Outbox.QueueScript(context.PlayerId, EmotionReceived, payload);
     }
+
+    // From the pre-match minute until the match has ended.
+    private static bool IsOn(MatchRecord match, long nowMs) =>
+        !match.IsFinished && nowMs >= match.StartTime - PreMatchMs && (match.EndTime is not { } end || nowMs <= end);
 }

@@ -9,6 +9,10 @@ using com.quorvane.larkspire.mvcs.livematch.model;
 using com.quorvane.larkspire.mvcs.livematch.model.impl;
 using com.quorvane.larkspire.mvcs.livematch.model.vo;
 using com.quorvane.larkspire.mvcs.livematch.view;
+using com.quorvane.larkspire.mvcs.managerSkills.config;
+using com.quorvane.larkspire.mvcs.managerSkills.model.impl;
+using com.quorvane.larkspire.mvcs.player.model.impl;
+using com.quorvane.larkspire.mvcs.season.model.impl;
 using com.quorvane.larkspire.util;
 using Larkspire.Engine;
 using Larkspire.Game.Tests.util;
@@ -138,6 +142,10 @@ public sealed class LiveMatchBetLockTests : IDisposable
         mediator.betUpdatedSignal = new BetUpdatedSignal();
         mediator.clubModel = clubs;
         mediator.trackDesignEventSignal = analytics;
+        mediator.applyManagerActionSignal = new ApplyManagerActionSignal();
+        mediator.ManagerActionModel = new ManagerActionModel();
+        mediator.SeasonModel = new SeasonModel();
+        mediator.PlayerModel = new PlayerModel();
         mediator.OnRegister();
         return (view, mediator);
     }

@@ -10,9 +10,11 @@ using com.quorvane.larkspire.mvcs.livematch.model.vo;
 using com.quorvane.larkspire.mvcs.livematch.service.impl;
 using com.quorvane.larkspire.mvcs.livematch.service.mock;
 using com.quorvane.larkspire.mvcs.squad.model.impl;
+using com.quorvane.larkspire.util;
 using Larkspire.BackendClient;
 using Larkspire.Game.Tests.backend;
 using Larkspire.Game.Tests.backend.session;
+using Larkspire.Game.Tests.util;
 
 namespace Larkspire.Game.Tests.mvcs.livematch;
 
@@ -40,13 +42,17 @@ public sealed class LiveMatchServicesTests : IDisposable
     }
 
     [Fact]
-    public void EmotionsGoOutAsTextsAndEveryPushedOneIsPassedOnEvenWithoutAnEmotion()
+    public void EmotionsGoOutAsTextsAndEveryPushedOneWithAMatchIsPassedOnEvenWithoutAnEmotion()
     {
+        using var log = new LogCapture();
+        received.AddListener(emotion => heard.Add("match " + emotion.matchId));
         service.SendMessage(new LiveMatchEmotionVO { senderId = "p1", receiverId = "p2", emotion = "cheer" });
-        rig.Transport.InjectScriptMessage(ScriptMessage_emotionRecieved.CODE, BackendJson.Parse("{\"recieverId\":\"p1\",\"senderId\":\"p2\"}"));
+        rig.Transport.InjectScriptMessage(ScriptMessage_emotionRecieved.CODE, BackendJson.Parse("{\"recieverId\":\"p1\",\"senderId\":\"p2\",\"matchId\":\"m1\"}"));
+        rig.Transport.InjectScriptMessage(ScriptMessage_emotionRecieved.CODE, BackendJson.Parse("{\"recieverId\":\"p1\",\"senderId\":\"p3\",\"emotion\":\"x\"}"));
         rig.Backend.Steps(3, 100);
 
-        Assert.Equal(["p2>p1:none"], heard);
+        Assert.Equal(["p2>p1:none", "match m1"], heard);
+        Assert.Equal(["Dropped a live match emotion without a match"], log.At(GameLogLevel.Warning));
         var sent = rig.Transport.SentRequests.Single().Data;
         Assert.Equal(("sendEmotion", "p2", "p1", "cheer"),
             (sent.GetString("eventKey"), sent.GetString("recieverId"), sent.GetString("senderId"), sent.GetString("emotion")));

@@ -2,8 +2,10 @@ using com.quorvane.larkspire.mvcs.bet.config;
 using com.quorvane.larkspire.mvcs.bet.controller;
 using com.quorvane.larkspire.mvcs.common.config;
 using com.quorvane.larkspire.mvcs.game.config;
+using com.quorvane.larkspire.mvcs.game.view;
 using com.quorvane.larkspire.mvcs.inbox.controller;
 using com.quorvane.larkspire.mvcs.lineup.controller;
+using com.quorvane.larkspire.mvcs.lineup.view;
 using com.quorvane.larkspire.mvcs.livematch.controller;
 using com.quorvane.larkspire.mvcs.livematch.view;
 using com.quorvane.larkspire.mvcs.livematch_3.view;
@@ -35,25 +37,25 @@ public static class LiveMatchBindingTables
         new(7, typeof(MatchHeaderView), b => b.Bind<MatchHeaderView>().To<LiveMatchMediator>().ToAbstraction<ILiveMatchView>()),
         new(8, typeof(MatchStatisticView), b => b.Bind<MatchStatisticView>().To<LiveMatchMediator>().ToAbstraction<ILiveMatchView>()),
         new(9, typeof(MatchStateSwitchView), b => b.Bind<MatchStateSwitchView>().To<LiveMatchMediator>().ToAbstraction<ILiveMatchView>()),
+        new(10, typeof(PressConference3DPlayerView), b => b.Bind<PressConference3DPlayerView>().To<LiveMatchMediator>().ToAbstraction<ILiveMatchView>()),
+        new(11, typeof(LiveMatchEmotionView), b => b.Bind<LiveMatchEmotionView>().To<LiveMatchEmotionMediator>()),
+        new(12, typeof(MatchRewardView), b => b.Bind<MatchRewardView>().To<MatchRewardMediator>()),
+        new(13, typeof(MatchPreviewStrengthSliderView), b => b.Bind<MatchPreviewStrengthSliderView>().To<MatchPreviewStrengthSliderMediator>()),
+        new(14, typeof(LineupSlotsView), b => b.Bind<LineupSlotsView>().To<MatchLineUpPreviewMediator>()),
         new(15, typeof(LiveMatchBetView), b => b.Bind<LiveMatchBetView>().To<LiveMatchBetMediator>()),
+        new(16, typeof(BackLinkView), b => b.Bind<BackLinkView>().To<LiveMatchBackLinkMediator>()),
         new(19, typeof(LiveMatchHeaderView), b => b.Bind<LiveMatchHeaderView>().To<LiveMatchHeaderMediator>()),
+        new(22, typeof(LiveMatchPressStatementView), b => b.Bind<LiveMatchPressStatementView>().To<LiveMatchPressStatementMediator>()),
         new(23, typeof(StadiumView), b => b.Bind<StadiumView>().To<StadiumMediator>()),
     ];
 
     /// <summary>(position, view, mediator, abstraction or empty).</summary>
     public static IReadOnlyList<(int Position, string View, string Mediator, string Abstraction)> PendingMediators { get; } =
     [
-        (10, "PressConference3DPlayerView", "LiveMatchMediator", "ILiveMatchView"),
-        (11, "LiveMatchEmotionView", "LiveMatchEmotionMediator", ""),
-        (12, "MatchRewardView", "MatchRewardMediator", ""),
-        (13, "MatchPreviewStrengthSliderView", "MatchPreviewStrengthSliderMediator", ""),
-        (14, "LineupSlotsView", "MatchLineUpPreviewMediator", ""),
-        (16, "BackLinkView", "LiveMatchBackLinkMediator", ""),
         (17, "LiveMatchLineupListView", "LiveMatchLineupListMediator", ""),
         (18, "LiveMatchLineupView", "LiveMatchLineupMediator", ""),
         (20, "LiveMatchStrengthCompareView", "LiveMatchStrengthCompareMediator", ""),
         (21, "LiveMatchBenchListView", "LiveMatchBenchListMediator", ""),
-        (22, "LiveMatchPressStatementView", "LiveMatchPressStatementMediator", ""),
     ];
 
     /// <summary>Each bound to itself as a singleton of this context.</summary>

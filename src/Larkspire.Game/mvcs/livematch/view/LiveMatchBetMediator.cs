@@ -4,6 +4,12 @@ using com.quorvane.larkspire.mvcs.bet.model.vo;
 using com.quorvane.larkspire.mvcs.bet.util;
 using com.quorvane.larkspire.mvcs.club.model.api;
 using com.quorvane.larkspire.mvcs.common.config;
+using com.quorvane.larkspire.mvcs.common.view.ui;
+using com.quorvane.larkspire.mvcs.managerSkills.config;
+using com.quorvane.larkspire.mvcs.managerSkills.model.api;
+using com.quorvane.larkspire.mvcs.managerSkills.model.vo;
+using com.quorvane.larkspire.mvcs.player.model.api;
+using com.quorvane.larkspire.mvcs.season.model.api;
 using com.quorvane.larkspire.mvcs.livematch.model.api;
 using com.quorvane.larkspire.mvcs.livematch.model.vo;
 using com.quorvane.larkspire.util;
@@ -13,7 +19,8 @@ namespace com.quorvane.larkspire.mvcs.livematch.view;
 
 /// <summary>
 /// Feeds one side's tip page from the snapshot and the bet model, and places the own tip on every change until the
-/// lineup lock; from the lock on the page no longer offers the tip and a late change sends nothing.
+/// lineup lock; from the lock on the page no longer offers the tip and a late change sends nothing. The comments
+/// are drawn from a generator seeded by the kick-off time, so both managers read the same ones.
 /// </summary>
 public class LiveMatchBetMediator : Mediator
 {
@@ -41,8 +48,23 @@ public class LiveMatchBetMediator : Mediator
     [Inject]
     public TrackGameAnalyticsDesignEventSignal trackDesignEventSignal { get; set; } = null!;
 
+    [Inject]
+    public ApplyManagerActionSignal applyManagerActionSignal { get; set; } = null!;
+
+    [Inject]
+    public IManagerActionModel ManagerActionModel { get; set; } = null!;
+
+    [Inject]
+    public ISeasonModel SeasonModel { get; set; } = null!;
+
+    [Inject]
+    public IPlayerModel PlayerModel { get; set; } = null!;
+
     /// <summary>The own side has a stored tip or has sent one.</summary>
     public bool sendBetYet;
+
+    /// <summary>The comments' generator, made anew from the kick-off time at every snapshot update.</summary>
+    public SeededRandom? random;
 
     public override void OnRegister()
     {
@@ -51,6 +73,7 @@ public class LiveMatchBetMediator : Mediator
         OnMatchDetailUpdated(liveMatchModel.snapShot);
         betUpdatedSignal.AddListener(OnBetUpdated);
         view.betChangedSignal.AddListener(OnBetChanged);
+        view.markAsImportantSingal.AddListener(OnMarkAsImportant);
         snapshotUpdatedSignal.AddListener(OnMatchDetailUpdated);
     }
 
@@ -58,6 +81,7 @@ public class LiveMatchBetMediator : Mediator
     {
         betUpdatedSignal.RemoveListener(OnBetUpdated);
         view.betChangedSignal.RemoveListener(OnBetChanged);
+        view.markAsImportantSingal.RemoveListener(OnMarkAsImportant);
         snapshotUpdatedSignal.RemoveListener(OnMatchDetailUpdated);
         base.OnRemove();
     }
@@ -75,7 +99,12 @@ public class LiveMatchBetMediator : Mediator
             OnBetUpdated(own);
         }
 
-        view.ShowButtons();
+        var start = match.startTime;
+        random = new SeededRandom((int)start ^ (int)(start >> 32));
+        view.random = random;
+        view.SetMatch(match, BetLock.LockTime(current), MarkAsImportantState());
+        view.SetQuoteSenderNameMatch(match, clubModel.MyClub);
+        view.SetDefaultBetTexts(match, clubModel.MyClub, 0, 0);
     }
 
     public void OnMatchUpdated(MatchVO match)
@@ -85,11 +114,13 @@ public class LiveMatchBetMediator : Mediator
             return;
         }
 
-        view.SetMatch(match, BetLock.LockTime(snapshot));
+        view.SetMatch(match, BetLock.LockTime(snapshot), MarkAsImportantState());
+        view.SetQuoteSenderNameMatch(match, clubModel.MyClub);
         var pageBet = betModel.GetByMatchId(match.id).FirstOrDefault(b => ReferenceEquals(b.match, match) && ReferenceEquals(b.club, view.PageClub));
         if (pageBet is not null)
         {
             view.Data = pageBet;
+            view.SetBetTexts(match, clubModel.MyClub);
         }
     }
 
@@ -100,9 +131,11 @@ public class LiveMatchBetMediator : Mediator
             return;
         }
 
+        view.SetQuoteSenderNameMatch(match, clubModel.MyClub);
         if (ReferenceEquals(bet.club, view.PageClub))
         {
             view.Data = bet;
+            view.SetBetTexts(match, clubModel.MyClub);
         }
 
         if (ReferenceEquals(bet.club, clubModel.MyClub))
@@ -134,4 +167,35 @@ public class LiveMatchBetMediator : Mediator
 
         setBetSignal.Dispatch(bet);
     }
+
+    /// <summary>Marks the match as important for manager points, when the action is open and affordable.</summary>
+    public void OnMarkAsImportant()
+    {
+        var match = liveMatchModel.snapShot?.match;
+        switch (ManagerActionModel.GetManagerActionState(ManagerActionType.markMatchAsImportant, SeasonModel.Current))
+        {
+            case ManagerActionState.obsolete:
+                UiMessageFactory.ShowDefaultErrorMessage(Text("dialog_body_important_match_action_obsolete"),
+                    Text("dialog_headline_important_match_action_obsolete"), null, false);
+                break;
+            case ManagerActionState.available:
+                if (match is not null && ManagerActionModel.TryGetPropertyByType(ManagerActionType.markMatchAsImportant, out var property) && property is not null
+                    && PlayerModel.MyPlayer is { } player && player.mp >= property.managerPoints)
+                {
+                    applyManagerActionSignal.Dispatch(ManagerActionType.markMatchAsImportant, match);
+                }
+                else
+                {
+                    UiMessageFactory.ShowDefaultErrorMessage(Text("dialog_body_no_important_match_without_manager_points"),
+                        Text("dialog_headline_no_important_match_without_manager_points"), null, false);
+                }
+
+                break;
+        }
+    }
+
+    private ManagerActionState MarkAsImportantState() =>
+        ManagerActionModel.GetManagerActionState(ManagerActionType.markMatchAsImportant, SeasonModel.Current);
+
+    private static string Text(string key) => Localization.Get(key, true) ?? key;
 }

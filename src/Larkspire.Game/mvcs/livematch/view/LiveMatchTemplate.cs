@@ -1,5 +1,7 @@
 using System.Numerics;
 using com.quorvane.larkspire.mvcs.common.config;
+using com.quorvane.larkspire.mvcs.fieldPlayer3DAvatar;
+using com.quorvane.larkspire.mvcs.fieldPlayer3DAvatar.template;
 using com.quorvane.larkspire.mvcs.game.view.ui.renderer.club;
 using com.quorvane.larkspire.mvcs.livematch.model;
 using com.quorvane.larkspire.mvcs.livematch.view.ui;
@@ -10,6 +12,7 @@ using com.quorvane.larkspire.mvcs.livematch_3.view.ui;
 using com.quorvane.larkspire.mvcs.livematch_3.view3d;
 using com.quorvane.larkspire.mvcs.rendering.tileRendering;
 using com.quorvane.larkspire.ui;
+using com.quorvane.larkspire.util.view;
 using Larkspire.Engine;
 using Larkspire.Ui;
 
@@ -35,12 +38,23 @@ public static class LiveMatchTemplate
     public const int RowHeight = 56;
     public const int LogoSize = 128;
 
-    /// <summary>The pre-match pages in turn; their contents come with the preview, strength and bet screens.</summary>
-    public static readonly string[] PageKeys = ["match_preview_page_lineups", "match_preview_page_strength", "match_preview_page_bets"];
+    /// <summary>The pre-match pages in turn: the press conference, the lineups with their strength, the tips.</summary>
+    public static readonly string[] PageKeys = ["match_preview_page_press_conference", "match_preview_page_strength", "match_preview_page_bets"];
+
+    /// <summary>The comments under a tip by goal difference: level, one or two goals, three and more.</summary>
+    public static readonly List<LiveMatchBetView.BetTexts> BetTexts =
+    [
+        Comments(0, "level"),
+        Comments(1, "close"),
+        Comments(3, "clear"),
+    ];
 
     public static void Register(UiAtlas atlas, Func<UiAtlas> logos) => UiTemplates.Register(Path, () => Build(atlas, logos()));
 
-    public static SceneObject Build(UiAtlas atlas, UiAtlas logos)
+    public static SceneObject Build(UiAtlas atlas, UiAtlas logos) => Build(atlas, logos, FieldPlayerStageTemplates.Current.Profile);
+
+    /// <summary>The screen; <paramref name="pressStage"/> is the stage each press-conference player stands on.</summary>
+    public static SceneObject Build(UiAtlas atlas, UiAtlas logos, FieldPlayer3DStage? pressStage)
     {
         var screen = ScreenParts.MenuRoot(UiTemplates.NameOf(Path), Width, Height);
         screen.SetActive(false);
@@ -59,11 +73,18 @@ public static class LiveMatchTemplate
         var preview = UiBuilder.Under(prePost, "MatchPreview").Object;
         state.matchPreview = preview;
         var pages = Pages(preview, atlas);
+        LiveMatchPageTemplates.PressConference(pages[0], pressStage);
+        LiveMatchPageTemplates.Strength(pages[1], atlas);
+        LiveMatchPageTemplates.Bets(pages[2], atlas);
         state.lineUpPreview = pages[0];
         state.matchStrength = pages[1];
         state.statistics = Statistics(prePost, atlas);
+        LiveMatchPageTemplates.PressStatement(state.statistics);
+        LiveMatchPageTemplates.Rewards(state.statistics, atlas);
         state.emotionMessagePanel = UiBuilder.Under(content, "EmotionMessages").Object;
+        LiveMatchPageTemplates.Emotions(state.emotionMessagePanel, atlas);
         state.LiveMatchView = Live(content, atlas, logos);
+        LiveMatchPageTemplates.BackLink(content, atlas);
         screen.SetActive(true);
         return screen;
     }
@@ -138,6 +159,7 @@ public static class LiveMatchTemplate
         }
 
         switcher.centerOnChild = holder.AddComponent<UiCenterOnChild>();
+        holder.AddComponent<OnCenterNotifier>();
         return result;
     }
 
@@ -236,4 +258,12 @@ public static class LiveMatchTemplate
         live.SetActive(false);
         return live;
     }
+
+    // Three keys per list: the comment draw never takes the last one, so each list offers two.
+    private static LiveMatchBetView.BetTexts Comments(int rangeStart, string name) => new()
+    {
+        rangeStart = rangeStart,
+        keysWinner = [.. Enumerable.Range(1, 3).Select(i => $"screen_livematch_bet_comment_{name}_winner_{i}")],
+        keysLooser = [.. Enumerable.Range(1, 3).Select(i => $"screen_livematch_bet_comment_{name}_looser_{i}")],
+    };
 }

@@ -10,4 +10,7 @@ public class LiveMatchEmotionVO
 
     /// <summary>Player id of the sending manager.</summary>
     public string? senderId;
+
+    /// <summary>Id of the match the emotion belongs to, as text.</summary>
+    public string? matchId;
 }

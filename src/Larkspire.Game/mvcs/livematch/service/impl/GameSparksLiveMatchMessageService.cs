@@ -4,12 +4,16 @@ using com.quorvane.larkspire.backend.requests;
 using com.quorvane.larkspire.mvcs.livematch.config;
 using com.quorvane.larkspire.mvcs.livematch.model.vo;
 using com.quorvane.larkspire.mvcs.livematch.service.api;
+using com.quorvane.larkspire.util;
 using Larkspire.BackendClient;
 using Larkspire.Injection;
 
 namespace com.quorvane.larkspire.mvcs.livematch.service.impl;
 
-/// <summary>Sends the own manager's emotions and passes every pushed one to the screen while it is open.</summary>
+/// <summary>
+/// Sends the own manager's emotions and passes every pushed one to the screen while it is open; a push that names no
+/// match cannot be placed on a screen and is dropped.
+/// </summary>
 public class GameSparksLiveMatchMessageService : GameSparksBaseService, ILiveMatchMessageService
 {
     private MessageType<ScriptMessage_emotionRecieved>? emotionMessages;
@@ -46,9 +50,16 @@ public class GameSparksLiveMatchMessageService : GameSparksBaseService, ILiveMat
     {
         ArgumentNullException.ThrowIfNull(message);
         var data = message.Data;
+        var matchId = data?.GetString("matchId");
+        if (string.IsNullOrEmpty(matchId))
+        {
+            GameLog.Warning("Dropped a live match emotion without a match");
+            return;
+        }
+
         receivedEmotionSignal.Dispatch(new LiveMatchEmotionVO
         {
-            receiverId = data?.GetString("recieverId"), emotion = data?.GetString("emotion"), senderId = data?.GetString("senderId"),
+            receiverId = data?.GetString("recieverId"), emotion = data?.GetString("emotion"), senderId = data?.GetString("senderId"), matchId = matchId,
         });
     }
 }

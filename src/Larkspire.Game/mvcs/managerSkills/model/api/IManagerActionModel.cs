@@ -1,5 +1,6 @@
 using com.quorvane.larkspire.mvcs.common.model.api;
 using com.quorvane.larkspire.mvcs.managerSkills.model.vo;
+using com.quorvane.larkspire.mvcs.season.model.vo;
 
 namespace com.quorvane.larkspire.mvcs.managerSkills.model.api;
 
@@ -10,4 +11,6 @@ public interface IManagerActionModel : IModel<ManagerActionVO>
     ManagerActionPropertyVO[]? Properties { get; set; }
 
     bool TryGetPropertyByType(ManagerActionType type, out ManagerActionPropertyVO? property);
+
+    ManagerActionState GetManagerActionState(ManagerActionType type, SeasonVO? season);
 }

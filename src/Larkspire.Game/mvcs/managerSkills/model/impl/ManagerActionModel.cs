@@ -1,6 +1,7 @@
 using com.quorvane.larkspire.mvcs.common.model.impl;
 using com.quorvane.larkspire.mvcs.managerSkills.model.api;
 using com.quorvane.larkspire.mvcs.managerSkills.model.vo;
+using com.quorvane.larkspire.mvcs.season.model.vo;
 
 namespace com.quorvane.larkspire.mvcs.managerSkills.model.impl;
 
@@ -22,4 +23,7 @@ public class ManagerActionModel : BaseModel<ManagerActionVO>, IManagerActionMode
         property = null;
         return false;
     }
+
+    // No action is offered in a season yet; the pages that ask keep their buttons without effect.
+    public ManagerActionState GetManagerActionState(ManagerActionType type, SeasonVO? season) => ManagerActionState.unavailable;
 }
