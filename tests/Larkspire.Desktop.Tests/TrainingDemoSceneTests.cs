@@ -1,3 +1,5 @@
+using System.Numerics;
+using com.quorvane.larkspire.mvcs.playerTraining.view.ui.renderer;
 using Larkspire.Desktop.Scenes;
 using Larkspire.Desktop.Tests.Support;
 using Larkspire.Engine;
@@ -13,7 +15,7 @@ public class TrainingDemoSceneTests
     public void APlayerWithHisCardsInTheFirstSlotAndTheLockedPremiumSlotWithItsUnlockButton()
     {
         using var folder = new TempFolder();
-        Xvfb.RunGame("--scene", TrainingDemoScene.SceneName, "--frames", "45", "--screenshot", folder["training.png"], "--data-dir", folder["data"], "--cache-dir", folder["cache"]);
+        Xvfb.RunGame("--scene", TrainingDemoScene.SceneName, "--frames", "120", "--screenshot", folder["training.png"], "--data-dir", folder["data"], "--cache-dir", folder["cache"]);
         var picture = folder["training.png"];
         var (width, height, colours) = Picture.Read(picture);
 
@@ -30,7 +32,7 @@ public class TrainingDemoSceneTests
     public void ARunningTrainingInTheSecondSlotWithTheOtherSlotsWaiting()
     {
         using var folder = new TempFolder();
-        Xvfb.RunGame("--scene", TrainingDemoScene.RunningSceneName, "--frames", "45", "--screenshot", folder["running.png"], "--data-dir", folder["data"], "--cache-dir", folder["cache"]);
+        Xvfb.RunGame("--scene", TrainingDemoScene.RunningSceneName, "--frames", "120", "--screenshot", folder["running.png"], "--data-dir", folder["data"], "--cache-dir", folder["cache"]);
         var picture = folder["running.png"];
 
         Assert.Equal(Rgb(UiPalette.Primary), Picture.PixelAt(picture, 760, 330));
@@ -39,6 +41,23 @@ public class TrainingDemoSceneTests
         {
             Assert.NotEqual(Rgb(UiPalette.Surface), Picture.PixelAt(picture, 500, y));
         }
+    }
+
+    [Fact]
+    public void TheFirstSlotsCardsComeToRestWithTheMiddleOneCentredInTheirClipRegion()
+    {
+        using var host = new HeadlessEngine(new EngineOptions { WindowWidth = 1280, WindowHeight = 720, LogToConsole = false });
+        var scene = TrainingDemoScene.Build(host.Engine, null, running: false);
+        host.RunFor(3f);
+
+        var slot = scene.Slots!.SceneObject.GetComponentsInChildren<TrainingSlotRenderer>().First(s => s.centerOnChild!.CenteredObject is not null);
+        var panel = slot.centerOnChild!.ScrollView!.Panel!;
+        var centred = slot.centerOnChild.CenteredObject!;
+
+        // Before, the scrolling panel was anchored: anchoring put it back every frame while its clip offset ran on.
+        Assert.Equal(Vector2.Zero, panel.ClipOffset);
+        Assert.Equal(panel.Transform.Position.X, centred.Transform.Position.X, 0.5f);
+        Assert.Equal("CardTemplate_1", centred.Name);
     }
 
     private static (int, int, int) Rgb(Color colour) =>

@@ -108,12 +108,16 @@ public static class PlayerTrainingTemplate
 
         var list = Part(slot, "Trainings", face, 0.22f, 0.04f, 0.76f, 0.96f, UiPalette.Surface, 1).SceneObject;
         renderer.trainingInstanceList = list;
-        var panel = list.AddComponent<UiPanel>();
+
+        // The scrolling panel sits under the anchored part: anchoring would put the panel back every frame while
+        // its clip offset moved on, and the cards would slide out of view.
+        var scroll = UiBuilder.Under(list, "Scroll").Object;
+        var panel = scroll.AddComponent<UiPanel>();
         panel.Clipping = UiClipping.HardClip;
         panel.BaseClipRegion = new Vector4(0, 0, 840, 220);
         panel.Depth = 2;
-        list.AddComponent<UiScrollView>().Movement = UiScrollMovement.Horizontal;
-        var cards = UiBuilder.Under(list, "Cards").Object;
+        scroll.AddComponent<UiScrollView>().Movement = UiScrollMovement.Horizontal;
+        var cards = UiBuilder.Under(scroll, "Cards").Object;
         var grid = cards.AddComponent<UiGrid>();
         grid.Arrangement = UiGridArrangement.Horizontal;
         grid.CellWidth = CardWidth + 12;
