@@ -48,6 +48,8 @@ public sealed class LineupScreenTests : IDisposable
             [
                 new LineupSlotVO { formationSlot = new FormationPositionVO { position = new Vector2(0f, 0f), fieldPlayerPosition = FieldPlayerPosition.goalkeeper }, fieldPlayer = keeper },
                 new LineupSlotVO { formationSlot = new FormationPositionVO { position = new Vector2(0f, 1f), fieldPlayerPosition = FieldPlayerPosition.striker } },
+                new LineupSlotVO { formationSlot = new FormationPositionVO { position = new Vector2(-1f, 0.5f), fieldPlayerPosition = FieldPlayerPosition.leftMidfielder } },
+                new LineupSlotVO { formationSlot = new FormationPositionVO { position = new Vector2(1f, 0.5f), fieldPlayerPosition = FieldPlayerPosition.rightMidfielder } },
             ],
         };
         game.injectionBinder.GetInstance<ILineupModel>().SetLineupByClub(lineup, club);
@@ -69,20 +71,25 @@ public sealed class LineupScreenTests : IDisposable
         Assert.IsType<LineupRemoveMediator>(screen.GetComponentInChildren<LineupRemoveView>()!.Mediator);
         Assert.IsType<RoleMediator>(screen.GetComponentInChildren<RoleView>()!.Mediator);
         Assert.Same(lineup, pitch.Data);
-        Assert.Equal(2, pitch.uiSlots.Length);
+        Assert.Equal(4, pitch.uiSlots.Length);
         Assert.False(pitch.tacticsButton!.IsEnabled);
         // Refusals need the screen's info dialog on the pitch's and the bench's own factories.
         Assert.NotNull(pitch.GetComponent<com.quorvane.larkspire.mvcs.common.view.ui.UiMessageFactory>()!.infoMessage);
         Assert.NotNull(screen.GetComponentInChildren<BenchView>()!.GetComponent<com.quorvane.larkspire.mvcs.common.view.ui.UiMessageFactory>()!.infoMessage);
 
-        // The goalkeeper's slot stands at the bottom middle of the pitch, the striker's at the top middle.
+        // Every slot keeps the template's size, and the outermost ones lie flush inside the pitch's edges.
         var pitchRect = pitch.GetComponent<UiWidget>()!;
-        var keeperSlot = pitch.uiSlots[0].GetComponent<UiWidget>()!;
-        var strikerSlot = pitch.uiSlots[1].GetComponent<UiWidget>()!;
+        var (keeperSlot, strikerSlot, leftSlot, rightSlot) = (Widget(pitch, 0), Widget(pitch, 1), Widget(pitch, 2), Widget(pitch, 3));
+        Assert.All(new[] { keeperSlot, strikerSlot, leftSlot, rightSlot }, slot => Assert.Equal((LineupTemplate.SlotSize, LineupTemplate.SlotSize), (slot.Width, slot.Height)));
         Assert.Equal(pitchRect.WorldCorners[0].Y, keeperSlot.WorldCorners[0].Y, 1f);
         Assert.Equal(pitchRect.WorldCorners[1].Y, strikerSlot.WorldCorners[1].Y, 1f);
         Assert.Equal(pitch.Transform.Position.X, keeperSlot.Transform.Position.X, 1f);
+        Assert.Equal(pitchRect.WorldCorners[0].X, leftSlot.WorldCorners[0].X, 1f);
+        Assert.Equal(pitchRect.WorldCorners[2].X, rightSlot.WorldCorners[2].X, 1f);
+        Assert.Equal(pitch.Transform.Position.Y, leftSlot.Transform.Position.Y, 1f);
     }
+
+    private static UiWidget Widget(LineupSlotsView pitch, int slot) => pitch.uiSlots[slot].GetComponent<UiWidget>()!;
 
     private void Frames(float seconds = 0f)
     {

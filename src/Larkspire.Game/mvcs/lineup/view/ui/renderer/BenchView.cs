@@ -124,9 +124,10 @@ public class BenchView : View, IRenderer<LineupVO?>, IDropListener<FieldPlayerVO
     public IRenderer<FieldPlayerVO?>? CreateFieldPlayerPortrait(UiDragDropContainer container) =>
         LineupPortrait.Create(portraitTemplate, container, container.Transform, InjectionBinder, out _);
 
+    // The handlers are taken before the view registers: its mediator shows the lineup at once.
     protected override void OnCreate()
     {
-        base.OnCreate();
         stateUtils = GetComponentsInChildren<AbstractStateHandler>(true).OfType<AbstractStateHandler>().ToArray();
+        base.OnCreate();
     }
 }
