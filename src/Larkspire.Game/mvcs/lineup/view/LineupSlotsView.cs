@@ -319,6 +319,7 @@ public class LineupSlotsView : View, IDropListener<FieldPlayerVO>, IRenderer<Lin
                 if (player is not null)
                 {
                     portrait.Data = player;
+                    LineupPortrait.ShowItem(slotObject, player);
                 }
                 else if (portrait is Behaviour behaviour)
                 {
@@ -330,6 +331,7 @@ public class LineupSlotsView : View, IDropListener<FieldPlayerVO>, IRenderer<Lin
                 if (CreateRenderer(slotObject) is { } created)
                 {
                     created.Data = player;
+                    LineupPortrait.ShowItem(slotObject, player);
                 }
             }
         }

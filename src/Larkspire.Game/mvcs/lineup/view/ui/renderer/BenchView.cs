@@ -70,9 +70,10 @@ public class BenchView : View, IRenderer<LineupVO?>, IDropListener<FieldPlayerVO
             }
 
             portrait ??= player is null ? null : CreateFieldPlayerPortrait(place);
-            if (portrait is not null)
+            if (portrait is not null && player is not null)
             {
                 portrait.Data = player;
+                LineupPortrait.ShowItem(place.SceneObject, player);
             }
         }
     }
