@@ -70,6 +70,10 @@ public sealed class LineupScreenTests : IDisposable
         Assert.IsType<BenchMediator>(screen.GetComponentInChildren<BenchView>()!.Mediator);
         Assert.IsType<LineupRemoveMediator>(screen.GetComponentInChildren<LineupRemoveView>()!.Mediator);
         Assert.IsType<RoleMediator>(screen.GetComponentInChildren<RoleView>()!.Mediator);
+        Assert.IsType<FormationListMediator>(screen.GetComponentInChildren<FormationListView>()!.Mediator);
+        Assert.IsType<TacticOptionListMediator>(screen.GetComponentInChildren<TacticOptionListView>()!.Mediator);
+        Assert.IsType<TacticOptionIndicatorMediator>(screen.GetComponentInChildren<TacticOptionIndicatorView>()!.Mediator);
+        Assert.IsType<TeamSkillListMediator>(screen.GetComponentInChildren<TeamSkillListView>()!.Mediator);
         Assert.Same(lineup, pitch.Data);
         Assert.Equal(4, pitch.uiSlots.Length);
         Assert.False(pitch.tacticsButton!.IsEnabled);
@@ -87,6 +91,36 @@ public sealed class LineupScreenTests : IDisposable
         Assert.Equal(pitchRect.WorldCorners[0].X, leftSlot.WorldCorners[0].X, 1f);
         Assert.Equal(pitchRect.WorldCorners[2].X, rightSlot.WorldCorners[2].X, 1f);
         Assert.Equal(pitch.Transform.Position.Y, leftSlot.Transform.Position.Y, 1f);
+    }
+
+    [Fact]
+    public void PickingTheHeldFormationChangesNothingAndAnotherChangesTheLineupsFormation()
+    {
+        var game = new GameContext(GameScene.BuildContent("game").AddComponent<Larkspire.Injection.ContextView>());
+        run.Engine.Step(0f);
+        var club = game.injectionBinder.GetInstance<IClubModel>().MyClub!;
+        var held = new FormationVO { id = "formationId_442", locaKey = "formation_442", synergyValue = 100, updateTimeStamp = 1, positions = [new FormationPositionVO { fieldPlayerPosition = FieldPlayerPosition.goalkeeper }] };
+        var other = new FormationVO { id = "formationId_433", locaKey = "formation_433", synergyValue = 85, updateTimeStamp = 1, positions = [new FormationPositionVO { fieldPlayerPosition = FieldPlayerPosition.goalkeeper }] };
+        var formations = game.injectionBinder.GetInstance<com.quorvane.larkspire.mvcs.common.model.api.IModel<FormationVO>>();
+        formations.Add(held);
+        formations.Add(other);
+        var lineup = new LineupVO { club = club, formation = held, slots = [new LineupSlotVO { formationSlot = held.positions[0] }] };
+        game.injectionBinder.GetInstance<ILineupModel>().SetLineupByClub(lineup, club);
+        game.injectionBinder.GetInstance<SwitchMenuSignal>().Dispatch(new ContentChangeData { prefab = UiTemplates.Load(LineupTemplate.Path), name = MenuLinkView.MenuRequestName });
+        Frames(0.1f);
+        var view = EngineObject.FindObjectOfType<FormationListView>()!;
+        var context = (LineupContext)view.SceneObject.GetComponentInParent<LineupBootstrap>()!.Context!;
+        context.commandBinder.Unbind<ChangeFormationSignal>();
+        var changes = new List<FormationVO>();
+        context.injectionBinder.GetInstance<ChangeFormationSignal>().AddListener((_, formation) => changes.Add(formation));
+
+        Assert.Equal("formationId_442", view.currentFormation);
+        Assert.Equal(2, view.list!.ListElements.Count);
+        var mediator = (FormationListMediator)view.Mediator!;
+        mediator.OnFormationSelected(held);
+        mediator.OnFormationSelected(other);
+
+        Assert.Equal([other], changes);
     }
 
     private static UiWidget Widget(LineupSlotsView pitch, int slot) => pitch.uiSlots[slot].GetComponent<UiWidget>()!;
