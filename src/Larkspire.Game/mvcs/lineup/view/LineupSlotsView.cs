@@ -318,7 +318,7 @@ public class LineupSlotsView : View, IDropListener<FieldPlayerVO>, IRenderer<Lin
             {
                 if (player is not null)
                 {
-                    portrait.Data = player;
+                    LineupPortrait.SetPlayer(portrait, player);
                     LineupPortrait.ShowItem(slotObject, player);
                 }
                 else if (portrait is Behaviour behaviour)
@@ -330,7 +330,7 @@ public class LineupSlotsView : View, IDropListener<FieldPlayerVO>, IRenderer<Lin
             {
                 if (CreateRenderer(slotObject) is { } created)
                 {
-                    created.Data = player;
+                    LineupPortrait.SetPlayer(created, player);
                     LineupPortrait.ShowItem(slotObject, player);
                 }
             }

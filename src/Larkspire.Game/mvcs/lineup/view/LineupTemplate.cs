@@ -103,7 +103,7 @@ public static class LineupTemplate
     {
         var item = new SceneObject("Portrait");
         var back = item.AddComponent<UiSprite>();
-        ScreenParts.Fill(back, atlas, UiStyleAtlas.Rounded12, UiPalette.SurfaceRaised, 6, PortraitSize, PortraitSize);
+        ScreenParts.Fill(back, atlas, UiStyleAtlas.Rounded12, UiPalette.Stroke, 6, PortraitSize, PortraitSize);
         back.AutoResizeBoxCollider = true;
         item.AddComponent<BoxCollider>();
         var face = UiBuilder.Under(item, "Face").Add<UiTexture>(texture =>
@@ -119,9 +119,9 @@ public static class LineupTemplate
             label.Depth = 8;
             label.Alignment = UiAlignment.Center;
             label.Overflow = UiOverflow.ShrinkContent;
-            label.SetDimensions(PortraitSize + 40, 28);
+            label.SetDimensions(PortraitSize - 4, 28);
         }).Object;
-        name.Transform.LocalPosition = new Vector3(0, -PortraitSize / 2f - 12, 0);
+        name.Transform.LocalPosition = new Vector3(0, -PortraitSize / 2f + 16, 0);
         item.AddComponent<FieldPlayerNameRowRenderer>()._label = name.GetComponent<UiLabel>();
         var skill = UiBuilder.Under(item, "Item").Add<UiTexture>(texture =>
         {
@@ -215,7 +215,11 @@ public static class LineupTemplate
         slot.AddComponent<UiDragDropContainer>();
         var component = slot.AddComponent<UiFieldPlayerSlot>();
         component.label = Label(slot, "Label", UiTypeScale.H2, UiPalette.TextPrimary, SlotSize - 8, Vector3.Zero, null).SceneObject.AddComponent<UIExtendedLocalize>();
-        component.smallLabel = Label(slot, "SmallLabel", UiTypeScale.Caption, UiPalette.TextSecondary, SlotSize - 8, new Vector3(0, SlotSize / 2f - 14, 0), null).SceneObject.AddComponent<UIExtendedLocalize>();
+        var small = Label(slot, "SmallLabel", UiTypeScale.Caption, UiPalette.TextPrimary, SlotSize - 8, new Vector3(0, SlotSize / 2f - 14, 0), null);
+
+        // Over the portrait's top edge, which covers the slot but for a strip.
+        small.Depth = 10;
+        component.smallLabel = small.SceneObject.AddComponent<UIExtendedLocalize>();
         return slot;
     });
 
@@ -267,6 +271,9 @@ public static class LineupTemplate
         var panel = Panel(content, atlas, FormationsName, SideWidth, FormationsHeight, x, y);
         Label(panel, "Title", UiTypeScale.BodyStrong, UiPalette.TextPrimary, SideWidth - 2 * Gap, new Vector3(0, FormationsHeight / 2f - 30, 0), FormationsKey);
         var view = panel.AddComponent<FormationListView>();
+
+        // The rows keep their own height, not a share of the panel.
+        view.listElementHeight = 0f;
         var rowWidth = SideWidth - 2 * Gap;
         view.listElementPrefab = FormationRow(atlas, rowWidth);
         var list = ScreenParts.ListWindow(panel, rowWidth, FormationsHeight - 76, FormationRowHeight + 4, new Vector3(0, -26, 0));
@@ -297,6 +304,7 @@ public static class LineupTemplate
         Label(panel, "Title", UiTypeScale.BodyStrong, UiPalette.TextPrimary, SideWidth - 2 * Gap, new Vector3(0, TacticHeight / 2f - 30, 0), TacticKey);
         var options = UiBuilder.Under(panel, OptionsName).Object;
         var view = options.AddComponent<TacticOptionListView>();
+        view.listElementHeight = 0f;
         var rowWidth = SideWidth - 2 * Gap;
         view.listElementPrefab = OptionRow(atlas, rowWidth);
         var toggleWidth = (rowWidth - (TacticSettingIds.Length - 1) * 8) / TacticSettingIds.Length;
@@ -343,7 +351,7 @@ public static class LineupTemplate
     {
         var row = new SceneObject(name);
         var face = row.AddComponent<UiSprite>();
-        ScreenParts.Fill(face, atlas, UiStyleAtlas.Rounded12, UiPalette.SurfaceRaised, 5, width, height);
+        ScreenParts.Fill(face, atlas, UiStyleAtlas.Rounded12, UiPalette.SurfaceRaised, 3, width, height);
         face.AutoResizeBoxCollider = true;
         row.AddComponent<BoxCollider>();
         row.AddComponent<UiButton>().DefaultColor = UiPalette.SurfaceRaised;
@@ -351,7 +359,7 @@ public static class LineupTemplate
         toggle.Group = group;
         var selector = row.AddComponent<UIListElementSelector>();
         toggle.OnChange.Add(UiEventDelegate.Bind(selector, nameof(UIListElementSelector.SetSelected), static s => s.SetSelected()));
-        highlight = UiBuilder.Under(row, "Selected").Add<UiSprite>(out var on, sprite => ScreenParts.Fill(sprite, atlas, UiStyleAtlas.Rounded12, UiPalette.Primary, 6, width, height)).Object;
+        highlight = UiBuilder.Under(row, "Selected").Add<UiSprite>(out var on, sprite => ScreenParts.Fill(sprite, atlas, UiStyleAtlas.Rounded12, UiPalette.Primary, 4, width, height)).Object;
         toggle.ActiveSprite = on;
         return row;
     }

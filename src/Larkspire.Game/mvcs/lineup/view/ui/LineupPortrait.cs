@@ -31,6 +31,21 @@ public static class LineupPortrait
         return portrait.GetComponent<IRenderer<FieldPlayerVO?>>();
     }
 
+    /// <summary>Gives the player to every renderer of the portrait's object: its face, its name and the like.</summary>
+    public static void SetPlayer(IRenderer<FieldPlayerVO?> portrait, FieldPlayerVO? player)
+    {
+        if (portrait is not Behaviour behaviour)
+        {
+            portrait.Data = player;
+            return;
+        }
+
+        foreach (var renderer in behaviour.SceneObject.GetComponents<IRenderer<FieldPlayerVO?>>())
+        {
+            renderer.Data = player;
+        }
+    }
+
     /// <summary>The player's tactic skill item on the place's item icon, when it has one; a player without one hides it.</summary>
     public static void ShowItem(SceneObject place, FieldPlayerVO player)
     {

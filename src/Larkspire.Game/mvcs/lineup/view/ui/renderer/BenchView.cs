@@ -72,7 +72,7 @@ public class BenchView : View, IRenderer<LineupVO?>, IDropListener<FieldPlayerVO
             portrait ??= player is null ? null : CreateFieldPlayerPortrait(place);
             if (portrait is not null && player is not null)
             {
-                portrait.Data = player;
+                LineupPortrait.SetPlayer(portrait, player);
                 LineupPortrait.ShowItem(place.SceneObject, player);
             }
         }
