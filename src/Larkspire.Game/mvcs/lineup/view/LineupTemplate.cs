@@ -320,7 +320,8 @@ public static class LineupTemplate
             UiBuilder.Under(toggleObject, "On").Add<UiSprite>(out var on, sprite => ScreenParts.Fill(sprite, atlas, UiStyleAtlas.Pill, UiPalette.Accent, 4, toggleWidth, 48));
             toggle.ActiveSprite = on;
             Label(toggleObject, "Caption", UiTypeScale.Caption, UiPalette.TextPrimary, toggleWidth - 8, Vector3.Zero, TacticTogglePrefix + id).Depth = 6;
-            toggle.OnChange.Add(UiEventDelegate.Bind(view, nameof(TacticOptionListView.SetTactic), v => v.SetTactic(toggle)));
+            // The toggle that changes is read when it changes: a copy of the screen has its own toggles.
+            toggle.OnChange.Add(UiEventDelegate.Bind(view, nameof(TacticOptionListView.SetTactic), static v => v.SetTactic(UiToggle.Current)));
         }
 
         var height = TacticHeight - 132;

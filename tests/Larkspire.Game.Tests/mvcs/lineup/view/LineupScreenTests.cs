@@ -1,5 +1,8 @@
 using System.Numerics;
 using com.quorvane.larkspire.mvcs.club.model.api;
+using com.quorvane.larkspire.mvcs.clubPreparation.model.api;
+using com.quorvane.larkspire.mvcs.clubPreparation.model.vo;
+using com.quorvane.larkspire.mvcs.tactic.model.api;
 using com.quorvane.larkspire.mvcs.common.config;
 using com.quorvane.larkspire.mvcs.common.model.vo;
 using com.quorvane.larkspire.mvcs.fieldPlayer.model.vo;
@@ -121,6 +124,54 @@ public sealed class LineupScreenTests : IDisposable
         mediator.OnFormationSelected(other);
 
         Assert.Equal([other], changes);
+    }
+
+    [Fact]
+    public void ATacticToggleListsItsSettingsOptionsWithTheChosenSelectedAndOnlyAPickOfAnotherOneIsSent()
+    {
+        var game = new GameContext(GameScene.BuildContent("game").AddComponent<Larkspire.Injection.ContextView>());
+        run.Engine.Step(0f);
+        var club = game.injectionBinder.GetInstance<IClubModel>().MyClub!;
+        TacticOptionVO Option(string key, ClubPreparationOption effect, int amount) => new() { locaKey = key, requiredClubPreparationEffect = effect, requiredEffectAmount = amount };
+        var (mixed, shortPasses, longBalls) = (Option("tactic_option_passing_default", ClubPreparationOption.endurance, 0), Option("tactic_option_passing_short", ClubPreparationOption.shortPassing, 60), Option("tactic_option_passing_long", ClubPreparationOption.longPassing, 60));
+        var passing = new TacticSettingVO { id = "passing", options = [mixed, shortPasses, longBalls], updateTimeStamp = 1 };
+        var match = new com.quorvane.larkspire.mvcs.livematch.model.vo.MatchVO { id = "6d0000000000000000000001", clubHome = club, type = com.quorvane.larkspire.mvcs.livematch.model.MatchType.league, startTime = GameTimer.Now + 3_600_000, updateTimeStamp = 1 };
+        game.injectionBinder.GetInstance<com.quorvane.larkspire.mvcs.livematch.model.api.IMatchModel>().Add(match);
+        game.injectionBinder.GetInstance<IClubPreparationInstanceModel>().Add(new ClubPreparationInstanceVO
+        {
+            club = club,
+            effects = new() { [ClubPreparationOption.endurance] = new() { value = 40, min = 40 }, [ClubPreparationOption.shortPassing] = new() { value = 70, min = 70 } },
+        });
+        game.injectionBinder.GetInstance<SwitchMenuSignal>().Dispatch(new ContentChangeData { prefab = UiTemplates.Load(LineupTemplate.Path), name = MenuLinkView.MenuRequestName });
+        Frames(0.1f);
+        var view = EngineObject.FindObjectOfType<TacticOptionListView>()!;
+        var context = (LineupContext)view.SceneObject.GetComponentInParent<LineupBootstrap>()!.Context!;
+        context.commandBinder.Unbind<SetTacticSettingOptionSignal>();
+
+        // After the screen's own loads, which fill the catalogue and the next match's choices offline.
+        var settings = game.injectionBinder.GetInstance<com.quorvane.larkspire.mvcs.common.model.api.IModel<TacticSettingVO>>();
+        settings.Remove(settings.GetById(passing.id));
+        settings.Add(passing);
+        var instances = game.injectionBinder.GetInstance<ITacticSettingsInstanceModel>();
+        instances.Add(new TacticSettingsInstanceVO { club = club, match = match });
+        instances.Get(match.id, club.id)!.settings[passing.id!] = shortPasses;
+        var picks = new List<TacticOptionVO>();
+        context.injectionBinder.GetInstance<SetTacticSettingOptionSignal>().AddListener((_, option) => picks.Add(option));
+
+        var toggle = EngineObject.FindObjectsOfType<UiToggle>().Single(t => t.SceneObject.Name == "passing");
+        toggle.Value = true;
+        Frames(0.1f);
+
+        Assert.Same(passing.options, view.Data);
+        Assert.Same(shortPasses, view.list!.Selected);
+        var rows = view.list.ListElements.Select(row => row.GetComponent<TacticOptionRenderer>()!).ToList();
+        Assert.Equal([false, false, true], rows.Select(row => row.locked!.SceneObject.ActiveSelf));
+        Assert.Empty(picks);
+        var mediator = (TacticOptionListMediator)view.Mediator!;
+        mediator.OnChangeOption(shortPasses);
+        mediator.OnChangeOption(mixed);
+
+        Assert.Equal([mixed], picks);
     }
 
     private static UiWidget Widget(LineupSlotsView pitch, int slot) => pitch.uiSlots[slot].GetComponent<UiWidget>()!;
