@@ -210,6 +210,9 @@ public sealed class LineupDropTests : LocalizationFixture
         bench.Data = lineup;
 
         Assert.Same(wall, pitch.uiSlots[0].GetComponentInChildren<TacticSkillItemIconRenderer>()!.Data);
+        // Every renderer of a portrait has the player: the face and the name alike.
+        Assert.All(PortraitIn(pitch.uiSlots[0]).GetComponents<com.quorvane.larkspire.util.view.IRenderer<FieldPlayerVO?>>(), renderer => Assert.Same(keeper, renderer.Data));
+        Assert.All(PortraitIn(bench.benchSlots[2].SceneObject).GetComponents<com.quorvane.larkspire.util.view.IRenderer<FieldPlayerVO?>>(), renderer => Assert.Same(substitute, renderer.Data));
         Assert.Null(pitch.uiSlots[2].GetComponentInChildren<TacticSkillItemIconRenderer>()!.Data);
         Assert.Null(bench.benchSlots[2].GetComponentInChildren<TacticSkillItemIconRenderer>()!.Data);
     }
