@@ -48,22 +48,23 @@ public class LineupDemoSceneTests
     {
         var path = Shot(LineupDemoScene.SceneName);
 
-        Assert.Equal(Surface, Picture.PixelAt(path, 760, 345));
-        Assert.Equal(Portrait, Picture.PixelAt(path, 760, 545));
-        Assert.Equal(SurfaceRaised, Picture.PixelAt(path, 890, 288));
-        Assert.Equal(Portrait, Picture.PixelAt(path, 890, 100));
+        Assert.Equal(Surface, Picture.PixelAt(path, 760, 377));
+        Assert.Equal(Portrait, Picture.PixelAt(path, 760, 555));
+        Assert.Equal(SurfaceRaised, Picture.PixelAt(path, 890, 341));
+        Assert.Equal(Portrait, Picture.PixelAt(path, 890, 155));
     }
 
-    // The open options on the Surface rows, the long balls' row out of reach in the button's disabled grey.
+    // The open options on raised rows, the long balls' row out of reach in the button's disabled grey with its lock.
     [XvfbFact]
     public void TheOptionListWithALockedOptionIsDrawn()
     {
         var path = Shot(LineupDemoScene.OptionsSceneName);
 
-        var (r, g, b) = Picture.PixelAt(path, 1000, 428);
+        var (r, g, b) = Picture.PixelAt(path, 1000, 446);
         Assert.NotEqual(SurfaceRaised, (r, g, b));
         Assert.True(Math.Abs(r - g) < 12 && Math.Abs(g - b) < 12, $"the locked row is {(r, g, b)}, not grey");
-        Assert.Equal(SurfaceRaised, Picture.PixelAt(path, 1000, 382));
+        Assert.Equal(Rgb(UiPalette.Negative), Picture.PixelAt(path, 1212, 446));
+        Assert.Equal(SurfaceRaised, Picture.PixelAt(path, 1000, 407));
     }
 
     // The clone, twice a portrait's size, covers the edge of the striker's slot beside it.
@@ -72,8 +73,8 @@ public class LineupDemoSceneTests
     {
         var path = Shot(LineupDemoScene.DragSceneName);
 
-        Assert.Equal(Portrait, Picture.PixelAt(path, 539, 212));
-        Assert.Equal(Portrait, Picture.PixelAt(path, 580, 260));
+        Assert.Equal(Portrait, Picture.PixelAt(path, 539, 260));
+        Assert.Equal(Portrait, Picture.PixelAt(path, 580, 300));
     }
 
     private static string Shot(string sceneName)

@@ -855,7 +855,7 @@ public sealed partial class LoginScenarioTests : IDisposable
         Assert.True(Picture.Read(lineup).Colours > 30);
         Assert.Equal(Rgb(UiPalette.Surface), Picture.PixelAt(lineup, 40, 400));
         Assert.Equal(Rgb(UiPalette.Negative), Picture.PixelAt(lineup, 890, 660));
-        Assert.Equal(Rgb(UiPalette.Surface), Picture.PixelAt(lineup, 1230, 45));
+        Assert.Equal(Rgb(UiPalette.Surface), Picture.PixelAt(lineup, 1237, 290));
     }
 
     [XvfbFact]

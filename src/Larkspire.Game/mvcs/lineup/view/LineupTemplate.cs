@@ -56,17 +56,21 @@ public static class LineupTemplate
     public const int ListWidth = 440;
     public const int RowHeight = 96;
     public const int PitchWidth = 720;
-    public const int PitchHeight = 820;
+    public const int PitchHeight = 740;
     public const int SlotSize = 120;
     public const int PortraitSize = 104;
     public const int BenchWidth = 160;
     public const int SideWidth = Width - 2 * Margin - ListWidth - PitchWidth - BenchWidth - 3 * Gap;
-    public const int FormationsHeight = 280;
-    public const int TacticHeight = 320;
-    public const int TeamSkillHeight = 204;
+
+    /// <summary>The content's top edge: below the in-game header, which stays over the screen.</summary>
+    public const int ContentTop = Height / 2 - UiSpacing.HeaderHeight - Gap;
+    public const int ContentHeight = ContentTop + Height / 2 - Margin;
+    public const int FormationsHeight = 240;
+    public const int TacticHeight = 310;
+    public const int TeamSkillHeight = 182;
     public const int PresetsHeight = 88;
     public const int FormationRowHeight = 52;
-    public const int OptionRowHeight = 64;
+    public const int OptionRowHeight = 54;
     public const int ToggleGroup = 7301;
     public const int FormationGroup = 7302;
     public const int OptionGroup = 7303;
@@ -89,7 +93,7 @@ public static class LineupTemplate
         Bench(content, atlas, portrait, benchX);
         Remove(content, atlas, benchX);
         var sideX = Width / 2f - Margin - SideWidth / 2f;
-        var top = Height / 2f - Margin;
+        var top = (float)ContentTop;
         Formations(content, atlas, sideX, top - FormationsHeight / 2f);
         Tactic(content, atlas, sideX, top - FormationsHeight - Gap - TacticHeight / 2f);
         TeamSkill(content, atlas, sideX, top - FormationsHeight - TacticHeight - 2 * Gap - TeamSkillHeight / 2f);
@@ -138,9 +142,9 @@ public static class LineupTemplate
 
     private static void Squad(SceneObject content, UiAtlas atlas, SceneObject portrait)
     {
-        var height = Height - 2 * Margin;
+        var height = ContentHeight;
         var column = UiBuilder.Under(content, SquadName).Add<UiSprite>(sprite => ScreenParts.Fill(sprite, atlas, UiStyleAtlas.Rounded20, UiPalette.Surface, 1, ListWidth, height)).Object;
-        column.Transform.LocalPosition = new Vector3(-Width / 2f + Margin + ListWidth / 2f, 0, 0);
+        column.Transform.LocalPosition = new Vector3(-Width / 2f + Margin + ListWidth / 2f, ContentTop - height / 2f, 0);
         var view = column.AddComponent<FieldPlayerListView>();
         var rowWidth = ListWidth - 2 * Gap;
         var row = FieldPlayerRowTemplate.Build(atlas, rowWidth, RowHeight);
@@ -226,7 +230,7 @@ public static class LineupTemplate
     private static void Bench(SceneObject content, UiAtlas atlas, SceneObject portrait, float x)
     {
         var height = LineupSlotsViewBenchHeight;
-        var y = Height / 2f - Margin - height / 2f;
+        var y = ContentTop - height / 2f;
         var bench = UiBuilder.Under(content, BenchName).Add<UiSprite>(sprite => ScreenParts.Fill(sprite, atlas, UiStyleAtlas.Rounded20, UiPalette.Surface, 1, BenchWidth, height)).Object;
         bench.Transform.LocalPosition = new Vector3(x, y, 0);
         Label(bench, "Title", UiTypeScale.BodyStrong, UiPalette.TextPrimary, BenchWidth - Gap, new Vector3(0, height / 2f - 30, 0), BenchKey);
@@ -254,7 +258,7 @@ public static class LineupTemplate
 
     private static void Remove(SceneObject content, UiAtlas atlas, float x)
     {
-        var height = Height - 2 * Margin - LineupSlotsViewBenchHeight - Gap;
+        var height = ContentHeight - LineupSlotsViewBenchHeight - Gap;
         var y = -Height / 2f + Margin + height / 2f;
         var area = UiBuilder.Under(content, RemoveName).Add<UiSprite>(sprite =>
         {
@@ -339,8 +343,8 @@ public static class LineupTemplate
         UiBuilder.Under(row, "Icon").Add<UiSprite>(out var icon, sprite => ScreenParts.Fill(sprite, atlas, UiStyleAtlas.Circle, UiPalette.Accent, 8, 44, 44));
         icon.Transform.LocalPosition = new Vector3(-width / 2f + 34, 0, 0);
         renderer.icon = icon;
-        renderer.headline = Label(row, "Headline", UiTypeScale.BodyStrong, UiPalette.TextPrimary, width - 130, new Vector3(16, 12, 0), null, UiAlignment.Left).SceneObject.AddComponent<UIExtendedLocalize>();
-        renderer.label = Label(row, "Text", UiTypeScale.Caption, UiPalette.TextSecondary, width - 130, new Vector3(16, -16, 0), null, UiAlignment.Left).SceneObject.AddComponent<UIExtendedLocalize>();
+        renderer.headline = Label(row, "Headline", UiTypeScale.BodyStrong, UiPalette.TextPrimary, width - 130, new Vector3(16, 10, 0), null, UiAlignment.Left).SceneObject.AddComponent<UIExtendedLocalize>();
+        renderer.label = Label(row, "Text", UiTypeScale.Caption, UiPalette.TextSecondary, width - 130, new Vector3(16, -14, 0), null, UiAlignment.Left).SceneObject.AddComponent<UIExtendedLocalize>();
         UiBuilder.Under(row, "Locked").Add<UiSprite>(out var locked, sprite => ScreenParts.Fill(sprite, atlas, UiStyleAtlas.Cross, UiPalette.Negative, 9, 32, 32));
         locked.Transform.LocalPosition = new Vector3(width / 2f - 30, 0, 0);
         renderer.locked = locked;
@@ -380,9 +384,9 @@ public static class LineupTemplate
             UiBuilder.Under(element, "Required" + i).Add<UiTexture>(out var icon, texture =>
             {
                 texture.Depth = 6;
-                texture.SetDimensions(48, 48);
+                texture.SetDimensions(40, 40);
             });
-            icon.Transform.LocalPosition = new Vector3(-width / 2f + 24 + i * 60, -8, 0);
+            icon.Transform.LocalPosition = new Vector3(width / 2f - 76 - i * 48, TeamSkillHeight / 2f - 30, 0);
             renderer.skillIcons.Add(icon);
         }
 
