@@ -850,11 +850,12 @@ public sealed partial class LoginScenarioTests : IDisposable
         Xvfb.RunGame("--frames", "600", "--menu", "LineupContext", "--screenshot", folder["lineup.png"], "--data-dir", folder["data"], "--cache-dir", folder["cache"]);
 
         // At two thirds of the reference layout: the squad list on the left, the green pitch in the middle, the
-        // bench on the right above the red removal area.
+        // bench right of it above the red removal area, and the formations, tactic and team skill panels beside.
         var lineup = folder["lineup.png"];
         Assert.True(Picture.Read(lineup).Colours > 30);
         Assert.Equal(Rgb(UiPalette.Surface), Picture.PixelAt(lineup, 40, 400));
-        Assert.Equal(Rgb(UiPalette.Negative), Picture.PixelAt(lineup, 980, 579));
+        Assert.Equal(Rgb(UiPalette.Negative), Picture.PixelAt(lineup, 890, 660));
+        Assert.Equal(Rgb(UiPalette.Surface), Picture.PixelAt(lineup, 1237, 290));
     }
 
     [XvfbFact]

@@ -88,6 +88,8 @@ public abstract class LineupsModuleTests : IDisposable
     [InlineData("formationId_442", new[] { 0, 1, 1 }, new int[0], 7001)]
     [InlineData("formationId_442", new[] { 0, 1 }, new[] { 0 }, 7001)]
     [InlineData("formationId_442", new[] { 0, 1, -2 }, new int[0], 7001)]
+    [InlineData("formationId_442", new[] { 0, 1, -3 }, new int[0], 7001)]
+    [InlineData("formationId_433", new[] { 0, 1, -4 }, new[] { 3 }, null)]
     public void SetLineupTakesOnlyTheOwnFitPlayersEachOnceInAKnownFormation(string formation, int[] slots, int[] bench, int? refusal)
     {
         var squad = Read(transaction => FieldPlayerCollections.OfClub(transaction, clubId));
@@ -95,7 +97,11 @@ public abstract class LineupsModuleTests : IDisposable
         var stored = Lineup(client, clubId);
         var unfit = squad.Select(player => player.Id.Oid).First(id => !LineupsBackend.Places(stored, "slots").Concat(LineupsBackend.Places(stored, "bench")).Contains(id));
         LineupsBackend.Shape(host, unfit, player => player.Freshnes = 3.9);
-        string Pick(int index) => index switch { -1 => theirs, -2 => unfit, _ => LineupsBackend.Places(stored, "slots")[index]! };
+        var outside = squad.Select(player => player.Id.Oid).Where(id => id != unfit && !LineupsBackend.Places(stored, "slots").Concat(LineupsBackend.Places(stored, "bench")).Contains(id)).ToList();
+        var (injured, healed) = (outside[0], outside[1]);
+        LineupsBackend.Shape(host, injured, player => player.Injury = new FieldPlayerInjuryRecord(long.MaxValue / 4, 86_400_000));
+        LineupsBackend.Shape(host, healed, player => player.Injury = new FieldPlayerInjuryRecord(1, 1_000));
+        string Pick(int index) => index switch { -1 => theirs, -2 => unfit, -3 => injured, -4 => healed, _ => LineupsBackend.Places(stored, "slots")[index]! };
 
         var reply = client.Event("set" + requests++, "setLineup",
             $"\"lineup\":{{\"clubId\":{{\"$oid\":\"{otherClubId}\"}},\"playerId\":\"nobody\",\"formationId\":\"{formation}\"," +

@@ -9,11 +9,13 @@ public static class LineupRules
     public const int RedCard = 0;
     public const int YellowRedCard = 2;
 
-    /// <summary>Fresh enough and without a red or yellow-red card.</summary>
-    public static bool CanPlay(FieldPlayerRecord player)
+    /// <summary>Fresh enough, without a red or yellow-red card, and not injured at <paramref name="nowMs"/>.</summary>
+    public static bool CanPlay(FieldPlayerRecord player, long nowMs)
     {
         ArgumentNullException.ThrowIfNull(player);
-        return player.Freshnes >= MinFreshnessToPlay && !player.ReceivedCards.Exists(card => card.CardType is RedCard or YellowRedCard);
+        return player.Freshnes >= MinFreshnessToPlay
+            && !player.ReceivedCards.Exists(card => card.CardType is RedCard or YellowRedCard)
+            && !(player.Injury is { } injury && injury.EndTime > nowMs);
     }
 
     /// <summary>Whether the placed players carry, in their active skill slots, every item the team skill requires (the required ids are tactic-skill items).</summary>

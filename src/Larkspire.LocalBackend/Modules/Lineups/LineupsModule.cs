@@ -95,7 +95,7 @@ public sealed class LineupsModule : IBackendModule
                 throw Refused("A placed player is not in the club's squad.");
             if (!seen.Add(id))
                 throw Refused("A player is placed twice.");
-            if (!before.Contains(id) && !LineupRules.CanPlay(player))
+            if (!before.Contains(id) && !LineupRules.CanPlay(player, context.NowMs))
                 throw Refused("A newly placed player cannot play.");
         }
 
@@ -158,7 +158,7 @@ public sealed class LineupsModule : IBackendModule
         var formations = FormationCatalogue.From(work.Configuration);
         var formationId = formations.Contains(LineupRecord.DefaultFormationId) ? LineupRecord.DefaultFormationId : formations.First;
         var available = FieldPlayerCollections.OfClub(work.Transaction, club.Id)
-            .Where(LineupRules.CanPlay)
+            .Where(player => LineupRules.CanPlay(player, work.NowMs))
             .OrderByDescending(player => player.Strength)
             .ThenBy(player => player.Id.Oid, StringComparer.Ordinal)
             .ToList();

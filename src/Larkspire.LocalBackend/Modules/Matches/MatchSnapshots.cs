@@ -89,7 +89,7 @@ public static class MatchSnapshots
         var players = LineupsModule.Players(work.Transaction, copy.Slots.Concat(copy.Bench)).ToList();
         if (freeze)
         {
-            var unfit = players.Where(player => !LineupRules.CanPlay(player)).Select(player => player.Id.Oid).ToHashSet(StringComparer.Ordinal);
+            var unfit = players.Where(player => !LineupRules.CanPlay(player, work.NowMs)).Select(player => player.Id.Oid).ToHashSet(StringComparer.Ordinal);
             copy.Slots = [.. copy.Slots.Select(id => id is not null && unfit.Contains(id) ? null : id)];
             copy.Bench = [.. copy.Bench.Select(id => id is not null && unfit.Contains(id) ? null : id)];
             players.RemoveAll(player => unfit.Contains(player.Id.Oid));

@@ -25,17 +25,6 @@ public sealed class LineupContextTests : IDisposable
         Localization.ResetForTests();
     }
 
-    public static TheoryData<string, string> Pending()
-    {
-        var rows = new TheoryData<string, string>();
-        foreach (var (_, view, mediator, _) in LineupContext.PendingMediators)
-        {
-            rows.Add(view, mediator);
-        }
-
-        return rows;
-    }
-
     [Fact]
     public void EachOpeningFillsThePresetsAndBindsThePresetButtonsAndSharesTheEditSignalsWithTheRoot()
     {
@@ -60,12 +49,12 @@ public sealed class LineupContextTests : IDisposable
         Assert.Empty(run.Reports);
     }
 
-    [Theory]
-    [MemberData(nameof(Pending))]
-    public void APendingRowsMediatorHasNotLanded(string view, string mediator)
+    [Fact]
+    public void NoPendingRowsMediatorHasLandedAndTheBoundRowsKeepTheirPositions()
     {
         var names = typeof(LineupContext).Assembly.GetTypes().Select(type => type.Name).ToHashSet(StringComparer.Ordinal);
 
-        Assert.False(names.Contains(mediator) || names.Contains(view), $"{mediator} of {view} has landed: bind it in the lineup screen's context");
+        Assert.All(LineupContext.PendingMediators, row => Assert.False(names.Contains(row.Mediator) || names.Contains(row.View), $"{row.Mediator} of {row.View} has landed: bind it in the lineup screen's context"));
+        Assert.Equal(Enumerable.Range(1, 10), LineupContext.Mediators.Select(row => row.Position).Concat(LineupContext.PendingMediators.Select(row => row.Position)).Order());
     }
 }

@@ -28,19 +28,17 @@ public class LineupContext : MenuContext
         new(1, typeof(FieldPlayerListView), b => b.Bind<FieldPlayerListView>().To<FieldPlayerListMediator>().ToAbstraction<ListView<FieldPlayerVO>>()),
         new(2, typeof(LineupSlotsView), b => b.Bind<LineupSlotsView>().To<LineupSlotsMediator>()),
         new(3, typeof(LineupRemoveView), b => b.Bind<LineupRemoveView>().To<LineupRemoveMediator>()),
+        new(4, typeof(TacticOptionListView), b => b.Bind<TacticOptionListView>().To<TacticOptionListMediator>()),
+        new(5, typeof(FormationListView), b => b.Bind<FormationListView>().To<FormationListMediator>()),
+        new(6, typeof(TacticOptionIndicatorView), b => b.Bind<TacticOptionIndicatorView>().To<TacticOptionIndicatorMediator>()),
+        new(7, typeof(TeamSkillListView), b => b.Bind<TeamSkillListView>().To<TeamSkillListMediator>()),
         new(8, typeof(BenchView), b => b.Bind<BenchView>().To<BenchMediator>()),
         new(9, typeof(RoleView), b => b.Bind<RoleView>().To<RoleMediator>()),
         new(10, typeof(LineupPresetView), b => b.Bind<LineupPresetView>().To<LineupPresetMediator>()),
     ];
 
     /// <summary>The screen's views whose classes have not landed: (position, view, mediator, abstraction or empty).</summary>
-    public static IReadOnlyList<(int Position, string View, string Mediator, string Abstraction)> PendingMediators { get; } =
-    [
-        (4, "TacticOptionListView", "TacticOptionListMediator", ""),
-        (5, "FormationListView", "FormationListMediator", ""),
-        (6, "TacticOptionIndicatorView", "TacticOptionIndicatorMediator", ""),
-        (7, "TeamSkillListView", "TeamSkillListMediator", ""),
-    ];
+    public static IReadOnlyList<(int Position, string View, string Mediator, string Abstraction)> PendingMediators { get; } = [];
 
     public LineupContext(IContextView contextView)
         : base(contextView)

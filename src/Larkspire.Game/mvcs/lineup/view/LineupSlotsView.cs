@@ -189,9 +189,9 @@ public class LineupSlotsView : View, IDropListener<FieldPlayerVO>, IRenderer<Lin
         currentSkillWidget.SetActive(true);
     }
 
+    // The size and the handlers are taken before the view registers: its mediator shows the lineup at once.
     protected override void OnCreate()
     {
-        base.OnCreate();
         if (EngineObject.Exists(slotTemplate) && slotTemplate.GetComponent<UiWidget>() is { } widget)
         {
             slotSize = new Vector2(widget.Width, widget.Height);
@@ -203,6 +203,7 @@ public class LineupSlotsView : View, IDropListener<FieldPlayerVO>, IRenderer<Lin
             strengthLabel.SceneObject.SetActive(false);
         }
 
+        base.OnCreate();
         StartSpinner(spinnerFeature, lineup is null);
     }
 
@@ -272,8 +273,11 @@ public class LineupSlotsView : View, IDropListener<FieldPlayerVO>, IRenderer<Lin
                 var anchors = SlotAnchors(formationSlot.position, slotSize);
                 widget.LeftAnchor.Set(Transform, anchors.Across, anchors.Left);
                 widget.RightAnchor.Set(Transform, anchors.Across, anchors.Right);
-                widget.BottomAnchor.Set(Transform, anchors.Along, anchors.Bottom);
-                widget.TopAnchor.Set(Transform, anchors.Along, anchors.Top);
+                // The two vertical offsets put the slot's centre where it belongs, but taken literally the top lies
+                // one slot below the bottom; our widgets collapse such a rect to a point on the pitch's edge. The
+                // lower side takes the smaller offset, so the centre is the same and the slot keeps its size.
+                widget.BottomAnchor.Set(Transform, anchors.Along, Math.Min(anchors.Top, anchors.Bottom));
+                widget.TopAnchor.Set(Transform, anchors.Along, Math.Max(anchors.Top, anchors.Bottom));
                 widget.AnchorUpdate = UiAnchorUpdate.OnStart;
                 widget.ResetAndUpdateAnchors();
             }
@@ -314,7 +318,8 @@ public class LineupSlotsView : View, IDropListener<FieldPlayerVO>, IRenderer<Lin
             {
                 if (player is not null)
                 {
-                    portrait.Data = player;
+                    LineupPortrait.SetPlayer(portrait, player);
+                    LineupPortrait.ShowItem(slotObject, player);
                 }
                 else if (portrait is Behaviour behaviour)
                 {
@@ -325,7 +330,8 @@ public class LineupSlotsView : View, IDropListener<FieldPlayerVO>, IRenderer<Lin
             {
                 if (CreateRenderer(slotObject) is { } created)
                 {
-                    created.Data = player;
+                    LineupPortrait.SetPlayer(created, player);
+                    LineupPortrait.ShowItem(slotObject, player);
                 }
             }
         }

@@ -2,6 +2,8 @@ using System.Numerics;
 using com.quorvane.larkspire.mvcs.common.model.vo;
 using com.quorvane.larkspire.mvcs.fieldPlayer.model.vo;
 using com.quorvane.larkspire.mvcs.fieldPlayer.view.ui.renderer;
+using com.quorvane.larkspire.mvcs.inventory.model.vo;
+using com.quorvane.larkspire.mvcs.inventory.view.ui.renderer;
 using com.quorvane.larkspire.mvcs.lineup.model.vo;
 using com.quorvane.larkspire.mvcs.lineup.view;
 using com.quorvane.larkspire.mvcs.lineup.view.ui;
@@ -189,6 +191,30 @@ public sealed class LineupDropTests : LocalizationFixture
         Assert.Equal(3, passes);
         Assert.Equal("off Keeper 0, off Forward 2", string.Join(", ", sent));
         Assert.Equal(0, lineup.count);
+    }
+
+    [Fact]
+    public void PortraitsOnThePitchAndTheBenchShowTheirPlayersFirstActiveTacticSkillItem()
+    {
+        var wall = new InventoryItemVO { id = "wall", type = InventoryItemType.tacticSkill };
+        FieldPlayerSkillVo Skill(InventoryItemVO item) => new() { type = FieldPlayerSkill.tacticSkill3, item = item };
+        keeper.activeSkillSlots = 2;
+        keeper.skillSlots = [Skill(new InventoryItemVO { id = "boost", type = InventoryItemType.strengthBoost }), Skill(wall)];
+        substitute.activeSkillSlots = 0;
+        substitute.skillSlots = [Skill(wall)];
+        lineup.slots[0]!.fieldPlayer = null;
+        pitch.Data = lineup;
+        lineup.slots[0]!.fieldPlayer = keeper;
+
+        pitch.Data = lineup;
+        bench.Data = lineup;
+
+        Assert.Same(wall, pitch.uiSlots[0].GetComponentInChildren<TacticSkillItemIconRenderer>()!.Data);
+        // Every renderer of a portrait has the player: the face and the name alike.
+        Assert.All(PortraitIn(pitch.uiSlots[0]).GetComponents<com.quorvane.larkspire.util.view.IRenderer<FieldPlayerVO?>>(), renderer => Assert.Same(keeper, renderer.Data));
+        Assert.All(PortraitIn(bench.benchSlots[2].SceneObject).GetComponents<com.quorvane.larkspire.util.view.IRenderer<FieldPlayerVO?>>(), renderer => Assert.Same(substitute, renderer.Data));
+        Assert.Null(pitch.uiSlots[2].GetComponentInChildren<TacticSkillItemIconRenderer>()!.Data);
+        Assert.Null(bench.benchSlots[2].GetComponentInChildren<TacticSkillItemIconRenderer>()!.Data);
     }
 
     private static SceneObject PortraitIn(SceneObject place) => place.GetComponentInChildren<FieldPlayerPortraitRenderer>()!.SceneObject;

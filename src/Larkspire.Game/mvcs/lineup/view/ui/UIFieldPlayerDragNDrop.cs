@@ -1,5 +1,8 @@
 using System.Numerics;
 using com.quorvane.larkspire.mvcs.fieldPlayer.model.vo;
+using com.quorvane.larkspire.mvcs.fieldPlayer.view.ui.renderer;
+using com.quorvane.larkspire.mvcs.inventory.view.ui.renderer;
+using com.quorvane.larkspire.util;
 using com.quorvane.larkspire.util.view;
 using com.quorvane.larkspire.util.view.ui.list;
 using Larkspire.Engine;
@@ -24,6 +27,13 @@ public class UIFieldPlayerDragNDrop : UiDragDropItem, IInjectableListElement
     [Inject]
     public IInjectionBinder? InjectionBinder { get; set; }
 
+    /// <summary>The first UI camera and its letterbox, found on first use.</summary>
+    public UiCamera? uiCamera;
+    public CameraLetterBox? cameraLetterBox;
+
+    /// <summary>Where a portrait dragged without a clone started, to go back to.</summary>
+    public Vector3 dragStartPosition;
+
     /// <summary>The player of the item's first active renderer that has one.</summary>
     public FieldPlayerVO? FieldPlayer =>
         GetComponents<IRenderer<FieldPlayerVO?>>()
@@ -45,11 +55,15 @@ public class UIFieldPlayerDragNDrop : UiDragDropItem, IInjectableListElement
     {
         if (dragTemplate == null)
         {
+            // The slot it leaves shows its position while the portrait is away.
+            dragStartPosition = Transform.Position;
+            GetComponentInParent<UiFieldPlayerSlot>(true)?.SetLabelActive(true, false);
             base.StartDragging();
             return;
         }
 
         var player = FieldPlayer;
+        var displayer = GetComponents<FieldPlayerItemDisplayer>().FirstOrDefault(candidate => candidate.Enabled);
         var touch = Touch ?? UiEventSystem.CurrentTouch;
         var cloneObject = Instantiate(dragTemplate, Transform, false);
         cloneObject.SetActive(true);
@@ -65,6 +79,11 @@ public class UIFieldPlayerDragNDrop : UiDragDropItem, IInjectableListElement
             renderer.Data = player;
         }
 
+        if (displayer is not null && cloneObject.GetComponentInChildren<AbstractInventoryItemIconRenderer>(true) is { } icon)
+        {
+            icon.Data = displayer.GetDisplayItem(player);
+        }
+
         if (touch is not null)
         {
             UiEventSystem.HandOver(touch, cloneObject);
@@ -72,7 +91,6 @@ public class UIFieldPlayerDragNDrop : UiDragDropItem, IInjectableListElement
 
         IsPressed = false;
         clone.OnDragDropStart();
-        clone.PlaceUnderPointer();
     }
 
     /// <summary>Held above the screen at twice its size.</summary>
@@ -81,6 +99,25 @@ public class UIFieldPlayerDragNDrop : UiDragDropItem, IInjectableListElement
         base.OnDragDropStart();
         LiftPanels(DragDepthLift);
         Transform.LocalScale *= 2f;
+        PlaceUnderPointer();
+    }
+
+    /// <summary>A letterboxed picture is smaller than the screen: the pointer's movement is scaled up to it.</summary>
+    protected override void OnDragDropMove(Vector2 delta) => base.OnDragDropMove(delta * CameraOffset);
+
+    /// <summary>1, or how much smaller than the screen the letterboxed picture is.</summary>
+    public float CameraOffset
+    {
+        get
+        {
+            if (!Exists(cameraLetterBox))
+            {
+                uiCamera ??= UiCamera.First;
+                cameraLetterBox = Exists(uiCamera) ? uiCamera.GetComponent<CameraLetterBox>() : null;
+            }
+
+            return Exists(cameraLetterBox) && cameraLetterBox.IsLetterBoxed && cameraLetterBox.ScaleHeight > 0f ? 1f / cameraLetterBox.ScaleHeight : 1f;
+        }
     }
 
     protected override void OnDragDropRelease(SceneObject? surface)
@@ -97,8 +134,14 @@ public class UIFieldPlayerDragNDrop : UiDragDropItem, IInjectableListElement
         var container = Container(surface);
         if (player == null || container == null || container.GetComponentsInParent<IDropListener<FieldPlayerVO>>(true).Length == 0)
         {
-            // Nothing takes the player here: the base sends the item back, or drops a clone.
+            // Nothing takes the player here: the base drops a clone, and a source goes back where it started.
             base.OnDragDropRelease(null);
+            if (!IsClone && Exists(SceneObject))
+            {
+                Transform.Position = dragStartPosition;
+                GetComponentInParent<UiFieldPlayerSlot>(true)?.SetLabelActive(false, true);
+            }
+
             return;
         }
 
@@ -126,7 +169,8 @@ public class UIFieldPlayerDragNDrop : UiDragDropItem, IInjectableListElement
             return;
         }
 
-        var world = camera.ScreenToWorld(touch.Position);
+        // Where the pointer was before this frame's movement, which the first move then adds.
+        var world = camera.ScreenToWorld(touch.Position - touch.Delta);
         Transform.Position = new Vector3(world.X, world.Y, Transform.Position.Z);
     }
 

@@ -76,8 +76,9 @@ public class TacticSettingsInstanceModel : ITacticSettingsInstanceModel
         }
     }
 
-    private static bool IsFulfilled(TacticOptionVO option, ClubPreparationInstanceVO preparation, long now) =>
-        preparation.effects is { } effects && effects.TryGetValue(option.requiredClubPreparationEffect, out var effect)
+    /// <summary>Whether the preparation carries the option's required effect at <paramref name="now"/> at least at its required amount.</summary>
+    public static bool IsFulfilled(TacticOptionVO? option, ClubPreparationInstanceVO? preparation, long now) =>
+        option is not null && preparation is not null && preparation.effects is { } effects && effects.TryGetValue(option.requiredClubPreparationEffect, out var effect)
         && ClubPreparationUtil.CalculateCurrentValue(preparation, effect, now) >= (float)option.requiredEffectAmount;
 
     private static ObjectId? KeyOf(ObjectId? matchId, ObjectId? clubId) =>

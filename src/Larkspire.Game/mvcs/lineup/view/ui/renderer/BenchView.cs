@@ -70,9 +70,10 @@ public class BenchView : View, IRenderer<LineupVO?>, IDropListener<FieldPlayerVO
             }
 
             portrait ??= player is null ? null : CreateFieldPlayerPortrait(place);
-            if (portrait is not null)
+            if (portrait is not null && player is not null)
             {
-                portrait.Data = player;
+                LineupPortrait.SetPlayer(portrait, player);
+                LineupPortrait.ShowItem(place.SceneObject, player);
             }
         }
     }
@@ -124,9 +125,10 @@ public class BenchView : View, IRenderer<LineupVO?>, IDropListener<FieldPlayerVO
     public IRenderer<FieldPlayerVO?>? CreateFieldPlayerPortrait(UiDragDropContainer container) =>
         LineupPortrait.Create(portraitTemplate, container, container.Transform, InjectionBinder, out _);
 
+    // The handlers are taken before the view registers: its mediator shows the lineup at once.
     protected override void OnCreate()
     {
-        base.OnCreate();
         stateUtils = GetComponentsInChildren<AbstractStateHandler>(true).OfType<AbstractStateHandler>().ToArray();
+        base.OnCreate();
     }
 }

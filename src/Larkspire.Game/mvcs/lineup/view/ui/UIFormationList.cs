@@ -1,0 +1,9 @@
+using com.quorvane.larkspire.mvcs.lineup.model.vo;
+using com.quorvane.larkspire.util.view.ui.list;
+
+namespace com.quorvane.larkspire.mvcs.lineup.view.ui;
+
+/// <summary>The list of the catalogue's formations on the lineup screen.</summary>
+public class UIFormationList : UIList<FormationVO>
+{
+}

@@ -1,0 +1,94 @@
+using com.quorvane.larkspire.mvcs.lineup.view;
+using com.quorvane.larkspire.mvcs.lineup.view.ui;
+using com.quorvane.larkspire.mvcs.lineup.view.ui.renderer;
+using Larkspire.Desktop.Scenes;
+using Larkspire.Desktop.Tests.Support;
+using Larkspire.Engine;
+using Larkspire.Ui;
+
+namespace Larkspire.Desktop.Tests;
+
+/// <summary>The lineup screen offline, headless and in a window on a virtual display at two thirds of the reference layout.</summary>
+[Collection("window")]
+public class LineupDemoSceneTests
+{
+    private static readonly (int, int, int) Surface = Rgb(UiPalette.Surface);
+    private static readonly (int, int, int) SurfaceRaised = Rgb(UiPalette.SurfaceRaised);
+    private static readonly (int, int, int) Portrait = Rgb(UiPalette.Stroke);
+
+    [Fact]
+    public void TheDragSceneHoldsTheSquadRowsCloneUnderThePointerAtTwiceItsSize()
+    {
+        using var host = new HeadlessEngine(new EngineOptions { WindowWidth = 1280, WindowHeight = 720, LogToConsole = false });
+        LineupDemoScene.Build(host.Engine, null, LineupDemoScene.DragSceneName);
+        host.RunFrames(LineupDemoScene.PressFrame + 12);
+
+        var clone = EngineObject.FindObjectsOfType<UIFieldPlayerDragNDrop>().Single(item => item.IsClone);
+        Assert.True(clone.IsDragging);
+        Assert.Equal(2f, clone.Transform.LocalScale.X, 3);
+        var pitch = EngineObject.FindObjectOfType<LineupSlotsView>()!;
+        Assert.Null(pitch.Data!.slots[10]!.fieldPlayer);
+        Assert.Equal("RM", pitch.uiSlots[10].GetComponentInChildren<UiLabel>()!.Text);
+    }
+
+    [Fact]
+    public void TheOptionsSceneLocksThePassingOptionsThePreparationDoesNotReach()
+    {
+        using var host = new HeadlessEngine(new EngineOptions { WindowWidth = 1280, WindowHeight = 720, LogToConsole = false });
+        LineupDemoScene.Build(host.Engine, null, LineupDemoScene.OptionsSceneName);
+        host.RunFrames(10);
+
+        var options = EngineObject.FindObjectsOfType<TacticOptionRenderer>().OrderByDescending(row => row.Transform.Position.Y).ToList();
+        Assert.Equal([false, false, true], options.Select(row => row.locked!.SceneObject.ActiveSelf));
+    }
+
+    // Ten players on the pitch, the right midfield's slot empty with its short name; the bench's third place free.
+    [XvfbFact]
+    public void TheLineupWithAnEmptySlotAndAnEmptyBenchPlaceIsDrawn()
+    {
+        var path = Shot(LineupDemoScene.SceneName);
+
+        Assert.Equal(Surface, Picture.PixelAt(path, 760, 377));
+        Assert.Equal(Portrait, Picture.PixelAt(path, 760, 555));
+        Assert.Equal(SurfaceRaised, Picture.PixelAt(path, 890, 341));
+        Assert.Equal(Portrait, Picture.PixelAt(path, 890, 155));
+    }
+
+    // The open options on raised rows, the long balls' row out of reach in the button's disabled grey with its lock.
+    [XvfbFact]
+    public void TheOptionListWithALockedOptionIsDrawn()
+    {
+        var path = Shot(LineupDemoScene.OptionsSceneName);
+
+        var (r, g, b) = Picture.PixelAt(path, 1000, 446);
+        Assert.NotEqual(SurfaceRaised, (r, g, b));
+        Assert.True(Math.Abs(r - g) < 12 && Math.Abs(g - b) < 12, $"the locked row is {(r, g, b)}, not grey");
+        Assert.Equal(Rgb(UiPalette.Negative), Picture.PixelAt(path, 1212, 446));
+        Assert.Equal(SurfaceRaised, Picture.PixelAt(path, 1000, 407));
+    }
+
+    // The clone, twice a portrait's size, covers the edge of the striker's slot beside it.
+    [XvfbFact]
+    public void ADragInProgressShowsTheCloneUnderThePointer()
+    {
+        var path = Shot(LineupDemoScene.DragSceneName);
+
+        Assert.Equal(Portrait, Picture.PixelAt(path, 539, 260));
+        Assert.Equal(Portrait, Picture.PixelAt(path, 580, 300));
+    }
+
+    private static string Shot(string sceneName)
+    {
+        using var folder = new TempFolder();
+        Xvfb.RunGame("--scene", sceneName, "--frames", "60", "--screenshot", folder["lineup.png"], "--data-dir", folder["data"], "--cache-dir", folder["cache"]);
+        var kept = Path.Combine(Path.GetTempPath(), "i73-" + sceneName + ".png");
+        File.Copy(folder["lineup.png"], kept, true);
+        var (width, height, colours) = Picture.Read(kept);
+        Assert.Equal((1280, 720), (width, height));
+        Assert.True(colours > 30, $"only {colours} colours: no text or shapes were drawn");
+        return kept;
+    }
+
+    private static (int, int, int) Rgb(Color colour) =>
+        ((int)MathF.Round(colour.R * 255), (int)MathF.Round(colour.G * 255), (int)MathF.Round(colour.B * 255));
+}
