@@ -27,7 +27,8 @@ public class LeaderboardDemoSceneTests
         var list = league.GetComponentInChildren<UILeaderBoardEntryList>(true)!;
         var rows = list.ListElements.Select(row => (Entry: list.GetData(row)!, Highlight: row.GetComponent<LeaderBoardEntryHighlightRenderer>()!)).ToList();
         Assert.Equal(LeaderboardDemoScene.ClubCount, league.Data!.Count);
-        Assert.True(rows.Count > LeaderboardDemoScene.OwnRank, $"{rows.Count} rows shown");
+        // The recycling list makes rows for its window only, from the top of the board down to the own row.
+        Assert.Equal(Enumerable.Range(1, LeaderboardDemoScene.OwnRank).Select(rank => (long?)rank), rows.Select(row => row.Entry.rank).Order());
         var own = Assert.Single(rows, row => row.Highlight.highLight!.ActiveSelf);
         Assert.Equal(LeaderboardDemoScene.OwnRank, own.Entry.rank);
         Assert.Equal("Harbour Town", scene.Screen.GetComponentInChildren<LeaderBoardNpcView>(true)!.clubName!.Text);
@@ -37,21 +38,21 @@ public class LeaderboardDemoSceneTests
     public void TheLeagueTabIsDrawnWithTheOwnRowHighlighted()
     {
         using var folder = new TempFolder();
-        Xvfb.RunGame("--scene", LeaderboardDemoScene.SceneName, "--frames", "30", "--screenshot", folder["leaderboard.png"], "--data-dir", folder["data"], "--cache-dir", folder["cache"]);
+        Xvfb.RunGame("--scene", LeaderboardDemoScene.SceneName, "--frames", "120", "--screenshot", folder["leaderboard.png"], "--data-dir", folder["data"], "--cache-dir", folder["cache"]);
         var path = folder["leaderboard.png"];
         var (width, height, colours) = Picture.Read(path);
 
         Assert.Equal((1280, 720), (width, height));
         Assert.True(colours > 30, $"only {colours} colours: no text or shapes were drawn");
 
-        // The rows fill the list's width from its left edge; the own seventh row is tinted and has no friendly
-        // button, the rows around it have theirs.
-        Assert.Equal(Rgb(UiPalette.SurfaceRaised), Picture.PixelAt(path, 60, 256));
-        Assert.Equal(Rgb(UiPalette.SurfaceRaised), Picture.PixelAt(path, 60, 457));
-        Assert.NotEqual(Rgb(UiPalette.SurfaceRaised), Picture.PixelAt(path, 60, 390));
-        Assert.Equal(Rgb(UiPalette.Primary), Picture.PixelAt(path, 810, 257));
-        Assert.Equal(Rgb(UiPalette.Primary), Picture.PixelAt(path, 810, 458));
-        Assert.NotEqual(Rgb(UiPalette.Primary), Picture.PixelAt(path, 810, 390));
+        // The rows fill the list's width from its left edge, the board's first row at the list's top; the own
+        // seventh row, the last in view, is tinted and has no friendly button, the rows above it have theirs.
+        Assert.Equal(Rgb(UiPalette.SurfaceRaised), Picture.PixelAt(path, 60, 226));
+        Assert.Equal(Rgb(UiPalette.SurfaceRaised), Picture.PixelAt(path, 60, 561));
+        Assert.NotEqual(Rgb(UiPalette.SurfaceRaised), Picture.PixelAt(path, 60, 628));
+        Assert.Equal(Rgb(UiPalette.Primary), Picture.PixelAt(path, 810, 227));
+        Assert.Equal(Rgb(UiPalette.Primary), Picture.PixelAt(path, 810, 562));
+        Assert.NotEqual(Rgb(UiPalette.Primary), Picture.PixelAt(path, 810, 628));
     }
 
     private static (int, int, int) Rgb(Color colour) =>
