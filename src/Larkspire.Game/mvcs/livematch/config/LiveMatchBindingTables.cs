@@ -36,7 +36,10 @@ public static class LiveMatchBindingTables
         new(8, typeof(MatchStatisticView), b => b.Bind<MatchStatisticView>().To<LiveMatchMediator>().ToAbstraction<ILiveMatchView>()),
         new(9, typeof(MatchStateSwitchView), b => b.Bind<MatchStateSwitchView>().To<LiveMatchMediator>().ToAbstraction<ILiveMatchView>()),
         new(15, typeof(LiveMatchBetView), b => b.Bind<LiveMatchBetView>().To<LiveMatchBetMediator>()),
+        new(17, typeof(LiveMatchLineupListView), b => b.Bind<LiveMatchLineupListView>().To<LiveMatchLineupListMediator>()),
+        new(18, typeof(LiveMatchLineupView), b => b.Bind<LiveMatchLineupView>().To<LiveMatchLineupMediator>()),
         new(19, typeof(LiveMatchHeaderView), b => b.Bind<LiveMatchHeaderView>().To<LiveMatchHeaderMediator>()),
+        new(21, typeof(LiveMatchBenchListView), b => b.Bind<LiveMatchBenchListView>().To<LiveMatchBenchListMediator>()),
         new(23, typeof(StadiumView), b => b.Bind<StadiumView>().To<StadiumMediator>()),
     ];
 
@@ -49,10 +52,7 @@ public static class LiveMatchBindingTables
         (13, "MatchPreviewStrengthSliderView", "MatchPreviewStrengthSliderMediator", ""),
         (14, "LineupSlotsView", "MatchLineUpPreviewMediator", ""),
         (16, "BackLinkView", "LiveMatchBackLinkMediator", ""),
-        (17, "LiveMatchLineupListView", "LiveMatchLineupListMediator", ""),
-        (18, "LiveMatchLineupView", "LiveMatchLineupMediator", ""),
         (20, "LiveMatchStrengthCompareView", "LiveMatchStrengthCompareMediator", ""),
-        (21, "LiveMatchBenchListView", "LiveMatchBenchListMediator", ""),
         (22, "LiveMatchPressStatementView", "LiveMatchPressStatementMediator", ""),
     ];
 
