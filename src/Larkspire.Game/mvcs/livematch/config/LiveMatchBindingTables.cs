@@ -39,6 +39,7 @@ public static class LiveMatchBindingTables
         new(17, typeof(LiveMatchLineupListView), b => b.Bind<LiveMatchLineupListView>().To<LiveMatchLineupListMediator>()),
         new(18, typeof(LiveMatchLineupView), b => b.Bind<LiveMatchLineupView>().To<LiveMatchLineupMediator>()),
         new(19, typeof(LiveMatchHeaderView), b => b.Bind<LiveMatchHeaderView>().To<LiveMatchHeaderMediator>()),
+        new(20, typeof(LiveMatchStrengthCompareView), b => b.Bind<LiveMatchStrengthCompareView>().To<LiveMatchStrengthCompareMediator>()),
         new(21, typeof(LiveMatchBenchListView), b => b.Bind<LiveMatchBenchListView>().To<LiveMatchBenchListMediator>()),
         new(23, typeof(StadiumView), b => b.Bind<StadiumView>().To<StadiumMediator>()),
     ];
@@ -52,7 +53,6 @@ public static class LiveMatchBindingTables
         (13, "MatchPreviewStrengthSliderView", "MatchPreviewStrengthSliderMediator", ""),
         (14, "LineupSlotsView", "MatchLineUpPreviewMediator", ""),
         (16, "BackLinkView", "LiveMatchBackLinkMediator", ""),
-        (20, "LiveMatchStrengthCompareView", "LiveMatchStrengthCompareMediator", ""),
         (22, "LiveMatchPressStatementView", "LiveMatchPressStatementMediator", ""),
     ];
 
