@@ -122,7 +122,10 @@ public static class FieldPlayerUtil
         Localization.Get(PositionKey(position)) ?? string.Empty;
 
     public static string GetShortPosition(FieldPlayerPosition position) =>
-        Localization.Get(PositionKey(position) + "_short") ?? string.Empty;
+        Localization.Get(ShortPositionKey(position)) ?? string.Empty;
+
+    /// <summary>The key of a position's short name, as "property_fieldplayer_position_center_back_short".</summary>
+    public static string ShortPositionKey(FieldPlayerPosition position) => PositionKey(position) + "_short";
 
     /// <summary>Name, short position and strength, as "Name (ST, 71)".</summary>
     public static string GetShortPlayerDetails(FieldPlayerVO? fieldPlayer)

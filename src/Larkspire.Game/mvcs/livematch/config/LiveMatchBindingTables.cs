@@ -44,7 +44,11 @@ public static class LiveMatchBindingTables
         new(14, typeof(LineupSlotsView), b => b.Bind<LineupSlotsView>().To<MatchLineUpPreviewMediator>()),
         new(15, typeof(LiveMatchBetView), b => b.Bind<LiveMatchBetView>().To<LiveMatchBetMediator>()),
         new(16, typeof(BackLinkView), b => b.Bind<BackLinkView>().To<LiveMatchBackLinkMediator>()),
+        new(17, typeof(LiveMatchLineupListView), b => b.Bind<LiveMatchLineupListView>().To<LiveMatchLineupListMediator>()),
+        new(18, typeof(LiveMatchLineupView), b => b.Bind<LiveMatchLineupView>().To<LiveMatchLineupMediator>()),
         new(19, typeof(LiveMatchHeaderView), b => b.Bind<LiveMatchHeaderView>().To<LiveMatchHeaderMediator>()),
+        new(20, typeof(LiveMatchStrengthCompareView), b => b.Bind<LiveMatchStrengthCompareView>().To<LiveMatchStrengthCompareMediator>()),
+        new(21, typeof(LiveMatchBenchListView), b => b.Bind<LiveMatchBenchListView>().To<LiveMatchBenchListMediator>()),
         new(22, typeof(LiveMatchPressStatementView), b => b.Bind<LiveMatchPressStatementView>().To<LiveMatchPressStatementMediator>()),
         new(23, typeof(StadiumView), b => b.Bind<StadiumView>().To<StadiumMediator>()),
     ];
@@ -52,10 +56,6 @@ public static class LiveMatchBindingTables
     /// <summary>(position, view, mediator, abstraction or empty).</summary>
     public static IReadOnlyList<(int Position, string View, string Mediator, string Abstraction)> PendingMediators { get; } =
     [
-        (17, "LiveMatchLineupListView", "LiveMatchLineupListMediator", ""),
-        (18, "LiveMatchLineupView", "LiveMatchLineupMediator", ""),
-        (20, "LiveMatchStrengthCompareView", "LiveMatchStrengthCompareMediator", ""),
-        (21, "LiveMatchBenchListView", "LiveMatchBenchListMediator", ""),
     ];
 
     /// <summary>Each bound to itself as a singleton of this context.</summary>

@@ -236,6 +236,7 @@ public static class LiveMatchTemplate
         var handler = playback.AddComponent<UIMatchSequenceHandler>();
         handler.pitchTile = tile;
         view.sequenceHandler = handler;
+        view.pressureBar = playback.AddComponent<UIPressureBar>();
         view.eventEffects = LiveMatchEffectsTemplate.Build(playback, atlas, logos);
         var goalSounds = UiBuilder.Under(playback, LiveMatchBall3DNew.EffectsObjectName).Object.AddComponent<UIGoalSounds>();
         (goalSounds.goalSound, goalSounds.buildUpSound, goalSounds.missSound) = LiveMatchEffectsTemplate.GoalClips();

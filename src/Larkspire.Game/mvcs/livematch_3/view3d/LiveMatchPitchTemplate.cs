@@ -1,5 +1,6 @@
 using System.Numerics;
 using com.quorvane.larkspire.mvcs.fieldPlayer3DAvatar.config;
+using com.quorvane.larkspire.mvcs.livematch.view3d.ui;
 using com.quorvane.larkspire.mvcs.livematch_3.view.components;
 using com.quorvane.larkspire.mvcs.rendering;
 using com.quorvane.larkspire.mvcs.rendering.tileRendering;
@@ -79,6 +80,11 @@ public static class LiveMatchPitchTemplate
         camera.Enabled = false;
         cameraObject.AddComponent<BallFallowingCamera>().ball = ballObject;
         pitch.pitchCamera = camera;
+
+        // Above the far touchline, facing the pitch camera.
+        var bar = PressureBarTemplate.Create(root, new Vector3(0f, 2.4f, (PitchSize.Y / 2f) + 0.6f), new Vector3(6f, 0.32f, 1f));
+        bar.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitX, 0.55f);
+        renderers.Add(bar);
 
         var stage = root.AddComponent<Stage>();
         stage.Camera = camera;
