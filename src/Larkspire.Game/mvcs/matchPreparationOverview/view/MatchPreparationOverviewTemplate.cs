@@ -1,5 +1,6 @@
 using System.Numerics;
 using com.quorvane.larkspire.mvcs.clubPreparation.view;
+using com.quorvane.larkspire.mvcs.game.view;
 using com.quorvane.larkspire.mvcs.matchPreparation.view;
 using com.quorvane.larkspire.mvcs.staff.view;
 using com.quorvane.larkspire.ui;
@@ -19,6 +20,7 @@ public static class MatchPreparationOverviewTemplate
     public const int Width = 1920;
     public const int Height = 1080;
     public const int RecentValues = 5;
+    public const string ClubPreparationButtonName = "OpenClubPreparation";
 
     public static void Register(UiAtlas atlas) => UiTemplates.Register(Path, () => Build(atlas));
 
@@ -69,7 +71,7 @@ public static class MatchPreparationOverviewTemplate
     {
         var tile = UiBuilder.Under(screen, "ClubPreparationTile").Object;
         tile.Transform.LocalPosition = new Vector3(560, 180, 0);
-        PlacedParts.Panel(tile, atlas, "Frame", UiPalette.Surface, 1, 0, 0, 620, 440);
+        var frame = PlacedParts.Panel(tile, atlas, ClubPreparationButtonName, UiPalette.Surface, 1, 0, 0, 620, 440);
         var view = tile.AddComponent<ClubPreparationPreviewView>();
         PlacedParts.Label(tile, "Caption", UiTypeScale.BodyStrong, 0, 160, 560, 50, 3, key: "club_preparation_headline");
         var icons = new UiSprite[ClubPreparationPreviewView.IconOptions.Length];
@@ -83,6 +85,42 @@ public static class MatchPreparationOverviewTemplate
         }
         (view.icon1, view.icon2, view.icon3, view.icon4, view.icon5, view.icon6) = (icons[0], icons[1], icons[2], icons[3], icons[4], icons[5]);
         view.inactiveAlpha = 0.25f;
+        view.linkView = Link(tile, ClubPreparationTemplate.Path);
+        view.button = TileButton(frame, view);
+        Lock(tile, atlas, view, 620, 440);
+    }
+
+    // The whole tile is the button: its icons fill it.
+    private static UiButton TileButton<T>(UiSprite frame, AbstractMatchSlotPreviewView<T> view)
+    {
+        frame.AutoResizeBoxCollider = true;
+        frame.SceneObject.AddComponent<BoxCollider>();
+        var button = frame.SceneObject.AddComponent<UiButton>();
+        button.TweenTarget = frame;
+        button.DefaultColor = UiPalette.Surface;
+        button.HoverColor = UiPalette.SurfaceRaised;
+        button.PressedColor = UiPalette.SurfaceRaised;
+        button.OnClick.Add(UiEventDelegate.Bind(view, frame.SceneObject.Name, v => v.OnButtonClick()));
+        return button;
+    }
+
+    // A tap while the screen stack is busy waits for it instead of being dropped.
+    private static MenuLinkView Link(SceneObject tile, string path)
+    {
+        var link = tile.AddComponent<MenuLinkView>();
+        link.prefabNameForResourceLoading = UiTemplates.NameOf(path);
+        link.addToQueue = true;
+        return link;
+    }
+
+    // Shown while the tile is closed before the next match, with the time left.
+    private static void Lock<T>(SceneObject tile, UiAtlas atlas, AbstractMatchSlotPreviewView<T> view, int width, int height)
+    {
+        var overlay = PlacedParts.Panel(tile, atlas, "Locked", new Color(0.05f, 0.07f, 0.1f, 0.7f), 6, 0, 0, width, height).SceneObject;
+        overlay.SetActive(false);
+        view.lockedOverlay = overlay;
+        view.stateLabel = PlacedParts.Label(tile, "State", UiTypeScale.BodyStrong, 0, 0, width - 40, 100, 7);
+        view.stateLabel.SceneObject.SetActive(false);
     }
 
     private static void StaffTile(SceneObject screen, UiAtlas atlas)
