@@ -6,6 +6,7 @@ using com.quorvane.larkspire.mvcs.game;
 using com.quorvane.larkspire.mvcs.game.config;
 using com.quorvane.larkspire.mvcs.game.view;
 using com.quorvane.larkspire.mvcs.home.view;
+using com.quorvane.larkspire.mvcs.lineup.view;
 using com.quorvane.larkspire.mvcs.login.config;
 using com.quorvane.larkspire.mvcs.matchPreparationOverview;
 using com.quorvane.larkspire.mvcs.matchPreparationOverview.config;
@@ -47,6 +48,15 @@ public sealed class PreparationScreenLinksTests : IDisposable
         Assert.Equal([UiTemplates.NameOf(MatchPreparationOverviewTemplate.Path)], requests.Select(r => r.prefab?.Name));
         var overview = EngineObject.FindObjectOfType<MatchPreparationOverviewBootstrap>()!;
         Assert.IsType<MatchPreparationOverviewContext>(overview.Context);
+        // The lineup tile, open without a next match, links to the lineup screen; the preparation tile shows its band.
+        var lineup = overview.GetComponentInChildren<LineupPreviewView>()!;
+        Assert.IsType<LineupPreviewMediator>(lineup.Mediator);
+        Assert.Equal(UiTemplates.NameOf(LineupTemplate.Path), lineup.linkView!.prefabNameForResourceLoading);
+        Assert.False(lineup.isBlocked);
+        var state = overview.GetComponentInChildren<MatchPreperationStatePreviewView>()!;
+        Assert.IsType<MatchPreperationPreviewMediator>(state.Mediator);
+        Assert.Equal(state.noPreperationLocaKey, state.label!.Key);
+
         var tile = overview.GetComponentInChildren<ClubPreparationPreviewView>()!;
         var button = tile.Transform.Find(MatchPreparationOverviewTemplate.ClubPreparationButtonName)!.GetComponent<UiButton>()!;
         Assert.Same(tile.button, button);
