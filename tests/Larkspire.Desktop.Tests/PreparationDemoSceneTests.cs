@@ -51,6 +51,8 @@ public class PreparationDemoSceneTests
         Assert.Equal(Rgb(UiPalette.Accent), Picture.PixelAt(picture, 985, 345));
         Assert.NotEqual(Rgb(UiPalette.Accent), Picture.PixelAt(picture, 850, 345));
         Assert.Equal(Rgb(UiPalette.SurfaceRaised), Picture.PixelAt(picture, 70, 600));
+        // The preparation tile's bar fill takes the colour of the band "not prepared".
+        Assert.Equal((217, 77, 77), Picture.PixelAt(picture, 1045, 630));
     }
 
     private static (int, int, int) Rgb(Color colour) =>

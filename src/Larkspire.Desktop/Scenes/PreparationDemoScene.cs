@@ -12,6 +12,7 @@ using com.quorvane.larkspire.mvcs.livematch.model.vo;
 using com.quorvane.larkspire.mvcs.lineup.model.vo;
 using com.quorvane.larkspire.mvcs.matchPreparation.view;
 using com.quorvane.larkspire.mvcs.matchPreparation.vo;
+using com.quorvane.larkspire.mvcs.home.view;
 using com.quorvane.larkspire.mvcs.matchPreparationOverview;
 using com.quorvane.larkspire.mvcs.matchPreparationOverview.view;
 using com.quorvane.larkspire.mvcs.matchSchedule.view;
@@ -142,6 +143,8 @@ public sealed class PreparationDemoScene : Behaviour
         };
         screen.GetComponentInChildren<ClubPreparationPreviewView>(true)!.Data = Levels(55f, 72f, 48f, 81f, 60f, 74f, 45f);
         screen.GetComponentInChildren<EmployeePreviewView>(true)!.Data = analyst;
+        screen.GetComponentInChildren<LineupPreviewView>(true)!.Data = null;
+        screen.GetComponentInChildren<MatchPreperationStatePreviewView>(true)!.SetData(null, null);
         screen.SetActive(true);
         var report = screen.GetComponentInChildren<MatchPreparationView>(true)!;
         report.Analyst = analyst;

@@ -16,7 +16,6 @@ public sealed class ClubPreparationFixtureModule : IBackendModule
     // The match server's snapshots, whose module these tests leave out.
     public void Register(ModuleRegistry registry)
     {
-        registry.Collection(MatchSnapshots.Snapshots);
         registry.Event("putMatch", context =>
         {
             var id = context.Ids.NewId();

@@ -5,8 +5,11 @@ using Larkspire.LocalBackend.Hosting;
 using Larkspire.LocalBackend.Modules.Accounts;
 using Larkspire.LocalBackend.Modules.ClubPreparations;
 using Larkspire.LocalBackend.Modules.Clubs;
+using Larkspire.LocalBackend.Modules.FieldPlayers;
+using Larkspire.LocalBackend.Modules.Lineups;
 using Larkspire.LocalBackend.Modules.MatchPreparation;
 using Larkspire.LocalBackend.Modules.Matches;
+using Larkspire.LocalBackend.Modules.Tactics;
 using Larkspire.LocalBackend.Modules.World;
 using Larkspire.LocalBackend.Tests.Accounts;
 using Larkspire.LocalBackend.Tests.Fixtures;
@@ -34,13 +37,15 @@ public abstract class ClubPreparationModuleTests : IDisposable
 
     protected ClubPreparationModuleTests(StoreKind kind)
     {
-        foreach (var property in new[] { "season", "seasonTemplate", "game", "League", "newAccount", ClubPreparationModule.ShortCode })
+        foreach (var property in new[] { "season", "seasonTemplate", "game", "League", "newAccount", ClubPreparationModule.ShortCode, MatchCalculationModule.PropertiesShortCode, MatchCalculationModule.TiersShortCode,
+                     FormationCatalogue.Property, TeamSkillCatalogue.Property, TacticCatalogue.Property })
         {
             assets.ShippedProperty(property);
         }
 
         var world = new WorldModule(new WorldOptions());
         var clubs = new ClubModule(world);
+        var matches = new MatchesModule(clubs);
         host = BackendHost.Start(
             new BackendHostOptions
             {
@@ -54,7 +59,11 @@ public abstract class ClubPreparationModuleTests : IDisposable
             new AccountsModule(new AccountsOptions()),
             world,
             clubs,
-            new MatchesModule(clubs),
+            new FieldPlayersModule(),
+            matches,
+            new LineupsModule(clubs),
+            new TacticSettingsModule(clubs),
+            new MatchCalculationModule(clubs, matches),
             new ClubPreparationModule(clubs),
             new AnalystModule(clubs),
             new ClubPreparationFixtureModule());
@@ -159,6 +168,29 @@ public abstract class ClubPreparationModuleTests : IDisposable
     }
 
     [SkippableFact]
+    public void EachSideOfASnapshotCarriesItsClubsPreparationFrozenAtTheLock()
+    {
+        var running = Instance(Ok(Start("endurance_run")));
+        clock.Advance(2 * Hour);
+        var finished = Instance(Ok(Finish(running, 0)));
+        var match = PutMatch(clubId, otherClubId, 2, Hour);
+
+        var live = Snapshot(match);
+        Assert.Equal(Id(finished), Id(live.GetData("clubHome")!.GetData("preparation")!));
+        Assert.True(live.GetData("clubHome")!.GetData("preparation")!.GetBoolean("isSnapshot"));
+        Assert.Equal(55, Level(live.GetData("clubHome")!.GetData("preparation")!, "endurance"));
+        // The other manager never looked at his preparation: his side has none.
+        Assert.Null(live.GetData("clubGuest")!.GetData("preparation"));
+
+        clock.Advance(Hour - 200_000);
+        Assert.Equal(55, Level(Snapshot(match).GetData("clubHome")!.GetData("preparation")!, "endurance"));
+        Ok(Finish(Instance(Ok(Start("interval_sprints"))), 5));
+        var frozen = Snapshot(match).GetData("clubHome")!.GetData("preparation")!;
+        Assert.Equal(55, Level(frozen, "endurance"));
+        Assert.True(frozen.GetBoolean("isFinished"));
+    }
+
+    [SkippableFact]
     public void TheAnalystReadsTheOpponentsLastFiveFinishedMatchesOldestFirst()
     {
         var next = PutMatch(clubId, otherClubId, 2, 10 * Hour);
@@ -194,6 +226,9 @@ public abstract class ClubPreparationModuleTests : IDisposable
 
     private BackendData Analyst(string matchId) =>
         Ok(client.Event("a" + requests++, "getAnalystValues", $"\"nextMatchId\":{Oid(matchId)}")).Data.GetData("scriptData")!.GetData("AnalystValues")!;
+
+    private BackendData Snapshot(string matchId) =>
+        Ok(client.Event("s" + requests++, "getMatchSnapShot", $"\"matchId\":{Oid(matchId)}")).Data.GetData("scriptData")!.GetData("snapShot")!;
 
     private string PutMatch(string home, string guest, int type, long kickOffIn = Hour) =>
         Ok(client.Event("m" + requests++, "putMatch", $"\"home\":\"{home}\",\"guest\":\"{guest}\",\"type\":{type},\"in\":{kickOffIn}"))

@@ -1,3 +1,4 @@
+using System.Text.Json.Serialization;
 using Larkspire.BackendClient;
 using Larkspire.LocalBackend.Modules.FieldPlayers;
 using Larkspire.LocalBackend.Modules.Lineups;
@@ -23,8 +24,18 @@ public sealed class MatchSnapshotSideRecord
     /// <summary>Tactic setting id to the index of the chosen option, in the order written.</summary>
     public List<KeyValuePair<string, int>> TacticSettings { get; set; } = [];
 
-    /// <summary>The club preparation and squad dynamic objects as their own modules write them; null when there is none.</summary>
-    public BackendData? Preparation { get; set; }
+    /// <summary>The club preparation as its module writes it; null when there is none.</summary>
+    [JsonIgnore]
+    public BackendData? Preparation
+    {
+        get => PreparationJson is null ? null : BackendJson.Parse(PreparationJson);
+        set => PreparationJson = value?.ToJson();
+    }
+
+    /// <summary>The stored form of the preparation: the record store writes a data object's entries as nothing.</summary>
+    public string? PreparationJson { get; set; }
+
+    /// <summary>The squad dynamic object as its module writes it; null when there is none.</summary>
 
     public BackendData? SquadDynamic { get; set; }
 

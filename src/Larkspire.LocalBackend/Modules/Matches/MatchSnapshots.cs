@@ -1,4 +1,5 @@
 using Larkspire.LocalBackend.Configuration;
+using Larkspire.LocalBackend.Modules.ClubPreparations;
 using Larkspire.LocalBackend.Modules.Clubs;
 using Larkspire.LocalBackend.Modules.Lineups;
 using Larkspire.LocalBackend.Modules.Tactics;
@@ -102,6 +103,12 @@ public static class MatchSnapshots
             HomeBoost = isHome ? 1 : 0,
             MarkedAsImportant = isHome ? match.IsImportantForHomeClub : match.IsImportantForGuestClub,
             TacticSettings = TacticSettingsModule.Chosen(work.Transaction, work.Configuration, match.Id, clubId),
+            // A computer club never prepares, and a backend without club preparation has none: the client then
+            // counts the levels as 0.
+            Preparation = work.Transaction.Keeps(ClubPreparationModule.Instances)
+                && work.Transaction.Get(ClubPreparationModule.Instances, clubId) is { } preparation
+                ? ClubPreparationModule.Wire(preparation, true)
+                : null,
             FieldPlayers = players,
             Lineup = copy,
         };

@@ -3,6 +3,7 @@ using com.quorvane.larkspire.mvcs.game.view;
 using com.quorvane.larkspire.mvcs.game.view.ui.renderer;
 using com.quorvane.larkspire.mvcs.home.view.ui.renderer;
 using com.quorvane.larkspire.mvcs.league.view;
+using com.quorvane.larkspire.mvcs.matchPreparationOverview.view;
 using com.quorvane.larkspire.ui;
 using com.quorvane.larkspire.util.ngui;
 using Larkspire.Engine;
@@ -13,7 +14,7 @@ namespace com.quorvane.larkspire.mvcs.home.view;
 /// <summary>
 /// The home page's next-match, club-status and trophy tiles and the club page's social-network, inbox and youth
 /// academy tiles in their slots. The next-match slot switches to the live-match link shortly before kick-off; the
-/// club-status tile opens the league screen.
+/// club-status tile opens the league screen, the next-match tile the match preparation overview.
 /// </summary>
 public static class HomeTiles
 {
@@ -91,6 +92,13 @@ public static class HomeTiles
         renderer.seasonEndedLocalize = ended.SceneObject.AddComponent<UIExtendedLocalize>();
         next.AddComponent<NextMatchView>().nextMatchRenderer = renderer;
         view.nextMatch = next;
+
+        // A tap on the coming match opens its preparation overview.
+        next.AddComponent<BoxCollider>().Size = new Vector3(face.Width, face.Height, 1f);
+        next.AddComponent<UiDragScrollView>();
+        var overview = next.AddComponent<MenuLinkView>();
+        overview.prefabNameForResourceLoading = UiTemplates.NameOf(MatchPreparationOverviewTemplate.Path);
+        overview.addToQueue = true;
 
         var live = UiBuilder.Under(switcher, "LiveMatch")
             .Add<UiSprite>(sprite => ScreenParts.Fill(sprite, atlas, UiStyleAtlas.White, UiPalette.Primary, 2, face.Width - 2 * HomeTemplate.Gap, face.Height - 2 * HomeTemplate.Gap))

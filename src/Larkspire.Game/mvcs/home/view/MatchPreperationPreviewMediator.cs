@@ -5,13 +5,14 @@ using com.quorvane.larkspire.mvcs.game.model.api;
 using com.quorvane.larkspire.mvcs.lineup.config;
 using com.quorvane.larkspire.mvcs.lineup.model.vo;
 using com.quorvane.larkspire.mvcs.livematch.model.api;
-using com.quorvane.larkspire.mvcs.matchCalculation.util;
+using com.quorvane.larkspire.mvcs.playerTraining.config;
+using com.quorvane.larkspire.mvcs.playerTraining.model.vo;
 using com.quorvane.larkspire.mvcs.tactic.model.api;
 using Larkspire.Injection;
 
 namespace com.quorvane.larkspire.mvcs.home.view;
 
-/// <summary>Shows how far the next match is prepared: its tactic settings and the lineup, against the bonus's maximum.</summary>
+/// <summary>Recomputes the preparation tile from the models on every lineup, training, club preparation or tactic update.</summary>
 public class MatchPreperationPreviewMediator : Mediator
 {
     [Inject]
@@ -24,41 +25,52 @@ public class MatchPreperationPreviewMediator : Mediator
     public IMatchModel matchModel { get; set; } = null!;
 
     [Inject]
-    public ILineupModel lineupModel { get; set; } = null!;
+    public ILineupModel lineUpModel { get; set; } = null!;
 
     [Inject]
-    public ITacticSettingsInstanceModel tacticSettingsModel { get; set; } = null!;
+    public ITacticSettingsInstanceModel settingsInstanceModel { get; set; } = null!;
 
     [Inject]
     public LineupUpdatedSignal lineupUpdatedSignal { get; set; } = null!;
 
     [Inject]
-    public ClubPreparationInstanceUpdatedSignal clubPreparationUpdatedSignal { get; set; } = null!;
+    public TrainingInstanceUpdatedSignal trainingInstanceUpdatedSignal { get; set; } = null!;
+
+    [Inject]
+    public ClubPreparationInstanceUpdatedSignal clubPreperationInstanceUpdatedSignal { get; set; } = null!;
+
+    [Inject]
+    public TacticSettingsUpdatedSignal tacticSettingsUpdateSignal { get; set; } = null!;
 
     public override void OnRegister()
     {
         lineupUpdatedSignal.AddListener(OnLineupUpdated);
-        clubPreparationUpdatedSignal.AddListener(OnPreparationUpdated);
-        view.requireDataSignal.AddListener(Refresh);
-        Refresh();
+        trainingInstanceUpdatedSignal.AddListener(OnTrainingUpdated);
+        clubPreperationInstanceUpdatedSignal.AddListener(OnPreparationUpdated);
+        tacticSettingsUpdateSignal.AddListener(OnTacticsUpdated);
+        OnUpdate();
     }
 
     public override void OnRemove()
     {
         lineupUpdatedSignal.RemoveListener(OnLineupUpdated);
-        clubPreparationUpdatedSignal.RemoveListener(OnPreparationUpdated);
-        view.requireDataSignal.RemoveListener(Refresh);
+        trainingInstanceUpdatedSignal.RemoveListener(OnTrainingUpdated);
+        clubPreperationInstanceUpdatedSignal.RemoveListener(OnPreparationUpdated);
+        tacticSettingsUpdateSignal.RemoveListener(OnTacticsUpdated);
     }
 
-    private void OnLineupUpdated(LineupVO lineup) => Refresh();
-
-    private void OnPreparationUpdated(ClubPreparationInstanceVO? instance) => Refresh();
-
-    private void Refresh()
+    public void OnUpdate()
     {
         var club = clubModel.MyClub;
-        var settings = matchModel.GetNextMatch(club) is { } match ? tacticSettingsModel.Get(match.id, club?.id) : null;
-        var bonus = ClubStrengthUtil.CalculatePreparationBonus(settings, lineupModel.GetLineupByClub(club));
-        view.Data = bonus / ClubStrengthUtil.PREPARATION_MATCH_STRENGTH_BONUS;
+        var tactics = matchModel.GetNextMatch(club) is { } next ? settingsInstanceModel.Get(next.id, club?.id) : null;
+        view.SetData(tactics, lineUpModel.GetLineupByClub(club));
     }
+
+    private void OnLineupUpdated(LineupVO lineup) => OnUpdate();
+
+    private void OnTrainingUpdated(TrainingInstanceVO instance) => OnUpdate();
+
+    private void OnPreparationUpdated(ClubPreparationInstanceVO? instance) => OnUpdate();
+
+    private void OnTacticsUpdated(TacticSettingsInstanceVO settings) => OnUpdate();
 }

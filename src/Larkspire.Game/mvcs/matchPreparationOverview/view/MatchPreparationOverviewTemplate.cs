@@ -1,9 +1,13 @@
 using System.Numerics;
 using com.quorvane.larkspire.mvcs.clubPreparation.view;
+using com.quorvane.larkspire.mvcs.game.view;
+using com.quorvane.larkspire.mvcs.home.view;
+using com.quorvane.larkspire.mvcs.lineup.view;
 using com.quorvane.larkspire.mvcs.matchPreparation.view;
 using com.quorvane.larkspire.mvcs.staff.view;
 using com.quorvane.larkspire.ui;
 using com.quorvane.larkspire.util;
+using com.quorvane.larkspire.util.ngui;
 using Larkspire.Engine;
 using Larkspire.Ui;
 
@@ -11,7 +15,7 @@ namespace com.quorvane.larkspire.mvcs.matchPreparationOverview.view;
 
 /// <summary>
 /// The match preparation overview at the 1920x1080 reference layout: the analyst's report on the next opponent on
-/// the left, the club preparation and staff tiles on the right.
+/// the left, the club preparation, staff, lineup and preparation state tiles on the right.
 /// </summary>
 public static class MatchPreparationOverviewTemplate
 {
@@ -19,6 +23,10 @@ public static class MatchPreparationOverviewTemplate
     public const int Width = 1920;
     public const int Height = 1080;
     public const int RecentValues = 5;
+    public const string ClubPreparationButtonName = "OpenClubPreparation";
+    public const string LineupButtonName = "OpenLineup";
+    public const int SmallTileWidth = 300;
+    public const int SmallTileHeight = 190;
 
     public static void Register(UiAtlas atlas) => UiTemplates.Register(Path, () => Build(atlas));
 
@@ -36,6 +44,8 @@ public static class MatchPreparationOverviewTemplate
         Analyst(screen, atlas);
         ClubPreparationTile(screen, atlas);
         StaffTile(screen, atlas);
+        LineupTile(screen, atlas);
+        PreparationStateTile(screen, atlas);
         return screen;
     }
 
@@ -69,7 +79,7 @@ public static class MatchPreparationOverviewTemplate
     {
         var tile = UiBuilder.Under(screen, "ClubPreparationTile").Object;
         tile.Transform.LocalPosition = new Vector3(560, 180, 0);
-        PlacedParts.Panel(tile, atlas, "Frame", UiPalette.Surface, 1, 0, 0, 620, 440);
+        var frame = PlacedParts.Panel(tile, atlas, ClubPreparationButtonName, UiPalette.Surface, 1, 0, 0, 620, 440);
         var view = tile.AddComponent<ClubPreparationPreviewView>();
         PlacedParts.Label(tile, "Caption", UiTypeScale.BodyStrong, 0, 160, 560, 50, 3, key: "club_preparation_headline");
         var icons = new UiSprite[ClubPreparationPreviewView.IconOptions.Length];
@@ -83,15 +93,81 @@ public static class MatchPreparationOverviewTemplate
         }
         (view.icon1, view.icon2, view.icon3, view.icon4, view.icon5, view.icon6) = (icons[0], icons[1], icons[2], icons[3], icons[4], icons[5]);
         view.inactiveAlpha = 0.25f;
+        view.linkView = Link(tile, ClubPreparationTemplate.Path);
+        view.button = TileButton(frame, view);
+        Lock(tile, atlas, view, 620, 440);
+    }
+
+    // The whole tile is the button: its icons fill it.
+    private static UiButton TileButton<T>(UiSprite frame, AbstractMatchSlotPreviewView<T> view)
+    {
+        frame.AutoResizeBoxCollider = true;
+        frame.SceneObject.AddComponent<BoxCollider>();
+        var button = frame.SceneObject.AddComponent<UiButton>();
+        button.TweenTarget = frame;
+        button.DefaultColor = UiPalette.Surface;
+        button.HoverColor = UiPalette.SurfaceRaised;
+        button.PressedColor = UiPalette.SurfaceRaised;
+        button.OnClick.Add(UiEventDelegate.Bind(view, frame.SceneObject.Name, v => v.OnButtonClick()));
+        return button;
+    }
+
+    // A tap while the screen stack is busy waits for it instead of being dropped.
+    private static MenuLinkView Link(SceneObject tile, string path)
+    {
+        var link = tile.AddComponent<MenuLinkView>();
+        link.prefabNameForResourceLoading = UiTemplates.NameOf(path);
+        link.addToQueue = true;
+        return link;
+    }
+
+    // Shown while the tile is closed before the next match, with the time left.
+    private static void Lock<T>(SceneObject tile, UiAtlas atlas, AbstractMatchSlotPreviewView<T> view, int width, int height)
+    {
+        var overlay = PlacedParts.Panel(tile, atlas, "Locked", new Color(0.05f, 0.07f, 0.1f, 0.7f), 6, 0, 0, width, height).SceneObject;
+        overlay.SetActive(false);
+        view.lockedOverlay = overlay;
+        view.stateLabel = PlacedParts.Label(tile, "State", UiTypeScale.BodyStrong, 0, 0, width - 40, 100, 7);
+        view.stateLabel.SceneObject.SetActive(false);
     }
 
     private static void StaffTile(SceneObject screen, UiAtlas atlas)
     {
         var tile = UiBuilder.Under(screen, "StaffTile").Object;
-        tile.Transform.LocalPosition = new Vector3(560, -300, 0);
-        PlacedParts.Panel(tile, atlas, "Frame", UiPalette.Surface, 1, 0, 0, 620, 400);
+        tile.Transform.LocalPosition = new Vector3(560, -195, 0);
+        PlacedParts.Panel(tile, atlas, "Frame", UiPalette.Surface, 1, 0, 0, 620, 190);
         var view = tile.AddComponent<EmployeePreviewView>();
-        PlacedParts.Label(tile, "Caption", UiTypeScale.BodyStrong, 0, 130, 560, 50, 3, key: "match_preparation_analyst");
-        view.nameLabel = PlacedParts.Label(tile, "Name", UiTypeScale.H2, 0, 0, 560, 60, 3);
+        PlacedParts.Label(tile, "Caption", UiTypeScale.BodyStrong, 0, 45, 560, 50, 3, key: "match_preparation_analyst");
+        view.nameLabel = PlacedParts.Label(tile, "Name", UiTypeScale.H2, 0, -30, 560, 60, 3);
+    }
+
+    // The own lineup's strength; the tile opens the lineup screen.
+    private static void LineupTile(SceneObject screen, UiAtlas atlas)
+    {
+        var tile = UiBuilder.Under(screen, "LineupTile").Object;
+        tile.Transform.LocalPosition = new Vector3(405, -405, 0);
+        var frame = PlacedParts.Panel(tile, atlas, LineupButtonName, UiPalette.Surface, 1, 0, 0, SmallTileWidth, SmallTileHeight);
+        var view = tile.AddComponent<LineupPreviewView>();
+        PlacedParts.Label(tile, "Caption", UiTypeScale.BodyStrong, 0, 45, 280, 50, 3, key: "lineup_preview_headline");
+        var strength = PlacedParts.Label(tile, "Strength", UiTypeScale.H2, 0, -30, 280, 60, 3);
+        view.label = strength.SceneObject.AddComponent<UIExtendedLocalize>();
+        view.label.Key = "lineup_preview_strength_template";
+        view.linkView = Link(tile, LineupTemplate.Path);
+        view.button = TileButton(frame, view);
+        Lock(tile, atlas, view, SmallTileWidth, SmallTileHeight);
+    }
+
+    // How much of the preparation bonus the next match has, by its band.
+    private static void PreparationStateTile(SceneObject screen, UiAtlas atlas)
+    {
+        var tile = UiBuilder.Under(screen, "PreparationStateTile").Object;
+        tile.Transform.LocalPosition = new Vector3(715, -405, 0);
+        PlacedParts.Panel(tile, atlas, "Frame", UiPalette.Surface, 1, 0, 0, SmallTileWidth, SmallTileHeight);
+        var view = tile.AddComponent<MatchPreperationStatePreviewView>();
+        PlacedParts.Label(tile, "Caption", UiTypeScale.BodyStrong, 0, 55, 280, 50, 3, key: "match_preparation_state_headline");
+        view.progressBar = ScreenParts.Bar(tile, atlas, "Bar", 260, 28, new Vector3(0, 0, 0), 3, UiPalette.Accent);
+        view.progressbarForeground = view.progressBar.Foreground;
+        var rating = PlacedParts.Label(tile, "Rating", UiTypeScale.Body, 0, -55, 280, 50, 3);
+        view.label = rating.SceneObject.AddComponent<UIExtendedLocalize>();
     }
 }
