@@ -109,8 +109,8 @@ public class FPSummaryPerformanceRenderer : Behaviour, IRenderer<FPSummaryVO?>, 
         }
 
         var level = summary.ratingLevel.ToString(CultureInfo.InvariantCulture);
-        SetText(evaluationText, Localization.Get(EvaluationKeyPrefix + level) ?? string.Empty);
-        SetText(trainerFeedbackText, Localization.Get(TrainerFeedbackKeyPrefix + level) ?? string.Empty);
+        FPSummaryProfileRenderer.SetText(evaluationText, Localization.Get(EvaluationKeyPrefix + level) ?? string.Empty);
+        FPSummaryProfileRenderer.SetText(trainerFeedbackText, Localization.Get(TrainerFeedbackKeyPrefix + level) ?? string.Empty);
         var statistics = summary.significantStats;
         if (statistics.Count > 0)
         {
@@ -132,14 +132,6 @@ public class FPSummaryPerformanceRenderer : Behaviour, IRenderer<FPSummaryVO?>, 
                 renderer.fPFirstName = player?.firstName ?? string.Empty;
                 renderer.Data = statistics[i];
             }
-        }
-    }
-
-    private static void SetText(UiLabel? label, string text)
-    {
-        if (label is not null)
-        {
-            label.Text = UiText.EscapeMarkup(text);
         }
     }
 }

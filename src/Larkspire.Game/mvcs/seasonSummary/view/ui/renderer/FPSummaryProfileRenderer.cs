@@ -371,7 +371,7 @@ public class FPSummaryProfileRenderer : Behaviour, IRenderer<FieldPlayerVO?>, II
         SetText(status, text);
     }
 
-    private static void SetText(UiLabel? label, string text)
+    internal static void SetText(UiLabel? label, string text)
     {
         if (label is not null)
         {
