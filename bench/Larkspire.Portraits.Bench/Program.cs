@@ -5,6 +5,7 @@ using com.quorvane.larkspire.mvcs.common.model.vo;
 using com.quorvane.larkspire.mvcs.fieldPlayer.model.vo;
 using com.quorvane.larkspire.mvcs.fieldPlayer3DAvatar;
 using com.quorvane.larkspire.mvcs.fieldPlayer3DAvatar.template;
+using com.quorvane.larkspire.mvcs.game.view.ui.renderer.fieldPlayer.stateUtil;
 using com.quorvane.larkspire.mvcs.rendering.service.impl;
 using com.quorvane.larkspire.mvcs.rendering.tileRendering;
 using Larkspire.Engine;
@@ -18,6 +19,9 @@ const int FrameLimit = 100;
 const double ExtraBudgetMs = 8.0;
 const int IdleFrames = 60;
 const double FullBodyBudgetMs = 20.0;
+const int UnsellableRows = 200;
+const int ReAskFrames = 120;
+const double ReAskBudgetMs = 0.5;
 
 var folder = Path.Combine(Path.GetTempPath(), "larkspire-portraits-" + Guid.NewGuid().ToString("N"));
 try
@@ -101,7 +105,44 @@ try
     var fullBodyExtra = startMs + fullBody.Sum(frame => Math.Max(0, frame - baseline));
     Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
         $"first full-body generation: {fullBody.Count} frames, +{fullBodyExtra:0.00} ms over idle (budget {FullBodyBudgetMs} ms)"));
-    var missed = failed || !done || frames.Count > FrameLimit || worstExtra > ExtraBudgetMs || !generation.IsDone || fullBodyExtra > FullBodyBudgetMs;
+    // Rows of unsellable players ask their marker again every frame; that may cost at most 0.5 ms a frame over the
+    // same frames without rows, and allocate nothing after the first frame. The engine's own frames allocate a little
+    // and not always the same (about 100 bytes either way), so the least a frame allocated while the rows re-ask must
+    // not exceed that of the frames without rows or with the same rows quiet (their players sellable).
+    var (idleMs, idleBytes) = Frames(engine, ReAskFrames);
+    var rowPlayers = new List<FieldPlayerVO>(UnsellableRows);
+    var rowRoot = new SceneObject("Unsellable rows");
+    var asked = 0;
+    for (var i = 0; i < UnsellableRows; i++)
+    {
+        var row = new SceneObject("Row " + i);
+        row.Transform.SetParent(rowRoot.Transform, false);
+        var handler = row.AddComponent<IsNotSellableHandler>();
+        var player = new FieldPlayerVO { isSellable = false };
+        rowPlayers.Add(player);
+        handler.stateChanged.AddListener(() =>
+        {
+            asked++;
+            handler.hasState(player);
+        });
+        handler.hasState(player);
+    }
+
+    engine.RunFrame();
+    asked = 0;
+    var (rowsMs, rowsBytes) = Frames(engine, ReAskFrames);
+    var reAsks = asked;
+    rowPlayers.ForEach(player => player.isSellable = true);
+    engine.RunFrame();
+    engine.RunFrame();
+    var (_, quietBytes) = Frames(engine, ReAskFrames);
+    var reAskExtra = rowsMs - idleMs;
+    var reAskBytes = Math.Max(0, rowsBytes - Math.Max(idleBytes, quietBytes));
+    Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+        $"{UnsellableRows} unsellable rows: {reAsks / (double)ReAskFrames:0} re-asks a frame, +{reAskExtra:0.000} ms a frame (budget {ReAskBudgetMs} ms); least frame {rowsBytes} bytes, without rows {idleBytes}, quiet rows {quietBytes}: {reAskBytes} more (budget 0)"));
+    var reAskMissed = reAsks != UnsellableRows * ReAskFrames || reAskExtra > ReAskBudgetMs || reAskBytes > 0;
+    var missed = failed || !done || frames.Count > FrameLimit || worstExtra > ExtraBudgetMs || !generation.IsDone || fullBodyExtra > FullBodyBudgetMs
+        || reAskMissed;
     Console.WriteLine(missed ? "MISSED" : "ok");
     return missed ? 1 : 0;
 }
@@ -118,6 +159,21 @@ static double Frame(Engine engine)
     var watch = Stopwatch.StartNew();
     engine.RunFrame();
     return watch.Elapsed.TotalMilliseconds;
+}
+
+// The median frame time over the frames and the least bytes this thread allocated in one of them.
+static (double Ms, long Bytes) Frames(Engine engine, int count)
+{
+    var times = new List<double>(count);
+    var least = long.MaxValue;
+    for (var i = 0; i < count; i++)
+    {
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        times.Add(Frame(engine));
+        least = Math.Min(least, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
+    return (Median(times), least);
 }
 
 static double Median(List<double> values)

@@ -50,7 +50,8 @@ public sealed class SeasonSummaryContextsTests : IDisposable
     {
         StartGame();
         var (overlay, _) = Overlay();
-        Assert.Equal([typeof(SeasonSummaryView), typeof(SeasonSummaryLeagueStateView), typeof(SeasonSummaryQualificationView), typeof(SeasonSummaryFinanceSummaryView)],
+        Assert.Equal([typeof(SeasonSummaryView), typeof(SeasonSummaryLeagueStateView), typeof(SeasonSummaryQualificationView), typeof(FPSummaryListView),
+            typeof(SeasonSummaryFinanceSummaryView)],
             SeasonSummaryOverlayContext.Mediators.Select(row => row.Key));
         Assert.Equal([typeof(CalculateSeasonSummaryCommand)], overlay.commandBinder.GetBinding<CalculateSeasonSummarySignal>()!.Value);
         Assert.Equal([typeof(CollectSeasonSummaryRewardsCommand)], overlay.commandBinder.GetBinding<CollectSeasonSummaryRewardsSignal>()!.Value);
@@ -66,7 +67,8 @@ public sealed class SeasonSummaryContextsTests : IDisposable
         Assert.Equal([typeof(LoadSeasonCommand), typeof(LoadBudgetByLeagueCommand)], loads.Value);
         Assert.Null(screen.injectionBinder.GetInstance<ISeasonSummaryModel>().Latest);
         Assert.NotSame(game.injectionBinder.GetInstance<ISeasonSummaryModel>(), screen.injectionBinder.GetInstance<ISeasonSummaryModel>());
-        Assert.Equal(["FPSummaryListView"], SeasonSummaryContext.PendingMediators.Select(row => row.View));
+        Assert.Empty(SeasonSummaryContext.PendingMediators);
+        Assert.Empty(SeasonSummaryOverlayContext.PendingMediators);
 
         receiver.SetContextData(league);
 

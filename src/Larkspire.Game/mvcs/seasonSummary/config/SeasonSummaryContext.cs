@@ -36,6 +36,7 @@ public class SeasonSummaryContext : MenuContext
     public static IReadOnlyList<GameBindingRow<IMediationBinder>> Mediators { get; } =
     [
         new(1, typeof(SeasonSummaryView), b => b.Bind<SeasonSummaryView>().To<SeasonSummaryMediator>()),
+        new(2, typeof(FPSummaryListView), b => b.Bind<FPSummaryListView>().To<FPSummaryListMediator>()),
         new(3, typeof(SeasonSummaryLeagueStateView), b => b.Bind<SeasonSummaryLeagueStateView>().To<LeagueMediator>().ToAbstraction<ILeagueView>()),
         new(4, typeof(SeasonSummaryFinanceSummaryView), b => b.Bind<SeasonSummaryFinanceSummaryView>().To<LeagueMediator>().ToAbstraction<ILeagueView>()),
         new(5, typeof(LeagueEndBudgetView), b => b.Bind<LeagueEndBudgetView>().To<LeagueEndBudgetMediator>()),
@@ -46,7 +47,6 @@ public class SeasonSummaryContext : MenuContext
     /// <summary>The screen's views whose classes have not landed: (position, view, mediator, abstraction or empty).</summary>
     public static IReadOnlyList<(int Position, string View, string Mediator, string Abstraction)> PendingMediators { get; } =
     [
-        (2, "FPSummaryListView", "FPSummaryListMediator", ""),
     ];
 
     public static IReadOnlyList<GameBindingRow<IInjectionBinder>> Signals { get; } =

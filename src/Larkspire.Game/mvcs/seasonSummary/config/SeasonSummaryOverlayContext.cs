@@ -28,6 +28,7 @@ public class SeasonSummaryOverlayContext : MenuContext
         new(1, typeof(SeasonSummaryView), b => b.Bind<SeasonSummaryView>().To<SeasonSummaryMediator>()),
         new(2, typeof(SeasonSummaryLeagueStateView), b => b.Bind<SeasonSummaryLeagueStateView>().To<LeagueMediator>().ToAbstraction<ILeagueView>()),
         new(3, typeof(SeasonSummaryQualificationView), b => b.Bind<SeasonSummaryQualificationView>().To<SeasonSummaryQualificationMediator>()),
+        new(4, typeof(FPSummaryListView), b => b.Bind<FPSummaryListView>().To<FPSummaryListMediator>()),
         // The overlay shows the finance page's closing phrase too.
         new(5, typeof(SeasonSummaryFinanceSummaryView), b => b.Bind<SeasonSummaryFinanceSummaryView>().To<LeagueMediator>().ToAbstraction<ILeagueView>()),
     ];
@@ -35,7 +36,6 @@ public class SeasonSummaryOverlayContext : MenuContext
     /// <summary>The overlay's views whose classes have not landed: (position, view, mediator, abstraction or empty).</summary>
     public static IReadOnlyList<(int Position, string View, string Mediator, string Abstraction)> PendingMediators { get; } =
     [
-        (4, "FPSummaryListView", "FPSummaryListMediator", ""),
     ];
 
     /// <summary>The overlay's own signals, singletons of this context.</summary>

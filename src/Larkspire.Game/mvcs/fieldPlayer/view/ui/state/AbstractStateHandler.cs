@@ -1,5 +1,6 @@
 using com.quorvane.larkspire.mvcs.fieldPlayer.model.vo;
 using Larkspire.Engine;
+using Larkspire.Injection;
 
 namespace com.quorvane.larkspire.mvcs.fieldPlayer.view.ui.state;
 
@@ -9,8 +10,11 @@ namespace com.quorvane.larkspire.mvcs.fieldPlayer.view.ui.state;
 /// </summary>
 public abstract class AbstractStateHandler : Behaviour
 {
+    /// <summary>Raised when the handler wants its row to ask <see cref="hasState"/> again.</summary>
+    public Signal stateChanged { get; } = new();
+
     /// <summary>The state's part of text keys.</summary>
     public abstract string LokyKey { get; }
 
-    public abstract bool hasState(FieldPlayerVO? fieldPlayer);
+    public virtual bool hasState(FieldPlayerVO? fieldPlayer) => false;
 }
