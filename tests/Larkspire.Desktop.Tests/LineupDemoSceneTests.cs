@@ -1,3 +1,4 @@
+using Assets.Scripts.mvcs.lineupPresets.model.view;
 using com.quorvane.larkspire.mvcs.lineup.view;
 using com.quorvane.larkspire.mvcs.lineup.view.ui;
 using com.quorvane.larkspire.mvcs.lineup.view.ui.renderer;
@@ -41,6 +42,18 @@ public class LineupDemoSceneTests
 
         var options = EngineObject.FindObjectsOfType<TacticOptionRenderer>().OrderByDescending(row => row.Transform.Position.Y).ToList();
         Assert.Equal([false, false, true], options.Select(row => row.locked!.SceneObject.ActiveSelf));
+    }
+
+    [Fact]
+    public void ThePresetButtonsCaptionsStayOnOneLine()
+    {
+        using var host = new HeadlessEngine(new EngineOptions { WindowWidth = 1280, WindowHeight = 720, LogToConsole = false });
+        LineupDemoScene.Build(host.Engine, null, LineupDemoScene.SceneName);
+        host.RunFrames(10);
+
+        var captions = EngineObject.FindObjectOfType<LineupPresetView>()!.SceneObject.GetComponentsInChildren<UiLabel>(true);
+        Assert.Equal(4, captions.Length);
+        Assert.All(captions, caption => Assert.DoesNotContain("\n", caption.ProcessedText, StringComparison.Ordinal));
     }
 
     // Ten players on the pitch, the right midfield's slot empty with its short name; the bench's third place free.
