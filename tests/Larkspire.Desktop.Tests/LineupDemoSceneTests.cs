@@ -1,3 +1,4 @@
+using Assets.Scripts.mvcs.lineupPresets.model.view;
 using com.quorvane.larkspire.mvcs.lineup.view;
 using com.quorvane.larkspire.mvcs.lineup.view.ui;
 using com.quorvane.larkspire.mvcs.lineup.view.ui.renderer;
@@ -15,6 +16,7 @@ public class LineupDemoSceneTests
     private static readonly (int, int, int) Surface = Rgb(UiPalette.Surface);
     private static readonly (int, int, int) SurfaceRaised = Rgb(UiPalette.SurfaceRaised);
     private static readonly (int, int, int) Portrait = Rgb(UiPalette.Stroke);
+    private static readonly (int, int, int) Text = Rgb(UiPalette.TextPrimary);
 
     [Fact]
     public void TheDragSceneHoldsTheSquadRowsCloneUnderThePointerAtTwiceItsSize()
@@ -42,6 +44,18 @@ public class LineupDemoSceneTests
         Assert.Equal([false, false, true], options.Select(row => row.locked!.SceneObject.ActiveSelf));
     }
 
+    [Fact]
+    public void ThePresetButtonsCaptionsStayOnOneLine()
+    {
+        using var host = new HeadlessEngine(new EngineOptions { WindowWidth = 1280, WindowHeight = 720, LogToConsole = false });
+        LineupDemoScene.Build(host.Engine, null, LineupDemoScene.SceneName);
+        host.RunFrames(10);
+
+        var captions = EngineObject.FindObjectOfType<LineupPresetView>()!.SceneObject.GetComponentsInChildren<UiLabel>(true);
+        Assert.Equal(4, captions.Length);
+        Assert.All(captions, caption => Assert.DoesNotContain("\n", caption.ProcessedText, StringComparison.Ordinal));
+    }
+
     // Ten players on the pitch, the right midfield's slot empty with its short name; the bench's third place free.
     [XvfbFact]
     public void TheLineupWithAnEmptySlotAndAnEmptyBenchPlaceIsDrawn()
@@ -52,6 +66,12 @@ public class LineupDemoSceneTests
         Assert.Equal(Portrait, Picture.PixelAt(path, 760, 555));
         Assert.Equal(SurfaceRaised, Picture.PixelAt(path, 890, 341));
         Assert.Equal(Portrait, Picture.PixelAt(path, 890, 155));
+
+        // The 4-3-3 row's orientation arrow, and the keeper's tactic skill icon: a light star on a coloured badge.
+        Assert.InRange(Picture.Share(path, 1198, 175, 1222, 199, colour => colour == Text), 0.06, 0.6);
+        Assert.Equal(Text, Picture.PixelAt(path, 603, 625));
+        var (r, g, b) = Picture.PixelAt(path, 598, 625);
+        Assert.True(Math.Max(r, Math.Max(g, b)) - Math.Min(r, Math.Min(g, b)) > 60, $"the badge is {(r, g, b)}, not coloured");
     }
 
     // The open options on raised rows, the long balls' row out of reach in the button's disabled grey with its lock.
@@ -65,6 +85,9 @@ public class LineupDemoSceneTests
         Assert.True(Math.Abs(r - g) < 12 && Math.Abs(g - b) < 12, $"the locked row is {(r, g, b)}, not grey");
         Assert.Equal(Rgb(UiPalette.Negative), Picture.PixelAt(path, 1212, 446));
         Assert.Equal(SurfaceRaised, Picture.PixelAt(path, 1000, 407));
+
+        // The short passing option's white icon on its raised row.
+        Assert.InRange(Picture.Share(path, 984, 393, 1012, 421, colour => colour == (255, 255, 255)), 0.04, 0.6);
     }
 
     // The clone, twice a portrait's size, covers the edge of the striker's slot beside it.

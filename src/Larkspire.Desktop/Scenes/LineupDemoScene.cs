@@ -4,6 +4,8 @@ using com.quorvane.larkspire.mvcs.clubPreparation.model.vo;
 using com.quorvane.larkspire.mvcs.common.model.vo;
 using com.quorvane.larkspire.mvcs.fieldPlayer.model.vo;
 using com.quorvane.larkspire.mvcs.game.view;
+using com.quorvane.larkspire.mvcs.inventory.model.vo;
+using com.quorvane.larkspire.mvcs.inventory.view.ui;
 using com.quorvane.larkspire.mvcs.lineup;
 using com.quorvane.larkspire.mvcs.lineup.model.vo;
 using com.quorvane.larkspire.mvcs.lineup.view;
@@ -56,6 +58,7 @@ public sealed class LineupDemoScene : Behaviour
         var scene = root.SceneObject.AddComponent<LineupDemoScene>();
         scene.ScreenshotPath = screenshotPath;
         var atlas = UiStyleAtlas.Build();
+        TacticSkillItemTextures.Register();
 
         // No context in the demo: the scene feeds the views what their mediators would.
         var template = Templates.Build(() => LineupTemplate.Build(atlas));
@@ -81,7 +84,9 @@ public sealed class LineupDemoScene : Behaviour
         var bench = screen.GetComponentInChildren<BenchView>(true)!;
         Bind(bench.InjectionBinder, cache);
         bench.Data = lineup;
-        screen.GetComponentInChildren<RoleView>(true)!.Data = lineup;
+        var roles = screen.GetComponentInChildren<RoleView>(true)!;
+        roles.Init(new DemoRoleItems());
+        roles.Data = lineup;
 
         var formations = screen.GetComponentInChildren<FormationListView>(true)!;
         formations.currentFormation = lineup.formation!.id!.ToString();
@@ -90,7 +95,7 @@ public sealed class LineupDemoScene : Behaviour
 
         var skills = screen.GetComponentInChildren<TeamSkillListView>(true)!;
         skills.SetLineup(lineup);
-        skills.Data = [new TeamSkillVO { id = "teamskill_counter_attack", requiredSkills = ["counter", "sprint"], updateTimeStamp = 1 }, new TeamSkillVO { id = "teamskill_wing_play", requiredSkills = ["cross"], updateTimeStamp = 1 }];
+        skills.Data = [new TeamSkillVO { id = "teamskill_set_piece", requiredSkills = ["tactic_skill_06", "tactic_skill_01"], updateTimeStamp = 1 }, new TeamSkillVO { id = "teamskill_wing_play", requiredSkills = ["tactic_skill_02"], updateTimeStamp = 1 }];
 
         if (sceneName == OptionsSceneName)
         {
@@ -170,9 +175,9 @@ public sealed class LineupDemoScene : Behaviour
         options.getClubPreparationInstance = () => preparation;
         List<TacticOptionVO> passing =
         [
-            new() { requiredClubPreparationEffect = ClubPreparationOption.endurance, requiredEffectAmount = 0, locaKey = "tactic_option_passing_default" },
-            new() { requiredClubPreparationEffect = ClubPreparationOption.shortPassing, requiredEffectAmount = 60, locaKey = "tactic_option_passing_short" },
-            new() { requiredClubPreparationEffect = ClubPreparationOption.longPassing, requiredEffectAmount = 60, locaKey = "tactic_option_passing_long" },
+            new() { requiredClubPreparationEffect = ClubPreparationOption.endurance, requiredEffectAmount = 0, locaKey = "tactic_option_passing_default", spriteName = "tactic_passingtactics_defaultpass" },
+            new() { requiredClubPreparationEffect = ClubPreparationOption.shortPassing, requiredEffectAmount = 60, locaKey = "tactic_option_passing_short", spriteName = "tactic_passingtactics_shortpass" },
+            new() { requiredClubPreparationEffect = ClubPreparationOption.longPassing, requiredEffectAmount = 60, locaKey = "tactic_option_passing_long", spriteName = "tactic_passingtactics_longpass" },
         ];
         foreach (var renderer in screen.GetComponentsInChildren<TacticOptionRenderer>(true))
         {
@@ -195,6 +200,14 @@ public sealed class LineupDemoScene : Behaviour
         id = ObjectId.FromString((0x6a0000 + i).ToString("x24", CultureInfo.InvariantCulture)), firstName = "J.", lastName = lastName,
         strength = 52 + (i * 7 % 30), freshnes = 9, age = 19 + i % 14, updateTimeStamp = 1,
         positionValues = Enum.GetValues<FieldPlayerPosition>().ToDictionary(position => position, _ => (byte)(52 + (i * 7 % 30))),
+        activeSkillSlots = i < 4 ? 1 : 0,
+        skillSlots = i < 4 ? [new FieldPlayerSkillVo { type = FieldPlayerSkill.tacticSkill1, item = SkillItem(i + 1) }] : [],
+    };
+
+    // A tactic skill item under one of the shipped team skills' required skill names.
+    private static InventoryItemVO SkillItem(int number) => new()
+    {
+        id = ObjectId.FromString(string.Create(CultureInfo.InvariantCulture, $"tactic_skill_{number:00}")), type = InventoryItemType.tacticSkill, stars = 1, updateTimeStamp = 1,
     };
 
     // A 4-4-2 across the pitch, the right wing's slot left empty.
@@ -227,4 +240,10 @@ public sealed class LineupDemoScene : Behaviour
         new() { id = "formationId_352", locaKey = "formation_352", rating = 2, synergyValue = 100, updateTimeStamp = 1 },
         new() { id = "formationId_541", locaKey = "formation_541", rating = -1, synergyValue = 90, updateTimeStamp = 1 },
     ];
+
+    // Each role's icon item is one of the later tactic skills.
+    private sealed class DemoRoleItems : IRoleITemProvider
+    {
+        public InventoryItemVO? GetItemByRole(FieldPlayerRole role) => SkillItem(5 + (int)role);
+    }
 }

@@ -6,6 +6,7 @@ using com.quorvane.larkspire.mvcs.fieldPlayerStatistic.view;
 using com.quorvane.larkspire.mvcs.game.view;
 using com.quorvane.larkspire.mvcs.home.view;
 using com.quorvane.larkspire.mvcs.home.view.ui;
+using com.quorvane.larkspire.mvcs.inventory.view.ui;
 using com.quorvane.larkspire.mvcs.leaderboard.view;
 using com.quorvane.larkspire.mvcs.building.view;
 using com.quorvane.larkspire.mvcs.injuries.view;
@@ -106,6 +107,7 @@ public static class GameScene
         FieldPlayerStatisticTemplate.Register(style, ClubLogoAtlas.Build);
         ForeignSquadTemplate.Register(style);
         SponsorLogoTextures.Register();
+        TacticSkillItemTextures.Register();
         LeagueTemplates.Register(style);
         TournamentTemplate.Register(style, ClubLogoAtlas.Build);
         SeasonSummaryTemplates.Register(style);

@@ -94,8 +94,9 @@ public static class LineupTemplate
         Remove(content, atlas, benchX);
         var sideX = Width / 2f - Margin - SideWidth / 2f;
         var top = (float)ContentTop;
-        Formations(content, atlas, sideX, top - FormationsHeight / 2f);
-        Tactic(content, atlas, sideX, top - FormationsHeight - Gap - TacticHeight / 2f);
+        var pictures = LineupAtlas.Build();
+        Formations(content, atlas, pictures, sideX, top - FormationsHeight / 2f);
+        Tactic(content, atlas, pictures, sideX, top - FormationsHeight - Gap - TacticHeight / 2f);
         TeamSkill(content, atlas, sideX, top - FormationsHeight - TacticHeight - 2 * Gap - TeamSkillHeight / 2f);
         Presets(content, atlas, sideX);
         screen.SetActive(true);
@@ -270,7 +271,7 @@ public static class LineupTemplate
     }
 
     // The catalogue's formations, the lineup's own standing out.
-    private static void Formations(SceneObject content, UiAtlas atlas, float x, float y)
+    private static void Formations(SceneObject content, UiAtlas atlas, UiAtlas pictures, float x, float y)
     {
         var panel = Panel(content, atlas, FormationsName, SideWidth, FormationsHeight, x, y);
         Label(panel, "Title", UiTypeScale.BodyStrong, UiPalette.TextPrimary, SideWidth - 2 * Gap, new Vector3(0, FormationsHeight / 2f - 30, 0), FormationsKey);
@@ -279,13 +280,13 @@ public static class LineupTemplate
         // The rows keep their own height, not a share of the panel.
         view.listElementHeight = 0f;
         var rowWidth = SideWidth - 2 * Gap;
-        view.listElementPrefab = FormationRow(atlas, rowWidth);
+        view.listElementPrefab = FormationRow(atlas, pictures, rowWidth);
         var list = ScreenParts.ListWindow(panel, rowWidth, FormationsHeight - 76, FormationRowHeight + 4, new Vector3(0, -26, 0));
         list.AddComponent<UIFormationList>().instantiateElementsViaCoroutine = false;
         view.selector = list.AddComponent<UIListSelector>();
     }
 
-    private static SceneObject FormationRow(UiAtlas atlas, int width) => Templates.Build(() =>
+    private static SceneObject FormationRow(UiAtlas atlas, UiAtlas pictures, int width) => Templates.Build(() =>
     {
         var row = SelectableRow(atlas, "Formation", width, FormationRowHeight, FormationGroup, out var highlight);
         var renderer = row.AddComponent<FormationListElementRenderer>();
@@ -294,7 +295,7 @@ public static class LineupTemplate
         var synergy = Label(row, "Synergy", UiTypeScale.Small, UiPalette.Warning, width / 3, new Vector3(width / 6f, 0, 0), null);
         renderer.synergyLocalize = synergy.SceneObject.AddComponent<UIExtendedLocalize>();
         renderer.synergyLocalize.Key = SynergyKey;
-        UiBuilder.Under(row, "Orientation").Add<UiSprite>(out var arrow, sprite => ScreenParts.Fill(sprite, atlas, UiStyleAtlas.Arrow, UiPalette.TextPrimary, 8, 36, 36));
+        UiBuilder.Under(row, "Orientation").Add<UiSprite>(out var arrow, sprite => ScreenParts.Fill(sprite, pictures, LineupAtlas.OrientationSprites[1], UiPalette.TextPrimary, 8, 36, 36));
         arrow.Transform.LocalPosition = new Vector3(width / 2f - 32, 0, 0);
         renderer.orientation = arrow;
         row.GetComponent<UiButton>()!.OnClick.Add(UiEventDelegate.Bind(renderer, nameof(FormationListElementRenderer.OnClick), r => r.OnClick()));
@@ -302,7 +303,7 @@ public static class LineupTemplate
     });
 
     // The setting toggles, named by their settings' ids, above the picked setting's options.
-    private static void Tactic(SceneObject content, UiAtlas atlas, float x, float y)
+    private static void Tactic(SceneObject content, UiAtlas atlas, UiAtlas pictures, float x, float y)
     {
         var panel = Panel(content, atlas, TacticName, SideWidth, TacticHeight, x, y);
         Label(panel, "Title", UiTypeScale.BodyStrong, UiPalette.TextPrimary, SideWidth - 2 * Gap, new Vector3(0, TacticHeight / 2f - 30, 0), TacticKey);
@@ -310,7 +311,7 @@ public static class LineupTemplate
         var view = options.AddComponent<TacticOptionListView>();
         view.listElementHeight = 0f;
         var rowWidth = SideWidth - 2 * Gap;
-        view.listElementPrefab = OptionRow(atlas, rowWidth);
+        view.listElementPrefab = OptionRow(atlas, pictures, rowWidth);
         var toggleWidth = (rowWidth - (TacticSettingIds.Length - 1) * 8) / TacticSettingIds.Length;
         for (var i = 0; i < TacticSettingIds.Length; i++)
         {
@@ -335,12 +336,12 @@ public static class LineupTemplate
         UiBuilder.Under(panel, "Indicator").Object.AddComponent<TacticOptionIndicatorView>().tacticOptionId = TacticSettingIds[0];
     }
 
-    private static SceneObject OptionRow(UiAtlas atlas, int width) => Templates.Build(() =>
+    private static SceneObject OptionRow(UiAtlas atlas, UiAtlas pictures, int width) => Templates.Build(() =>
     {
         var row = SelectableRow(atlas, "Option", width, OptionRowHeight, OptionGroup, out _);
         var renderer = row.AddComponent<TacticOptionRenderer>();
         renderer._collider = row.GetComponent<BoxCollider>();
-        UiBuilder.Under(row, "Icon").Add<UiSprite>(out var icon, sprite => ScreenParts.Fill(sprite, atlas, UiStyleAtlas.Circle, UiPalette.Accent, 8, 44, 44));
+        UiBuilder.Under(row, "Icon").Add<UiSprite>(out var icon, sprite => ScreenParts.Fill(sprite, pictures, LineupAtlas.TacticOptionSprites[^1], UiPalette.Accent, 8, 44, 44));
         icon.Transform.LocalPosition = new Vector3(-width / 2f + 34, 0, 0);
         renderer.icon = icon;
         renderer.headline = Label(row, "Headline", UiTypeScale.BodyStrong, UiPalette.TextPrimary, width - 130, new Vector3(16, 10, 0), null, UiAlignment.Left).SceneObject.AddComponent<UIExtendedLocalize>();
@@ -430,6 +431,10 @@ public static class LineupTemplate
         {
             var (name, key, method, click) = buttons[i];
             var button = Button(panel, atlas, name, key, width, new Vector3(-SideWidth / 2f + width / 2f + i * (width + BenchGap), 0, 0));
+            // The column is narrow: the caption shrinks on one line instead of breaking inside its words.
+            var caption = button.GetComponentInChildren<UiLabel>(true)!;
+            caption.MaxLineCount = 1;
+            caption.Width = width - 12;
             button.OnClick.Add(UiEventDelegate.Bind(view, method, click));
         }
     }
