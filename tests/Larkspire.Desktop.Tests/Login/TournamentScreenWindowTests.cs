@@ -82,7 +82,7 @@ public sealed class TournamentScreenWindowTests : IDisposable
     private string Shot(string name, params string[] more)
     {
         ContextRun.Reset();
-        Xvfb.RunGame(["--frames", "800", "--menu", UiTemplates.NameOf(ScreenTemplate.Path), .. more, "--culture", "en-GB", "--screenshot", Folder[name],
+        Xvfb.RunGame(["--frames", WindowRun.FrameCap, "--until-settled", "--menu", UiTemplates.NameOf(ScreenTemplate.Path), .. more, "--culture", "en-GB", "--screenshot", Folder[name],
             "--data-dir", Folder["data"], "--cache-dir", Folder["cache"]]);
         var picture = Folder[name];
         Assert.Equal((1280, 720), (Picture.Read(picture).Width, Picture.Read(picture).Height));
