@@ -16,6 +16,8 @@ internal sealed class BuildingOpener(BuildingType slot)
     private int seen;
     private bool tapped;
 
+    public bool Done => tapped;
+
     public void Step()
     {
         if (tapped || EngineObject.FindObjectOfType<HomeBootstrap>() is not { } home

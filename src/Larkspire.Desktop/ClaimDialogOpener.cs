@@ -19,6 +19,8 @@ internal sealed class ClaimDialogOpener
     private FieldPlayerVO? picked;
     private bool tapped;
 
+    public bool Done => tapped;
+
     public void Step()
     {
         if (tapped || EngineObject.FindObjectOfType<SquadBootstrap>() is not { Context: { } context } screen || ++seen <= SettleFrames)

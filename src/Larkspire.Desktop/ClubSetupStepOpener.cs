@@ -13,6 +13,8 @@ internal sealed class ClubSetupStepOpener(int steps)
     private int seen;
     private int confirmed;
 
+    public bool Done => confirmed >= steps;
+
     public void Step()
     {
         if (confirmed >= steps || EngineObject.FindObjectOfType<CustomizeClubView>() is not { Mediator: not null } wizard)

@@ -166,6 +166,7 @@ public sealed class GameHost : IDisposable
             var building = options.Building is { } slot ? new BuildingOpener(slot) : null;
             var tournamentPage = options.TournamentPage is { } tournament ? new TournamentPageOpener(tournament) : null;
             var seasonSummary = options.SeasonSummary ? new SeasonSummaryOpener(game.Backend.RemoteBackend is null ? game.Backend.Host.Developer : null) : null;
+            var settled = options.UntilSettled ? new SettleWatch(game.Backend) : null;
             while (!game.Engine.HasQuit)
             {
                 frames++;
@@ -176,6 +177,14 @@ public sealed class GameHost : IDisposable
                 building?.Step();
                 tournamentPage?.Step();
                 seasonSummary?.Step();
+                var openersDone = (homePage?.Done ?? true) && (menu?.Done ?? true) && (clubSetup?.Done ?? true) && (claim?.Done ?? true)
+                    && (building?.Done ?? true) && (tournamentPage?.Done ?? true) && (seasonSummary?.Done ?? true);
+                if (settled?.Step(openersDone) == true && frames != options.Frames)
+                {
+                    Log.Info($"The run settled after {frames} frames.");
+                    game.Engine.Quit();
+                }
+
                 if (frames == options.Frames)
                 {
                     game.Engine.Quit();

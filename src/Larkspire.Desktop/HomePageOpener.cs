@@ -10,6 +10,8 @@ internal sealed class HomePageOpener(string page)
     private const int SettleFrames = 60;
     private int seen;
 
+    public bool Done => seen > SettleFrames;
+
     public void Step()
     {
         if (seen > SettleFrames || EngineObject.FindObjectOfType<HomeBootstrap>() is not { } home)

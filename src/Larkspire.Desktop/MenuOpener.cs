@@ -19,6 +19,8 @@ internal sealed class MenuOpener(string menu, string? clubName = null)
     private const int SettleFrames = 60;
     private int seen;
 
+    public bool Done => seen > SettleFrames;
+
     public void Step()
     {
         if (seen > SettleFrames || EngineObject.FindObjectOfType<HomeBootstrap>() is null

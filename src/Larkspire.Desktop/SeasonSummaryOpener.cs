@@ -29,6 +29,8 @@ internal sealed class SeasonSummaryOpener(DeveloperTools? developer)
     private bool asked;
     private bool endedSeason;
 
+    public bool Done => asked;
+
     public void Step()
     {
         if (asked || EngineObject.FindObjectOfType<HomeBootstrap>() is null

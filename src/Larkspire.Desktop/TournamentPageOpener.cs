@@ -9,6 +9,8 @@ internal sealed class TournamentPageOpener(string page)
     private const int SettleFrames = 60;
     private int seen;
 
+    public bool Done => seen > SettleFrames;
+
     public void Step()
     {
         if (seen > SettleFrames || EngineObject.FindObjectOfType<SelectTournamentSubViewOnToggle>() is not { } selector)

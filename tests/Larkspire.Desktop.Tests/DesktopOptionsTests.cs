@@ -5,8 +5,8 @@ public class DesktopOptionsTests
     [Fact]
     public void EveryOptionIsRead()
     {
-        Assert.True(DesktopOptions.TryParse(["--headless", "--frames", "60", "--screenshot", "out.png", "--data-dir", "/tmp/d", "--cache-dir", "/tmp/c"], out var options, out _));
-        Assert.Equal(new DesktopOptions { Headless = true, Frames = 60, ScreenshotPath = "out.png", DataDirectory = "/tmp/d", CacheDirectory = "/tmp/c" }, options);
+        Assert.True(DesktopOptions.TryParse(["--headless", "--frames", "60", "--until-settled", "--screenshot", "out.png", "--data-dir", "/tmp/d", "--cache-dir", "/tmp/c"], out var options, out _));
+        Assert.Equal(new DesktopOptions { Headless = true, Frames = 60, UntilSettled = true, ScreenshotPath = "out.png", DataDirectory = "/tmp/d", CacheDirectory = "/tmp/c" }, options);
     }
 
     [Fact]

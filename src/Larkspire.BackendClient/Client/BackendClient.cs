@@ -61,6 +61,9 @@ public sealed class BackendClient : IBackendClient, IDisposable
 
     public bool OutageForced { get; private set; }
 
+    /// <summary>True while no request waits for its reply.</summary>
+    public bool IsIdle => pending.IsEmpty;
+
     public MessageRegistry Messages { get; } = new();
 
     public event Action<bool>? AvailabilityChanged;

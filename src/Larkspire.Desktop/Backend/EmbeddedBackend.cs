@@ -57,6 +57,9 @@ public sealed class EmbeddedBackend : IDisposable
 
     public IBackendClient Client => client;
 
+    /// <summary>True while the client waits for no reply.</summary>
+    public bool IsIdle => client.IsIdle;
+
     /// <summary>The game's pushed message types, registered with the client before it first connects.</summary>
     public ScriptMessageTypes ScriptMessages { get; }
 

@@ -83,8 +83,10 @@ public static class TrophyAtlas
         var bowl = new Vector2(48f, 34f) * s;
         var ear = shape == 2 ? 14f * s : 9f * s;
         var stars = index switch { 4 => 1, 5 => 3, _ => 0 };
-        var image = Paint(size, size, p =>
+        var image = Paint(size, size, painted =>
         {
+            // The shapes are laid out from the top, the painter counts y up.
+            var p = new Vector2(painted.X, size - painted.Y);
             var cup = RoundedBox(p, bowl, bowlHalf, 10f * s);
             var ears = MathF.Min(
                 MathF.Abs(Vector2.Distance(p, bowl - new Vector2(bowlHalf.X, 0)) - ear) - (2.5f * s),

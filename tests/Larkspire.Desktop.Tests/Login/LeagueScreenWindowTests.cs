@@ -39,7 +39,7 @@ public sealed class LeagueScreenWindowTests : IDisposable
         Assert.Equal(18, clubs);
         ContextRun.Reset();
 
-        Xvfb.RunGame("--frames", "600", "--menu", UiTemplates.NameOf(LeagueTemplates.LeaguePath), "--culture", "en-GB", "--screenshot", Folder["league.png"],
+        Xvfb.RunGame("--frames", WindowRun.FrameCap, "--until-settled", "--menu", UiTemplates.NameOf(LeagueTemplates.LeaguePath), "--culture", "en-GB", "--screenshot", Folder["league.png"],
             "--data-dir", Folder["data"], "--cache-dir", Folder["cache"]);
 
         // The 1920×1080 screen in a 1280×720 window: 18 rows of 46 under the 48 high captions, centred 24 below
@@ -80,7 +80,7 @@ public sealed class LeagueScreenWindowTests : IDisposable
         var (clubs, _) = PlayThreeMatchDays();
         ContextRun.Reset();
 
-        Xvfb.RunGame("--frames", "600", "--menu", UiTemplates.NameOf(LeagueTemplates.LeagueStartedPath), "--culture", "en-GB", "--screenshot", Folder["started.png"],
+        Xvfb.RunGame("--frames", WindowRun.FrameCap, "--until-settled", "--menu", UiTemplates.NameOf(LeagueTemplates.LeagueStartedPath), "--culture", "en-GB", "--screenshot", Folder["started.png"],
             "--data-dir", Folder["data"], "--cache-dir", Folder["cache"]);
 
         // The table of 28 pixel rows on the left, the first promotion place green and one row the own club's; on the

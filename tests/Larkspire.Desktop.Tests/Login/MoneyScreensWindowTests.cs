@@ -31,8 +31,7 @@ public sealed class MoneyScreensWindowTests : IDisposable
     [XvfbFact]
     public void InTheWindowTheBudgetHistoryListsTheSignedSponsorsPaymentUnderItsColumnHeads()
     {
-        // The history asks the backend for its bookings once the screen opens; a loaded machine needs the longer run.
-        var picture = Shot(BudgetHistoryTemplate.Path, "history.png", sponsor: true, frames: 900);
+        var picture = Shot(BudgetHistoryTemplate.Path, "history.png", sponsor: true);
 
         // The list's card under the header with its six column heads and one row, the sponsor's payment with its
         // income in green; the card's plain surface under it, as the new club has no other booking.
@@ -94,7 +93,7 @@ public sealed class MoneyScreensWindowTests : IDisposable
         SignASponsor("brightwater");
         ContextRun.Reset();
 
-        Xvfb.RunGame("--frames", "450", "--home-page", HomeTemplate.ClubPage, "--culture", "en-GB", "--screenshot", Folder["running.png"],
+        Xvfb.RunGame("--frames", WindowRun.FrameCap, "--until-settled", "--home-page", HomeTemplate.ClubPage, "--culture", "en-GB", "--screenshot", Folder["running.png"],
             "--data-dir", Folder["data"], "--cache-dir", Folder["cache"]);
 
         // The tile shows the contract instead of the catalogue's "no sponsor": the sponsor's name, its payment,
@@ -113,7 +112,7 @@ public sealed class MoneyScreensWindowTests : IDisposable
     }
 
     // A named guest's home screen with one screen of the menus opened over it.
-    private string Shot(string templatePath, string name, bool sponsor = false, int frames = 520)
+    private string Shot(string templatePath, string name, bool sponsor = false)
     {
         scenario.NameTheClubOfANewGuest();
         if (sponsor)
@@ -122,7 +121,7 @@ public sealed class MoneyScreensWindowTests : IDisposable
         }
 
         ContextRun.Reset();
-        Xvfb.RunGame("--frames", frames.ToString(System.Globalization.CultureInfo.InvariantCulture), "--menu", UiTemplates.NameOf(templatePath), "--culture", "en-GB", "--screenshot", Folder[name],
+        Xvfb.RunGame("--frames", WindowRun.FrameCap, "--until-settled", "--menu", UiTemplates.NameOf(templatePath), "--culture", "en-GB", "--screenshot", Folder[name],
             "--data-dir", Folder["data"], "--cache-dir", Folder["cache"]);
         return Folder[name];
     }

@@ -110,7 +110,7 @@ public sealed class StatisticsWindowTests : IDisposable
         });
         ContextRun.Reset();
         string[] about = club is null ? [] : ["--menu-club", club];
-        Xvfb.RunGame(["--frames", "900", "--menu", UiTemplates.NameOf(templatePath), .. about, "--culture", "en-GB", "--screenshot", Folder[name],
+        Xvfb.RunGame(["--frames", WindowRun.FrameCap, "--until-settled", "--menu", UiTemplates.NameOf(templatePath), .. about, "--culture", "en-GB", "--screenshot", Folder[name],
             "--data-dir", Folder["data"], "--cache-dir", Folder["cache"]]);
         return Folder[name];
     }

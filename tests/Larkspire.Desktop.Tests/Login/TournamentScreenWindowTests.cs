@@ -20,7 +20,7 @@ namespace Larkspire.Desktop.Tests.Login;
 
 /// <summary>
 /// The tournament screen of a named guest's club in a real window, opened over the home screen from the command
-/// line: the backend's cup with the club in it, its group phase played, on the group page and the first knock-out page.
+/// line: the backend's cup with the club in it, its group phase played, on the group page, the first knock-out page and the prize page.
 /// </summary>
 [Collection(LoginRunCollection.Name)]
 public sealed class TournamentScreenWindowTests : IDisposable
@@ -41,6 +41,7 @@ public sealed class TournamentScreenWindowTests : IDisposable
         var page = PlayTheGroupPhase();
         var group = Shot("group.png");
         var knockOut = Shot(page + ".png", "--tournament-page", page);
+        var prize = Shot("prize.png", "--tournament-page", ScreenTemplate.PrizePage);
 
         // The 1920×1080 screen in a 1280×720 window: the own group's four rows under the captions, 56 pixels apart,
         // each with its club's name and figures, and nothing below the fourth.
@@ -73,6 +74,13 @@ public sealed class TournamentScreenWindowTests : IDisposable
         {
             Assert.Single(Enumerable.Range(60, 1160).Select(x => Picture.PixelAt(knockOut, x, y)).Distinct());
         }
+
+        // The prize page's cup over its headline: a wide bowl with its ears, a narrow stem under it, the plinth at the foot.
+        int Gold(int y) => Enumerable.Range(560, 160).Select(x => ((int R, int G, int B))Picture.PixelAt(prize, x, y)).Count(p => p.R > 200 && p.G > 150 && p.B < 100);
+        Assert.InRange(Gold(330), 60, 160);
+        Assert.InRange(Gold(375), 8, 30);
+        Assert.InRange(Gold(403), 70, 100);
+        Assert.Equal(0, Gold(450));
     }
 
     private static bool HasOwnLogo(string picture, int from, int to, int y) => Enumerable.Range(from, to - from)
@@ -82,7 +90,7 @@ public sealed class TournamentScreenWindowTests : IDisposable
     private string Shot(string name, params string[] more)
     {
         ContextRun.Reset();
-        Xvfb.RunGame(["--frames", "800", "--menu", UiTemplates.NameOf(ScreenTemplate.Path), .. more, "--culture", "en-GB", "--screenshot", Folder[name],
+        Xvfb.RunGame(["--frames", WindowRun.FrameCap, "--until-settled", "--menu", UiTemplates.NameOf(ScreenTemplate.Path), .. more, "--culture", "en-GB", "--screenshot", Folder[name],
             "--data-dir", Folder["data"], "--cache-dir", Folder["cache"]]);
         var picture = Folder[name];
         Assert.Equal((1280, 720), (Picture.Read(picture).Width, Picture.Read(picture).Height));

@@ -8,6 +8,7 @@ using Larkspire.LocalBackend.Modules.Clubs;
 using Larkspire.LocalBackend.Modules.FieldPlayers;
 using Larkspire.LocalBackend.Modules.Lineups;
 using Larkspire.LocalBackend.Modules.Matches;
+using Larkspire.LocalBackend.Modules.SquadDynamics;
 using Larkspire.LocalBackend.Modules.Tactics;
 using Larkspire.LocalBackend.Modules.World;
 using Larkspire.LocalBackend.Store;
@@ -40,7 +41,7 @@ public abstract class MatchCalculationModuleTests : IDisposable
     protected MatchCalculationModuleTests(StoreKind kind)
     {
         foreach (var property in new[] { "season", "seasonTemplate", "game", "League", "newAccount", FormationCatalogue.Property, TeamSkillCatalogue.Property,
-                     TacticCatalogue.Property, MatchCalculationModule.PropertiesShortCode, MatchCalculationModule.TiersShortCode })
+                     TacticCatalogue.Property, MatchCalculationModule.PropertiesShortCode, MatchCalculationModule.TiersShortCode, SquadDynamicModule.ShortCode })
             assets.ShippedProperty(property);
         var world = new WorldModule(new WorldOptions());
         var clubs = new ClubModule(world);
@@ -58,7 +59,7 @@ public abstract class MatchCalculationModuleTests : IDisposable
                 AssetsFolder = assets.Root,
             },
             new AccountsModule(new AccountsOptions()), world, clubs, new FieldPlayersModule(), matches, new LineupsModule(clubs),
-            new TacticSettingsModule(clubs), new MatchCalculationModule(clubs, matches));
+            new TacticSettingsModule(clubs), new MatchCalculationModule(clubs, matches), new SquadDynamicModule());
         client = new TestClient(host);
         client.Send("login", AccountsBackend.DeviceLogin("device-1", AccountsBackend.InstallationSecret));
         other = new TestClient(host);
@@ -100,6 +101,36 @@ public abstract class MatchCalculationModuleTests : IDisposable
         var reply = client.Event("snap" + requests++, "getMatchSnapShot", $"\"matchId\":{LineupsBackend.Oid(MatchId)},\"includeMatchProperties\":0").Data.GetData("scriptData")!;
         Assert.Equal(25, reply.GetData("properties")!.GetInt("matchCalculationLevel"));
         Assert.NotEmpty(reply.GetData("predefinedMatchResultProperties")!.GetDataList("tiers")!);
+    }
+
+    [SkippableFact]
+    public void EachSideOfTheSnapshotCarriesItsClubsSquadDynamicValuesAndTheFrozenOneKeepsThem()
+    {
+        var own = SquadDynamic(clubId);
+        Assert.Contains(SquadDynamicRules.RenderableKeys, key => own.GetInt(key) is not (null or 0));
+        var live = Snapshot(client);
+        AssertSameValues(own, live.GetData("clubHome")!.GetData("squadDynamic")!);
+        AssertSameValues(SquadDynamic(otherClubId), live.GetData("clubGuest")!.GetData("squadDynamic")!);
+        Assert.True(live.GetData("clubHome")!.GetData("squadDynamic")!.GetBoolean("isSnapshot"));
+
+        clock.Advance(Start - LineupsModule.DefaultLockIntervalMs - clock.NowMs);
+        Assert.NotNull(Snapshot(other));
+        // Read back from the store: the frozen side keeps the values it had at the lock.
+        var stored = Read(transaction => transaction.Get(MatchSnapshots.Snapshots, MatchId))!;
+        Assert.True(stored.IsFrozen);
+        var frozen = MatchSnapshotWire.Side(stored.Snapshot.Home).GetData("squadDynamic")!;
+        Assert.Equal(clubId, frozen.GetData("_id")!.GetString("$oid"));
+        AssertSameValues(SquadDynamic(clubId), frozen);
+        AssertSameValues(frozen, Snapshot(client).GetData("clubHome")!.GetData("squadDynamic")!);
+
+        static void AssertSameValues(BackendData expected, BackendData actual)
+        {
+            foreach (var key in SquadDynamicRules.RenderableKeys)
+            {
+                Assert.Equal(expected.GetInt(key), actual.GetInt(key));
+                Assert.Equal(expected.GetInt(key + SquadDynamicModule.InfluenceSuffix), actual.GetInt(key + SquadDynamicModule.InfluenceSuffix));
+            }
+        }
     }
 
     // The settings sent, minutes before kick-off: the refusal or none.
@@ -403,6 +434,9 @@ public abstract class MatchCalculationModuleTests : IDisposable
 
     private BackendData Snapshot(TestClient who) =>
         who.Event("snap" + requests++, "getMatchSnapShot", $"\"matchId\":{LineupsBackend.Oid(MatchId)},\"includeMatchProperties\":0").Data.GetData("scriptData")!.GetData("snapShot")!;
+
+    private BackendData SquadDynamic(string club) =>
+        Ok(client.Event("sd" + requests++, "getCurrentSquadDynamicByClubId", $"\"clubId\":{LineupsBackend.Oid(club)}")).Data.GetData("scriptData")!.GetData("squaddynamic")!;
 
     private BackendData Lineup(TestClient who, string club) =>
         Ok(who.Event("lineup" + requests++, "getLineup", $"\"clubId\":{LineupsBackend.Oid(club)}")).Data.GetData("scriptData")!.GetData("lineup")!;

@@ -32,7 +32,8 @@ public abstract class AbstractCustomizeClubStepView<T> : View
             allStepsFinishedSignal?.Dispatch();
         }
 
-        if (Exists(SceneObject))
+        // Finishing the last step closes the wizard, whose overlay goes at once and takes this step with it.
+        if (Exists(this))
         {
             Destroy(SceneObject);
         }

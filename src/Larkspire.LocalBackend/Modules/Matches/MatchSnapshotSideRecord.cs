@@ -36,8 +36,15 @@ public sealed class MatchSnapshotSideRecord
     public string? PreparationJson { get; set; }
 
     /// <summary>The squad dynamic object as its module writes it; null when there is none.</summary>
+    [JsonIgnore]
+    public BackendData? SquadDynamic
+    {
+        get => SquadDynamicJson is null ? null : BackendJson.Parse(SquadDynamicJson);
+        set => SquadDynamicJson = value?.ToJson();
+    }
 
-    public BackendData? SquadDynamic { get; set; }
+    /// <summary>The stored form of the squad dynamic, kept as text for the same reason as the preparation's.</summary>
+    public string? SquadDynamicJson { get; set; }
 
     public List<FieldPlayerRecord> FieldPlayers { get; set; } = [];
 

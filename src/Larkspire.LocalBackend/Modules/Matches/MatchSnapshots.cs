@@ -2,6 +2,7 @@ using Larkspire.LocalBackend.Configuration;
 using Larkspire.LocalBackend.Modules.ClubPreparations;
 using Larkspire.LocalBackend.Modules.Clubs;
 using Larkspire.LocalBackend.Modules.Lineups;
+using Larkspire.LocalBackend.Modules.SquadDynamics;
 using Larkspire.LocalBackend.Modules.Tactics;
 using Larkspire.LocalBackend.Modules.World;
 using Larkspire.LocalBackend.Protocol;
@@ -108,6 +109,10 @@ public static class MatchSnapshots
             Preparation = work.Transaction.Keeps(ClubPreparationModule.Instances)
                 && work.Transaction.Get(ClubPreparationModule.Instances, clubId) is { } preparation
                 ? ClubPreparationModule.Wire(preparation, true)
+                : null,
+            // Without the formulas document there are no values to compute; the client then reads no squad dynamic.
+            SquadDynamic = work.Configuration.FindProperty(SquadDynamicModule.ShortCode) is { } squadDynamic
+                ? SquadDynamicModule.Wire(work.Transaction, squadDynamic, clubId, work.NowMs, WorldModule.YearMs(work.Configuration), true)
                 : null,
             FieldPlayers = players,
             Lineup = copy,

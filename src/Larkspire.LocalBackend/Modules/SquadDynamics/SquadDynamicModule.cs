@@ -4,6 +4,7 @@ using Larkspire.LocalBackend.Modules.Clubs;
 using Larkspire.LocalBackend.Modules.FieldPlayers;
 using Larkspire.LocalBackend.Modules.World;
 using Larkspire.LocalBackend.Protocol;
+using Larkspire.LocalBackend.Store;
 
 namespace Larkspire.LocalBackend.Modules.SquadDynamics;
 
@@ -36,16 +37,23 @@ public sealed class SquadDynamicModule : IBackendModule
         var club = context.LoadPublic(ClubModule.Clubs, "clubId", context.Attributes.Id("clubId"));
         var document = context.Configuration.FindProperty(ShortCode)
             ?? throw new InvalidOperationException($"The squad dynamic needs the configuration property \"{ShortCode}\".");
-        var properties = SquadDynamicRules.Compute(document, FieldPlayerCollections.OfClub(context.Transaction, club.Id), context.NowMs,
-            WorldModule.YearMs(context));
-        var reply = new RequestData()
-            .AddBoolean("isSnapshot", false)
-            .AddObject("_id", new RequestData().AddString("$oid", club.Id));
+        context.ScriptData.AddObject("squaddynamic", Wire(context.Transaction, document, club.Id, context.NowMs, WorldModule.YearMs(context), false));
+    }
+
+    /// <summary>The club's current values in the client's keys; a match snapshot's copy is marked as one.</summary>
+    public static RequestData Wire(StoreTransaction transaction, BackendData document, string clubId, long nowMs, double yearMs, bool isSnapshot)
+    {
+        ArgumentNullException.ThrowIfNull(transaction);
+        ArgumentNullException.ThrowIfNull(document);
+        var properties = SquadDynamicRules.Compute(document, FieldPlayerCollections.OfClub(transaction, clubId), nowMs, yearMs);
+        var data = new RequestData()
+            .AddBoolean("isSnapshot", isSnapshot)
+            .AddObject("_id", new RequestData().AddString("$oid", clubId));
         foreach (var property in properties.Where(property => SquadDynamicRules.RenderableKeys.Contains(property.Key)))
         {
-            reply.AddNumber(property.Key, property.Value);
-            reply.AddNumber(property.Key + InfluenceSuffix, property.Influence);
+            data.AddNumber(property.Key, property.Value);
+            data.AddNumber(property.Key + InfluenceSuffix, property.Influence);
         }
-        context.ScriptData.AddObject("squaddynamic", reply);
+        return data;
     }
 }

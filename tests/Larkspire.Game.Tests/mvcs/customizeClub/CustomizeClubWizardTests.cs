@@ -109,6 +109,8 @@ public sealed class CustomizeClubWizardTests : IDisposable
             "design login:clubSetup:allStepsFinished=1", "custom loginStep step=clubStep.allStepsFinished",
             .. Step("SetupDsgvoMediator", "submitted"),
         ], Analytics());
+        // The last step's own shutdown closes the wizard, which takes the step with it at once: nothing fails there.
+        Assert.Empty(run.Reports);
     }
 
     [Fact]
@@ -150,6 +152,7 @@ public sealed class CustomizeClubWizardTests : IDisposable
             Analytics().Where(entry => entry.Contains("SetupDsgvoMediator", StringComparison.Ordinal)));
         Assert.DoesNotContain("design dsgvo:display:accepted=1", Analytics());
         Assert.Equal(accepted, login.injectionBinder.GetInstance<IPlayerModel>().MyPlayer!.dsgvoState.accepted);
+        Assert.Empty(run.Reports);
     }
 
     // (manager name, typed club name, validation switched on after typing, outcome)

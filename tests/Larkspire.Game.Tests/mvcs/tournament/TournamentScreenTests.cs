@@ -72,6 +72,7 @@ public sealed class TournamentScreenTests : IDisposable
         Assert.False(round.groups[0]!.winnerLeft!.ActiveSelf);
         var prize = screen.GetComponentInChildren<TournamentPrizeView>()!;
         Assert.Equal((TournamentPrizeMediator.ChampionsCupTrophy, "Champions Cup"), (prize.trophySprite!.SpriteName, prize.headline!.Text));
+        Assert.True(prize.trophySprite.Atlas!.Contains(prize.trophySprite.SpriteName), "the trophy's atlas has no such picture");
         Assert.Equal(new CurrencyFormatter().Format(8_000_000L), prize.prizeAmountText!.Text);
     }
 

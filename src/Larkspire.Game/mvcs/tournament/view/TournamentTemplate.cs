@@ -115,7 +115,7 @@ public static class TournamentTemplate
                 MatchDays(page, atlas, logos);
                 break;
             case PrizePage:
-                Prize(page, atlas);
+                Prize(page);
                 break;
             default:
                 Round(page, atlas, logos, Enum.Parse<TournamentPhase>(name));
@@ -283,11 +283,18 @@ public static class TournamentTemplate
         return leg;
     }
 
-    private static void Prize(SceneObject page, UiAtlas atlas)
+    private static void Prize(SceneObject page)
     {
         var view = page.AddComponent<TournamentPrizeView>();
-        view.trophySprite = UiBuilder.Under(page, "Trophy").At(0, 120)
-            .Add<UiSprite>(sprite => ScreenParts.Fill(sprite, atlas, UiStyleAtlas.Star, UiPalette.Gold, 3, 280, 280)).Object.GetComponent<UiSprite>();
+        // The mediator names the cup's large gold picture, which the cups' atlas holds.
+        var cups = TrophyAtlas.BuildCups();
+        view.trophySprite = UiBuilder.Under(page, "Trophy").At(0, 120).Add<UiSprite>(sprite =>
+        {
+            sprite.Atlas = cups;
+            sprite.SpriteName = TournamentPrizeMediator.ChampionsCupTrophy;
+            sprite.Depth = 3;
+            sprite.SetDimensions(280, 280);
+        }).Object.GetComponent<UiSprite>();
         view.headline = MoneyScreenParts.Label(page, "Headline", UiTypeScale.H1, new Vector3(0, -90, 0), PageWidth / 2);
         MoneyScreenParts.Caption(page, "PrizeCaption", "screen_tournament_prize_caption", UiTypeScale.Body, new Vector3(0, -170, 0), PageWidth / 2, color: UiPalette.TextSecondary);
         view.prizeAmountText = MoneyScreenParts.Label(page, "PrizeAmount", UiTypeScale.Number, new Vector3(0, -240, 0), PageWidth / 2, color: UiPalette.Primary);
