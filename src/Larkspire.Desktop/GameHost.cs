@@ -166,6 +166,7 @@ public sealed class GameHost : IDisposable
             var building = options.Building is { } slot ? new BuildingOpener(slot) : null;
             var tournamentPage = options.TournamentPage is { } tournament ? new TournamentPageOpener(tournament) : null;
             var seasonSummary = options.SeasonSummary ? new SeasonSummaryOpener(game.Backend.RemoteBackend is null ? game.Backend.Host.Developer : null) : null;
+            var seasonSummaryPlayers = options.SeasonSummary && options.SeasonSummaryPlayers ? new SeasonSummaryPlayersTurner(game.Engine.Quit) : null;
             while (!game.Engine.HasQuit)
             {
                 frames++;
@@ -176,6 +177,7 @@ public sealed class GameHost : IDisposable
                 building?.Step();
                 tournamentPage?.Step();
                 seasonSummary?.Step();
+                seasonSummaryPlayers?.Step();
                 if (frames == options.Frames)
                 {
                     game.Engine.Quit();
