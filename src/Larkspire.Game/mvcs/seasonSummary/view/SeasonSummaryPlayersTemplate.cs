@@ -70,12 +70,20 @@ public static class SeasonSummaryPlayersTemplate
                 scroll.Movement = UiScrollMovement.Horizontal;
                 scroll.RestrictWithinPanel = false;
             }).Object;
+        // The list's reset puts the content's left edge on the window's: an empty strip there keeps the first card in
+        // the middle, where the centring finds it nearest.
+        UiBuilder.Under(window, "Lead").At(-WindowWidth / 2f + 2, 0).Add<UiColorRect>(rect =>
+        {
+            rect.Color = UiPalette.Surface with { A = 0f };
+            rect.SetDimensions(4, 4);
+        });
         var list = UiBuilder.Under(window, ListName).Object;
-        list.AddComponent<UIFPSummaryList>();
+        // The grid first: the list finds it when it is created.
         var grid = list.AddComponent<UiGrid>();
         grid.Arrangement = UiGridArrangement.Horizontal;
         grid.CellWidth = CellWidth;
         grid.CellHeight = ElementHeight;
+        list.AddComponent<UIFPSummaryList>();
         list.AddComponent<UiCenterOnChild>();
         var notice = MoneyScreenParts.Caption(page, "NoPlayers", NoPlayersKey, UiTypeScale.Body, Vector3.Zero, WindowWidth - 200, color: UiPalette.TextSecondary);
         view.noPlayersScreen = notice.SceneObject;
