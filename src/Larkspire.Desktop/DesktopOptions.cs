@@ -9,7 +9,7 @@ namespace Larkspire.Desktop;
 public sealed record DesktopOptions
 {
     public const string Usage =
-        "usage: Larkspire.Desktop [--headless] [--frames N] [--screenshot FILE] [--data-dir DIR] [--cache-dir DIR] [--scene NAME] [--home-page NAME] [--menu NAME] [--menu-club NAME] [--club-setup-steps N] [--claim-dialog] [--building SLOT] [--tournament-page NAME] [--season-summary] [--until-settled] [--culture NAME] [--backend-assets DIR] [--developer] [--backend URL]";
+        "usage: Larkspire.Desktop [--headless] [--frames N] [--screenshot FILE] [--data-dir DIR] [--cache-dir DIR] [--scene NAME] [--home-page NAME] [--menu NAME] [--menu-club NAME] [--club-setup-steps N] [--claim-dialog] [--building SLOT] [--tournament-page NAME] [--season-summary] [--season-summary-players] [--until-settled] [--culture NAME] [--backend-assets DIR] [--developer] [--backend URL]";
 
     public bool Headless { get; init; }
 
@@ -54,6 +54,12 @@ public sealed record DesktopOptions
     /// </summary>
     public bool UntilSettled { get; init; }
 
+    /// <summary>
+    /// With <see cref="SeasonSummary"/>: the overlay turns to its player page and centres the next card once the first
+    /// shows its picture; the run ends once the next card shows it (for screenshots).
+    /// </summary>
+    public bool SeasonSummaryPlayers { get; init; }
+
     /// <summary>The culture of this run's texts and numbers (for screenshots); null keeps the system's.</summary>
     public string? Culture { get; init; }
 
@@ -88,6 +94,12 @@ public sealed record DesktopOptions
             if (arg == "--until-settled")
             {
                 options = options with { UntilSettled = true };
+                continue;
+            }
+
+            if (arg == "--season-summary-players")
+            {
+                options = options with { SeasonSummaryPlayers = true };
                 continue;
             }
 

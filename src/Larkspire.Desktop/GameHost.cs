@@ -166,6 +166,7 @@ public sealed class GameHost : IDisposable
             var building = options.Building is { } slot ? new BuildingOpener(slot) : null;
             var tournamentPage = options.TournamentPage is { } tournament ? new TournamentPageOpener(tournament) : null;
             var seasonSummary = options.SeasonSummary ? new SeasonSummaryOpener(game.Backend.RemoteBackend is null ? game.Backend.Host.Developer : null) : null;
+            var seasonSummaryPlayers = options.SeasonSummary && options.SeasonSummaryPlayers ? new SeasonSummaryPlayersTurner(game.Engine.Quit) : null;
             var settled = options.UntilSettled ? new SettleWatch(game.Backend) : null;
             while (!game.Engine.HasQuit)
             {
@@ -177,6 +178,7 @@ public sealed class GameHost : IDisposable
                 building?.Step();
                 tournamentPage?.Step();
                 seasonSummary?.Step();
+                seasonSummaryPlayers?.Step();
                 var openersDone = (homePage?.Done ?? true) && (menu?.Done ?? true) && (clubSetup?.Done ?? true) && (claim?.Done ?? true)
                     && (building?.Done ?? true) && (tournamentPage?.Done ?? true) && (seasonSummary?.Done ?? true);
                 if (settled?.Step(openersDone) == true && frames != options.Frames)

@@ -18,7 +18,7 @@ namespace com.quorvane.larkspire.mvcs.seasonSummary.view;
 /// The season summary overlay and screen at the 1920x1080 reference layout. The overlay's card holds the league
 /// result banner and the cup qualification on the left, the finance closing phrase below them, and the rewards
 /// on the right: the booster pack, the ranking points and the one button that collects or closes (the overlay's
-/// own close button, so collecting also closes it). The player page of the summary is left a place of its own.
+/// own close button, so collecting also closes it). Two tabs above them turn the overlay's card to the player page.
 /// </summary>
 public static class SeasonSummaryTemplates
 {
@@ -30,6 +30,10 @@ public static class SeasonSummaryTemplates
     public const string ScreenName = "Screen";
     public const string CardName = "Card";
     public const string PlayersName = "Players";
+    public const string ClubName = "Club";
+    public const string TabsName = "Tabs";
+    public const string ClubTabKey = "season_summary_page_club";
+    public const string PlayersTabKey = "season_summary_page_players";
     public const string ButtonName = "Button";
 
     public static void Register(UiAtlas atlas)
@@ -47,7 +51,7 @@ public static class SeasonSummaryTemplates
         var screen = UiBuilder.Under(root, ScreenName).Add<ContextDataReciever>().Object;
         var bootstrap = screen.AddComponent<SeasonSummaryOverlayBootstrap>();
         var card = MoneyScreenParts.Panel(screen, atlas, CardName, Vector3.Zero, CardWidth, CardHeight, 2);
-        var button = Content(card, atlas, trophies, finance: true);
+        var button = Content(card, atlas, trophies, finance: true, players: true);
         var overlay = root.AddComponent<SeasonSummaryOverlayView>();
         overlay.bootstrap = bootstrap;
         overlay.closeButton = button;
@@ -62,28 +66,61 @@ public static class SeasonSummaryTemplates
         screen.AddComponent<ContextDataReciever>();
         screen.AddComponent<SeasonSummaryBootstrap>();
         var card = MoneyScreenParts.Panel(screen, atlas, CardName, Vector3.Zero, CardWidth, CardHeight, 1);
-        Content(card, atlas, trophies, finance: true);
+        Content(card, atlas, trophies, finance: true, players: false);
         var budget = UiBuilder.Under(card, "Budget").At(CardWidth / 2f - 200, -CardHeight / 2f + 60).Object;
         budget.AddComponent<LeagueEndBudgetView>();
         screen.SetActive(true);
         return screen;
     }
 
-    // The card's views; the rewards' button is returned for the overlay's close.
-    private static UiButton Content(SceneObject card, UiAtlas atlas, UiAtlas trophies, bool finance)
+    // The card's views; the rewards' button is returned for the overlay's close. With the players, the card has two
+    // pages behind tabs: the club's season and the player list.
+    private static UiButton Content(SceneObject card, UiAtlas atlas, UiAtlas trophies, bool finance, bool players)
     {
+        var club = UiBuilder.Under(card, ClubName).Object;
         var left = -CardWidth / 2f + 60 + ColumnWidth / 2f;
         var right = CardWidth / 2f - 60 - ColumnWidth / 2f;
-        LeagueState(card, atlas, new Vector3(left, 250, 0));
-        Qualification(card, trophies, new Vector3(left, -20, 0));
+        LeagueState(club, atlas, new Vector3(left, 250, 0));
+        Qualification(club, trophies, new Vector3(left, -20, 0));
         if (finance)
         {
-            Finance(card, new Vector3(left, -270, 0));
+            Finance(club, new Vector3(left, -270, 0));
         }
 
-        // The player page of the summary comes with its own views.
-        UiBuilder.Under(card, PlayersName);
-        return Rewards(card, atlas, new Vector3(right, 0, 0));
+        var button = Rewards(club, atlas, new Vector3(right, 0, 0));
+        if (players)
+        {
+            var page = SeasonSummaryPlayersTemplate.Build(card, atlas, PlayersName, new Vector3(0, -40, 0), OverlayDepth + 1);
+            Tabs(card, atlas, club, page.SceneObject);
+        }
+
+        return button;
+    }
+
+    private static void Tabs(SceneObject card, UiAtlas atlas, SceneObject club, SceneObject players)
+    {
+        var tabs = UiBuilder.Under(card, TabsName).At(0, CardHeight / 2f - 40).Object;
+        var pages = tabs.AddComponent<SeasonSummaryPages>();
+        pages.pages = [club, players];
+        pages.activeTab = UiPalette.Primary;
+        pages.inactiveTab = UiPalette.Stroke;
+        pages.tabs = [Tab(tabs, atlas, pages, ClubName, ClubTabKey, -150, p => p.ShowFirst()), Tab(tabs, atlas, pages, PlayersName, PlayersTabKey, 150, p => p.ShowSecond())];
+        players.SetActive(false);
+    }
+
+    private static UiSprite Tab(SceneObject tabs, UiAtlas atlas, SeasonSummaryPages pages, string name, string key, float x, Action<SeasonSummaryPages> show)
+    {
+        var tab = UiBuilder.Under(tabs, name).At(x, 0).Add<UiSprite>(sprite =>
+        {
+            ScreenParts.Fill(sprite, atlas, UiStyleAtlas.Pill, UiPalette.Stroke, 4, 280, 56);
+            sprite.AutoResizeBoxCollider = true;
+        }).Add<BoxCollider>().Object;
+        var caption = MoneyScreenParts.Caption(tab, "Caption", key, UiTypeScale.BodyStrong, Vector3.Zero, 248);
+        var button = tab.AddComponent<UiButton>();
+        button.TweenTarget = caption.GetComponent<UiLabel>();
+        button.DefaultColor = UiPalette.TextPrimary;
+        button.OnClick.Add(UiEventDelegate.Bind(pages, name, show));
+        return tab.GetComponent<UiSprite>()!;
     }
 
     private static void LeagueState(SceneObject card, UiAtlas atlas, Vector3 position)

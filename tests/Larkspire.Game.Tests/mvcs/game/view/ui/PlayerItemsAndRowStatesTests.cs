@@ -42,6 +42,9 @@ public class PlayerItemsAndRowStatesTests
         { "red card served", typeof(HasCardStateHandler), Carded(CardTypes.red, 0), false },
         { "other card type", typeof(HasCardStateHandler), Carded(CardTypes.yellowRed, 1), false },
         { "no cards", typeof(HasCardStateHandler), new FieldPlayerVO(), false },
+        { "injury ahead", typeof(IsInjuredStateHandler), new FieldPlayerVO { injury = new InjuryVO { endTime = long.MaxValue } }, true },
+        { "injury healed", typeof(IsInjuredStateHandler), new FieldPlayerVO { injury = new InjuryVO { endTime = 1 } }, false },
+        { "never injured", typeof(IsInjuredStateHandler), new FieldPlayerVO(), false },
     };
 
     [Theory]

@@ -39,6 +39,14 @@ public class FPSummaryProfileRenderer : Behaviour, IRenderer<FieldPlayerVO?>, II
     public const string NoExtensionIcon = "IconNoContractExtend";
     public const float RotationSeconds = 3f;
 
+    private const int RedCard = 1;
+    private const int YellowCard = 2;
+    private const int YellowRedCard = 4;
+    private const int Injured = 8;
+    private const int NotSellable = 16;
+    private const int ContractRunsOut = 32;
+    private const int NoExtension = 64;
+
     private readonly CurrencyFormatter salaryFormatter = new();
     private readonly CurrencyFormatter marketValueFormatter = new();
     private readonly WaitSeconds rotationWait = new(RotationSeconds);
@@ -50,6 +58,8 @@ public class FPSummaryProfileRenderer : Behaviour, IRenderer<FieldPlayerVO?>, II
     private bool alphaTweenPlayed;
     private UiCenterOnChild? centering;
     private FieldPlayerVO? data;
+    private bool listening;
+    private int shownStates = -1;
 
     public UiLabel? firstName;
     public UiLabel? lastName;
@@ -105,6 +115,7 @@ public class FPSummaryProfileRenderer : Behaviour, IRenderer<FieldPlayerVO?>, II
             data = value;
             if (value is not null)
             {
+                ListenToWatchingHandlers();
                 Render(value);
             }
         }
@@ -138,11 +149,19 @@ public class FPSummaryProfileRenderer : Behaviour, IRenderer<FieldPlayerVO?>, II
     {
         centering = SceneObject.GetComponentInParent<UiCenterOnChild>(true);
         centering?.OnCenter.Add(OnCentered);
+        ListenToWatchingHandlers();
     }
 
     protected override void OnDestroy()
     {
         centering?.OnCenter.Remove(OnCentered);
+        if (listening)
+        {
+            isInjured?.stateChanged.RemoveListener(OnStateChanged);
+            isNotSellable?.stateChanged.RemoveListener(OnStateChanged);
+            listening = false;
+        }
+
         if (renderTexture is not null)
         {
             renderTexture = null;
@@ -277,6 +296,42 @@ public class FPSummaryProfileRenderer : Behaviour, IRenderer<FieldPlayerVO?>, II
         }
     }
 
+    // The two watching handlers ask again while their state lasts (every frame for an unsellable player) and once
+    // when it ends; the status line is built anew only when the answers changed, so the rotation keeps running.
+    private void ListenToWatchingHandlers()
+    {
+        if (listening)
+        {
+            return;
+        }
+
+        listening = true;
+        isInjured?.stateChanged.AddListener(OnStateChanged);
+        isNotSellable?.stateChanged.AddListener(OnStateChanged);
+    }
+
+    private void OnStateChanged()
+    {
+        if (data is { } player && AskStates(player) != shownStates)
+        {
+            RenderStatus(player);
+        }
+    }
+
+    /// <summary>The handlers' answers for the player, one bit each in the status line's order.</summary>
+    private int AskStates(FieldPlayerVO player)
+    {
+        var states = 0;
+        states |= Has(hasRedCard, player) ? RedCard : 0;
+        states |= Has(hasYellowCard, player) ? YellowCard : 0;
+        states |= Has(hasYellowRedCard, player) ? YellowRedCard : 0;
+        states |= Has(isInjured, player) ? Injured : 0;
+        states |= Has(isNotSellable, player) ? NotSellable : 0;
+        states |= Has(contractExpires, player) ? ContractRunsOut : 0;
+        states |= Has(noContractExtension, player) ? NoExtension : 0;
+        return states;
+    }
+
     private void RenderStatus(FieldPlayerVO player)
     {
         if (rotation is not null)
@@ -288,38 +343,38 @@ public class FPSummaryProfileRenderer : Behaviour, IRenderer<FieldPlayerVO?>, II
         activeStates.Clear();
         activeStatesIcons.Clear();
         var culture = CultureInfo.CurrentCulture;
-        var red = Has(hasRedCard, player);
-        if (!red && !Has(hasYellowCard, player) && !Has(isInjured, player))
+        var states = shownStates = AskStates(player);
+        if ((states & (RedCard | YellowCard | Injured)) == 0)
         {
             Add(TickIcon, (Localization.Get(OkKey) ?? string.Empty).ToUpper(culture));
         }
 
-        if (Has(hasYellowRedCard, player))
+        if ((states & YellowRedCard) != 0)
         {
             Add(CardIcon, " ");
         }
 
-        if (red)
+        if ((states & RedCard) != 0)
         {
             Add(CardIcon, Localization.Format(BlockedKey, SuspendedMatches(player)).ToUpper(culture));
         }
 
-        if (Has(isInjured, player))
+        if ((states & Injured) != 0)
         {
             Add(InjuryIcon, Localization.Format(InjuredKey, DateFormatter.FormatDays(player.injury?.endTime ?? 0)).ToUpper(culture));
         }
 
-        if (Has(isNotSellable, player))
+        if ((states & NotSellable) != 0)
         {
             Add(NotForSaleIcon, (Localization.Get(NotForSaleKey) ?? string.Empty).ToUpper(culture));
         }
 
-        if (Has(contractExpires, player))
+        if ((states & ContractRunsOut) != 0)
         {
             Add(ContractIcon, Localization.Format(ContractExpiresKey, player.contractRemainingDuration).ToUpper(culture));
         }
 
-        if (Has(noContractExtension, player))
+        if ((states & NoExtension) != 0)
         {
             Add(NoExtensionIcon, (Localization.Get(NoExtensionKey) ?? string.Empty).ToUpper(culture));
         }

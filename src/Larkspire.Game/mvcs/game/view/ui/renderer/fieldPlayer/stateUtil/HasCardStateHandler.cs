@@ -25,6 +25,22 @@ public class HasCardStateHandler : AbstractStateHandler
 
     public static string KeyOf(CardTypes type) => "has_" + StringUtil.CamelCaseToUnderScore(type.ToString()) + "_card";
 
-    public override bool hasState(FieldPlayerVO? fieldPlayer) =>
-        fieldPlayer?.receivedCards?.Exists(card => card?.cardType == _cardType && card.suspendedMatches is { Count: > 0 }) == true;
+    // A plain loop: cards asking again every frame must not allocate a predicate each time.
+    public override bool hasState(FieldPlayerVO? fieldPlayer)
+    {
+        if (fieldPlayer?.receivedCards is not { } cards)
+        {
+            return false;
+        }
+
+        foreach (var card in cards)
+        {
+            if (card?.cardType == _cardType && card.suspendedMatches is { Count: > 0 })
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
 }

@@ -18,6 +18,12 @@ public class IsNotSellableHandler : AbstractStateHandler
 
     public override string LokyKey => Key;
 
+    /// <summary>The frame of the last ask that found the player unsellable.</summary>
+    public int AskedFrame => observation.StartFrame;
+
+    /// <summary>True while an observation runs.</summary>
+    public bool Watching => running is not null;
+
     public static bool IsSellable(FieldPlayerVO? fieldPlayer) => fieldPlayer is { isSellable: true, transferLockdown: < 1 };
 
     public override bool hasState(FieldPlayerVO? fieldPlayer)
