@@ -45,6 +45,5 @@ public class TournamentDemoSceneTests
 
         Assert.Equal((1280, 720), (width, height));
         Assert.True(colours > 30, $"only {colours} colours: no text or shapes were drawn");
-        File.Copy(path, Path.Combine(Path.GetTempPath(), "i79s-tournament-" + page + ".png"), true);
     }
 }
