@@ -104,7 +104,8 @@ public class LineupDemoSceneTests
     {
         using var folder = new TempFolder();
         Xvfb.RunGame("--scene", sceneName, "--frames", "60", "--screenshot", folder["lineup.png"], "--data-dir", folder["data"], "--cache-dir", folder["cache"]);
-        var kept = Path.Combine(Path.GetTempPath(), "i73-" + sceneName + ".png");
+        // A name of its own: runs of the same scene in other test hosts must not overwrite the picture being read.
+        var kept = Path.Combine(Path.GetTempPath(), $"lineup-{sceneName}-{Guid.NewGuid():N}.png");
         File.Copy(folder["lineup.png"], kept, true);
         var (width, height, colours) = Picture.Read(kept);
         Assert.Equal((1280, 720), (width, height));
