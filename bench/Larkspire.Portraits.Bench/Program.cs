@@ -93,10 +93,11 @@ try
     // Where the worst frames went, so that a miss can be told apart: the portraits' own work (generation, drawing
     // and the hand-over run in the logic phase; the drawing's rasterising ends in the present) or a collection,
     // against the swap's own spikes, which the idle frames show too.
+    var collected = squadSamples.Where(sample => sample.Collections > 0).Select(sample => sample.Ms).ToList();
     Console.WriteLine("  worst squad frame: " + Describe(squadSamples));
     Console.WriteLine("  worst idle frame:  " + Describe(idleSamples));
     Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-        $"  squad frames with a collection: {squadSamples.Count(sample => sample.Collections > 0)}; bytes a squad frame: median {MedianBytes(squadSamples)}, most {squadSamples.Select(sample => sample.Bytes).DefaultIfEmpty(0).Max()}"));
+        $"  squad frames with a collection: {collected.Count}{(collected.Count > 0 ? $" (the slowest {collected.Max():0.00} ms)" : "")}; bytes a squad frame: median {MedianBytes(squadSamples)}, most {squadSamples.Select(sample => sample.Bytes).DefaultIfEmpty(0).Max()}"));
     // A kit of a club no portrait used yet, so both kit textures are baked for this avatar.
     var profile = FieldPlayer3DAvatarFactory.LoadStage(FieldPlayerStageTemplates.Current.Profile, shared: false);
     var avatar = profile.GetFieldPlayer(0);
