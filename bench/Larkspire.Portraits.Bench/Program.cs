@@ -69,25 +69,35 @@ try
         engine.RunFrame();
     }
 
-    var idle = new List<double>();
+    var idleSamples = new List<Sample>();
     for (var i = 0; i < IdleFrames; i++)
     {
-        idle.Add(Frame(engine));
+        idleSamples.Add(Measured(engine));
     }
 
+    var idle = idleSamples.ConvertAll(sample => sample.Ms);
     var baseline = Median(idle);
     var done = false;
     var failed = false;
     renderer.RenderSquad(players.Take(SquadSize).ToList(), cache, () => done = true, _ => failed = true);
-    var frames = new List<double>();
-    while (!done && !failed && frames.Count < FrameLimit * 3)
+    var squadSamples = new List<Sample>();
+    while (!done && !failed && squadSamples.Count < FrameLimit * 3)
     {
-        frames.Add(Frame(engine));
+        squadSamples.Add(Measured(engine));
     }
 
+    var frames = squadSamples.ConvertAll(sample => sample.Ms);
     var worstExtra = frames.Count == 0 ? 0 : frames.Max() - baseline;
     Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
         $"idle frame median {baseline:0.00} ms; squad of {SquadSize}: {frames.Count} frames, median {Median(frames):0.00} ms, worst {frames.DefaultIfEmpty(0).Max():0.00} ms (+{worstExtra:0.00} ms, budget +{ExtraBudgetMs} ms), budget {FrameLimit} frames"));
+    // Where the worst frames went, so that a miss can be told apart: the portraits' own work (generation, drawing
+    // and the hand-over run in the logic phase; the drawing's rasterising ends in the present) or a collection,
+    // against the swap's own spikes, which the idle frames show too.
+    var collected = squadSamples.Where(sample => sample.Collections > 0).Select(sample => sample.Ms).ToList();
+    Console.WriteLine("  worst squad frame: " + Describe(squadSamples));
+    Console.WriteLine("  worst idle frame:  " + Describe(idleSamples));
+    Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+        $"  squad frames with a collection: {collected.Count}{(collected.Count > 0 ? $" (the slowest {collected.Max():0.00} ms)" : "")}; bytes a squad frame: median {MedianBytes(squadSamples)}, most {squadSamples.Select(sample => sample.Bytes).DefaultIfEmpty(0).Max()}"));
     // A kit of a club no portrait used yet, so both kit textures are baked for this avatar.
     var profile = FieldPlayer3DAvatarFactory.LoadStage(FieldPlayerStageTemplates.Current.Profile, shared: false);
     var avatar = profile.GetFieldPlayer(0);
@@ -154,6 +164,30 @@ finally
     }
 }
 
+static Sample Measured(Engine engine)
+{
+    var collections = GC.CollectionCount(0) + GC.CollectionCount(1) + GC.CollectionCount(2);
+    var bytes = GC.GetAllocatedBytesForCurrentThread();
+    var ms = Frame(engine);
+    return new Sample(ms, engine.LastFramePhases, GC.GetAllocatedBytesForCurrentThread() - bytes,
+        GC.CollectionCount(0) + GC.CollectionCount(1) + GC.CollectionCount(2) - collections);
+}
+
+static string Describe(List<Sample> samples)
+{
+    if (samples.Count == 0)
+    {
+        return "none";
+    }
+
+    var worst = samples.MaxBy(sample => sample.Ms);
+    var phases = worst.Phases;
+    return string.Create(CultureInfo.InvariantCulture,
+        $"{worst.Ms:0.00} ms: logic {phases.Logic.TotalMilliseconds:0.00}, cameras {phases.Cameras.TotalMilliseconds:0.00}, drawing {phases.Drawing.TotalMilliseconds:0.00}, present {phases.Present.TotalMilliseconds:0.00}, end {phases.EndOfFrame.TotalMilliseconds:0.00} ms; {worst.Bytes} bytes, {worst.Collections} collections");
+}
+
+static long MedianBytes(List<Sample> samples) => samples.Count == 0 ? 0 : samples.Select(sample => sample.Bytes).Order().ElementAt(samples.Count / 2);
+
 static double Frame(Engine engine)
 {
     var watch = Stopwatch.StartNew();
@@ -186,3 +220,6 @@ static double Median(List<double> values)
     var sorted = values.Order().ToList();
     return sorted[sorted.Count / 2];
 }
+
+// One measured frame: its time, its phases, the bytes this thread allocated in it and the collections it saw.
+internal readonly record struct Sample(double Ms, FramePhaseTimes Phases, long Bytes, int Collections);

@@ -6,7 +6,8 @@ namespace Larkspire.Engine.WindowCheck;
 
 /// <summary>
 /// Checks the raylib renderer in a real window: the same pictures as the headless renderer, scissors, blits, a 3D
-/// primitive seen through a render texture, TrueType text, a lit, skinned, animated scene, particles and mips. Run on a display (xvfb-run); exit code 0 when all
+/// primitive seen through a render texture, TrueType text, a lit, skinned, animated scene, particles, mips and
+/// render textures copied into textures on the graphics side. Run on a display (xvfb-run); exit code 0 when all
 /// checks hold, 1 with the failed check on the error stream, 2 when no window could be opened.
 /// </summary>
 internal static class Program
@@ -44,6 +45,7 @@ internal static class Program
                 DrawsTrueTypeText(engine);
                 LitSceneChecks.Run(engine, headless);
                 ParticleAndMipChecks.Run(engine, headless);
+                TextureCopyChecks.Run(engine);
                 UiWindowChecks.Run(engine, folder);
             }
 

@@ -36,7 +36,9 @@ public sealed partial class Engine
         deviceUniqueIdentifier ??= Options.DeviceUniqueIdentifier ?? DeviceIdentifier.For(PersistentDataPath, Logger.Warning);
 
     public SystemInformation SystemInformation =>
-        systemInformation ??= window is RaylibWindow ? SystemInformation.OfThisMachine() : SystemInformation.Headless;
+        systemInformation ??= window is RaylibWindow
+            ? SystemInformation.OfThisMachine() with { SupportsGpuTextureCopy = GlNative.CanCopyTextures }
+            : SystemInformation.Headless;
 
     /// <summary>The quality level by index into <see cref="QualityLevelNames"/>; values outside are clamped.</summary>
     public int QualityLevel

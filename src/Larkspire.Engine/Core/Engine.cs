@@ -124,6 +124,9 @@ public sealed partial class Engine : IDisposable
     /// <summary>How long the last frame's work took, from its start to its present and end-of-frame steps, without the pacing wait.</summary>
     public TimeSpan FrameWorkTime { get; private set; }
 
+    /// <summary>Where the last frame's work went, phase by phase, for looking into a slow frame.</summary>
+    public FramePhaseTimes LastFramePhases { get; private set; }
+
     /// <summary>Raised in the platform phase when the screen size changed.</summary>
     public event Action? Resized;
 
@@ -265,11 +268,20 @@ public sealed partial class Engine : IDisposable
         RunObjectPhasesBeforeLayout();
         RunGuarded(toolkitLayoutPass, "The toolkit's layout pass failed");
         RunObjectPhasesAfterLayout();
-        Render();
+        var renderStarted = System.Diagnostics.Stopwatch.GetTimestamp();
+        var (camerasDone, drawingDone, presented) = Render();
+        var endStarted = System.Diagnostics.Stopwatch.GetTimestamp();
         RunEndOfFrame();
         DeliverApplicationEvents();
         RunGuarded(FrameEnding, "An end-of-frame step failed");
-        FrameWorkTime = System.Diagnostics.Stopwatch.GetElapsedTime(workStarted);
+        var workEnded = System.Diagnostics.Stopwatch.GetTimestamp();
+        FrameWorkTime = System.Diagnostics.Stopwatch.GetElapsedTime(workStarted, workEnded);
+        LastFramePhases = new FramePhaseTimes(
+            System.Diagnostics.Stopwatch.GetElapsedTime(workStarted, renderStarted),
+            System.Diagnostics.Stopwatch.GetElapsedTime(renderStarted, camerasDone),
+            System.Diagnostics.Stopwatch.GetElapsedTime(camerasDone, drawingDone),
+            System.Diagnostics.Stopwatch.GetElapsedTime(drawingDone, presented),
+            System.Diagnostics.Stopwatch.GetElapsedTime(endStarted, workEnded));
         if (quitRequested)
         {
             CompleteQuit();
@@ -312,19 +324,24 @@ public sealed partial class Engine : IDisposable
         TakeInputSnapshot();
     }
 
-    private void Render()
+    // The timestamps after the cameras, the drawing and the present.
+    private (long Cameras, long Drawing, long Presented) Render()
     {
         if (IsPaused && Mode == EngineMode.Window)
         {
             window.PumpEvents();
-            return;
+            var now = System.Diagnostics.Stopwatch.GetTimestamp();
+            return (now, now, now);
         }
 
         Renderer.BeginFrame();
         RenderCameras();
+        var cameras = System.Diagnostics.Stopwatch.GetTimestamp();
         DrawObjects();
         DrawToolkit();
+        var drawing = System.Diagnostics.Stopwatch.GetTimestamp();
         Renderer.EndFrame();
+        return (cameras, drawing, System.Diagnostics.Stopwatch.GetTimestamp());
     }
 
     private void DeliverApplicationEvents()

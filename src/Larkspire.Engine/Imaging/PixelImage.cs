@@ -114,7 +114,7 @@ public sealed class PixelImage
         return (y * Width + x) * BytesPerPixel;
     }
 
-    private static int CheckedSize(int width, int height)
+    internal static int CheckedSize(int width, int height)
     {
         if (width <= 0 || height <= 0 || width > ImageCodec.MaxDimension || height > ImageCodec.MaxDimension)
         {

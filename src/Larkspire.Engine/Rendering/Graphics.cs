@@ -42,6 +42,21 @@ public static class Graphics
         }
     }
 
+    /// <summary>
+    /// Copies the render texture's pixels into <paramref name="destination"/> on the graphics side, when the renderer
+    /// can (<see cref="SystemInfo.SupportsGpuTextureCopy"/>) and both have the same size; the texture's picture in
+    /// memory is read back only when code asks for its pixels. False, and nothing copied, otherwise: the caller then
+    /// reads the pixels back itself (<see cref="Texture2D.ReadPixels"/>).
+    /// </summary>
+    public static bool CopyTexture(RenderTexture source, Texture2D destination)
+    {
+        ArgumentNullException.ThrowIfNull(source);
+        ArgumentNullException.ThrowIfNull(destination);
+        var engine = Engine.Current;
+        engine.CheckThread();
+        return EngineObject.Exists(source) && EngineObject.Exists(destination) && source.IsCreated && engine.Renderer.CopyTexture(source, destination);
+    }
+
     // Clip space corners, wound clockwise as seen by the viewer, with v = 0 at the bottom.
     private static Mesh BuildQuad()
     {

@@ -55,6 +55,18 @@ public interface IRenderer : IDisposable
         destination.CopyFrom(read.Pixels, read.Width, read.Height, topFirst: false, new PixelRect(0, 0, rect.Width, rect.Height), destX, destY);
     }
 
+    /// <summary>
+    /// Copies a render texture's pixels into a texture of the same size on the graphics side, leaving them there
+    /// until code reads the texture (<see cref="ReadTexture"/>); false, and nothing changed, when this renderer
+    /// cannot, so the caller reads the pixels back instead.
+    /// </summary>
+    bool CopyTexture(RenderTexture source, Texture2D destination) => false;
+
+    /// <summary>Reads the pixels of a texture that exist only on the graphics side (after <see cref="CopyTexture"/>) into its picture.</summary>
+    void ReadTexture(Texture2D texture, PixelImage destination)
+    {
+    }
+
     /// <summary>Clears a whole render texture now, outside any pass.</summary>
     void ClearTarget(RenderTexture target, bool colour, bool depth, Vector4 colourValue);
 

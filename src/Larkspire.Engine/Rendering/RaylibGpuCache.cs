@@ -94,31 +94,90 @@ internal sealed unsafe class RaylibGpuCache : IDisposable
         shaders.Clear();
     }
 
-    private uint Upload(Texture2D texture)
+    /// <summary>
+    /// The graphics-side storage of a texture, sized to it, for a copy into it: the existing one of that size or a
+    /// new, undefined one. Nothing is uploaded.
+    /// </summary>
+    public uint Storage(Texture2D texture)
     {
-        textures.TryGetValue(texture, out var gpu);
-        var image = texture.Image;
-        if (gpu is not null && gpu.ContentVersion == texture.ContentVersion && gpu.SamplerVersion == texture.SamplerVersion && gpu.MipVersion == texture.MipVersion)
+        if (textures.TryGetValue(texture, out var gpu) && gpu.Width == texture.Width && gpu.Height == texture.Height)
         {
             return gpu.Id;
         }
 
-        fixed (byte* pixels = image.Pixels)
+        if (gpu is not null)
         {
-            if (gpu is not null && gpu.Width == image.Width && gpu.Height == image.Height)
-            {
-                Rlgl.UpdateTexture(gpu.Id, 0, 0, image.Width, image.Height, PixelFormat.UncompressedR8G8B8A8, pixels);
-            }
-            else
-            {
-                if (gpu is not null)
-                {
-                    Rlgl.UnloadTexture(gpu.Id);
-                }
+            Rlgl.UnloadTexture(gpu.Id);
+        }
 
-                gpu = new GpuTexture { Id = Rlgl.LoadTexture(pixels, image.Width, image.Height, PixelFormat.UncompressedR8G8B8A8, 1), Width = image.Width, Height = image.Height };
-                textures[texture] = gpu;
+        gpu = new GpuTexture { Id = Rlgl.LoadTexture(null, texture.Width, texture.Height, PixelFormat.UncompressedR8G8B8A8, 1), Width = texture.Width, Height = texture.Height };
+        textures[texture] = gpu;
+        return gpu.Id;
+    }
+
+    /// <summary>Records that the texture's storage holds its current pixels, copied there on the graphics side.</summary>
+    public void MarkCopied(Texture2D texture)
+    {
+        var gpu = textures[texture];
+        gpu.ContentVersion = texture.ContentVersion;
+        Refresh(texture, gpu, uploaded: true);
+    }
+
+    /// <summary>Reads a texture's storage into <paramref name="destination"/>; false when it has none.</summary>
+    public bool ReadBack(Texture2D texture, PixelImage destination)
+    {
+        if (!textures.TryGetValue(texture, out var gpu))
+        {
+            return false;
+        }
+
+        var pixels = (byte*)Rlgl.ReadTexturePixels(gpu.Id, gpu.Width, gpu.Height, PixelFormat.UncompressedR8G8B8A8);
+        destination.CopyFrom(new ReadOnlySpan<byte>(pixels, gpu.Width * gpu.Height * PixelImage.BytesPerPixel), gpu.Width, gpu.Height, topFirst: false,
+            new PixelRect(0, 0, gpu.Width, gpu.Height), 0, 0);
+        Raylib.MemFree(pixels);
+        return true;
+    }
+
+    private uint Upload(Texture2D texture)
+    {
+        textures.TryGetValue(texture, out var gpu);
+        var uploaded = false;
+        if (gpu is null || gpu.ContentVersion != texture.ContentVersion)
+        {
+            // Only a change of the pixels themselves sends them up; one copied on the graphics side is current there.
+            var image = texture.Image;
+            fixed (byte* pixels = image.Pixels)
+            {
+                if (gpu is not null && gpu.Width == image.Width && gpu.Height == image.Height)
+                {
+                    Rlgl.UpdateTexture(gpu.Id, 0, 0, image.Width, image.Height, PixelFormat.UncompressedR8G8B8A8, pixels);
+                }
+                else
+                {
+                    if (gpu is not null)
+                    {
+                        Rlgl.UnloadTexture(gpu.Id);
+                    }
+
+                    gpu = new GpuTexture { Id = Rlgl.LoadTexture(pixels, image.Width, image.Height, PixelFormat.UncompressedR8G8B8A8, 1), Width = image.Width, Height = image.Height };
+                    textures[texture] = gpu;
+                }
             }
+
+            gpu.ContentVersion = texture.ContentVersion;
+            uploaded = true;
+        }
+
+        Refresh(texture, gpu, uploaded);
+        return gpu.Id;
+    }
+
+    // Mips and sampler after new pixels, or when they alone changed.
+    private static void Refresh(Texture2D texture, GpuTexture gpu, bool uploaded)
+    {
+        if (!uploaded && gpu.SamplerVersion == texture.SamplerVersion && gpu.MipVersion == texture.MipVersion)
+        {
+            return;
         }
 
         var native = new Raylib_cs.Texture2D { Id = gpu.Id, Width = gpu.Width, Height = gpu.Height, Mipmaps = gpu.Mipmaps, Format = PixelFormat.UncompressedR8G8B8A8 };
@@ -128,11 +187,9 @@ internal sealed unsafe class RaylibGpuCache : IDisposable
             gpu.Mipmaps = native.Mipmaps;
         }
 
-        gpu.ContentVersion = texture.ContentVersion;
         gpu.SamplerVersion = texture.SamplerVersion;
         gpu.MipVersion = texture.MipVersion;
         ApplySampler(native, texture);
-        return gpu.Id;
     }
 
     /// <summary>Makes a render target's mip levels from what was just drawn into it, when its descriptor asks for them.</summary>

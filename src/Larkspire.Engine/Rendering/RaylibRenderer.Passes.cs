@@ -82,6 +82,49 @@ internal sealed unsafe partial class RaylibRenderer
         Raylib.MemFree(pixels);
     }
 
+    public bool CopyTexture(RenderTexture source, Texture2D destination)
+    {
+        ArgumentNullException.ThrowIfNull(source);
+        ArgumentNullException.ThrowIfNull(destination);
+        if (disposed || inPass || !GlNative.CanCopyTextures || !gpu.TryGetTarget(source, out var native)
+            || native.Texture.Width != destination.Width || native.Texture.Height != destination.Height)
+        {
+            return false;
+        }
+
+        Rlgl.DrawRenderBatchActive();
+        var storage = gpu.Storage(destination);
+        Rlgl.EnableFramebuffer(native.Id);
+        Rlgl.EnableTexture(storage);
+        var copied = GlNative.CopyTexSubImage2D(GlNative.Texture2D, 0, 0, 0, 0, 0, destination.Width, destination.Height);
+        Rlgl.DisableTexture();
+        Rlgl.DisableFramebuffer();
+        if (!copied)
+        {
+            return false;
+        }
+
+        destination.MarkPixelsOnGraphicsSide();
+        gpu.MarkCopied(destination);
+        return true;
+    }
+
+    public void ReadTexture(Texture2D texture, PixelImage destination)
+    {
+        ArgumentNullException.ThrowIfNull(texture);
+        ArgumentNullException.ThrowIfNull(destination);
+        if (disposed)
+        {
+            return;
+        }
+
+        Rlgl.DrawRenderBatchActive();
+        if (!gpu.ReadBack(texture, destination))
+        {
+            Log.Error($"Texture '{texture.Name}' has no pixels on the graphics side to read back.");
+        }
+    }
+
     public void ClearTarget(RenderTexture target, bool colour, bool depth, Vector4 colourValue)
     {
         if (disposed || inPass || !gpu.TryGetTarget(target, out var native))

@@ -3,20 +3,28 @@ namespace Larkspire.Engine;
 /// <summary>
 /// An ordinary 2D texture with its pixels kept in memory (RGBA32, row 0 at the bottom, as v = 0).
 /// Pixel edits reach the screen after <see cref="Apply"/>; renderers upload only changed textures.
+/// The picture is made when first needed, and after a copy on the graphics side (<see cref="Graphics.CopyTexture"/>)
+/// the pixels live only there until code reads or writes them, which reads them back first.
 /// </summary>
 public sealed class Texture2D : Texture
 {
-    private PixelImage image;
+    private PixelImage? image;
+    private int width;
+    private int height;
 
     public Texture2D(int width, int height, string name = "")
-        : this(new PixelImage(width, height), name)
+        : this(width, height, false, name)
     {
     }
 
     /// <summary>A blank texture; with a mip chain its smaller levels are made from its pixels after each <see cref="Apply"/>.</summary>
     public Texture2D(int width, int height, bool mipChain, string name = "")
-        : this(new PixelImage(width, height), name)
+        : base(name)
     {
+        // The same checks as a picture of that size, without making it yet: a texture filled on the graphics side never needs one.
+        _ = PixelImage.CheckedSize(width, height);
+        this.width = width;
+        this.height = height;
         MipChain = mipChain;
     }
 
@@ -26,11 +34,13 @@ public sealed class Texture2D : Texture
     {
         ArgumentNullException.ThrowIfNull(image);
         this.image = image;
+        width = image.Width;
+        height = image.Height;
     }
 
-    public override int Width => image.Width;
+    public override int Width => image?.Width ?? width;
 
-    public override int Height => image.Height;
+    public override int Height => image?.Height ?? height;
 
     /// <summary>True when the texture keeps smaller levels for minified sampling.</summary>
     public bool MipChain { get; }
@@ -47,25 +57,46 @@ public sealed class Texture2D : Texture
     /// <summary>Grows with each <see cref="Apply"/> and each new picture, so a renderer knows to upload.</summary>
     internal int ContentVersion { get; private set; }
 
-    /// <summary>The pixels as the renderer uploads them.</summary>
-    internal PixelImage Image => image;
+    /// <summary>True while the current pixels exist only on the graphics side, after a copy there.</summary>
+    internal bool PixelsOnGraphicsSide { get; private set; }
+
+    /// <summary>True once the picture in memory exists (a texture filled only on the graphics side has none).</summary>
+    internal bool HasPicture => image is not null;
+
+    /// <summary>The pixels as the renderer uploads them; read back first when they live on the graphics side.</summary>
+    internal PixelImage Image
+    {
+        get
+        {
+            image ??= new PixelImage(width, height);
+            if (PixelsOnGraphicsSide)
+            {
+                // Cleared first: the read-back may ask for the picture again.
+                PixelsOnGraphicsSide = false;
+                (Engine ?? Engine.CurrentOrNull)?.Renderer.ReadTexture(this, image);
+            }
+
+            return image;
+        }
+    }
 
     public Color32 GetPixel(int x, int y)
     {
         CheckReadable();
-        return image.GetPixel(x, y);
+        return Image.GetPixel(x, y);
     }
 
     public void SetPixel(int x, int y, Color32 colour)
     {
         CheckReadable();
-        image.SetPixel(x, y, colour);
+        Image.SetPixel(x, y, colour);
     }
 
     /// <summary>All pixels, bottom row first.</summary>
     public Color32[] GetPixels32()
     {
         CheckReadable();
+        var image = Image;
         var pixels = new Color32[Width * Height];
         for (var i = 0; i < pixels.Length; i++)
         {
@@ -85,6 +116,7 @@ public sealed class Texture2D : Texture
             throw new ArgumentException($"A {Width} x {Height} texture takes {Width * Height} pixels, not {pixels.Length}.", nameof(pixels));
         }
 
+        var image = Image;
         for (var i = 0; i < pixels.Length; i++)
         {
             var offset = i * PixelImage.BytesPerPixel;
@@ -99,7 +131,14 @@ public sealed class Texture2D : Texture
     public void Apply(bool updateMipmaps = true, bool makeNoLongerReadable = false)
     {
         ThrowIfDestroyed();
-        ContentVersion++;
+
+        // Pixels still on the graphics side were not touched since the copy (any access reads them back first),
+        // so the renderer's copy is current and nothing needs uploading.
+        if (!PixelsOnGraphicsSide)
+        {
+            ContentVersion++;
+        }
+
         if (updateMipmaps && MipChain)
         {
             MipVersion++;
@@ -115,15 +154,24 @@ public sealed class Texture2D : Texture
     public void Reinitialize(int width, int height)
     {
         ThrowIfDestroyed();
-        image = new PixelImage(width, height);
-        ContentVersion++;
+        TakePicture(new PixelImage(width, height));
     }
 
     /// <summary>Takes a new picture, keeping this texture's identity (font atlases and read-backs rely on that).</summary>
-    internal void ReplaceImage(PixelImage picture)
+    internal void ReplaceImage(PixelImage picture) => TakePicture(picture);
+
+    /// <summary>
+    /// Says a renderer has just put new pixels into its own copy of this texture: the picture in memory is out of
+    /// date until read back, and the renderer's copy is current (it records <see cref="ContentVersion"/>).
+    /// </summary>
+    internal void MarkPixelsOnGraphicsSide()
     {
-        image = picture;
+        PixelsOnGraphicsSide = true;
         ContentVersion++;
+        if (MipChain)
+        {
+            MipVersion++;
+        }
     }
 
     /// <summary>Decodes PNG or JPEG bytes and takes the picture's size; false, and the texture unchanged, for anything else.</summary>
@@ -135,8 +183,7 @@ public sealed class Texture2D : Texture
             return false;
         }
 
-        image = decoded;
-        ContentVersion++;
+        TakePicture(decoded);
         IsReadable = !markNonReadable;
         return true;
     }
@@ -151,7 +198,7 @@ public sealed class Texture2D : Texture
             return null;
         }
 
-        return ImageCodec.EncodePng(image);
+        return ImageCodec.EncodePng(Image);
     }
 
     /// <summary>
@@ -171,7 +218,16 @@ public sealed class Texture2D : Texture
             return;
         }
 
-        engine.Renderer.ReadPixels(engine.ActiveRenderTexture, wanted, image, destX, destY);
+        engine.Renderer.ReadPixels(engine.ActiveRenderTexture, wanted, Image, destX, destY);
+    }
+
+    private void TakePicture(PixelImage picture)
+    {
+        image = picture;
+        width = picture.Width;
+        height = picture.Height;
+        PixelsOnGraphicsSide = false;
+        ContentVersion++;
     }
 
     private void CheckReadable()

@@ -26,7 +26,13 @@ public static class RenderTextureExtension
             counter.Value++;
         }
 
-        // The engine has no copy on the graphics side, so the pixels are read back.
+        // A copy on the graphics side leaves the picture in memory unmade until someone reads it: no read-back and
+        // no large allocation per copy.
+        if (SystemInfo.SupportsGpuTextureCopy && Graphics.CopyTexture(renderTexture, texture))
+        {
+            return texture;
+        }
+
         var previous = RenderTexture.Active;
         RenderTexture.Active = renderTexture;
         try
