@@ -19,6 +19,7 @@ const int FrameLimit = 100;
 const double ExtraBudgetMs = 8.0;
 const int IdleFrames = 60;
 const double FullBodyBudgetMs = 20.0;
+const int BakeSize = 512;
 const int UnsellableRows = 200;
 const int ReAskFrames = 120;
 const double ReAskBudgetMs = 0.5;
@@ -102,6 +103,17 @@ try
     var profile = FieldPlayer3DAvatarFactory.LoadStage(FieldPlayerStageTemplates.Current.Profile, shared: false);
     var avatar = profile.GetFieldPlayer(0);
     avatar.Data = new FieldPlayerVO { id = ObjectId.FromString(new string('f', 24)), randomSeed = 4242, age = 25, club = new ClubVO { jerseyName = "npc_kit_2", logoName = "group/Logo2", isNpc = true } };
+    // The budget is set for two bakes at 512 x 512; the shipped recipes bake smaller, so this kit's are raised to it.
+    var kit = avatar.ContentMapping.KitConfigs["npc_kit_2"];
+    foreach (var recipe in new[] { kit.ShirtTextureBakerData, kit.ShortsTextureBakerData })
+    {
+        if (recipe is not null)
+        {
+            recipe.TargetWidth = BakeSize;
+            recipe.TargetHeight = BakeSize;
+        }
+    }
+
     // The routine's first step runs inside the start, so the start is counted with the frames.
     var start = Stopwatch.StartNew();
     var generation = avatar.StartRoutine(avatar.Generate(false, false));
@@ -114,7 +126,7 @@ try
 
     var fullBodyExtra = startMs + fullBody.Sum(frame => Math.Max(0, frame - baseline));
     Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-        $"first full-body generation: {fullBody.Count} frames, +{fullBodyExtra:0.00} ms over idle (budget {FullBodyBudgetMs} ms)"));
+        $"first full-body generation with two kit bakes at {BakeSize} x {BakeSize}: {fullBody.Count} frames, +{fullBodyExtra:0.00} ms over idle (budget {FullBodyBudgetMs} ms)"));
     // Rows of unsellable players ask their marker again every frame; that may cost at most 0.5 ms a frame over the
     // same frames without rows, and allocate nothing after the first frame. The engine's own frames allocate a little
     // and not always the same (about 100 bytes either way), so the least a frame allocated while the rows re-ask must
