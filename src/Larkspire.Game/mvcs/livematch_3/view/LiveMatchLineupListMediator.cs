@@ -36,14 +36,19 @@ public class LiveMatchLineupListMediator : AbstractLiveMatchMediator
     public FieldPlayerVO? fpOut;
     public MatchStateFieldPlayerVO? matchStateFpOut;
 
+    private bool enablingAfterRegistration;
+
     public override void OnRegister()
     {
         view.SetPlayerGoOutSignal.AddListener(OnSetFPGoingOut);
         goInSignal.AddListener(OnSetFPGoingIn);
         view.substitutionAcceptedSignal.AddListener(OnSubstitutionAccepted);
         view.swapButtonClickedSignal.AddListener(MaxSubstitutionsReachedCheckAndBtnUpdate);
+        // The base accepts the stored snapshot, which runs the limit check (without one the check has nothing to do),
+        // and the binder enables the mediator right after: one check for both, or the limit's message opens twice
+        // or three times over the screen.
         base.OnRegister();
-        MaxSubstitutionsReachedCheckAndBtnUpdate();
+        enablingAfterRegistration = true;
     }
 
     public override void OnRemove()
@@ -113,6 +118,12 @@ public class LiveMatchLineupListMediator : AbstractLiveMatchMediator
     protected override void OnEnable()
     {
         base.OnEnable();
+        if (enablingAfterRegistration)
+        {
+            enablingAfterRegistration = false;
+            return;
+        }
+
         if (view is not null)
         {
             MaxSubstitutionsReachedCheckAndBtnUpdate();
