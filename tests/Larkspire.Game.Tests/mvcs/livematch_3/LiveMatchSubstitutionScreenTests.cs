@@ -254,6 +254,36 @@ public sealed class LiveMatchSubstitutionScreenTests : IDisposable
         Assert.Equal(1, LimitMessages);
     }
 
+    // The third order takes effect seconds later; until then the state counts two, but the calculation already
+    // refuses a fourth order, so the lists offer none. The guest's orders do not count.
+    [Fact]
+    public void A_third_order_not_yet_in_effect_locks_the_lists_as_soon_as_its_snapshot_comes()
+    {
+        Screen(made: 2);
+        Open();
+        Click(Row(OutButtons, "Out1"));
+        Click(Row(InButtons, "In2"));
+        var guestPlayer = new FieldPlayerVO { id = "G0", club = guest };
+        snapshot.substitutions =
+        [
+            .. Enumerable.Range(0, 3).Select(i => new LiveMatchSubstitutionVO { fpOut = state.homeLineup.participants[i].fieldPlayer, fpIn = state.homeLineup.bench[i] }),
+            new LiveMatchSubstitutionVO { fpOut = guestPlayer, fpIn = guestPlayer },
+        ];
+
+        snapshotUpdated.Dispatch(snapshot);
+
+        Assert.Equal(1, LimitMessages);
+        Assert.All(Usable(OutButtons), Assert.False);
+        Assert.All(Usable(InButtons), Assert.False);
+        Assert.False(Accept.IsEnabled);
+        Assert.Null(lineupMediator.fpIn);
+
+        snapshot.substitutions.RemoveAt(0);
+        Click(swap);
+        Assert.All(Usable(OutButtons), Assert.True);
+        Assert.Equal(1, LimitMessages);
+    }
+
     [Fact]
     public void At_two_substitutions_the_swap_button_frees_every_button_and_clears_the_marks()
     {
