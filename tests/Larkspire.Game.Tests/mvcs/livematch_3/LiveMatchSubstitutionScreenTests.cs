@@ -40,6 +40,7 @@ public sealed class LiveMatchSubstitutionScreenTests : IDisposable
     private readonly MatchSnapshotVO snapshot;
     private readonly MatchStateVO state;
     private readonly MatchSnapshotUpdatedSignal snapshotUpdated = new();
+    private readonly MatchResultAvailableSignal resultAvailable = new();
     private LiveMatchLineupListView lineupList = null!;
     private LiveMatchBenchListView benchList = null!;
     private LiveMatchLineupView lineupView = null!;
@@ -155,7 +156,7 @@ public sealed class LiveMatchSubstitutionScreenTests : IDisposable
         mediator.liveMatchModel = model;
         mediator.matchCalculationModel = calculation;
         mediator.matchSnapshotUpdatedSignal = snapshotUpdated;
-        mediator.matchResultAvailableSignal = new MatchResultAvailableSignal();
+        mediator.matchResultAvailableSignal = resultAvailable;
     }
 
     [Fact]
@@ -270,6 +271,8 @@ public sealed class LiveMatchSubstitutionScreenTests : IDisposable
             new LiveMatchSubstitutionVO { fpOut = guestPlayer, fpIn = guestPlayer },
         ];
 
+        // As the calculation announces an applied change: its new result, then the snapshot.
+        resultAvailable.Dispatch(snapshot.match!);
         snapshotUpdated.Dispatch(snapshot);
 
         Assert.Equal(1, LimitMessages);
