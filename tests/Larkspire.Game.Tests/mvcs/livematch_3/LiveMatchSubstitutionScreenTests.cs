@@ -88,7 +88,7 @@ public sealed class LiveMatchSubstitutionScreenTests : IDisposable
         swap = live.GetComponentsInChildren<UiButton>(true).Single(b => b.Name == "Swap");
 
         var clubs = new ClubModel { MyClub = home };
-        var calculation = new FixedState(state);
+        var calculation = new FixedStateCalculation(state);
         var goIn = new SetFieldPlayerGoingInSignal();
         var substitute = new SubstituteFieldPlayersSignal();
         substitute.AddListener(sent.Add);
@@ -304,22 +304,5 @@ public sealed class LiveMatchSubstitutionScreenTests : IDisposable
         Assert.Null(lineupMediator.fpOut);
         Assert.False(Accept.IsEnabled);
         Assert.Equal(0, LimitMessages);
-    }
-
-    private sealed class FixedState(MatchStateVO state) : IMatchCalculationModel
-    {
-        public bool TryApplySubstitution(LiveMatchSubstitutionVO substitution) => throw new NotSupportedException();
-
-        public MatchResultVO CalculateMatch(MatchSnapshotVO snapshot, SeededRandom rnd) => throw new NotSupportedException();
-
-        public MatchStateVO GetCurrentState(MatchSnapshotVO snapshot) => state;
-
-        public void AddMatchStrengthDataToResult(MatchResultVO result, MatchSnapshotVO snapshot) => throw new NotSupportedException();
-
-        public void AddRawDataToResult(MatchResultVO result, MatchSnapshotVO snapshot, RandomWrapper rnd) => throw new NotSupportedException();
-
-        public void AddSeasonGoalDataToResult(MatchResultVO result, MatchSnapshotVO snapshot) => throw new NotSupportedException();
-
-        public int GetSeed(MatchSnapshotVO snapshot) => throw new NotSupportedException();
     }
 }
