@@ -210,6 +210,34 @@ public sealed class LiveMatchSubstitutionScreenTests : IDisposable
         Assert.Equal(0, LimitMessages);
     }
 
+    // The list recycles row objects as it scrolls: the mark, its highlight and the one usable button stay with the player.
+    [Fact]
+    public void A_mark_stays_with_its_player_while_the_list_scrolls_his_row_away_and_back()
+    {
+        Screen();
+        Open();
+        var markedRow = Row(OutButtons, "Out1").SceneObject;
+        Click(markedRow.GetComponent<UiButton>()!);
+        var scroll = lineupList.SceneObject.GetComponentInChildren<UiScrollView>()!;
+
+        scroll.MoveRelative(new System.Numerics.Vector3(0, 5 * LiveMatchSubstitutionTemplates.RowHeight, 0));
+        Open(1);
+
+        Assert.DoesNotContain(OutButtons, b => b.SceneObject.ActiveInHierarchy && b.Data!.fieldPlayer.lastName == "Out1");
+        Assert.All(OutButtons.Where(b => b.SceneObject.ActiveInHierarchy), b => Assert.False(b.SceneObject.GetComponent<UiButton>()!.IsEnabled));
+        Assert.DoesNotContain(true, Highlights(lineupList).Where((_, i) => lineupList.SceneObject.GetComponentsInChildren<PlayingPlayerStatusRenderer>(true)[i].SceneObject.ActiveInHierarchy));
+
+        scroll.MoveRelative(new System.Numerics.Vector3(0, -5 * LiveMatchSubstitutionTemplates.RowHeight, 0));
+        Open(1);
+
+        var back = Row(OutButtons, "Out1");
+        Assert.True(back.IsEnabled);
+        Assert.True(back.SceneObject.Transform.Parent!.SceneObject.GetComponent<PlayingPlayerStatusRenderer>()!.selected!.ActiveSelf);
+        Assert.Equal(1, OutButtons.Count(b => b.SceneObject.ActiveInHierarchy && b.SceneObject.GetComponent<UiButton>()!.IsEnabled));
+        Click(back);
+        Assert.Null(lineupMediator.fpOut);
+    }
+
     // Each opening of the panel, each enabling and each accepted snapshot at three substitutions says so again;
     // the pair chosen before is forgotten, so the accept button cannot send a fourth.
     [Fact]
