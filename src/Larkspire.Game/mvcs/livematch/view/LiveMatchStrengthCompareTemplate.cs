@@ -13,35 +13,35 @@ namespace com.quorvane.larkspire.mvcs.livematch.view;
 public static class LiveMatchStrengthCompareTemplate
 {
     public const string Name = "StrengthCompare";
-    public const int Width = 420;
-    public const int Height = 200;
-    public const int BarWidth = 360;
-    public const int BarHeight = 24;
-    public const int SliderHeight = 28;
-    public const int ThumbSize = 44;
+    public const int Width = 460;
+    public const int Height = 116;
+    public const int BarWidth = 400;
+    public const int BarHeight = 16;
+    public const int SliderHeight = 20;
+    public const int ThumbSize = 32;
 
     /// <summary>
-    /// Top right, level with the live header: clear of the score, of the pitch's far touchline where the pressure bar
-    /// hangs, and of the side lists below it.
+    /// The top right corner beside the score header: clear of the score, of the pressure bar over the pitch's far
+    /// touchline, and of the substitution panel that slides in beneath it.
     /// </summary>
-    public static readonly Vector3 Position = new(705, 380, 0);
+    public static readonly Vector3 Position = new(700, 472, 0);
 
-    public static readonly Vector3 BarPosition = new(0, 10, 0);
-    public static readonly Vector3 SliderPosition = new(0, -55, 0);
+    public static readonly Vector3 BarPosition = new(0, -2, 0);
+    public static readonly Vector3 SliderPosition = new(0, -34, 0);
 
     public static LiveMatchStrengthCompareView Build(SceneObject live, UiAtlas atlas)
     {
         var panel = MoneyScreenParts.Panel(live, atlas, Name, Position, Width, Height, 2);
         var view = panel.AddComponent<LiveMatchStrengthCompareView>();
-        view.strengthText = MoneyScreenParts.Label(panel, "Strength", UiTypeScale.H2, new Vector3(0, 60, 0), Width - 40);
+        view.strengthText = MoneyScreenParts.Label(panel, "Strength", UiTypeScale.BodyStrong, new Vector3(0, 32, 0), BarWidth);
         view.strengthComparer = ScreenParts.Bar(panel, atlas, "StrengthBar", BarWidth, BarHeight, BarPosition, 3, UiPalette.Gold);
         view.commitmentSlider = Slider(panel, atlas);
         // Over the slider while it is held: it dims the track, and the seconds left stand on it.
         var locker = UiBuilder.Under(panel, "Locker").Add<UiSprite>(sprite =>
-            ScreenParts.Fill(sprite, atlas, UiStyleAtlas.Pill, UiPalette.Dim, 7, BarWidth + ThumbSize, ThumbSize + 8)).Object;
+            ScreenParts.Fill(sprite, atlas, UiStyleAtlas.Pill, UiPalette.Dim, 7, BarWidth + ThumbSize, ThumbSize + 4)).Object;
         locker.Transform.LocalPosition = SliderPosition;
         view.locker = locker;
-        var cooldown = MoneyScreenParts.Label(panel, "Cooldown", UiTypeScale.BodyStrong, SliderPosition, 120, color: UiPalette.Countdown);
+        var cooldown = MoneyScreenParts.Label(panel, "Cooldown", UiTypeScale.Small, SliderPosition, 120, color: UiPalette.Countdown);
         cooldown.Depth = 8;
         view.cooldownLabel = cooldown;
         return view;
