@@ -257,6 +257,7 @@ public static class LiveMatchTemplate
         header.ingameTime = MoneyScreenParts.Label(bar, "IngameTime", UiTypeScale.H2, new Vector3(0, -60, 0), 200, color: UiPalette.Countdown);
         LiveMatchStrengthCompareTemplate.Build(live, atlas);
         Playback(live, atlas, logos);
+        LiveMatchSubstitutionTemplates.Build(live, atlas);
         live.SetActive(false);
         return live;
     }
