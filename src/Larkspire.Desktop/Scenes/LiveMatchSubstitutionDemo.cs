@@ -23,8 +23,8 @@ internal static class LiveMatchSubstitutionDemo
     /// <summary>The own strength the demo shows: the bar stands at 1041 / 1760.</summary>
     public const float Strength = 1041f;
 
-    /// <summary>The pair marked: the striker goes off, the first substitute comes on.</summary>
-    public const string GoingOut = "Vogt";
+    /// <summary>The pair marked: the left midfielder goes off (a row the list's window shows), the winger on the bench comes on.</summary>
+    public const string GoingOut = "Reyes";
 
     public const string GoingIn = "Hale";
 
