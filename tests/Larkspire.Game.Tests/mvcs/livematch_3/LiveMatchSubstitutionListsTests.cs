@@ -55,7 +55,7 @@ public sealed class LiveMatchSubstitutionListsTests : IDisposable
         state.homeLineup.bench = [.. Enumerable.Range(0, 3).Select(i => new FieldPlayerVO { id = $"In{i}", lastName = $"In{i}", club = home })];
         model.snapShot = snapshot;
         var clubs = new ClubModel { MyClub = home };
-        var calculation = new FixedState(state);
+        var calculation = new FixedStateCalculation(state);
         var goIn = new SetFieldPlayerGoingInSignal();
         var substitute = new SubstituteFieldPlayersSignal();
         substitute.AddListener(sent.Add);
@@ -257,22 +257,5 @@ public sealed class LiveMatchSubstitutionListsTests : IDisposable
         Assert.Null(view.fpRenderers[10].Data);
         Assert.True(view.fpRenderers[10].locked!.ActiveSelf);
         Assert.Equal(string.Empty, view.fpRenderers[10].playerName!.Text);
-    }
-
-    private sealed class FixedState(MatchStateVO state) : IMatchCalculationModel
-    {
-        public bool TryApplySubstitution(LiveMatchSubstitutionVO substitution) => throw new NotSupportedException();
-
-        public MatchResultVO CalculateMatch(MatchSnapshotVO snapshot, SeededRandom rnd) => throw new NotSupportedException();
-
-        public MatchStateVO GetCurrentState(MatchSnapshotVO snapshot) => state;
-
-        public void AddMatchStrengthDataToResult(MatchResultVO result, MatchSnapshotVO snapshot) => throw new NotSupportedException();
-
-        public void AddRawDataToResult(MatchResultVO result, MatchSnapshotVO snapshot, RandomWrapper rnd) => throw new NotSupportedException();
-
-        public void AddSeasonGoalDataToResult(MatchResultVO result, MatchSnapshotVO snapshot) => throw new NotSupportedException();
-
-        public int GetSeed(MatchSnapshotVO snapshot) => throw new NotSupportedException();
     }
 }

@@ -180,6 +180,29 @@ public sealed class TimelineMatchCalculationModelTests : IDisposable
         Assert.Equal([Match], finished);
     }
 
+    // A friendly keeps a stored end time rather than reading it from the result; the change moves it all the same.
+    [Fact]
+    public void A_substitution_moves_a_friendlys_stored_end_and_its_finish_with_the_replayed_match()
+    {
+        Match.type = com.quorvane.larkspire.mvcs.livematch.model.MatchType.friendly;
+        run.Calculate(snapshot);
+        var oldEnd = Match.endTime!.Value;
+        var finished = new List<MatchVO>();
+        run.Model.finishSignal.AddListener(finished.Add);
+        GameTimer.AddTimer(oldEnd, run.Model.finishSignal.Dispatch, Match);
+
+        Assert.True(run.Model.TryApplySubstitution(Substitution(50f, HomeLineup, 1, 7)));
+
+        Assert.Equal(Match.startTime + Match.result!.realtimeDuration, Match.endTime);
+        Assert.True(Match.endTime > oldEnd);
+        GameTimer.ServerTime = oldEnd + 1;
+        engine.Step(0f);
+        Assert.Empty(finished);
+        GameTimer.ServerTime = Match.endTime!.Value + 1;
+        engine.Step(0f);
+        Assert.Equal([Match], finished);
+    }
+
     [Theory]
     [InlineData(1, 1)]
     [InlineData(2, 1)]

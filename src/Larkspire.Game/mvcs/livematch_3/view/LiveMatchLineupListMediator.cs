@@ -5,6 +5,7 @@ using com.quorvane.larkspire.mvcs.livematch.config;
 using com.quorvane.larkspire.mvcs.livematch.model.vo;
 using com.quorvane.larkspire.mvcs.matchCalculation.model.vo;
 using com.quorvane.larkspire.util;
+using Larkspire.Engine;
 using Larkspire.Injection;
 
 namespace com.quorvane.larkspire.mvcs.livematch_3.view;
@@ -36,14 +37,21 @@ public class LiveMatchLineupListMediator : AbstractLiveMatchMediator
     public FieldPlayerVO? fpOut;
     public MatchStateFieldPlayerVO? matchStateFpOut;
 
+    private bool enablingAfterRegistration;
+    private MatchSnapshotVO? checkedSnapshot;
+    private int checkedFrame = -1;
+
     public override void OnRegister()
     {
         view.SetPlayerGoOutSignal.AddListener(OnSetFPGoingOut);
         goInSignal.AddListener(OnSetFPGoingIn);
         view.substitutionAcceptedSignal.AddListener(OnSubstitutionAccepted);
         view.swapButtonClickedSignal.AddListener(MaxSubstitutionsReachedCheckAndBtnUpdate);
+        // The base accepts the stored snapshot, which runs the limit check (without one the check has nothing to do),
+        // and the binder enables the mediator right after: one check for both, or the limit's message opens twice
+        // or three times over the screen.
         base.OnRegister();
-        MaxSubstitutionsReachedCheckAndBtnUpdate();
+        enablingAfterRegistration = true;
     }
 
     public override void OnRemove()
@@ -55,7 +63,18 @@ public class LiveMatchLineupListMediator : AbstractLiveMatchMediator
         base.OnRemove();
     }
 
-    public override void UpdateMatchDetail(MatchSnapshotVO snapshot) => MaxSubstitutionsReachedCheckAndBtnUpdate();
+    public override void UpdateMatchDetail(MatchSnapshotVO snapshot)
+    {
+        // An applied change announces the snapshot twice in one go, with its new result and as the snapshot itself:
+        // one check for both, or the limit's message opens twice at the third change.
+        if (ReferenceEquals(snapshot, checkedSnapshot) && checkedFrame == EngineTime.FrameCount)
+        {
+            return;
+        }
+
+        (checkedSnapshot, checkedFrame) = (snapshot, EngineTime.FrameCount);
+        MaxSubstitutionsReachedCheckAndBtnUpdate();
+    }
 
     public override void UpdateMatchState(MatchStateVO state) => SetViewData(state);
 
@@ -113,6 +132,12 @@ public class LiveMatchLineupListMediator : AbstractLiveMatchMediator
     protected override void OnEnable()
     {
         base.OnEnable();
+        if (enablingAfterRegistration)
+        {
+            enablingAfterRegistration = false;
+            return;
+        }
+
         if (view is not null)
         {
             MaxSubstitutionsReachedCheckAndBtnUpdate();

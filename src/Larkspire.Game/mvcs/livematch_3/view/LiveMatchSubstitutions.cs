@@ -27,6 +27,11 @@ internal static class LiveMatchSubstitutions
 
         var state = model.GetCurrentState(snapshot);
         var isHome = IsMyClub(state.homeLineup?.club, myClub);
-        return OwnSide(state, isHome) is { } own && own.substitutions >= MaxPerClub;
+        return (OwnSide(state, isHome) is { } own && own.substitutions >= MaxPerClub) || Ordered(snapshot, myClub) >= MaxPerClub;
     }
+
+    // A substitution counts from its order on: it takes effect seconds later, and the calculation refuses a fourth
+    // order at once, so the lists must not offer one meanwhile.
+    private static int Ordered(MatchSnapshotVO snapshot, ClubVO? myClub) =>
+        snapshot.substitutions?.Count(substitution => IsMyClub(substitution?.fpOut?.club, myClub)) ?? 0;
 }

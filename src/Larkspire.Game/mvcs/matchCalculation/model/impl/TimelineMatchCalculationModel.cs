@@ -134,6 +134,9 @@ public class TimelineMatchCalculationModel : IMatchCalculationModel
         }
 
         match.result = Recalculate(entry.timeLine, snapshot, substitution);
+        // The change's display lengthens the match. A league match reads its end from the result; a friendly keeps a
+        // stored end, which must move too, or the finish would cut off the last seconds of the re-played match.
+        match.endTime = match.startTime + match.result.realtimeDuration;
         GameTimer.RemoveTimer(match);
         if (!match.isFinished && match.endTime is { } endTime)
         {

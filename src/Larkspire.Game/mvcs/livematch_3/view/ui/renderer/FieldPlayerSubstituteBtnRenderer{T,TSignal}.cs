@@ -17,16 +17,34 @@ public abstract class FieldPlayerSubstituteBtnRenderer<T, TSignal> : Behaviour, 
     /// <summary>One flag for all buttons of this kind: a button is marked and the others are locked.</summary>
     public static bool HAS_ACTIVE_BTN;
 
+    // The player marked with a button of this kind. A recycling list hands a row object another player as it
+    // scrolls: the mark, its highlight and the one usable button go with the player, not with the row.
+    private static T? marked;
+
     public UiButton? myBtn;
 
     private readonly TSignal signal = new();
 
-    public T? Data { get; set; }
+    private T? data;
+
+    public T? Data
+    {
+        get => data;
+        set
+        {
+            data = value;
+            if (HAS_ACTIVE_BTN && marked is not null)
+            {
+                ShowMark(ReferenceEquals(value, marked));
+            }
+        }
+    }
 
     /// <summary>Sets the kind's flag to the opposite of <paramref name="state"/> and updates every button of the kind under <paramref name="root"/>.</summary>
     public static void SetAllActive(SceneObject root, bool state)
     {
         HAS_ACTIVE_BTN = !state;
+        marked = null;
         foreach (var button in root.GetComponentsInChildren<FieldPlayerSubstituteBtnRenderer<T, TSignal>>(true))
         {
             button.UpdateBtnState();
@@ -47,6 +65,7 @@ public abstract class FieldPlayerSubstituteBtnRenderer<T, TSignal> : Behaviour, 
     public void OnClick()
     {
         HAS_ACTIVE_BTN = !HAS_ACTIVE_BTN;
+        marked = HAS_ACTIVE_BTN ? Data : null;
         var row = Transform.Parent?.SceneObject;
         if (row?.Transform.Parent?.SceneObject is { } container)
         {
@@ -64,6 +83,19 @@ public abstract class FieldPlayerSubstituteBtnRenderer<T, TSignal> : Behaviour, 
         if (Exists(status))
         {
             status.selected?.SetActive(HAS_ACTIVE_BTN);
+        }
+    }
+
+    private void ShowMark(bool isMarked)
+    {
+        if (Exists(myBtn))
+        {
+            myBtn.IsEnabled = isMarked;
+        }
+
+        if (Transform.Parent?.SceneObject.GetComponentInChildren<PlayingPlayerStatusRenderer>(true) is { } status && Exists(status))
+        {
+            status.selected?.SetActive(isMarked);
         }
     }
 
