@@ -25,7 +25,9 @@ namespace Larkspire.Desktop.Scenes;
 /// The live match screen's template fed a fixed match, without a backend: "--scene live-match-demo" before kick-off
 /// (count-down, the first page), "live-match-running-demo" while it runs (logos, 2:1, minute 45),
 /// "live-match-finished-demo" after the whistle (headline, each side's events, the four bars);
-/// "live-match-pitch-demo" while it runs with an attack replayed on the 3D pitch under a team skill's banner; the pages:
+/// "live-match-pitch-demo" while it runs with an attack replayed on the 3D pitch under a team skill's banner;
+/// "live-match-substitution-demo" while it runs with the own lineup, the substitution panel open and a pair marked,
+/// the own strength and the pressure bar over the pitch; the pages:
 /// "live-match-press-demo" (both strongest players), "live-match-strength-demo" (the bars half filled),
 /// "live-match-bets-demo" (both tips), "live-match-rewards-demo" (a won league match) and
 /// "live-match-friendly-rewards-demo" (a friendly's rewards).
@@ -36,6 +38,7 @@ public sealed class LiveMatchDemoScene : Behaviour
     public const string RunningSceneName = "live-match-running-demo";
     public const string FinishedSceneName = "live-match-finished-demo";
     public const string PitchSceneName = "live-match-pitch-demo";
+    public const string SubstitutionSceneName = "live-match-substitution-demo";
 
     /// <summary>The engine generator's seed of the pitch demo, so its figures stand the same on every run.</summary>
     public const int PitchSeed = 71;
@@ -65,13 +68,13 @@ public sealed class LiveMatchDemoScene : Behaviour
 
     public static bool IsScene(string? name) =>
         name is SceneName or RunningSceneName or FinishedSceneName or PitchSceneName or PressSceneName or StrengthSceneName or BetsSceneName
-            or RewardsSceneName or FriendlyRewardsSceneName;
+            or RewardsSceneName or FriendlyRewardsSceneName or SubstitutionSceneName;
 
     public static LiveMatchDemoScene Build(Engine.Engine engine, string? screenshotPath, string sceneName)
     {
         var root = DemoRoot(engine);
         // The pitch's environment brings its own stage manager; the other scenes need one for the pages' avatars.
-        if (sceneName == PitchSceneName)
+        if (sceneName is PitchSceneName or SubstitutionSceneName)
         {
             LiveMatchPitchDemo.BuildEnvironment();
         }
@@ -93,6 +96,11 @@ public sealed class LiveMatchDemoScene : Behaviour
         screen.GetComponent<UiRect>()!.Alpha = 1f;
         screen.SetActive(true);
         var snapshot = Snapshot(sceneName);
+        if (sceneName == SubstitutionSceneName)
+        {
+            LiveMatchSubstitutionDemo.FillSquad(snapshot, Home);
+        }
+
         var views = screen.GetComponentsInChildren<View>(true).OfType<ILiveMatchView>().ToList();
         foreach (var view in views.OrderBy(v => v is MatchStateView ? 0 : 1))
         {
@@ -111,7 +119,7 @@ public sealed class LiveMatchDemoScene : Behaviour
             scene.press = screen.GetComponentInChildren<PressConference3DPlayerView>(true);
         }
 
-        if (sceneName is RunningSceneName or PitchSceneName)
+        if (sceneName is RunningSceneName or PitchSceneName or SubstitutionSceneName)
         {
             var live = screen.GetComponentInChildren<LiveMatchHeaderView>(true)!;
             live.SetClubs(Home, Guest);
@@ -123,6 +131,12 @@ public sealed class LiveMatchDemoScene : Behaviour
         {
             Rng.InitState(PitchSeed);
             scene.StartRoutine(LiveMatchPitchDemo.PlayAttack(screen.GetComponentInChildren<LiveMatchStateView>(true)!, snapshot, Home, screenshotPath is not null));
+        }
+
+        if (sceneName == SubstitutionSceneName)
+        {
+            Rng.InitState(PitchSeed);
+            scene.StartRoutine(LiveMatchSubstitutionDemo.Play(screen, snapshot, screenshotPath is not null));
         }
 
         return scene;
@@ -160,7 +174,7 @@ public sealed class LiveMatchDemoScene : Behaviour
         };
         switch (sceneName)
         {
-            case RunningSceneName or PitchSceneName:
+            case RunningSceneName or PitchSceneName or SubstitutionSceneName:
                 match.type = MatchType.friendly;
                 match.isStarted = true;
                 match.startTime = now - 1_800_000;

@@ -255,6 +255,7 @@ public static class LiveMatchTemplate
         header.clubGuest = Logo(bar, logos, new Vector3(330, 0, 0), LogoSize);
         header.result = MoneyScreenParts.Label(bar, "Result", UiTypeScale.H1, new Vector3(0, 20, 0), 300);
         header.ingameTime = MoneyScreenParts.Label(bar, "IngameTime", UiTypeScale.H2, new Vector3(0, -60, 0), 200, color: UiPalette.Countdown);
+        LiveMatchStrengthCompareTemplate.Build(live, atlas);
         Playback(live, atlas, logos);
         LiveMatchSubstitutionTemplates.Build(live, atlas);
         live.SetActive(false);

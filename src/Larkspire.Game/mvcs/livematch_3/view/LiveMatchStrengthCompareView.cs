@@ -119,6 +119,7 @@ public class LiveMatchStrengthCompareView : View
         }
 
         commitmentSlider?.OnChange.Add(OnBoostChange);
+        StartRoutine(AnnounceInitialValue());
     }
 
     protected override void Update()
@@ -144,6 +145,17 @@ public class LiveMatchStrengthCompareView : View
         StopRoutine(waitRoutine);
         StopRoutine(lockRoutine);
         base.OnDestroy();
+    }
+
+    // The slider does not announce the value it starts with; a frame after the start the view takes that value as
+    // the slider's first change, unless the slider was set meanwhile, so the player's first move is a real one.
+    private IEnumerator AnnounceInitialValue()
+    {
+        yield return null;
+        if (!initialSliderValueChangeMade && Exists(commitmentSlider))
+        {
+            OnBoostChange();
+        }
     }
 
     private void ShowNumber(float strength)

@@ -81,8 +81,9 @@ public static class LiveMatchPitchTemplate
         cameraObject.AddComponent<BallFallowingCamera>().ball = ballObject;
         pitch.pitchCamera = camera;
 
-        // Above the far touchline, facing the pitch camera.
-        var bar = PressureBarTemplate.Create(root, new Vector3(0f, 2.4f, (PitchSize.Y / 2f) + 0.6f), new Vector3(6f, 0.32f, 1f));
+        // Above the far touchline, facing the pitch camera; low enough that the live screen's score header, which
+        // covers the picture's top, leaves it in sight.
+        var bar = PressureBarTemplate.Create(root, new Vector3(0f, 0.8f, (PitchSize.Y / 2f) + 0.6f), new Vector3(6f, 0.32f, 1f));
         bar.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitX, 0.55f);
         renderers.Add(bar);
 
