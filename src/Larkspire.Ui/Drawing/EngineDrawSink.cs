@@ -178,8 +178,9 @@ public sealed class EngineDrawSink(UiFontCache fonts) : IUiDrawSink
         // The renderer reads the uniforms when the mesh is drawn, so one material serves every clip in turn.
         if (material.HasProperty(ClipRectName))
         {
-            material.SetVector(ClipRectName, soft.ClipRect);
-            material.SetVector(ClipSoftnessName, new Vector4(soft.Softness, 0f, 0f));
+            // Set only on a change: the material keeps its values boxed, and most batches repeat the last clip.
+            SetIfChanged(material, ClipRectName, soft.ClipRect);
+            SetIfChanged(material, ClipSoftnessName, new Vector4(soft.Softness, 0f, 0f));
         }
 
         var batch = NextBatch(vertices.Count);
@@ -192,6 +193,14 @@ public sealed class EngineDrawSink(UiFontCache fonts) : IUiDrawSink
         vertices.Clear();
         uvs.Clear();
         colours.Clear();
+    }
+
+    private static void SetIfChanged(Material material, string name, Vector4 value)
+    {
+        if (material.GetVector(name) != value)
+        {
+            material.SetVector(name, value);
+        }
     }
 
     // Each batch keeps its mesh and arrays from frame to frame; they are made anew only when its vertex count changes.
