@@ -6,6 +6,11 @@ internal sealed class CameraList(Engine engine)
     private const int TransparentQueueStart = 2500;
 
     private readonly List<Camera> enabled = [];
+    private readonly List<Camera> scheduled = [];
+    private readonly List<(Renderer Renderer, int Queue, float Distance)> candidates = [];
+    private readonly List<Renderer> visible = [];
+    private readonly List<Component> candidateComponents = [];
+    private int drawing;
 
     public IReadOnlyList<Camera> Enabled => enabled;
 
@@ -22,8 +27,11 @@ internal sealed class CameraList(Engine engine)
     /// <summary>The render phase: enabled cameras by ascending depth, ties in creation order.</summary>
     public void RenderScheduled()
     {
-        var order = enabled.OrderBy(c => c.Depth).ThenBy(c => c.InstanceId).ToArray();
-        foreach (var camera in order)
+        // A copy, as hooks may enable or disable cameras; kept from frame to frame.
+        scheduled.Clear();
+        scheduled.AddRange(enabled);
+        scheduled.Sort(static (a, b) => a.Depth != b.Depth ? a.Depth.CompareTo(b.Depth) : a.InstanceId.CompareTo(b.InstanceId));
+        foreach (var camera in scheduled)
         {
             if (!EngineObject.Exists(camera) || !camera.IsActiveAndEnabled)
             {
@@ -89,12 +97,15 @@ internal sealed class CameraList(Engine engine)
         var previousActive = engine.ActiveRenderTexture;
         engine.ActiveRenderTexture = target;
         renderer.BeginPass(new RenderPassInfo(camera.Name, target, viewport));
+        drawing++;
         try
         {
             Clear(renderer, camera);
             var view = camera.WorldToCameraMatrix;
             var context = new RenderContext(renderer, camera, viewport, view, camera.ProjectionMatrix);
-            foreach (var drawn in Visible(camera, view))
+            // A renderer may have another camera draw while this one's list is walked: only the outer pass reuses the buffers.
+            var inOrder = Visible(camera, view, drawing == 1);
+            foreach (var drawn in inOrder)
             {
                 context.Source = drawn.Name;
                 context.Drawer = drawn;
@@ -112,6 +123,7 @@ internal sealed class CameraList(Engine engine)
         }
         finally
         {
+            drawing--;
             renderer.EndPass();
             engine.ActiveRenderTexture = previousActive;
         }
@@ -134,11 +146,15 @@ internal sealed class CameraList(Engine engine)
         renderer is IUiDrawable && renderer.SceneObject.GetComponentInParent<IUiDrawableHost>() is not null;
 
     // Queue first, then the sort key, then distance along the view: opaque near to far, transparent far to near.
-    private List<Renderer> Visible(Camera camera, System.Numerics.Matrix4x4 view)
+    private List<Renderer> Visible(Camera camera, System.Numerics.Matrix4x4 view, bool reuse)
     {
         var mask = camera.CullingMask;
-        var visible = new List<(Renderer Renderer, int Queue, float Distance)>();
-        foreach (var component in engine.Registry.Candidates(typeof(Renderer)))
+        var found = reuse ? candidates : new List<(Renderer Renderer, int Queue, float Distance)>();
+        found.Clear();
+        var components = reuse ? candidateComponents : [];
+        components.Clear();
+        engine.Registry.AddCandidates(typeof(Renderer), components);
+        foreach (var component in components)
         {
             var renderer = (Renderer)component;
             if (!renderer.IsActiveAndEnabled || (mask & (1 << renderer.SceneObject.Layer)) == 0 || DrawnByToolkit(renderer))
@@ -147,10 +163,10 @@ internal sealed class CameraList(Engine engine)
             }
 
             var distance = System.Numerics.Vector3.Transform(renderer.Bounds.Center, view).Z;
-            visible.Add((renderer, renderer.SortQueue, distance));
+            found.Add((renderer, renderer.SortQueue, distance));
         }
 
-        visible.Sort((a, b) =>
+        found.Sort(static (a, b) =>
         {
             var order = a.Queue.CompareTo(b.Queue);
             if (order == 0)
@@ -165,6 +181,13 @@ internal sealed class CameraList(Engine engine)
 
             return order != 0 ? order : a.Renderer.InstanceId.CompareTo(b.Renderer.InstanceId);
         });
-        return visible.Select(v => v.Renderer).ToList();
+        var result = reuse ? visible : new List<Renderer>(found.Count);
+        result.Clear();
+        foreach (var entry in found)
+        {
+            result.Add(entry.Renderer);
+        }
+
+        return result;
     }
 }

@@ -191,8 +191,11 @@ public sealed class Mesh
         Changed();
     }
 
-    /// <summary>Takes a drawer's own buffers for positions, texture coordinates, colours and sub-mesh 0 without copying them.</summary>
-    internal void SetBuffers(Vector3[] bufferVertices, Vector2[] bufferUv, Color[] bufferColors, int[] bufferTriangles, Bounds bounds)
+    /// <summary>
+    /// Takes a drawer's own buffers for positions, texture coordinates, colours and sub-mesh 0 without copying them, so
+    /// a mesh rebuilt every frame allocates nothing. The drawer rewrites them only before setting them again.
+    /// </summary>
+    public void SetBuffers(Vector3[] bufferVertices, Vector2[] bufferUv, Color[] bufferColors, int[] bufferTriangles, Bounds bounds)
     {
         vertices = bufferVertices;
         normals = [];

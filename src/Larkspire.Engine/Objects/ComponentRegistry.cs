@@ -31,12 +31,17 @@ internal sealed class ComponentRegistry
     public List<Component> Candidates(Type wanted)
     {
         var result = new List<Component>();
+        AddCandidates(wanted, result);
+        return result;
+    }
+
+    /// <summary>Adds the <see cref="Candidates"/> to a list the caller keeps, for walks made every frame.</summary>
+    public void AddCandidates(Type wanted, List<Component> result)
+    {
         foreach (var type in AssignableTypes(wanted))
         {
             result.AddRange(byType[type]);
         }
-
-        return result;
     }
 
     /// <summary>The live components of exactly this class, or none; for sealed classes walked every frame without a copy.</summary>

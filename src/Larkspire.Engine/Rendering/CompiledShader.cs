@@ -4,6 +4,7 @@ namespace Larkspire.Engine;
 internal sealed class CompiledShader(Raylib_cs.Shader native, bool supported)
 {
     private readonly Dictionary<string, int> locations = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, int> transformLocations = new(StringComparer.Ordinal);
 
     public Raylib_cs.Shader Native { get; } = native;
 
@@ -15,6 +16,18 @@ internal sealed class CompiledShader(Raylib_cs.Shader native, bool supported)
         {
             location = Raylib_cs.Raylib.GetShaderLocation(Native, name);
             locations[name] = location;
+        }
+
+        return location;
+    }
+
+    /// <summary>The location of a texture property's scale and offset ("name_ST"), without building the name each draw.</summary>
+    public int TransformLocation(string textureName)
+    {
+        if (!transformLocations.TryGetValue(textureName, out var location))
+        {
+            location = Location(textureName + "_ST");
+            transformLocations[textureName] = location;
         }
 
         return location;

@@ -35,8 +35,10 @@ internal sealed unsafe partial class RaylibRenderer
         }
 
         var unitIndex = 0;
-        foreach (var property in material.Shader.Properties)
+        var properties = material.Shader.Properties;
+        for (var i = 0; i < properties.Count; i++)
         {
+            var property = properties[i];
             if (property.Type != ShaderPropertyType.Texture)
             {
                 continue;

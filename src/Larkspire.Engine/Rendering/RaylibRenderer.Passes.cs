@@ -336,8 +336,11 @@ internal sealed unsafe partial class RaylibRenderer
     private void SetUniforms(CompiledShader compiled, Material material)
     {
         var native = compiled.Native;
-        foreach (var property in material.Shader.Properties)
+        // Indexed: a foreach over the read-only list would box its enumerator on every draw.
+        var properties = material.Shader.Properties;
+        for (var i = 0; i < properties.Count; i++)
         {
+            var property = properties[i];
             var location = compiled.Location(property.Name);
             switch (property.Type)
             {
@@ -354,7 +357,7 @@ internal sealed unsafe partial class RaylibRenderer
                     Raylib.SetShaderValue(native, location, material.GetVector(property.Name), ShaderUniformDataType.Vec4);
                     break;
                 case ShaderPropertyType.Texture:
-                    var transform = compiled.Location(property.Name + "_ST");
+                    var transform = compiled.TransformLocation(property.Name);
                     if (transform >= 0)
                     {
                         Raylib.SetShaderValue(native, transform, material.GetTextureTransform(property.Name), ShaderUniformDataType.Vec4);

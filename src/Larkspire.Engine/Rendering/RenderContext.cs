@@ -13,6 +13,9 @@ public sealed class RenderContext
     private Light[]? sceneLights;
     private Renderer? drawer;
     private DrawLighting? drawerLighting;
+    private bool onlyDirectional;
+    private int lightingLayer;
+    private DrawLighting? layerLighting;
 
     internal RenderContext(IRenderer renderer, Camera camera, PixelRect viewport, Matrix4x4 view, Matrix4x4 projection)
     {
@@ -99,9 +102,24 @@ public sealed class RenderContext
         }
 
         var engine = Camera.SceneObject.Engine;
-        sceneLights ??= engine.ActiveLights();
+        if (sceneLights is null)
+        {
+            sceneLights = engine.ActiveLights();
+            onlyDirectional = Array.TrueForAll(sceneLights, light => light.Type == LightType.Directional);
+        }
+
+        // With directional lights alone the choice depends on the layer only, so drawers of one layer share it.
+        var layer = drawer?.SceneObject.Layer ?? -1;
+        if (onlyDirectional && layerLighting is not null && layer == lightingLayer && layerLighting.Ambient == engine.AmbientLight)
+        {
+            drawerLighting = layerLighting;
+            return drawerLighting;
+        }
+
         var lights = drawer is null ? [] : LightSelection.For(sceneLights, drawer.SceneObject.Layer, drawer.Bounds.Center);
         drawerLighting = new DrawLighting(lights, engine.AmbientLight);
+        lightingLayer = layer;
+        layerLighting = drawerLighting;
         return drawerLighting;
     }
 

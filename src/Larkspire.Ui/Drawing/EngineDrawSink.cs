@@ -15,7 +15,7 @@ public sealed class EngineDrawSink(UiFontCache fonts) : IUiDrawSink
 
     private readonly Dictionary<UiAtlas, Texture2D> atlasTextures = [];
     private readonly Dictionary<Texture, Material> materials = [];
-    private readonly List<Mesh> meshes = [];
+    private readonly List<BatchMesh> meshes = [];
     private readonly List<Vector3> vertices = [];
     private readonly List<Vector2> uvs = [];
     private readonly List<Color> colours = [];
@@ -36,17 +36,13 @@ public sealed class EngineDrawSink(UiFontCache fonts) : IUiDrawSink
         Material? material = null;
         Engine.Rect? clip = null;
         var soft = default(SoftClipState);
-        foreach (var command in commands)
+        for (var i = 0; i < commands.Count; i++)
         {
+            var command = commands[i];
             var commandSoft = new SoftClipState(command.SoftClip, command.Softness);
             if (command.Kind == UiDrawKind.Text)
             {
-                foreach (var (glyphTexture, bounds, uv) in Glyphs(command))
-                {
-                    Batch(MaterialOf(glyphTexture), command.Clip, commandSoft, ref material, ref clip, ref soft, renderer, projection);
-                    AddQuad(UiQuad.Of(bounds), UiQuad.Of(uv), command.Colour);
-                }
-
+                DrawText(command, commandSoft, ref material, ref clip, ref soft, renderer, projection);
                 continue;
             }
 
@@ -75,11 +71,12 @@ public sealed class EngineDrawSink(UiFontCache fonts) : IUiDrawSink
 
     private static Vector2 FromTop(Vector2 point) => new(point.X, 1f - point.Y);
 
-    private IEnumerable<(Texture2D, Engine.Rect, Engine.Rect)> Glyphs(UiDrawCommand command)
+    // Text becomes one quad per visible glyph from the font's atlas.
+    private void DrawText(in UiDrawCommand command, SoftClipState commandSoft, ref Material? material, ref Engine.Rect? clip, ref SoftClipState soft, IRenderer renderer, Matrix4x4 projection)
     {
         if (command.Font is null || command.FontSize < 1f)
         {
-            yield break;
+            return;
         }
 
         var font = fonts.For(command.Font);
@@ -93,7 +90,8 @@ public sealed class EngineDrawSink(UiFontCache fonts) : IUiDrawSink
             if (glyph.Rect.Width > 0f && glyph.Rect.Height > 0f)
             {
                 var bounds = new Engine.Rect(MathF.Round(pen + glyph.Rect.X), MathF.Round(baseline + glyph.Rect.Y), glyph.Rect.Width, glyph.Rect.Height);
-                yield return (glyph.Atlas, bounds, glyph.Uv);
+                Batch(MaterialOf(glyph.Atlas), command.Clip, commandSoft, ref material, ref clip, ref soft, renderer, projection);
+                AddQuad(UiQuad.Of(bounds), UiQuad.Of(glyph.Uv), command.Colour);
             }
 
             pen += glyph.Advance;
@@ -180,43 +178,43 @@ public sealed class EngineDrawSink(UiFontCache fonts) : IUiDrawSink
         // The renderer reads the uniforms when the mesh is drawn, so one material serves every clip in turn.
         if (material.HasProperty(ClipRectName))
         {
-            material.SetVector(ClipRectName, soft.ClipRect);
-            material.SetVector(ClipSoftnessName, new Vector4(soft.Softness, 0f, 0f));
+            // Set only on a change: the material keeps its values boxed, and most batches repeat the last clip.
+            SetIfChanged(material, ClipRectName, soft.ClipRect);
+            SetIfChanged(material, ClipSoftnessName, new Vector4(soft.Softness, 0f, 0f));
         }
 
-        var mesh = NextMesh();
-        mesh.Vertices = vertices.ToArray();
-        mesh.Uv = uvs.ToArray();
-        mesh.Colors = colours.ToArray();
-        var triangles = new int[vertices.Count / 4 * 6];
-        for (int quad = 0, v = 0; v < vertices.Count; quad += 6, v += 4)
-        {
-            triangles[quad] = v;
-            triangles[quad + 1] = v + 1;
-            triangles[quad + 2] = v + 2;
-            triangles[quad + 3] = v;
-            triangles[quad + 4] = v + 2;
-            triangles[quad + 5] = v + 3;
-        }
-
-        mesh.Triangles = triangles;
-        renderer.DrawMesh(new MeshDraw(mesh, 0, Matrix4x4.Identity, Matrix4x4.Identity, projection, material, "UI"));
+        var batch = NextBatch(vertices.Count);
+        vertices.CopyTo(batch.Vertices);
+        uvs.CopyTo(batch.Uv);
+        colours.CopyTo(batch.Colours);
+        batch.Mesh.SetBuffers(batch.Vertices, batch.Uv, batch.Colours, batch.Triangles, default);
+        batch.Mesh.RecalculateBounds();
+        renderer.DrawMesh(new MeshDraw(batch.Mesh, 0, Matrix4x4.Identity, Matrix4x4.Identity, projection, material, "UI"));
         vertices.Clear();
         uvs.Clear();
         colours.Clear();
     }
 
-    private Mesh NextMesh()
+    private static void SetIfChanged(Material material, string name, Vector4 value)
+    {
+        if (material.GetVector(name) != value)
+        {
+            material.SetVector(name, value);
+        }
+    }
+
+    // Each batch keeps its mesh and arrays from frame to frame; they are made anew only when its vertex count changes.
+    private BatchMesh NextBatch(int vertexCount)
     {
         if (meshesUsed == meshes.Count)
         {
             var mesh = new Mesh("UI batch");
             mesh.MarkDynamic();
-            meshes.Add(mesh);
+            meshes.Add(new BatchMesh(mesh));
         }
 
         var next = meshes[meshesUsed++];
-        next.Clear();
+        next.Resize(vertexCount);
         return next;
     }
 
@@ -265,6 +263,42 @@ public sealed class EngineDrawSink(UiFontCache fonts) : IUiDrawSink
         image.SetPixel(0, 0, new Color32(255, 255, 255, 255));
         white = new Texture2D(image, "UI white");
         return white;
+    }
+
+    private sealed class BatchMesh(Mesh mesh)
+    {
+        public Mesh Mesh { get; } = mesh;
+
+        public Vector3[] Vertices { get; private set; } = [];
+
+        public Vector2[] Uv { get; private set; } = [];
+
+        public Color[] Colours { get; private set; } = [];
+
+        public int[] Triangles { get; private set; } = [];
+
+        // Quads of four vertices, two triangles each.
+        public void Resize(int vertexCount)
+        {
+            if (Vertices.Length == vertexCount)
+            {
+                return;
+            }
+
+            Vertices = new Vector3[vertexCount];
+            Uv = new Vector2[vertexCount];
+            Colours = new Color[vertexCount];
+            Triangles = new int[vertexCount / 4 * 6];
+            for (int quad = 0, v = 0; v < vertexCount; quad += 6, v += 4)
+            {
+                Triangles[quad] = v;
+                Triangles[quad + 1] = v + 1;
+                Triangles[quad + 2] = v + 2;
+                Triangles[quad + 3] = v;
+                Triangles[quad + 4] = v + 2;
+                Triangles[quad + 5] = v + 3;
+            }
+        }
     }
 
     // No softness means the shader's clip rectangle is opened wide: the scissor alone cuts.
