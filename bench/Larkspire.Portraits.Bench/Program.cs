@@ -8,7 +8,14 @@ using com.quorvane.larkspire.mvcs.fieldPlayer3DAvatar.template;
 using com.quorvane.larkspire.mvcs.game.view.ui.renderer.fieldPlayer.stateUtil;
 using com.quorvane.larkspire.mvcs.rendering.service.impl;
 using com.quorvane.larkspire.mvcs.rendering.tileRendering;
+using com.quorvane.larkspire.mvcs.seasonSummary.model.vo;
+using com.quorvane.larkspire.mvcs.seasonSummary.view;
+using com.quorvane.larkspire.mvcs.seasonSummary.view.ui;
+using com.quorvane.larkspire.mvcs.seasonSummary.view.ui.renderer;
+using com.quorvane.larkspire.ui;
+using com.quorvane.larkspire.util.view;
 using Larkspire.Engine;
+using Larkspire.Ui;
 
 // Squad portraits in a real window (run under xvfb-run with Mesa's software GL): a warmed-up squad of 25 head-only
 // portraits through the portrait queue. Each frame the queue works in may cost at most 8 ms more than the median
@@ -127,10 +134,11 @@ try
     var fullBodyExtra = startMs + fullBody.Sum(frame => Math.Max(0, frame - baseline));
     Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
         $"first full-body generation with two kit bakes at {BakeSize} x {BakeSize}: {fullBody.Count} frames, +{fullBodyExtra:0.00} ms over idle (budget {FullBodyBudgetMs} ms)"));
-    // Rows of unsellable players ask their marker again every frame; that may cost at most 0.5 ms a frame over the
-    // same frames without rows, and allocate nothing after the first frame. The engine's own frames allocate a little
-    // and not always the same (about 100 bytes either way), so the least a frame allocated while the rows re-ask must
-    // not exceed that of the frames without rows or with the same rows quiet (their players sellable).
+    // Rows of unsellable players ask their marker again every frame; that may cost at most 0.5 ms a frame and
+    // allocate nothing after the first frame. The engine's own frames allocate a little and not always the same
+    // (about 100 bytes either way), so the least a frame allocated while the rows re-ask must not exceed that of the
+    // frames without rows or with the same rows quiet (their players sellable). First bare rows, a handler and its
+    // listener each, against the frames without them; then the budget's case: the season summary's production cards.
     var (idleMs, idleBytes) = Frames(engine, ReAskFrames);
     var rowPlayers = new List<FieldPlayerVO>(UnsellableRows);
     var rowRoot = new SceneObject("Unsellable rows");
@@ -161,8 +169,64 @@ try
     var reAskExtra = rowsMs - idleMs;
     var reAskBytes = Math.Max(0, rowsBytes - Math.Max(idleBytes, quietBytes));
     Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-        $"{UnsellableRows} unsellable rows: {reAsks / (double)ReAskFrames:0} re-asks a frame, +{reAskExtra:0.000} ms a frame (budget {ReAskBudgetMs} ms); least frame {rowsBytes} bytes, without rows {idleBytes}, quiet rows {quietBytes}: {reAskBytes} more (budget 0)"));
-    var reAskMissed = reAsks != UnsellableRows * ReAskFrames || reAskExtra > ReAskBudgetMs || reAskBytes > 0;
+        $"{UnsellableRows} bare unsellable rows: {reAsks / (double)ReAskFrames:0} re-asks a frame, +{reAskExtra:0.000} ms a frame over no rows; least frame {rowsBytes} bytes, without rows {idleBytes}, quiet rows {quietBytes}: {reAskBytes} more"));
+    EngineObject.Destroy(rowRoot);
+    engine.RunFrame();
+
+    // The season summary's cards as the player page's list makes them: copies of the page's card template, each
+    // given its summary through the element's own renderers. An unsellable player's card is asked again every frame
+    // (its status line asks all seven handlers) and rotates its two entries; the quiet cards show the ok line alone.
+    var (noCardsMs, noCardsBytes) = Frames(engine, ReAskFrames);
+    var template = SeasonSummaryPlayersTemplate.Element(UiStyleAtlas.Build(), SeasonSummaryPlayerAtlas.Build(), GameAtlas.Build());
+    var cardRoot = new SceneObject("Season summary cards");
+    var cardPlayers = new List<FieldPlayerVO>(UnsellableRows);
+    var cardsAsked = 0;
+    var unsellableShown = 0;
+    for (var i = 0; i < UnsellableRows; i++)
+    {
+        var element = EngineObject.Instantiate(template);
+        element.Transform.SetParent(cardRoot.Transform, false);
+        element.SetActive(true);
+        var player = new FieldPlayerVO
+        {
+            id = ObjectId.FromString((0x100 + i).ToString("x24", CultureInfo.InvariantCulture)),
+            firstName = "Card",
+            lastName = "Player" + i,
+            isSellable = false,
+            age = 24,
+            maxAge = 34,
+            contractRemainingDuration = 3,
+            club = club,
+        };
+        cardPlayers.Add(player);
+        var summary = new FPSummaryVO { fieldPlayer = player, ratingLevel = 2 };
+        foreach (var cardRenderer in element.GetComponents<IRenderer<FPSummaryVO?>>())
+        {
+            cardRenderer.Data = summary;
+        }
+
+        var card = element.GetComponentInChildren<FPSummaryProfileRenderer>(true)!;
+        card.isNotSellable!.stateChanged.AddListener(() => cardsAsked++);
+        unsellableShown += card.ActiveStatesIcons.Contains(FPSummaryProfileRenderer.NotForSaleIcon) ? 1 : 0;
+    }
+
+    engine.RunFrame();
+    engine.RunFrame();
+    cardsAsked = 0;
+    var (cardsMs, cardsBytes) = Frames(engine, ReAskFrames);
+    var cardReAsks = cardsAsked;
+    cardPlayers.ForEach(player => player.isSellable = true);
+    engine.RunFrame();
+    engine.RunFrame();
+    cardsAsked = 0;
+    var (quietCardsMs, quietCardsBytes) = Frames(engine, ReAskFrames);
+    var quietCardReAsks = cardsAsked;
+    var cardExtra = cardsMs - quietCardsMs;
+    var cardBytes = Math.Max(0, cardsBytes - Math.Max(noCardsBytes, quietCardsBytes));
+    Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+        $"{UnsellableRows} season summary cards of unsellable players ({unsellableShown} showing the marker): {cardReAsks / (double)ReAskFrames:0} re-asks a frame ({quietCardReAsks} once quiet), median {cardsMs:0.000} ms against {quietCardsMs:0.000} ms quiet and {noCardsMs:0.000} ms without cards: +{cardExtra:0.000} ms a frame (budget {ReAskBudgetMs} ms); least frame {cardsBytes} bytes, quiet cards {quietCardsBytes}, without cards {noCardsBytes}: {cardBytes} more (budget 0)"));
+    var reAskMissed = cardReAsks != UnsellableRows * ReAskFrames || unsellableShown != UnsellableRows || quietCardReAsks != 0
+        || cardExtra > ReAskBudgetMs || cardBytes > 0;
     var missed = failed || !done || frames.Count > FrameLimit || worstExtra > ExtraBudgetMs || !generation.IsDone || fullBodyExtra > FullBodyBudgetMs
         || reAskMissed;
     Console.WriteLine(missed ? "MISSED" : "ok");

@@ -94,6 +94,29 @@ public sealed class FPSummaryProfileRendererTests : LocalizationFixture
         Assert.Equal("TickIcon", card.statusIcon.SpriteName);
     }
 
+    [Fact]
+    public void TheRotationGoesOnWhenTheCardIsShownAgainAndStartsForACardFilledWhileHidden()
+    {
+        var card = Card();
+        card.Data = Player("yellow-red");
+        card.SceneObject.SetActive(false);
+        Run(0.5f);
+        card.SceneObject.SetActive(true);
+        Run(2.6f);
+        Assert.Equal(" ", card.status!.Text);
+
+        var hidden = Card();
+        hidden.SceneObject.SetActive(false);
+        hidden.Data = Player("not for sale");
+        hidden.SceneObject.SetActive(false);
+        Run(0.2f);
+        hidden.SceneObject.SetActive(true);
+        Assert.Equal("OK", hidden.status!.Text);
+        Run(3f);
+        Assert.Equal("NOT FOR SALE", hidden.status.Text);
+        Assert.Equal("IconSell", hidden.statusIcon!.SpriteName);
+    }
+
     [Theory]
     [InlineData(79.9f, "normal")]
     [InlineData(80f, "gold")]
