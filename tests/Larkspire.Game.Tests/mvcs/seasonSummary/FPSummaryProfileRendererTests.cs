@@ -105,12 +105,13 @@ public sealed class FPSummaryProfileRendererTests : LocalizationFixture
         Run(2.6f);
         Assert.Equal(" ", card.status!.Text);
 
-        var hidden = Card();
-        hidden.SceneObject.SetActive(false);
+        // A card on a page that is switched away while the list fills it.
+        var page = scene.Add<UiColorRect>("Page").SceneObject;
+        var hidden = Card(page);
+        page.SetActive(false);
         hidden.Data = Player("not for sale");
-        hidden.SceneObject.SetActive(false);
         Run(0.2f);
-        hidden.SceneObject.SetActive(true);
+        page.SetActive(true);
         Assert.Equal("OK", hidden.status!.Text);
         Run(3f);
         Assert.Equal("NOT FOR SALE", hidden.status.Text);
