@@ -8,12 +8,21 @@ using com.quorvane.larkspire.mvcs.fieldPlayer3DAvatar.template;
 using com.quorvane.larkspire.mvcs.game.view.ui.renderer.fieldPlayer.stateUtil;
 using com.quorvane.larkspire.mvcs.rendering.service.impl;
 using com.quorvane.larkspire.mvcs.rendering.tileRendering;
+using com.quorvane.larkspire.mvcs.seasonSummary.model.vo;
+using com.quorvane.larkspire.mvcs.seasonSummary.view;
+using com.quorvane.larkspire.mvcs.seasonSummary.view.ui;
+using com.quorvane.larkspire.mvcs.seasonSummary.view.ui.renderer;
+using com.quorvane.larkspire.ui;
+using com.quorvane.larkspire.util.view;
 using Larkspire.Engine;
+using Larkspire.Ui;
 
 // Squad portraits in a real window (run under xvfb-run with Mesa's software GL): a warmed-up squad of 25 head-only
 // portraits through the portrait queue. Each frame the queue works in may cost at most 8 ms more than the median
 // idle frame, and the squad must be done within 100 frames. Then a first full-body generation with its kit bakes on
-// the profile stage may cost at most 20 ms over the idle frames it spans. Exits 1 on a miss, 2 when no window opens.
+// the profile stage may cost at most 20 ms over the idle frames it spans. Last, 200 season summary cards of unsellable
+// players re-ask every frame: at most 0.5 ms a frame over the same cards quiet, and no bytes a frame beyond theirs.
+// Exits 1 on a miss, 2 when no window opens.
 const int SquadSize = 25;
 const int FrameLimit = 100;
 const double ExtraBudgetMs = 8.0;
@@ -23,6 +32,8 @@ const int BakeSize = 512;
 const int UnsellableRows = 200;
 const int ReAskFrames = 120;
 const double ReAskBudgetMs = 0.5;
+const int CardBlocks = 8;
+const int CardBlockFrames = 60;
 
 var folder = Path.Combine(Path.GetTempPath(), "larkspire-portraits-" + Guid.NewGuid().ToString("N"));
 try
@@ -127,10 +138,12 @@ try
     var fullBodyExtra = startMs + fullBody.Sum(frame => Math.Max(0, frame - baseline));
     Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
         $"first full-body generation with two kit bakes at {BakeSize} x {BakeSize}: {fullBody.Count} frames, +{fullBodyExtra:0.00} ms over idle (budget {FullBodyBudgetMs} ms)"));
-    // Rows of unsellable players ask their marker again every frame; that may cost at most 0.5 ms a frame over the
-    // same frames without rows, and allocate nothing after the first frame. The engine's own frames allocate a little
-    // and not always the same (about 100 bytes either way), so the least a frame allocated while the rows re-ask must
-    // not exceed that of the frames without rows or with the same rows quiet (their players sellable).
+    // Rows of unsellable players ask their marker again every frame; that may cost at most 0.5 ms a frame and
+    // allocate nothing after the first frame. The engine's own frames allocate a little and not always the same
+    // (about 100 bytes either way), so the least a frame allocated while the rows re-ask must not exceed that of the
+    // frames without rows or with the same rows quiet (their players sellable). First bare rows, a handler and its
+    // listener each, against the frames without them, printed for comparison; then the budget's case: the season
+    // summary's production cards.
     var (idleMs, idleBytes) = Frames(engine, ReAskFrames);
     var rowPlayers = new List<FieldPlayerVO>(UnsellableRows);
     var rowRoot = new SceneObject("Unsellable rows");
@@ -161,11 +174,110 @@ try
     var reAskExtra = rowsMs - idleMs;
     var reAskBytes = Math.Max(0, rowsBytes - Math.Max(idleBytes, quietBytes));
     Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-        $"{UnsellableRows} unsellable rows: {reAsks / (double)ReAskFrames:0} re-asks a frame, +{reAskExtra:0.000} ms a frame (budget {ReAskBudgetMs} ms); least frame {rowsBytes} bytes, without rows {idleBytes}, quiet rows {quietBytes}: {reAskBytes} more (budget 0)"));
-    var reAskMissed = reAsks != UnsellableRows * ReAskFrames || reAskExtra > ReAskBudgetMs || reAskBytes > 0;
+        $"{UnsellableRows} bare unsellable rows: {reAsks / (double)ReAskFrames:0} re-asks a frame, +{reAskExtra:0.000} ms a frame over no rows; least frame {rowsBytes} bytes, without rows {idleBytes}, quiet rows {quietBytes}: {reAskBytes} more"));
+    EngineObject.Destroy(rowRoot);
+    engine.RunFrame();
+
+    // The season summary's cards as the player page's list makes them: copies of the page's card template, each
+    // given its summary through the element's own renderers. An unsellable player's card is asked again every frame
+    // (its status line asks all seven handlers) and rotates its two entries; the quiet cards show the ok line alone.
+    // The machine's load drifts over seconds, so blocks of unsellable and quiet frames take turns, each block
+    // starting with the list handing the summaries out again (that frame is not counted).
+    var (noCardsMs, noCardsBytes) = Frames(engine, ReAskFrames);
+    var template = SeasonSummaryPlayersTemplate.Element(UiStyleAtlas.Build(), SeasonSummaryPlayerAtlas.Build(), GameAtlas.Build());
+    var cardRoot = new SceneObject("Season summary cards");
+    var cards = new List<(SceneObject Element, FPSummaryVO Summary, FPSummaryProfileRenderer Card)>(UnsellableRows);
+    var cardsAsked = 0;
+    for (var i = 0; i < UnsellableRows; i++)
+    {
+        var element = EngineObject.Instantiate(template);
+        element.Transform.SetParent(cardRoot.Transform, false);
+        element.SetActive(true);
+        var player = new FieldPlayerVO
+        {
+            id = ObjectId.FromString((0x100 + i).ToString("x24", CultureInfo.InvariantCulture)),
+            firstName = "Card",
+            lastName = "Player" + i,
+            age = 24,
+            maxAge = 34,
+            contractRemainingDuration = 3,
+            club = club,
+        };
+        var card = element.GetComponentInChildren<FPSummaryProfileRenderer>(true)!;
+        card.isNotSellable!.stateChanged.AddListener(() => cardsAsked++);
+        cards.Add((element, new FPSummaryVO { fieldPlayer = player, ratingLevel = 2 }, card));
+    }
+
+    // A card's start-up spans its first two frames (about 350 bytes a card in the second); that is not the re-ask.
+    engine.RunFrame();
+    engine.RunFrame();
+    var cardSamples = new Samples();
+    var quietSamples = new Samples();
+    var cardBlocksMissed = false;
+    for (var block = 0; block < CardBlocks; block++)
+    {
+        foreach (var sellable in new[] { false, true })
+        {
+            foreach (var (element, summary, _) in cards)
+            {
+                summary.fieldPlayer!.isSellable = sellable;
+                foreach (var cardRenderer in element.GetComponents<IRenderer<FPSummaryVO?>>())
+                {
+                    cardRenderer.Data = summary;
+                }
+            }
+
+            var shown = cards.Count(entry => entry.Card.ActiveStatesIcons.Contains(FPSummaryProfileRenderer.NotForSaleIcon));
+            engine.RunFrame();
+            cardsAsked = 0;
+            var samples = sellable ? quietSamples : cardSamples;
+            samples.Measure(engine, CardBlockFrames);
+            cardBlocksMissed |= shown != (sellable ? 0 : UnsellableRows) || cardsAsked != (sellable ? 0 : UnsellableRows * CardBlockFrames);
+        }
+    }
+
+    // The re-ask path alone, between frames: each unsellable card's handler asks its card again, as in its update.
+    foreach (var (element, summary, _) in cards)
+    {
+        summary.fieldPlayer!.isSellable = false;
+        foreach (var cardRenderer in element.GetComponents<IRenderer<FPSummaryVO?>>())
+        {
+            cardRenderer.Data = summary;
+        }
+    }
+
+    engine.RunFrame();
+    var pathBefore = GC.GetAllocatedBytesForCurrentThread();
+    for (var round = 0; round < 10; round++)
+    {
+        foreach (var entry in cards)
+        {
+            entry.Card.isNotSellable!.stateChanged.Dispatch();
+        }
+    }
+
+    var pathBytes = GC.GetAllocatedBytesForCurrentThread() - pathBefore;
+    var cardsMs = Median(cardSamples.Times);
+    var quietCardsMs = Median(quietSamples.Times);
+    var cardExtra = cardsMs - quietCardsMs;
+    // The engine's own frames allocate a little more or less now and then (steps of 128 bytes, with or without
+    // cards), so the least of one side's 480 frames may fall on such a frame and the other side's not. The test is
+    // per pair of neighbouring blocks: an unsellable block's least frame against the quiet block's after it, the
+    // median of the eight pairs; anything a card allocated per frame would show in every pair.
+    var pairs = cardSamples.BlockLeast.Zip(quietSamples.BlockLeast, (unsellable, quiet) => unsellable - Math.Max(quiet, noCardsBytes)).ToList();
+    var cardBytes = Math.Max(0, MedianOf(pairs));
+    Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+        $"{UnsellableRows} season summary cards of unsellable players, {CardBlocks} blocks of {CardBlockFrames} frames each way: {(cardBlocksMissed ? "NOT " : "")}one re-ask a card a frame and none quiet; median frame {cardsMs:0.000} ms against {quietCardsMs:0.000} ms quiet ({noCardsMs:0.000} ms without cards): +{cardExtra:0.000} ms a frame (budget {ReAskBudgetMs} ms); logic phase {Median(cardSamples.Logic):0.000} ms against {Median(quietSamples.Logic):0.000} ms; least frame {cardSamples.Least} bytes (median {MedianOf(cardSamples.Bytes)}), quiet cards {quietSamples.Least} (median {MedianOf(quietSamples.Bytes)}), without cards {noCardsBytes}: pairs of blocks {string.Join(" ", pairs)}: {cardBytes} more (budget 0); 2,000 re-asks between frames {pathBytes} bytes (budget 0)"));
+    var reAskMissed = cardBlocksMissed || cardExtra > ReAskBudgetMs || cardBytes > 0 || pathBytes > 0;
     var missed = failed || !done || frames.Count > FrameLimit || worstExtra > ExtraBudgetMs || !generation.IsDone || fullBodyExtra > FullBodyBudgetMs
         || reAskMissed;
-    Console.WriteLine(missed ? "MISSED" : "ok");
+    var misses = new[]
+    {
+        failed || !done || frames.Count > FrameLimit || worstExtra > ExtraBudgetMs ? "squad" : null,
+        !generation.IsDone || fullBodyExtra > FullBodyBudgetMs ? "full-body generation" : null,
+        reAskMissed ? "season summary cards" : null,
+    }.OfType<string>();
+    Console.WriteLine(missed ? "MISSED: " + string.Join(", ", misses) : "ok");
     return missed ? 1 : 0;
 }
 finally
@@ -197,6 +309,8 @@ static string Describe(List<Sample> samples)
     return string.Create(CultureInfo.InvariantCulture,
         $"{worst.Ms:0.00} ms: logic {phases.Logic.TotalMilliseconds:0.00}, cameras {phases.Cameras.TotalMilliseconds:0.00}, drawing {phases.Drawing.TotalMilliseconds:0.00}, present {phases.Present.TotalMilliseconds:0.00}, end {phases.EndOfFrame.TotalMilliseconds:0.00} ms; {worst.Bytes} bytes, {worst.Collections} collections");
 }
+
+static long MedianOf(List<long> values) => values.Count == 0 ? 0 : values.Order().ElementAt(values.Count / 2);
 
 static long MedianBytes(List<Sample> samples) => samples.Count == 0 ? 0 : samples.Select(sample => sample.Bytes).Order().ElementAt(samples.Count / 2);
 
@@ -231,6 +345,41 @@ static double Median(List<double> values)
 
     var sorted = values.Order().ToList();
     return sorted[sorted.Count / 2];
+}
+
+// Frame times, logic phases and the least bytes this thread allocated in a frame, gathered over several blocks.
+internal sealed class Samples
+{
+    public List<double> Times { get; } = [];
+
+    public List<double> Logic { get; } = [];
+
+    public List<long> Bytes { get; } = [];
+
+    public long Least { get; private set; } = long.MaxValue;
+
+    /// <summary>The least bytes of a frame in each measured block, in order.</summary>
+    public List<long> BlockLeast { get; } = [];
+
+    public void Measure(Engine engine, int count)
+    {
+        var least = long.MaxValue;
+        for (var i = 0; i < count; i++)
+        {
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            var watch = Stopwatch.StartNew();
+            engine.RunFrame();
+            var ms = watch.Elapsed.TotalMilliseconds;
+            var bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+            least = Math.Min(least, bytes);
+            Bytes.Add(bytes);
+            Times.Add(ms);
+            Logic.Add(engine.LastFramePhases.Logic.TotalMilliseconds);
+        }
+
+        Least = Math.Min(Least, least);
+        BlockLeast.Add(least);
+    }
 }
 
 // One measured frame: its time, its phases, the bytes this thread allocated in it and the collections it saw.

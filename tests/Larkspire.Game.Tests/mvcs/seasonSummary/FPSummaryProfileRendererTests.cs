@@ -94,6 +94,30 @@ public sealed class FPSummaryProfileRendererTests : LocalizationFixture
         Assert.Equal("TickIcon", card.statusIcon.SpriteName);
     }
 
+    [Fact]
+    public void TheRotationGoesOnWhenTheCardIsShownAgainAndStartsForACardFilledWhileHidden()
+    {
+        var card = Card();
+        card.Data = Player("yellow-red");
+        card.SceneObject.SetActive(false);
+        Run(0.5f);
+        card.SceneObject.SetActive(true);
+        Run(2.6f);
+        Assert.Equal(" ", card.status!.Text);
+
+        // A card on a page that is switched away while the list fills it.
+        var page = scene.Add<UiColorRect>("Page").SceneObject;
+        var hidden = Card(page);
+        page.SetActive(false);
+        hidden.Data = Player("not for sale");
+        Run(0.2f);
+        page.SetActive(true);
+        Assert.Equal("OK", hidden.status!.Text);
+        Run(3f);
+        Assert.Equal("NOT FOR SALE", hidden.status.Text);
+        Assert.Equal("IconSell", hidden.statusIcon!.SpriteName);
+    }
+
     [Theory]
     [InlineData(79.9f, "normal")]
     [InlineData(80f, "gold")]

@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Globalization;
 using com.quorvane.larkspire.mvcs.common.model.vo;
 using com.quorvane.larkspire.mvcs.fieldPlayer.model.vo;
@@ -49,11 +48,12 @@ public class FPSummaryProfileRenderer : Behaviour, IRenderer<FieldPlayerVO?>, II
 
     private readonly CurrencyFormatter salaryFormatter = new();
     private readonly CurrencyFormatter marketValueFormatter = new();
-    private readonly WaitSeconds rotationWait = new(RotationSeconds);
     private readonly List<string> activeStates = [];
     private readonly List<string> activeStatesIcons = [];
     private List<FieldPlayerSlotRenderer>? slotRenderers;
-    private Routine? rotation;
+    private bool rotating;
+    private int rotationIndex;
+    private double nextRotation;
     private RenderTexture? renderTexture;
     private bool alphaTweenPlayed;
     private UiCenterOnChild? centering;
@@ -334,11 +334,7 @@ public class FPSummaryProfileRenderer : Behaviour, IRenderer<FieldPlayerVO?>, II
 
     private void RenderStatus(FieldPlayerVO player)
     {
-        if (rotation is not null)
-        {
-            StopRoutine(rotation);
-            rotation = null;
-        }
+        rotating = false;
 
         activeStates.Clear();
         activeStatesIcons.Clear();
@@ -383,30 +379,30 @@ public class FPSummaryProfileRenderer : Behaviour, IRenderer<FieldPlayerVO?>, II
         {
             ShowStatus(TickIcon, (Localization.Get(OkKey) ?? string.Empty).ToUpper(culture));
         }
-        else if (activeStates.Count == 1)
-        {
-            ShowStatus(activeStatesIcons[0], activeStates[0]);
-        }
-        else if (SceneObject.ActiveInHierarchy)
-        {
-            rotation = StartRoutine(Rotate());
-        }
         else
         {
             ShowStatus(activeStatesIcons[0], activeStates[0]);
+            rotating = activeStates.Count > 1;
+            rotationIndex = 1;
+            nextRotation = Now + RotationSeconds;
         }
     }
 
-    private IEnumerator Rotate()
+    // The rotation is the card's own timer, not a routine: it goes on when the card is shown again after being
+    // hidden, and a page of rotating cards allocates nothing per frame.
+    protected override void Update()
     {
-        var index = 0;
-        while (true)
+        if (!rotating || Now < nextRotation - FrameTime.Tolerance)
         {
-            ShowStatus(activeStatesIcons[index], activeStates[index]);
-            index = (index + 1) % activeStates.Count;
-            yield return rotationWait;
+            return;
         }
+
+        ShowStatus(activeStatesIcons[rotationIndex], activeStates[rotationIndex]);
+        rotationIndex = (rotationIndex + 1) % activeStates.Count;
+        nextRotation = Now + RotationSeconds;
     }
+
+    private static double Now => Engine.Current.Time.TimeAsDouble;
 
     private static bool Has(AbstractStateHandler? handler, FieldPlayerVO player) => handler is not null && handler.hasState(player);
 
