@@ -7,12 +7,14 @@ namespace Larkspire.MatchCalculation.Bench;
 
 /// <summary>
 /// Whole-match calculations per second on one core, over the fixture snapshots with their own seeds, with the time
-/// and the bytes allocated per calculation. Snapshots are built before each timed batch, never inside it.
+/// and the bytes allocated per calculation. Snapshots are built before each timed batch, never inside it. A case of
+/// its own then times the backend's settling of a match: the frozen snapshot's reading and its calculation together.
 /// </summary>
 internal static class Program
 {
     private const int BatchRounds = 20;
     private const int Batches = 7;
+    private const int SettlingRuns = 200;
     private static readonly TimeSpan MinimumWarmUp = TimeSpan.FromSeconds(2);
 
     private static int Main(string[] args)
@@ -45,6 +47,8 @@ internal static class Program
             Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
                 $"{label}: {calculations / seconds:0.0} calculations/s, {seconds * 1e6 / calculations:0.0} µs and {(double)sample.Bytes / calculations:0} bytes per calculation"));
         }
+
+        RerunCase.Run(quick ? SettlingRuns / 4 : SettlingRuns, quick ? MinimumWarmUp / 4 : MinimumWarmUp);
         return 0;
     }
 
