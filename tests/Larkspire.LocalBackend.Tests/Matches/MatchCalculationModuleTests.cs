@@ -192,6 +192,31 @@ public abstract class MatchCalculationModuleTests : IDisposable
         Assert.DoesNotContain(log.Warnings, line => line.Contains("differs from the backend's calculation", StringComparison.Ordinal));
     }
 
+    // A change made during the match is re-played at the minute sent, as the devices re-play it: the settled lines
+    // carry it, an upload that re-played it is taken, and two runs of the one snapshot agree exactly.
+    [SkippableFact]
+    public void ASubstitutionDuringTheMatchIsReplayedAtItsMinuteAndTwoRunsAgreeExactly()
+    {
+        var lineup = Lineup(client, clubId);
+        var before = Honest(MatchId, clubId);
+        clock.Advance(Start + 60_000 - clock.NowMs);
+        Ok(client.Event("sub" + requests++, "applySubstitution", $"\"matchId\":{LineupsBackend.Oid(MatchId)}," +
+            $"\"outFieldPlayerId\":{LineupsBackend.Oid(LineupsBackend.Places(lineup, "slots")[0]!)}," +
+            $"\"inFieldPlayerId\":{LineupsBackend.Oid(LineupsBackend.Places(lineup, "bench")[0]!)},\"ingameTime\":30000"));
+
+        var upload = Honest(MatchId, clubId);
+        var again = Honest(MatchId, clubId);
+        clock.Advance(upload.EndTime - clock.NowMs);
+        var reply = client.Event("result" + requests++, "recieveMatchResult", upload.Attributes());
+
+        Assert.DoesNotContain(before.Lines, line => line.Contains("event: substitution,", StringComparison.Ordinal));
+        Assert.Contains(upload.Lines, line => line.StartsWith(">> time 30,  event: substitution,", StringComparison.Ordinal));
+        Assert.Equal(upload.Lines, again.Lines);
+        Assert.Equal((upload.RandomNumbers, upload.EndTime), (again.RandomNumbers, again.EndTime));
+        Assert.True(reply.Data.GetData("scriptData")!.GetBoolean("resultSet"));
+        Assert.Equal(upload.EndTime, Read(transaction => transaction.Get(MatchesModule.Matches, MatchId)!).EndTime);
+    }
+
     // A forged part of an upload, for the own match and for a computer match handed to this device: the upload is not
     // set, and the backend's calculation is stored, counted and pushed in its place.
     [SkippableTheory]
