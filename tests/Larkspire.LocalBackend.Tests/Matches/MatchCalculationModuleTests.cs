@@ -466,12 +466,17 @@ public abstract class MatchCalculationModuleTests : IDisposable
             LineupsBackend.Shape(host, id, player => player.Strength = 10);
         ScheduleDueJob();
         RunJobsAt(Start - LineupsModule.DefaultLockIntervalMs);
+        var upload = Honest(MatchId, clubId);
         Write(transaction =>
         {
             var stored = transaction.Get(MatchSnapshots.Snapshots, MatchId)!;
             stored.Snapshot.Substitutions.Add(new MatchSubstitutionRecord("0000000000000000000000ff", "0000000000000000000000fe", 30_000));
             transaction.Put(MatchSnapshots.Snapshots, MatchId, null, stored);
         });
+        RunJobsAt(Start + 3_000);
+        var early = client.Event("early", "recieveMatchResult", upload.Attributes()).Data.GetData("scriptData")!;
+        Assert.False(early.GetBoolean("resultSet"));
+        Assert.False(Read(transaction => transaction.Get(MatchesModule.Matches, MatchId)!).IsFinished);
         RunJobsAt(Start + Duration + MatchDue.GraceMs);
 
         var match = Read(transaction => transaction.Get(MatchesModule.Matches, MatchId)!);

@@ -234,7 +234,13 @@ public sealed class MatchCalculationModule : IBackendModule
         }
         catch (InvalidDataException)
         {
-            // Settled below by the tiers' draw, which logs why.
+            // Nothing can check the upload: the tiers' draw settles the match once it is over, and logs why.
+        }
+
+        if (run is null && context.NowMs < MatchDue.End(work.Configuration, match) - MatchUploadCheck.ClockSkewMs)
+        {
+            context.ScriptData.AddBoolean("resultSet", false);
+            return;
         }
 
         if (run is not null && context.NowMs < run.EndTime - MatchUploadCheck.ClockSkewMs)
