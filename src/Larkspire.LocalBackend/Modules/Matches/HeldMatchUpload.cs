@@ -8,7 +8,7 @@ public sealed class HeldMatchUpload
     /// <summary>The uploader's club: his device calculates its own side as the one played live.</summary>
     public string ClubId { get; set; } = "";
 
-    public string ResultJson { get; set; } = "";
+    public string? ResultJson { get; set; }
 
     public string? CalculationDataJson { get; set; }
 }

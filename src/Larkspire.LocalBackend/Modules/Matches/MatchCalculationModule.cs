@@ -120,11 +120,7 @@ public sealed class MatchCalculationModule : IBackendModule
 
         if (upload is not null)
         {
-            var calculationData = upload.CalculationDataJson is null ? null : BackendJson.Parse(upload.CalculationDataJson);
-            var difference = MatchResultParser.TryParse(BackendJson.Parse(upload.ResultJson), Limits(work.Configuration), places.Home, places.Guest,
-                out var sent, out var error)
-                ? MatchUploadCheck.Difference(sent!, calculationData, calculated!, run)
-                : error;
+            var difference = Difference(work.Configuration, upload, places, calculated!, run, out var sent);
             if (difference.Length == 0)
             {
                 stored.CalculationData = upload.CalculationDataJson;
@@ -224,7 +220,7 @@ public sealed class MatchCalculationModule : IBackendModule
         {
             AccountId = context.PlayerId,
             ClubId = own.Id,
-            ResultJson = context.Attributes.OptionalObject("result")?.ToJson() ?? "null",
+            ResultJson = context.Attributes.OptionalObject("result")?.ToJson(),
             CalculationDataJson = context.Attributes.OptionalObject("calculationData")?.ToJson(),
         };
         MatchRecalculationResult? run = null;
@@ -253,6 +249,17 @@ public sealed class MatchCalculationModule : IBackendModule
         }
 
         context.ScriptData.AddBoolean("resultSet", Settle(work, match, stored, upload, run));
+    }
+
+    // Why the upload is not the calculation, or empty when it is; a malformed upload says what is wrong with it.
+    private static string Difference(ConfigurationCatalogue configuration, HeldMatchUpload upload, (List<string> Home, List<string> Guest) places,
+        MatchResultUpload calculated, MatchRecalculationResult run, out MatchResultUpload? sent)
+    {
+        var result = upload.ResultJson is null ? null : BackendJson.Parse(upload.ResultJson);
+        if (!MatchResultParser.TryParse(result, Limits(configuration), places.Home, places.Guest, out sent, out var error))
+            return error;
+        var calculationData = upload.CalculationDataJson is null ? null : BackendJson.Parse(upload.CalculationDataJson);
+        return MatchUploadCheck.Difference(sent!, calculationData, calculated, run);
     }
 
     private static MatchResultLimits Limits(ConfigurationCatalogue configuration)
