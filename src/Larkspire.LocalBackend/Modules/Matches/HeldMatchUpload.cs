@@ -11,4 +11,7 @@ public sealed class HeldMatchUpload
     public string? ResultJson { get; set; }
 
     public string? CalculationDataJson { get; set; }
+
+    /// <summary>The end the device sent: a friendly's finish stamps it a little after the calculated end.</summary>
+    public long? EndTime { get; set; }
 }

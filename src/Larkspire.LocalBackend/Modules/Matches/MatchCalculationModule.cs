@@ -124,7 +124,8 @@ public sealed class MatchCalculationModule : IBackendModule
             if (difference.Length == 0)
             {
                 stored.CalculationData = upload.CalculationDataJson;
-                matches.Accept(work, match, stored, sent!, run.EndTime);
+                // The device's own stamp stands when it lies between the calculated end and now.
+                matches.Accept(work, match, stored, sent!, Math.Clamp(upload.EndTime ?? run.EndTime, run.EndTime, Math.Max(run.EndTime, work.NowMs)));
                 return true;
             }
 
@@ -222,6 +223,7 @@ public sealed class MatchCalculationModule : IBackendModule
             ClubId = own.Id,
             ResultJson = context.Attributes.OptionalObject("result")?.ToJson(),
             CalculationDataJson = context.Attributes.OptionalObject("calculationData")?.ToJson(),
+            EndTime = context.Attributes.OptionalNumber("endTime"),
         };
         MatchRecalculationResult? run = null;
         try
