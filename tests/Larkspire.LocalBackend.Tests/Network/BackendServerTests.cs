@@ -10,6 +10,10 @@ namespace Larkspire.LocalBackend.Tests.Network;
 
 public sealed class BackendServerTests : IAsyncLifetime
 {
+    /// <summary>An array nested deeper than any frame may be.</summary>
+    private const string Deep = "[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[["
+        + "]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]";
+
     private readonly TempFolder data = new();
     private readonly ListLog log = new();
     private BackendServer server = null!;
@@ -36,10 +40,13 @@ public sealed class BackendServerTests : IAsyncLifetime
     }
 
     [Theory]
-    [InlineData("not json")]
-    [InlineData("{\"type\":\"request\",\"requestId\":\"r1\"}")]
-    [InlineData("[1,2]")]
-    public async Task AMalformedFrameGetsTheFixedErrorAndTheConnectionGoesOn(string frame)
+    [InlineData("not json", "", "{\"requestId\":\"INVALID\"}")]
+    [InlineData("[1,2]", "", "{\"requestId\":\"INVALID\"}")]
+    [InlineData("{\"type\":\"request\",\"requestId\":7,\"maxResponseTimeMs\":5000,\"body\":{}}", "", "{\"requestId\":\"INVALID\"}")]
+    [InlineData("{\"type\":\"request\",\"requestId\":\"r1\"}", "r1", "{\"requestType\":\"INVALID\"}")]
+    [InlineData("{\"type\":\"request\",\"requestId\":\"r1\",\"maxResponseTimeMs\":5000,\"body\":" + Deep + "}", "r1", "{\"requestType\":\"INVALID\"}")]
+    [InlineData("{\"type\":\"request\",\"requestId\":\"r1\",\"body\":{\"a\":" + Deep, "r1", "{\"requestType\":\"INVALID\"}")]
+    public async Task AMalformedFrameGetsTheFixedErrorUnderTheIdItNamesAndTheConnectionGoesOn(string frame, string requestId, string errors)
     {
         using var socket = await RawSocket();
 
@@ -48,8 +55,8 @@ public sealed class BackendServerTests : IAsyncLifetime
 
         Assert.Equal(SocketFrames.ConnectedFrame, await ReceiveText(socket));
         var error = await ReceiveText(socket);
-        Assert.Contains("\"requestId\":\"\"", error);
-        Assert.Contains("\"error\":{\"requestId\":\"INVALID\"}", error);
+        Assert.Contains($"\"requestId\":\"{requestId}\"", error);
+        Assert.Contains($"\"error\":{errors}", error);
         Assert.Contains("\"requestId\":\"after\"", await ReceiveText(socket));
     }
 
@@ -102,12 +109,11 @@ public sealed class BackendServerTests : IAsyncLifetime
         await server.DisposeAsync();
         server = await Start(new SocketLimits { SendQueueFrames = 4, SendTimeout = TimeSpan.FromMilliseconds(500) });
         using var socket = await RawSocket();
-        var padding = new string('x', 4_000);
-        var frame = Encoding.UTF8.GetBytes(SocketFrames.Request(new RequestEnvelope("r", 5_000, "{\"requestType\":\"" + padding + "\"}")));
+        var frame = Encoding.UTF8.GetBytes(SocketFrames.Request(new RequestEnvelope("r", 5_000, "{\"requestType\":\"noSuchRequest\"}")));
 
-        // The replies repeat the unknown request type, so they fill the socket's buffers and then the queue.
+        // Unread replies fill the socket's buffers; the host then stops reading, and its next send times out.
         var dropped = false;
-        for (var sent = 0; sent < 20_000 && !dropped; sent++)
+        for (var sent = 0; sent < 400_000 && !dropped; sent++)
         {
             try
             {
