@@ -28,8 +28,11 @@ public sealed class SocketSession : IBackendConnectionSink
     private readonly InFlightWindow window;
     private readonly CancellationTokenSource ended = new();
 
-    public SocketSession(WebSocket socket, SocketLimits limits, IBackendLog log)
+    private readonly string remoteAddress;
+
+    public SocketSession(WebSocket socket, string remoteAddress, SocketLimits limits, IBackendLog log)
     {
+        this.remoteAddress = remoteAddress;
         this.socket = socket;
         this.limits = limits;
         this.log = log;
@@ -41,7 +44,7 @@ public sealed class SocketSession : IBackendConnectionSink
     public async Task RunAsync(BackendHost host, CancellationToken stopping)
     {
         using var linked = CancellationTokenSource.CreateLinkedTokenSource(stopping, ended.Token);
-        var connection = host.Open(this);
+        var connection = host.Open(this, remoteAddress);
         host.Accept(connection, () => Enqueue(SocketFrames.ConnectedFrame));
         var sending = SendAsync(linked.Token);
         try

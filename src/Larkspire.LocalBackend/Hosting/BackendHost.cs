@@ -133,10 +133,10 @@ public sealed class BackendHost : IDisposable
         }
     }
 
-    /// <summary>Opens a connection whose replies and pushes go to the sink.</summary>
-    public BackendConnection Open(IBackendConnectionSink sink)
+    /// <summary>Opens a connection whose replies and pushes go to the sink; a network client gives its address.</summary>
+    public BackendConnection Open(IBackendConnectionSink sink, string? remoteAddress = null)
     {
-        var connection = new BackendConnection(sink,
+        var connection = new BackendConnection(sink, remoteAddress,
             (opened, envelope) => executor.Post(() => pipeline.Handle(opened, envelope)),
             closed =>
             {

@@ -224,7 +224,10 @@ internal sealed class RequestPipeline
                     return;
                 }
             }
-            context = new RequestContext(account, now, request, transaction, outbox, jobs, ids, sessions, content, budgetBooked);
+            context = new RequestContext(account, now, request, transaction, outbox, jobs, ids, sessions, content, budgetBooked)
+            {
+                RemoteAddress = connection.RemoteAddress,
+            };
             handler(context);
             body = ReplyText.Body(context.Reply, context.ScriptData);
             if (requestHash is not null)

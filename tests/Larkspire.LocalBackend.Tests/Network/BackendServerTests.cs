@@ -252,6 +252,25 @@ public sealed class BackendServerTests : IAsyncLifetime
         Assert.Equal(!keysGiven, reply.Contains("\"error\"", StringComparison.Ordinal));
     }
 
+    [Fact]
+    public async Task SignUpsFromOneAddressAreThrottledByTheHost()
+    {
+        await server.DisposeAsync();
+        server = await BackendServer.StartAsync(HostSettings.Parse(["--urls", "http://127.0.0.1:0", "--data-dir", data.Path, "--assets", ShippedAssets.Backend], _ => null), log);
+        using var socket = await RawSocket();
+        Assert.Equal(SocketFrames.ConnectedFrame, await ReceiveText(socket));
+
+        var replies = new List<string>();
+        for (var i = 0; i < 6; i++)
+        {
+            await SendText(socket, SocketFrames.Request(new RequestEnvelope($"s{i}", 5_000, Accounts.AccountsBackend.DeviceLogin($"device-{i}", Accounts.AccountsBackend.InstallationSecret))));
+            replies.Add(await ReceiveText(socket));
+        }
+
+        Assert.All(replies[..5], reply => Assert.Contains("\"authToken\"", reply));
+        Assert.Contains("\"error\":{\"deviceId\":\"THROTTLED\"}", replies[5]);
+    }
+
     [Theory]
     [InlineData("not a key")]
     [InlineData("-----BEGIN PUBLIC KEY-----\nAAAA\n-----END PUBLIC KEY-----\n")]
