@@ -43,11 +43,12 @@ public sealed class SocketFloodTests : IAsyncLifetime
         {
             while (!flooding.IsCancellationRequested)
             {
-                peak = Math.Max(peak, GC.GetTotalMemory(false) - baseline);
+                // What is still held, not the garbage of frames already refused.
+                peak = Math.Max(peak, GC.GetTotalMemory(true) - baseline);
                 // The flood stops early once it has shown the fault, before it takes the machine down.
                 if (peak > bound)
                     await flooding.CancelAsync();
-                await Task.Delay(10);
+                await Task.Delay(20);
             }
         });
 
