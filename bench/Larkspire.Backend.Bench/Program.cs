@@ -107,9 +107,9 @@ async Task<LoadResult> OnHosts(string name, IReadOnlyList<string?> stores, Bench
         {
             var handshakeMs = await StressCases.HandshakeUnderBurst(openers[0], devices);
             extra.Add(string.Create(CultureInfo.InvariantCulture, $"{name}: a new client's connect and handshake while another pipelines 5,000 requests: {handshakeMs:F1} ms"));
-            if (stores[0] is not null)
+            if (stores[0] is { } database)
             {
-                var roundTrips = await RoundTrips(openers[0], devices);
+                var roundTrips = await RoundTrips(openers[0], devices, database);
                 extra.Add(string.Create(CultureInfo.InvariantCulture, $"{name}: {roundTrips:F2} round trips to PostgreSQL per cheap request (goal at most 4)"));
             }
             else
@@ -128,19 +128,20 @@ async Task Flood(Uri url, Func<Task<IBenchConnection>> open, BenchDevices device
 {
     var (workingSet, heap, served) = await StressCases.Flood(url, open, devices);
     extra.Add(string.Create(CultureInfo.InvariantCulture,
-        $"{name}, 8 connections sending 15 MiB frames for 2 s: peak working set +{workingSet:F0} MiB, peak GC heap +{heap:F0} MiB; a client served after: {(served ? "yes" : "no")}"));
+        $"{name}, 8 connections sending 15 MiB frames for 2 s: peak working set +{workingSet:F0} MiB, peak live heap +{heap:F0} MiB; a client served after: {(served ? "yes" : "no")}"));
 }
 
-static async Task<double> RoundTrips(Func<Task<IBenchConnection>> open, BenchDevices devices)
+static async Task<double> RoundTrips(Func<Task<IBenchConnection>> open, BenchDevices devices, string database)
 {
     const int requests = 1_000;
     await using var connection = await open();
     await LoadDriver.Login(connection, devices, 0);
     await connection.Send("warm", LoadDriver.ServerTime);
-    using var counter = new RoundTripCounter();
+    using var counter = await RoundTripCounter.Start(database);
     for (var n = 0; n < requests; n++)
         await connection.Send($"r{n}", LoadDriver.ServerTime);
-    return counter.Count / (double)requests;
+    // The host's own background work in the same time counts too, as it shares the database's capacity.
+    return await counter.Finish() / (double)requests;
 }
 
 static string ShippedAssets()

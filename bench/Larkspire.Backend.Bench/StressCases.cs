@@ -13,7 +13,7 @@ internal static class StressCases
     private const int PieceBytes = 64 * 1024;
     private const int Burst = 5_000;
 
-    /// <summary>8 connections send 15 MiB frames for two seconds; the process's peak working set and GC heap, in MiB.</summary>
+    /// <summary>8 connections send 15 MiB frames for two seconds; the process's peak working set and live heap above the start, in MiB.</summary>
     public static async Task<(double WorkingSetMiB, double HeapMiB, bool ServedAfter)> Flood(Uri url, Func<Task<IBenchConnection>> open, BenchDevices devices)
     {
         GC.Collect();
@@ -27,8 +27,9 @@ internal static class StressCases
             while (!flooding.IsCancellationRequested)
             {
                 peakSet = Math.Max(peakSet, Environment.WorkingSet - baseSet);
-                peakHeap = Math.Max(peakHeap, GC.GetTotalMemory(false) - baseHeap);
-                await Task.Delay(5);
+                // What is still held, not the garbage of frames already refused.
+                peakHeap = Math.Max(peakHeap, GC.GetTotalMemory(true) - baseHeap);
+                await Task.Delay(20);
             }
         });
         await Task.WhenAll(Enumerable.Range(0, FloodConnections).Select(_ => FloodOne(url, flooding.Token)));

@@ -152,23 +152,11 @@ public sealed class SocketFloodTests : IAsyncLifetime
         }
     }
 
-    private Uri SocketUrl() => new(server.Addresses[0].Replace("http://", "ws://", StringComparison.Ordinal) + BackendServer.SocketPath);
+    private Uri SocketUrl() => RawSockets.Url(server);
 
-    private async Task<ClientWebSocket> RawSocket()
-    {
-        var socket = new ClientWebSocket();
-        await socket.ConnectAsync(SocketUrl(), CancellationToken.None);
-        return socket;
-    }
+    private Task<ClientWebSocket> RawSocket() => RawSockets.Open(server);
 
-    private static Task SendText(ClientWebSocket socket, string text) =>
-        socket.SendAsync(Encoding.UTF8.GetBytes(text), WebSocketMessageType.Text, endOfMessage: true, CancellationToken.None);
+    private static Task SendText(ClientWebSocket socket, string text) => RawSockets.SendText(socket, text);
 
-    private static async Task<string> ReceiveText(ClientWebSocket socket)
-    {
-        var buffer = new byte[256 * 1024];
-        var result = await socket.ReceiveAsync(buffer, new CancellationTokenSource(TimeSpan.FromSeconds(30)).Token);
-        Assert.True(result.EndOfMessage);
-        return Encoding.UTF8.GetString(buffer, 0, result.Count);
-    }
+    private static Task<string> ReceiveText(ClientWebSocket socket) => RawSockets.ReceiveText(socket, timeoutSeconds: 30);
 }
