@@ -111,6 +111,9 @@ public sealed class StoreTransaction : IDisposable
     /// </summary>
     public bool LockAccount(string account, bool wait = true) => dialect.LockAccount(this, account, wait);
 
+    /// <summary>Whether any statement but a query ran; a transaction that only read has nothing to commit.</summary>
+    public bool HasWritten { get; private set; }
+
     /// <summary>Appended to a query of due rows, so that two hosts never claim the same row.</summary>
     internal string SkipLocked => dialect.SkipLockedClause;
 
@@ -161,6 +164,8 @@ public sealed class StoreTransaction : IDisposable
     internal DbCommand Command(string sql)
     {
         ObjectDisposedException.ThrowIf(finished, this);
+        if (!sql.AsSpan().TrimStart().StartsWith("SELECT", StringComparison.OrdinalIgnoreCase))
+            HasWritten = true;
         var command = connection.CreateCommand();
         command.Transaction = transaction;
         command.CommandText = sql;
