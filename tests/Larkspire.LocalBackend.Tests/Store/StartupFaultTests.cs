@@ -91,6 +91,8 @@ public sealed class StartupFaultTests : IDisposable
     [Theory]
     [InlineData("header", 24)]
     [InlineData("first frame", WalHeader + FrameHeader + 100)]
+    [InlineData("first frame's salt", WalHeader + 8)]
+    [InlineData("third frame's salt", WalHeader + 2 * (FrameHeader + PageSize) + 12)]
     public void ALogThatSqliteDiscardsAtStartIsReported(string damaged, int offset)
     {
         var copy = CopyWhileOpen(commits: 5);
