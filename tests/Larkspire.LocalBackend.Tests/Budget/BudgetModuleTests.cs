@@ -134,6 +134,20 @@ public abstract class BudgetModuleTests : IDisposable
         Assert.Equal(1_000, Sum(Budget(client, seasonId)));
     }
 
+    [SkippableTheory]
+    [InlineData("costs", "\"taxes\":1e300")]
+    [InlineData("revenues", "\"remainingBudget\":-1e19")]
+    public void AForecastAmountPastTheWholeNumbersIsRefusedAsInvalid(string section, string amount)
+    {
+        var seasonId = SeasonId(client);
+        var forecast = $"\"budget\":{{\"playerId\":\"{AccountId(client)}\",\"seasonId\":{{\"$oid\":\"{seasonId}\"}},\"{section}\":{{{amount}}}}}";
+
+        var reply = client.Event("f" + requests++, "setBudgetForecast", forecast);
+
+        Assert.Equal($"{{\"{section}\":\"INVALID\"}}", reply.ErrorsJson);
+        Assert.Null(client.Event("f" + requests++, "setBudgetForecast", forecast.Replace("e300", "", StringComparison.Ordinal).Replace("e19", "", StringComparison.Ordinal)).ErrorsJson);
+    }
+
     [SkippableFact]
     public void TheHistoryHoldsTheCallersLatestBookingsOnly()
     {
