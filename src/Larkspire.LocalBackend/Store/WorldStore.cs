@@ -135,7 +135,8 @@ public sealed class WorldStore : IDisposable
 
     /// <summary>
     /// Creates the collection's table and indexes when they do not exist yet. A side column declared after the
-    /// table was made is added and filled from the stored documents, so searches by it find older ones too.
+    /// table was made is added and filled from the stored documents, so searches by it find older ones too; so is
+    /// the insert order, the older documents numbered in id order.
     /// </summary>
     public void EnsureCollection(IDocumentCollection collection)
     {
@@ -159,7 +160,11 @@ public sealed class WorldStore : IDisposable
         }
         if (missing.Count > 0)
             collection.FillSideColumns(transaction, missing.Select(column => column.Name).ToHashSet(StringComparer.Ordinal));
+        if (collection.KeepsInsertOrder && !present.Contains(StoreNames.InsertOrderColumn))
+            dialect.AddInsertOrder(transaction, collection.TableName);
         var indexed = collection.SideColumnDeclarations.Select(column => column.Name).Prepend("owner");
+        if (collection.KeepsInsertOrder)
+            indexed = indexed.Append(StoreNames.InsertOrderColumn);
         foreach (var column in indexed)
         {
             using var index = transaction.Command(
