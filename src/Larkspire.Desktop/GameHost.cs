@@ -69,7 +69,7 @@ public sealed class GameHost : IDisposable
             // The friendly demo runs its backend on the main thread, so it can place its clubs in the world between frames.
             game = Start(options, backendOptions, options.Scene == FriendlyDemoScene.SceneName ? ExecutorMode.Inline : ExecutorMode.Threaded);
         }
-        catch (Exception exception) when (exception is ConfigurationException or UnusableStoreException or StandInFileException)
+        catch (Exception exception) when (IsStartFault(exception))
         {
             return 1;
         }
@@ -238,10 +238,24 @@ public sealed class GameHost : IDisposable
         catch (Exception exception)
         {
             Log.Error($"The local backend could not start: {exception.Message}");
+            if (IsStartFault(exception))
+            {
+                var folder = $"The game keeps its data in \"{engine.PersistentDataPath}\".";
+                Log.Error(folder);
+                StartFaultScreen.Show(engine, [exception.Message, folder], options.Frames, options.ScreenshotPath);
+            }
+
             engine.Dispose();
             throw;
         }
     }
+
+    /// <summary>
+    /// A fault of the installation or its data folder that stops the start with its message: damaged settings or a
+    /// damaged world, a full disk, a file or folder in the way or one the game may not touch.
+    /// </summary>
+    public static bool IsStartFault(Exception exception) =>
+        exception is ConfigurationException or UnusableStoreException or StandInFileException or IOException or UnauthorizedAccessException;
 
     // Kept across scene loads next to the backend client, where the run's first context finds them.
     private void AttachPlatformServices()
