@@ -7,7 +7,7 @@ namespace Larkspire.Desktop;
 
 /// <summary>
 /// Tells the player in the window why the game cannot start and where the fault lies, until the window is closed,
-/// the close button is pressed or the run's frame limit is reached; the frame it quits in may be saved as a picture.
+/// the close button is pressed, the run's frame limit is reached or the process is told to end; the frame it quits in may be saved as a picture.
 /// </summary>
 public sealed class StartFaultScreen : Behaviour
 {
@@ -21,11 +21,12 @@ public sealed class StartFaultScreen : Behaviour
 
     private string? screenshotPath;
 
-    /// <summary>Runs the window's frames over the message; returns at once in a run without a window.</summary>
-    public static void Show(Engine.Engine engine, IReadOnlyList<string> lines, int? frameLimit, string? screenshotPath)
+    /// <summary>Runs the window's frames over the message, until <paramref name="stop"/> too; returns at once in a run without a window.</summary>
+    public static void Show(Engine.Engine engine, IReadOnlyList<string> lines, int? frameLimit, string? screenshotPath, Func<bool> stop)
     {
         ArgumentNullException.ThrowIfNull(engine);
         ArgumentNullException.ThrowIfNull(lines);
+        ArgumentNullException.ThrowIfNull(stop);
         if (engine.Mode != EngineMode.Window)
         {
             return;
@@ -38,7 +39,7 @@ public sealed class StartFaultScreen : Behaviour
         var frames = 0;
         while (!engine.HasQuit)
         {
-            if (++frames == frameLimit)
+            if (++frames == frameLimit || stop())
             {
                 engine.Quit();
             }

@@ -52,7 +52,7 @@ internal static class Xvfb
     }
 
     // The test output sits in tests/<project>/bin/<configuration>/<framework>; the game in src/Larkspire.Desktop/bin/... beside it.
-    private static string GameAssembly()
+    internal static string GameAssembly()
     {
         var output = new DirectoryInfo(AppContext.BaseDirectory.TrimEnd(Path.DirectorySeparatorChar));
         var root = output.Parent!.Parent!.Parent!.Parent!.Parent!.FullName;
