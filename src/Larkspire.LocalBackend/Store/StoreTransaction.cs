@@ -51,8 +51,10 @@ public sealed class StoreTransaction : IDisposable
         var names = string.Concat(columns.Select(column => ", " + column.Name));
         var values = string.Concat(columns.Select((_, index) => $", @s{index}"));
         var updates = string.Concat(columns.Select(column => $", {column.Name} = excluded.{column.Name}"));
+        // A document written again keeps the number of its first insert.
+        var (orderName, orderValue) = collection.KeepsInsertOrder ? dialect.InsertOrderValue(collection.TableName) : ("", "");
         using var command = Command(
-            $"INSERT INTO {collection.TableName} (id, owner, doc, updated{names}) VALUES (@id, @owner, {dialect.DocumentValue("@doc")}, @updated{values}) " +
+            $"INSERT INTO {collection.TableName} (id, owner, doc, updated{names}{orderName}) VALUES (@id, @owner, {dialect.DocumentValue("@doc")}, @updated{values}{orderValue}) " +
             $"ON CONFLICT(id) DO UPDATE SET owner = excluded.owner, doc = excluded.doc, updated = excluded.updated{updates}");
         command.AddParameter("@id", id);
         command.AddParameter("@owner", (object?)owner ?? DBNull.Value);
@@ -71,12 +73,12 @@ public sealed class StoreTransaction : IDisposable
         return command.ExecuteNonQuery() > 0;
     }
 
-    /// <summary>The documents whose declared side column holds the value, in id (creation) order.</summary>
+    /// <summary>The documents whose declared side column holds the value, in id (creation) order or, where the collection keeps it, insert order.</summary>
     public IReadOnlyList<StoredDocument<TRecord>> FindBy<TRecord>(DocumentCollection<TRecord> collection, string column, object value)
         where TRecord : class
     {
         var declared = collection.Column(column);
-        using var command = Command($"SELECT id, owner, doc, updated FROM {collection.TableName} WHERE {declared.Name} = @value ORDER BY id");
+        using var command = Command($"SELECT id, owner, doc, updated FROM {collection.TableName} WHERE {declared.Name} = @value ORDER BY {collection.ReadOrder}");
         command.AddParameter("@value", value);
         return ReadDocuments(collection, command);
     }
@@ -97,10 +99,11 @@ public sealed class StoreTransaction : IDisposable
         return ReadDocuments(collection, command);
     }
 
+    /// <summary>The owner's documents, in the order <see cref="FindBy{TRecord}"/> returns them.</summary>
     public IReadOnlyList<StoredDocument<TRecord>> FindByOwner<TRecord>(DocumentCollection<TRecord> collection, string owner)
         where TRecord : class
     {
-        using var command = Command($"SELECT id, owner, doc, updated FROM {collection.TableName} WHERE owner = @owner ORDER BY id");
+        using var command = Command($"SELECT id, owner, doc, updated FROM {collection.TableName} WHERE owner = @owner ORDER BY {collection.ReadOrder}");
         command.AddParameter("@owner", owner);
         return ReadDocuments(collection, command);
     }
@@ -157,6 +160,16 @@ public sealed class StoreTransaction : IDisposable
             for (var index = 0; index < columns.Count; index++)
                 update.AddParameter($"@s{index}", columns[index].Read(document.Record) ?? DBNull.Value);
             update.ExecuteNonQuery();
+        }
+    }
+
+    /// <summary>Runs statements of the store's own making, one after the other, inside this transaction.</summary>
+    internal void Execute(params string[] statements)
+    {
+        foreach (var statement in statements)
+        {
+            using var command = Command(statement);
+            command.ExecuteNonQuery();
         }
     }
 
