@@ -27,7 +27,12 @@ public static class ClubLogoAtlas
     /// <summary>"ClubLogos/shield_star" and the like, as clubs name their logos.</summary>
     public static IEnumerable<string> LogoNames => SpriteNames.Select(sprite => Name + "/" + sprite);
 
-    public static UiAtlas Build()
+    private static readonly Lazy<UiAtlas> Painted = new(PaintAtlas);
+
+    /// <summary>The atlas, painted once per process and shared by every screen that shows it.</summary>
+    public static UiAtlas Build() => Painted.Value;
+
+    private static UiAtlas PaintAtlas()
     {
         var builder = new UiAtlasBuilder();
         foreach (var sprite in SpriteNames)
@@ -92,7 +97,7 @@ public static class ClubLogoAtlas
     }
 
     /// <summary>Distance to a convex polygon given anticlockwise: the largest distance outside any of its edges.</summary>
-    private static float Convex(Vector2 p, Vector2[] corners)
+    private static float Convex(Vector2 p, ReadOnlySpan<Vector2> corners)
     {
         var d = float.MinValue;
         for (var i = 0; i < corners.Length; i++)
@@ -105,6 +110,8 @@ public static class ClubLogoAtlas
         return d;
     }
 
+    private static Func<Vector2, float> StarCoverage(Vector2[] corners) => p => Polygon(p, corners);
+
     private static Func<Vector2, float> EmblemCoverage(string emblem)
     {
         var c = new Vector2(Size / 2f, Size / 2f + 4f);
@@ -115,7 +122,7 @@ public static class ClubLogoAtlas
             "cross" => p => Edge(MathF.Min(Segment(p, c + new Vector2(0f, -22f), c + new Vector2(0f, 22f), 10f), Segment(p, c + new Vector2(-22f, 0f), c + new Vector2(22f, 0f), 10f))),
             "bars" => p => Edge(MathF.Min(MathF.Min(Segment(p, c + new Vector2(-14f, -20f), c + new Vector2(-14f, 20f), 8f), Segment(p, c + new Vector2(0f, -20f), c + new Vector2(0f, 20f), 8f)), Segment(p, c + new Vector2(14f, -20f), c + new Vector2(14f, 20f), 8f))),
             "crown" => p => Polygon(p, [c + new Vector2(-22f, -14f), c + new Vector2(22f, -14f), c + new Vector2(22f, 14f), c + new Vector2(11f, 2f), c + new Vector2(0f, 18f), c + new Vector2(-11f, 2f), c + new Vector2(-22f, 14f)]),
-            _ => p => Polygon(p, StarPoints(c, 22f, 9f)),
+            _ => StarCoverage(StarPoints(c, 22f, 9f)),
         };
     }
 }
