@@ -29,6 +29,8 @@ public static class LoginScene
     public static SceneObject Build()
     {
         var root = BuildContent("LoginBootstrap", withSplash: true);
+        // The splash stands for four seconds: time enough to paint what the game scene's screens show.
+        PaintedAtlases.PaintInBackground();
         root.AddComponent<LoginBootstrap>();
         return root;
     }
