@@ -37,22 +37,35 @@ public static class ClubLogoAtlas
         var builder = new UiAtlasBuilder();
         foreach (var sprite in SpriteNames)
         {
-            builder.Add(sprite, Paint(sprite));
+            var parts = sprite.Split('_');
+            builder.Add(sprite, Logo(OutlineDistance(parts[0]), EmblemCoverage(parts[1])));
         }
 
         return builder.Build(Name);
     }
 
-    /// <summary>One logo's picture by its sprite name ("shield_star"), for the atlas and for the kits' club logos alike.</summary>
+    /// <summary>
+    /// One logo's picture by its sprite name ("shield_star"), for the kits' club logos: a copy of the atlas's sprite,
+    /// which is painted once, so a kit shows the very picture of the atlas.
+    /// </summary>
     public static PixelImage Paint(string spriteName)
     {
-        var parts = spriteName.Split('_');
-        if (parts.Length != 2 || !Outlines.Contains(parts[0]) || !Emblems.Contains(parts[1]))
+        var atlas = Build();
+        if (atlas.GetSprite(spriteName) is not { } sprite)
         {
             throw new KeyNotFoundException($"No club logo is painted under '{spriteName}'.");
         }
 
-        return Logo(OutlineDistance(parts[0]), EmblemCoverage(parts[1]));
+        var picture = new PixelImage(sprite.Width, sprite.Height);
+        var rowBytes = sprite.Width * PixelImage.BytesPerPixel;
+        for (var row = 0; row < sprite.Height; row++)
+        {
+            // Sprite rectangles count rows from the top; pictures store their bottom row first.
+            var atlasRow = atlas.Height - 1 - (sprite.Y + sprite.Height - 1 - row);
+            Buffer.BlockCopy(atlas.Image!.Pixels, ((atlasRow * atlas.Width) + sprite.X) * PixelImage.BytesPerPixel, picture.Pixels, row * rowBytes, rowBytes);
+        }
+
+        return picture;
     }
 
     private static PixelImage Logo(Func<Vector2, float> outline, Func<Vector2, float> emblem)
