@@ -1,6 +1,7 @@
 using com.quorvane.larkspire.mvcs.common.view;
 using com.quorvane.larkspire.mvcs.customizeClub;
 using com.quorvane.larkspire.mvcs.fieldPlayer3DAvatar;
+using com.quorvane.larkspire.mvcs.fieldPlayer3DAvatar.config;
 using com.quorvane.larkspire.mvcs.game.view;
 using com.quorvane.larkspire.mvcs.login.view;
 using com.quorvane.larkspire.mvcs.overlay.view;
@@ -31,6 +32,7 @@ public static class LoginScene
         var root = BuildContent("LoginBootstrap", withSplash: true);
         // The splash stands for four seconds: time enough to paint what the game scene's screens show.
         PaintedAtlases.PaintInBackground();
+        AvatarTexturePainter.PaintInBackground();
         root.AddComponent<LoginBootstrap>();
         return root;
     }
