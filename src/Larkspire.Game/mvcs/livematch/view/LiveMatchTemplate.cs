@@ -3,6 +3,7 @@ using com.quorvane.larkspire.mvcs.common.config;
 using com.quorvane.larkspire.mvcs.fieldPlayer3DAvatar;
 using com.quorvane.larkspire.mvcs.fieldPlayer3DAvatar.template;
 using com.quorvane.larkspire.mvcs.game.view.ui.renderer.club;
+using com.quorvane.larkspire.mvcs.home.view.ui;
 using com.quorvane.larkspire.mvcs.livematch.model;
 using com.quorvane.larkspire.mvcs.livematch.view.ui;
 using com.quorvane.larkspire.mvcs.livematch.view.ui.renderer;
@@ -233,10 +234,15 @@ public static class LiveMatchTemplate
         tile.Mode = BaseTileRenderer.UpdateMode.Always;
         // Half the layout's resolution: the pitch is drawn every frame, and software GL must keep 30 frames a second.
         tile.TargetConfig.Ratio = 0.5f;
+        // The city goes with the home screen, so the screen brings an environment of its own that holds the pitch.
+        UiBuilder.Under(playback, "PitchEnvironment").Add<EnvironmentRenderer>(out var environment, renderer =>
+            renderer.Prefab = LiveMatchPitchTemplate.Environment(LiveMatchPitchTemplate.ShippedKits()));
         var handler = playback.AddComponent<UIMatchSequenceHandler>();
+        handler.environmentRenderer = environment;
         handler.pitchTile = tile;
         view.sequenceHandler = handler;
         view.pressureBar = playback.AddComponent<UIPressureBar>();
+        view.pressureBar.environment = environment;
         view.eventEffects = LiveMatchEffectsTemplate.Build(playback, atlas, logos);
         var goalSounds = UiBuilder.Under(playback, LiveMatchBall3DNew.EffectsObjectName).Object.AddComponent<UIGoalSounds>();
         (goalSounds.goalSound, goalSounds.buildUpSound, goalSounds.missSound) = LiveMatchEffectsTemplate.GoalClips();
