@@ -7,7 +7,7 @@ namespace Larkspire.Desktop.Tests.Matches;
 
 /// <summary>
 /// A new guest's friendly in a window, started from the leaderboard's opponent panel: the live screen replays its
-/// attacks on the 3D pitch, and the whole road logs no error.
+/// attacks on the 3D pitch under no header strip, and the whole road logs no error.
 /// </summary>
 [Collection(LoginRunCollection.Name)]
 public sealed class LiveFriendlyPitchWindowTests : IDisposable
@@ -29,6 +29,8 @@ public sealed class LiveFriendlyPitchWindowTests : IDisposable
         // Between the lineup panel and the emotion buttons: the lawn, with the figures' shirts and skin on it.
         Assert.True(Picture.Share(picture, 340, 300, 960, 460, p => p.G > p.R + 30 && p.G > p.B + 30) > 0.6, "no lawn");
         Assert.True(Picture.Share(picture, 340, 300, 960, 460, p => p.R > p.G + 20) > 0.001, "no figures");
+        // The in-game header's strip is hidden over the running match: its top shows the pitch camera's dark green.
+        Assert.True(Picture.Share(picture, 140, 0, 340, 20, p => p.B > p.G + 10) < 0.1, "the header's strip covers the match");
         Assert.DoesNotContain("[Error]", log, StringComparison.Ordinal);
     }
 
