@@ -44,24 +44,23 @@ public static class FieldPlayerRowTemplate
 
         // Under the name: the best position and the strength, so a lineup is chosen knowing both.
         var detailY = -(height - 16) / 2f + DetailHeight / 2f;
-        UiBuilder.Under(row, "Position").At(textX - textWidth / 2f + DetailWidth / 2f, detailY).Add<UiLabel>(out var position, label =>
-        {
-            UiTypeScale.Small.ApplyTo(label);
-            label.Color = UiPalette.TextSecondary;
-            label.Depth = 5;
-            label.Alignment = UiAlignment.Left;
-            label.SetDimensions(DetailWidth, DetailHeight);
-        });
-        row.AddComponent<FieldPlayerBestPositionRenderer>()._label = position;
-        UiBuilder.Under(row, "Strength").At(textX - textWidth / 2f + DetailWidth * 1.5f, detailY).Add<UiLabel>(out var strength, label =>
-        {
-            UiTypeScale.Small.ApplyTo(label);
-            label.Color = UiPalette.Gold;
-            label.Depth = 5;
-            label.Alignment = UiAlignment.Left;
-            label.SetDimensions(DetailWidth, DetailHeight);
-        });
+        var detailLeft = textX - textWidth / 2f;
+        row.AddComponent<FieldPlayerBestPositionRenderer>()._label = Detail(row, "Position", detailLeft + DetailWidth / 2f, detailY, UiPalette.TextSecondary);
+        var strength = Detail(row, "Strength", detailLeft + DetailWidth * 1.5f, detailY, UiPalette.Gold);
         row.AddComponent<FieldPlayerStrengthRenderer>().strengthLabel = strength;
         return row;
     });
+
+    private static UiLabel Detail(SceneObject row, string name, float x, float y, Color colour)
+    {
+        UiBuilder.Under(row, name).At(x, y).Add<UiLabel>(out var detail, label =>
+        {
+            UiTypeScale.Small.ApplyTo(label);
+            label.Color = colour;
+            label.Depth = 5;
+            label.Alignment = UiAlignment.Left;
+            label.SetDimensions(DetailWidth, DetailHeight);
+        });
+        return detail;
+    }
 }
