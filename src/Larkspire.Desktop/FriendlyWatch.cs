@@ -14,6 +14,7 @@ public sealed class FriendlyWatch(Action quit)
 {
     public const string Pressed = "Friendly: the opponent panel's start button was pressed.";
     public const string AttackShown = "Friendly: an attack plays on the pitch.";
+    public const string Ending = "Friendly: the run ends.";
 
     private const int SettleFrames = 30;
 
@@ -48,6 +49,7 @@ public sealed class FriendlyWatch(Action quit)
         attackTime += EngineTime.UnscaledDeltaTime;
         if (attackTime >= AttackSeconds)
         {
+            Log.Info(Ending);
             quit();
         }
     }
