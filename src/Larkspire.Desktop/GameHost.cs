@@ -163,6 +163,8 @@ public sealed class GameHost : IDisposable
             var homePage = options.HomePage is { } page ? new HomePageOpener(page) : null;
             var menu = options.Menu is { } menuName ? new MenuOpener(menuName, options.MenuClub) : null;
             var clubSetup = options.ClubSetupSteps > 0 ? new ClubSetupStepOpener(options.ClubSetupSteps) : null;
+            var newGuest = options.NewGuest ? new NewGuestRoad() : null;
+            var friendly = options.Friendly ? new FriendlyWatch(game.Engine.Quit) : null;
             var claim = options.ClaimDialog ? new ClaimDialogOpener() : null;
             var building = options.Building is { } slot ? new BuildingOpener(slot) : null;
             var tournamentPage = options.TournamentPage is { } tournament ? new TournamentPageOpener(tournament) : null;
@@ -181,12 +183,15 @@ public sealed class GameHost : IDisposable
                 homePage?.Step();
                 menu?.Step();
                 clubSetup?.Step();
+                newGuest?.Step();
+                friendly?.Step();
                 claim?.Step();
                 building?.Step();
                 tournamentPage?.Step();
                 seasonSummary?.Step();
                 seasonSummaryPlayers?.Step();
-                var openersDone = (homePage?.Done ?? true) && (menu?.Done ?? true) && (clubSetup?.Done ?? true) && (claim?.Done ?? true)
+                var openersDone = (homePage?.Done ?? true) && (menu?.Done ?? true) && (clubSetup?.Done ?? true) && (newGuest?.Done ?? true)
+                    && (friendly?.Done ?? true) && (claim?.Done ?? true)
                     && (building?.Done ?? true) && (tournamentPage?.Done ?? true) && (seasonSummary?.Done ?? true);
                 if (settled?.Step(openersDone) == true && frames != options.Frames)
                 {

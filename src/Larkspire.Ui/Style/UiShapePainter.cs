@@ -24,6 +24,22 @@ public static class UiShapePainter
         return image;
     }
 
+    /// <summary>A shape in its own colour, for pictograms that a widget shows untinted.</summary>
+    public static PixelImage Paint(int width, int height, Func<Vector2, float> coverage, Color32 colour)
+    {
+        var image = new PixelImage(width, height);
+        for (var y = 0; y < height; y++)
+        {
+            for (var x = 0; x < width; x++)
+            {
+                var a = Math.Clamp(coverage(new Vector2(x + 0.5f, y + 0.5f)), 0f, 1f);
+                image.SetPixel(x, y, colour with { A = (byte)MathF.Round(a * colour.A) });
+            }
+        }
+
+        return image;
+    }
+
     /// <summary>Coverage of a pixel at signed distance d.</summary>
     public static float Edge(float d) => Math.Clamp(0.5f - d, 0f, 1f);
 
