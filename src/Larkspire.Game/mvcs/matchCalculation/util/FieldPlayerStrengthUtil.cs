@@ -22,19 +22,31 @@ public static class FieldPlayerStrengthUtil
         (float)CalculateCurrentStrength(msFieldPlayer, clubPreparationInstance, (double)ingameTime, matchCalculationLevel);
 
     public static double CalculateCurrentStrength(
-        MatchStateFieldPlayerVO? msFieldPlayer, ClubPreparationInstanceVO? clubPreparationInstance, double ingameTime, int matchCalculationLevel)
+        MatchStateFieldPlayerVO? msFieldPlayer, ClubPreparationInstanceVO? clubPreparationInstance, double ingameTime, int matchCalculationLevel) =>
+        TryGetStrengthTerms(msFieldPlayer, clubPreparationInstance, matchCalculationLevel, out var a, out var k)
+            ? StrengthAt(msFieldPlayer!, a, k, ingameTime, matchCalculationLevel)
+            : 0;
+
+    /// <summary>
+    /// The player's base strength and tiring factor, which hold until an event changes him (and, below the level that
+    /// reads the endurance at kick-off, until the clock moves); false when he counts nothing.
+    /// </summary>
+    public static bool TryGetStrengthTerms(
+        MatchStateFieldPlayerVO? msFieldPlayer, ClubPreparationInstanceVO? clubPreparationInstance, int matchCalculationLevel, out double a, out double k)
     {
+        a = 0;
+        k = 0;
         if (msFieldPlayer?.fieldPlayer is not { } player || msFieldPlayer.injury is not null
             || (!player.isAnonymous && player.positionValues is null))
         {
-            return 0;
+            return false;
         }
-        if (msFieldPlayer.cards is { } cards && cards.Any(card => card.cardType != CardTypes.yellow))
+        if (msFieldPlayer.cards is { } cards && HasSendingOff(cards))
         {
-            return 0;
+            return false;
         }
 
-        double a = player.isAnonymous ? player.strength : player.positionValues![msFieldPlayer.position];
+        a = player.isAnonymous ? player.strength : player.positionValues![msFieldPlayer.position];
         if (matchCalculationLevel >= FormBoostLevel && !player.isAnonymous)
         {
             a += player.formBoost;
@@ -42,11 +54,33 @@ public static class FieldPlayerStrengthUtil
 
         double e = Endurance(msFieldPlayer, clubPreparationInstance, matchCalculationLevel);
         var f = player.isAnonymous ? AnonymousForm : player.form;
-        var k = ((e / 100 * 0.2 + 0.8) + 0.9 + f / 9 * 0.1) * 0.5;
+        k = ((e / 100 * 0.2 + 0.8) + 0.9 + f / 9 * 0.1) * 0.5;
+        return true;
+    }
+
+    /// <summary>Whether the terms depend on the clock rather than on the match alone.</summary>
+    public static bool TermsFollowTheClock(ClubPreparationInstanceVO? clubPreparationInstance, int matchCalculationLevel) =>
+        clubPreparationInstance is not null && matchCalculationLevel < EnduranceAtKickOffLevel;
+
+    /// <summary>The strength at a minute from the player's terms.</summary>
+    public static double StrengthAt(MatchStateFieldPlayerVO msFieldPlayer, double a, double k, double ingameTime, int matchCalculationLevel)
+    {
         var p = matchCalculationLevel >= FormBoostLevel
             ? Math.Max(0, ingameTime - msFieldPlayer.introductionIngameTime - GraceMinutes) / 80
             : (ingameTime - msFieldPlayer.introductionIngameTime) / 90;
         return a * k * p + a * (1 - p);
+    }
+
+    private static bool HasSendingOff(List<MatchStateCardVO> cards)
+    {
+        foreach (var card in cards)
+        {
+            if (card.cardType != CardTypes.yellow)
+            {
+                return true;
+            }
+        }
+        return false;
     }
 
     // Without a preparation instance the level is 0; an instance must carry its endurance.

@@ -131,6 +131,10 @@ public class RelativeGoalDistributor : AbstractGoalDistributor
         var guestPressed = level >= PressureLevel && (guest.club?.clubUnderPressureUntil ?? 0) > startTime;
 
         var state = new MatchStateVO(snapshot);
+        var homeTerms = new LineupTerms(home.preparation, level);
+        var guestTerms = new LineupTerms(guest.preparation, level);
+        homeTerms.Read(state.homeLineup);
+        guestTerms.Read(state.guestLineup);
         var length = homeSamples.Length;
         float samplesPerMinute = (float)length / IngameMinutes;
         var halfWindow = (int)(samplesPerMinute * ingameSpaceBeteenEvents * 0.5f);
@@ -145,9 +149,17 @@ public class RelativeGoalDistributor : AbstractGoalDistributor
                 cursor++;
                 applied = true;
             }
+            if (applied || homeTerms.FollowTheClock)
+            {
+                homeTerms.Read(state.homeLineup);
+            }
+            if (applied || guestTerms.FollowTheClock)
+            {
+                guestTerms.Read(state.guestLineup);
+            }
 
-            var homeStrength = CalculateLineupStrength(state.homeLineup, home.preparation, minute, level);
-            var guestStrength = CalculateLineupStrength(state.guestLineup, guest.preparation, minute, level);
+            var homeStrength = homeTerms.Strength(minute);
+            var guestStrength = guestTerms.Strength(minute);
             if (homePressed)
             {
                 homeStrength *= properties.pressureActionFactor;
@@ -388,5 +400,38 @@ public class RelativeGoalDistributor : AbstractGoalDistributor
             playerId = lineup.playerId,
             id = lineup.id,
         };
+    }
+
+    /// <summary>
+    /// A side's players with their strength terms, read again only when an event was applied: the samples then cost a
+    /// few multiplications a player, summed in participant order as <see cref="CalculateLineupStrength"/> sums them.
+    /// </summary>
+    private sealed class LineupTerms(ClubPreparationInstanceVO? preparation, int level)
+    {
+        private readonly List<(MatchStateFieldPlayerVO Player, double A, double K)> players = [];
+
+        public bool FollowTheClock { get; } = FieldPlayerStrengthUtil.TermsFollowTheClock(preparation, level);
+
+        public void Read(MatchStateLineupVO lineup)
+        {
+            players.Clear();
+            foreach (var participant in lineup.participants)
+            {
+                if (FieldPlayerStrengthUtil.TryGetStrengthTerms(participant, preparation, level, out var a, out var k))
+                {
+                    players.Add((participant, a, k));
+                }
+            }
+        }
+
+        public double Strength(double minute)
+        {
+            double sum = 0;
+            foreach (var (player, a, k) in players)
+            {
+                sum += FieldPlayerStrengthUtil.StrengthAt(player, a, k, minute, level);
+            }
+            return sum;
+        }
     }
 }

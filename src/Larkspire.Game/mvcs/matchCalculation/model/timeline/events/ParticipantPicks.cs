@@ -17,28 +17,13 @@ internal static class ParticipantPicks
     private const int InjuryLevel = 23;
 
     public static MatchStateFieldPlayerVO? Goal(MatchStateLineupVO side, List<MatchStateFieldPlayerVO> excluded, MatchPropertiesVO properties, SeededRandom rnd) =>
-        Pick(side, excluded, rnd, participant =>
-        {
-            var weight = properties.goalProbability![participant.position];
-            return participant.introductionIngameTime > 0f && IsAttacking(participant.position) ? weight * SubstituteScorerFactor : weight;
-        });
+        Pick(side, excluded, properties, rnd, Kind.Goal);
 
     public static MatchStateFieldPlayerVO? Card(MatchStateLineupVO side, List<MatchStateFieldPlayerVO> excluded, MatchPropertiesVO properties, SeededRandom rnd) =>
-        Pick(side, excluded, rnd, participant => Weight(properties.cardProbality, participant.position));
+        Pick(side, excluded, properties, rnd, Kind.Card);
 
     public static MatchStateFieldPlayerVO? Injury(MatchStateLineupVO side, List<MatchStateFieldPlayerVO> excluded, MatchPropertiesVO properties, SeededRandom rnd) =>
-        Pick(side, excluded, rnd, participant =>
-        {
-            var weight = Weight(properties.injuryProbality, participant.position);
-            var freshnes = participant.fieldPlayer.freshnes;
-            if (properties.matchCalculationLevel < InjuryLevel || !(freshnes < properties.injuryProbabilitiesLowFreshness))
-            {
-                return weight;
-            }
-            float lowFreshness = properties.injuryProbabilitiesLowFreshness;
-            var boosted = ((lowFreshness - freshnes) * properties.injuryProbabilitiesLowFreshnessBoost + 1f) * weight;
-            return (int)MathF.Round(boosted, MidpointRounding.ToEven);
-        });
+        Pick(side, excluded, properties, rnd, Kind.Injury);
 
     /// <summary>The first participant holding the role; no draw.</summary>
     public static MatchStateFieldPlayerVO? WithRole(MatchStateLineupVO side, List<MatchStateFieldPlayerVO> excluded, FieldPlayerRole role) =>
@@ -47,14 +32,93 @@ internal static class ParticipantPicks
     /// <summary>The excluded players of every pick: the injured, then the sent off.</summary>
     public static List<MatchStateFieldPlayerVO> Excluded(MatchStateVO state) => [.. state.injuredPlayers, .. state.suspensions];
 
+    // The draw of a weighted choice over the candidates in list order (one draw over the checked total, the first
+    // whose running sum passes it), with the weights worked out twice instead of collected into a list.
     private static MatchStateFieldPlayerVO? Pick(
-        MatchStateLineupVO side, List<MatchStateFieldPlayerVO> excluded, SeededRandom rnd, Func<MatchStateFieldPlayerVO, int> weight)
+        MatchStateLineupVO side, List<MatchStateFieldPlayerVO> excluded, MatchPropertiesVO properties, SeededRandom rnd, Kind kind)
     {
-        var candidates = side.participants
-            .Where(participant => !IsExcluded(excluded, participant))
-            .Select(participant => new KeyValuePair<MatchStateFieldPlayerVO, int>(participant, weight(participant)))
-            .ToList();
-        return candidates.Count == 0 ? null : RandomUtil.GetDistributed(candidates, rnd);
+        if (!HasCandidate(side, excluded))
+        {
+            return null;
+        }
+
+        var r = rnd.Next(Total(side, excluded, properties, kind));
+        MatchStateFieldPlayerVO? result = null;
+        var runningSum = 0;
+        foreach (var participant in side.participants)
+        {
+            if (IsExcluded(excluded, participant))
+            {
+                continue;
+            }
+            result = participant;
+            runningSum = unchecked(runningSum + Weight(participant, properties, kind));
+            if (r < runningSum)
+            {
+                break;
+            }
+        }
+        return result;
+    }
+
+    private static bool HasCandidate(MatchStateLineupVO side, List<MatchStateFieldPlayerVO> excluded)
+    {
+        foreach (var participant in side.participants)
+        {
+            if (!IsExcluded(excluded, participant))
+            {
+                return true;
+            }
+        }
+        return false;
+    }
+
+    // An overflowing total is logged and counts as 0, as the shared weighted choice has it.
+    private static int Total(MatchStateLineupVO side, List<MatchStateFieldPlayerVO> excluded, MatchPropertiesVO properties, Kind kind)
+    {
+        try
+        {
+            var total = 0;
+            foreach (var participant in side.participants)
+            {
+                if (!IsExcluded(excluded, participant))
+                {
+                    total = checked(total + Weight(participant, properties, kind));
+                }
+            }
+            return total;
+        }
+        catch (OverflowException e)
+        {
+            GameLog.Exception(e);
+            return 0;
+        }
+    }
+
+    private static int Weight(MatchStateFieldPlayerVO participant, MatchPropertiesVO properties, Kind kind) => kind switch
+    {
+        Kind.Goal => GoalWeight(participant, properties),
+        Kind.Card => Weight(properties.cardProbality, participant.position),
+        _ => InjuryWeight(participant, properties),
+    };
+
+    private static int GoalWeight(MatchStateFieldPlayerVO participant, MatchPropertiesVO properties)
+    {
+        var weight = properties.goalProbability![participant.position];
+        return participant.introductionIngameTime > 0f && IsAttacking(participant.position) ? weight * SubstituteScorerFactor : weight;
+    }
+
+    private static int InjuryWeight(MatchStateFieldPlayerVO participant, MatchPropertiesVO properties)
+    {
+        var weight = Weight(properties.injuryProbality, participant.position);
+        var freshnes = participant.fieldPlayer.freshnes;
+        if (properties.matchCalculationLevel < InjuryLevel || !(freshnes < properties.injuryProbabilitiesLowFreshness))
+        {
+            return weight;
+        }
+        float lowFreshness = properties.injuryProbabilitiesLowFreshness;
+        var boosted = ((lowFreshness - freshnes) * properties.injuryProbabilitiesLowFreshnessBoost + 1f) * weight;
+        return (int)MathF.Round(boosted, MidpointRounding.ToEven);
     }
 
     private static int Weight(Dictionary<FieldPlayerPosition, int>? table, FieldPlayerPosition position) =>
@@ -64,6 +128,22 @@ internal static class ParticipantPicks
         position is FieldPlayerPosition.striker or FieldPlayerPosition.leftWing or FieldPlayerPosition.rightWing
             or FieldPlayerPosition.centerAttackingMidfielder;
 
-    private static bool IsExcluded(List<MatchStateFieldPlayerVO> excluded, MatchStateFieldPlayerVO participant) =>
-        excluded.Any(player => ReferenceEquals(player, participant));
+    private static bool IsExcluded(List<MatchStateFieldPlayerVO> excluded, MatchStateFieldPlayerVO participant)
+    {
+        foreach (var player in excluded)
+        {
+            if (ReferenceEquals(player, participant))
+            {
+                return true;
+            }
+        }
+        return false;
+    }
+
+    private enum Kind
+    {
+        Goal,
+        Card,
+        Injury,
+    }
 }
