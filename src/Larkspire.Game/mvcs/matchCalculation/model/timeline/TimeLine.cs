@@ -32,10 +32,11 @@ public class TimeLine : IEnumerable<AbstractTimelineEvent>
     public int Insert(AbstractTimelineEvent tlEvent)
     {
         ArgumentNullException.ThrowIfNull(tlEvent);
-        var index = list.FindIndex(other => other.GetIngameTime() > tlEvent.GetIngameTime());
-        if (index < 0)
+        var minute = tlEvent.GetIngameTime();
+        var index = 0;
+        while (index < list.Count && !(list[index].GetIngameTime() > minute))
         {
-            index = list.Count;
+            index++;
         }
         list.Insert(index, tlEvent);
         return index;

@@ -408,7 +408,9 @@ public class RelativeGoalDistributor : AbstractGoalDistributor
     /// </summary>
     private sealed class LineupTerms(ClubPreparationInstanceVO? preparation, int level)
     {
-        private readonly List<(MatchStateFieldPlayerVO Player, double A, double K)> players = [];
+        private const int PlayersOnThePitch = 11;
+
+        private readonly List<(MatchStateFieldPlayerVO Player, double A, double K)> players = new(PlayersOnThePitch);
 
         public bool FollowTheClock { get; } = FieldPlayerStrengthUtil.TermsFollowTheClock(preparation, level);
 

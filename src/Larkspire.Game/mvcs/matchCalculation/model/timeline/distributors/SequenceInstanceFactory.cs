@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Runtime.InteropServices;
 using System.Text;
 using com.quorvane.larkspire.mvcs.lineup.model.vo;
 using com.quorvane.larkspire.mvcs.lineup.util;
@@ -7,7 +8,6 @@ using com.quorvane.larkspire.mvcs.livematch.model.vo;
 using com.quorvane.larkspire.mvcs.livematch.util;
 using com.quorvane.larkspire.mvcs.matchCalculation.model.vo;
 using com.quorvane.larkspire.util;
-using com.quorvane.larkspire.util.Extensions;
 
 namespace com.quorvane.larkspire.mvcs.matchCalculation.model.timeline.distributors;
 
@@ -39,6 +39,11 @@ public class SequenceInstanceFactory
     public float cornerProbability;
 
     private readonly SeededRandom rnd;
+
+    // Reused by every open-play pick; a side's tactics are read once and kept while the side stays the same.
+    private readonly List<LiveMatchSequenceVO> candidates = [];
+    private MatchSnapshotClubVO? tacticsSide;
+    private ClubTacticsVO? sideTactics;
 
     public SequenceInstanceFactory(
         List<LiveMatchSequenceVO> allSequences, SeededRandom rnd, float freeKickProbability, float penaltyProbability, float cornerProbability)
@@ -134,7 +139,7 @@ public class SequenceInstanceFactory
         var kind = PickNextSequenceType((int)scaled + OpenPlayRange);
         var sequence = kind switch
         {
-            OpenPlay => GetSequenceWithTactics(LiveMatchUtil.GetClubTactics(clubSnapShot), rnd),
+            OpenPlay => GetSequenceWithTactics(TacticsOf(clubSnapShot), rnd),
             Corner => PickFrom(cornerSequences, "corner"),
             FreeKick => PickFrom(freeKickSequences, "free kick"),
             Penalty => PickFrom(penaltySequences, "penalty"),
@@ -203,12 +208,12 @@ public class SequenceInstanceFactory
     {
         ArgumentNullException.ThrowIfNull(tactics);
         ArgumentNullException.ThrowIfNull(rnd);
-        var candidates = new List<LiveMatchSequenceVO>();
+        candidates.Clear();
         var exact = 0;
         var partial = 0;
         if (rnd.NextDouble() >= CollectCandidatesFrom)
         {
-            goalSequences.Shuffle(rnd);
+            Shuffle(goalSequences, rnd);
             foreach (var sequence in goalSequences)
             {
                 if (sequence.sideTactic == tactics.sideTactic && sequence.passingTactic == tactics.passTactic
@@ -253,6 +258,28 @@ public class SequenceInstanceFactory
             index = Math.Max(0, partial + rnd.Next(partial) - 1);
         }
         return candidates[index % candidates.Count];
+    }
+
+    // The shared shuffle's steps on the list's own storage.
+    private static void Shuffle(List<LiveMatchSequenceVO> sequences, SeededRandom rnd)
+    {
+        var items = CollectionsMarshal.AsSpan(sequences);
+        for (var n = items.Length; n > 1; n--)
+        {
+            var j = rnd.Next(n);
+            (items[n - 1], items[j]) = (items[j], items[n - 1]);
+        }
+    }
+
+    // The tactic settings do not change during a calculation.
+    private ClubTacticsVO TacticsOf(MatchSnapshotClubVO side)
+    {
+        if (!ReferenceEquals(side, tacticsSide) || sideTactics is null)
+        {
+            sideTactics = LiveMatchUtil.GetClubTactics(side);
+            tacticsSide = side;
+        }
+        return sideTactics;
     }
 
     private LiveMatchSequenceVO PickFrom(List<LiveMatchSequenceVO> sequences, string kind)
