@@ -15,7 +15,12 @@ public class TimeLine : IEnumerable<AbstractTimelineEvent>
 {
     private const float IngameMinutes = 90f;
 
-    private readonly List<AbstractTimelineEvent> list = [];
+    private readonly List<AbstractTimelineEvent> list;
+
+    public TimeLine(int capacity = 0)
+    {
+        list = new List<AbstractTimelineEvent>(capacity);
+    }
 
     /// <summary>Filled by the goal distribution; becomes the result's debug data.</summary>
     public StringBuilder debugDataToSaveInResult = new();
@@ -74,7 +79,7 @@ public class TimeLine : IEnumerable<AbstractTimelineEvent>
     public MatchResultVO Process(MatchStateVO initailState, long realTimeDuration)
     {
         ArgumentNullException.ThrowIfNull(initailState);
-        var result = new MatchResultVO { events = [] };
+        var result = new MatchResultVO { events = new List<MatchEventVO>(list.Count) };
         long shown = 0;
         for (var i = 0; i < list.Count; i++)
         {

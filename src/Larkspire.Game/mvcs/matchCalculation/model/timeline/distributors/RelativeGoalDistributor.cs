@@ -23,6 +23,9 @@ public class RelativeGoalDistributor : AbstractGoalDistributor
     private const int LastMinuteWithWeight = 89;
     private const int MinimumWeight = 10;
 
+    // One array serves every distribution of the calculation, cleared before each.
+    private int[] weights = [];
+
     public RelativeGoalDistributor(SeededRandom rnd, SequenceInstanceFactory sequenceFactory) : base(rnd, sequenceFactory)
     {
     }
@@ -244,7 +247,7 @@ public class RelativeGoalDistributor : AbstractGoalDistributor
     {
         ArgumentNullException.ThrowIfNull(samples);
         ArgumentNullException.ThrowIfNull(opponentSamples);
-        var minutes = new List<float>();
+        var minutes = new List<float>(Math.Max(numSequences, 0));
         if (numSequences < 1)
         {
             return minutes;
@@ -252,7 +255,11 @@ public class RelativeGoalDistributor : AbstractGoalDistributor
 
         var length = samples.Length;
         float samplesPerMinute = (float)length / IngameMinutes;
-        var weights = new int[length];
+        if (weights.Length != length)
+        {
+            weights = new int[length];
+        }
+        Array.Clear(weights);
         var total = 0;
         for (var i = 0; i < length; i++)
         {

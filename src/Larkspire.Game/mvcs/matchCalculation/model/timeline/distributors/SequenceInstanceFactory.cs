@@ -29,10 +29,10 @@ public class SequenceInstanceFactory
     private const double ExactMatchBelow = 0.8;
     private const int MaxPartialMatches = 3;
 
-    public readonly List<LiveMatchSequenceVO> goalSequences = [];
-    public readonly List<LiveMatchSequenceVO> penaltySequences = [];
-    public readonly List<LiveMatchSequenceVO> freeKickSequences = [];
-    public readonly List<LiveMatchSequenceVO> cornerSequences = [];
+    public readonly List<LiveMatchSequenceVO> goalSequences;
+    public readonly List<LiveMatchSequenceVO> penaltySequences;
+    public readonly List<LiveMatchSequenceVO> freeKickSequences;
+    public readonly List<LiveMatchSequenceVO> cornerSequences;
 
     public float freeKickProbability;
     public float penaltyProbability;
@@ -54,6 +54,10 @@ public class SequenceInstanceFactory
         this.freeKickProbability = freeKickProbability;
         this.penaltyProbability = penaltyProbability;
         this.cornerProbability = cornerProbability;
+        goalSequences = new List<LiveMatchSequenceVO>(CountOf(allSequences, MatchEventType.goal));
+        penaltySequences = new List<LiveMatchSequenceVO>(CountOf(allSequences, MatchEventType.penalty));
+        freeKickSequences = new List<LiveMatchSequenceVO>(CountOf(allSequences, MatchEventType.directFreeKick, MatchEventType.indirectFreeKick));
+        cornerSequences = new List<LiveMatchSequenceVO>(CountOf(allSequences, MatchEventType.corner));
         foreach (var sequence in allSequences)
         {
             ListOf(sequence?.suitingEventType)?.Add(sequence!);
@@ -289,6 +293,19 @@ public class SequenceInstanceFactory
             throw new InvalidOperationException("The catalogue holds no " + kind + " sequence.");
         }
         return sequences[rnd.Next(sequences.Count)];
+    }
+
+    private static int CountOf(List<LiveMatchSequenceVO> sequences, MatchEventType type, MatchEventType? alsoType = null)
+    {
+        var count = 0;
+        foreach (var sequence in sequences)
+        {
+            if (sequence?.suitingEventType is { } suiting && (suiting == type || suiting == alsoType))
+            {
+                count++;
+            }
+        }
+        return count;
     }
 
     private List<LiveMatchSequenceVO>? ListOf(MatchEventType? type) => type switch
