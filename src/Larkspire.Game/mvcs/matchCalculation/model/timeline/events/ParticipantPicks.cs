@@ -15,6 +15,7 @@ internal static class ParticipantPicks
     private const int DefaultWeight = 100;
     private const int SubstituteScorerFactor = 3;
     private const int InjuryLevel = 23;
+    private const int MaxParticipantsOnTheStack = 64;
 
     public static MatchStateFieldPlayerVO? Goal(MatchStateLineupVO side, List<MatchStateFieldPlayerVO> excluded, MatchPropertiesVO properties, SeededRandom rnd) =>
         Pick(side, excluded, properties, rnd, Kind.Goal);
@@ -33,26 +34,40 @@ internal static class ParticipantPicks
     public static List<MatchStateFieldPlayerVO> Excluded(MatchStateVO state) => [.. state.injuredPlayers, .. state.suspensions];
 
     // The draw of a weighted choice over the candidates in list order (one draw over the checked total, the first
-    // whose running sum passes it), with the weights worked out twice instead of collected into a list.
+    // whose running sum passes it), with each candidate's weight kept on the stack instead of in a list of pairs.
     private static MatchStateFieldPlayerVO? Pick(
         MatchStateLineupVO side, List<MatchStateFieldPlayerVO> excluded, MatchPropertiesVO properties, SeededRandom rnd, Kind kind)
     {
-        if (!HasCandidate(side, excluded))
+        var participants = side.participants;
+        var count = participants.Count;
+        Span<int> weights = count <= MaxParticipantsOnTheStack ? stackalloc int[count] : new int[count];
+        Span<bool> candidate = count <= MaxParticipantsOnTheStack ? stackalloc bool[count] : new bool[count];
+        var candidates = 0;
+        for (var i = 0; i < count; i++)
+        {
+            candidate[i] = !IsExcluded(excluded, participants[i]);
+            if (candidate[i])
+            {
+                weights[i] = Weight(participants[i], properties, kind);
+                candidates++;
+            }
+        }
+        if (candidates == 0)
         {
             return null;
         }
 
-        var r = rnd.Next(Total(side, excluded, properties, kind));
+        var r = rnd.Next(Total(weights, candidate));
         MatchStateFieldPlayerVO? result = null;
         var runningSum = 0;
-        foreach (var participant in side.participants)
+        for (var i = 0; i < count; i++)
         {
-            if (IsExcluded(excluded, participant))
+            if (!candidate[i])
             {
                 continue;
             }
-            result = participant;
-            runningSum = unchecked(runningSum + Weight(participant, properties, kind));
+            result = participants[i];
+            runningSum = unchecked(runningSum + weights[i]);
             if (r < runningSum)
             {
                 break;
@@ -61,29 +76,17 @@ internal static class ParticipantPicks
         return result;
     }
 
-    private static bool HasCandidate(MatchStateLineupVO side, List<MatchStateFieldPlayerVO> excluded)
-    {
-        foreach (var participant in side.participants)
-        {
-            if (!IsExcluded(excluded, participant))
-            {
-                return true;
-            }
-        }
-        return false;
-    }
-
     // An overflowing total is logged and counts as 0, as the shared weighted choice has it.
-    private static int Total(MatchStateLineupVO side, List<MatchStateFieldPlayerVO> excluded, MatchPropertiesVO properties, Kind kind)
+    private static int Total(Span<int> weights, Span<bool> candidate)
     {
         try
         {
             var total = 0;
-            foreach (var participant in side.participants)
+            for (var i = 0; i < weights.Length; i++)
             {
-                if (!IsExcluded(excluded, participant))
+                if (candidate[i])
                 {
-                    total = checked(total + Weight(participant, properties, kind));
+                    total = checked(total + weights[i]);
                 }
             }
             return total;
