@@ -2,6 +2,7 @@ using com.quorvane.larkspire.mvcs.clubPreparation.model.vo;
 using com.quorvane.larkspire.mvcs.clubPreparation.util;
 using com.quorvane.larkspire.mvcs.common.model.vo;
 using com.quorvane.larkspire.mvcs.matchCalculation.model.vo;
+using System.Runtime.CompilerServices;
 using com.quorvane.larkspire.util;
 
 namespace com.quorvane.larkspire.mvcs.matchCalculation.util;
@@ -63,6 +64,7 @@ public static class FieldPlayerStrengthUtil
         clubPreparationInstance is not null && matchCalculationLevel < EnduranceAtKickOffLevel;
 
     /// <summary>The strength at a minute from the player's terms.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static double StrengthAt(MatchStateFieldPlayerVO msFieldPlayer, double a, double k, double ingameTime, int matchCalculationLevel)
     {
         var p = matchCalculationLevel >= FormBoostLevel

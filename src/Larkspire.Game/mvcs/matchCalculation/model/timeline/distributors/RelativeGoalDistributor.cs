@@ -417,18 +417,30 @@ public class RelativeGoalDistributor : AbstractGoalDistributor
     {
         private const int PlayersOnThePitch = 11;
 
-        private readonly List<(MatchStateFieldPlayerVO Player, double A, double K)> players = new(PlayersOnThePitch);
+        private MatchStateFieldPlayerVO[] players = new MatchStateFieldPlayerVO[PlayersOnThePitch];
+        private double[] baseStrengths = new double[PlayersOnThePitch];
+        private double[] tiring = new double[PlayersOnThePitch];
+        private int count;
 
         public bool FollowTheClock { get; } = FieldPlayerStrengthUtil.TermsFollowTheClock(preparation, level);
 
         public void Read(MatchStateLineupVO lineup)
         {
-            players.Clear();
+            if (players.Length < lineup.participants.Count)
+            {
+                players = new MatchStateFieldPlayerVO[lineup.participants.Count];
+                baseStrengths = new double[players.Length];
+                tiring = new double[players.Length];
+            }
+            count = 0;
             foreach (var participant in lineup.participants)
             {
                 if (FieldPlayerStrengthUtil.TryGetStrengthTerms(participant, preparation, level, out var a, out var k))
                 {
-                    players.Add((participant, a, k));
+                    players[count] = participant;
+                    baseStrengths[count] = a;
+                    tiring[count] = k;
+                    count++;
                 }
             }
         }
@@ -436,9 +448,9 @@ public class RelativeGoalDistributor : AbstractGoalDistributor
         public double Strength(double minute)
         {
             double sum = 0;
-            foreach (var (player, a, k) in players)
+            for (var i = 0; i < count; i++)
             {
-                sum += FieldPlayerStrengthUtil.StrengthAt(player, a, k, minute, level);
+                sum += FieldPlayerStrengthUtil.StrengthAt(players[i], baseStrengths[i], tiring[i], minute, level);
             }
             return sum;
         }
