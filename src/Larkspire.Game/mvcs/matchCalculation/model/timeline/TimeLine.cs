@@ -15,6 +15,9 @@ public class TimeLine : IEnumerable<AbstractTimelineEvent>
 {
     private const float IngameMinutes = 90f;
 
+    // The goal step writes about 700 characters.
+    private const int DebugTextLength = 768;
+
     private readonly List<AbstractTimelineEvent> list;
 
     public TimeLine(int capacity = 0)
@@ -23,7 +26,7 @@ public class TimeLine : IEnumerable<AbstractTimelineEvent>
     }
 
     /// <summary>Filled by the goal distribution; becomes the result's debug data.</summary>
-    public StringBuilder debugDataToSaveInResult = new();
+    public StringBuilder debugDataToSaveInResult = new(DebugTextLength);
 
     public int Count => list.Count;
 
