@@ -64,13 +64,32 @@ public static class FieldPlayerStrengthUtil
         clubPreparationInstance is not null && matchCalculationLevel < EnduranceAtKickOffLevel;
 
     /// <summary>The strength at a minute from the player's terms.</summary>
+    public static double StrengthAt(MatchStateFieldPlayerVO msFieldPlayer, double a, double k, double ingameTime, int matchCalculationLevel) =>
+        StrengthAt(a, a * k, msFieldPlayer.introductionIngameTime, ingameTime, matchCalculationLevel);
+
+    /// <summary>
+    /// The strengths of several players at one minute, summed in order: base strengths, base strengths times their
+    /// tiring factors, and the minutes they came on.
+    /// </summary>
+    public static double SumStrengthsAt(ReadOnlySpan<double> a, ReadOnlySpan<double> ak, ReadOnlySpan<double> introduction, double ingameTime,
+        int matchCalculationLevel)
+    {
+        double sum = 0;
+        for (var i = 0; i < a.Length; i++)
+        {
+            sum += StrengthAt(a[i], ak[i], introduction[i], ingameTime, matchCalculationLevel);
+        }
+        return sum;
+    }
+
+    // a * k is worked out first, as in a * k * p.
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    public static double StrengthAt(MatchStateFieldPlayerVO msFieldPlayer, double a, double k, double ingameTime, int matchCalculationLevel)
+    private static double StrengthAt(double a, double ak, double introduction, double ingameTime, int matchCalculationLevel)
     {
         var p = matchCalculationLevel >= FormBoostLevel
-            ? Math.Max(0, ingameTime - msFieldPlayer.introductionIngameTime - GraceMinutes) / 80
-            : (ingameTime - msFieldPlayer.introductionIngameTime) / 90;
-        return a * k * p + a * (1 - p);
+            ? Math.Max(0, ingameTime - introduction - GraceMinutes) / 80
+            : (ingameTime - introduction) / 90;
+        return ak * p + a * (1 - p);
     }
 
     private static bool HasSendingOff(List<MatchStateCardVO> cards)

@@ -417,42 +417,35 @@ public class RelativeGoalDistributor : AbstractGoalDistributor
     {
         private const int PlayersOnThePitch = 11;
 
-        private MatchStateFieldPlayerVO[] players = new MatchStateFieldPlayerVO[PlayersOnThePitch];
         private double[] baseStrengths = new double[PlayersOnThePitch];
-        private double[] tiring = new double[PlayersOnThePitch];
+        private double[] tiredStrengths = new double[PlayersOnThePitch];
+        private double[] introductions = new double[PlayersOnThePitch];
         private int count;
 
         public bool FollowTheClock { get; } = FieldPlayerStrengthUtil.TermsFollowTheClock(preparation, level);
 
         public void Read(MatchStateLineupVO lineup)
         {
-            if (players.Length < lineup.participants.Count)
+            if (baseStrengths.Length < lineup.participants.Count)
             {
-                players = new MatchStateFieldPlayerVO[lineup.participants.Count];
-                baseStrengths = new double[players.Length];
-                tiring = new double[players.Length];
+                baseStrengths = new double[lineup.participants.Count];
+                tiredStrengths = new double[baseStrengths.Length];
+                introductions = new double[baseStrengths.Length];
             }
             count = 0;
             foreach (var participant in lineup.participants)
             {
                 if (FieldPlayerStrengthUtil.TryGetStrengthTerms(participant, preparation, level, out var a, out var k))
                 {
-                    players[count] = participant;
                     baseStrengths[count] = a;
-                    tiring[count] = k;
+                    tiredStrengths[count] = a * k;
+                    introductions[count] = participant.introductionIngameTime;
                     count++;
                 }
             }
         }
 
-        public double Strength(double minute)
-        {
-            double sum = 0;
-            for (var i = 0; i < count; i++)
-            {
-                sum += FieldPlayerStrengthUtil.StrengthAt(players[i], baseStrengths[i], tiring[i], minute, level);
-            }
-            return sum;
-        }
+        public double Strength(double minute) => FieldPlayerStrengthUtil.SumStrengthsAt(
+            baseStrengths.AsSpan(0, count), tiredStrengths.AsSpan(0, count), introductions.AsSpan(0, count), minute, level);
     }
 }
