@@ -67,19 +67,29 @@ public static class FieldPlayerStrengthUtil
     public static double StrengthAt(MatchStateFieldPlayerVO msFieldPlayer, double a, double k, double ingameTime, int matchCalculationLevel) =>
         StrengthAt(a, a * k, msFieldPlayer.introductionIngameTime, ingameTime, matchCalculationLevel);
 
-    /// <summary>
-    /// The strengths of several players at one minute, summed in order: base strengths, base strengths times their
-    /// tiring factors, and the minutes they came on.
-    /// </summary>
-    public static double SumStrengthsAt(ReadOnlySpan<double> a, ReadOnlySpan<double> ak, ReadOnlySpan<double> introduction, double ingameTime,
-        int matchCalculationLevel)
+    /// <summary>Two sides' sums at one minute, each in its own order; worked out side by side, which is quicker.</summary>
+    public static (double First, double Second) SumStrengthsAt(
+        ReadOnlySpan<double> firstA, ReadOnlySpan<double> firstAk, ReadOnlySpan<double> firstIntroduction,
+        ReadOnlySpan<double> secondA, ReadOnlySpan<double> secondAk, ReadOnlySpan<double> secondIntroduction,
+        double ingameTime, int matchCalculationLevel)
     {
-        double sum = 0;
-        for (var i = 0; i < a.Length; i++)
+        double first = 0;
+        double second = 0;
+        var both = Math.Min(firstA.Length, secondA.Length);
+        for (var i = 0; i < both; i++)
         {
-            sum += StrengthAt(a[i], ak[i], introduction[i], ingameTime, matchCalculationLevel);
+            first += StrengthAt(firstA[i], firstAk[i], firstIntroduction[i], ingameTime, matchCalculationLevel);
+            second += StrengthAt(secondA[i], secondAk[i], secondIntroduction[i], ingameTime, matchCalculationLevel);
         }
-        return sum;
+        for (var i = both; i < firstA.Length; i++)
+        {
+            first += StrengthAt(firstA[i], firstAk[i], firstIntroduction[i], ingameTime, matchCalculationLevel);
+        }
+        for (var i = both; i < secondA.Length; i++)
+        {
+            second += StrengthAt(secondA[i], secondAk[i], secondIntroduction[i], ingameTime, matchCalculationLevel);
+        }
+        return (first, second);
     }
 
     // a * k is worked out first, as in a * k * p.

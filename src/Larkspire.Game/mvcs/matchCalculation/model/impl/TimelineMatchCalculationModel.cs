@@ -168,9 +168,19 @@ public class TimelineMatchCalculationModel : IMatchCalculationModel
         ArgumentNullException.ThrowIfNull(rnd);
         result.usedRandom = rnd;
         var lines = new string[result.events.Count];
+        // A sequence's chance, play, assist and goal share a minute, so its text is written once for them.
+        var minuteBits = 0;
+        var minuteText = "";
         for (var i = 0; i < lines.Length; i++)
         {
-            lines[i] = EventLine(result.events[i]);
+            var matchEvent = result.events[i];
+            var bits = BitConverter.SingleToInt32Bits(matchEvent.ingameTime);
+            if (i == 0 || bits != minuteBits)
+            {
+                minuteBits = bits;
+                minuteText = matchEvent.ingameTime.ToString("G7", CultureInfo.InvariantCulture);
+            }
+            lines[i] = EventLine(matchEvent, minuteText);
         }
         result.completeEvents = lines;
     }
@@ -288,17 +298,16 @@ public class TimelineMatchCalculationModel : IMatchCalculationModel
     }
 
     // Invariant: the lines travel with the result to the backend.
-    private static string EventLine(MatchEventVO matchEvent)
+    private static string EventLine(MatchEventVO matchEvent, string minute)
     {
-        var minute = matchEvent.ingameTime;
         var name = matchEvent.fieldPlayer?.name ?? "unknown";
         var instance = matchEvent.sequenceInstance;
         if (instance is not null && (instance.buffTeamSkill is not null || instance.nerfTeamSkill is not null))
         {
             var skill = instance.buffTeamSkill?.id?.ToString() + instance.nerfTeamSkill?.id?.ToString();
-            return string.Create(CultureInfo.InvariantCulture, $">> time {minute:G7},  event: {matchEvent.eventType}, fp: {name}, skill: {skill}>>");
+            return string.Create(CultureInfo.InvariantCulture, $">> time {minute},  event: {matchEvent.eventType}, fp: {name}, skill: {skill}>>");
         }
-        return string.Create(CultureInfo.InvariantCulture, $">> time {minute:G7},  event: {matchEvent.eventType}, fp: {name} >>");
+        return string.Create(CultureInfo.InvariantCulture, $">> time {minute},  event: {matchEvent.eventType}, fp: {name} >>");
     }
 
     private static MatchVO Match(MatchSnapshotVO snapshot)

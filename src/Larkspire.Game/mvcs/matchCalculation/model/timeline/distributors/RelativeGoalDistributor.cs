@@ -161,8 +161,7 @@ public class RelativeGoalDistributor : AbstractGoalDistributor
                 guestTerms.Read(state.guestLineup);
             }
 
-            var homeStrength = homeTerms.Strength(minute);
-            var guestStrength = guestTerms.Strength(minute);
+            var (homeStrength, guestStrength) = LineupTerms.Strengths(homeTerms, guestTerms, minute, level);
             if (homePressed)
             {
                 homeStrength *= properties.pressureActionFactor;
@@ -445,7 +444,10 @@ public class RelativeGoalDistributor : AbstractGoalDistributor
             }
         }
 
-        public double Strength(double minute) => FieldPlayerStrengthUtil.SumStrengthsAt(
-            baseStrengths.AsSpan(0, count), tiredStrengths.AsSpan(0, count), introductions.AsSpan(0, count), minute, level);
+        public static (double Home, double Guest) Strengths(LineupTerms home, LineupTerms guest, double minute, int level) =>
+            FieldPlayerStrengthUtil.SumStrengthsAt(
+                home.baseStrengths.AsSpan(0, home.count), home.tiredStrengths.AsSpan(0, home.count), home.introductions.AsSpan(0, home.count),
+                guest.baseStrengths.AsSpan(0, guest.count), guest.tiredStrengths.AsSpan(0, guest.count), guest.introductions.AsSpan(0, guest.count),
+                minute, level);
     }
 }

@@ -1,4 +1,5 @@
 using com.quorvane.larkspire.mvcs.common.model.vo;
+using com.quorvane.larkspire.mvcs.fieldPlayer.model.vo;
 using com.quorvane.larkspire.mvcs.lineup.model.vo;
 using com.quorvane.larkspire.mvcs.livematch.model.vo;
 using com.quorvane.larkspire.mvcs.matchCalculation.model.vo;
@@ -27,11 +28,46 @@ internal static class ParticipantPicks
         Pick(side, excluded, properties, rnd, Kind.Injury);
 
     /// <summary>The first participant holding the role; no draw.</summary>
-    public static MatchStateFieldPlayerVO? WithRole(MatchStateLineupVO side, List<MatchStateFieldPlayerVO> excluded, FieldPlayerRole role) =>
-        side.participants.FirstOrDefault(participant => !IsExcluded(excluded, participant) && participant.role == role);
+    public static MatchStateFieldPlayerVO? WithRole(MatchStateLineupVO side, List<MatchStateFieldPlayerVO> excluded, FieldPlayerRole role)
+    {
+        foreach (var participant in side.participants)
+        {
+            if (!Contains(excluded, participant) && participant.role == role)
+            {
+                return participant;
+            }
+        }
+        return null;
+    }
 
-    /// <summary>The excluded players of every pick: the injured, then the sent off.</summary>
-    public static List<MatchStateFieldPlayerVO> Excluded(MatchStateVO state) => [.. state.injuredPlayers, .. state.suspensions];
+    /// <summary>The excluded players of every pick: the injured, then the sent off, with room for a scorer.</summary>
+    public static List<MatchStateFieldPlayerVO> Excluded(MatchStateVO state)
+    {
+        var excluded = new List<MatchStateFieldPlayerVO>(state.injuredPlayers.Count + state.suspensions.Count + 1);
+        excluded.AddRange(state.injuredPlayers);
+        excluded.AddRange(state.suspensions);
+        return excluded;
+    }
+
+    /// <summary>The participant playing as <paramref name="fieldPlayer"/>, the first or the last of them.</summary>
+    public static MatchStateFieldPlayerVO? Playing(MatchStateLineupVO side, FieldPlayerVO? fieldPlayer, bool last = false)
+    {
+        if (fieldPlayer is null)
+        {
+            return null;
+        }
+        var participants = side.participants;
+        for (var n = 0; n < participants.Count; n++)
+        {
+            var participant = participants[last ? participants.Count - 1 - n : n];
+            if (ReferenceEquals(participant.fieldPlayer, fieldPlayer))
+            {
+                return participant;
+            }
+        }
+        return null;
+    }
+
 
     // The draw of a weighted choice over the candidates in list order (one draw over the checked total, the first
     // whose running sum passes it), with each candidate's weight kept on the stack instead of in a list of pairs.
@@ -45,7 +81,7 @@ internal static class ParticipantPicks
         var candidates = 0;
         for (var i = 0; i < count; i++)
         {
-            candidate[i] = !IsExcluded(excluded, participants[i]);
+            candidate[i] = !Contains(excluded, participants[i]);
             if (candidate[i])
             {
                 weights[i] = Weight(participants[i], properties, kind);
@@ -131,9 +167,10 @@ internal static class ParticipantPicks
         position is FieldPlayerPosition.striker or FieldPlayerPosition.leftWing or FieldPlayerPosition.rightWing
             or FieldPlayerPosition.centerAttackingMidfielder;
 
-    private static bool IsExcluded(List<MatchStateFieldPlayerVO> excluded, MatchStateFieldPlayerVO participant)
+    /// <summary>Whether the list holds this very participant.</summary>
+    public static bool Contains(List<MatchStateFieldPlayerVO> players, MatchStateFieldPlayerVO participant)
     {
-        foreach (var player in excluded)
+        foreach (var player in players)
         {
             if (ReferenceEquals(player, participant))
             {
