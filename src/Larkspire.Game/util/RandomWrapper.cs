@@ -20,6 +20,7 @@ public class RandomWrapper : SeededRandom
         draws.Add(seed);
     }
 
+    /// <summary>The record so far, one text a number, written anew on every read.</summary>
     public IReadOnlyList<string> ResultList => draws.ConvertAll(Format);
 
     public override int Next() => Record(base.Next());
