@@ -1,6 +1,4 @@
 using System.Diagnostics;
-using System.Globalization;
-using System.Security.Cryptography;
 
 namespace Larkspire.Backend.Bench;
 
@@ -12,15 +10,21 @@ internal static class LoadDriver
 {
     private const int CheapSamples = 2_000;
 
-    public static async Task<LoadResult> Run(string name, IReadOnlyList<Func<Task<IBenchConnection>>> hosts, int clients, TimeSpan duration)
+    public const string CheapEvent = "getServerTime";
+
+    /// <summary>Runs the case; <paramref name="timings"/> hears the host's side of the cheap requests of the mixed load.</summary>
+    public static async Task<LoadResult> Run(string name, IReadOnlyList<Func<Task<IBenchConnection>>> hosts, BenchDevices devices, TimeSpan duration, ServerTimings? timings = null)
     {
+        var clients = devices.Count;
         var connections = new List<IBenchConnection>();
         for (var i = 0; i < clients; i++)
             connections.Add(await hosts[i % hosts.Count]());
         try
         {
-            await Task.WhenAll(connections.Select((connection, index) => Login(connection, index)));
+            await Task.WhenAll(connections.Select((connection, index) => Login(connection, devices, index)));
             var cheap = await CheapLatencies(connections[0]);
+            if (timings is not null)
+                timings.Recording = true;
             var latencies = new List<double>[clients];
             var watch = Stopwatch.StartNew();
             await Task.WhenAll(connections.Select((connection, index) => Task.Run(async () =>
@@ -35,7 +39,8 @@ internal static class LoadDriver
             })));
             var seconds = watch.Elapsed.TotalSeconds;
             var all = latencies.SelectMany(list => list).Order().ToList();
-            return new LoadResult(name, Percentile(cheap, 0.5), Percentile(cheap, 0.99), all.Count, seconds, Percentile(all, 0.5), Percentile(all, 0.99));
+            var (waitP99, workP99) = timings?.Percentiles99() ?? (double.NaN, double.NaN);
+            return new LoadResult(name, Percentile(cheap, 0.5), Percentile(cheap, 0.99), all.Count, seconds, Percentile(all, 0.5), Percentile(all, 0.99), waitP99, workP99);
         }
         finally
         {
@@ -44,18 +49,15 @@ internal static class LoadDriver
         }
     }
 
-    private static async Task Login(IBenchConnection connection, int index)
+    public static async Task Login(IBenchConnection connection, BenchDevices devices, int index)
     {
-        var device = Convert.ToHexStringLower(RandomNumberGenerator.GetBytes(12)) + index.ToString(CultureInfo.InvariantCulture);
-        var secret = System.Buffers.Text.Base64Url.EncodeToString(RandomNumberGenerator.GetBytes(32));
-        var reply = await connection.Send("login",
-            $"{{\"requestType\":\"DeviceAuthenticationRequest\",\"deviceId\":\"{device}\",\"deviceSecret\":\"{secret}\",\"scriptData\":{{\"timeZoneId\":\"UTC\"}}}}");
+        var reply = await connection.Send("login", devices.Login(index));
         if (reply.Contains("\"error\"", StringComparison.Ordinal))
             throw new InvalidOperationException("The bench's device login was refused: " + reply);
     }
 
     /// <summary>The cheapest answered event, sent by one client while the others stay connected and quiet.</summary>
-    private static async Task<List<double>> CheapLatencies(IBenchConnection connection)
+    public static async Task<List<double>> CheapLatencies(IBenchConnection connection)
     {
         var samples = new List<double>(CheapSamples);
         for (var n = 0; n < CheapSamples + 200; n++)
@@ -69,7 +71,7 @@ internal static class LoadDriver
         return samples;
     }
 
-    private const string ServerTime = "{\"requestType\":\"LogEventRequest\",\"eventKey\":\"getServerTime\"}";
+    public const string ServerTime = "{\"requestType\":\"LogEventRequest\",\"eventKey\":\"" + CheapEvent + "\"}";
 
     private static string Mixed(int n) => (n % 10) switch
     {
@@ -78,6 +80,6 @@ internal static class LoadDriver
         _ => "{\"requestType\":\"LogEventRequest\",\"eventKey\":\"runTasks\"}",
     };
 
-    private static double Percentile(List<double> sorted, double share) =>
+    public static double Percentile(List<double> sorted, double share) =>
         sorted.Count == 0 ? double.NaN : sorted[Math.Min(sorted.Count - 1, (int)(share * sorted.Count))];
 }

@@ -8,7 +8,7 @@ using Larkspire.LocalBackend.Modules;
 using Larkspire.LocalBackend.Testing;
 
 // Loopback only, bounded in clients and time: the in-process backend, one host on SQLite, one on PostgreSQL and two
-// on one PostgreSQL database, in one run, so the figures compare as ratios.
+// on one PostgreSQL database, in one run, so the figures compare as ratios; then what one client can do to the others.
 var quick = args.Contains("--quick");
 if (args.Any(argument => argument != "--quick"))
 {
@@ -21,6 +21,7 @@ Console.Error.WriteLine("warning: a Debug build; run with -c Release for figures
 const int Clients = 200;
 var duration = TimeSpan.FromSeconds(quick ? 3 : 10);
 var log = new QuietLog();
+var assets = ShippedAssets();
 var folders = new List<string>();
 string Folder()
 {
@@ -30,15 +31,19 @@ string Folder()
 }
 
 var results = new List<LoadResult>();
+var extra = new List<string>();
 try
 {
+    var devices = new BenchDevices(Clients);
     using (var embedded = BackendHost.Start(
-        new BackendHostOptions { DataFolder = Folder(), Log = log, ExecutorMode = ExecutorMode.Threaded, StorageBaseUrl = "http://127.0.0.1:1/storage" },
+        new BackendHostOptions { DataFolder = Folder(), Log = log, ExecutorMode = ExecutorMode.Threaded, AssetsFolder = assets, FileServerUrl = "http://127.0.0.1:1/files" },
         FeatureModules.Create([])))
     {
-        results.Add(await LoadDriver.Run("in-process, SQLite", [() => Task.FromResult<IBenchConnection>(new InProcessConnection(embedded))], Clients, duration));
+        var timings = new ServerTimings();
+        embedded.Timings = timings;
+        results.Add(await LoadDriver.Run("in-process, SQLite", [() => Task.FromResult<IBenchConnection>(new InProcessConnection(embedded))], devices, duration, timings));
     }
-    results.Add(await OnHosts("one host, SQLite", [null]));
+    results.Add(await OnHosts("one host, SQLite", [null], devices));
     var postgres = ThrowAwayPostgres.Start();
     if (postgres.Unavailable is not null)
     {
@@ -46,9 +51,9 @@ try
     }
     else
     {
-        results.Add(await OnHosts("one host, PostgreSQL", [ThrowAwayPostgres.NewDatabase(postgres)]));
+        results.Add(await OnHosts("one host, PostgreSQL", [ThrowAwayPostgres.NewDatabase(postgres)], devices));
         var shared = ThrowAwayPostgres.NewDatabase(postgres);
-        results.Add(await OnHosts("two hosts, one PostgreSQL database", [shared, shared]));
+        results.Add(await OnHosts("two hosts, one PostgreSQL database", [shared, shared], devices));
     }
 }
 finally
@@ -57,40 +62,96 @@ finally
         Directory.Delete(folder, recursive: true);
 }
 
-Console.WriteLine($"{Clients} clients; the cheap request (getServerTime) timed by one client with the others connected; then {duration.TotalSeconds:F0} s of the mixed load from all.");
-Console.WriteLine("| Case | cheap p50 | cheap p99 | mixed requests/s | mixed p50 | mixed p99 |");
-Console.WriteLine("|---|---|---|---|---|---|");
+Console.WriteLine($"{Clients} clients; the cheap request (getServerTime) timed by one client with the others connected; then {duration.TotalSeconds:F0} s of the mixed load from all, with the host's own queue wait and work of its cheap requests.");
+Console.WriteLine("| Case | cheap p50 | cheap p99 | mixed requests/s | mixed p50 | mixed p99 | cheap queue wait p99 | cheap work p99 |");
+Console.WriteLine("|---|---|---|---|---|---|---|---|");
 foreach (var result in results)
     Console.WriteLine(result.Row());
 if (results.Count == 4)
     Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"two hosts / one host on PostgreSQL: {results[3].PerSecond / results[2].PerSecond:F2}x (goal 1.6x)"));
-var cheapGoal = results.Where(result => result.Case.StartsWith("one host", StringComparison.Ordinal)).All(result => result.CheapP99Ms < 1.0);
-Console.WriteLine($"cheap request under 1 ms at p99 on one host: {(cheapGoal ? "yes" : "no")}");
+var sqlite = results[1];
+Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+    $"one host on SQLite under the mixed load: cheap queue wait p99 {sqlite.CheapWaitP99Ms:F3} ms (goal < 5 ms), work p99 {sqlite.CheapWorkP99Ms:F3} ms (goal < 1 ms)"));
+foreach (var line in extra)
+    Console.WriteLine(line);
 return 0;
 
-async Task<LoadResult> OnHosts(string name, IReadOnlyList<string?> stores)
+async Task<LoadResult> OnHosts(string name, IReadOnlyList<string?> stores, BenchDevices devices)
 {
+    var folder = Folder();
+    await devices.SignUp(folder, stores[0], assets, log);
     var servers = new List<BackendServer>();
+    var timings = new ServerTimings();
     try
     {
         foreach (var store in stores)
         {
-            servers.Add(await BackendServer.StartAsync(
-                new HostSettings { Urls = [new Uri("http://127.0.0.1:0")], DataFolder = Folder(), Store = store, Limits = new SocketLimits { MaxConnectionsPerAddress = Clients } },
+            var server = await BackendServer.StartAsync(
+                new HostSettings
+                {
+                    Urls = [new Uri("http://127.0.0.1:0")],
+                    DataFolder = folder,
+                    Store = store,
+                    AssetsFolder = assets,
+                    Limits = new SocketLimits { MaxConnectionsPerAddress = Clients + 16 },
+                },
                 log,
-                FeatureModules.Create([])));
+                FeatureModules.Create([]));
+            server.Backend.Timings = timings;
+            servers.Add(server);
         }
-        var openers = servers
-            .Select(server => new Uri(server.Addresses[0].Replace("http://", "ws://", StringComparison.Ordinal) + BackendServer.SocketPath))
-            .Select(url => (Func<Task<IBenchConnection>>)(async () => await SocketConnection.Open(url)))
-            .ToList();
-        return await LoadDriver.Run(name, openers, Clients, duration);
+        var urls = servers.Select(server => new Uri(server.Addresses[0].Replace("http://", "ws://", StringComparison.Ordinal) + BackendServer.SocketPath)).ToList();
+        var openers = urls.Select(url => (Func<Task<IBenchConnection>>)(async () => await SocketConnection.Open(url))).ToList();
+        var result = await LoadDriver.Run(name, openers, devices, duration, timings);
+        if (stores.Count == 1)
+        {
+            var handshakeMs = await StressCases.HandshakeUnderBurst(openers[0], devices);
+            extra.Add(string.Create(CultureInfo.InvariantCulture, $"{name}: a new client's connect and handshake while another pipelines 5,000 requests: {handshakeMs:F1} ms"));
+            if (stores[0] is { } database)
+            {
+                var roundTrips = await RoundTrips(openers[0], devices, database);
+                extra.Add(string.Create(CultureInfo.InvariantCulture, $"{name}: {roundTrips:F2} round trips to PostgreSQL per cheap request (goal at most 4)"));
+            }
+            else
+                await Flood(urls[0], openers[0], devices, name);
+        }
+        return result;
     }
     finally
     {
         foreach (var server in servers)
             await server.DisposeAsync();
     }
+}
+
+async Task Flood(Uri url, Func<Task<IBenchConnection>> open, BenchDevices devices, string name)
+{
+    var (workingSet, heap, served) = await StressCases.Flood(url, open, devices);
+    extra.Add(string.Create(CultureInfo.InvariantCulture,
+        $"{name}, 8 connections sending 15 MiB frames for 2 s: peak working set +{workingSet:F0} MiB, peak live heap +{heap:F0} MiB; a client served after: {(served ? "yes" : "no")}"));
+}
+
+static async Task<double> RoundTrips(Func<Task<IBenchConnection>> open, BenchDevices devices, string database)
+{
+    const int requests = 1_000;
+    await using var connection = await open();
+    await LoadDriver.Login(connection, devices, 0);
+    await connection.Send("warm", LoadDriver.ServerTime);
+    using var counter = await RoundTripCounter.Start(database);
+    for (var n = 0; n < requests; n++)
+        await connection.Send($"r{n}", LoadDriver.ServerTime);
+    // The host's own background work in the same time counts too, as it shares the database's capacity.
+    return await counter.Finish() / (double)requests;
+}
+
+static string ShippedAssets()
+{
+    var folder = new DirectoryInfo(AppContext.BaseDirectory);
+    while (folder is not null && !File.Exists(Path.Combine(folder.FullName, "Larkspire.slnx")))
+        folder = folder.Parent;
+    return folder is null
+        ? throw new DirectoryNotFoundException("The repository root, whose assets/backend the hosts serve, was not found.")
+        : Path.Combine(folder.FullName, "assets", "backend");
 }
 
 /// <summary>Keeps the bench's output to its figures; errors still show.</summary>

@@ -19,16 +19,31 @@ internal static class WindowScrollRun
         var folder = Path.Combine(Path.GetTempPath(), "larkspire-bench-" + Guid.NewGuid().ToString("N"));
         try
         {
-            var paced = Measure(folder, 30);
-            if (paced is null)
+            // One window for both runs: a second window opened after the first one closed did not always open.
+            using var engine = new Engine(new EngineOptions
+            {
+                Mode = EngineMode.Window,
+                WindowWidth = 1280,
+                WindowHeight = 720,
+                TargetFrameRate = 30,
+                PersistentDataPath = Path.Combine(folder, "data"),
+                TemporaryCachePath = Path.Combine(folder, "cache"),
+                IsDevelopmentBuild = false,
+                LogToConsole = false,
+            });
+            if (engine.Mode != EngineMode.Window)
             {
                 Console.Error.WriteLine("No window could be opened; run under xvfb-run.");
                 return 2;
             }
 
-            var unpaced = Measure(folder, UnpacedFrameRate)!;
-            Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"window, list of {Cells} cells, scrolling, held at 30 fps: {paced.Value.FramesPerSecond:0.0} fps"));
-            Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"window, list of {Cells} cells, scrolling, unpaced: {unpaced.Value.MillisecondsPerFrame:0.00} ms a frame ({unpaced.Value.FramesPerSecond:0.0} fps)"));
+            engine.MakeCurrent();
+            var screen = new ScrollScreen(Cells);
+            var paced = Measure(engine, screen);
+            engine.TargetFrameRate = UnpacedFrameRate;
+            var unpaced = Measure(engine, screen);
+            Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"window, list of {Cells} cells, scrolling, held at 30 fps: {paced.FramesPerSecond:0.0} fps"));
+            Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"window, list of {Cells} cells, scrolling, unpaced: {unpaced.MillisecondsPerFrame:0.00} ms a frame ({unpaced.FramesPerSecond:0.0} fps)"));
             return 0;
         }
         finally
@@ -40,26 +55,9 @@ internal static class WindowScrollRun
         }
     }
 
-    private static (double FramesPerSecond, double MillisecondsPerFrame)? Measure(string folder, int frameRate)
+    // Warm-up frames at the engine's frame rate first, so a change of rate settles before the timing.
+    private static (double FramesPerSecond, double MillisecondsPerFrame) Measure(Engine engine, ScrollScreen screen)
     {
-        using var engine = new Engine(new EngineOptions
-        {
-            Mode = EngineMode.Window,
-            WindowWidth = 1280,
-            WindowHeight = 720,
-            TargetFrameRate = frameRate,
-            PersistentDataPath = Path.Combine(folder, "data"),
-            TemporaryCachePath = Path.Combine(folder, "cache"),
-            IsDevelopmentBuild = false,
-            LogToConsole = false,
-        });
-        if (engine.Mode != EngineMode.Window)
-        {
-            return null;
-        }
-
-        engine.MakeCurrent();
-        var screen = new ScrollScreen(Cells);
         for (var i = 0; i < WarmUpFrames; i++)
         {
             screen.Scroll();

@@ -5,6 +5,7 @@ using com.quorvane.larkspire.mvcs.common.model.impl;
 using com.quorvane.larkspire.mvcs.common.service.impl.gamesparks;
 using com.quorvane.larkspire.mvcs.common.service.impl.gamesparks.deserializer;
 using com.quorvane.larkspire.mvcs.fieldPlayer.model.impl;
+using com.quorvane.larkspire.mvcs.fieldPlayer.model.vo;
 using com.quorvane.larkspire.mvcs.fieldPlayer.service.impl.gamesparks.deserializer;
 using com.quorvane.larkspire.mvcs.inventory.model.vo;
 using com.quorvane.larkspire.mvcs.livematch.model.impl;
@@ -22,12 +23,17 @@ namespace Larkspire.FieldPlayers.Bench;
 /// <summary>
 /// Decoding field players with the shipped balancing: a seeded squad of 22 and a list of 200 (a search page or a
 /// league's players), as the backend writes them. The model compiles the market value formula once; every decoding
-/// after the first only evaluates it.
+/// after the first only evaluates it. A formula must cost the same at its 40,000th evaluation as at its 100th.
 /// </summary>
 internal static class Program
 {
     private const long Now = 1_772_366_400_000;
     private const int Batches = 9;
+    private const double SquadBudgetMs = 5;
+    private const double FlatBudget = 1.5;
+    private const int EarlyEvaluation = 100;
+    private const int LateEvaluation = 40_000;
+    private const int Window = 100;
     private static readonly TimeSpan WarmUp = TimeSpan.FromSeconds(2);
 
     private static int Main(string[] args)
@@ -45,6 +51,7 @@ internal static class Program
         var reader = NewReader();
         var squad = Players(22, 1);
         var list = Players(200, 10);
+        var missed = !FormulaStaysFlat(reader, squad, quick);
         foreach (var (label, players, rounds) in new[] { ("seeded squad (22)", squad, 400), ("list of 200", list, 40) })
         {
             var batchRounds = quick ? rounds / 4 : rounds;
@@ -57,11 +64,58 @@ internal static class Program
             var samples = Enumerable.Range(0, quick ? 3 : Batches).Select(_ => Measure(reader, players, batchRounds)).OrderBy(s => s.Ticks).ToList();
             var median = samples[samples.Count / 2];
             var seconds = (double)median.Ticks / Stopwatch.Frequency / batchRounds;
+            var judged = players == squad ? string.Create(CultureInfo.InvariantCulture, $", budget {SquadBudgetMs:0} ms: {Verdict(seconds * 1e3 < SquadBudgetMs)}") : "";
+            missed |= players == squad && seconds * 1e3 >= SquadBudgetMs;
             Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-                $"{label}: median {seconds * 1e3:0.000} ms per decoding ({seconds * 1e6 / players.Count:0.0} µs and {(double)median.Bytes / batchRounds / players.Count:0} bytes per player)"));
+                $"{label}: median {seconds * 1e3:0.000} ms per decoding ({seconds * 1e6 / players.Count:0.0} µs and {(double)median.Bytes / batchRounds / players.Count:0} bytes per player){judged}"));
         }
 
-        return 0;
+        return missed ? 1 : 0;
+    }
+
+    private static string Verdict(bool met) => met ? "met" : "MISSED";
+
+    // Each run takes a model that has not evaluated its formula yet, after the code is warm, and times the evaluations
+    // around the 100th and around the 40,000th: a formula that keeps state from one evaluation to the next shows here.
+    private static bool FormulaStaysFlat(FieldPlayerDeserializer reader, List<BackendData> squad, bool quick)
+    {
+        var players = squad.Select(reader.Deserialize).OfType<FieldPlayerVO>().ToList();
+        var watch = Stopwatch.StartNew();
+        while (watch.Elapsed < (quick ? WarmUp / 2 : WarmUp))
+        {
+            Evaluations(NewModel(), players, LateEvaluation / 4, 0);
+        }
+
+        var runs = Enumerable.Range(0, quick ? 3 : 5).Select(_ =>
+        {
+            var model = NewModel();
+            var early = Evaluations(model, players, EarlyEvaluation - Window / 2, Window);
+            var late = Evaluations(model, players, LateEvaluation - EarlyEvaluation - Window, Window);
+            return (Early: early, Late: late);
+        }).ToList();
+        var earlyMedian = runs.Select(run => run.Early).Order().ElementAt(runs.Count / 2);
+        var lateMedian = runs.Select(run => run.Late).Order().ElementAt(runs.Count / 2);
+        var met = lateMedian <= earlyMedian * FlatBudget;
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+            $"market value formula: {earlyMedian:0.00} µs an evaluation around the {EarlyEvaluation}th, {lateMedian:0.00} µs around the {LateEvaluation:N0}th ({lateMedian / earlyMedian:0.00}x, budget {FlatBudget:0.0}x): {Verdict(met)}"));
+        return met;
+    }
+
+    // Runs `skipped` evaluations untimed, then `timed` timed ones; returns the microseconds of one timed evaluation.
+    private static double Evaluations(FieldPlayerModel model, List<FieldPlayerVO> players, int skipped, int timed)
+    {
+        for (var evaluation = 0; evaluation < skipped; evaluation++)
+        {
+            model.CalculateMarketValue(players[evaluation % players.Count]);
+        }
+
+        var start = Stopwatch.GetTimestamp();
+        for (var evaluation = 0; evaluation < timed; evaluation++)
+        {
+            model.CalculateMarketValue(players[evaluation % players.Count]);
+        }
+
+        return timed == 0 ? 0 : Stopwatch.GetElapsedTime(start).TotalMicroseconds / timed;
     }
 
     private static (long Ticks, long Bytes) Measure(FieldPlayerDeserializer reader, List<BackendData> players, int rounds)
@@ -79,22 +133,24 @@ internal static class Program
         return (Stopwatch.GetTimestamp() - start, GC.GetAllocatedBytesForCurrentThread() - bytes);
     }
 
+    private static FieldPlayerModel NewModel(ClubModel? clubs = null) => new()
+    {
+        configurationModel = new ConfigurationModel
+        {
+            SeasonConfiguration = new SeasonPropertyDeserializer().Deserialize(Asset("season.json")),
+            GameConfiguration = new GameConfigurationDeserializer().Deserialize(Asset("game.json")),
+        },
+        loanModel = new LoanModel(),
+        relationshipModel = new RelationshipModel(),
+        clubModel = clubs ?? new ClubModel(),
+        balancing = new FieldPlayerBalancingDeserializer().Deserialize(Asset("fieldPlayerSkillBalance.json")),
+    };
+
     private static FieldPlayerDeserializer NewReader()
     {
         var clubs = new ClubModel();
         var matches = new MatchModel();
-        var model = new FieldPlayerModel
-        {
-            configurationModel = new ConfigurationModel
-            {
-                SeasonConfiguration = new SeasonPropertyDeserializer().Deserialize(Asset("season.json")),
-                GameConfiguration = new GameConfigurationDeserializer().Deserialize(Asset("game.json")),
-            },
-            loanModel = new LoanModel(),
-            relationshipModel = new RelationshipModel(),
-            clubModel = clubs,
-            balancing = new FieldPlayerBalancingDeserializer().Deserialize(Asset("fieldPlayerSkillBalance.json")),
-        };
+        var model = NewModel(clubs);
         return new FieldPlayerDeserializer(model, clubs, new PlayerModel { updateSignal = new PlayerUpdatedSignal() }, matches,
             new CardDeserializer(matches), new BaseModel<InventoryItemVO>());
     }

@@ -9,7 +9,8 @@ namespace Larkspire.LocalBackend.Bench;
 /// stored replies, sessions, matches and buildings of other clubs, the own unfinished and friendly matches among 100,000 of other clubs, and a sign-up with its first club name on a new world and on
 /// one holding 100,000 field players, a season's turn with a manager's bookings on both, and the transfer list's read
 /// and write among 100,000 players listed in other realms, a league's club and player statistics among 100,000 valued
-/// clubs and player league sums, and the leaderboards among 100,000 managers' clubs; each pair must stay within 2x. Also shows what one durable write costs.
+/// clubs and player league sums, the leaderboards among 100,000 managers' clubs, and a budget booking beside 100,000 of
+/// other accounts; each pair must stay within 2x. Also shows what one durable write costs.
 /// </summary>
 internal static class Program
 {
@@ -119,6 +120,7 @@ internal static class Program
         var laterPairs = Pairs(cases, Statistics(), empty, loaded);
         laterPairs.AddRange(Pairs(cases, Boards(), empty, loaded));
         laterPairs.AddRange(Pairs(cases, Summaries(), empty, loaded));
+        laterPairs.AddRange(Pairs(cases, Bookings(), empty, loaded));
         var medians = new BenchRunner(settings).Run(cases).ToList();
 
         for (var c = 0; c < cases.Count; c++)
@@ -158,6 +160,13 @@ internal static class Program
     [
         ("getClubStatisticsByLeagueId (18 clubs), {0:N0} stored valued clubs of the realm", ClubStatistics, "\"statistics\":["),
         ("getFieldPlayerStatisticsByLeagueId (18 clubs, 50 rows), {0:N0} stored player league sums of other leagues", PlayerStatistics, "\"statistics\":["),
+    ];
+
+    // Each sample books once more, so the caller's own bookings grow alike on both worlds.
+    private static IEnumerable<(string Name, string Request, string Member)> Bookings() =>
+    [
+        ("a budget booking (the ledger's write), {0:N0} stored bookings of other accounts",
+            "{\"requestType\":\"" + RequestTypes.LogEvent + "\",\"eventKey\":\"" + BenchLoginModule.BookingEvent + "\"}", "\"scriptData\":{"),
     ];
 
     // The first request calculates the own summary; every later one answers the stored evaluation of its 22 players.

@@ -9,7 +9,7 @@ namespace Larkspire.Desktop;
 public sealed record DesktopOptions
 {
     public const string Usage =
-        "usage: Larkspire.Desktop [--headless] [--frames N] [--screenshot FILE] [--data-dir DIR] [--cache-dir DIR] [--scene NAME] [--home-page NAME] [--menu NAME] [--menu-club NAME] [--club-setup-steps N] [--claim-dialog] [--building SLOT] [--tournament-page NAME] [--season-summary] [--season-summary-players] [--until-settled] [--culture NAME] [--backend-assets DIR] [--developer] [--backend URL]";
+        "usage: Larkspire.Desktop [--headless] [--frames N] [--screenshot FILE] [--data-dir DIR] [--cache-dir DIR] [--scene NAME] [--home-page NAME] [--menu NAME] [--menu-club NAME] [--club-setup-steps N] [--new-guest] [--friendly] [--claim-dialog] [--building SLOT] [--tournament-page NAME] [--season-summary] [--season-summary-players] [--until-settled] [--culture NAME] [--backend-assets DIR] [--developer] [--backend URL]";
 
     public bool Headless { get; init; }
 
@@ -35,6 +35,12 @@ public sealed record DesktopOptions
 
     /// <summary>How many steps of the club setup wizard to confirm once it shows (for screenshots); 0 confirms none.</summary>
     public int ClubSetupSteps { get; init; }
+
+    /// <summary>Whether the run plays a new guest's road to the home screen: the guest button, the wizard, the new club (for screenshots and benchmarks).</summary>
+    public bool NewGuest { get; init; }
+
+    /// <summary>Whether the leaderboard's opponent panel, once it shows, starts a friendly, and the run ends in its first attack on the pitch (for screenshots).</summary>
+    public bool Friendly { get; init; }
 
     /// <summary>Whether the squad screen, once it shows, opens the claim dialog of the own strongest player (for screenshots).</summary>
     public bool ClaimDialog { get; init; }
@@ -82,6 +88,18 @@ public sealed record DesktopOptions
             if (arg == "--claim-dialog")
             {
                 options = options with { ClaimDialog = true };
+                continue;
+            }
+
+            if (arg == "--new-guest")
+            {
+                options = options with { NewGuest = true };
+                continue;
+            }
+
+            if (arg == "--friendly")
+            {
+                options = options with { Friendly = true };
                 continue;
             }
 

@@ -63,13 +63,14 @@ public sealed class GameHost : IDisposable
             CultureInfo.CurrentCulture = CultureInfo.CurrentUICulture = CultureInfo.GetCultureInfo(culture);
         }
 
+        using var signals = new QuitSignals();
         GameHost game;
         try
         {
             // The friendly demo runs its backend on the main thread, so it can place its clubs in the world between frames.
-            game = Start(options, backendOptions, options.Scene == FriendlyDemoScene.SceneName ? ExecutorMode.Inline : ExecutorMode.Threaded);
+            game = Start(options, backendOptions, options.Scene == FriendlyDemoScene.SceneName ? ExecutorMode.Inline : ExecutorMode.Threaded, signals: signals);
         }
-        catch (Exception exception) when (exception is ConfigurationException or UnusableStoreException or StandInFileException)
+        catch (Exception exception) when (IsStartFault(exception))
         {
             return 1;
         }
@@ -162,6 +163,8 @@ public sealed class GameHost : IDisposable
             var homePage = options.HomePage is { } page ? new HomePageOpener(page) : null;
             var menu = options.Menu is { } menuName ? new MenuOpener(menuName, options.MenuClub) : null;
             var clubSetup = options.ClubSetupSteps > 0 ? new ClubSetupStepOpener(options.ClubSetupSteps) : null;
+            var newGuest = options.NewGuest ? new NewGuestRoad() : null;
+            var friendly = options.Friendly ? new FriendlyWatch(game.Engine.Quit) : null;
             var claim = options.ClaimDialog ? new ClaimDialogOpener() : null;
             var building = options.Building is { } slot ? new BuildingOpener(slot) : null;
             var tournamentPage = options.TournamentPage is { } tournament ? new TournamentPageOpener(tournament) : null;
@@ -170,16 +173,25 @@ public sealed class GameHost : IDisposable
             var settled = options.UntilSettled ? new SettleWatch(game.Backend) : null;
             while (!game.Engine.HasQuit)
             {
+                if (signals.Received is { } signal && !game.Engine.IsQuitRequested)
+                {
+                    Log.Info($"{signal} received; the game ends.");
+                    game.Engine.Quit();
+                }
+
                 frames++;
                 homePage?.Step();
                 menu?.Step();
                 clubSetup?.Step();
+                newGuest?.Step();
+                friendly?.Step();
                 claim?.Step();
                 building?.Step();
                 tournamentPage?.Step();
                 seasonSummary?.Step();
                 seasonSummaryPlayers?.Step();
-                var openersDone = (homePage?.Done ?? true) && (menu?.Done ?? true) && (clubSetup?.Done ?? true) && (claim?.Done ?? true)
+                var openersDone = (homePage?.Done ?? true) && (menu?.Done ?? true) && (clubSetup?.Done ?? true) && (newGuest?.Done ?? true)
+                    && (friendly?.Done ?? true) && (claim?.Done ?? true)
                     && (building?.Done ?? true) && (tournamentPage?.Done ?? true) && (seasonSummary?.Done ?? true);
                 if (settled?.Step(openersDone) == true && frames != options.Frames)
                 {
@@ -207,10 +219,11 @@ public sealed class GameHost : IDisposable
 
     /// <summary>
     /// Opens the engine and starts the embedded backend; a backend that cannot start is logged and thrown. A test may
-    /// pass the clock both run on, so that moving it moves the game's time and the backend's together.
+    /// pass the clock both run on, so that moving it moves the game's time and the backend's together. A start fault
+    /// stays on screen in a window until it is closed or one of the <paramref name="signals"/> comes.
     /// </summary>
     public static GameHost Start(DesktopOptions options, BackendLaunchOptions backendOptions, ExecutorMode executorMode = ExecutorMode.Threaded,
-        IDeviceClock? clock = null)
+        IDeviceClock? clock = null, QuitSignals? signals = null)
     {
         ArgumentNullException.ThrowIfNull(options);
         ArgumentNullException.ThrowIfNull(backendOptions);
@@ -238,10 +251,24 @@ public sealed class GameHost : IDisposable
         catch (Exception exception)
         {
             Log.Error($"The local backend could not start: {exception.Message}");
+            if (IsStartFault(exception))
+            {
+                var folder = $"The game keeps its data in \"{engine.PersistentDataPath}\".";
+                Log.Error(folder);
+                StartFaultScreen.Show(engine, [exception.Message, folder], options.Frames, options.ScreenshotPath, () => signals?.Received is not null);
+            }
+
             engine.Dispose();
             throw;
         }
     }
+
+    /// <summary>
+    /// A fault of the installation or its data folder that stops the start with its message: damaged settings or a
+    /// damaged world, a full disk, a file or folder in the way or one the game may not touch.
+    /// </summary>
+    public static bool IsStartFault(Exception exception) =>
+        exception is ConfigurationException or UnusableStoreException or StandInFileException or IOException or UnauthorizedAccessException;
 
     // Kept across scene loads next to the backend client, where the run's first context finds them.
     private void AttachPlatformServices()

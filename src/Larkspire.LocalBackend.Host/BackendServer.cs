@@ -175,7 +175,7 @@ public sealed class BackendServer : IAsyncDisposable
             try
             {
                 using var socket = await context.WebSockets.AcceptWebSocketAsync();
-                await new SocketSession(socket, settings.Limits, log).RunAsync(backend, stopping);
+                await new SocketSession(socket, remote.ToString(), settings.Limits, log).RunAsync(backend, stopping);
             }
             finally
             {

@@ -4,6 +4,7 @@ using System.Text;
 using System.Threading.Channels;
 using Larkspire.BackendClient;
 using Larkspire.LocalBackend.Hosting;
+using Larkspire.LocalBackend.Protocol;
 using Larkspire.LocalBackend.Pushes;
 
 namespace Larkspire.LocalBackend.Host;
@@ -11,34 +12,44 @@ namespace Larkspire.LocalBackend.Host;
 /// <summary>
 /// One game client over a WebSocket: its frames go to the backend as envelopes, the backend's replies and pushes
 /// come back through a bounded queue. A client that stops reading, sends nothing for the idle time-out, or sends a
-/// frame above the limit is dropped; a malformed frame is answered with the fixed error shape.
+/// frame above the limit is dropped; a malformed frame is answered with the fixed error shape, under its request id
+/// when that can be read, and a body above its event's bound is refused unread. The next frame is read only while
+/// the connection has room in its window of requests in flight, so one client's burst waits for itself.
 /// </summary>
 public sealed class SocketSession : IBackendConnectionSink
 {
+    public const string TooLargeAttribute = "body";
+    public const string TooLarge = "TOO_LARGE";
+
     private readonly WebSocket socket;
     private readonly SocketLimits limits;
     private readonly IBackendLog log;
-    private readonly Channel<string> outbound;
+    private readonly Channel<Outgoing> outbound;
+    private readonly InFlightWindow window;
     private readonly CancellationTokenSource ended = new();
 
-    public SocketSession(WebSocket socket, SocketLimits limits, IBackendLog log)
+    private readonly string remoteAddress;
+
+    public SocketSession(WebSocket socket, string remoteAddress, SocketLimits limits, IBackendLog log)
     {
+        this.remoteAddress = remoteAddress;
         this.socket = socket;
         this.limits = limits;
         this.log = log;
-        outbound = Channel.CreateBounded<string>(new BoundedChannelOptions(limits.SendQueueFrames) { SingleReader = true, FullMode = BoundedChannelFullMode.Wait });
+        outbound = Channel.CreateBounded<Outgoing>(new BoundedChannelOptions(limits.SendQueueFrames) { SingleReader = true, FullMode = BoundedChannelFullMode.Wait });
+        window = new InFlightWindow(limits.MaxRequestsInFlight, limits.MaxBytesInFlight);
     }
 
     /// <summary>Serves the socket until either side ends it or <paramref name="stopping"/> fires.</summary>
     public async Task RunAsync(BackendHost host, CancellationToken stopping)
     {
         using var linked = CancellationTokenSource.CreateLinkedTokenSource(stopping, ended.Token);
-        var connection = host.Open(this);
+        var connection = host.Open(this, remoteAddress);
         host.Accept(connection, () => Enqueue(SocketFrames.ConnectedFrame));
         var sending = SendAsync(linked.Token);
         try
         {
-            await ReceiveAsync(connection, linked.Token);
+            await ReceiveAsync(host, connection, linked.Token);
         }
         finally
         {
@@ -51,15 +62,15 @@ public sealed class SocketSession : IBackendConnectionSink
         }
     }
 
-    void IBackendConnectionSink.Reply(string requestId, string text) => Enqueue(SocketFrames.Reply(requestId, text));
+    void IBackendConnectionSink.Reply(string requestId, string text) => Enqueue(SocketFrames.Reply(requestId, text), answersRequest: true);
 
     void IBackendConnectionSink.Push(PushMessage message) => Enqueue(SocketFrames.Push(message.MessageType, message.Code, message.PayloadJson));
 
     void IBackendConnectionSink.Closed() => End();
 
-    private void Enqueue(string frame)
+    private void Enqueue(string frame, bool answersRequest = false)
     {
-        if (outbound.Writer.TryWrite(frame))
+        if (outbound.Writer.TryWrite(new Outgoing(frame, answersRequest)))
             return;
         if (!ended.IsCancellationRequested)
             log.Warning("A client read too slowly and its send queue is full; it is dropped.");
@@ -78,7 +89,7 @@ public sealed class SocketSession : IBackendConnectionSink
         }
     }
 
-    private async Task ReceiveAsync(BackendConnection connection, CancellationToken token)
+    private async Task ReceiveAsync(BackendHost host, BackendConnection connection, CancellationToken token)
     {
         var buffer = new ArrayBufferWriter<byte>(4_096);
         while (!token.IsCancellationRequested)
@@ -107,11 +118,46 @@ public sealed class SocketSession : IBackendConnectionSink
             }
             if (result.MessageType == WebSocketMessageType.Close)
                 return;
-            if (result.MessageType == WebSocketMessageType.Text && SocketFrames.TryReadRequest(buffer.WrittenMemory, out var envelope))
-                connection.Submit(envelope);
-            else
-                connection.Submit(new RequestEnvelope("", 0, "{}"));
+            var envelope = Read(buffer.WrittenMemory, result.MessageType);
+            if (envelope is null)
+            {
+                RefuseTooLarge(host, buffer.WrittenMemory);
+                continue;
+            }
+            try
+            {
+                await window.EnterAsync(buffer.WrittenCount, token);
+            }
+            catch (OperationCanceledException)
+            {
+                return;
+            }
+            connection.Submit(envelope);
         }
+    }
+
+    /// <summary>The frame as a request; a malformed one as an empty request under its id, or under none; null when its body is above its bound.</summary>
+    private RequestEnvelope? Read(ReadOnlyMemory<byte> frame, WebSocketMessageType type)
+    {
+        if (type != WebSocketMessageType.Text)
+            return new RequestEnvelope("", 0, "{}");
+        if (!SocketFrames.TryReadRequest(frame, out var envelope))
+            return new RequestEnvelope(TopLevelJson.StringMember(frame.Span, "requestId") ?? "", 0, "{}");
+        if (frame.Length <= limits.MaxRequestBytes)
+            return envelope;
+        var bodyBytes = Encoding.UTF8.GetByteCount(envelope.Text);
+        return bodyBytes <= limits.MaxBytesOf(TopLevelJson.StringMember(Encoding.UTF8.GetBytes(envelope.Text), WireKeys.EventKey))
+            ? envelope
+            : null;
+    }
+
+    /// <summary>Answers a body above its bound at once; it never reaches the backend, so it takes no room in the window.</summary>
+    private void RefuseTooLarge(BackendHost host, ReadOnlyMemory<byte> frame)
+    {
+        var requestId = TopLevelJson.StringMember(frame.Span, "requestId") ?? "";
+        log.Warning($"Request {requestId} was refused: its body of {frame.Length} bytes is above what its event takes.");
+        var errors = new RequestData().AddString(TooLargeAttribute, TooLarge);
+        Enqueue(SocketFrames.Reply(requestId, ReplyText.WithServerTime(ReplyText.ErrorBody(errors), host.Clock.NowMs)));
     }
 
     private async Task SendAsync(CancellationToken token)
@@ -122,7 +168,17 @@ public sealed class SocketSession : IBackendConnectionSink
             {
                 using var deadline = CancellationTokenSource.CreateLinkedTokenSource(token);
                 deadline.CancelAfter(limits.SendTimeout);
-                await socket.SendAsync(Encoding.UTF8.GetBytes(frame), WebSocketMessageType.Text, endOfMessage: true, deadline.Token);
+                try
+                {
+                    await socket.SendAsync(Encoding.UTF8.GetBytes(frame.Text), WebSocketMessageType.Text, endOfMessage: true, deadline.Token);
+                }
+                catch (OperationCanceledException) when (!token.IsCancellationRequested)
+                {
+                    log.Warning("A client read too slowly: a frame waited longer than the send time-out; it is dropped.");
+                    throw;
+                }
+                if (frame.AnswersRequest)
+                    window.Leave();
             }
         }
         catch (Exception exception) when (exception is OperationCanceledException or WebSocketException)
@@ -145,4 +201,6 @@ public sealed class SocketSession : IBackendConnectionSink
             socket.Abort();
         }
     }
+
+    private readonly record struct Outgoing(string Text, bool AnswersRequest);
 }

@@ -1,4 +1,6 @@
+using System.Globalization;
 using Assets.Scripts.mvcs.lineupPresets.model.view;
+using com.quorvane.larkspire.mvcs.fieldPlayer.view.ui.renderer;
 using com.quorvane.larkspire.mvcs.lineup.view;
 using com.quorvane.larkspire.mvcs.lineup.view.ui;
 using com.quorvane.larkspire.mvcs.lineup.view.ui.renderer;
@@ -54,6 +56,29 @@ public class LineupDemoSceneTests
         var captions = EngineObject.FindObjectOfType<LineupPresetView>()!.SceneObject.GetComponentsInChildren<UiLabel>(true);
         Assert.Equal(4, captions.Length);
         Assert.All(captions, caption => Assert.DoesNotContain("\n", caption.ProcessedText, StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void TheSquadRowsShowPositionAndStrengthAndEachSlotShowsThePlayersWorthThere()
+    {
+        using var host = new HeadlessEngine(new EngineOptions { WindowWidth = 1280, WindowHeight = 720, LogToConsole = false });
+        LineupDemoScene.Build(host.Engine, null, LineupDemoScene.SceneName);
+        host.RunFrames(10);
+
+        var rows = EngineObject.FindObjectsOfType<FieldPlayerStrengthRenderer>().Where(row => row.Data is not null && row.GetComponent<UIFieldPlayerDragNDrop>() is { IsClone: false }).ToList();
+        Assert.NotEmpty(rows);
+        Assert.All(rows, row => Assert.Equal(((int)row.Data!.strength).ToString(CultureInfo.CurrentCulture), row.strengthLabel!.Text));
+        Assert.All(rows, row => Assert.NotEqual(string.Empty, row.GetComponent<FieldPlayerBestPositionRenderer>()!.label!.Text));
+        var pitch = EngineObject.FindObjectOfType<LineupSlotsView>()!;
+        var placed = pitch.Data!.slots.Select((slot, i) => (slot, i)).Where(pair => pair.slot?.fieldPlayer is not null).ToList();
+        Assert.NotEmpty(placed);
+        Assert.All(placed, pair =>
+        {
+            var player = pair.slot!.fieldPlayer!;
+            var worth = Math.Max(1, player.positionValues![pair.slot.formationSlot!.fieldPlayerPosition] + player.formBoost);
+            var tile = pitch.uiSlots[pair.i].GetComponentInChildren<UIPlayerPortraitRenderer>()!;
+            Assert.Equal(worth.ToString(CultureInfo.CurrentCulture), tile.strength!.Text);
+        });
     }
 
     // Ten players on the pitch, the right midfield's slot empty with its short name; the bench's third place free.

@@ -431,6 +431,13 @@ public sealed class BackendClient : IBackendClient, IDisposable
 
     private void OnReply(ReplyEnvelope reply)
     {
+        // The backend answers under no id a frame whose id it could not read; with one request out, it was that one.
+        if (reply.RequestId.Length == 0 && pending.SoleTransmitted() is { } sole && IsError(reply.Text))
+        {
+            DebugLog($"An error under no request id is taken as the answer to {sole.RequestId}, the one request in flight.");
+            reply = reply with { RequestId = sole.RequestId };
+        }
+
         if (!pending.TryGet(reply.RequestId, out var attempt))
         {
             ForgetDurable(reply.RequestId);
@@ -482,6 +489,8 @@ public sealed class BackendClient : IBackendClient, IDisposable
             guard.Run(() => callback(response));
         }
     }
+
+    private static bool IsError(string text) => BackendJson.TryParse(text, out _)?.ContainsKey(WireKeys.Error) == true;
 
     private void ApplySessionEffects(PendingRequest attempt, BackendResponse response)
     {

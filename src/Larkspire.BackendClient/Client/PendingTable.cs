@@ -36,6 +36,21 @@ internal sealed class PendingTable
 
     public bool IsEmpty => attempts.Count == 0;
 
+    /// <summary>The one attempt that went out and waits, or null when none or several do.</summary>
+    public PendingRequest? SoleTransmitted()
+    {
+        PendingRequest? sole = null;
+        foreach (var attempt in attempts.Values)
+        {
+            if (!attempt.Transmitted)
+                continue;
+            if (sole is not null)
+                return null;
+            sole = attempt;
+        }
+        return sole;
+    }
+
     public void Clear() => attempts.Clear();
 
     /// <summary>Requests queued while unavailable, in send order.</summary>

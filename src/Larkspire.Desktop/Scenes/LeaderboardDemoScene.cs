@@ -51,6 +51,8 @@ public sealed class LeaderboardDemoScene : Behaviour
         Fill(context.injectionBinder);
         scene.Screen = LeaderboardTemplate.Build(UiStyleAtlas.Build());
         scene.Screen.Transform.SetParent(root.Transform, false);
+        // The screen stack fades a menu screen in from alpha 0; the demo shows it as the fade leaves it.
+        scene.Screen.GetComponent<UiRect>()!.Alpha = 1f;
         return scene;
     }
 

@@ -73,15 +73,8 @@ public sealed class LiveMatchDemoScene : Behaviour
     public static LiveMatchDemoScene Build(Engine.Engine engine, string? screenshotPath, string sceneName)
     {
         var root = DemoRoot(engine);
-        // The pitch's environment brings its own stage manager; the other scenes need one for the pages' avatars.
-        if (sceneName is PitchSceneName or SubstitutionSceneName)
-        {
-            LiveMatchPitchDemo.BuildEnvironment();
-        }
-        else
-        {
-            RenderingSceneObjects.AddStageManager(root.SceneObject, GameScene.StageLayerFirst, GameScene.StageLayerCount);
-        }
+        // The pages' avatars and the screen's own pitch draw on stages.
+        RenderingSceneObjects.AddStageManager(root.SceneObject, GameScene.StageLayerFirst, GameScene.StageLayerCount);
 
         var scene = root.SceneObject.AddComponent<LiveMatchDemoScene>();
         scene.ScreenshotPath = screenshotPath;

@@ -1,21 +1,17 @@
 using System.Collections;
 using System.Numerics;
 using com.quorvane.larkspire.mvcs.club.model.vo;
-using com.quorvane.larkspire.mvcs.home.view.ui;
 using com.quorvane.larkspire.mvcs.lineup.model.vo;
 using com.quorvane.larkspire.mvcs.livematch.model;
 using com.quorvane.larkspire.mvcs.livematch.model.vo;
 using com.quorvane.larkspire.mvcs.livematch_3.view;
-using com.quorvane.larkspire.mvcs.livematch_3.view3d;
 using com.quorvane.larkspire.mvcs.matchCalculation.model.vo;
-using com.quorvane.larkspire.mvcs.rendering.tileRendering;
 using Larkspire.Engine;
 
 namespace Larkspire.Desktop.Scenes;
 
 /// <summary>
-/// The pitch demo's parts: an environment that holds only the pitch (the city's own is not needed to watch a
-/// match), and one scripted home attack with a long pass and a shot, shown with a team skill's banner.
+/// The pitch demo's part: one scripted home attack with a long pass and a shot, shown with a team skill's banner.
 /// </summary>
 internal static class LiveMatchPitchDemo
 {
@@ -24,12 +20,6 @@ internal static class LiveMatchPitchDemo
     /// <summary>Seconds from the attack's start during which the long pass is in the air.</summary>
     public const float PassStart = 1.6f;
     public const float PassFlight = 3.4f;
-
-    public static void BuildEnvironment()
-    {
-        RenderingSceneObjects.AddStageManager(new SceneObject("Rendering"), 24, 8);
-        new SceneObject("Environment").AddComponent<EnvironmentRenderer>().Prefab = LiveMatchPitchTemplate.Environment(LiveMatchPitchTemplate.ShippedKits());
-    }
 
     /// <summary>Seconds into the attack at which a screenshot run ends: the long pass in the air, the banner up.</summary>
     public const float ShotMoment = 3f;

@@ -62,6 +62,8 @@ public sealed class TournamentDemoScene : Behaviour
         Fill(context.injectionBinder);
         scene.Screen = TournamentTemplate.Build(UiStyleAtlas.Build(), ClubLogoAtlas.Build());
         scene.Screen.Transform.SetParent(root.Transform, false);
+        // The screen stack fades a menu screen in from alpha 0; the demo shows it as the fade leaves it.
+        scene.Screen.GetComponent<UiRect>()!.Alpha = 1f;
         return scene;
     }
 

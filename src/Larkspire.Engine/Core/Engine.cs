@@ -22,6 +22,7 @@ public sealed partial class Engine : IDisposable
     private bool disposed;
     private TimeSpan lastFrameStart;
     private TimeSpan nextFrameDeadline;
+    private int? loadingFrameRate;
     private readonly List<Action> applicationEvents = [];
 
     public Engine(EngineOptions? options = null)
@@ -101,6 +102,25 @@ public sealed partial class Engine : IDisposable
 
     /// <summary>Frames per second the window is held at; headless uses it only for the first frame's step.</summary>
     public int TargetFrameRate { get; set; }
+
+    /// <summary>
+    /// While set, the window paces its frames at this rate instead of <see cref="TargetFrameRate"/>: a loading
+    /// screen's frames mostly wait for replies and queued work, so more of them a second shorten the wait. Steps stay
+    /// measured, so timed waits keep their length; headless runs are unpaced either way.
+    /// </summary>
+    public int? LoadingFrameRate
+    {
+        get => loadingFrameRate;
+        set
+        {
+            if (value is <= 0)
+            {
+                throw new ArgumentOutOfRangeException(nameof(value), value, "A frame rate is positive.");
+            }
+
+            loadingFrameRate = value;
+        }
+    }
 
     /// <summary>True from start until quitting has completed.</summary>
     public bool IsPlaying { get; private set; }
@@ -389,7 +409,7 @@ public sealed partial class Engine : IDisposable
             return;
         }
 
-        var frame = TimeSpan.FromSeconds(1.0 / TargetFrameRate);
+        var frame = TimeSpan.FromSeconds(1.0 / (loadingFrameRate ?? TargetFrameRate));
         var now = DeviceClock.MonotonicElapsed;
         nextFrameDeadline += frame;
         if (nextFrameDeadline < now - frame)

@@ -27,27 +27,45 @@ public static class ClubLogoAtlas
     /// <summary>"ClubLogos/shield_star" and the like, as clubs name their logos.</summary>
     public static IEnumerable<string> LogoNames => SpriteNames.Select(sprite => Name + "/" + sprite);
 
-    public static UiAtlas Build()
+    private static readonly Lazy<UiAtlas> Painted = new(PaintAtlas);
+
+    /// <summary>The atlas, painted once per process and shared by every screen that shows it.</summary>
+    public static UiAtlas Build() => Painted.Value;
+
+    private static UiAtlas PaintAtlas()
     {
         var builder = new UiAtlasBuilder();
         foreach (var sprite in SpriteNames)
         {
-            builder.Add(sprite, Paint(sprite));
+            var parts = sprite.Split('_');
+            builder.Add(sprite, Logo(OutlineDistance(parts[0]), EmblemCoverage(parts[1])));
         }
 
         return builder.Build(Name);
     }
 
-    /// <summary>One logo's picture by its sprite name ("shield_star"), for the atlas and for the kits' club logos alike.</summary>
+    /// <summary>
+    /// One logo's picture by its sprite name ("shield_star"), for the kits' club logos: a copy of the atlas's sprite,
+    /// which is painted once, so a kit shows the very picture of the atlas.
+    /// </summary>
     public static PixelImage Paint(string spriteName)
     {
-        var parts = spriteName.Split('_');
-        if (parts.Length != 2 || !Outlines.Contains(parts[0]) || !Emblems.Contains(parts[1]))
+        var atlas = Build();
+        if (atlas.GetSprite(spriteName) is not { } sprite)
         {
             throw new KeyNotFoundException($"No club logo is painted under '{spriteName}'.");
         }
 
-        return Logo(OutlineDistance(parts[0]), EmblemCoverage(parts[1]));
+        var picture = new PixelImage(sprite.Width, sprite.Height);
+        var rowBytes = sprite.Width * PixelImage.BytesPerPixel;
+        for (var row = 0; row < sprite.Height; row++)
+        {
+            // Sprite rectangles count rows from the top; pictures store their bottom row first.
+            var atlasRow = atlas.Height - 1 - (sprite.Y + sprite.Height - 1 - row);
+            Buffer.BlockCopy(atlas.Image!.Pixels, ((atlasRow * atlas.Width) + sprite.X) * PixelImage.BytesPerPixel, picture.Pixels, row * rowBytes, rowBytes);
+        }
+
+        return picture;
     }
 
     private static PixelImage Logo(Func<Vector2, float> outline, Func<Vector2, float> emblem)
@@ -92,7 +110,7 @@ public static class ClubLogoAtlas
     }
 
     /// <summary>Distance to a convex polygon given anticlockwise: the largest distance outside any of its edges.</summary>
-    private static float Convex(Vector2 p, Vector2[] corners)
+    private static float Convex(Vector2 p, ReadOnlySpan<Vector2> corners)
     {
         var d = float.MinValue;
         for (var i = 0; i < corners.Length; i++)
@@ -105,6 +123,8 @@ public static class ClubLogoAtlas
         return d;
     }
 
+    private static Func<Vector2, float> StarCoverage(Vector2[] corners) => p => Polygon(p, corners);
+
     private static Func<Vector2, float> EmblemCoverage(string emblem)
     {
         var c = new Vector2(Size / 2f, Size / 2f + 4f);
@@ -115,7 +135,7 @@ public static class ClubLogoAtlas
             "cross" => p => Edge(MathF.Min(Segment(p, c + new Vector2(0f, -22f), c + new Vector2(0f, 22f), 10f), Segment(p, c + new Vector2(-22f, 0f), c + new Vector2(22f, 0f), 10f))),
             "bars" => p => Edge(MathF.Min(MathF.Min(Segment(p, c + new Vector2(-14f, -20f), c + new Vector2(-14f, 20f), 8f), Segment(p, c + new Vector2(0f, -20f), c + new Vector2(0f, 20f), 8f)), Segment(p, c + new Vector2(14f, -20f), c + new Vector2(14f, 20f), 8f))),
             "crown" => p => Polygon(p, [c + new Vector2(-22f, -14f), c + new Vector2(22f, -14f), c + new Vector2(22f, 14f), c + new Vector2(11f, 2f), c + new Vector2(0f, 18f), c + new Vector2(-11f, 2f), c + new Vector2(-22f, 14f)]),
-            _ => p => Polygon(p, StarPoints(c, 22f, 9f)),
+            _ => StarCoverage(StarPoints(c, 22f, 9f)),
         };
     }
 }

@@ -30,9 +30,16 @@ public static class ClubMarkerAtlas
     private const int Logo = ClubLogoAtlas.Size;
     private const int Row = 48;
 
-    public static UiAtlas Build() => new UiAtlasBuilder()
+    private static readonly Vector2[] ChampionStar = StarPoints(new Vector2(20f), 18f, 8f);
+
+    private static readonly Lazy<UiAtlas> Painted = new(PaintAtlas);
+
+    /// <summary>The atlas, painted once per process and shared by every screen that shows it.</summary>
+    public static UiAtlas Build() => Painted.Value;
+
+    private static UiAtlas PaintAtlas() => new UiAtlasBuilder()
         .Add(Pressure, PressureOverlay())
-        .Add(Champion, Tinted(Paint(40, 40, p => Polygon(p, StarPoints(new Vector2(20f), 18f, 8f))), new Color32(242, 194, 48, 255)))
+        .Add(Champion, Tinted(Paint(40, 40, p => Polygon(p, ChampionStar)), new Color32(242, 194, 48, 255)))
         .Add(Promotion, RowMarker(new Color32(48, 194, 106, 255)), RowBorder, RowBorder, RowBorder, RowBorder)
         .Add(Relegation, RowMarker(new Color32(229, 72, 77, 255)), RowBorder, RowBorder, RowBorder, RowBorder)
         .Add(MyClub, RowMarker(new Color32(58, 141, 255, 255)), RowBorder, RowBorder, RowBorder, RowBorder)

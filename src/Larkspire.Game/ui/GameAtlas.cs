@@ -21,7 +21,12 @@ public static class GameAtlas
     private const int GradeSize = 96;
     private const float Stroke = 9f;
 
-    public static UiAtlas Build()
+    private static readonly Lazy<UiAtlas> Painted = new(PaintAtlas);
+
+    /// <summary>The atlas, painted once per process and shared by every screen that shows it.</summary>
+    public static UiAtlas Build() => Painted.Value;
+
+    private static UiAtlas PaintAtlas()
     {
         var builder = new UiAtlasBuilder();
         for (var stars = 1; stars <= StarRenderer.MaxStars; stars++)

@@ -18,7 +18,12 @@ public static class HeaderAtlas
     private const int Size = 48;
     private static readonly Vector2 Centre = new(Size / 2f, Size / 2f);
 
-    public static UiAtlas Build() => new UiAtlasBuilder()
+    private static readonly Lazy<UiAtlas> Painted = new(PaintAtlas);
+
+    /// <summary>The atlas, painted once per process and shared by every screen that shows it.</summary>
+    public static UiAtlas Build() => Painted.Value;
+
+    private static UiAtlas PaintAtlas() => new UiAtlasBuilder()
         .Add(Budget, Paint(Size, Size, p => Edge(MathF.Max(RoundedBox(p, Centre, new Vector2(21f, 13f), 4f), -(Vector2.Distance(p, Centre) - 6f)))))
         .Add(Coins, Paint(Size, Size, p => Edge(MathF.Max(Vector2.Distance(p, Centre) - 21f, -MathF.Abs(Vector2.Distance(p, Centre) - 13f) + 2f))))
         .Add(Gift, Paint(Size, Size, GiftCoverage))

@@ -23,7 +23,12 @@ public static class NpcClubLogoAtlas
 
     public static string SpriteName(int index) => "npc_" + index.ToString("00", System.Globalization.CultureInfo.InvariantCulture);
 
-    public static UiAtlas Build()
+    private static readonly Lazy<UiAtlas> Painted = new(PaintAtlas);
+
+    /// <summary>The atlas, painted once per process and shared by every screen that shows it.</summary>
+    public static UiAtlas Build() => Painted.Value;
+
+    private static UiAtlas PaintAtlas()
     {
         var shapes = ClubLogoAtlas.SpriteNames.ToArray();
         var builder = new UiAtlasBuilder();

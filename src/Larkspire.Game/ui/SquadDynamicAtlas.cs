@@ -18,8 +18,14 @@ public static class SquadDynamicAtlas
 
     private const int Size = 48;
     private static readonly Vector2 Centre = new(Size / 2f, Size / 2f);
+    private static readonly Vector2[] Legendary = StarPoints(Centre, 21f, 9f);
 
-    public static UiAtlas Build() => new UiAtlasBuilder()
+    private static readonly Lazy<UiAtlas> Painted = new(PaintAtlas);
+
+    /// <summary>The atlas, painted once per process and shared by every screen that shows it.</summary>
+    public static UiAtlas Build() => Painted.Value;
+
+    private static UiAtlas PaintAtlas() => new UiAtlasBuilder()
         .Add("age" + Suffix, Paint(Size, Size, Hourglass))
         .Add("competition" + Suffix, Paint(Size, Size, Trophy))
         .Add("teamplay" + Suffix, Paint(Size, Size, TwoPeople))
@@ -27,7 +33,7 @@ public static class SquadDynamicAtlas
         .Add("morale" + Suffix, Paint(Size, Size, Smile))
         .Add("employees" + Suffix, Paint(Size, Size, Briefcase))
         .Add("youthplayers" + Suffix, Paint(Size, Size, Sprout))
-        .Add("legendary" + Suffix, Paint(Size, Size, p => Polygon(p, StarPoints(Centre, 21f, 9f))))
+        .Add("legendary" + Suffix, Paint(Size, Size, p => Polygon(p, Legendary)))
         .Add("captain" + Suffix, Paint(Size, Size, Armband))
         .Build(Name);
 

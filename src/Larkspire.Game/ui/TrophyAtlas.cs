@@ -34,7 +34,20 @@ public static class TrophyAtlas
     public static string[] SpriteNames(string competition) =>
         [.. Enumerable.Range(0, Count).Select(index => SpriteName(competition, index))];
 
-    public static UiAtlas Build()
+    private static readonly Lazy<UiAtlas> Small = new(PaintSmall);
+    private static readonly Lazy<UiAtlas> Large = new(PaintLarge);
+    private static readonly Lazy<UiAtlas> Cups = new(PaintCups);
+
+    /// <summary>The atlases are painted once per process and shared by every screen that shows them.</summary>
+    public static UiAtlas Build() => Small.Value;
+
+    /// <summary>The large pictures hold the index 5 of each competition under the same names.</summary>
+    public static UiAtlas BuildLarge() => Large.Value;
+
+    /// <summary>The cups' large gold pictures under the names the cup screens give them: the euro cup's "Trophy_002_Large_Gold", the champions cup's "Trophy_003_Large_Gold".</summary>
+    public static UiAtlas BuildCups() => Cups.Value;
+
+    private static UiAtlas PaintSmall()
     {
         var builder = new UiAtlasBuilder();
         for (var shape = 0; shape < Competitions.Length; shape++)
@@ -48,8 +61,7 @@ public static class TrophyAtlas
         return builder.Build(Name);
     }
 
-    /// <summary>The large pictures hold the index 5 of each competition under the same names.</summary>
-    public static UiAtlas BuildLarge()
+    private static UiAtlas PaintLarge()
     {
         var builder = new UiAtlasBuilder();
         for (var shape = 0; shape < Competitions.Length; shape++)
@@ -60,8 +72,7 @@ public static class TrophyAtlas
         return builder.Build(LargeName);
     }
 
-    /// <summary>The cups' large gold pictures under the names the cup screens give them: the euro cup's "Trophy_002_Large_Gold", the champions cup's "Trophy_003_Large_Gold".</summary>
-    public static UiAtlas BuildCups() => new UiAtlasBuilder()
+    private static UiAtlas PaintCups() => new UiAtlasBuilder()
         .Add("Trophy_002_Large_Gold", Trophy(LargeSize, 1, Count - 1))
         .Add("Trophy_003_Large_Gold", Trophy(LargeSize, 2, Count - 1))
         .Build(LargeName + "Cups");
@@ -83,6 +94,9 @@ public static class TrophyAtlas
         var bowl = new Vector2(48f, 34f) * s;
         var ear = shape == 2 ? 14f * s : 9f * s;
         var stars = index switch { 4 => 1, 5 => 3, _ => 0 };
+        var starCorners = Enumerable.Range(0, stars)
+            .Select(star => StarPoints(new Vector2(48f + ((star - ((stars - 1) / 2f)) * 18f), 34f) * s, 8f * s, 3.5f * s))
+            .ToArray();
         var image = Paint(size, size, painted =>
         {
             // The shapes are laid out from the top, the painter counts y up.
@@ -96,11 +110,10 @@ public static class TrophyAtlas
             var body = MathF.Min(MathF.Min(cup, ears), stem);
             var coverage = index == 0 ? Edge(MathF.Abs(body) - (1.5f * s)) * 0.6f : Edge(body);
             coverage = MathF.Max(coverage, Edge(plinth));
-            for (var star = 0; star < stars; star++)
+            // The stars are cut out of the bowl, so they show the background through the gold.
+            foreach (var star in starCorners)
             {
-                var centre = new Vector2(48f + ((star - ((stars - 1) / 2f)) * 18f), 34f) * s;
-                // The stars are cut out of the bowl, so they show the background through the gold.
-                coverage = MathF.Min(coverage, 1f - Polygon(p, StarPoints(centre, 8f * s, 3.5f * s)));
+                coverage = MathF.Min(coverage, 1f - Polygon(p, star));
             }
 
             return coverage;

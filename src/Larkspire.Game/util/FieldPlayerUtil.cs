@@ -106,6 +106,10 @@ public static class FieldPlayerUtil
     public static string GetShortPosition(FieldPlayerPosition position) =>
         Localization.Get(ShortPositionKey(position)) ?? string.Empty;
 
+    /// <summary>The key of a position's name, as "property_fieldplayer_position_center_back".</summary>
+    public static string PositionKey(FieldPlayerPosition position) =>
+        PositionKeyPrefix + StringUtil.CamelCaseToUnderScore(position.ToString());
+
     /// <summary>The key of a position's short name, as "property_fieldplayer_position_center_back_short".</summary>
     public static string ShortPositionKey(FieldPlayerPosition position) => PositionKey(position) + "_short";
 
@@ -134,9 +138,6 @@ public static class FieldPlayerUtil
         return new[] { fieldPlayer.experienceBoost, fieldPlayer.strengthBoost, fieldPlayer.playstyleModifier }
             .FirstOrDefault(boost => boost is not null && boost.expireTimestamp > now);
     }
-
-    private static string PositionKey(FieldPlayerPosition position) =>
-        PositionKeyPrefix + StringUtil.CamelCaseToUnderScore(position.ToString());
 
     // A negative factor gives an empty range; the lower bound then wins, as a plain clamp would have it.
     private static float Clamp(float value, float min, float max) => value < min ? min : value > max ? max : value;

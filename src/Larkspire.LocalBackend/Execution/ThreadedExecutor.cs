@@ -4,7 +4,8 @@ namespace Larkspire.LocalBackend.Execution;
 
 /// <summary>
 /// One worker thread. It answers requests first, runs due jobs in slices between them, and sleeps
-/// until the next job is due, waking at least once a second.
+/// until the next job is due, waking at least once a second. After a slice that found nothing more to do, the next
+/// one waits for that time too, however many requests come between: a busy host does not look for jobs after each.
 /// </summary>
 public sealed class ThreadedExecutor : IBackendExecutor
 {
@@ -16,6 +17,7 @@ public sealed class ThreadedExecutor : IBackendExecutor
     private readonly Thread worker;
     private IBackgroundWork? background;
     private bool stopping;
+    private long nextSliceAtMs;
 
     public ThreadedExecutor(IBackendLog log)
     {
@@ -79,27 +81,32 @@ public sealed class ThreadedExecutor : IBackendExecutor
                 ExecutorGuard.Run(work, log);
                 continue;
             }
-            if (slices is not null && ExecutorGuard.RunSlice(slices, log))
-                continue;
-            Sleep(slices);
+            if (slices is not null && Environment.TickCount64 >= nextSliceAtMs)
+            {
+                if (ExecutorGuard.RunSlice(slices, log))
+                    continue;
+                nextSliceAtMs = Environment.TickCount64 + UntilDue(slices);
+            }
+            Sleep();
         }
     }
 
-    private void Sleep(IBackgroundWork? slices)
+    private long UntilDue(IBackgroundWork slices)
     {
-        var sleepMs = LongestSleepMs;
-        if (slices is not null)
+        try
         {
-            try
-            {
-                if (slices.MillisecondsUntilDue() is { } dueInMs)
-                    sleepMs = Math.Clamp(dueInMs, 1, LongestSleepMs);
-            }
-            catch (Exception exception)
-            {
-                log.Error($"Backend could not read the next job's time: {exception}");
-            }
+            return slices.MillisecondsUntilDue() is { } dueInMs ? Math.Clamp(dueInMs, 1, LongestSleepMs) : LongestSleepMs;
         }
+        catch (Exception exception)
+        {
+            log.Error($"Backend could not read the next job's time: {exception}");
+            return LongestSleepMs;
+        }
+    }
+
+    private void Sleep()
+    {
+        var sleepMs = Math.Clamp(nextSliceAtMs - Environment.TickCount64, 1, LongestSleepMs);
         lock (gate)
         {
             if (!stopping && queue.Count == 0)

@@ -6,6 +6,7 @@ using Microsoft.AspNetCore.Hosting;
 using Microsoft.AspNetCore.Hosting.Server;
 using Microsoft.AspNetCore.Hosting.Server.Features;
 using Microsoft.Extensions.DependencyInjection;
+using Microsoft.Extensions.Hosting;
 
 namespace Larkspire.LocalBackend.Files;
 
@@ -32,6 +33,7 @@ public sealed class LoopbackFileServer : IDisposable
             bounds.ApplyTo(kestrel.Limits);
             kestrel.Listen(IPAddress.Loopback, 0, listen => listen.Use(cap.Wrap));
         });
+        builder.Services.AddSingleton<IHostLifetime, InnerServerLifetime>();
         app = builder.Build();
         app.Run(async context =>
         {

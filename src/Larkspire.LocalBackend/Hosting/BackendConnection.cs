@@ -16,8 +16,9 @@ public sealed class BackendConnection : IPushReceiver
     private readonly Action<BackendConnection> closed;
     private bool isClosed;
 
-    internal BackendConnection(IBackendConnectionSink sink, Action<BackendConnection, RequestEnvelope> submit, Action<BackendConnection> closed)
+    internal BackendConnection(IBackendConnectionSink sink, string? remoteAddress, Action<BackendConnection, RequestEnvelope> submit, Action<BackendConnection> closed)
     {
+        RemoteAddress = remoteAddress;
         this.sink = sink;
         this.submit = submit;
         this.closed = closed;
@@ -25,6 +26,9 @@ public sealed class BackendConnection : IPushReceiver
 
     /// <summary>The session account; read and written on the executor only.</summary>
     public string? AccountId { get; internal set; }
+
+    /// <summary>The client's network address; null for a client in this process.</summary>
+    public string? RemoteAddress { get; }
 
     /// <summary>The device id announced at the handshake.</summary>
     public string? DeviceId { get; internal set; }

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Larkspire.BackendClient;
 using Larkspire.LocalBackend.Clock;
 using Larkspire.LocalBackend.Configuration;
@@ -133,11 +134,11 @@ public sealed class BackendHost : IDisposable
         }
     }
 
-    /// <summary>Opens a connection whose replies and pushes go to the sink.</summary>
-    public BackendConnection Open(IBackendConnectionSink sink)
+    /// <summary>Opens a connection whose replies and pushes go to the sink; a network client gives its address.</summary>
+    public BackendConnection Open(IBackendConnectionSink sink, string? remoteAddress = null)
     {
-        var connection = new BackendConnection(sink,
-            (opened, envelope) => executor.Post(() => pipeline.Handle(opened, envelope)),
+        var connection = new BackendConnection(sink, remoteAddress,
+            (opened, envelope) => Submit(opened, envelope),
             closed =>
             {
                 lock (connections)
@@ -148,6 +149,9 @@ public sealed class BackendHost : IDisposable
             connections.Add(connection);
         return connection;
     }
+
+    /// <summary>Told each request's wait and work when set; null measures nothing.</summary>
+    public IRequestTimings? Timings { get; set; }
 
     /// <summary>A transport for a client in this process; requests and replies cross as JSON text.</summary>
     public InProcessTransport CreateTransport(IMonotonicClock clientClock) => new(this, clientClock);
@@ -167,6 +171,22 @@ public sealed class BackendHost : IDisposable
     public void Accept(BackendConnection connection, Action connected) => Post(() => Admit(connection, connected));
 
     internal void Post(Action work) => executor.Post(work);
+
+    private void Submit(BackendConnection connection, RequestEnvelope envelope)
+    {
+        if (Timings is null)
+        {
+            executor.Post(() => pipeline.Handle(connection, envelope));
+            return;
+        }
+        var queued = Stopwatch.GetTimestamp();
+        executor.Post(() =>
+        {
+            var started = Stopwatch.GetTimestamp();
+            pipeline.Handle(connection, envelope);
+            Timings?.Record(envelope, Stopwatch.GetElapsedTime(queued, started), Stopwatch.GetElapsedTime(started));
+        });
+    }
 
     /// <summary>Completes a connect on the executor: refused while an outage is forced.</summary>
     internal void Admit(BackendConnection connection, Action connected)

@@ -126,16 +126,16 @@ internal sealed class RequestPipeline
 
     private void Dispatch(BackendConnection connection, RequestEnvelope envelope)
     {
-        var request = Parse(envelope.Text);
-        var requestType = request?.GetString(WireKeys.RequestType);
-        if (request is null || requestType is null)
+        var parsed = Parse(envelope.Text);
+        var requestType = parsed?.GetString(WireKeys.RequestType);
+        if (parsed is null || requestType is null)
         {
             SendError(connection, envelope.RequestId, BackendErrors.InvalidRequestType());
             return;
         }
         if (requestType == RequestTypes.Handshake)
         {
-            Handshake(connection, envelope.RequestId, request);
+            Handshake(connection, envelope.RequestId, parsed);
             return;
         }
         var open = false;
@@ -155,17 +155,20 @@ internal sealed class RequestPipeline
             SendError(connection, envelope.RequestId, BackendErrors.NotAuthorized());
             return;
         }
-        if (handler is null && !TryFindEvent(connection, envelope.RequestId, request, out handler))
+        if (handler is null && !TryFindEvent(connection, envelope.RequestId, parsed, out handler))
             return;
         var account = connection.AccountId;
         // Authentication replies carry a token, which is never kept in the clear, so they are not replayed.
         var requestHash = !open && account is not null
-            ? ReplyArchive.RequestHash(request.GetString(WireKeys.EventKey), BackendJson.Write(request))
+            ? ReplyArchive.RequestHash(parsed.GetString(WireKeys.EventKey), BackendJson.Write(parsed))
             : null;
-        if (requestHash is not null && Replay(connection, envelope.RequestId, account!, requestHash))
+        var request = new PendingRequest(connection, envelope.RequestId, account, parsed, handler, requestHash);
+        // The player's due jobs run before the request, so its reply reflects them; the request's own transaction
+        // checks for them cheaply and steps aside once when there are some.
+        if (Execute(request, checkDue: true))
             return;
         jobRunner.RunDue(account is null ? JobScope.WorldOnly : JobScope.PlayerAndWorld(account), JobRunner.SliceSize);
-        Execute(connection, envelope.RequestId, account, request, handler, requestHash);
+        Execute(request, checkDue: false);
     }
 
     private bool TryFindEvent(BackendConnection connection, string requestId, BackendData request, [NotNullWhen(true)] out RequestHandler? handler)
@@ -182,14 +185,6 @@ internal sealed class RequestPipeline
     }
 
     /// <summary>Answers a repeated id from the archive; an id that named another request is refused, never answered with its reply.</summary>
-    private bool Replay(BackendConnection connection, string requestId, string account, string requestHash)
-    {
-        ArchivedReply? stored;
-        using (var transaction = store.Begin())
-            stored = archive.Find(transaction, account, requestId);
-        return stored is not null && Replay(connection, requestId, stored, requestHash);
-    }
-
     private bool Replay(BackendConnection connection, string requestId, ArchivedReply stored, string requestHash)
     {
         // Replies kept before requests were hashed have no hash; they are replayed as they always were.
@@ -203,9 +198,15 @@ internal sealed class RequestPipeline
         return true;
     }
 
-    /// <summary>Runs the handler; a request hash means its reply is kept for replay under that hash.</summary>
-    private void Execute(BackendConnection connection, string requestId, string? account, BackendData request, RequestHandler handler, string? requestHash)
+    /// <summary>
+    /// Runs the request in one transaction: the player's lock, the one replay lookup, then the handler. A request
+    /// hash means its reply is kept for replay under that hash, unless the request changed nothing: then nothing is
+    /// kept or committed, and a repeat simply runs again. False, with nothing done, when <paramref name="checkDue"/>
+    /// finds due jobs of the player or the world to run first.
+    /// </summary>
+    private bool Execute(PendingRequest request, bool checkDue)
     {
+        var (connection, requestId, account, data, handler, requestHash) = request;
         var now = clock.NowMs;
         var outbox = new PushOutbox();
         SessionChange? change = null;
@@ -217,19 +218,26 @@ internal sealed class RequestPipeline
             if (account is not null)
             {
                 transaction.LockAccount(account);
-                // Another host sharing the database may have answered the same id while this one waited for the player.
                 if (requestHash is not null && archive.Find(transaction, account, requestId) is { } answered)
                 {
                     Replay(connection, requestId, answered, requestHash);
-                    return;
+                    return true;
                 }
             }
-            context = new RequestContext(account, now, request, transaction, outbox, jobs, ids, sessions, content, budgetBooked);
+            if (checkDue && jobs.AnyDue(transaction, now, account is null ? JobScope.WorldOnly : JobScope.PlayerAndWorld(account)))
+                return false;
+            context = new RequestContext(account, now, data, transaction, outbox, jobs, ids, sessions, content, budgetBooked)
+            {
+                RemoteAddress = connection.RemoteAddress,
+            };
             handler(context);
             body = ReplyText.Body(context.Reply, context.ScriptData);
-            if (requestHash is not null)
-                archive.Store(transaction, account!, requestId, requestHash, body, now);
-            transaction.Commit();
+            if (transaction.HasWritten || context.SessionChange is not null)
+            {
+                if (requestHash is not null)
+                    archive.Store(transaction, account!, requestId, requestHash, body, now);
+                transaction.Commit();
+            }
             change = context.SessionChange;
         }
         catch (RequestRefusal refusal)
@@ -241,13 +249,14 @@ internal sealed class RequestPipeline
         catch (Exception exception)
         {
             outbox.Clear();
-            log.Error($"Request {requestId} ({Describe(request)}) failed and was rolled back: {exception}");
+            log.Error($"Request {requestId} ({Describe(data)}) failed and was rolled back: {exception}");
             body = ReplyText.ErrorBody(BackendErrors.Internal());
         }
         if (change is not null)
             ApplySessionChange(connection, change);
         connection.SendReply(requestId, ReplyText.WithServerTime(body, clock.NowMs));
         hub.Flush(outbox);
+        return true;
     }
 
     /// <summary>Repeats what the refused request asked to keep, now that its own transaction is rolled back.</summary>
@@ -362,4 +371,12 @@ internal sealed class RequestPipeline
         request.GetString(WireKeys.EventKey) is { } key
             ? $"{request.GetString(WireKeys.RequestType)} \"{key}\""
             : request.GetString(WireKeys.RequestType) ?? "unknown type";
+
+    private sealed record PendingRequest(
+        BackendConnection Connection,
+        string RequestId,
+        string? Account,
+        BackendData Data,
+        RequestHandler Handler,
+        string? RequestHash);
 }

@@ -61,6 +61,20 @@ public sealed class JobQueue
             reader.GetString(4));
     }
 
+    /// <summary>Whether a job of the scope is due by now: two index probes, cheaper than claiming the first.</summary>
+    public bool AnyDue(StoreTransaction transaction, long nowMs, JobScope scope)
+    {
+        if (scope.AllPlayers)
+            return NextDueAt(transaction) <= nowMs;
+        using var command = transaction.Command(
+            "SELECT EXISTS (SELECT 1 FROM jobs WHERE player IS NULL AND failed = 0 AND dueAt <= @now)"
+            + (scope.PlayerId is null ? "" : " OR EXISTS (SELECT 1 FROM jobs WHERE player = @player AND failed = 0 AND dueAt <= @now)"));
+        command.AddParameter("@now", nowMs);
+        if (scope.PlayerId is not null)
+            command.AddParameter("@player", scope.PlayerId);
+        return Convert.ToBoolean(command.ExecuteScalar(), CultureInfo.InvariantCulture);
+    }
+
     /// <summary>When the player's own next job is due, or null when the player has none.</summary>
     public long? NextDueAt(StoreTransaction transaction, string playerId)
     {

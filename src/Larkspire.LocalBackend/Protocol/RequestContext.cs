@@ -54,6 +54,9 @@ public sealed class RequestContext
 
     public long NowMs { get; }
 
+    /// <summary>The client's network address; null for a client in this process.</summary>
+    public string? RemoteAddress { get; init; }
+
     /// <summary>The whole request as received; read attributes through <see cref="Attributes"/>.</summary>
     public BackendData Request { get; }
 

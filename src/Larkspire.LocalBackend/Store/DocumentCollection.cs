@@ -45,6 +45,11 @@ public sealed class DocumentCollection<TRecord> : IDocumentCollection
 
     public IReadOnlyList<(string Filter, string Order)> RankingDeclarations { get; }
 
+    public bool KeepsInsertOrder { get; init; }
+
+    /// <summary>The order of the documents a search returns.</summary>
+    internal string ReadOrder => KeepsInsertOrder ? $"{StoreNames.InsertOrderColumn}, id" : "id";
+
     void IDocumentCollection.FillSideColumns(StoreTransaction transaction, IReadOnlySet<string> columns) =>
         transaction.FillSideColumns(this, SideColumns.Where(column => columns.Contains(column.Name)).ToList());
 

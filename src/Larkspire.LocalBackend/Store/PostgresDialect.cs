@@ -26,6 +26,21 @@ internal sealed class PostgresDialect : StoreDialect
 
     public override string SkipLockedClause => " FOR UPDATE SKIP LOCKED";
 
+    public override void AddInsertOrder(StoreTransaction transaction, string table)
+    {
+        var column = StoreNames.InsertOrderColumn;
+        var sequence = $"{table}_{column}";
+        transaction.Execute(
+            $"ALTER TABLE {table} ADD COLUMN {column} BIGINT",
+            $"UPDATE {table} SET {column} = numbered.n FROM (SELECT id, row_number() OVER (ORDER BY id) AS n FROM {table}) AS numbered WHERE {table}.id = numbered.id",
+            $"CREATE SEQUENCE {sequence} OWNED BY {table}.{column}",
+            $"SELECT setval('{sequence}', COALESCE((SELECT MAX({column}) FROM {table}), 0) + 1, false)",
+            $"ALTER TABLE {table} ALTER COLUMN {column} SET DEFAULT nextval('{sequence}')");
+    }
+
+    // The column's default takes the next number of its sequence.
+    public override (string Column, string Value) InsertOrderValue(string table) => ("", "");
+
     public override bool LockAccount(StoreTransaction transaction, string account, bool wait)
     {
         // The second key space keeps accounts apart from the schema lock.

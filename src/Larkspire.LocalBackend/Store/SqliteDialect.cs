@@ -27,6 +27,15 @@ internal sealed class SqliteDialect : StoreDialect
 
     public override string SkipLockedClause => "";
 
+    public override void AddInsertOrder(StoreTransaction transaction, string table) =>
+        transaction.Execute(
+            $"ALTER TABLE {table} ADD COLUMN {StoreNames.InsertOrderColumn} INTEGER",
+            $"UPDATE {table} SET {StoreNames.InsertOrderColumn} = numbered.n FROM (SELECT id, row_number() OVER (ORDER BY id) AS n FROM {table}) AS numbered WHERE {table}.id = numbered.id");
+
+    // The write lock is held for the whole transaction, so the next number cannot be taken twice.
+    public override (string Column, string Value) InsertOrderValue(string table) =>
+        ($", {StoreNames.InsertOrderColumn}", $", (SELECT COALESCE(MAX({StoreNames.InsertOrderColumn}), 0) + 1 FROM {table})");
+
     // One process owns the file, and its immediate transactions already run one at a time.
     public override bool LockAccount(StoreTransaction transaction, string account, bool wait) => true;
 

@@ -23,6 +23,15 @@ internal abstract class StoreDialect
     /// <summary>How a statement puts a document's JSON text, passed in the parameter, into its column.</summary>
     public abstract string DocumentValue(string parameter);
 
+    /// <summary>
+    /// Adds the insert-order column to the table, numbering the documents already stored in id order, and makes the
+    /// database number each later insert.
+    /// </summary>
+    public abstract void AddInsertOrder(StoreTransaction transaction, string table);
+
+    /// <summary>The column and value an insert names so the database numbers the document; empty where a default does it.</summary>
+    public abstract (string Column, string Value) InsertOrderValue(string table);
+
     /// <summary>What a query of due rows ends with so that hosts sharing the database never claim the same row.</summary>
     public abstract string SkipLockedClause { get; }
 

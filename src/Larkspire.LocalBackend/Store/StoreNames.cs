@@ -8,7 +8,10 @@ namespace Larkspire.LocalBackend.Store;
 /// </summary>
 internal static partial class StoreNames
 {
-    private static readonly HashSet<string> ReservedColumns = new(StringComparer.OrdinalIgnoreCase) { "id", "owner", "doc", "updated" };
+    /// <summary>The number the database gives each document of a collection kept in insert order, as it is inserted.</summary>
+    public const string InsertOrderColumn = "inserted";
+
+    private static readonly HashSet<string> ReservedColumns = new(StringComparer.OrdinalIgnoreCase) { "id", "owner", "doc", "updated", InsertOrderColumn };
 
     public static void Check(string name, string what)
     {

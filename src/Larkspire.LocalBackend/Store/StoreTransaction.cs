@@ -51,8 +51,10 @@ public sealed class StoreTransaction : IDisposable
         var names = string.Concat(columns.Select(column => ", " + column.Name));
         var values = string.Concat(columns.Select((_, index) => $", @s{index}"));
         var updates = string.Concat(columns.Select(column => $", {column.Name} = excluded.{column.Name}"));
+        // A document written again keeps the number of its first insert.
+        var (orderName, orderValue) = collection.KeepsInsertOrder ? dialect.InsertOrderValue(collection.TableName) : ("", "");
         using var command = Command(
-            $"INSERT INTO {collection.TableName} (id, owner, doc, updated{names}) VALUES (@id, @owner, {dialect.DocumentValue("@doc")}, @updated{values}) " +
+            $"INSERT INTO {collection.TableName} (id, owner, doc, updated{names}{orderName}) VALUES (@id, @owner, {dialect.DocumentValue("@doc")}, @updated{values}{orderValue}) " +
             $"ON CONFLICT(id) DO UPDATE SET owner = excluded.owner, doc = excluded.doc, updated = excluded.updated{updates}");
         command.AddParameter("@id", id);
         command.AddParameter("@owner", (object?)owner ?? DBNull.Value);
@@ -71,12 +73,12 @@ public sealed class StoreTransaction : IDisposable
         return command.ExecuteNonQuery() > 0;
     }
 
-    /// <summary>The documents whose declared side column holds the value, in id (creation) order.</summary>
+    /// <summary>The documents whose declared side column holds the value, in id (creation) order or, where the collection keeps it, insert order.</summary>
     public IReadOnlyList<StoredDocument<TRecord>> FindBy<TRecord>(DocumentCollection<TRecord> collection, string column, object value)
         where TRecord : class
     {
         var declared = collection.Column(column);
-        using var command = Command($"SELECT id, owner, doc, updated FROM {collection.TableName} WHERE {declared.Name} = @value ORDER BY id");
+        using var command = Command($"SELECT id, owner, doc, updated FROM {collection.TableName} WHERE {declared.Name} = @value ORDER BY {collection.ReadOrder}");
         command.AddParameter("@value", value);
         return ReadDocuments(collection, command);
     }
@@ -97,10 +99,11 @@ public sealed class StoreTransaction : IDisposable
         return ReadDocuments(collection, command);
     }
 
+    /// <summary>The owner's documents, in the order <see cref="FindBy{TRecord}"/> returns them.</summary>
     public IReadOnlyList<StoredDocument<TRecord>> FindByOwner<TRecord>(DocumentCollection<TRecord> collection, string owner)
         where TRecord : class
     {
-        using var command = Command($"SELECT id, owner, doc, updated FROM {collection.TableName} WHERE owner = @owner ORDER BY id");
+        using var command = Command($"SELECT id, owner, doc, updated FROM {collection.TableName} WHERE owner = @owner ORDER BY {collection.ReadOrder}");
         command.AddParameter("@owner", owner);
         return ReadDocuments(collection, command);
     }
@@ -110,6 +113,9 @@ public sealed class StoreTransaction : IDisposable
     /// transaction ends. Without <paramref name="wait"/> it gives up at once (false) when another transaction holds it.
     /// </summary>
     public bool LockAccount(string account, bool wait = true) => dialect.LockAccount(this, account, wait);
+
+    /// <summary>Whether any statement but a query ran; a transaction that only read has nothing to commit.</summary>
+    public bool HasWritten { get; private set; }
 
     /// <summary>Appended to a query of due rows, so that two hosts never claim the same row.</summary>
     internal string SkipLocked => dialect.SkipLockedClause;
@@ -157,10 +163,22 @@ public sealed class StoreTransaction : IDisposable
         }
     }
 
+    /// <summary>Runs statements of the store's own making, one after the other, inside this transaction.</summary>
+    internal void Execute(params string[] statements)
+    {
+        foreach (var statement in statements)
+        {
+            using var command = Command(statement);
+            command.ExecuteNonQuery();
+        }
+    }
+
     /// <summary>A statement inside this transaction; the text must come from code, values go in parameters.</summary>
     internal DbCommand Command(string sql)
     {
         ObjectDisposedException.ThrowIf(finished, this);
+        if (!sql.AsSpan().TrimStart().StartsWith("SELECT", StringComparison.OrdinalIgnoreCase))
+            HasWritten = true;
         var command = connection.CreateCommand();
         command.Transaction = transaction;
         command.CommandText = sql;

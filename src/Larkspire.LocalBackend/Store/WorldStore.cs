@@ -47,8 +47,25 @@ public sealed class WorldStore : IDisposable
     /// </summary>
     public static WorldStore Open(string dataFolder, IBackendClock clock, IBackendLog? log = null)
     {
-        Directory.CreateDirectory(dataFolder);
         var filePath = Path.Combine(dataFolder, FileName);
+        try
+        {
+            return OpenFile(dataFolder, filePath, clock, log);
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            // A full disk or a file the process may not touch: nothing of the world was changed.
+            throw new UnusableStoreException(
+                $"The database \"{filePath}\" cannot be opened or made: {exception.Message} The start stops and everything in \"{dataFolder}\" is left as it is.", exception);
+        }
+    }
+
+    private static WorldStore OpenFile(string dataFolder, string filePath, IBackendClock clock, IBackendLog? log)
+    {
+        Directory.CreateDirectory(dataFolder);
+        if (Directory.Exists(filePath))
+            throw new UnusableStoreException(
+                $"A folder \"{filePath}\" is where the world's database file belongs; the start stops and the folder is left as it is (move it away to start a new world).");
         var creationPath = filePath + CreationSuffix;
         // A world whose making was cut off never became the world; it is made again from the start.
         DeleteWithCompanions(creationPath);
@@ -59,7 +76,14 @@ public sealed class WorldStore : IDisposable
                 throw new UnusableStoreException(
                     $"The database \"{filePath}\" is missing but its write-ahead log \"{walPath}\" is still there; the start stops and both are left as they are (remove both to start a new world).");
             DeleteWithCompanions(filePath);
-            CreateFresh(creationPath, clock);
+            try
+            {
+                CreateFresh(creationPath, clock);
+            }
+            catch (SqliteException exception)
+            {
+                throw new UnusableStoreException($"A new world cannot be made in \"{creationPath}\": {exception.Message}; the start stops.", exception);
+            }
             File.Move(creationPath, filePath);
         }
         else if (new FileInfo(filePath).Length == 0)
@@ -135,7 +159,8 @@ public sealed class WorldStore : IDisposable
 
     /// <summary>
     /// Creates the collection's table and indexes when they do not exist yet. A side column declared after the
-    /// table was made is added and filled from the stored documents, so searches by it find older ones too.
+    /// table was made is added and filled from the stored documents, so searches by it find older ones too; so is
+    /// the insert order, the older documents numbered in id order.
     /// </summary>
     public void EnsureCollection(IDocumentCollection collection)
     {
@@ -159,7 +184,11 @@ public sealed class WorldStore : IDisposable
         }
         if (missing.Count > 0)
             collection.FillSideColumns(transaction, missing.Select(column => column.Name).ToHashSet(StringComparer.Ordinal));
+        if (collection.KeepsInsertOrder && !present.Contains(StoreNames.InsertOrderColumn))
+            dialect.AddInsertOrder(transaction, collection.TableName);
         var indexed = collection.SideColumnDeclarations.Select(column => column.Name).Prepend("owner");
+        if (collection.KeepsInsertOrder)
+            indexed = indexed.Append(StoreNames.InsertOrderColumn);
         foreach (var column in indexed)
         {
             using var index = transaction.Command(

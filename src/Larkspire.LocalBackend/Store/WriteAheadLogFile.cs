@@ -31,14 +31,17 @@ internal sealed record WriteAheadLogFile(long Bytes, bool HeaderValid, int Frame
         var frameHeader = new byte[FrameHeaderBytes];
         var frames = 0;
         var committed = 0;
+        var position = 0;
         for (long offset = HeaderBytes; offset + FrameHeaderBytes + pageSize <= length; offset += FrameHeaderBytes + pageSize)
         {
-            // Frames of an earlier round of the log carry other salts; the current round ends at the first of them.
+            position++;
+            // Frames of an earlier round of the log carry other salts, so the current round ends at the last frame
+            // with its salt; a frame without it before that one is a damaged frame of the current round.
             if (RandomAccess.Read(handle, frameHeader, offset) < FrameHeaderBytes || !frameHeader.AsSpan(8, 8).SequenceEqual(salt))
-                break;
-            frames++;
+                continue;
+            frames = position;
             if (BinaryPrimitives.ReadUInt32BigEndian(frameHeader.AsSpan(4)) != 0)
-                committed = frames;
+                committed = position;
         }
         return new WriteAheadLogFile(length, true, frames, committed);
     }

@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Text;
 
 namespace com.quorvane.larkspire.util;
 
@@ -8,14 +9,19 @@ namespace com.quorvane.larkspire.util;
 /// </summary>
 public class RandomWrapper : SeededRandom
 {
-    private readonly List<string> resultList = [];
+    // A match draws a few hundred numbers. They are kept as numbers and written only when the record is read: an
+    // integer is exact as a double and writes the same digits under the double's format, since it has at most ten.
+    private const int ExpectedDraws = 256;
+
+    private readonly List<double> draws = new(ExpectedDraws);
 
     public RandomWrapper(int seed) : base(seed)
     {
-        resultList.Add(Format(seed));
+        draws.Add(seed);
     }
 
-    public IReadOnlyList<string> ResultList => resultList;
+    /// <summary>The record so far, one text a number, written anew on every read.</summary>
+    public IReadOnlyList<string> ResultList => draws.ConvertAll(Format);
 
     public override int Next() => Record(base.Next());
 
@@ -26,20 +32,34 @@ public class RandomWrapper : SeededRandom
     public override double NextDouble()
     {
         var result = base.NextDouble();
-        resultList.Add(Format(result));
+        draws.Add(result);
         return result;
     }
 
-    public string getRandomNumbers() => resultList.Count == 0 ? "-" : string.Join(",", resultList);
-
-    internal static string Format(int value) => value.ToString(CultureInfo.InvariantCulture);
+    public string getRandomNumbers()
+    {
+        if (draws.Count == 0)
+        {
+            return "-";
+        }
+        var text = new StringBuilder(draws.Count * 12);
+        foreach (var draw in draws)
+        {
+            if (text.Length > 0)
+            {
+                text.Append(',');
+            }
+            text.Append(CultureInfo.InvariantCulture, $"{draw:G15}");
+        }
+        return text.ToString();
+    }
 
     // At most 15 significant digits, as peers parse the record back.
     internal static string Format(double value) => value.ToString("G15", CultureInfo.InvariantCulture);
 
     private int Record(int result)
     {
-        resultList.Add(Format(result));
+        draws.Add(result);
         return result;
     }
 }

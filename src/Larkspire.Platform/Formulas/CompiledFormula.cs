@@ -7,37 +7,40 @@ namespace Larkspire.Platform.Formulas;
 /// <summary>A compiled formula: set its inputs, then evaluate as often as needed. Not thread-safe.</summary>
 public sealed class CompiledFormula
 {
-    private readonly Expression root;
+    private readonly Dictionary<string, object?> inputs = new(StringComparer.Ordinal);
+    private readonly List<FormulaExpression> expressions;
     private readonly IReadOnlySet<string> allowedCustomFunctions;
     private IReadOnlyDictionary<string, FormulaFunction>? functions;
 
-    internal CompiledFormula(string text, Expression root, IReadOnlySet<string> allowedCustomFunctions)
+    internal CompiledFormula(string text, FormulaNode root, ExpressionConfiguration configuration, IReadOnlySet<string> allowedCustomFunctions)
     {
         Text = text;
-        this.root = root;
         this.allowedCustomFunctions = allowedCustomFunctions;
-        root.EvaluateFunction += OnFunction;
+        expressions = FormulaExpression.Build(root, configuration, inputs, OnFunction);
     }
 
     public string Text { get; }
 
-    public void Set(string name, double value) => root.Parameters[name] = value;
+    /// <summary>The evaluator handlers subscribed over the whole tree; evaluating must leave it as it is.</summary>
+    internal int HandlerCount => expressions.Sum(expression => expression.HandlerCount);
 
-    public void Set(string name, float value) => root.Parameters[name] = (double)value;
+    public void Set(string name, double value) => inputs[name] = value;
+
+    public void Set(string name, float value) => inputs[name] = (double)value;
 
     // Integers are bound as 64-bit values, so no product of two inputs can wrap.
-    public void Set(string name, int value) => root.Parameters[name] = (long)value;
+    public void Set(string name, int value) => inputs[name] = (long)value;
 
-    public void Set(string name, bool value) => root.Parameters[name] = value;
+    public void Set(string name, bool value) => inputs[name] = value;
 
-    public void Set(string name, string value) => root.Parameters[name] = value ?? throw new ArgumentNullException(nameof(value));
+    public void Set(string name, string value) => inputs[name] = value ?? throw new ArgumentNullException(nameof(value));
 
     public FormulaValue Evaluate(IReadOnlyDictionary<string, FormulaFunction>? customFunctions = null)
     {
         functions = customFunctions;
         try
         {
-            return ToValue(root.Evaluate(CancellationToken.None));
+            return ToValue(expressions[0].Evaluate());
         }
         catch (FormulaEvaluationException)
         {

@@ -29,7 +29,7 @@ public sealed class FormulaCompiler
         ArgumentNullException.ThrowIfNull(source);
         var root = Parse("result", null, source);
         FormulaCycleGuard.Check(root, source.Text);
-        return new CompiledFormula(source.Text, Build(root), customFunctions);
+        return new CompiledFormula(source.Text, root, NewConfiguration(), customFunctions);
     }
 
     private FormulaNode Parse(string name, FormulaNode? parent, FormulaSource source)
@@ -66,17 +66,6 @@ public sealed class FormulaCompiler
         {
             throw new FormulaCompileException(FormulaCompileErrorKind.Parse, text, "the formula does not parse", e);
         }
-    }
-
-    private static Expression Build(FormulaNode node)
-    {
-        var expression = new Expression(node.Parsed, NewConfiguration(), new ExpressionContext(), CultureInfo.InvariantCulture, null);
-        foreach (var child in node.Children)
-        {
-            expression.Parameters[child.Key] = Build(child.Value);
-        }
-
-        return expression;
     }
 
     private static ExpressionConfiguration NewConfiguration() => new(

@@ -9,7 +9,7 @@ internal static class FormulaCycleGuard
     public static void Check(FormulaNode root, string rootText)
     {
         var edges = new Dictionary<FormulaNode, List<FormulaNode>>();
-        foreach (var node in AllNodes(root))
+        foreach (var node in FormulaNode.All(root))
         {
             edges[node] = ResolveReferences(node, rootText);
         }
@@ -71,20 +71,5 @@ internal static class FormulaCycleGuard
 
         path.RemoveAt(path.Count - 1);
         state[node] = true;
-    }
-
-    private static IEnumerable<FormulaNode> AllNodes(FormulaNode root)
-    {
-        var pending = new Stack<FormulaNode>();
-        pending.Push(root);
-        while (pending.Count > 0)
-        {
-            var node = pending.Pop();
-            yield return node;
-            foreach (var child in node.Children)
-            {
-                pending.Push(child.Value);
-            }
-        }
     }
 }

@@ -50,4 +50,20 @@ internal sealed class FormulaNode
         line.Reverse();
         return line;
     }
+
+    /// <summary>The root first, then every sub-formula below it.</summary>
+    public static IEnumerable<FormulaNode> All(FormulaNode root)
+    {
+        var pending = new Stack<FormulaNode>();
+        pending.Push(root);
+        while (pending.Count > 0)
+        {
+            var node = pending.Pop();
+            yield return node;
+            foreach (var child in node.Children)
+            {
+                pending.Push(child.Value);
+            }
+        }
+    }
 }

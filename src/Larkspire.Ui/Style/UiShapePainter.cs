@@ -24,6 +24,22 @@ public static class UiShapePainter
         return image;
     }
 
+    /// <summary>A shape in its own colour, for pictograms that a widget shows untinted.</summary>
+    public static PixelImage Paint(int width, int height, Func<Vector2, float> coverage, Color32 colour)
+    {
+        var image = new PixelImage(width, height);
+        for (var y = 0; y < height; y++)
+        {
+            for (var x = 0; x < width; x++)
+            {
+                var a = Math.Clamp(coverage(new Vector2(x + 0.5f, y + 0.5f)), 0f, 1f);
+                image.SetPixel(x, y, colour with { A = (byte)MathF.Round(a * colour.A) });
+            }
+        }
+
+        return image;
+    }
+
     /// <summary>Coverage of a pixel at signed distance d.</summary>
     public static float Edge(float d) => Math.Clamp(0.5f - d, 0f, 1f);
 
@@ -40,7 +56,7 @@ public static class UiShapePainter
         return Vector2.Distance(p, a + ab * t) - thickness / 2f;
     }
 
-    public static float Polyline(Vector2 p, float thickness, params Vector2[] points)
+    public static float Polyline(Vector2 p, float thickness, params ReadOnlySpan<Vector2> points)
     {
         var d = float.MaxValue;
         for (var i = 0; i + 1 < points.Length; i++)
@@ -65,9 +81,14 @@ public static class UiShapePainter
         return points;
     }
 
-    /// <summary>Inside test of a polygon, sampled 4 × 4 per pixel.</summary>
-    public static float Polygon(Vector2 p, Vector2[] points)
+    /// <summary>Inside test of a polygon, sampled 4 × 4 per pixel; a pixel clear of the polygon's bounds is left at once.</summary>
+    public static float Polygon(Vector2 p, ReadOnlySpan<Vector2> points)
     {
+        if (!NearBounds(points, p))
+        {
+            return 0f;
+        }
+
         var inside = 0;
         for (var sy = 0; sy < 4; sy++)
         {
@@ -83,7 +104,21 @@ public static class UiShapePainter
         return inside / 16f;
     }
 
-    private static bool Contains(Vector2[] polygon, Vector2 p)
+    // The samples lie within 0.375 of the pixel's centre; a pixel further than that outside the bounds has none inside.
+    private static bool NearBounds(ReadOnlySpan<Vector2> polygon, Vector2 p)
+    {
+        var min = new Vector2(float.MaxValue);
+        var max = new Vector2(float.MinValue);
+        foreach (var corner in polygon)
+        {
+            min = Vector2.Min(min, corner);
+            max = Vector2.Max(max, corner);
+        }
+
+        return p.X >= min.X - 1f && p.X <= max.X + 1f && p.Y >= min.Y - 1f && p.Y <= max.Y + 1f;
+    }
+
+    private static bool Contains(ReadOnlySpan<Vector2> polygon, Vector2 p)
     {
         var inside = false;
         for (int i = 0, j = polygon.Length - 1; i < polygon.Length; j = i++)

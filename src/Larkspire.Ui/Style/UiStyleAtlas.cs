@@ -29,9 +29,16 @@ public static class UiStyleAtlas
 
     private const int Icon = 64;
 
-    public static UiAtlas Build()
+    private static readonly Lazy<UiAtlas> Painted = new(PaintAtlas);
+
+    /// <summary>The atlas, painted once per process and shared by every screen that shows it.</summary>
+    public static UiAtlas Build() => Painted.Value;
+
+    private static UiAtlas PaintAtlas()
     {
         var c = new Vector2(Icon / 2f);
+        var star = StarPoints(c, 30f, 12.5f);
+        var patch = BallPatch(c);
         var builder = new UiAtlasBuilder()
             .Add(White, Paint(4, 4, _ => 1f))
             .Add(Rounded12, Frame(40, 12, 0f), 16, 16, 16, 16)
@@ -47,10 +54,10 @@ public static class UiStyleAtlas
             .Add(Check, Paint(Icon, Icon, p => Edge(Polyline(p, 8f, new(14, 34), new(27, 20), new(51, 46)))))
             .Add(Cross, Paint(Icon, Icon, p => Edge(MathF.Min(Segment(p, new(16, 16), new(48, 48), 8f), Segment(p, new(16, 48), new(48, 16), 8f)))))
             .Add(Plus, Paint(Icon, Icon, p => Edge(MathF.Min(Segment(p, new(32, 12), new(32, 52), 8f), Segment(p, new(12, 32), new(52, 32), 8f)))))
-            .Add(Star, Paint(Icon, Icon, p => Polygon(p, StarPoints(c, 30f, 12.5f))))
+            .Add(Star, Paint(Icon, Icon, p => Polygon(p, star)))
             .Add(Arrow, Paint(Icon, Icon, p => Edge(Polyline(p, 7f, new(12, 32), new(50, 32))) + Polygon(p, [new(54, 32), new(36, 48), new(36, 16)])))
             .Add(Chevron, Paint(Icon, Icon, p => Edge(Polyline(p, 8f, new(24, 14), new(42, 32), new(24, 50)))))
-            .Add(Ball, Paint(Icon, Icon, p => BallCoverage(p, c)));
+            .Add(Ball, Paint(Icon, Icon, p => BallCoverage(p, c, patch)));
         return builder.Build(Name);
     }
 
@@ -66,11 +73,14 @@ public static class UiStyleAtlas
     }
 
     // A disc with a pentagon patch cut out, so the ball reads at icon size once tinted.
-    private static float BallCoverage(Vector2 p, Vector2 centre)
+    private static float BallCoverage(Vector2 p, Vector2 centre, Vector2[] patchCorners)
     {
         var disc = Edge(Vector2.Distance(p, centre) - 30f);
         var ring = Edge(MathF.Abs(Vector2.Distance(p, centre) - 28f) - 2f);
-        var patch = Polygon(p, Enumerable.Range(0, 5).Select(i => centre + new Vector2(MathF.Cos(MathF.PI / 2f + i * 2f * MathF.PI / 5f), MathF.Sin(MathF.PI / 2f + i * 2f * MathF.PI / 5f)) * 11f).ToArray());
+        var patch = Polygon(p, patchCorners);
         return Math.Max(ring, disc * (1f - patch) * 0.55f);
     }
+
+    private static Vector2[] BallPatch(Vector2 centre) =>
+        [.. Enumerable.Range(0, 5).Select(i => centre + new Vector2(MathF.Cos(MathF.PI / 2f + i * 2f * MathF.PI / 5f), MathF.Sin(MathF.PI / 2f + i * 2f * MathF.PI / 5f)) * 11f)];
 }

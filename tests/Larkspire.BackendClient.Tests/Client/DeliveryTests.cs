@@ -23,6 +23,28 @@ public class DeliveryTests
         Assert.Equal([sendFrame + 1], deliveredInFrame);
     }
 
+    [Theory]
+    [InlineData(1, "", true)]
+    [InlineData(2, "", false)]
+    [InlineData(1, "someone-else", false)]
+    public void An_error_under_no_request_id_fails_the_one_request_in_flight_at_once(int inFlight, string replyId, bool failsAtOnce)
+    {
+        using var rig = new BackendTestRig();
+        rig.Transport.WhenEvent("silent").Silence();
+        rig.Connect();
+        var replies = new List<LogEventResponse>();
+        for (var i = 0; i < inFlight; i++)
+            rig.Client.Send(new LogEventRequest("silent") { MaxResponseTimeMs = 60_000 }, replies.Add);
+        rig.Step();
+
+        rig.Transport.ArriveReply(replyId, new RequestData().AddObject(WireKeys.Error, new RequestData().AddString("requestId", "INVALID")));
+        rig.Steps(2);
+
+        Assert.Equal(failsAtOnce ? 1 : 0, replies.Count);
+        if (failsAtOnce)
+            Assert.Equal("INVALID", replies[0].Errors!.GetString("requestId"));
+    }
+
     [Fact]
     public void One_pump_delivers_replies_and_pushes_in_arrival_order_reply_before_its_pushes()
     {

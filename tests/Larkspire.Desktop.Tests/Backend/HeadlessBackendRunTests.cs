@@ -95,6 +95,27 @@ public class HeadlessBackendRunTests
         Assert.Contains("The local backend could not start", File.ReadAllText(logFile));
     }
 
+    // (what is in the way, below the data folder, as a folder or as a file)
+    [Theory]
+    [InlineData("localbackend/world.db", true)]
+    [InlineData("standins", false)]
+    public void SomethingInTheWayOfTheDataEndsTheRunWithOneNamesItAndKeepsIt(string inTheWay, bool isFolder)
+    {
+        using var folder = new TempFolder();
+        var path = folder["data/" + inTheWay];
+        var kept = isFolder ? Path.Combine(path, "kept.txt") : path;
+        Directory.CreateDirectory(Path.GetDirectoryName(kept)!);
+        File.WriteAllText(kept, "mine");
+
+        var exit = Program.Main(["--headless", "--frames", "3", "--data-dir", folder["data"], "--cache-dir", folder["cache"]]);
+
+        Assert.Equal(1, exit);
+        var log = File.ReadAllText(Assert.Single(Directory.GetFiles(folder["data/logs"])));
+        Assert.Contains(path, log);
+        Assert.Contains($"The game keeps its data in \"{folder["data"]}\".", log);
+        Assert.Equal("mine", File.ReadAllText(kept));
+    }
+
     [Fact]
     public void TheBackendsOptionsAreLeftToTheBackend()
     {

@@ -108,9 +108,9 @@ public sealed partial class LoginScenarioTests : IDisposable
         Assert.Equal(Steps(), StepEvents(game));
         // A new club's setup makes the city bundle's step weigh as much as twenty others.
         var bundleExtra = ValidateClubSetupCommand.ASSET_BUNDLE_WEIGHT - 1f;
-        Assert.Equal((84f + bundleExtra, 83f + bundleExtra), samples[^1]);
+        Assert.Equal((83f + bundleExtra, 82f + bundleExtra), samples[^1]);
         Assert.True(samples.Zip(samples.Skip(1)).All(p => p.Second.Current >= p.First.Current), "the bar went back");
-        Assert.True(samples.Count(s => s.Current > 0 && s.Current < 83 + bundleExtra) > 0, "the bar jumped from empty to full");
+        Assert.True(samples.Count(s => s.Current > 0 && s.Current < 82 + bundleExtra) > 0, "the bar jumped from empty to full");
         Assert.Empty(EngineObject.FindObjectsOfType<AbstractUiMessage>());
         Assert.Empty(EngineObject.FindObjectsOfType<AbstractUIDecision>());
         game.RunFrame();

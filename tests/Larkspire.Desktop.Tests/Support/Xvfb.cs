@@ -18,7 +18,10 @@ internal static class Xvfb
     /// Runs the built game in a window on a virtual display and gives what it printed. The test fails when the
     /// game does not quit in time or exits with an error.
     /// </summary>
-    public static string RunGame(params string[] gameArguments)
+    public static string RunGame(params string[] gameArguments) => RunGameExpecting(0, gameArguments);
+
+    /// <summary>As <see cref="RunGame"/>, for a run that is meant to end with the given exit code.</summary>
+    public static string RunGameExpecting(int exitCode, params string[] gameArguments)
     {
         var start = new ProcessStartInfo("xvfb-run") { RedirectStandardOutput = true, RedirectStandardError = true };
         foreach (var arg in (string[])[.. RunArguments(), "dotnet", GameAssembly(), .. gameArguments])
@@ -36,7 +39,7 @@ internal static class Xvfb
         }
 
         var log = $"{output.Result}{errors.Result}";
-        Assert.True(process.ExitCode == 0, $"exit code {process.ExitCode}: {log}");
+        Assert.True(process.ExitCode == exitCode, $"exit code {process.ExitCode}: {log}");
         return log;
     }
 
@@ -49,7 +52,7 @@ internal static class Xvfb
     }
 
     // The test output sits in tests/<project>/bin/<configuration>/<framework>; the game in src/Larkspire.Desktop/bin/... beside it.
-    private static string GameAssembly()
+    internal static string GameAssembly()
     {
         var output = new DirectoryInfo(AppContext.BaseDirectory.TrimEnd(Path.DirectorySeparatorChar));
         var root = output.Parent!.Parent!.Parent!.Parent!.Parent!.FullName;

@@ -19,6 +19,27 @@ public class RandomWrapperTests
         Assert.Equal($"7,{a},{b},{c}", wrapper.getRandomNumbers());
     }
 
+    [Theory]
+    [InlineData(int.MinValue)]
+    [InlineData(int.MaxValue)]
+    [InlineData(-1)]
+    [InlineData(0)]
+    [InlineData(12345678)]
+    public void IntegersAreWrittenAsPlainDigitsWhateverTheirSize(int seed)
+    {
+        var wrapper = new RandomWrapper(seed);
+        var drawn = new List<int> { seed };
+        for (var i = 0; i < 50; i++)
+        {
+            drawn.Add(wrapper.Next());
+            drawn.Add(wrapper.Next(-1_000_000_000, 1_000_000_000));
+        }
+
+        var expected = string.Join(",", drawn.Select(value => value.ToString(CultureInfo.InvariantCulture)));
+        Assert.Equal(expected, wrapper.getRandomNumbers());
+        Assert.Equal(expected.Split(','), wrapper.ResultList);
+    }
+
     [Fact]
     public void AWrapperThatDrewNothingReportsItsSeedAlone()
     {

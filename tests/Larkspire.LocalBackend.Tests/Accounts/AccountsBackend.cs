@@ -49,7 +49,7 @@ public sealed class AccountsBackend : IDisposable
 
     public BackendHost Host { get; }
 
-    public TestClient Connect() => new(Host);
+    public TestClient Connect(string? remoteAddress = null) => new(Host, remoteAddress);
 
     public static string DeviceLogin(string deviceId, string secret, string timeZone = "Europe/Berlin") =>
         $"{{\"requestType\":\"DeviceAuthenticationRequest\",\"deviceId\":\"{deviceId}\",\"deviceSecret\":\"{secret}\",\"scriptData\":{{\"timeZoneId\":\"{timeZone}\"}}}}";

@@ -23,21 +23,32 @@ public abstract class BudgetModuleTests : IDisposable
     private readonly BackendHost host;
     private readonly TestClient client;
     private readonly TestClient other;
+    private readonly string? database;
     private int requests;
 
     protected BudgetModuleTests(StoreKind kind)
     {
+        database = PostgresServer.DatabaseFor(kind);
         assets.ShippedProperty("season");
         assets.ShippedProperty("seasonTemplate");
         assets.ShippedProperty("game");
         assets.ShippedProperty("League");
         assets.Property("newAccount", """{"currency1":1000,"currency2":50}""");
+        host = StartHost(data.Path);
+        client = new TestClient(host);
+        client.Send("login", AccountsBackend.DeviceLogin("device-1", AccountsBackend.InstallationSecret));
+        other = new TestClient(host);
+        other.Send("login", AccountsBackend.DeviceLogin("device-2", AccountsBackend.OtherSecret));
+    }
+
+    private BackendHost StartHost(string dataFolder)
+    {
         var world = new WorldModule(new WorldOptions());
-        host = BackendHost.Start(
+        return BackendHost.Start(
             new BackendHostOptions
             {
-                DataFolder = data.Path,
-                StoreConnection = PostgresServer.DatabaseFor(kind),
+                DataFolder = dataFolder,
+                StoreConnection = database,
                 Log = new ListLog(),
                 Clock = clock,
                 ExecutorMode = ExecutorMode.Inline,
@@ -49,10 +60,6 @@ public abstract class BudgetModuleTests : IDisposable
             new SeasonsModule(world),
             new BudgetModule(),
             new LedgerProbeModule());
-        client = new TestClient(host);
-        client.Send("login", AccountsBackend.DeviceLogin("device-1", AccountsBackend.InstallationSecret));
-        other = new TestClient(host);
-        other.Send("login", AccountsBackend.DeviceLogin("device-2", AccountsBackend.OtherSecret));
     }
 
     public void Dispose()
@@ -132,6 +139,40 @@ public abstract class BudgetModuleTests : IDisposable
 
         Assert.Equal(1_000, Balance(client));
         Assert.Equal(1_000, Sum(Budget(client, seasonId)));
+    }
+
+    [SkippableTheory]
+    [InlineData("costs", "\"taxes\":1e300")]
+    [InlineData("revenues", "\"remainingBudget\":-1e19")]
+    public void AForecastAmountPastTheWholeNumbersIsRefusedAsInvalid(string section, string amount)
+    {
+        var seasonId = SeasonId(client);
+        var forecast = $"\"budget\":{{\"playerId\":\"{AccountId(client)}\",\"seasonId\":{{\"$oid\":\"{seasonId}\"}},\"{section}\":{{{amount}}}}}";
+
+        var reply = client.Event("f" + requests++, "setBudgetForecast", forecast);
+
+        Assert.Equal($"{{\"{section}\":\"INVALID\"}}", reply.ErrorsJson);
+        Assert.Null(client.Event("f" + requests++, "setBudgetForecast", forecast.Replace("e300", "", StringComparison.Ordinal).Replace("e19", "", StringComparison.Ordinal)).ErrorsJson);
+    }
+
+    [SkippableFact]
+    public void BookingsOfTwoHostsOnOneDatabaseInOneSecondChainInTheHistoryInTheOrderTheyWereMade()
+    {
+        Skip.If(database is null, "only a PostgreSQL database is shared by hosts");
+        using var secondData = new TempFolder();
+        using var secondHost = StartHost(secondData.Path);
+        var token = client.Send("relogin", AccountsBackend.DeviceLogin("device-1", AccountsBackend.InstallationSecret)).Data.GetString(WireKeys.AuthToken)!;
+        var onSecond = new TestClient(secondHost);
+        var handshake = onSecond.Send("h", $"{{\"requestType\":\"HandshakeRequest\",\"protocolVersion\":1,\"authToken\":\"{token}\"}}");
+        Assert.Equal(true, handshake.Data.GetBoolean(WireKeys.SessionValid));
+
+        for (var round = 0; round < 6; round++)
+            Assert.Null((round % 2 == 0 ? client : onSecond).Event("e" + requests++, "probeEarnThenSpend").ErrorsJson);
+
+        var list = client.Event("h" + requests++, "getBudgetTransactions").Data.GetData("scriptData")!.GetDataList("budgetTransactions")!;
+        Assert.Equal(12, list.Count);
+        Assert.All(list.Zip(list.Skip(1)), pair => Assert.Equal(pair.First.GetLong("balanceNew"), pair.Second.GetLong("balanceOld")));
+        Assert.Equal(Balance(client), list[^1].GetLong("balanceNew"));
     }
 
     [SkippableFact]

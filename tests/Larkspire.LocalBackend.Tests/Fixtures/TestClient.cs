@@ -8,10 +8,10 @@ public sealed class TestClient
 {
     private readonly BackendHost host;
 
-    public TestClient(BackendHost host)
+    public TestClient(BackendHost host, string? remoteAddress = null)
     {
         this.host = host;
-        Connection = host.Open(Sink);
+        Connection = host.Open(Sink, remoteAddress);
     }
 
     public RecordingSink Sink { get; } = new();

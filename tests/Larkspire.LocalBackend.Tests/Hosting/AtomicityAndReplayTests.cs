@@ -71,6 +71,22 @@ public abstract class AtomicityAndReplayTests : IDisposable
     }
 
     [SkippableFact]
+    public void ARequestThatChangesNothingKeepsNoReplyAndRunsAgainWhenResent()
+    {
+        var client = backend.LoggedIn(Player);
+
+        var first = client.Event("read-1", "whoAmI");
+        var again = client.Event("read-1", "whoAmI");
+        client.Event("write-1", "charge", "\"amount\":10");
+
+        Assert.Equal(Player, first.Data.GetData(WireKeys.ScriptData)!.GetString("playerId"));
+        Assert.Equal(first.WithoutServerTime(), again.WithoutServerTime());
+        using var transaction = backend.Host.Store.Begin();
+        Assert.Null(new ReplyArchive().Find(transaction, Player, "read-1"));
+        Assert.NotNull(new ReplyArchive().Find(transaction, Player, "write-1"));
+    }
+
+    [SkippableFact]
     public void RepliesAreKeptPerAccount()
     {
         var first = backend.LoggedIn(Player);

@@ -76,11 +76,12 @@ public sealed class RequestIdTests : IDisposable
     public void TheHostsUpkeepPrunesTheArchiveBetweenRequests()
     {
         var client = backend.LoggedIn(Player);
+        // Requests that write, as only their replies are kept.
         for (var i = 0; i < ReplyArchive.KeepAtLeast + 100; i++)
-            client.Event("w" + i, "whoAmI");
+            client.Event("w" + i, "charge", "\"amount\":0");
         backend.Clock.Advance(ReplyArchive.KeepMs + 1);
 
-        client.Event("last", "whoAmI");
+        client.Event("last", "charge", "\"amount\":0");
 
         using var transaction = backend.Host.Store.Begin();
         var archive = new ReplyArchive();

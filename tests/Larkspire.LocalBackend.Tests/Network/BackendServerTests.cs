@@ -10,6 +10,10 @@ namespace Larkspire.LocalBackend.Tests.Network;
 
 public sealed class BackendServerTests : IAsyncLifetime
 {
+    /// <summary>An array nested deeper than any frame may be.</summary>
+    private const string Deep = "[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[["
+        + "]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]";
+
     private readonly TempFolder data = new();
     private readonly ListLog log = new();
     private BackendServer server = null!;
@@ -36,10 +40,13 @@ public sealed class BackendServerTests : IAsyncLifetime
     }
 
     [Theory]
-    [InlineData("not json")]
-    [InlineData("{\"type\":\"request\",\"requestId\":\"r1\"}")]
-    [InlineData("[1,2]")]
-    public async Task AMalformedFrameGetsTheFixedErrorAndTheConnectionGoesOn(string frame)
+    [InlineData("not json", "", "{\"requestId\":\"INVALID\"}")]
+    [InlineData("[1,2]", "", "{\"requestId\":\"INVALID\"}")]
+    [InlineData("{\"type\":\"request\",\"requestId\":7,\"maxResponseTimeMs\":5000,\"body\":{}}", "", "{\"requestId\":\"INVALID\"}")]
+    [InlineData("{\"type\":\"request\",\"requestId\":\"r1\"}", "r1", "{\"requestType\":\"INVALID\"}")]
+    [InlineData("{\"type\":\"request\",\"requestId\":\"r1\",\"maxResponseTimeMs\":5000,\"body\":" + Deep + "}", "r1", "{\"requestType\":\"INVALID\"}")]
+    [InlineData("{\"type\":\"request\",\"requestId\":\"r1\",\"body\":{\"a\":" + Deep, "r1", "{\"requestType\":\"INVALID\"}")]
+    public async Task AMalformedFrameGetsTheFixedErrorUnderTheIdItNamesAndTheConnectionGoesOn(string frame, string requestId, string errors)
     {
         using var socket = await RawSocket();
 
@@ -48,8 +55,8 @@ public sealed class BackendServerTests : IAsyncLifetime
 
         Assert.Equal(SocketFrames.ConnectedFrame, await ReceiveText(socket));
         var error = await ReceiveText(socket);
-        Assert.Contains("\"requestId\":\"\"", error);
-        Assert.Contains("\"error\":{\"requestId\":\"INVALID\"}", error);
+        Assert.Contains($"\"requestId\":\"{requestId}\"", error);
+        Assert.Contains($"\"error\":{errors}", error);
         Assert.Contains("\"requestId\":\"after\"", await ReceiveText(socket));
     }
 
@@ -102,12 +109,11 @@ public sealed class BackendServerTests : IAsyncLifetime
         await server.DisposeAsync();
         server = await Start(new SocketLimits { SendQueueFrames = 4, SendTimeout = TimeSpan.FromMilliseconds(500) });
         using var socket = await RawSocket();
-        var padding = new string('x', 4_000);
-        var frame = Encoding.UTF8.GetBytes(SocketFrames.Request(new RequestEnvelope("r", 5_000, "{\"requestType\":\"" + padding + "\"}")));
+        var frame = Encoding.UTF8.GetBytes(SocketFrames.Request(new RequestEnvelope("r", 5_000, "{\"requestType\":\"noSuchRequest\"}")));
 
-        // The replies repeat the unknown request type, so they fill the socket's buffers and then the queue.
+        // Unread replies fill the socket's buffers; the host then stops reading, and its next send times out.
         var dropped = false;
-        for (var sent = 0; sent < 20_000 && !dropped; sent++)
+        for (var sent = 0; sent < 400_000 && !dropped; sent++)
         {
             try
             {
@@ -246,6 +252,25 @@ public sealed class BackendServerTests : IAsyncLifetime
         Assert.Equal(!keysGiven, reply.Contains("\"error\"", StringComparison.Ordinal));
     }
 
+    [Fact]
+    public async Task SignUpsFromOneAddressAreThrottledByTheHost()
+    {
+        await server.DisposeAsync();
+        server = await BackendServer.StartAsync(HostSettings.Parse(["--urls", "http://127.0.0.1:0", "--data-dir", data.Path, "--assets", ShippedAssets.Backend], _ => null), log);
+        using var socket = await RawSocket();
+        Assert.Equal(SocketFrames.ConnectedFrame, await ReceiveText(socket));
+
+        var replies = new List<string>();
+        for (var i = 0; i < 6; i++)
+        {
+            await SendText(socket, SocketFrames.Request(new RequestEnvelope($"s{i}", 5_000, Accounts.AccountsBackend.DeviceLogin($"device-{i}", Accounts.AccountsBackend.InstallationSecret))));
+            replies.Add(await ReceiveText(socket));
+        }
+
+        Assert.All(replies[..5], reply => Assert.Contains("\"authToken\"", reply));
+        Assert.Contains("\"error\":{\"deviceId\":\"THROTTLED\"}", replies[5]);
+    }
+
     [Theory]
     [InlineData("not a key")]
     [InlineData("-----BEGIN PUBLIC KEY-----\nAAAA\n-----END PUBLIC KEY-----\n")]
@@ -307,7 +332,7 @@ public sealed class BackendServerTests : IAsyncLifetime
             log,
             [new LoginModule()]);
 
-    private Uri SocketUrl() => new(server.Addresses[0].Replace("http://", "ws://", StringComparison.Ordinal) + BackendServer.SocketPath);
+    private Uri SocketUrl() => RawSockets.Url(server);
 
     private WebSocketTransport Transport(out RecordingTransportSink sink)
     {
@@ -318,23 +343,11 @@ public sealed class BackendServerTests : IAsyncLifetime
         return transport;
     }
 
-    private async Task<ClientWebSocket> RawSocket()
-    {
-        var socket = new ClientWebSocket();
-        await socket.ConnectAsync(SocketUrl(), CancellationToken.None);
-        return socket;
-    }
+    private Task<ClientWebSocket> RawSocket() => RawSockets.Open(server);
 
-    private static Task SendText(ClientWebSocket socket, string text) =>
-        socket.SendAsync(Encoding.UTF8.GetBytes(text), WebSocketMessageType.Text, endOfMessage: true, CancellationToken.None);
+    private static Task SendText(ClientWebSocket socket, string text) => RawSockets.SendText(socket, text);
 
-    private static async Task<string> ReceiveText(ClientWebSocket socket)
-    {
-        var buffer = new byte[256 * 1024];
-        var result = await socket.ReceiveAsync(buffer, new CancellationTokenSource(TimeSpan.FromSeconds(10)).Token);
-        Assert.True(result.EndOfMessage);
-        return Encoding.UTF8.GetString(buffer, 0, result.Count);
-    }
+    private static Task<string> ReceiveText(ClientWebSocket socket) => RawSockets.ReceiveText(socket);
 
     private static async Task Eventually(Func<Task<bool>> condition)
     {

@@ -113,7 +113,7 @@ public abstract class SeasonSummariesModuleTests : IDisposable
         EndSeason();
         var summaryId = SummaryId(client, clubId);
         Assert.Null(Calculate(client, summaryId).ErrorsJson);
-        var (strength, experience) = Player(young, old);
+        var (strength, progress, experience) = Player(young, old);
 
         Assert.Equal("{\"summaryId\":\"FORBIDDEN\"}", Collect(other, summaryId).ErrorsJson);
         var collected = client.Event("collect-1", "collectSeasonSummaryRewards", $"\"summaryId\":{LineupsBackend.Oid(summaryId)}");
@@ -123,7 +123,7 @@ public abstract class SeasonSummariesModuleTests : IDisposable
         Assert.Equal(collected.WithoutServerTime(), resent.WithoutServerTime());
         Assert.True(Summary(collected).GetData("clubSummary")!.GetBoolean("rewardsCollected"));
         Assert.Equal(Summary(collected).ToJson(), Summary(again).ToJson());
-        Assert.Equal((strength + 1.5, experience + 825), Player(young, old));
+        Assert.Equal((strength + 1.5, progress + 1.5, experience + 825), Player(young, old));
         using var transaction = backend.Host.Store.Begin();
         var summary = transaction.Get(SeasonSummariesModule.Summaries, summaryId)!;
         Assert.Equal(summary.RankingPoints, transaction.Get(ClubModule.Clubs, clubId)!.SeasonRankingPoints);
@@ -182,9 +182,10 @@ public abstract class SeasonSummariesModuleTests : IDisposable
         transaction.Commit();
     }
 
-    private (double Strength, int Experience) Player(string young, string old)
+    private (double Strength, double StrengthProgress, int Experience) Player(string young, string old)
     {
         using var transaction = backend.Host.Store.Begin();
-        return (transaction.Get(FieldPlayerCollections.FieldPlayers, young)!.Strength, transaction.Get(FieldPlayerCollections.FieldPlayers, old)!.ExperiencePoints);
+        var player = transaction.Get(FieldPlayerCollections.FieldPlayers, young)!;
+        return (player.Strength, player.StrengthProgress, transaction.Get(FieldPlayerCollections.FieldPlayers, old)!.ExperiencePoints);
     }
 }

@@ -30,6 +30,30 @@ public sealed class StartupFaultTests : IDisposable
     }
 
     [Fact]
+    public void AFolderWhereTheWorldsFileBelongsIsRefusedWithItsPathAndKeptWithWhatItHolds()
+    {
+        Directory.CreateDirectory(WorldPath);
+        File.WriteAllText(Path.Combine(WorldPath, "kept.txt"), "mine");
+
+        var error = Assert.Throws<UnusableStoreException>(() => WorldStore.Open(folder.Path, clock, log));
+
+        Assert.Contains(WorldPath, error.Message);
+        Assert.Equal("mine", File.ReadAllText(Path.Combine(WorldPath, "kept.txt")));
+    }
+
+    [Fact]
+    public void ADataFolderThatCannotBeMadeIsRefusedWithItsPathAndWhatIsThereIsKept()
+    {
+        var blocked = Path.Combine(folder.Path, "blocked");
+        File.WriteAllText(blocked, "mine");
+
+        var error = Assert.Throws<UnusableStoreException>(() => WorldStore.Open(Path.Combine(blocked, "world"), clock, log));
+
+        Assert.Contains(blocked, error.Message);
+        Assert.Equal("mine", File.ReadAllText(blocked));
+    }
+
+    [Fact]
     public void AWorldWhoseFileIsGoneButWhoseLogRemainsIsRefused()
     {
         File.WriteAllBytes(WorldPath + "-wal", new byte[WalHeader + FrameHeader + PageSize]);
@@ -91,6 +115,8 @@ public sealed class StartupFaultTests : IDisposable
     [Theory]
     [InlineData("header", 24)]
     [InlineData("first frame", WalHeader + FrameHeader + 100)]
+    [InlineData("first frame's salt", WalHeader + 8)]
+    [InlineData("third frame's salt", WalHeader + 2 * (FrameHeader + PageSize) + 12)]
     public void ALogThatSqliteDiscardsAtStartIsReported(string damaged, int offset)
     {
         var copy = CopyWhileOpen(commits: 5);

@@ -100,6 +100,59 @@ public sealed class StoreContractTests
     [SkippableTheory]
     [InlineData(StoreKind.Sqlite)]
     [InlineData(StoreKind.Postgres)]
+    public void ACollectionInInsertOrderListsWhatTwoStoresOnOneDatabaseInsertedInThatOrderWhateverTheIds(StoreKind kind)
+    {
+        var ordered = new DocumentCollection<Receipt>("entries", SideColumn<Receipt>.Text("requestKey", receipt => receipt.RequestKey)) { KeepsInsertOrder = true };
+        using var rig = new StoreRig(kind);
+        using var first = rig.Open(clock);
+        using var second = rig.Open(clock);
+        first.EnsureCollection(ordered);
+        second.EnsureCollection(ordered);
+
+        foreach (var (store, id) in new[] { (first, "f9"), (second, "a1"), (first, "e8"), (second, "b0") })
+        {
+            using var transaction = store.Begin();
+            transaction.Put(ordered, id, "p1", new Receipt("x", 1));
+            transaction.Commit();
+        }
+        using (var rewrite = first.Begin())
+        {
+            rewrite.Put(ordered, "f9", "p1", new Receipt("x", 2));
+            rewrite.Commit();
+        }
+
+        using var check = second.Begin();
+        Assert.Equal(["f9", "a1", "e8", "b0"], check.FindByOwner(ordered, "p1").Select(found => found.Id));
+        Assert.Equal(["f9", "a1", "e8", "b0"], check.FindBy(ordered, "requestKey", "x").Select(found => found.Id));
+    }
+
+    [SkippableTheory]
+    [InlineData(StoreKind.Sqlite)]
+    [InlineData(StoreKind.Postgres)]
+    public void ACollectionPutInInsertOrderLaterNumbersItsStoredDocumentsInIdOrderAndTheNewOnesAfter(StoreKind kind)
+    {
+        var older = new DocumentCollection<Receipt>("entries");
+        var ordered = new DocumentCollection<Receipt>("entries") { KeepsInsertOrder = true };
+        using var rig = new StoreRig(kind);
+        using (var store = rig.Open(clock))
+        {
+            store.EnsureCollection(older);
+            using var transaction = store.Begin();
+            transaction.Put(older, "c", "p1", new Receipt("x", 1));
+            transaction.Put(older, "b", "p1", new Receipt("x", 2));
+            transaction.Commit();
+        }
+
+        using var reopened = rig.Open(clock);
+        reopened.EnsureCollection(ordered);
+        using var check = reopened.Begin();
+        check.Put(ordered, "a", "p1", new Receipt("x", 3));
+        Assert.Equal(["b", "c", "a"], check.FindByOwner(ordered, "p1").Select(found => found.Id));
+    }
+
+    [SkippableTheory]
+    [InlineData(StoreKind.Sqlite)]
+    [InlineData(StoreKind.Postgres)]
     public void AWorldOfANewerSchemaIsRefused(StoreKind kind)
     {
         using var rig = new StoreRig(kind);

@@ -1,11 +1,12 @@
 using Larkspire.LocalBackend.Modules;
 using Larkspire.LocalBackend.Modules.Accounts;
+using Larkspire.LocalBackend.Modules.FieldPlayers;
 using Larkspire.LocalBackend.Modules.Matches;
 using Larkspire.LocalBackend.Modules.Trainings;
 
 namespace Larkspire.LocalBackend.Tests.Trainings;
 
-/// <summary>What other features do to trainings, for tests: a coming match, a balance, a player leaving the club.</summary>
+/// <summary>What other features do to trainings, for tests: a coming match, a balance, a player's progress, a player leaving the club.</summary>
 public sealed class TrainingsFixtureModule : IBackendModule
 {
     public string Name => "TrainingsFixture";
@@ -24,6 +25,13 @@ public sealed class TrainingsFixtureModule : IBackendModule
             var account = AccountsModule.Own(context);
             AccountLedger.Debit(context, account, AccountLedger.Coins, account.Currencies[AccountLedger.Coins - 1]);
             AccountLedger.Credit(context, account, AccountLedger.Coins, context.Attributes.Number("coins"));
+        });
+        registry.Event("setStrengthProgress", context =>
+        {
+            var id = context.Attributes.IdText("fieldPlayerId");
+            var player = context.Transaction.Get(FieldPlayerCollections.FieldPlayers, id)!;
+            player.StrengthProgress = player.Strength + context.Attributes.Number("thousandthsAbove") / 1000.0;
+            context.Transaction.Put(FieldPlayerCollections.FieldPlayers, id, null, player);
         });
         registry.Event("playerLeaves", context => TrainingsModule.AbortTrainingOf(context, context.Attributes.IdText("fieldPlayerId")));
     }

@@ -113,6 +113,30 @@ public abstract class TrainingsModuleTests : IDisposable
         Assert.Single(transaction.FindBy(TrainingsModule.Instances, "clubId", clubId));
     }
 
+    [SkippableTheory]
+    [InlineData(0, false)]
+    [InlineData(999, true)]
+    public void AFinishThatCrossesAWholePointRaisesTheStrengthAndPushesIt(int thousandthsAbove, bool crosses)
+    {
+        var player = PlayerId(0);
+        var strength = Player(player).GetDouble("strength")!.Value;
+        Ok(client.Event("progress" + requests++, "setStrengthProgress", $"\"fieldPlayerId\":\"{player}\",\"thousandthsAbove\":{thousandthsAbove}"));
+        var started = Instance(Ok(Start("Stretching", 0, player)));
+        clock.Advance(Hour / 2);
+        client.Sink.Clear();
+
+        var gained = Instance(Ok(Finish(started, 0))).GetDouble("trainigsEffect")!.Value;
+
+        Assert.InRange(gained, 0.002, 0.998);
+        var stored = Player(player);
+        var progress = stored.GetDouble("strengthProgress")!.Value;
+        Assert.Equal(strength + thousandthsAbove / 1000.0 + gained, progress, 9);
+        Assert.Equal(crosses ? strength + 1 : strength, stored.GetDouble("strength"));
+        var pushed = Assert.Single(client.Sink.Pushes, push => push.Code == TrainingsModule.FieldPlayerUpdated);
+        Assert.Equal(stored.GetDouble("strength"), pushed.Data.GetDouble("strength"));
+        Assert.Equal(progress, pushed.Data.GetDouble("strengthProgress")!.Value, 9);
+    }
+
     [SkippableFact]
     public void OneTrainingRunsAtATimeAndAnInstantFinishIsChargedItsPriceForTheTimeLeft()
     {

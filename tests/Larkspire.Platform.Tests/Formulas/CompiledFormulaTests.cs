@@ -241,6 +241,24 @@ public class CompiledFormulaTests
         Assert.Equal(6.0, formula.Evaluate(functions).AsDouble);
     }
 
+    [Fact]
+    public void Repeated_evaluation_of_a_nested_formula_keeps_its_handlers_and_its_result()
+    {
+        var calls = 0;
+        var functions = new Dictionary<string, FormulaFunction> { ["CountTrait"] = _ => ++calls };
+        var formula = WithCountTrait.Compile(Tree("a + b", ("a", Tree("c * Strength", ("c", Leaf("CountTrait('traitLeader') * 0 + 2")))), ("b", Leaf("Strength"))));
+        formula.Set("Strength", 3.0);
+        var handlers = formula.HandlerCount;
+
+        for (var evaluation = 1; evaluation <= 10_000; evaluation++)
+        {
+            Assert.Equal(9.0, formula.Evaluate(functions).AsDouble);
+            Assert.Equal(evaluation, calls);
+        }
+
+        Assert.Equal(handlers, formula.HandlerCount);
+    }
+
     public static IEnumerable<object[]> CycleCases()
     {
         yield return ["self-reference", Tree("a", ("a", Leaf("a + 1")))];

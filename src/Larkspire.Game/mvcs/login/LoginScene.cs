@@ -1,7 +1,9 @@
 using com.quorvane.larkspire.mvcs.common.view;
 using com.quorvane.larkspire.mvcs.customizeClub;
 using com.quorvane.larkspire.mvcs.fieldPlayer3DAvatar;
+using com.quorvane.larkspire.mvcs.fieldPlayer3DAvatar.config;
 using com.quorvane.larkspire.mvcs.game.view;
+using com.quorvane.larkspire.mvcs.livematch_3.view3d;
 using com.quorvane.larkspire.mvcs.login.view;
 using com.quorvane.larkspire.mvcs.overlay.view;
 using com.quorvane.larkspire.mvcs.rendering.tileRendering;
@@ -29,6 +31,10 @@ public static class LoginScene
     public static SceneObject Build()
     {
         var root = BuildContent("LoginBootstrap", withSplash: true);
+        // The splash stands for four seconds: time enough to paint what the game scene's screens show.
+        PaintedAtlases.PaintInBackground();
+        AvatarTexturePainter.PaintInBackground();
+        FigureAtlas.DecodeInBackground();
         root.AddComponent<LoginBootstrap>();
         return root;
     }

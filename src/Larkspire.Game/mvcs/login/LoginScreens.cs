@@ -42,6 +42,7 @@ public static class LoginScreens
         loginView.loginPrefab = SelectionTemplate(atlas);
 
         var loading = Child(root, LoadingName).AddComponent<LoadingMessageView>();
+        loading.SceneObject.AddComponent<LoadingScreenPacing>();
         loading.label = Text(loading.SceneObject, "Message", string.Empty, UiTypeScale.Body, new Vector2(0f, -380f), 1400, UiPalette.TextSecondary);
         loading.progressBar = Bar(loading.SceneObject, atlas, new Vector2(0f, -440f));
 

@@ -26,7 +26,8 @@ public static class AccountLedger
 
     public const int MaxReasonLength = 64;
 
-    public static readonly DocumentCollection<BudgetBooking> Bookings = new("budgetBookings");
+    // Listed in the order they were booked, which the ids of two hosts booking in one second do not keep.
+    public static readonly DocumentCollection<BudgetBooking> Bookings = new("budgetBookings") { KeepsInsertOrder = true };
 
     /// <summary>The fourteen fields of a season budget: seven revenues, then seven costs.</summary>
     public static readonly IReadOnlySet<string> Categories = new HashSet<string>(StringComparer.Ordinal)

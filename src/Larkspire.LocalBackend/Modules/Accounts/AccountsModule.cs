@@ -39,6 +39,7 @@ public sealed class AccountsModule : IBackendModule
         registry.Collection(AccountCollections.SocialLinks);
         registry.Collection(DeviceIdChanges);
         registry.Collection(DeviceLoginThrottle.Failures);
+        registry.Collection(SignUpThrottle.Allowances);
         registry.Collection(AccountLedger.Bookings);
         var signedIn = registry.SignedInHandlers;
         registry.Request(RequestTypes.DeviceAuthentication, context => SignIn(context, deviceAuthentication.Handle, signedIn), open: true);

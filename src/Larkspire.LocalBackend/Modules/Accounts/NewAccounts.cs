@@ -9,6 +9,7 @@ internal sealed class NewAccounts
 
     public AccountRecord Create(RequestContext context)
     {
+        SignUpThrottle.Take(context);
         var account = AccountBook.Create(context);
         foreach (var handler in Handlers)
             handler(context, account.Id);

@@ -139,14 +139,25 @@ public sealed class BudgetModule : IBackendModule
         var season = Season(context, seasonId);
         var id = BudgetId(context.PlayerId, season.Id.Oid);
         var record = context.Transaction.Get(Budgets, id) ?? new BudgetRecord { PlayerId = context.PlayerId, SeasonId = season.Id.Oid };
-        record.ForecastRevenues = Amounts(budget.GetData("revenues"), Revenues);
-        record.ForecastCosts = Amounts(budget.GetData("costs"), Costs);
+        record.ForecastRevenues = Amounts(budget.GetData("revenues"), "revenues", Revenues);
+        record.ForecastCosts = Amounts(budget.GetData("costs"), "costs", Costs);
         record.ForecastTime = context.NowMs;
         context.Transaction.Put(Budgets, id, context.PlayerId, record);
     }
 
-    private static Dictionary<string, long> Amounts(BackendData? data, string[] names) =>
-        names.ToDictionary(name => name, name => data?.GetLong(name) ?? 0, StringComparer.Ordinal);
+    private static Dictionary<string, long> Amounts(BackendData? data, string section, string[] names) =>
+        names.ToDictionary(name => name, name => Amount(data, section, name), StringComparer.Ordinal);
+
+    // An amount rounds to the nearest whole number; one past the range of whole numbers is refused as invalid.
+    private static long Amount(BackendData? data, string section, string name)
+    {
+        if (data?.GetDouble(name) is not { } number)
+            return 0;
+        var rounded = Math.Round(number, MidpointRounding.ToEven);
+        return rounded >= long.MinValue && rounded < -(double)long.MinValue
+            ? (long)rounded
+            : throw new RequestRefusal(BackendErrors.InvalidAttribute(section));
+    }
 
     private void GetBudgetTransactions(RequestContext context)
     {

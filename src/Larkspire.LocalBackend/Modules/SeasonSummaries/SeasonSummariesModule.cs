@@ -166,7 +166,7 @@ public sealed class SeasonSummariesModule : IBackendModule
             if (transaction.Get(FieldPlayerCollections.FieldPlayers, reward.FieldPlayerId) is not { } player || player.ClubId?.Oid != summary.ClubId)
                 continue;
             if (reward.RewardType == "strength")
-                player.Strength += reward.RewardAmount;
+                FieldPlayerStrength.AddStrength(player, reward.RewardAmount);
             else
                 player.ExperiencePoints += (int)reward.RewardAmount;
             transaction.Put(FieldPlayerCollections.FieldPlayers, player.Id.Oid, context.PlayerId, player);

@@ -15,7 +15,7 @@ namespace Larkspire.LocalBackend.Modules.Trainings;
 /// <summary>
 /// Player training: the manager's own club trains its own players, one training at a time, in three free slots and
 /// a fourth one paid per window. Times, prices, the effect and the grade are the backend's; the client only sends
-/// what it wants. A finish raises the player's strength progress; the sale or release of a player aborts his training.
+/// what it wants. A finish raises the player's strength progress, and his strength with each whole point it crosses; the sale or release of a player aborts his training.
 /// </summary>
 public sealed class TrainingsModule : IBackendModule
 {
@@ -169,7 +169,7 @@ public sealed class TrainingsModule : IBackendModule
         // A player who left the club keeps no progress from the training of his former club.
         if (context.Transaction.Get(FieldPlayerCollections.FieldPlayers, instance.FieldPlayerId) is { } player && player.ClubId?.Oid == instance.ClubId)
         {
-            player.StrengthProgress += instance.TrainingsEffect;
+            FieldPlayerStrength.AddProgress(player, instance.TrainingsEffect);
             context.Transaction.Put(FieldPlayerCollections.FieldPlayers, instance.FieldPlayerId, null, player);
             context.Outbox.QueueScript(context.PlayerId, FieldPlayerUpdated, FieldPlayerWire.Record(player), instance.FieldPlayerId);
         }

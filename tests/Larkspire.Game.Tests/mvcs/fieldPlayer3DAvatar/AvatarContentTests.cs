@@ -95,6 +95,19 @@ public sealed class AvatarContentTests : IDisposable
             File.ReadAllBytes(Path.Combine(AppContext.BaseDirectory, "assets", "backend", "downloadables", name + ".png"))));
     }
 
+    // Pictures are painted once per process; a caller that recolours its picture in place must not change the next.
+    [Theory]
+    [InlineData("kit_stripes")]
+    [InlineData("shield_star")]
+    public void APaintedPictureIsTheCallersOwnCopy(string name)
+    {
+        var first = AvatarTexturePainter.Paint(name);
+        var painted = (byte[])first.Pixels.Clone();
+        Array.Fill(first.Pixels, (byte)7);
+
+        Assert.Equal(painted, AvatarTexturePainter.Paint(name).Pixels);
+    }
+
     [Fact]
     public void TheShippedConfigurationDrawsLooksForManySeeds()
     {

@@ -97,7 +97,6 @@ public sealed class LoginContextTests : IDisposable
         "SendLocalizationStatisticsCommand",
         "LoadDailyLoginPropertiesCommand",
         "LoadDailyLoginBonusInstanceCommand",
-        "LoadManagerActionsCommand",
         "FinishSessionStartupCommand",
         "SetInitialQualityLevelCommand",
     ];
@@ -179,7 +178,7 @@ public sealed class LoginContextTests : IDisposable
         first.Execute();
         provider.GetProgress(out var unbound, out _);
 
-        Assert.Equal(84f, bound);
+        Assert.Equal(83f, bound);
         Assert.Null(first.GetSequence());
         Assert.Equal(0f, unbound);
     }

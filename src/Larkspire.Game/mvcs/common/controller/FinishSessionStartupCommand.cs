@@ -1,14 +1,19 @@
 using com.quorvane.larkspire.mvcs.club.model.vo;
 using com.quorvane.larkspire.mvcs.config.customizeClub.model.api;
 using com.quorvane.larkspire.mvcs.login.config;
+using com.quorvane.larkspire.mvcs.managerSkills.controller;
+using com.quorvane.larkspire.mvcs.managerSkills.model.api;
+using com.quorvane.larkspire.mvcs.managerSkills.service.api;
+using com.quorvane.larkspire.mvcs.season.model.api;
 using Larkspire.Engine;
 using Larkspire.Injection;
 
 namespace com.quorvane.larkspire.mvcs.common.controller;
 
 /// <summary>
-/// Ends the session start-up: once no club setup is open, the game scene loads beside the login scene and the login
-/// screens close. A setup still open at this point holds the step until it has been validated.
+/// Ends the session start-up: the manager actions are loaded first, so every club card of the game finds their
+/// prices; then, once no club setup is open, the game scene loads beside the login scene and the login screens close.
+/// A setup still open at this point holds the step until it has been validated.
 /// </summary>
 public class FinishSessionStartupCommand : LoginStepCommand
 {
@@ -25,16 +30,31 @@ public class FinishSessionStartupCommand : LoginStepCommand
     [Inject]
     public ClubValidatedSignal ClubValidatedSignal { get; set; } = null!;
 
+    [Inject]
+    public IManagerActionService ManagerActionService { get; set; } = null!;
+
+    [Inject]
+    public IManagerActionModel ManagerActionModel { get; set; } = null!;
+
+    [Inject]
+    public ISeasonModel SeasonModel { get; set; } = null!;
+
     public override void Execute()
     {
         base.Execute();
+        Retain();
+        new ManagerActionsLoader(ManagerActionService, ManagerActionModel, SeasonModel)
+            .Load(AwaitClubSetup, errors => OnLoadError(errors, AwaitClubSetup));
+    }
+
+    private void AwaitClubSetup()
+    {
         if (!ClubSetupModel.IsInProgress)
         {
             Finish();
             return;
         }
 
-        Retain();
         ClubValidatedSignal.AddOnce(OnClubValidated);
     }
 

@@ -31,14 +31,21 @@ public abstract class LoginStepCommand : Command
     /// The error callback of a step whose data a young account may not have yet: any value "NOT_FOUND" or "UNKNOWN"
     /// lets the sequence go on with the model as it was; every other error is logged and stops it.
     /// </summary>
-    public virtual void DontFailOnNotFoundError(IReadOnlyDictionary<string, object?> errors)
+    public virtual void DontFailOnNotFoundError(IReadOnlyDictionary<string, object?> errors) => OnLoadError(errors, Release);
+
+    /// <summary>
+    /// Goes on with <paramref name="proceed"/> when the errors only say a young account has no such data yet;
+    /// logs every other error and stops the sequence.
+    /// </summary>
+    protected void OnLoadError(IReadOnlyDictionary<string, object?> errors, Action proceed)
     {
+        ArgumentNullException.ThrowIfNull(proceed);
         foreach (var (_, value) in errors ?? new Dictionary<string, object?>())
         {
             var text = value?.ToString();
             if (text == NOT_FOUND || text == UNKNOWN)
             {
-                Release();
+                proceed();
                 return;
             }
         }

@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using System.Text.Json;
 using System.Text.Json.Nodes;
 using com.quorvane.larkspire.mvcs.fieldPlayer3DAvatar.textureBaker;
@@ -20,8 +21,16 @@ public static class AvatarContentLoader
     public const string RecipesFile = "recipes.json";
     public const string ContentFile = "content.json";
 
+    private static readonly ConditionalWeakTable<Engine, AvatarContent> ShippedByEngine = new();
+
     /// <summary>The shipped folder next to the program.</summary>
     public static string DefaultFolder => Path.Combine(AppContext.BaseDirectory, "assets", "avatar");
+
+    /// <summary>
+    /// The shipped content, read once per engine (its textures belong to it): the player stages and the pitch's kits
+    /// share it, so the home screen's city does not read and paint it a second time at every start.
+    /// </summary>
+    public static AvatarContent Shipped => ShippedByEngine.GetValue(Engine.Current, _ => Load(DefaultFolder));
 
     public static AvatarContent Load(string folder)
     {

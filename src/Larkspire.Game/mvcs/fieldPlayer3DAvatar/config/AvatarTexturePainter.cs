@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Numerics;
 using com.quorvane.larkspire.ui;
 using com.quorvane.larkspire.util;
@@ -14,13 +15,32 @@ namespace com.quorvane.larkspire.mvcs.fieldPlayer3DAvatar.config;
 public static class AvatarTexturePainter
 {
     private static readonly Dictionary<string, Func<string, PixelImage>> Painters = BuildTable();
+    private static readonly ConcurrentDictionary<string, Lazy<PixelImage>> Painted = new(StringComparer.Ordinal);
 
     public static IReadOnlyCollection<string> Names => Painters.Keys;
 
     public static bool Has(string name) => Painters.ContainsKey(name);
 
-    public static PixelImage Paint(string name) =>
-        Painters.TryGetValue(name, out var painter) ? painter(name) : throw new KeyNotFoundException($"No avatar texture is painted under '{name}'.");
+    /// <summary>A copy of the picture, painted once per process: callers may change their copy.</summary>
+    public static PixelImage Paint(string name)
+    {
+        if (!Painters.TryGetValue(name, out var painter))
+        {
+            throw new KeyNotFoundException($"No avatar texture is painted under '{name}'.");
+        }
+
+        var painted = Painted.GetOrAdd(name, key => new Lazy<PixelImage>(() => painter(key))).Value;
+        return new PixelImage(painted.Width, painted.Height, (byte[])painted.Pixels.Clone());
+    }
+
+    /// <summary>Starts painting every picture on a worker thread, for a start-up that will read the avatar content.</summary>
+    public static void PaintInBackground() => _ = Task.Run(() =>
+    {
+        foreach (var name in Painters.Keys)
+        {
+            Paint(name);
+        }
+    });
 
     private static Dictionary<string, Func<string, PixelImage>> BuildTable()
     {

@@ -49,7 +49,7 @@ public sealed class FieldPlayerStageTemplates
 
     /// <summary>The templates of the running engine, built on first use.</summary>
     public static FieldPlayerStageTemplates Current =>
-        ByEngine.GetValue(Engine.Current, _ => new FieldPlayerStageTemplates(AvatarContentLoader.Load(AvatarContentLoader.DefaultFolder)));
+        ByEngine.GetValue(Engine.Current, _ => new FieldPlayerStageTemplates(AvatarContentLoader.Shipped));
 
     /// <summary>The idle every place plays: "Position" and "Random" offset it, "Reset" starts it again.</summary>
     public static AnimatorController IdleController()

@@ -7,11 +7,13 @@ using Larkspire.Ui;
 
 namespace com.quorvane.larkspire.mvcs.game.view;
 
-/// <summary>A player list's row: the player's portrait and name on a card the player taps to pick him.</summary>
+/// <summary>A player list's row: the player's portrait, name, best position and strength on a card the player taps to pick him.</summary>
 public static class FieldPlayerRowTemplate
 {
     public const int PortraitSize = 80;
     public const int Gap = 24;
+    public const int DetailWidth = 80;
+    public const int DetailHeight = 30;
 
     public static SceneObject Build(UiAtlas atlas, int width, int height) => Templates.Build(() =>
     {
@@ -27,17 +29,38 @@ public static class FieldPlayerRowTemplate
         }).Object;
         portrait.Transform.LocalPosition = new Vector3(-width / 2f + Gap + PortraitSize / 2f, 0, 0);
         row.AddComponent<FieldPlayerPortraitRenderer>().portrait = portrait.GetComponent<UiTexture>();
-        var name = UiBuilder.Under(row, "Name").Add<UiLabel>(label =>
+        var textWidth = width - PortraitSize - 3 * Gap;
+        var textX = PortraitSize / 2f + Gap / 2f;
+        UiBuilder.Under(row, "Name").At(textX, DetailHeight / 2f).Add<UiLabel>(out var name, label =>
         {
             UiTypeScale.Body.ApplyTo(label);
             label.Color = UiPalette.TextPrimary;
             label.Depth = 5;
             label.Alignment = UiAlignment.Left;
             label.Overflow = UiOverflow.ShrinkContent;
-            label.SetDimensions(width - PortraitSize - 3 * Gap, height - 16);
-        }).Object;
-        name.Transform.LocalPosition = new Vector3(PortraitSize / 2f + Gap / 2f, 0, 0);
-        row.AddComponent<FieldPlayerNameRowRenderer>()._label = name.GetComponent<UiLabel>();
+            label.SetDimensions(textWidth, height - 16 - DetailHeight);
+        });
+        row.AddComponent<FieldPlayerNameRowRenderer>()._label = name;
+
+        // Under the name: the best position and the strength, so a lineup is chosen knowing both.
+        var detailY = -(height - 16) / 2f + DetailHeight / 2f;
+        var detailLeft = textX - textWidth / 2f;
+        row.AddComponent<FieldPlayerBestPositionRenderer>()._label = Detail(row, "Position", detailLeft + DetailWidth / 2f, detailY, UiPalette.TextSecondary);
+        var strength = Detail(row, "Strength", detailLeft + DetailWidth * 1.5f, detailY, UiPalette.Gold);
+        row.AddComponent<FieldPlayerStrengthRenderer>().strengthLabel = strength;
         return row;
     });
+
+    private static UiLabel Detail(SceneObject row, string name, float x, float y, Color colour)
+    {
+        UiBuilder.Under(row, name).At(x, y).Add<UiLabel>(out var detail, label =>
+        {
+            UiTypeScale.Small.ApplyTo(label);
+            label.Color = colour;
+            label.Depth = 5;
+            label.Alignment = UiAlignment.Left;
+            label.SetDimensions(DetailWidth, DetailHeight);
+        });
+        return detail;
+    }
 }

@@ -103,7 +103,8 @@ public static class HeaderTemplate
         view.headLine = headline;
         PageDots(header, strip, style, textLeft);
 
-        var containers = new List<SceneObject?>();
+        // The strip and its headline go with the chips, so a live match shows its own top instead of an empty bar.
+        var containers = new List<SceneObject?> { strip.SceneObject, headline.SceneObject };
         var right = -UiSpacing.L;
         var help = IconButton(header, strip, style, "HelpButton", right - 72, 1f, 72, null);
         ChipLabel(help, "?", UiTypeScale.H2, UiAlignment.Center, 0);

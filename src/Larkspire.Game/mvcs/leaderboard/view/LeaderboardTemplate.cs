@@ -48,7 +48,7 @@ public static class LeaderboardTemplate
 
     public static SceneObject Build(UiAtlas atlas)
     {
-        var screen = UiBuilder.Create(UiTemplates.NameOf(Path)).Object;
+        var screen = ScreenParts.MenuRoot(UiTemplates.NameOf(Path), Width, Height);
         screen.SetActive(false);
         screen.AddComponent<ContextDataReciever>();
         var bootstrap = screen.AddComponent<LeaderboardBootstrap>();

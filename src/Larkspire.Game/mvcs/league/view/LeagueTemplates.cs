@@ -79,7 +79,7 @@ public static class LeagueTemplates
     private static SceneObject Screen<TBootstrap>(string path, UiAtlas atlas, out SceneObject content)
         where TBootstrap : Behaviour, new()
     {
-        var screen = UiBuilder.Create(UiTemplates.NameOf(path)).Object;
+        var screen = ScreenParts.MenuRoot(UiTemplates.NameOf(path), Width, Height);
         screen.SetActive(false);
         screen.AddComponent<ContextDataReciever>();
         screen.AddComponent<TBootstrap>();

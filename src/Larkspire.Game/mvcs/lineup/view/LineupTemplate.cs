@@ -59,6 +59,7 @@ public static class LineupTemplate
     public const int PitchHeight = 740;
     public const int SlotSize = 120;
     public const int PortraitSize = 104;
+    public const int PortraitBadgeWidth = 48;
     public const int BenchWidth = 160;
     public const int SideWidth = Width - 2 * Margin - ListWidth - PitchWidth - BenchWidth - 3 * Gap;
 
@@ -82,7 +83,7 @@ public static class LineupTemplate
 
     public static SceneObject Build(UiAtlas atlas)
     {
-        var screen = UiBuilder.Create(UiTemplates.NameOf(Path)).Object;
+        var screen = ScreenParts.MenuRoot(UiTemplates.NameOf(Path), Width, Height);
         screen.SetActive(false);
         screen.AddComponent<LineupBootstrap>();
         var content = UiBuilder.Under(screen, "Content").Add<UiSprite>(sprite => ScreenParts.Fill(sprite, atlas, UiStyleAtlas.White, UiPalette.Bg, 0, Width, Height)).Object;
@@ -128,6 +129,29 @@ public static class LineupTemplate
         }).Object;
         name.Transform.LocalPosition = new Vector3(0, -PortraitSize / 2f + 16, 0);
         item.AddComponent<FieldPlayerNameRowRenderer>()._label = name.GetComponent<UiLabel>();
+
+        // The best position and the strength where the player stands: red when he is worth less there.
+        var corner = -PortraitSize / 2f + PortraitBadgeWidth / 2f + 4;
+        UiBuilder.Under(item, "Position").At(corner, PortraitSize / 2f - 14).Add<UiLabel>(out var position, label =>
+        {
+            UiTypeScale.Caption.ApplyTo(label);
+            label.Color = UiPalette.TextPrimary;
+            label.Depth = 9;
+            label.Alignment = UiAlignment.Left;
+            label.SetDimensions(PortraitBadgeWidth, 24);
+        });
+        UiBuilder.Under(item, "Strength").At(corner, PortraitSize / 2f - 38).Add<UiLabel>(out var strength, label =>
+        {
+            UiTypeScale.BodyStrong.ApplyTo(label);
+            label.Depth = 9;
+            label.Alignment = UiAlignment.Left;
+            label.SetDimensions(PortraitBadgeWidth, 30);
+        });
+        var tile = item.AddComponent<UIPlayerPortraitRenderer>();
+        tile.position = position.SceneObject.AddComponent<UIExtendedLocalize>();
+        tile.strength = strength;
+        tile.positionWarningColor = UiPalette.Negative;
+        tile.defaultPositionColor = UiPalette.TextPrimary;
         var skill = UiBuilder.Under(item, "Item").Add<UiTexture>(texture =>
         {
             texture.Depth = 9;

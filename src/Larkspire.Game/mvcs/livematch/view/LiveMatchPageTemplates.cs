@@ -28,6 +28,9 @@ public static class LiveMatchPageTemplates
     public const int StrengthBarHeight = 22;
     public const float PitchScale = 0.42f;
 
+    /// <summary>The locker dims the emotion button and leaves its caption readable.</summary>
+    public const float LockerAlpha = 0.6f;
+
     /// <summary>The strength bars in screen order with their caption and window (ms relative to kick-off).</summary>
     public static readonly (string Field, string Key, long Start, long End)[] StrengthBars =
     [
@@ -110,7 +113,7 @@ public static class LiveMatchPageTemplates
             open.AddComponent<UiButton>().OnClick.Set(view.ToggleSpeechBubbleVisibility);
             view.speechButtonLabel = MoneyScreenParts.Label(open, "CoolDown", UiTypeScale.H2, new Vector3(150, 0, 0), 60, color: UiPalette.Countdown);
             view.speechBubbleButtonLocker = UiBuilder.Under(open, "Locker")
-                .Add<UiSprite>(sprite => ScreenParts.Fill(sprite, atlas, UiStyleAtlas.Pill, UiPalette.Stroke, 6, 240, 72)).Object;
+                .Add<UiSprite>(sprite => ScreenParts.Fill(sprite, atlas, UiStyleAtlas.Pill, UiPalette.Stroke with { A = LockerAlpha }, 6, 240, 72)).Object;
             view.noOpponentText = MoneyScreenParts.Caption(side, "NoOpponent", "screen_live_match_emotion_no_opponent", UiTypeScale.Small, new Vector3(0, -60, 0), 360,
                 color: UiPalette.TextSecondary).SceneObject;
             var list = UiBuilder.Under(side, "EmotionList").Object;
@@ -124,6 +127,9 @@ public static class LiveMatchPageTemplates
             view.emotionButtonList = list;
             (view.speechBubbleView, view.speechBubbleViewLabel) = Bubble(side, atlas, "SpeechBubble", new Vector3(0, 120, 0), UiPalette.SurfaceRaised);
             (view.myOwnMessageView, view.myOwnMessageViewLabel) = Bubble(side, atlas, "OwnMessage", new Vector3(0, 200, 0), UiPalette.Primary);
+            // The bubbles wait hidden for a message; the view shows them.
+            view.speechBubbleView.SetActive(false);
+            view.myOwnMessageView.SetActive(false);
             side.SetActive(true);
         }
     }
@@ -160,7 +166,9 @@ public static class LiveMatchPageTemplates
         var collect = MoneyScreenParts.Button(view.CollectContainer.SceneObject, atlas, "Collect", "screen_livematch_reward_collect", Vector3.Zero, 300, 76);
         view.collectButton = collect.AddComponent<UiButton>();
         var close = MoneyScreenParts.Button(view.CollectContainer.SceneObject, atlas, "Close", "screen_livematch_reward_close", Vector3.Zero, 300, 76);
+        // Over the collect button once it shows, its caption over its own face.
         close.GetComponent<UiSprite>()!.Depth = 8;
+        close.Transform.Find("Caption")!.GetComponent<UiLabel>()!.Depth = 9;
         close.AddComponent<BackLinkView>();
         view.closeDialogButton = close;
         view.cashRewardParticleSystem = Effect(view.TicketContainer.SceneObject, atlas, UiPalette.Gold);

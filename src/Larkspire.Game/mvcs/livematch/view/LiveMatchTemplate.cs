@@ -3,6 +3,7 @@ using com.quorvane.larkspire.mvcs.common.config;
 using com.quorvane.larkspire.mvcs.fieldPlayer3DAvatar;
 using com.quorvane.larkspire.mvcs.fieldPlayer3DAvatar.template;
 using com.quorvane.larkspire.mvcs.game.view.ui.renderer.club;
+using com.quorvane.larkspire.mvcs.home.view.ui;
 using com.quorvane.larkspire.mvcs.livematch.model;
 using com.quorvane.larkspire.mvcs.livematch.view.ui;
 using com.quorvane.larkspire.mvcs.livematch.view.ui.renderer;
@@ -37,6 +38,7 @@ public static class LiveMatchTemplate
     public const int BarHeight = 28;
     public const int RowHeight = 56;
     public const int LogoSize = 128;
+    public const int EventIconSize = 36;
 
     /// <summary>The pre-match pages in turn: the press conference, the lineups with their strength, the tips.</summary>
     public static readonly string[] PageKeys = ["match_preview_page_press_conference", "match_preview_page_strength", "match_preview_page_bets"];
@@ -167,6 +169,7 @@ public static class LiveMatchTemplate
     private static SceneObject Statistics(SceneObject parent, UiAtlas atlas)
     {
         var statistics = UiBuilder.Under(parent, "Statistics").Object;
+        var icons = MatchEventIconAtlas.Build();
         foreach (var (role, x) in new[] { (MatchRole.HomeClub, -480f), (MatchRole.GuestClub, 480f) })
         {
             var side = UiBuilder.Under(statistics, role == MatchRole.HomeClub ? "HomeStatistics" : "GuestStatistics").Object;
@@ -182,7 +185,7 @@ public static class LiveMatchTemplate
             events.Transform.LocalPosition = new Vector3(x, -300, 0);
             events.AddComponent<UiClubSelector>().role = role;
             var list = events.AddComponent<MatchEventListView>();
-            list.listElementPrefab = EventRow(atlas, BarWidth + 200);
+            list.listElementPrefab = EventRow(atlas, icons, BarWidth + 200);
             ScreenParts.ListWindow(events, BarWidth + 200, 4 * RowHeight, RowHeight, Vector3.Zero).AddComponent<UIMatchEventList>();
         }
 
@@ -204,13 +207,20 @@ public static class LiveMatchTemplate
         return slider;
     }
 
-    private static SceneObject EventRow(UiAtlas atlas, int width) => Templates.Build(() =>
+    // The icon shows the event's own pictogram, in its own colours.
+    private static SceneObject EventRow(UiAtlas atlas, UiAtlas icons, int width) => Templates.Build(() =>
     {
         var row = new SceneObject("EventRow");
         ScreenParts.Fill(row.AddComponent<UiSprite>(), atlas, UiStyleAtlas.Rounded12, UiPalette.SurfaceRaised, 3, width, RowHeight - 6);
-        var icon = UiBuilder.Under(row, "Icon").Add<UiSprite>(sprite => ScreenParts.Fill(sprite, atlas, UiStyleAtlas.Circle, UiPalette.TextPrimary, 5, 32, 32)).Object;
-        icon.Transform.LocalPosition = new Vector3(-width / 2f + 30, 0, 0);
-        row.AddComponent<MatchEventIconRenderer>().sprite = icon.GetComponent<UiSprite>();
+        UiBuilder.Under(row, "Icon").At(-width / 2f + 30, 0).Add<UiSprite>(out var icon, sprite =>
+        {
+            sprite.Atlas = icons;
+            sprite.SpriteName = MatchEventIconAtlas.Goal;
+            sprite.Color = Color.White;
+            sprite.Depth = 5;
+            sprite.SetDimensions(EventIconSize, EventIconSize);
+        });
+        row.AddComponent<MatchEventIconRenderer>().sprite = icon;
         row.AddComponent<MatchEventIngameTimeRenderer>()._label = MoneyScreenParts.Label(row, "Minute", UiTypeScale.Body, new Vector3(-width / 2f + 110, 0, 0), 100,
             color: UiPalette.TextSecondary);
         row.AddComponent<MatchEventFieldPlayerNameRenderer>()._label = MoneyScreenParts.Label(row, "Player", UiTypeScale.Body, new Vector3(60, 0, 0), width - 240,
@@ -233,10 +243,15 @@ public static class LiveMatchTemplate
         tile.Mode = BaseTileRenderer.UpdateMode.Always;
         // Half the layout's resolution: the pitch is drawn every frame, and software GL must keep 30 frames a second.
         tile.TargetConfig.Ratio = 0.5f;
+        // The city goes with the home screen, so the screen brings an environment of its own that holds the pitch.
+        UiBuilder.Under(playback, "PitchEnvironment").Add<EnvironmentRenderer>(out var environment, renderer =>
+            renderer.Prefab = LiveMatchPitchTemplate.Environment(LiveMatchPitchTemplate.ShippedKits()));
         var handler = playback.AddComponent<UIMatchSequenceHandler>();
+        handler.environmentRenderer = environment;
         handler.pitchTile = tile;
         view.sequenceHandler = handler;
         view.pressureBar = playback.AddComponent<UIPressureBar>();
+        view.pressureBar.environment = environment;
         view.eventEffects = LiveMatchEffectsTemplate.Build(playback, atlas, logos);
         var goalSounds = UiBuilder.Under(playback, LiveMatchBall3DNew.EffectsObjectName).Object.AddComponent<UIGoalSounds>();
         (goalSounds.goalSound, goalSounds.buildUpSound, goalSounds.missSound) = LiveMatchEffectsTemplate.GoalClips();

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Globalization;
 using System.Numerics;
 using System.Runtime.CompilerServices;
@@ -20,6 +21,7 @@ public static class FigureAtlas
     private static readonly ConditionalWeakTable<Texture, Texture> Masks = new();
     private static readonly Lock Gate = new();
     private static readonly Dictionary<string, Sprite[]> Loaded = [];
+    private static readonly ConcurrentDictionary<string, Lazy<PixelImage?>> Decoded = new(StringComparer.Ordinal);
 
     public static string Folder => Path.Combine(AppContext.BaseDirectory, "assets", "livematch", "figures");
 
@@ -45,6 +47,19 @@ public static class FigureAtlas
         }
     }
 
+    /// <summary>
+    /// Starts decoding the shipped atlases' pictures on a worker thread, for a start-up whose home screen builds the
+    /// city's pitch: its first frame then only wraps them.
+    /// </summary>
+    public static void DecodeInBackground() => _ = Task.Run(() =>
+    {
+        foreach (var name in new[] { RunWalk, StrikeTackle })
+        {
+            Picture(Path.Combine(Folder, name + ".png"));
+            Picture(Path.Combine(Folder, name + "_mask.png"));
+        }
+    });
+
     /// <summary>Sprites of a page by their rectangles, the mask kept with the page.</summary>
     public static Sprite[] Slice(Texture page, Texture? mask, IEnumerable<(string Name, Rect Rect)> frames)
     {
@@ -56,6 +71,10 @@ public static class FigureAtlas
         return [.. frames.Select(frame => Sprite.Create(page, frame.Rect, new Vector2(0.5f, 0f), PixelsPerUnit, frame.Name))];
     }
 
+    // A picture file decoded once, or none when it is missing or unreadable.
+    private static PixelImage? Picture(string path) => Decoded.GetOrAdd(path, file => new Lazy<PixelImage?>(() =>
+        File.Exists(file) && ImageCodec.TryDecode(File.ReadAllBytes(file), out var image) ? image : null)).Value;
+
     private static Sprite[] Read(string folder, string name)
     {
         var pagePath = Path.Combine(folder, name + ".png");
@@ -66,23 +85,15 @@ public static class FigureAtlas
             return [];
         }
 
-        var page = new Texture2D(1, 1, name);
-        if (!page.LoadImage(File.ReadAllBytes(pagePath)))
+        if (Picture(pagePath) is not { } picture)
         {
             GameLog.Warning("The figure atlas \"" + name + "\" cannot be read.");
             return [];
         }
 
-        Texture2D? mask = null;
+        var page = new Texture2D(picture, name);
         var maskPath = Path.Combine(folder, name + "_mask.png");
-        if (File.Exists(maskPath))
-        {
-            mask = new Texture2D(1, 1, name + "_mask");
-            if (!mask.LoadImage(File.ReadAllBytes(maskPath)))
-            {
-                mask = null;
-            }
-        }
+        var mask = File.Exists(maskPath) && Picture(maskPath) is { } maskPicture ? new Texture2D(maskPicture, name + "_mask") : null;
 
         var frames = new List<(string, Rect)>();
         foreach (var line in File.ReadLines(listPath))

@@ -36,8 +36,7 @@ public static class LiveMatchPitchTemplate
     /// <summary>The kits of the shipped avatar content; none without it, so every figure wears grey.</summary>
     public static ContentMappingConfig? ShippedKits()
     {
-        var folder = AvatarContentLoader.DefaultFolder;
-        return File.Exists(Path.Combine(folder, AvatarContentLoader.ContentFile)) ? AvatarContentLoader.Load(folder).ContentMapping : null;
+        return File.Exists(Path.Combine(AvatarContentLoader.DefaultFolder, AvatarContentLoader.ContentFile)) ? AvatarContentLoader.Shipped.ContentMapping : null;
     }
 
     /// <summary>Makes the pitch's objects; inside another template's builder, where they become part of it.</summary>

@@ -16,7 +16,6 @@ using com.quorvane.larkspire.mvcs.inventory.controller;
 using com.quorvane.larkspire.mvcs.league.controller;
 using com.quorvane.larkspire.mvcs.lineup.controller;
 using com.quorvane.larkspire.mvcs.loan.controller;
-using com.quorvane.larkspire.mvcs.managerSkills.controller;
 using com.quorvane.larkspire.mvcs.login.controller;
 using com.quorvane.larkspire.mvcs.matchCalculation.controller;
 using com.quorvane.larkspire.mvcs.matchSchedule.controller;
@@ -48,7 +47,7 @@ namespace com.quorvane.larkspire.mvcs.login.config;
 /// </summary>
 public static class LoginStartupSequence
 {
-    public const int Length = 84;
+    public const int Length = 83;
 
     public static CommandBinding Bind(CommandBinding binding) => binding
             .To<InitLoginProgressProvider>()
@@ -132,7 +131,6 @@ public static class LoginStartupSequence
             .To<SendLocalizationStatisticsCommand>()
             .To<LoadDailyLoginPropertiesCommand>()
             .To<LoadDailyLoginBonusInstanceCommand>()
-            .To<LoadManagerActionsCommand>()
             .To<FinishSessionStartupCommand>()
             .To<SetInitialQualityLevelCommand>();
 }

@@ -27,7 +27,7 @@ public static class SquadDynamicTemplate
 
     public static SceneObject Build(UiAtlas atlas)
     {
-        var screen = UiBuilder.Create(UiTemplates.NameOf(Path)).Object;
+        var screen = ScreenParts.MenuRoot(UiTemplates.NameOf(Path), Width, Height);
         screen.SetActive(false);
         screen.AddComponent<SquadDynamicBootstrap>();
         var content = UiBuilder.Under(screen, "Content").Add<UiSprite>(sprite => ScreenParts.Fill(sprite, atlas, UiStyleAtlas.White, UiPalette.Bg, 0, Width, Height)).Object;

@@ -62,7 +62,7 @@ public static class TournamentTemplate
 
     public static SceneObject Build(UiAtlas atlas, UiAtlas logos)
     {
-        var screen = UiBuilder.Create(UiTemplates.NameOf(Path)).Object;
+        var screen = ScreenParts.MenuRoot(UiTemplates.NameOf(Path), Width, Height);
         screen.SetActive(false);
         screen.AddComponent<ContextDataReciever>();
         screen.AddComponent<TournamentBootstrap>();

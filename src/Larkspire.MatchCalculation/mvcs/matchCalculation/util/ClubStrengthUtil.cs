@@ -92,13 +92,29 @@ public static class ClubStrengthUtil
         var bonus = 0f;
         foreach (var slot in lineup?.slots ?? [])
         {
-            if (slot?.fieldPlayer is { } player
-                && (player.skillSlots ?? []).Take(Math.Max(0, player.activeSkillSlots)).Any(skill => skill?.type == FieldPlayerSkill.legend))
+            if (slot?.fieldPlayer is { } player && HasActiveLegendSkill(player))
             {
                 bonus += Percent;
             }
         }
         return bonus;
+    }
+
+    private static bool HasActiveLegendSkill(FieldPlayerVO player)
+    {
+        if (player.skillSlots is not { } skills)
+        {
+            return false;
+        }
+        var active = Math.Min(Math.Max(0, player.activeSkillSlots), skills.Count);
+        for (var i = 0; i < active; i++)
+        {
+            if (skills[i]?.type == FieldPlayerSkill.legend)
+            {
+                return true;
+            }
+        }
+        return false;
     }
 
     /// <summary>The bonuses of the side's pass, defence and offence tactics against the opponent's lineup and formation.</summary>
@@ -116,16 +132,15 @@ public static class ClubStrengthUtil
         var opponentStrength = LineupUtil.CalculateStrength(Lineup(opponentClub), true);
         var tactics = LiveMatchUtil.GetClubTactics(myClub);
         var opponentRating = Lineup(opponentClub).formation?.rating ?? 0f;
-        var total = 0;
-        foreach (var tactic in new[] { tactics.passTactic, tactics.defenseTactic, tactics.offenseTactic })
-        {
-            if (tacticAndFormationBonusMap.TryGetValue(tactic, out var entry))
-            {
-                total += GetBonusFromMapForTactic(entry, myStrength, opponentStrength, opponentRating);
-            }
-        }
+        var total = TacticBonus(tacticAndFormationBonusMap, tactics.passTactic, myStrength, opponentStrength, opponentRating);
+        total += TacticBonus(tacticAndFormationBonusMap, tactics.defenseTactic, myStrength, opponentStrength, opponentRating);
+        total += TacticBonus(tacticAndFormationBonusMap, tactics.offenseTactic, myStrength, opponentStrength, opponentRating);
         return total * Percent;
     }
+
+    private static int TacticBonus(Dictionary<ClubTacticOptionName, TacticAndFormationBonusVO> bonusMap, ClubTacticOptionName tactic,
+        float myStrength, float opponentStrength, float opponentRating) =>
+        bonusMap.TryGetValue(tactic, out var entry) ? GetBonusFromMapForTactic(entry, myStrength, opponentStrength, opponentRating) : 0;
 
     public static int GetBonusFromMapForTactic(TacticAndFormationBonusVO bonusMap, float myLineupStrength, float opponentLineupStrength, float opponentFormationRating)
     {

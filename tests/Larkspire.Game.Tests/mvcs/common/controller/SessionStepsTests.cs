@@ -8,9 +8,15 @@ using com.quorvane.larkspire.mvcs.config.customizeClub.model.api;
 using com.quorvane.larkspire.mvcs.config.customizeClub.model.impl;
 using com.quorvane.larkspire.mvcs.login.config;
 using com.quorvane.larkspire.mvcs.login.controller;
+using com.quorvane.larkspire.mvcs.managerSkills.model.api;
+using com.quorvane.larkspire.mvcs.managerSkills.model.impl;
+using com.quorvane.larkspire.mvcs.managerSkills.service.api;
+using com.quorvane.larkspire.mvcs.managerSkills.service.impl.mock;
 using com.quorvane.larkspire.mvcs.overlay.config;
 using com.quorvane.larkspire.mvcs.player.model.impl;
 using com.quorvane.larkspire.mvcs.player.model.vo;
+using com.quorvane.larkspire.mvcs.season.model.api;
+using com.quorvane.larkspire.mvcs.season.model.impl;
 using com.quorvane.larkspire.mvcs.common.config;
 using com.quorvane.larkspire.util;
 using com.quorvane.larkspire.util.ProgressProvider;
@@ -35,6 +41,9 @@ public sealed class SessionStepsTests : LocalizationFixture
         rig.Injection.Bind<IClubSetupModel>().ToValue(setup);
         rig.Injection.Bind<ClubValidatedSignal>().ToValue(validated);
         rig.Injection.Bind<LoginCompletedSignal>().ToValue(completed);
+        rig.Injection.Bind<IManagerActionService>().ToValue(new MockManagerActionService());
+        rig.Injection.Bind<IManagerActionModel>().ToValue(new ManagerActionModel());
+        rig.Injection.Bind<ISeasonModel>().ToValue(new SeasonModel());
         completed.AddListener(() => rig.Journal.Add("login completed"));
     }
 

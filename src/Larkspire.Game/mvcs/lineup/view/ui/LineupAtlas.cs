@@ -29,7 +29,12 @@ public static class LineupAtlas
 
     private static readonly Vector2 C = new(Size / 2f);
 
-    public static UiAtlas Build()
+    private static readonly Lazy<UiAtlas> Painted = new(PaintAtlas);
+
+    /// <summary>The atlas, painted once per process and shared by every screen that shows it.</summary>
+    public static UiAtlas Build() => Painted.Value;
+
+    private static UiAtlas PaintAtlas()
     {
         var builder = new UiAtlasBuilder();
         foreach (var name in OrientationSprites.Concat(TacticOptionSprites))

@@ -31,7 +31,12 @@ public static class SeasonSummaryPlayerAtlas
         "SeasonParticipation", "SeasonAttack", "SeasonAssists", "SeasonMorale", "SeasonInjuries", "SeasonRedCard", "SeasonDefence", "SeasonAge",
     ];
 
-    public static UiAtlas Build()
+    private static readonly Lazy<UiAtlas> Atlas = new(PaintAtlas);
+
+    /// <summary>The atlas, painted once per process and shared by every screen that shows it.</summary>
+    public static UiAtlas Build() => Atlas.Value;
+
+    private static UiAtlas PaintAtlas()
     {
         var builder = new UiAtlasBuilder();
         foreach (var name in Names)

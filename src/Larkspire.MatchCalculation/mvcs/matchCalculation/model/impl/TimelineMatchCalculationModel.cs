@@ -31,6 +31,10 @@ public class TimelineMatchCalculationModel : IMatchCalculationModel
     private const float LastIngameMinute = 90f;
     private const int SeedDigits = 8;
     private const int SeasonGoalTopPlayers = 22;
+    private const int MaxPlayersOnTheStack = 256;
+
+    // A match's chances, sequences, goals, cards and changes: about a hundred events.
+    private const int ExpectedTimelineEvents = 128;
 
     private readonly Dictionary<MatchSnapshotVO, CalculationData> calculationCache = new(ReferenceEqualityComparer.Instance);
 
@@ -81,7 +85,7 @@ public class TimelineMatchCalculationModel : IMatchCalculationModel
             new StartEndEventsDistributor(),
         ];
 
-        var timeLine = new TimeLine();
+        var timeLine = new TimeLine(ExpectedTimelineEvents);
         foreach (var distributor in distributors)
         {
             distributor.Distribute(timeLine, snapshot);
@@ -170,7 +174,22 @@ public class TimelineMatchCalculationModel : IMatchCalculationModel
         ArgumentNullException.ThrowIfNull(snapshot);
         ArgumentNullException.ThrowIfNull(rnd);
         result.usedRandom = rnd;
-        result.completeEvents = result.events.Select(EventLine).ToArray();
+        var lines = new string[result.events.Count];
+        // A sequence's chance, play, assist and goal share a minute, so its text is written once for them.
+        var minuteBits = 0;
+        var minuteText = "";
+        for (var i = 0; i < lines.Length; i++)
+        {
+            var matchEvent = result.events[i];
+            var bits = BitConverter.SingleToInt32Bits(matchEvent.ingameTime);
+            if (i == 0 || bits != minuteBits)
+            {
+                minuteBits = bits;
+                minuteText = matchEvent.ingameTime.ToString("G7", CultureInfo.InvariantCulture);
+            }
+            lines[i] = EventLine(matchEvent, minuteText);
+        }
+        result.completeEvents = lines;
     }
 
     public void AddSeasonGoalDataToResult(MatchResultVO result, MatchSnapshotVO snapshot)
@@ -255,25 +274,47 @@ public class TimelineMatchCalculationModel : IMatchCalculationModel
             clubId = side.club?.id,
             averageSquadAge = fieldPlayerModel.CalculatePreciseAverageAge(fieldPlayers),
             // A copy: the sum sorts its list, and the snapshot's order must stay as loaded.
-            t22Strength = new List<FieldPlayerVO>(fieldPlayers).SumStrengthForNTopFieldPlayers(SeasonGoalTopPlayers),
+            t22Strength = TopStrengthSum(fieldPlayers),
             ageMapping = fieldPlayerModel.GetAgeMappingByFieldPlayers(fieldPlayers),
             formationType = side.lineup?.formation?.type ?? FormationType.neutral,
             lossesAsAStrongerTeam = 0,
         };
     }
 
-    // Invariant: the lines travel with the result to the backend.
-    private static string EventLine(MatchEventVO matchEvent)
+    // The shared top-n sum without its copy and sort of the list: strengths ordered strongest first (a missing
+    // player last, ties in list order), the top ones summed from the weakest of them up, in single precision.
+    private static float TopStrengthSum(List<FieldPlayerVO> fieldPlayers)
     {
-        var minute = matchEvent.ingameTime.ToString("G7", CultureInfo.InvariantCulture);
+        if (fieldPlayers.Count > MaxPlayersOnTheStack)
+        {
+            return new List<FieldPlayerVO>(fieldPlayers).SumStrengthForNTopFieldPlayers(SeasonGoalTopPlayers);
+        }
+        Span<(float Key, int Index, float Value)> ranked = stackalloc (float, int, float)[fieldPlayers.Count];
+        for (var i = 0; i < ranked.Length; i++)
+        {
+            var player = (FieldPlayerVO?)fieldPlayers[i];
+            ranked[i] = player is null ? (float.NegativeInfinity, i, 0f) : (player.strength, i, player.strength);
+        }
+        ranked.Sort(static (a, b) => b.Key.CompareTo(a.Key) is var order and not 0 ? order : a.Index.CompareTo(b.Index));
+        var sum = 0f;
+        for (var i = Math.Min(ranked.Length, SeasonGoalTopPlayers) - 1; i >= 0; i--)
+        {
+            sum += ranked[i].Value;
+        }
+        return sum;
+    }
+
+    // Invariant: the lines travel with the result to the backend.
+    private static string EventLine(MatchEventVO matchEvent, string minute)
+    {
         var name = matchEvent.fieldPlayer?.name ?? "unknown";
         var instance = matchEvent.sequenceInstance;
         if (instance is not null && (instance.buffTeamSkill is not null || instance.nerfTeamSkill is not null))
         {
             var skill = instance.buffTeamSkill?.id?.ToString() + instance.nerfTeamSkill?.id?.ToString();
-            return string.Format(CultureInfo.InvariantCulture, ">> time {0},  event: {1}, fp: {2}, skill: {3}>>", minute, matchEvent.eventType, name, skill);
+            return string.Create(CultureInfo.InvariantCulture, $">> time {minute},  event: {matchEvent.eventType}, fp: {name}, skill: {skill}>>");
         }
-        return string.Format(CultureInfo.InvariantCulture, ">> time {0},  event: {1}, fp: {2} >>", minute, matchEvent.eventType, name);
+        return string.Create(CultureInfo.InvariantCulture, $">> time {minute},  event: {matchEvent.eventType}, fp: {name} >>");
     }
 
     private static MatchVO Match(MatchSnapshotVO snapshot)

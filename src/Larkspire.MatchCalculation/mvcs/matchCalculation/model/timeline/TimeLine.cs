@@ -15,10 +15,18 @@ public class TimeLine : IEnumerable<AbstractTimelineEvent>
 {
     private const float IngameMinutes = 90f;
 
-    private readonly List<AbstractTimelineEvent> list = [];
+    // The goal step writes about 700 characters.
+    private const int DebugTextLength = 768;
+
+    private readonly List<AbstractTimelineEvent> list;
+
+    public TimeLine(int capacity = 0)
+    {
+        list = new List<AbstractTimelineEvent>(capacity);
+    }
 
     /// <summary>Filled by the goal distribution; becomes the result's debug data.</summary>
-    public StringBuilder debugDataToSaveInResult = new();
+    public StringBuilder debugDataToSaveInResult = new(DebugTextLength);
 
     public int Count => list.Count;
 
@@ -32,10 +40,11 @@ public class TimeLine : IEnumerable<AbstractTimelineEvent>
     public int Insert(AbstractTimelineEvent tlEvent)
     {
         ArgumentNullException.ThrowIfNull(tlEvent);
-        var index = list.FindIndex(other => other.GetIngameTime() > tlEvent.GetIngameTime());
-        if (index < 0)
+        var minute = tlEvent.GetIngameTime();
+        var index = 0;
+        while (index < list.Count && !(list[index].GetIngameTime() > minute))
         {
-            index = list.Count;
+            index++;
         }
         list.Insert(index, tlEvent);
         return index;
@@ -73,7 +82,7 @@ public class TimeLine : IEnumerable<AbstractTimelineEvent>
     public MatchResultVO Process(MatchStateVO initailState, long realTimeDuration)
     {
         ArgumentNullException.ThrowIfNull(initailState);
-        var result = new MatchResultVO { events = [] };
+        var result = new MatchResultVO { events = new List<MatchEventVO>(list.Count) };
         long shown = 0;
         for (var i = 0; i < list.Count; i++)
         {

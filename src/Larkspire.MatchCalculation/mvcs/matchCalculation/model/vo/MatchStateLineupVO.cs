@@ -9,18 +9,20 @@ namespace com.quorvane.larkspire.mvcs.matchCalculation.model.vo;
 public class MatchStateLineupVO
 {
     public ClubVO? club;
-    public List<MatchStateFieldPlayerVO> participants = [];
+    public List<MatchStateFieldPlayerVO> participants;
     public uint substitutions;
 
     /// <summary>The formation position of every slot, empty slots included.</summary>
     public Vector2[] lineupPositions;
 
-    public List<FieldPlayerVO> bench = [];
+    public List<FieldPlayerVO> bench;
 
     public MatchStateLineupVO(LineupVO lineup, long matchStartTime)
     {
         ArgumentNullException.ThrowIfNull(lineup);
         club = lineup.club;
+        participants = new List<MatchStateFieldPlayerVO>(lineup.slots.Length);
+        bench = new List<FieldPlayerVO>(lineup.bench.Length);
         lineupPositions = new Vector2[lineup.slots.Length];
         for (var i = 0; i < lineup.slots.Length; i++)
         {
@@ -32,6 +34,12 @@ public class MatchStateLineupVO
                 participants.Add(new MatchStateFieldPlayerVO(player, position, matchStartTime, 0f));
             }
         }
-        bench.AddRange(lineup.bench.OfType<FieldPlayerVO>());
+        foreach (var player in lineup.bench)
+        {
+            if (player is not null)
+            {
+                bench.Add(player);
+            }
+        }
     }
 }

@@ -23,6 +23,9 @@ public class RelativeGoalDistributor : AbstractGoalDistributor
     private const int LastMinuteWithWeight = 89;
     private const int MinimumWeight = 10;
 
+    // One array serves every distribution of the calculation, cleared before each.
+    private int[] weights = [];
+
     public RelativeGoalDistributor(SeededRandom rnd, SequenceInstanceFactory sequenceFactory) : base(rnd, sequenceFactory)
     {
     }
@@ -131,6 +134,10 @@ public class RelativeGoalDistributor : AbstractGoalDistributor
         var guestPressed = level >= PressureLevel && (guest.club?.clubUnderPressureUntil ?? 0) > startTime;
 
         var state = new MatchStateVO(snapshot);
+        var homeTerms = new LineupTerms(home.preparation, level);
+        var guestTerms = new LineupTerms(guest.preparation, level);
+        homeTerms.Read(state.homeLineup);
+        guestTerms.Read(state.guestLineup);
         var length = homeSamples.Length;
         float samplesPerMinute = (float)length / IngameMinutes;
         var halfWindow = (int)(samplesPerMinute * ingameSpaceBeteenEvents * 0.5f);
@@ -145,9 +152,16 @@ public class RelativeGoalDistributor : AbstractGoalDistributor
                 cursor++;
                 applied = true;
             }
+            if (applied || homeTerms.FollowTheClock)
+            {
+                homeTerms.Read(state.homeLineup);
+            }
+            if (applied || guestTerms.FollowTheClock)
+            {
+                guestTerms.Read(state.guestLineup);
+            }
 
-            var homeStrength = CalculateLineupStrength(state.homeLineup, home.preparation, minute, level);
-            var guestStrength = CalculateLineupStrength(state.guestLineup, guest.preparation, minute, level);
+            var (homeStrength, guestStrength) = LineupTerms.Strengths(homeTerms, guestTerms, minute, level);
             if (homePressed)
             {
                 homeStrength *= properties.pressureActionFactor;
@@ -232,7 +246,7 @@ public class RelativeGoalDistributor : AbstractGoalDistributor
     {
         ArgumentNullException.ThrowIfNull(samples);
         ArgumentNullException.ThrowIfNull(opponentSamples);
-        var minutes = new List<float>();
+        var minutes = new List<float>(Math.Max(numSequences, 0));
         if (numSequences < 1)
         {
             return minutes;
@@ -240,7 +254,11 @@ public class RelativeGoalDistributor : AbstractGoalDistributor
 
         var length = samples.Length;
         float samplesPerMinute = (float)length / IngameMinutes;
-        var weights = new int[length];
+        if (weights.Length != length)
+        {
+            weights = new int[length];
+        }
+        Array.Clear(weights);
         var total = 0;
         for (var i = 0; i < length; i++)
         {
@@ -388,5 +406,48 @@ public class RelativeGoalDistributor : AbstractGoalDistributor
             playerId = lineup.playerId,
             id = lineup.id,
         };
+    }
+
+    /// <summary>
+    /// A side's players with their strength terms, read again only when an event was applied: the samples then cost a
+    /// few multiplications a player, summed in participant order as <see cref="CalculateLineupStrength"/> sums them.
+    /// </summary>
+    private sealed class LineupTerms(ClubPreparationInstanceVO? preparation, int level)
+    {
+        private const int PlayersOnThePitch = 11;
+
+        private double[] baseStrengths = new double[PlayersOnThePitch];
+        private double[] tiredStrengths = new double[PlayersOnThePitch];
+        private double[] introductions = new double[PlayersOnThePitch];
+        private int count;
+
+        public bool FollowTheClock { get; } = FieldPlayerStrengthUtil.TermsFollowTheClock(preparation, level);
+
+        public void Read(MatchStateLineupVO lineup)
+        {
+            if (baseStrengths.Length < lineup.participants.Count)
+            {
+                baseStrengths = new double[lineup.participants.Count];
+                tiredStrengths = new double[baseStrengths.Length];
+                introductions = new double[baseStrengths.Length];
+            }
+            count = 0;
+            foreach (var participant in lineup.participants)
+            {
+                if (FieldPlayerStrengthUtil.TryGetStrengthTerms(participant, preparation, level, out var a, out var k))
+                {
+                    baseStrengths[count] = a;
+                    tiredStrengths[count] = a * k;
+                    introductions[count] = participant.introductionIngameTime;
+                    count++;
+                }
+            }
+        }
+
+        public static (double Home, double Guest) Strengths(LineupTerms home, LineupTerms guest, double minute, int level) =>
+            FieldPlayerStrengthUtil.SumStrengthsAt(
+                home.baseStrengths.AsSpan(0, home.count), home.tiredStrengths.AsSpan(0, home.count), home.introductions.AsSpan(0, home.count),
+                guest.baseStrengths.AsSpan(0, guest.count), guest.tiredStrengths.AsSpan(0, guest.count), guest.introductions.AsSpan(0, guest.count),
+                minute, level);
     }
 }

@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Runtime.InteropServices;
 using System.Text;
 using com.quorvane.larkspire.mvcs.lineup.model.vo;
 using com.quorvane.larkspire.mvcs.lineup.util;
@@ -7,7 +8,6 @@ using com.quorvane.larkspire.mvcs.livematch.model.vo;
 using com.quorvane.larkspire.mvcs.livematch.util;
 using com.quorvane.larkspire.mvcs.matchCalculation.model.vo;
 using com.quorvane.larkspire.util;
-using com.quorvane.larkspire.util.Extensions;
 
 namespace com.quorvane.larkspire.mvcs.matchCalculation.model.timeline.distributors;
 
@@ -29,16 +29,21 @@ public class SequenceInstanceFactory
     private const double ExactMatchBelow = 0.8;
     private const int MaxPartialMatches = 3;
 
-    public readonly List<LiveMatchSequenceVO> goalSequences = [];
-    public readonly List<LiveMatchSequenceVO> penaltySequences = [];
-    public readonly List<LiveMatchSequenceVO> freeKickSequences = [];
-    public readonly List<LiveMatchSequenceVO> cornerSequences = [];
+    public readonly List<LiveMatchSequenceVO> goalSequences;
+    public readonly List<LiveMatchSequenceVO> penaltySequences;
+    public readonly List<LiveMatchSequenceVO> freeKickSequences;
+    public readonly List<LiveMatchSequenceVO> cornerSequences;
 
     public float freeKickProbability;
     public float penaltyProbability;
     public float cornerProbability;
 
     private readonly SeededRandom rnd;
+
+    // Reused by every open-play pick; a side's tactics are read once and kept while the side stays the same.
+    private readonly List<LiveMatchSequenceVO> candidates = [];
+    private MatchSnapshotClubVO? tacticsSide;
+    private ClubTacticsVO? sideTactics;
 
     public SequenceInstanceFactory(
         List<LiveMatchSequenceVO> allSequences, SeededRandom rnd, float freeKickProbability, float penaltyProbability, float cornerProbability)
@@ -49,6 +54,10 @@ public class SequenceInstanceFactory
         this.freeKickProbability = freeKickProbability;
         this.penaltyProbability = penaltyProbability;
         this.cornerProbability = cornerProbability;
+        goalSequences = new List<LiveMatchSequenceVO>(CountOf(allSequences, MatchEventType.goal));
+        penaltySequences = new List<LiveMatchSequenceVO>(CountOf(allSequences, MatchEventType.penalty));
+        freeKickSequences = new List<LiveMatchSequenceVO>(CountOf(allSequences, MatchEventType.directFreeKick, MatchEventType.indirectFreeKick));
+        cornerSequences = new List<LiveMatchSequenceVO>(CountOf(allSequences, MatchEventType.corner));
         foreach (var sequence in allSequences)
         {
             ListOf(sequence?.suitingEventType)?.Add(sequence!);
@@ -134,7 +143,7 @@ public class SequenceInstanceFactory
         var kind = PickNextSequenceType((int)scaled + OpenPlayRange);
         var sequence = kind switch
         {
-            OpenPlay => GetSequenceWithTactics(LiveMatchUtil.GetClubTactics(clubSnapShot), rnd),
+            OpenPlay => GetSequenceWithTactics(TacticsOf(clubSnapShot), rnd),
             Corner => PickFrom(cornerSequences, "corner"),
             FreeKick => PickFrom(freeKickSequences, "free kick"),
             Penalty => PickFrom(penaltySequences, "penalty"),
@@ -203,12 +212,12 @@ public class SequenceInstanceFactory
     {
         ArgumentNullException.ThrowIfNull(tactics);
         ArgumentNullException.ThrowIfNull(rnd);
-        var candidates = new List<LiveMatchSequenceVO>();
+        candidates.Clear();
         var exact = 0;
         var partial = 0;
         if (rnd.NextDouble() >= CollectCandidatesFrom)
         {
-            goalSequences.Shuffle(rnd);
+            Shuffle(goalSequences, rnd);
             foreach (var sequence in goalSequences)
             {
                 if (sequence.sideTactic == tactics.sideTactic && sequence.passingTactic == tactics.passTactic
@@ -255,6 +264,28 @@ public class SequenceInstanceFactory
         return candidates[index % candidates.Count];
     }
 
+    // The shared shuffle's steps on the list's own storage.
+    private static void Shuffle(List<LiveMatchSequenceVO> sequences, SeededRandom rnd)
+    {
+        var items = CollectionsMarshal.AsSpan(sequences);
+        for (var n = items.Length; n > 1; n--)
+        {
+            var j = rnd.Next(n);
+            (items[n - 1], items[j]) = (items[j], items[n - 1]);
+        }
+    }
+
+    // The tactic settings do not change during a calculation.
+    private ClubTacticsVO TacticsOf(MatchSnapshotClubVO side)
+    {
+        if (!ReferenceEquals(side, tacticsSide) || sideTactics is null)
+        {
+            sideTactics = LiveMatchUtil.GetClubTactics(side);
+            tacticsSide = side;
+        }
+        return sideTactics;
+    }
+
     private LiveMatchSequenceVO PickFrom(List<LiveMatchSequenceVO> sequences, string kind)
     {
         if (sequences.Count == 0)
@@ -262,6 +293,19 @@ public class SequenceInstanceFactory
             throw new InvalidOperationException("The catalogue holds no " + kind + " sequence.");
         }
         return sequences[rnd.Next(sequences.Count)];
+    }
+
+    private static int CountOf(List<LiveMatchSequenceVO> sequences, MatchEventType type, MatchEventType? alsoType = null)
+    {
+        var count = 0;
+        foreach (var sequence in sequences)
+        {
+            if (sequence?.suitingEventType is { } suiting && (suiting == type || suiting == alsoType))
+            {
+                count++;
+            }
+        }
+        return count;
     }
 
     private List<LiveMatchSequenceVO>? ListOf(MatchEventType? type) => type switch

@@ -16,7 +16,9 @@ public abstract class AbstractTimelineEvent
 {
     private const float LatestIngameTime = 100f;
 
-    protected readonly HashSet<MatchStateVO> appliedStates = new(ReferenceEqualityComparer.Instance);
+    // A timeline is played into one or two states as a rule, so the first is kept without a collection.
+    private MatchStateVO? firstAppliedState;
+    private List<MatchStateVO>? laterAppliedStates;
 
     public float ingameTime;
     public ClubVO club;
@@ -41,12 +43,19 @@ public abstract class AbstractTimelineEvent
     public virtual void Apply(MatchStateVO state)
     {
         ArgumentNullException.ThrowIfNull(state);
-        if (appliedStates.Contains(state))
+        if (IsAppliedForMatchState(state))
         {
             return;
         }
         ApplyForMatchState(state);
-        appliedStates.Add(state);
+        if (firstAppliedState is null)
+        {
+            firstAppliedState = state;
+        }
+        else
+        {
+            (laterAppliedStates ??= []).Add(state);
+        }
         isApplied = true;
     }
 
@@ -55,7 +64,8 @@ public abstract class AbstractTimelineEvent
     /// <summary>Forgets every application; false asks the caller to remove the event from the timeline.</summary>
     public virtual bool Invalidate(FieldPlayerVO? invalidFieldPlayer)
     {
-        appliedStates.Clear();
+        firstAppliedState = null;
+        laterAppliedStates?.Clear();
         isApplied = false;
         return true;
     }
@@ -65,7 +75,25 @@ public abstract class AbstractTimelineEvent
 
     public float GetIngameTime() => ingameTime;
 
-    public bool IsAppliedForMatchState(MatchStateVO state) => appliedStates.Contains(state);
+    public bool IsAppliedForMatchState(MatchStateVO state)
+    {
+        if (ReferenceEquals(firstAppliedState, state))
+        {
+            return true;
+        }
+        if (laterAppliedStates is null)
+        {
+            return false;
+        }
+        foreach (var applied in laterAppliedStates)
+        {
+            if (ReferenceEquals(applied, state))
+            {
+                return true;
+            }
+        }
+        return false;
+    }
 
     /// <summary>The side of the event's club; both sides refer to the one club object of the club model.</summary>
     public MatchStateLineupVO GetLineup(MatchStateVO state)

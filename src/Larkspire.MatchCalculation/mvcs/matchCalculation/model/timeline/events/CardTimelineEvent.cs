@@ -32,14 +32,14 @@ public class CardTimelineEvent : AbstractTimelineEvent
     {
         var side = GetLineup(state);
         fieldPlayer ??= ParticipantPicks.Card(side, ParticipantPicks.Excluded(state), matchProperties, rnd)?.fieldPlayer;
-        var participant = side.participants.FirstOrDefault(p => fieldPlayer is not null && ReferenceEquals(p.fieldPlayer, fieldPlayer));
+        var participant = ParticipantPicks.Playing(side, fieldPlayer);
         if (participant is null)
         {
             return;
         }
 
         // A second card to a player on a yellow sends him off.
-        if (state.yellowCards.Any(p => ReferenceEquals(p, participant)))
+        if (ParticipantPicks.Contains(state.yellowCards, participant))
         {
             cardType = CardTypes.yellowRed;
             state.suspensions.Add(participant);

@@ -33,7 +33,7 @@ public class InjuryTimelineEvent : AbstractTimelineEvent
             return;
         }
 
-        var participant = side.participants.LastOrDefault(p => ReferenceEquals(p.fieldPlayer, fieldPlayer));
+        var participant = ParticipantPicks.Playing(side, fieldPlayer, last: true);
         if (participant is null)
         {
             fieldPlayer = null;

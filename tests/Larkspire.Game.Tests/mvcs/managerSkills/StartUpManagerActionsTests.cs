@@ -1,5 +1,9 @@
+using com.quorvane.larkspire.mvcs.club.model.vo;
+using com.quorvane.larkspire.mvcs.common.controller;
 using com.quorvane.larkspire.mvcs.common.model.vo;
-using com.quorvane.larkspire.mvcs.managerSkills.controller;
+using com.quorvane.larkspire.mvcs.config.customizeClub.model.api;
+using com.quorvane.larkspire.mvcs.config.customizeClub.model.impl;
+using com.quorvane.larkspire.mvcs.login.config;
 using com.quorvane.larkspire.mvcs.managerSkills.model.impl;
 using com.quorvane.larkspire.mvcs.managerSkills.model.vo;
 using com.quorvane.larkspire.mvcs.managerSkills.service.api;
@@ -14,21 +18,29 @@ using Larkspire.Game.Tests.util;
 
 namespace Larkspire.Game.Tests.mvcs.managerSkills;
 
-/// <summary>The login step that loads the prices of the manager actions and the season's used actions.</summary>
-public sealed class LoadManagerActionsCommandTests : IDisposable
+/// <summary>The start-up's last loading step holds the game scene until the manager action prices and the season's used actions are in.</summary>
+public sealed class StartUpManagerActionsTests : IDisposable
 {
     private readonly HeadlessEngine engine = new(new EngineOptions { LogToConsole = false });
     private readonly StepRig rig = new();
     private readonly ManagerActionModel actions = new();
     private readonly SeasonModel seasons = new();
     private readonly ScriptedService service = new();
+    private readonly ClubSetupModel setup = new();
+    private readonly ClubValidatedSignal validated = new();
+    private readonly LoginCompletedSignal completed = new();
 
-    public LoadManagerActionsCommandTests()
+    public StartUpManagerActionsTests()
     {
+        engine.Engine.Scenes.Register(FinishSessionStartupCommand.GAME_SCENE, () => new SceneObject("game root"));
         rig.Injection.Bind<IManagerActionService>().ToValue(service);
         rig.Injection.Bind<IManagerActionModel>().ToValue(actions);
         rig.Injection.Bind<ISeasonModel>().ToValue(seasons);
-        rig.Commands.Bind<StepSignal>().To<LoadManagerActionsCommand>().To<JournalStep>().InSequence();
+        rig.Injection.Bind<IClubSetupModel>().ToValue(setup);
+        rig.Injection.Bind<ClubValidatedSignal>().ToValue(validated);
+        rig.Injection.Bind<LoginCompletedSignal>().ToValue(completed);
+        completed.AddListener(() => rig.Journal.Add($"login completed, prices held: {actions.TryGetPropertyByType(ManagerActionType.increasePressureOnOtherClub, out _)}"));
+        rig.Commands.Bind<StepSignal>().To<FinishSessionStartupCommand>().To<JournalStep>().InSequence();
     }
 
     public void Dispose() => engine.Dispose();
@@ -46,7 +58,7 @@ public sealed class LoadManagerActionsCommandTests : IDisposable
 
     [Theory]
     [MemberData(nameof(Cases))]
-    public void TheStepStoresThePricesAndTheSeasonsActionsOrFollowsTheLoginErrorRule(string name, bool withSeason, string? pricesError,
+    public void TheGameOpensWithThePricesAndTheSeasonsActionsOrTheStepFollowsTheLoginErrorRule(string name, bool withSeason, string? pricesError,
         string? actionsError, bool pricesHeld, bool actionHeld, bool goesOn, bool logged)
     {
         using var log = new LogCapture();
@@ -55,6 +67,7 @@ public sealed class LoadManagerActionsCommandTests : IDisposable
         service.ActionsError = actionsError;
 
         rig.Dispatch<StepSignal>();
+        engine.Step();
 
         Assert.True(pricesHeld == actions.TryGetPropertyByType(ManagerActionType.increasePressureOnOtherClub, out var price), name);
         if (pricesHeld)
@@ -64,8 +77,24 @@ public sealed class LoadManagerActionsCommandTests : IDisposable
 
         Assert.Equal(actionHeld, actions.ContainsId(ObjectId.FromString("eeeeeeeeeeeeeeeeeeeeee01")));
         Assert.Equal(withSeason && pricesError is null ? ["5eeeeeeeeeeeeeeeeeeeee01"] : [], service.SeasonsAsked);
-        Assert.Equal(goesOn ? ["next step"] : [], rig.Journal);
+        Assert.Equal(goesOn ? [$"login completed, prices held: {pricesHeld}", "next step"] : [], rig.Journal);
+        Assert.Equal(goesOn, SceneManager.GetSceneByName(FinishSessionStartupCommand.GAME_SCENE).IsLoaded);
         Assert.Equal(logged, log.At(GameLogLevel.Error).Any(line => line.StartsWith("Cannot load login step", StringComparison.Ordinal)));
+    }
+
+    [Fact]
+    public void AnOpenClubSetupStillHoldsTheGameSceneAfterTheActionsAreIn()
+    {
+        setup.IsInProgress = true;
+
+        rig.Dispatch<StepSignal>();
+        engine.Step();
+        var before = rig.Journal.ToList();
+        validated.Dispatch(new ClubVO());
+        engine.Step();
+
+        Assert.Empty(before);
+        Assert.Equal(["login completed, prices held: True", "next step"], rig.Journal);
     }
 
     private sealed class ScriptedService : IManagerActionService

@@ -1,0 +1,61 @@
+using System.Diagnostics;
+using Npgsql;
+
+namespace Larkspire.Backend.Bench;
+
+/// <summary>
+/// Round trips to PostgreSQL: the commands this process sends, from the driver's own traces, plus the transactions
+/// the database saw end (a commit or a rollback is one more; a BEGIN travels with the first command).
+/// </summary>
+internal sealed class RoundTripCounter : IDisposable
+{
+    /// <summary>The server publishes its counters about once a second.</summary>
+    private static readonly TimeSpan Published = TimeSpan.FromSeconds(3);
+
+    private readonly ActivityListener listener;
+    private readonly string database;
+    private readonly long endedBefore;
+    private long commands;
+
+    private RoundTripCounter(string database, long endedBefore)
+    {
+        this.database = database;
+        this.endedBefore = endedBefore;
+        listener = new ActivityListener
+        {
+            ShouldListenTo = source => source.Name == "Npgsql",
+            Sample = (ref ActivityCreationOptions<ActivityContext> _) => ActivitySamplingResult.AllData,
+            ActivityStopped = _ => Interlocked.Increment(ref commands),
+        };
+        ActivitySource.AddActivityListener(listener);
+    }
+
+    /// <summary>Starts counting once the database has published what came before.</summary>
+    public static async Task<RoundTripCounter> Start(string database)
+    {
+        await Task.Delay(Published);
+        return new RoundTripCounter(database, TransactionsEnded(database));
+    }
+
+    /// <summary>Stops counting commands and reads the ended transactions once the database has published them.</summary>
+    public async Task<long> Finish()
+    {
+        listener.Dispose();
+        var counted = Interlocked.Read(ref commands);
+        await Task.Delay(Published);
+        return counted + TransactionsEnded(database) - endedBefore;
+    }
+
+    public void Dispose() => listener.Dispose();
+
+    private static long TransactionsEnded(string database)
+    {
+        using var connection = new NpgsqlConnection(database);
+        connection.Open();
+        using var command = new NpgsqlCommand("SELECT pg_stat_clear_snapshot(); SELECT xact_commit + xact_rollback FROM pg_stat_database WHERE datname = current_database()", connection);
+        using var reader = command.ExecuteReader();
+        reader.NextResult();
+        reader.Read();
+        return reader.GetInt64(0);
+    }
+}
