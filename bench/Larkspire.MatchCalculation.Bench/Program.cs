@@ -9,7 +9,8 @@ namespace Larkspire.MatchCalculation.Bench;
 /// Whole-match calculations per second on one core, over the fixture snapshots with their own seeds, with the time
 /// and the bytes allocated per calculation. Snapshots are built before each timed batch, never inside it. The baseline
 /// makes each calculation's draws again, in order, with the recording generator the budget was set against; batches
-/// of both take turns, so load on the machine falls on both alike.
+/// of both take turns, so load on the machine falls on both alike. A case of its own then times the backend's settling
+/// of a match: the frozen snapshot's reading and its calculation together; it is reported, not judged.
 /// </summary>
 internal static class Program
 {
@@ -17,6 +18,7 @@ internal static class Program
     private const int Batches = 7;
     private const double TimeBudget = 5;
     private const double BytesBudget = 20_000;
+    private const int SettlingRuns = 200;
 
     // Tiered compilation promotes a hot method after a quiet spell and on-stack replacement swaps running loops later
     // still, so even a quick run warms up for as long as a full one.
@@ -63,6 +65,7 @@ internal static class Program
         var bytesMet = match.Bytes < BytesBudget;
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
             $"match / baseline: {ratio:0.00}x (budget {TimeBudget:0}x): {Verdict(timeMet)}; {match.Bytes:0} bytes a match (budget {BytesBudget:N0}): {Verdict(bytesMet)}"));
+        RerunCase.Run(quick ? SettlingRuns / 4 : SettlingRuns, MinimumWarmUp);
         return timeMet && bytesMet ? 0 : 1;
     }
 

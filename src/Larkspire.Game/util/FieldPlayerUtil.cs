@@ -16,24 +16,6 @@ public static class FieldPlayerUtil
 
     private const string PositionKeyPrefix = "property_fieldplayer_position_";
 
-    /// <summary>The set-piece role of the first active skill slot that holds an item of a role-giving type.</summary>
-    public static FieldPlayerRole? GetFieldPlayerRole(FieldPlayerVO? fieldPlayer)
-    {
-        if (fieldPlayer?.skillSlots is not { } slots)
-        {
-            return null;
-        }
-
-        foreach (var slot in slots.Take(Math.Max(0, fieldPlayer.activeSkillSlots)))
-        {
-            if (slot?.item?.id is not null && RolesConfig.skillsToRolesMapping.TryGetValue(slot.type, out var role))
-            {
-                return role;
-            }
-        }
-        return null;
-    }
-
     /// <summary>
     /// The part of a salary still due in the season, rounded to money steps. Not clamped: before the season it is
     /// more than the salary, after it negative. A season without length counts as over once it has started.

@@ -95,6 +95,8 @@ public sealed class FriendlyMatchScenarioTests : IDisposable
         }
 
         Assert.DoesNotContain($"No result came for match {match.id};", LogText(game), StringComparison.Ordinal);
+        // The backend's own calculation of the frozen snapshot agreed with the device's upload in every part.
+        Assert.DoesNotContain($"The result for match {match.id} from", LogText(game), StringComparison.Ordinal);
         Stop(game);
     }
 
@@ -130,6 +132,8 @@ public sealed class FriendlyMatchScenarioTests : IDisposable
         Assert.NotNull(snapshot.AssignedAccount);
         Assert.NotNull(snapshot.CalculationData);
         Assert.DoesNotContain($"No result came for match {handedOut.id};", LogText(game), StringComparison.Ordinal);
+        // The backend's own calculation of the frozen snapshot agreed with the device's upload in every part.
+        Assert.DoesNotContain($"The result for match {handedOut.id} from", LogText(game), StringComparison.Ordinal);
         Stop(game);
     }
 

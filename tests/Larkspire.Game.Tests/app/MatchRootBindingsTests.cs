@@ -37,7 +37,7 @@ public sealed class MatchRootBindingsTests : IDisposable
         Assert.Same(game.injectionBinder.GetInstance<IConsolationLetterPropertiesModel>(), calculation.consolationLetterProperties);
         Assert.Same(game.injectionBinder.GetInstance<MatchSnapshotUpdatedSignal>(), calculation.snapshotUpdatedSignal);
 
-        var lineupModel = Assert.IsType<LineupModel>(game.injectionBinder.GetInstance<ILineupModel>());
+        var lineupModel = Assert.IsType<LocalizedLineupModel>(game.injectionBinder.GetInstance<ILineupModel>());
         Assert.Same(lineupModel, Assert.IsType<MatchModel>(calculation.matchModel).lineupModel);
         Assert.Same(game.injectionBinder.GetInstance<ISquadModel>(), lineupModel.squadModel);
         Assert.Same(game.injectionBinder.GetInstance<FieldPlayerUpdatedSignal>(), lineupModel.fieldPlayerUpdatSignal);

@@ -53,7 +53,7 @@ public sealed class FieldPlayerUtilTests : IDisposable
             ],
         };
 
-        Assert.Equal(expected, FieldPlayerUtil.GetFieldPlayerRole(player));
+        Assert.Equal(expected, FieldPlayerRoleUtil.GetFieldPlayerRole(player));
     }
 
     [Fact]
@@ -61,8 +61,8 @@ public sealed class FieldPlayerUtilTests : IDisposable
     {
         var player = new FieldPlayerVO { activeSkillSlots = 1, skillSlots = [Slot(FieldPlayerSkill.tacticSkill1, withItem: true)] };
 
-        Assert.Null(FieldPlayerUtil.GetFieldPlayerRole(player));
-        Assert.Null(FieldPlayerUtil.GetFieldPlayerRole(null));
+        Assert.Null(FieldPlayerRoleUtil.GetFieldPlayerRole(player));
+        Assert.Null(FieldPlayerRoleUtil.GetFieldPlayerRole(null));
     }
 
     [Theory]

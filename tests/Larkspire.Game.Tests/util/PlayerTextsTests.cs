@@ -37,5 +37,5 @@ public sealed class PlayerTextsTests : LocalizationFixture
 
     [Fact]
     public void AnInjuryTypeIsNamedByItsTypeNumber() =>
-        Assert.Equal("Torn muscle", InjuryUtil.LocalizeInjuryType(InjuryType.injury_05));
+        Assert.Equal("Torn muscle", InjuryTexts.LocalizeInjuryType(InjuryType.injury_05));
 }

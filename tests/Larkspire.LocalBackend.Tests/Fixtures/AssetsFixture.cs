@@ -31,6 +31,10 @@ public sealed class AssetsFixture : IDisposable
 
     public void PropertySet(string shortCode, string json) => Write(System.IO.Path.Combine(Layout.PropertySets, shortCode + ".json"), json);
 
+    /// <summary>The shipped property set of that short code.</summary>
+    public void ShippedPropertySet(string shortCode) =>
+        PropertySet(shortCode, File.ReadAllText(System.IO.Path.Combine(AppContext.BaseDirectory, "shipped", "propertySets", shortCode + ".json")));
+
     public void Catalogue(string relativePath, string text) => Write(System.IO.Path.Combine(Layout.Catalogues, relativePath), text);
 
     public string Storage(string relativePath, byte[] content) => Write(System.IO.Path.Combine(Layout.Storage, relativePath), content);

@@ -15,6 +15,8 @@ public sealed class ListLog : IBackendLog
         }
     }
 
+    public IReadOnlyList<string> Warnings => Lines.Where(line => line.StartsWith("W ", StringComparison.Ordinal)).ToList();
+
     public IReadOnlyList<string> Errors => Lines.Where(line => line.StartsWith("E ", StringComparison.Ordinal)).ToList();
 
     public void Log(string message) => Add("L " + message);

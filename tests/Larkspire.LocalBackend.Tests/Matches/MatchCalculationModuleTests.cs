@@ -3,6 +3,7 @@ using Larkspire.BackendClient;
 using Larkspire.LocalBackend.Clock;
 using Larkspire.LocalBackend.Execution;
 using Larkspire.LocalBackend.Hosting;
+using Larkspire.LocalBackend.Modules;
 using Larkspire.LocalBackend.Modules.Accounts;
 using Larkspire.LocalBackend.Modules.Clubs;
 using Larkspire.LocalBackend.Modules.FieldPlayers;
@@ -41,8 +42,10 @@ public abstract class MatchCalculationModuleTests : IDisposable
     protected MatchCalculationModuleTests(StoreKind kind)
     {
         foreach (var property in new[] { "season", "seasonTemplate", "game", "League", "newAccount", FormationCatalogue.Property, TeamSkillCatalogue.Property,
-                     TacticCatalogue.Property, MatchCalculationModule.PropertiesShortCode, MatchCalculationModule.TiersShortCode, SquadDynamicModule.ShortCode })
+                     TacticCatalogue.Property, MatchCalculationModule.PropertiesShortCode, MatchCalculationModule.TiersShortCode, SquadDynamicModule.ShortCode,
+                     MatchRecalculation.BalancingShortCode, MatchRecalculation.ConsolationLetterShortCode, MatchRecalculation.ClubPreparationShortCode })
             assets.ShippedProperty(property);
+        assets.ShippedPropertySet(MatchRecalculation.SequencesShortCode);
         var world = new WorldModule(new WorldOptions());
         var clubs = new ClubModule(world);
         var matches = new MatchesModule(clubs);
@@ -166,64 +169,143 @@ public abstract class MatchCalculationModuleTests : IDisposable
     }
 
     [SkippableFact]
-    public void AnAcceptedResultIsStoredRunsEveryHookOnceInOrderAndIsPushedToBothManagers()
+    public void AnHonestUploadAtTheEndIsStoredAsSentRunsEveryHookOnceInOrderAndIsPushedToBothManagers()
     {
-        var upload = Upload();
-        clock.Advance(Start + Duration + 60_000 - clock.NowMs);
+        var upload = Honest(MatchId, clubId);
+        clock.Advance(upload.EndTime - clock.NowMs);
         client.Sink.Clear();
         other.Sink.Clear();
 
         var reply = client.Event("result", "recieveMatchResult", upload.Attributes());
         var replayed = client.Event("result", "recieveMatchResult", upload.Attributes());
-        var second = other.Event("result" + requests++, "recieveMatchResult", upload.Attributes());
+        var second = other.Event("result" + requests++, "recieveMatchResult", Honest(MatchId, otherClubId).Attributes());
 
         Assert.True(reply.Data.GetData("scriptData")!.GetBoolean("resultSet"));
         Assert.True(replayed.Data.GetData("scriptData")!.GetBoolean("resultSet"));
         Assert.False(second.Data.GetData("scriptData")!.GetBoolean("resultSet"));
-        Assert.Equal(["first " + MatchId + " 1:0", "second " + MatchId + " True"], hookRuns);
+        Assert.Equal(["first " + MatchId + " " + upload.GoalsHome + ":" + upload.GoalsGuest, "second " + MatchId + " True"], hookRuns);
         var match = Read(transaction => transaction.Get(MatchesModule.Matches, MatchId)!);
-        Assert.Equal((true, 1, 0, upload.EndTime), (match.IsFinished, match.GoalsHome, match.GoalsGuest, match.EndTime));
-        Assert.Contains("randomNumbers", Read(transaction => transaction.Get(MatchSnapshots.Snapshots, MatchId)!).CalculationData, StringComparison.Ordinal);
+        Assert.Equal((true, upload.GoalsHome, upload.GoalsGuest, upload.EndTime), (match.IsFinished, match.GoalsHome, match.GoalsGuest, match.EndTime));
+        Assert.Contains("LinuxPlayer", Read(transaction => transaction.Get(MatchSnapshots.Snapshots, MatchId)!).CalculationData, StringComparison.Ordinal);
         Assert.Single(client.Sink.Pushes, push => push.Code == MatchesModule.MatchUpdated);
         Assert.Single(other.Sink.Pushes, push => push.Code == MatchesModule.MatchUpdated);
+        Assert.DoesNotContain(log.Warnings, line => line.Contains("differs from the backend's calculation", StringComparison.Ordinal));
     }
 
-    // What is wrong with the upload; every one answers "resultSet" false and runs no hook.
-    [SkippableTheory]
-    [InlineData("faked")]
-    [InlineData("seed")]
-    [InlineData("goalLines")]
-    [InlineData("stranger")]
-    [InlineData("tooManyGoals")]
-    [InlineData("fourFromTheBench")]
-    [InlineData("endsEarly")]
-    [InlineData("endsLate")]
-    [InlineData("beforeKickOff")]
-    [InlineData("excluded")]
-    public void AnUploadThatTheInputsCannotGiveIsNotSet(string fault)
+    // A change made during the match is re-played at the minute sent, as the devices re-play it: the settled lines
+    // carry it, an upload that re-played it is taken, and two runs of the one snapshot agree exactly.
+    [SkippableFact]
+    public void ASubstitutionDuringTheMatchIsReplayedAtItsMinuteAndTwoRunsAgreeExactly()
     {
-        var upload = Upload();
         var lineup = Lineup(client, clubId);
-        clock.Advance(Start + Duration + 60_000 - clock.NowMs);
+        var before = Honest(MatchId, clubId);
+        clock.Advance(Start + 60_000 - clock.NowMs);
+        Ok(client.Event("sub" + requests++, "applySubstitution", $"\"matchId\":{LineupsBackend.Oid(MatchId)}," +
+            $"\"outFieldPlayerId\":{LineupsBackend.Oid(LineupsBackend.Places(lineup, "slots")[0]!)}," +
+            $"\"inFieldPlayerId\":{LineupsBackend.Oid(LineupsBackend.Places(lineup, "bench")[0]!)},\"ingameTime\":30000"));
+
+        var upload = Honest(MatchId, clubId);
+        var again = Honest(MatchId, clubId);
+        clock.Advance(upload.EndTime - clock.NowMs);
+        var reply = client.Event("result" + requests++, "recieveMatchResult", upload.Attributes());
+
+        Assert.DoesNotContain(before.Lines, line => line.Contains("event: substitution,", StringComparison.Ordinal));
+        Assert.Contains(upload.Lines, line => line.StartsWith(">> time 30,  event: substitution,", StringComparison.Ordinal));
+        Assert.Equal(upload.Lines, again.Lines);
+        Assert.Equal((upload.RandomNumbers, upload.EndTime), (again.RandomNumbers, again.EndTime));
+        Assert.True(reply.Data.GetData("scriptData")!.GetBoolean("resultSet"));
+        Assert.Equal(upload.EndTime, Read(transaction => transaction.Get(MatchesModule.Matches, MatchId)!).EndTime);
+    }
+
+    // A forged part of an upload, for the own match and for a computer match handed to this device: the upload is not
+    // set, and the backend's calculation is stored, counted and pushed in its place.
+    [SkippableTheory]
+    [InlineData("faked", false)]
+    [InlineData("goals", false)]
+    [InlineData("goals", true)]
+    [InlineData("scorer", false)]
+    [InlineData("scorer", true)]
+    [InlineData("minute", false)]
+    [InlineData("minute", true)]
+    [InlineData("draws", false)]
+    [InlineData("draws", true)]
+    public void AForgedUploadIsNotSetAndTheBackendsCalculationStandsInItsPlace(string fault, bool computerMatch)
+    {
+        var matchId = computerMatch ? HandOutComputerMatch() : MatchId;
+        var honest = Honest(matchId, clubId);
+        var forged = Honest(matchId, clubId);
+        Assert.True(honest.GoalsHome + honest.GoalsGuest > 0);
         switch (fault)
         {
-            case "faked": upload.Faked = true; break;
-            case "seed": upload.Seed++; break;
-            case "goalLines": upload.GoalLines = 2; break;
-            case "stranger": upload.Scorer = "0000000000000000000000ff"; break;
-            case "tooManyGoals": upload.GoalsHome = 9; upload.GoalLines = 9; break;
-            case "fourFromTheBench": upload.Extra = [.. LineupsBackend.Places(lineup, "bench").OfType<string>().Take(4)]; break;
-            case "endsEarly": upload.EndTime = Start + Duration - 1; break;
-            case "endsLate": upload.EndTime = Start + Duration + MatchUploadCheck.EndTolerationMs + 1; break;
-            case "beforeKickOff": clock.Advance(Start - 1 - clock.NowMs); break;
-            case "excluded":
-                Write(transaction =>
-                {
-                    var match = transaction.Get(MatchesModule.Matches, MatchId)!;
-                    match.ExcludeFromCalculation = clubId;
-                    transaction.Put(MatchesModule.Matches, MatchId, null, match);
-                });
-                break;
+            case "faked": forged.Faked = true; break;
+            case "goals": forged.Result["goalsHome"] = honest.GoalsHome + 3; break;
+            case "scorer": MoveAGoal(forged, Read(transaction => transaction.Get(MatchSnapshots.Snapshots, matchId)!).Snapshot); break;
+            case "minute": ShiftAGoalMinute(forged); break;
+            case "draws": forged.RandomNumbers = forged.RandomNumbers[..forged.RandomNumbers.LastIndexOf(',')] + ",7"; break;
+        }
+
+        clock.Advance(honest.EndTime - clock.NowMs);
+        var reply = client.Event("result" + requests++, "recieveMatchResult", forged.Attributes());
+
+        Assert.Null(reply.ErrorsJson);
+        Assert.False(reply.Data.GetData("scriptData")!.GetBoolean("resultSet"));
+        var match = Read(transaction => transaction.Get(MatchesModule.Matches, matchId)!);
+        Assert.Equal((true, honest.GoalsHome, honest.GoalsGuest, honest.EndTime), (match.IsFinished, match.GoalsHome, match.GoalsGuest, match.EndTime));
+        Assert.Equal(["first " + matchId + " " + honest.GoalsHome + ":" + honest.GoalsGuest, "second " + matchId + " True"], hookRuns);
+        Assert.Contains(honest.RandomNumbers, Read(transaction => transaction.Get(MatchSnapshots.Snapshots, matchId)!).CalculationData, StringComparison.Ordinal);
+        Assert.Contains(log.Warnings, line => line.Contains("differs from the backend's calculation", StringComparison.Ordinal));
+    }
+
+    // Sent before the end, as a device sends it: held, not counted and not paid; the end settles it by the backend's
+    // calculation, keeping an honest upload and replacing a forged one.
+    [SkippableTheory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AnUploadBeforeTheEndIsHeldUnpaidAndTheEndSettlesIt(bool forge)
+    {
+        ScheduleDueJob();
+        var honest = Honest(MatchId, clubId);
+        var upload = Honest(MatchId, clubId);
+        if (forge)
+            upload.Result["goalsHome"] = honest.GoalsHome + 6;
+        RunJobsAt(Start + 3_000);
+
+        var reply = client.Event("early", "recieveMatchResult", upload.Attributes());
+        var rewardsEarly = client.Event("collect" + requests++, "collectMatchrewards",
+            $"\"matchId\":{LineupsBackend.Oid(MatchId)},\"clubId\":{LineupsBackend.Oid(clubId)}");
+        RunJobsAt(honest.EndTime - 1);
+        var heldAtEnd = Read(transaction => transaction.Get(MatchesModule.Matches, MatchId)!).IsFinished;
+        RunJobsAt(honest.EndTime);
+
+        Assert.False(reply.Data.GetData("scriptData")!.GetBoolean("resultSet"));
+        Assert.StartsWith("{\"ErrorCode\":" + MatchesModule.MatchNotFinished, rewardsEarly.ErrorsJson, StringComparison.Ordinal);
+        Assert.False(heldAtEnd);
+        var match = Read(transaction => transaction.Get(MatchesModule.Matches, MatchId)!);
+        Assert.Equal((true, honest.GoalsHome, honest.GoalsGuest, honest.EndTime), (match.IsFinished, match.GoalsHome, match.GoalsGuest, match.EndTime));
+        Assert.Equal(forge, log.Warnings.Any(line => line.Contains("differs from the backend's calculation", StringComparison.Ordinal)));
+        Assert.Equal(2, hookRuns.Count);
+    }
+
+    // What the backend refuses to take at all; each answers "resultSet" false and runs no hook.
+    [SkippableTheory]
+    [InlineData("beforeKickOff")]
+    [InlineData("excluded")]
+    public void AnUploadForAMatchNotRunningOrExcludedIsNotSet(string fault)
+    {
+        var upload = Honest(MatchId, clubId);
+        clock.Advance(upload.EndTime - clock.NowMs);
+        if (fault == "beforeKickOff")
+        {
+            clock.Advance(Start - 1 - clock.NowMs);
+        }
+        else
+        {
+            Write(transaction =>
+            {
+                var match = transaction.Get(MatchesModule.Matches, MatchId)!;
+                match.ExcludeFromCalculation = clubId;
+                transaction.Put(MatchesModule.Matches, MatchId, null, match);
+            });
         }
 
         var reply = client.Event("result" + requests++, "recieveMatchResult", upload.Attributes());
@@ -295,10 +377,11 @@ public abstract class MatchCalculationModuleTests : IDisposable
         Assert.Null(refused.GetData("match"));
         Assert.Equal(0, refused.GetLong("delay"));
         Assert.Equal(0, handed.GetLong("delay"));
-        var upload = new ResultUpload { MatchId = computerMatch, GoalsHome = 0, GoalLines = 0, Seed = MatchUploadCheck.Seed(Start), EndTime = Start + Duration + 20_000 };
+        var upload = Honest(computerMatch, clubId);
+        clock.Advance(upload.EndTime - clock.NowMs);
         Assert.Equal("{\"matchId\":\"FORBIDDEN\"}", other.Event("up" + requests++, "recieveMatchResult", upload.Attributes()).ErrorsJson);
         Assert.True(client.Event("up" + requests++, "recieveMatchResult", upload.Attributes()).Data.GetData("scriptData")!.GetBoolean("resultSet"));
-        Assert.Equal(["first " + computerMatch + " 0:0", "second " + computerMatch + " True"], hookRuns);
+        Assert.Equal(["first " + computerMatch + " " + upload.GoalsHome + ":" + upload.GoalsGuest, "second " + computerMatch + " True"], hookRuns);
     }
 
     // Computer matches at the start and 30 s or 2 h after it; the delay counts to the next one falling due. The first,
@@ -337,15 +420,10 @@ public abstract class MatchCalculationModuleTests : IDisposable
     }
 
     // Nobody uploads: the job freezes the snapshot at the lock unasked, and at the end plus ten minutes the backend sets
-    // a result of the tier its own strength ratio picks (home far stronger: the last tier, home as the strong side).
+    // its own calculation of the frozen snapshot, as a device of neither side calculates it.
     [SkippableFact]
-    public void TheDueJobFreezesAtTheLockAndSetsADrawnResultWhenNoneIsAcceptedByTheEndPlusTenMinutes()
+    public void TheDueJobFreezesAtTheLockAndSetsTheBackendsCalculationWhenNoneIsAcceptedByTheEndPlusTenMinutes()
     {
-        var lineup = Lineup(client, clubId);
-        foreach (var id in LineupsBackend.Places(lineup, "slots").OfType<string>())
-            LineupsBackend.Shape(host, id, player => player.Strength = 90);
-        foreach (var id in LineupsBackend.Places(Lineup(other, otherClubId), "slots").OfType<string>())
-            LineupsBackend.Shape(host, id, player => player.Strength = 10);
         ScheduleDueJob();
         var lockTime = Start - LineupsModule.DefaultLockIntervalMs;
         var resultAt = Start + Duration + MatchDue.GraceMs;
@@ -356,22 +434,19 @@ public abstract class MatchCalculationModuleTests : IDisposable
         Assert.True(Read(transaction => transaction.Get(MatchSnapshots.Snapshots, MatchId))!.IsFrozen);
         RunJobsAt(resultAt - 1);
         Assert.False(Read(transaction => transaction.Get(MatchesModule.Matches, MatchId)!).IsFinished);
+        var expected = Honest(MatchId, null);
         client.Sink.Clear();
         other.Sink.Clear();
         RunJobsAt(resultAt);
 
         var match = Read(transaction => transaction.Get(MatchesModule.Matches, MatchId)!);
-        var tier = host.Content.Configuration.FindProperty(MatchCalculationModule.TiersShortCode)!.GetDataList("tiers")![^1];
-        var entries = tier.GetIntList("strongTeamGoals")!.Zip(tier.GetIntList("weakTeamGoals")!).ToList();
-        Assert.True(match.IsFinished);
-        Assert.Equal(Start + Duration, match.EndTime);
-        Assert.Contains((match.GoalsHome, match.GoalsGuest), entries);
+        Assert.Equal((true, expected.GoalsHome, expected.GoalsGuest, expected.EndTime), (match.IsFinished, match.GoalsHome, match.GoalsGuest, match.EndTime));
         Assert.Equal(["first " + MatchId + " " + match.GoalsHome + ":" + match.GoalsGuest, "second " + MatchId + " True"], hookRuns);
+        Assert.Contains(expected.RandomNumbers, Read(transaction => transaction.Get(MatchSnapshots.Snapshots, MatchId)!).CalculationData, StringComparison.Ordinal);
         Assert.Single(client.Sink.Pushes, push => push.Code == MatchesModule.MatchUpdated);
         Assert.Single(other.Sink.Pushes, push => push.Code == MatchesModule.MatchUpdated);
 
-        var late = Upload();
-        late.EndTime = resultAt;
+        var late = Honest(MatchId, clubId);
         var refused = client.Event("late", "recieveMatchResult", late.Attributes()).Data.GetData("scriptData")!;
         Assert.False(refused.GetBoolean("resultSet"));
         Assert.Equal((match.GoalsHome, match.GoalsGuest, true), (refused.GetData("match")!.GetInt("goalsHome"), refused.GetData("match")!.GetInt("goalsGuest"), refused.GetData("match")!.GetBoolean("isFinished")));
@@ -380,18 +455,52 @@ public abstract class MatchCalculationModuleTests : IDisposable
         Assert.Equal(match.GoalsHome, Read(transaction => transaction.Get(MatchesModule.Matches, MatchId)!).GoalsHome);
     }
 
+    // A frozen snapshot the calculation cannot read (here a stored change names a player of neither lineup): the
+    // result is drawn from the tier its own strength ratio picks (home far stronger: the last tier, home strong).
+    [SkippableFact]
+    public void ASnapshotThatCannotBeCalculatedGetsADrawnResultAtTheEndPlusTenMinutes()
+    {
+        foreach (var id in LineupsBackend.Places(Lineup(client, clubId), "slots").OfType<string>())
+            LineupsBackend.Shape(host, id, player => player.Strength = 90);
+        foreach (var id in LineupsBackend.Places(Lineup(other, otherClubId), "slots").OfType<string>())
+            LineupsBackend.Shape(host, id, player => player.Strength = 10);
+        ScheduleDueJob();
+        RunJobsAt(Start - LineupsModule.DefaultLockIntervalMs);
+        var upload = Honest(MatchId, clubId);
+        Write(transaction =>
+        {
+            var stored = transaction.Get(MatchSnapshots.Snapshots, MatchId)!;
+            stored.Snapshot.Substitutions.Add(new MatchSubstitutionRecord("0000000000000000000000ff", "0000000000000000000000fe", 30_000));
+            transaction.Put(MatchSnapshots.Snapshots, MatchId, null, stored);
+        });
+        RunJobsAt(Start + 3_000);
+        var early = client.Event("early", "recieveMatchResult", upload.Attributes()).Data.GetData("scriptData")!;
+        Assert.False(early.GetBoolean("resultSet"));
+        Assert.False(Read(transaction => transaction.Get(MatchesModule.Matches, MatchId)!).IsFinished);
+        RunJobsAt(Start + Duration + MatchDue.GraceMs);
+
+        var match = Read(transaction => transaction.Get(MatchesModule.Matches, MatchId)!);
+        var tier = host.Content.Configuration.FindProperty(MatchCalculationModule.TiersShortCode)!.GetDataList("tiers")![^1];
+        var entries = tier.GetIntList("strongTeamGoals")!.Zip(tier.GetIntList("weakTeamGoals")!).ToList();
+        Assert.True(match.IsFinished);
+        Assert.Equal(Start + Duration, match.EndTime);
+        Assert.Contains((match.GoalsHome, match.GoalsGuest), entries);
+        Assert.Contains(log.Warnings, line => line.Contains("cannot calculate match " + MatchId, StringComparison.Ordinal));
+    }
+
     [SkippableFact]
     public void AResultAcceptedBeforeTheEndPlusTenMinutesLeavesTheDueJobNothingToDo()
     {
         ScheduleDueJob();
-        var upload = Upload();
-        RunJobsAt(Start + Duration + 60_000);
+        RunJobsAt(Start);
+        var upload = Honest(MatchId, clubId);
+        RunJobsAt(upload.EndTime);
         Assert.True(client.Event("result", "recieveMatchResult", upload.Attributes()).Data.GetData("scriptData")!.GetBoolean("resultSet"));
 
         RunJobsAt(Start + Duration + MatchDue.GraceMs + 3_600_000);
 
         var match = Read(transaction => transaction.Get(MatchesModule.Matches, MatchId)!);
-        Assert.Equal((1, 0, upload.EndTime), (match.GoalsHome, match.GoalsGuest, match.EndTime));
+        Assert.Equal((upload.GoalsHome, upload.GoalsGuest, upload.EndTime), (match.GoalsHome, match.GoalsGuest, match.EndTime));
         Assert.Equal(2, hookRuns.Count);
     }
 
@@ -426,10 +535,83 @@ public abstract class MatchCalculationModuleTests : IDisposable
         host.JobRunner.RunDue(Larkspire.LocalBackend.Jobs.JobScope.Everyone, 10);
     }
 
-    private ResultUpload Upload()
+    // The device's upload for the frozen snapshot: the clock is taken past the lock first, when it is not there yet.
+    private ResultUpload Honest(string matchId, string? deviceClubId)
     {
-        var lineup = Lineup(client, clubId);
-        return new ResultUpload { Scorer = LineupsBackend.Places(lineup, "slots")[9]!, EndTime = Start + Duration + 20_000, Seed = MatchUploadCheck.Seed(Start), MatchId = MatchId };
+        var match = Read(transaction => transaction.Get(MatchesModule.Matches, matchId)!);
+        if (clock.NowMs < MatchSnapshots.LockTime(host.Content.Configuration, match))
+            clock.Advance(MatchSnapshots.LockTime(host.Content.Configuration, match) - clock.NowMs);
+        Ok(client.Event("snap" + requests++, "getMatchSnapShot", $"\"matchId\":{LineupsBackend.Oid(matchId)},\"includeMatchProperties\":0"));
+        var stored = Read(transaction => transaction.Get(MatchSnapshots.Snapshots, matchId)!);
+        return ResultUpload.Honest(host.Content.Configuration, match, stored.Snapshot, deviceClubId);
+    }
+
+    // A computer match of the own league, due now and handed to this device; both computer clubs field squads like
+    // the other manager's.
+    private string HandOutComputerMatch()
+    {
+        const string league = "0000000000000000000000e1";
+        const string computerMatch = "0000000000000000000000d2";
+        Write(transaction =>
+        {
+            var squad = FieldPlayerCollections.OfClub(transaction, otherClubId);
+            foreach (var (id, name, mark) in new[] { ("0000000000000000000000a1", "Harbour Town", 'a'), ("0000000000000000000000a2", "Quarry Rovers", 'b') })
+            {
+                transaction.Put(ClubModule.Clubs, id, null, new ClubRecord { Id = id, IsNpc = true, Name = name, LeagueId = league });
+                foreach (var player in squad)
+                {
+                    var copy = System.Text.Json.JsonSerializer.Deserialize<FieldPlayerRecord>(System.Text.Json.JsonSerializer.Serialize(player))!;
+                    copy.Id = new StoredOid(mark + player.Id.Oid[1..]);
+                    copy.ClubId = new StoredOid(id);
+                    copy.PlayerId = null;
+                    transaction.Put(FieldPlayerCollections.FieldPlayers, copy.Id.Oid, null, copy);
+                }
+            }
+
+            var club = transaction.Get(ClubModule.Clubs, clubId)!;
+            club.LeagueId = league;
+            transaction.Put(ClubModule.Clubs, clubId, club.PlayerId, club);
+            transaction.Put(MatchesModule.Matches, computerMatch, null, new MatchRecord
+            {
+                Id = computerMatch, ClubHome = "0000000000000000000000a1", ClubGuest = "0000000000000000000000a2", Type = MatchKind.League,
+                StartTime = Start, LeagueId = league,
+            });
+        });
+        clock.Advance(Start - clock.NowMs);
+        var handed = client.Event("calc" + requests++, "getMatchSnapShotToCalculate", "\"includeMatchProperties\":0").Data.GetData("scriptData")!;
+        Assert.Equal(computerMatch, handed.GetData("match")!.GetData("_id")!.GetString("$oid"));
+        return computerMatch;
+    }
+
+    // One goal of the upload credited to another player on the pitch of the scorer's side, who scored none.
+    private static void MoveAGoal(ResultUpload upload, MatchSnapshotRecord snapshot)
+    {
+        var scorer = upload.Players.First(player => player.Value!["events"]!["goal"] is not null);
+        var side = snapshot.Home.Lineup.Slots.Contains(scorer.Key) ? snapshot.Home : snapshot.Guest;
+        var taker = side.Lineup.Slots.OfType<string>().First(id => id != scorer.Key && upload.Players[id]?["events"]?["goal"] is null);
+        var events = scorer.Value!["events"]!.AsObject();
+        var left = (int)events["goal"]! - 1;
+        if (left == 0)
+            events.Remove("goal");
+        else
+            events["goal"] = left;
+        if (events.Count == 0)
+            upload.Players.Remove(scorer.Key);
+        if (upload.Players[taker]?["events"]?.AsObject() is { } taken)
+            taken["goal"] = 1;
+        else
+            upload.Players[taker] = new System.Text.Json.Nodes.JsonObject { ["events"] = new System.Text.Json.Nodes.JsonObject { ["goal"] = 1 } };
+    }
+
+    // The first goal's line a minute later.
+    private static void ShiftAGoalMinute(ResultUpload upload)
+    {
+        var index = upload.Lines.FindIndex(line => line.Contains("event: goal,", StringComparison.Ordinal));
+        var line = upload.Lines[index];
+        var from = line.IndexOf("time ", StringComparison.Ordinal) + "time ".Length;
+        var to = line.IndexOf(',', from);
+        var minute = float.Parse(line[from..to], CultureInfo.InvariantCulture) + 1;
+        upload.Lines[index] = line[..from] + minute.ToString(CultureInfo.InvariantCulture) + line[to..];
     }
 
     private BackendData Snapshot(TestClient who) =>

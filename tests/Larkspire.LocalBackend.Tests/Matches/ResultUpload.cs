@@ -1,40 +1,59 @@
 using System.Globalization;
+using System.Text.Json.Nodes;
+using Larkspire.LocalBackend.Modules.Matches;
 
 namespace Larkspire.LocalBackend.Tests.Matches;
 
-/// <summary>A result upload as a device sends it, built so that each test changes one part of it.</summary>
+/// <summary>
+/// A result upload as a device sends it: by default the device's own calculation of the frozen snapshot, which is
+/// the honest upload; each test forges one part of it.
+/// </summary>
 internal sealed class ResultUpload
 {
-    public string MatchId { get; set; } = "";
+    private ResultUpload(string matchId, MatchRecalculationResult calculation)
+    {
+        MatchId = matchId;
+        Result = JsonNode.Parse(calculation.Result.ToJson())!.AsObject();
+        Lines = [.. calculation.EventLines];
+        RandomNumbers = calculation.RandomNumbers;
+        EndTime = calculation.EndTime;
+    }
 
-    public string Scorer { get; set; } = "";
+    public string MatchId { get; }
 
-    public int GoalsHome { get; set; } = 1;
+    /// <summary>The "result" object as written by the device.</summary>
+    public JsonObject Result { get; }
 
-    public int GoalLines { get; set; } = 1;
+    public List<string> Lines { get; }
 
-    public int Seed { get; set; }
+    public string RandomNumbers { get; set; }
 
     public bool Faked { get; set; }
 
     public long EndTime { get; set; }
 
-    /// <summary>Further players counted with an assist each.</summary>
-    public List<string> Extra { get; set; } = [];
+    public int GoalsHome => (int)Result["goalsHome"]!;
+
+    public int GoalsGuest => (int)Result["goalsGuest"]!;
+
+    public JsonObject Players => Result["fieldPlayers"]!.AsObject();
+
+    /// <summary>The upload of the device of <paramref name="clubId"/>, calculated from the stored snapshot.</summary>
+    public static ResultUpload Honest(Larkspire.LocalBackend.Configuration.ConfigurationCatalogue configuration, MatchRecord match,
+        MatchSnapshotRecord snapshot, string? clubId) =>
+        new(match.Id, MatchRecalculation.Run(configuration, match, snapshot, clubId));
 
     public string Attributes()
     {
-        var players = new List<string>();
-        if (GoalsHome > 0)
-            players.Add($"\"{Scorer}\":{{\"events\":{{\"goal\":1}}}}");
-        players.AddRange(Extra.Select(id => $"\"{id}\":{{\"events\":{{\"assist\":1}}}}"));
-        var strength = "{\"clubId\":{\"$oid\":\"x\"},\"role\":\"HomeClub\",\"lineupSize\":11,\"lineupStrength\":50.5,\"matchStrength\":51.5}";
-        var result = $"{{\"goalsHome\":{GoalsHome},\"goalsGuest\":0,\"palttform\":\"LinuxPlayer\",\"homeStrength\":{strength},\"guestStrength\":{strength}," +
-            $"\"seasonGoal\":{{\"homeClub\":{{}},\"guestClub\":{{}}}},\"fieldPlayers\":{{{string.Join(",", players)}}}}}";
-        var lines = string.Join(",", Enumerable.Range(0, GoalLines).Select(minute => $"\">> time {minute + 10},  event: goal, fp: Scorer >>\"")
-            .Append("\">> time 50,  event: chance, fp: unknown >>\""));
-        var data = $"{{\"clientVersion\":\"1.0\",\"clientPlattform\":\"LinuxPlayer\",\"faked\":{(Faked ? "true" : "false")},\"events\":[{lines}]," +
-            $"\"randomNumbers\":\"{Seed.ToString(CultureInfo.InvariantCulture)},17,0.25\"}}";
-        return $"\"result\":{result},\"matchId\":{{\"$oid\":\"{MatchId}\"}},\"endTime\":{EndTime.ToString(CultureInfo.InvariantCulture)},\"calculationData\":{data}";
+        var data = new JsonObject
+        {
+            ["clientVersion"] = "1.0",
+            ["clientPlattform"] = "LinuxPlayer",
+            ["faked"] = Faked,
+            ["events"] = new JsonArray([.. Lines.Select(line => (JsonNode?)JsonValue.Create(line))]),
+            ["randomNumbers"] = RandomNumbers,
+        };
+        return $"\"result\":{Result.ToJsonString()},\"matchId\":{{\"$oid\":\"{MatchId}\"}},\"endTime\":{EndTime.ToString(CultureInfo.InvariantCulture)}," +
+            $"\"calculationData\":{data.ToJsonString()}";
     }
 }

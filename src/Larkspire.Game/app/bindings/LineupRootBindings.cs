@@ -31,7 +31,7 @@ public sealed class LineupRootBindings : RootBindingUnit
         table.Model<IClubPreparationInstanceModel, ClubPreparationInstanceModel>();
         table.Model<IClubPreparationConfigurationModel, ClubPreparationConfigurationModel>();
         table.Model<IModel<TeamSkillVO>, BaseModel<TeamSkillVO>>();
-        table.Model<ILineupModel, LineupModel>();
+        table.Model<ILineupModel, LocalizedLineupModel>();
         table.Model<ITacticSettingsInstanceModel, TacticSettingsInstanceModel>();
     }
 

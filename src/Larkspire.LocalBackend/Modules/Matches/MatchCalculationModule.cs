@@ -12,8 +12,9 @@ namespace Larkspire.LocalBackend.Modules.Matches;
 /// <summary>
 /// The backend's part of every match calculation. It hands out the snapshots it builds from its own records, frozen
 /// at the lock, hands a due computer match to a manager's device for calculation, takes the substitutions made
-/// during a match, and accepts a calculated result only when it fits every input it owns; an accepted result is
-/// stored with its calculation data, runs the features' result hooks and is pushed to both managers.
+/// during a match, and runs the device's calculation itself to settle every result: an upload equal to it is stored
+/// as sent, any other gives way to the backend's own. A settled result is stored with its calculation data, runs the
+/// features' result hooks and is pushed to both managers.
 /// </summary>
 public sealed class MatchCalculationModule : IBackendModule
 {
@@ -50,8 +51,9 @@ public sealed class MatchCalculationModule : IBackendModule
         registry.Job(MatchDue.Kind, RunMatchDue);
     }
 
-    // A match's own job: at the lock its snapshot is frozen from the records as they stand; at the end plus the grace
-    // a match still without a result gets one drawn from the tiers. A cancelled or finished match ends the job.
+    // A match's own job: at the lock its snapshot is frozen from the records as they stand; an upload held until the
+    // end is settled there; at the end plus the grace a match still without a result gets the backend's own
+    // calculation. A cancelled or finished match ends the job.
     private void RunMatchDue(JobContext context)
     {
         var work = WorldWork.Of(context);
@@ -69,7 +71,15 @@ public sealed class MatchCalculationModule : IBackendModule
             return;
         }
 
-        if (data.GetString("stage") == MatchDue.LockStage || work.NowMs < resultDueAt)
+        var stage = data.GetString("stage");
+        if (stage == MatchDue.SettleStage)
+        {
+            if (work.Transaction.Get(MatchSnapshots.Snapshots, match.Id) is { HeldUpload: { } held } heldIn)
+                Settle(work, match, heldIn, held, null);
+            return;
+        }
+
+        if (stage == MatchDue.LockStage || work.NowMs < resultDueAt)
         {
             MatchSnapshots.For(work, match);
             work.Jobs.Schedule(work.Transaction, MatchDue.Kind, Math.Max(work.NowMs, resultDueAt), null, MatchDue.Payload(match.Id, MatchDue.ResultStage));
@@ -77,12 +87,59 @@ public sealed class MatchCalculationModule : IBackendModule
         }
 
         var stored = MatchSnapshots.For(work, match);
-        var (home, guest) = DrawnMatchResult.Draw(work.Configuration.FindProperty(TiersShortCode),
-            DrawnMatchResult.LineupSum(stored.Snapshot.Home), DrawnMatchResult.LineupSum(stored.Snapshot.Guest), match.Id, match.StartTime);
         // Computer matches nobody calculated are the rule; a manager's match without an upload is worth a line.
-        if (!IsComputerMatch(work.Transaction, match))
-            log?.Log($"No result came for match {match.Id}; the backend sets {home}:{guest}.");
-        matches.Accept(work, match, stored, new MatchResultUpload { GoalsHome = home, GoalsGuest = guest, Platform = "backend" }, MatchDue.End(work.Configuration, match));
+        if (stored.HeldUpload is null && !IsComputerMatch(work.Transaction, match))
+            log?.Log($"No result came for match {match.Id}; the backend calculates it.");
+        Settle(work, match, stored, stored.HeldUpload, null);
+    }
+
+    // The backend's calculation decides: an upload that equals it is stored as sent, anything else gives way to it.
+    // When the snapshot cannot be calculated, no upload can be checked and the result is drawn from the tiers.
+    // True when the upload was taken.
+    private bool Settle(WorldWork work, MatchRecord match, StoredMatchSnapshot stored, HeldMatchUpload? upload, MatchRecalculationResult? run)
+    {
+        stored.HeldUpload = null;
+        var places = (Home: Places(stored.Snapshot.Home), Guest: Places(stored.Snapshot.Guest));
+        MatchResultUpload? calculated;
+        try
+        {
+            run ??= MatchRecalculation.Run(work.Configuration, match, stored.Snapshot, upload?.ClubId);
+            var unbounded = new MatchResultLimits(int.MaxValue, int.MaxValue, int.MaxValue);
+            if (!MatchResultParser.TryParse(run.Result, unbounded, places.Home, places.Guest, out calculated, out var unreadable))
+                throw new InvalidDataException("its calculation gives no result: " + unreadable);
+        }
+        catch (InvalidDataException e)
+        {
+            log?.Warning($"The backend cannot calculate match {match.Id} ({e.Message}); its result is drawn from the tiers.");
+            var (home, guest) = DrawnMatchResult.Draw(work.Configuration.FindProperty(TiersShortCode),
+                DrawnMatchResult.LineupSum(stored.Snapshot.Home), DrawnMatchResult.LineupSum(stored.Snapshot.Guest), match.Id, match.StartTime);
+            matches.Accept(work, match, stored, new MatchResultUpload { GoalsHome = home, GoalsGuest = guest, Platform = MatchRecalculation.Platform },
+                MatchDue.End(work.Configuration, match));
+            return false;
+        }
+
+        if (upload is not null)
+        {
+            var difference = Difference(work.Configuration, upload, places, calculated!, run, out var sent);
+            if (difference.Length == 0)
+            {
+                stored.CalculationData = upload.CalculationDataJson;
+                // The device's own stamp stands when it lies between the calculated end and now.
+                matches.Accept(work, match, stored, sent!, Math.Clamp(upload.EndTime ?? run.EndTime, run.EndTime, Math.Max(run.EndTime, work.NowMs)));
+                return true;
+            }
+
+            log?.Warning($"The result for match {match.Id} from {upload.AccountId} differs from the backend's calculation ({difference}); the backend's stands.");
+        }
+
+        stored.CalculationData = new RequestData()
+            .AddString("clientPlattform", MatchRecalculation.Platform)
+            .AddBoolean("faked", false)
+            .AddStringList("events", run.EventLines)
+            .AddString("randomNumbers", run.RandomNumbers)
+            .ToJson();
+        matches.Accept(work, match, stored, calculated!, run.EndTime);
+        return false;
     }
 
     private static void GetMatchSnapShot(RequestContext context)
@@ -132,6 +189,8 @@ public sealed class MatchCalculationModule : IBackendModule
         context.ScriptData.AddObject("predefinedMatchResultProperties", context.Configuration.FindProperty(TiersShortCode));
     }
 
+    // An upload at the match's end is settled at once; one before it is held and settled at the end, so an early
+    // upload neither ends the match before its time nor wins over the other side's.
     private void ReceiveMatchResult(RequestContext context)
     {
         var own = clubs.Own(context);
@@ -141,10 +200,14 @@ public sealed class MatchCalculationModule : IBackendModule
         if (!isSide && stored?.AssignedAccount != context.PlayerId)
             throw new RequestRefusal(BackendErrors.ForeignEntity("matchId"));
 
-        var problem = Problem(context, match, own, ref stored, out var upload, out var calculationData);
-        if (problem.Length > 0)
+        var refusal = match.ExcludeFromCalculation == own.Id ? "the club is excluded from the calculation"
+            : match.IsFinished ? "the match has a result"
+            : context.NowMs < match.StartTime ? "the match has not started"
+            : stored?.HeldUpload is not null ? "a result is held for the match's end already"
+            : "";
+        if (refusal.Length > 0)
         {
-            log?.Warning($"The result for match {match.Id} from {context.PlayerId} was not set: {problem}.");
+            log?.Warning($"The result for match {match.Id} from {context.PlayerId} was not set: {refusal}.");
             context.ScriptData.AddBoolean("resultSet", false);
             // The device shows the result that stands instead of its own.
             if (match.IsFinished)
@@ -152,47 +215,59 @@ public sealed class MatchCalculationModule : IBackendModule
             return;
         }
 
-        stored!.CalculationData = BackendJson.Write(calculationData);
-        matches.Accept(WorldWork.Of(context), match, stored, upload!, context.Attributes.Number("endTime"));
-        context.ScriptData.AddBoolean("resultSet", true);
-    }
-
-    private static string Problem(RequestContext context, MatchRecord match, ClubRecord own, ref StoredMatchSnapshot? stored,
-        out MatchResultUpload? upload, out BackendData? calculationData)
-    {
-        upload = null;
-        calculationData = context.Attributes.OptionalObject("calculationData");
-        if (match.ExcludeFromCalculation == own.Id)
-            return "the club is excluded from the calculation";
-        if (match.IsFinished)
-            return "the match has a result";
-        if (context.NowMs < match.StartTime)
-            return "the match has not started";
-
         stored ??= MatchSnapshots.For(context, match);
-        var properties = context.Configuration.FindProperty(PropertiesShortCode)!;
-        var tiers = context.Configuration.FindProperty(TiersShortCode);
-        var snapshot = stored.Snapshot;
-        var limits = new MatchResultLimits(int.MaxValue, 2 * (properties.GetInt("maxCardCount") ?? 0), 2 * MostInjuries(properties));
-        if (!MatchResultParser.TryParse(context.Attributes.OptionalObject("result"), limits, Places(snapshot.Home), Places(snapshot.Guest), out upload, out var error))
-            return error;
-        if (upload!.GoalsHome > MatchUploadCheck.MaxGoals(tiers, snapshot.Home.Lineup.TeamSkillId is not null)
-            || upload.GoalsGuest > MatchUploadCheck.MaxGoals(tiers, snapshot.Guest.Lineup.TeamSkillId is not null))
-            return "more goals than the calculation can give";
-        foreach (var check in new[]
+        var work = WorldWork.Of(context);
+        var upload = new HeldMatchUpload
         {
-            MatchUploadCheck.BenchProblem(upload, snapshot),
-            MatchUploadCheck.CalculationDataProblem(calculationData, match, upload.GoalsHome + upload.GoalsGuest),
-            context.Attributes.OptionalNumber("endTime") is { } endTime
-                ? MatchUploadCheck.EndTimeProblem(match, endTime, properties.GetLong("defaultMatchDuration") ?? 0, context.NowMs)
-                : "no end time",
-        })
+            AccountId = context.PlayerId,
+            ClubId = own.Id,
+            ResultJson = context.Attributes.OptionalObject("result")?.ToJson(),
+            CalculationDataJson = context.Attributes.OptionalObject("calculationData")?.ToJson(),
+            EndTime = context.Attributes.OptionalNumber("endTime"),
+        };
+        MatchRecalculationResult? run = null;
+        try
         {
-            if (check.Length > 0)
-                return check;
+            run = MatchRecalculation.Run(work.Configuration, match, stored.Snapshot, own.Id);
+        }
+        catch (InvalidDataException)
+        {
+            // Nothing can check the upload: the tiers' draw settles the match once it is over, and logs why.
         }
 
-        return "";
+        if (run is null && context.NowMs < MatchDue.End(work.Configuration, match) - MatchUploadCheck.ClockSkewMs)
+        {
+            context.ScriptData.AddBoolean("resultSet", false);
+            return;
+        }
+
+        if (run is not null && context.NowMs < run.EndTime - MatchUploadCheck.ClockSkewMs)
+        {
+            stored.HeldUpload = upload;
+            MatchSnapshots.Store(context, match, stored);
+            work.Jobs.Schedule(context.Transaction, MatchDue.Kind, run.EndTime, null, MatchDue.Payload(match.Id, MatchDue.SettleStage));
+            context.ScriptData.AddBoolean("resultSet", false);
+            return;
+        }
+
+        context.ScriptData.AddBoolean("resultSet", Settle(work, match, stored, upload, run));
+    }
+
+    // Why the upload is not the calculation, or empty when it is; a malformed upload says what is wrong with it.
+    private static string Difference(ConfigurationCatalogue configuration, HeldMatchUpload upload, (List<string> Home, List<string> Guest) places,
+        MatchResultUpload calculated, MatchRecalculationResult run, out MatchResultUpload? sent)
+    {
+        var result = upload.ResultJson is null ? null : BackendJson.Parse(upload.ResultJson);
+        if (!MatchResultParser.TryParse(result, Limits(configuration), places.Home, places.Guest, out sent, out var error))
+            return error;
+        var calculationData = upload.CalculationDataJson is null ? null : BackendJson.Parse(upload.CalculationDataJson);
+        return MatchUploadCheck.Difference(sent!, calculationData, calculated, run);
+    }
+
+    private static MatchResultLimits Limits(ConfigurationCatalogue configuration)
+    {
+        var properties = configuration.FindProperty(PropertiesShortCode)!;
+        return new MatchResultLimits(int.MaxValue, 2 * (properties.GetInt("maxCardCount") ?? 0), 2 * MostInjuries(properties));
     }
 
     // Each side draws its injuries from its weight list (one more entry, one more injury) or up to the maximum.

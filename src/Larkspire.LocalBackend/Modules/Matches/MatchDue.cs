@@ -7,7 +7,7 @@ namespace Larkspire.LocalBackend.Modules.Matches;
 /// <summary>
 /// The "match due" job every match gets when it is made: at the lineup lock it freezes the match's snapshot, and
 /// when no result is accepted by the end plus <see cref="GraceMs"/> the backend sets one itself, so a season never
-/// waits for a device that does not come.
+/// waits for a device that does not come. An upload held until the end is settled by a stage of its own.
 /// </summary>
 public static class MatchDue
 {
@@ -15,6 +15,7 @@ public static class MatchDue
     public const long GraceMs = 600_000;
     public const string LockStage = "lock";
     public const string ResultStage = "result";
+    public const string SettleStage = "settle";
 
     /// <summary>Arms the job of a match just stored, in the same transaction.</summary>
     public static void Schedule(WorldWork work, MatchRecord match)

@@ -12,4 +12,7 @@ public sealed class StoredMatchSnapshot
 
     /// <summary>The accepted upload's calculation data as sent, kept for checking a match later.</summary>
     public string? CalculationData { get; set; }
+
+    /// <summary>The first upload that came before the match's end; the end settles it.</summary>
+    public HeldMatchUpload? HeldUpload { get; set; }
 }

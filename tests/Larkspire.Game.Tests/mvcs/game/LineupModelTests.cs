@@ -31,7 +31,7 @@ public sealed class LineupModelTests : LocalizationFixture
 
     public LineupModelTests()
     {
-        model = new LineupModel { updatedSignal = new LineupUpdatedSignal(), fieldPlayerUpdatSignal = new FieldPlayerUpdatedSignal(), squadModel = squads };
+        model = new LocalizedLineupModel { updatedSignal = new LineupUpdatedSignal(), fieldPlayerUpdatSignal = new FieldPlayerUpdatedSignal(), squadModel = squads };
         squad = [.. Enumerable.Range(0, 20).Select(i => new FieldPlayerVO { id = $"5f1a2b3c4d5e6f7a8b9c{i:0000}", firstName = "P" + i, club = club, position = FieldPlayerPosition.striker })];
         squads.GetById(club.id)!.fieldPlayers = squad;
         // Slots 0 to 8 hold P0 to P8, slots 9 and 10 are empty; bench places 0 and 2 hold P11 and P12.

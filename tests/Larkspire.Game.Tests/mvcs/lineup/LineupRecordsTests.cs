@@ -163,7 +163,7 @@ public sealed class LineupRecordsTests
             activeSkillSlots = 2,
             skillSlots = [new() { type = FieldPlayerSkill.tacticSkill8, item = item }, new() { type = FieldPlayerSkill.tacticSkill19, item = item }],
         };
-        Assert.Equal(FieldPlayerRole.PlayMaker, FieldPlayerUtil.GetFieldPlayerRole(player));
+        Assert.Equal(FieldPlayerRole.PlayMaker, FieldPlayerRoleUtil.GetFieldPlayerRole(player));
     }
 
     [Fact]

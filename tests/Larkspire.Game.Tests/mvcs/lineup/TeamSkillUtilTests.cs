@@ -33,7 +33,7 @@ public sealed class TeamSkillUtilTests : IDisposable
         var lineup = Lineup(Carrying(3, Slot("wall")), benched: Carrying(3, Slot("press")));
         var icons = Enumerable.Range(0, 2).Select(i => new SceneObject($"Icon{i}").AddComponent<UiTexture>()).ToList();
 
-        Assert.False(TeamSkillUtil.CheckValidityOfTeamSkill(lineup, Requiring("wall", "press"), icons));
+        Assert.False(TeamSkillUtil.CheckValidityOfTeamSkill(lineup, Requiring("wall", "press"), TeamSkillIcons.Shade(icons)));
 
         Assert.Equal([0.8f, 0.2f], icons.Select(icon => icon.Alpha));
     }

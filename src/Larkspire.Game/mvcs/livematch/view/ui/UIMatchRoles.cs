@@ -46,7 +46,7 @@ public class UIMatchRoles : Behaviour
         activeRoles.Clear();
         foreach (var slot in lineup?.slots ?? [])
         {
-            if (FieldPlayerUtil.GetFieldPlayerRole(slot?.fieldPlayer) is { } role && !activeRoles.Contains(role))
+            if (FieldPlayerRoleUtil.GetFieldPlayerRole(slot?.fieldPlayer) is { } role && !activeRoles.Contains(role))
             {
                 activeRoles.Add(role);
             }

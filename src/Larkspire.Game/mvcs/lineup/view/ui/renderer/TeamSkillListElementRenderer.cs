@@ -49,7 +49,7 @@ public class TeamSkillListElementRenderer : Behaviour, IRenderer<TeamSkillVO?>, 
     public void SetLineUp(LineupVO? lineup)
     {
         _lineup = lineup;
-        var active = TeamSkillUtil.CheckValidityOfTeamSkill(lineup, _data, skillIcons);
+        var active = TeamSkillUtil.CheckValidityOfTeamSkill(lineup, _data, TeamSkillIcons.Shade(skillIcons));
         RenderCheckMark();
         SetButtonState(active);
     }
@@ -111,7 +111,7 @@ public class TeamSkillListElementRenderer : Behaviour, IRenderer<TeamSkillVO?>, 
             });
         }
 
-        TeamSkillUtil.CheckValidityOfTeamSkill(_lineup, skill, skillIcons);
+        TeamSkillUtil.CheckValidityOfTeamSkill(_lineup, skill, TeamSkillIcons.Shade(skillIcons));
     }
 
     private void RenderCheckMark()

@@ -24,6 +24,4 @@ public static class InjuryUtil
         return found;
     }
 
-    public static string LocalizeInjuryType(InjuryType type) =>
-        Localization.Get("fieldplayer_property_injury_" + type.ToString().Replace("injury", "type", StringComparison.Ordinal)) ?? string.Empty;
 }

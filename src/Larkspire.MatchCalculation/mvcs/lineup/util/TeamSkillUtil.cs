@@ -1,19 +1,15 @@
 using com.quorvane.larkspire.mvcs.inventory.model.vo;
 using com.quorvane.larkspire.mvcs.lineup.model.vo;
-using Larkspire.Ui;
 
 namespace com.quorvane.larkspire.mvcs.lineup.util;
 
 public static class TeamSkillUtil
 {
-    private const float PresentAlpha = 0.8f;
-    private const float MissingAlpha = 0.2f;
-
     /// <summary>
     /// Whether the placed players carry, in their active skill slots, every tactic skill the team skill requires;
-    /// bench players do not count. Given icons, one per required skill, are shaded by whether theirs is carried.
+    /// bench players do not count. A given marker hears, for each required skill by index, whether it is carried.
     /// </summary>
-    public static bool CheckValidityOfTeamSkill(LineupVO? lineup, TeamSkillVO? teamskill, IReadOnlyList<UiTexture>? icons)
+    public static bool CheckValidityOfTeamSkill(LineupVO? lineup, TeamSkillVO? teamskill, Action<int, bool>? markSkill)
     {
         if (lineup is null || teamskill?.requiredSkills is not { } required)
         {
@@ -29,10 +25,7 @@ public static class TeamSkillUtil
             {
                 present++;
             }
-            if (icons is not null && n < icons.Count)
-            {
-                icons[n].Alpha = isPresent ? PresentAlpha : MissingAlpha;
-            }
+            markSkill?.Invoke(n, isPresent);
         }
         return present == required.Count;
     }

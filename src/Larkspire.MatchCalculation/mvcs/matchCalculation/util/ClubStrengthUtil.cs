@@ -160,7 +160,7 @@ public static class ClubStrengthUtil
         var roles = new List<FieldPlayerRole>();
         foreach (var slot in lineup?.slots ?? [])
         {
-            if (FieldPlayerUtil.GetFieldPlayerRole(slot?.fieldPlayer) is { } role && !roles.Contains(role))
+            if (FieldPlayerRoleUtil.GetFieldPlayerRole(slot?.fieldPlayer) is { } role && !roles.Contains(role))
             {
                 roles.Add(role);
             }

@@ -141,14 +141,21 @@ public class TimelineMatchCalculationModel : IMatchCalculationModel
         // The change's display lengthens the match. A league match reads its end from the result; a friendly keeps a
         // stored end, which must move too, or the finish would cut off the last seconds of the re-played match.
         match.endTime = match.startTime + match.result.realtimeDuration;
+        RearmFinish(match);
+        resultAvailebleSignal.Dispatch(match);
+        snapshotUpdatedSignal.Dispatch(snapshot);
+        return true;
+    }
+
+    /// <summary>Moves the match's finish to its new end on the game clock; a re-run away from a device has no clock.</summary>
+    protected virtual void RearmFinish(MatchVO match)
+    {
+        ArgumentNullException.ThrowIfNull(match);
         GameTimer.RemoveTimer(match);
         if (!match.isFinished && match.endTime is { } endTime)
         {
             GameTimer.AddTimer(endTime, finishSignal.Dispatch, match);
         }
-        resultAvailebleSignal.Dispatch(match);
-        snapshotUpdatedSignal.Dispatch(snapshot);
-        return true;
     }
 
     public void AddMatchStrengthDataToResult(MatchResultVO result, MatchSnapshotVO snapshot)

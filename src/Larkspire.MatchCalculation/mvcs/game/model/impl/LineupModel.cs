@@ -269,8 +269,11 @@ public class LineupModel : BaseModel<LineupVO>, ILineupModel
         strength = ANONYMOUS_FP_STRENGTH,
         age = ANONYMOUS_FP_AGE,
         firstName = string.Empty,
-        lastName = Localization.Format("anonymous_fp_last_name"),
+        lastName = AnonymousLastName(),
     };
+
+    /// <summary>The shown last name of an anonymous player; the game's screens give it in the player's language.</summary>
+    protected virtual string AnonymousLastName() => string.Empty;
 
     // Normalise, reset the squad's positions and announce.
     private void Announce(LineupVO lineup)
