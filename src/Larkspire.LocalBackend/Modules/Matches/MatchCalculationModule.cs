@@ -77,8 +77,7 @@ public sealed class MatchCalculationModule : IBackendModule
         }
 
         var stored = MatchSnapshots.For(work, match);
-        var (home, guest) = DrawnMatchResult.Draw(work.Configuration.FindProperty(TiersShortCode),
-            DrawnMatchResult.LineupSum(stored.Snapshot.Home), DrawnMatchResult.LineupSum(stored.Snapshot.Guest), match.Id, match.StartTime);
+        var (home, guest) = DrawnMatchResult.Draw(work.Configuration.FindProperty(TiersShortCode), stored.Snapshot, match.Id, match.StartTime);
         // Computer matches nobody calculated are the rule; a manager's match without an upload is worth a line.
         if (!IsComputerMatch(work.Transaction, match))
             log?.Log($"No result came for match {match.Id}; the backend sets {home}:{guest}.");
