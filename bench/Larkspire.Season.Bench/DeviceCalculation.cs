@@ -30,6 +30,8 @@ internal sealed class DeviceCalculation : IDisposable
 
     public DeviceCalculation(ConfigurationCatalogue configuration)
     {
+        // Each season's device is a fresh run: its context is the first one again.
+        ContextRun.Reset();
         engine = new HeadlessEngine(new EngineOptions { LogToConsole = false, IsDevelopmentBuild = false });
         var context = new CalculationContext(new SceneObject("calculation").AddComponent<ContextView>());
         var binder = context.injectionBinder;

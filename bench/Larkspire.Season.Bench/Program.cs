@@ -52,12 +52,13 @@ for (var season = 0; season < seasons; season++)
         {
             var stored = world.Freeze(transaction, match);
             var (homeSum, guestSum) = (DrawnMatchResult.LineupSum(stored.Snapshot.Home), DrawnMatchResult.LineupSum(stored.Snapshot.Guest));
-            var (home, guest) = DrawnMatchResult.Draw(tiers, homeSum, guestSum, match.Id, match.StartTime);
-            drawn.Add(new PlayedMatch(league.Id.Oid, league.Step, match.MatchDay, match.ClubHome, match.ClubGuest, home, guest, homeSum, guestSum, 0, 0, 0));
+            var (home, guest) = DrawnMatchResult.Draw(tiers, stored.Snapshot, match.Id, match.StartTime);
+            drawn.Add(new PlayedMatch(league.Id.Oid, league.Step, match.MatchDay, match.ClubHome, match.ClubGuest, home, guest, homeSum, guestSum, 0, 0, 0, 0));
             var result = calculation.Calculate(SeasonWorld.Wire(match), world.Reply(stored));
             int Count(params MatchEventType[] types) => result.events.Count(e => types.Contains(e.eventType));
             device.Add(new PlayedMatch(league.Id.Oid, league.Step, match.MatchDay, match.ClubHome, match.ClubGuest, result.homeGoals, result.guestGoals,
-                homeSum, guestSum, Count(MatchEventType.yellowCard), Count(MatchEventType.redCard, MatchEventType.yellowRedCard), Count(MatchEventType.injury)));
+                homeSum, guestSum, Count(MatchEventType.yellowCard, MatchEventType.yellowRedCard), Count(MatchEventType.redCard),
+                Count(MatchEventType.yellowRedCard), Count(MatchEventType.injury)));
         }
     }
     Console.Error.WriteLine(string.Create(CultureInfo.InvariantCulture, $"season {season + 1} of {seasons} played ({watch.Elapsed.TotalSeconds:0}s)"));

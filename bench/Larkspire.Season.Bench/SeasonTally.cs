@@ -51,7 +51,7 @@ internal sealed class SeasonTally
             Line($"  {low:0.00}-{(double.IsInfinity(high) ? "   " : high.ToString("0.00", CultureInfo.InvariantCulture))}  {Of(StrongerWins):0.0}% / {Of(m => m.GoalsHome == m.GoalsGuest):0.0}% / {Of(m => !StrongerWins(m) && m.GoalsHome != m.GoalsGuest):0.0}%   {inBand.Count / n * 100:0.0}%");
         }
         if (HasEvents)
-            Line($"per match            yellow {matches.Sum(m => m.Yellows) / n:0.00}, red {matches.Sum(m => m.Reds) / n:0.000}, injuries {matches.Sum(m => m.Injuries) / n:0.00}");
+            Line($"per match            yellow {matches.Sum(m => m.Yellows) / n:0.00} (second yellows {matches.Sum(m => m.SecondYellows) / n:0.000}), straight red {matches.Sum(m => m.Reds) / n:0.000}, sent off {matches.Sum(m => m.Reds + m.SecondYellows) / n:0.000}, injuries {matches.Sum(m => m.Injuries) / n:0.00}");
         else
             Line($"per match            no cards or injuries (a drawn result has no events)");
         var tables = matches.GroupBy(m => m.LeagueId).Select(Table).ToList();
