@@ -4,7 +4,7 @@ namespace Larkspire.LocalBackend.Modules.World;
 
 /// <summary>
 /// Draws a club's first squad: 22 field players covering every line at least twice, with names unique in the
-/// club, ages 17 to 34, strengths within six of the club's mean under potentials of at most 90, and salaries that
+/// club, ages 17 to 34, strengths within six of the club's mean under potentials of at most 95, and salaries that
 /// rise with strength. A club's mean rises with its league step, and within a league it follows the club's rank:
 /// most clubs close to the middle, a few favourites well above it and a few strugglers below it.
 /// </summary>
@@ -13,20 +13,20 @@ public static class SquadBuilder
     public const int MinAge = 17;
     public const int MaxAge = 34;
     public const int MinStrength = 20;
-    public const int MaxStrength = 85;
-    public const int MaxPotential = 90;
+    public const int MaxStrength = 90;
+    public const int MaxPotential = 95;
 
     /// <summary>The mean strength of a middling club of the entry step.</summary>
-    public const int EntryMean = 46;
+    public const int EntryMean = 42;
 
     /// <summary>How much stronger a middling club is on each step above the entry step.</summary>
-    public const int StepRise = 5;
+    public const int StepRise = 4;
 
     /// <summary>How far the best ranked club of a league stands above its middle, as a share of it.</summary>
-    public const double LeagueTopRise = 0.35;
+    public const double LeagueTopRise = 0.45;
 
     /// <summary>How far the worst ranked club of a league stands below its middle, as a share of it.</summary>
-    public const double LeagueBottomDrop = 0.2;
+    public const double LeagueBottomDrop = 0.15;
 
     // Above 1 the middle ranks bunch and the ranks at either end stand apart, as in a real table.
     private const double RankCurve = 1.5;
