@@ -23,10 +23,10 @@ public static class SquadBuilder
     public const int StepRise = 4;
 
     /// <summary>How far the best ranked club of a league stands above its middle, as a share of it.</summary>
-    public const double LeagueTopRise = 0.45;
+    public const double LeagueTopRise = 0.65;
 
     /// <summary>How far the worst ranked club of a league stands below its middle, as a share of it.</summary>
-    public const double LeagueBottomDrop = 0.15;
+    public const double LeagueBottomDrop = 0.12;
 
     // Above 1 the middle ranks bunch and the ranks at either end stand apart, as in a real table.
     private const double RankCurve = 1.5;
