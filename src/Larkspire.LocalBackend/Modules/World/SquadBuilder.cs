@@ -4,17 +4,25 @@ namespace Larkspire.LocalBackend.Modules.World;
 
 /// <summary>
 /// Draws a club's first squad: 22 field players covering every line at least twice, with names unique in the
-/// club, ages 17 to 34, strengths within six of the club's mean under potentials of at most 95, and salaries that
-/// rise with strength. A club's mean rises with its league step, and within a league it follows the club's rank:
-/// most clubs close to the middle, a few favourites well above it and a few strugglers below it.
+/// club, ages 17 to 34 and salaries that rise with strength. A manager's first squad has strengths 40 to 65 under
+/// potentials of at most 85. A computer club's players lie within six of the club's mean, under potentials of at
+/// most 95: the mean rises with the league step, and within a league it follows the club's rank, most clubs close to
+/// the middle, a few favourites well above it and a few strugglers below it.
 /// </summary>
 public static class SquadBuilder
 {
     public const int MinAge = 17;
     public const int MaxAge = 34;
-    public const int MinStrength = 20;
-    public const int MaxStrength = 90;
-    public const int MaxPotential = 95;
+
+    /// <summary>The strengths and the potential cap of a manager's first squad.</summary>
+    public const int MinStrength = 40;
+    public const int MaxStrength = 65;
+    public const int MaxPotential = 85;
+
+    /// <summary>The strengths and the potential cap of a computer club's squad.</summary>
+    public const int ComputerMinStrength = 20;
+    public const int ComputerMaxStrength = 90;
+    public const int ComputerMaxPotential = 95;
 
     /// <summary>The mean strength of a middling club of the entry step.</summary>
     public const int EntryMean = 42;
@@ -34,8 +42,8 @@ public static class SquadBuilder
     /// <summary>How far a player's strength lies from his club's mean at most.</summary>
     public const int PlayerSpread = 6;
 
-    // Salaries grow steeply from this strength on, as they did when no player was drawn weaker.
-    private const int SalaryFloorStrength = 40;
+    // Salaries grow steeply from a manager's weakest first player on.
+    private const int SalaryFloorStrength = MinStrength;
 
     /// <summary>Best positions by line: three keepers, seven defenders, seven midfielders, five forwards.</summary>
     public static readonly IReadOnlyList<int> Positions = [12, 12, 12, 11, 11, 11, 9, 9, 10, 10, 6, 5, 5, 5, 4, 7, 8, 1, 1, 1, 2, 3];
@@ -67,10 +75,11 @@ public static class SquadBuilder
     }
 
     /// <param name="yearMs">How long one year of a player's age lasts on the game clock.</param>
-    /// <param name="meanStrength">The club's mean strength (<see cref="ClubMean"/>).</param>
+    /// <param name="meanStrength">A computer club's mean strength (<see cref="ClubMean"/>); none for a manager's first squad.</param>
     public static List<FieldPlayerRecord> Build(WorldDraw draw, WorldRecord world, string clubId, string? ownerAccountId, long nowMs, double yearMs, Func<string> newId,
-        int meanStrength = EntryMean)
+        int? meanStrength = null)
     {
+        var potentialCap = meanStrength is null ? MaxPotential : ComputerMaxPotential;
         var names = WorldNames.Current;
         var firstNames = names.FirstNames[world.CountryCode];
         var lastNames = names.LastNames[world.CountryCode];
@@ -82,8 +91,10 @@ public static class SquadBuilder
             var age = draw.Next(MinAge, MaxAge + 1);
             // Somewhere inside the year of that age, never on its edge, so the age reads the same a moment later.
             var birthTime = nowMs - (long)((age + 0.1 + 0.8 * draw.NextFraction()) * yearMs);
-            var strength = Math.Clamp(meanStrength + draw.Next(-PlayerSpread, PlayerSpread + 1), MinStrength, MaxStrength);
-            var potential = Math.Min(MaxPotential, strength + draw.Next(1, 2 + 2 * (MaxAge + 1 - age)));
+            var strength = meanStrength is { } mean
+                ? Math.Clamp(mean + draw.Next(-PlayerSpread, PlayerSpread + 1), ComputerMinStrength, ComputerMaxStrength)
+                : draw.Next(MinStrength, MaxStrength + 1);
+            var potential = Math.Min(potentialCap, strength + draw.Next(1, 2 + 2 * (MaxAge + 1 - age)));
             var contract = draw.Next(1, 6);
             squad.Add(new FieldPlayerRecord
             {

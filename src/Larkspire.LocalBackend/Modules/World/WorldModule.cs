@@ -157,7 +157,7 @@ public sealed class WorldModule : IBackendModule
             CountryId = world.CountryId,
             UpdatedMs = context.NowMs,
         };
-        StoreSquad(WorldWork.Of(context), world, club, index, SquadBuilder.EntryMean);
+        StoreSquad(WorldWork.Of(context), world, club, index, null);
         context.Transaction.Put(Worlds, WorldId, null, world);
         return club;
     }
@@ -305,7 +305,7 @@ public sealed class WorldModule : IBackendModule
         return league;
     }
 
-    private static void StoreSquad(WorldWork work, WorldRecord world, ClubRecord club, long clubIndex, int meanStrength)
+    private static void StoreSquad(WorldWork work, WorldRecord world, ClubRecord club, long clubIndex, int? meanStrength)
     {
         var owner = club.PlayerId.Length > 0 ? club.PlayerId : null;
         var squad = SquadBuilder.Build(new WorldDraw(world.Seed, "squad", clubIndex), world, club.Id, owner, work.NowMs, YearMs(work.Configuration), work.Ids.NewId,
