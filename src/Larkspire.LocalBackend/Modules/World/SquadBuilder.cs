@@ -36,11 +36,11 @@ public static class SquadBuilder
     /// <summary>How far the worst ranked club of a league stands below its middle, as a share of it.</summary>
     public const double LeagueBottomDrop = 0.12;
 
-    // Above 1 the middle ranks bunch and the ranks at either end stand apart, as in a real table.
-    private const double RankCurve = 1.5;
-
     /// <summary>How far a player's strength lies from his club's mean at most.</summary>
     public const int PlayerSpread = 6;
+
+    // Above 1 the middle ranks bunch and the ranks at either end stand apart, as in a real table.
+    private const double RankCurve = 1.5;
 
     // Salaries grow steeply from a manager's weakest first player on.
     private const int SalaryFloorStrength = MinStrength;
