@@ -37,8 +37,9 @@ public abstract class LeagueSeasonsTests(StoreKind kind)
             var matches = Matches(transaction, league);
             Assert.Equal(league.MatchCount, matches.Count);
             Assert.All(matches, match => Assert.Equal(
-                (MatchKind.League, step.MatchSlots[match.MatchDay], season.MatchSlots[step.MatchSlots[match.MatchDay]], match.MatchDay >= n - 1 ? 1 : 0, false),
-                (match.Type, match.MatchSlot, match.StartTime, match.Leg, match.IsFinished)));
+                (MatchKind.League, step.MatchSlots[match.MatchDay], match.MatchDay >= n - 1 ? 1 : 0, false),
+                (match.Type, match.MatchSlot, match.Leg, match.IsFinished)));
+            Assert.All(matches, match => Assert.InRange(match.StartTime - season.MatchSlots[match.MatchSlot], 0, KickOff.OffsetsPerSlot - 1));
             Assert.All(matches.GroupBy(match => match.MatchDay), day =>
                 Assert.Equal(league.ClubIds.Select(id => id.Oid).Order(StringComparer.Ordinal), day.SelectMany(match => new[] { match.ClubHome, match.ClubGuest }).Order(StringComparer.Ordinal)));
             // Each club is at home once against every other, the first seat at home on the first day.
@@ -46,6 +47,35 @@ public abstract class LeagueSeasonsTests(StoreKind kind)
             Assert.Contains(matches, match => match.MatchDay == 0 && match.ClubHome == league.ClubIds[0].Oid && match.ClubGuest == league.ClubIds[n - 1].Oid);
             Assert.All(league.ClubIds, id => Assert.Equal((league.Id.Oid, league.Step), (transaction.Get(ClubModule.Clubs, id.Oid)!.LeagueId, transaction.Get(ClubModule.Clubs, id.Oid)!.LeagueStep)));
         }
+    }
+
+    [SkippableFact]
+    public void EveryMatchOfASlotInEveryLeagueKicksOffAtItsOwnMillisecondSoItsCalculationHasItsOwnSeed()
+    {
+        using var backend = Backend();
+        backend.Device("device-1");
+        using var transaction = backend.Host.Store.Begin();
+        var world = World(transaction);
+        var matches = Leagues(transaction, world.SeasonId).SelectMany(league => Matches(transaction, league)).ToList();
+
+        // A match's seed is the last eight digits of its kick-off.
+        Assert.All(matches.GroupBy(match => match.MatchSlot), slot =>
+            Assert.Equal(slot.Count(), slot.Select(match => match.StartTime % 100_000_000).Distinct().Count()));
+        Assert.Contains(matches.GroupBy(match => match.MatchSlot), slot => slot.Select(match => match.LeagueId).Distinct().Count() > 1);
+    }
+
+    [SkippableFact]
+    public void AHigherStepHasStrongerSquadsAndEveryLeagueItsFavouritesWellAboveItsStrugglers()
+    {
+        using var backend = Backend();
+        backend.Device("device-1");
+        using var transaction = backend.Host.Store.Begin();
+        var strengths = Leagues(transaction, World(transaction).SeasonId).ToDictionary(league => league.Step,
+            league => league.ClubIds.Select(id => (double)transaction.Get(ClubModule.Clubs, id.Oid)!.Strength).Order().ToList());
+
+        Assert.True(strengths[1].Average() > strengths[2].Average() && strengths[2].Average() > strengths[3].Average(),
+            string.Join(" / ", strengths.Values.Select(clubs => clubs.Average())));
+        Assert.All(strengths.Values, clubs => Assert.True(clubs[^1] >= 1.3 * clubs[0], string.Join(", ", clubs)));
     }
 
     [SkippableFact]

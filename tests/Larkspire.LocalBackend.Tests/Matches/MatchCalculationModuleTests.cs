@@ -98,6 +98,9 @@ public abstract class MatchCalculationModuleTests : IDisposable
         var frozen = Snapshot(other).GetData("clubHome")!.GetData("lineup")!;
         Ok(client.Event("set" + requests++, "setLineup", SlotsAttribute(slots)));
 
+        var homeBoost = host.Content.Configuration.FindProperty(MatchCalculationModule.PropertiesShortCode)!.GetDouble("homeBoost");
+        Assert.Equal((homeBoost, 0.0), (Snapshot(other).GetData("clubHome")!.GetDouble("homeBoost"), Snapshot(other).GetData("clubGuest")!.GetDouble("homeBoost")));
+        Assert.InRange(homeBoost!.Value, 0.01, 0.2);
         Assert.Null(LineupsBackend.Places(frozen, "slots")[2]);
         Assert.Equal(slots[1], LineupsBackend.Places(frozen, "slots")[0]);
         Assert.Equal(LineupsBackend.Places(frozen, "slots"), LineupsBackend.Places(Snapshot(client).GetData("clubHome")!.GetData("lineup")!, "slots"));

@@ -63,8 +63,12 @@ public abstract class TournamentSeasonsTests(StoreKind kind)
                     Assert.All(group.GroupBy(match => match.MatchDay), day =>
                         Assert.Equal(members, day.SelectMany(match => new[] { match.ClubHome, match.ClubGuest }).Order(StringComparer.Ordinal)));
                     Assert.All(group, match => Assert.Equal(
-                        (MatchKind.Tournament, TournamentPhases.Group, 26 + match.MatchDay, season.MatchSlots[26 + match.MatchDay], match.MatchDay / 3, false),
-                        (match.Type, match.TournamentPhase, match.MatchSlot, match.StartTime, match.Leg, match.IsFinished)));
+                        (MatchKind.Tournament, TournamentPhases.Group, 26 + match.MatchDay, match.MatchDay / 3, false),
+                        (match.Type, match.TournamentPhase, match.MatchSlot, match.Leg, match.IsFinished)));
+                    // Each cup holds sixteen milliseconds of the slot, each match of a group day its own one: the higher cup from 16.
+                    var first = 16 * cup.Type + 2 * group.Key;
+                    Assert.All(group.GroupBy(match => match.MatchDay), day => Assert.Equal([first, first + 1],
+                        day.Select(match => match.StartTime - season.MatchSlots[26 + match.MatchDay]).Order()));
                 }
                 Assert.All(cup.Clubs, club => Assert.Equal((TournamentPhases.Group, false), (Result(transaction, cup, club.ClubId).Phase, Result(transaction, cup, club.ClubId).IsFinished)));
             }
@@ -230,11 +234,11 @@ public abstract class TournamentSeasonsTests(StoreKind kind)
 
         using var check = backend.Host.Store.Begin();
         var semiFinals = Matches(check, champions.Id).Where(match => match.TournamentPhase == TournamentPhases.Final4).ToList();
-        Assert.Equal([(37, season.MatchSlots[37]), (37, season.MatchSlots[37]), (38, season.MatchSlots[38]), (38, season.MatchSlots[38])],
+        Assert.Equal([(37, season.MatchSlots[37] + 16), (37, season.MatchSlots[37] + 17), (38, season.MatchSlots[38] + 16), (38, season.MatchSlots[38] + 17)],
             semiFinals.Select(match => (match.MatchSlot, match.StartTime)).Order());
         Assert.All(semiFinals, match => Assert.Equal(match.MatchSlot - 37, match.MatchDay));
         var final = Assert.Single(Matches(check, euro.Id), match => match.TournamentPhase == TournamentPhases.Final2);
-        Assert.Equal((-1, season.MatchSlots[41] + 1 + 3_600_000), (final.MatchSlot, final.StartTime));
+        Assert.Equal((-1, season.MatchSlots[41] + KickOff.OffsetsPerSlot + 3_600_000), (final.MatchSlot, final.StartTime));
     }
 
     [SkippableFact]
@@ -283,7 +287,8 @@ public abstract class TournamentSeasonsTests(StoreKind kind)
 
     private static void PlayAt(WorldBackend backend, TestClient who, long time, params TournamentRecord[] cups)
     {
-        backend.Clock.Advance(time - backend.Clock.NowMs);
+        // Every match of the slot has kicked off by the last millisecond of its first second.
+        backend.Clock.Advance(time + KickOff.OffsetsPerSlot - 1 - backend.Clock.NowMs);
         foreach (var cup in cups)
             Assert.Null(backend.Event(who, CupResultModule.Event, $"\"tournamentId\":{{\"$oid\":\"{cup.Id}\"}}").ErrorsJson);
     }

@@ -182,8 +182,16 @@ public abstract class WorldTests(StoreKind kind)
             Assert.InRange(player.Age, 17, 34);
             Assert.Equal(player.Age, (int)Math.Floor((nowMs - player.BirthTime) / YearMs));
             Assert.True(player.MaxAge >= player.Age + 3);
-            Assert.InRange(player.Strength, 40, 65);
-            Assert.InRange(player.Potential, player.Strength + 1, 85);
+            if (owner is not null)
+            {
+                Assert.InRange(player.Strength, 40, 65);
+                Assert.InRange(player.Potential, player.Strength + 1, 85);
+            }
+            else
+            {
+                Assert.InRange(player.Strength, SquadBuilder.ComputerMinStrength, SquadBuilder.ComputerMaxStrength);
+                Assert.InRange(player.Potential, player.Strength + 1, SquadBuilder.ComputerMaxPotential);
+            }
             Assert.Equal((9.0, player.Strength), (player.Freshnes, player.StrengthProgress));
             Assert.InRange(player.Form, 4, 6);
             Assert.InRange(player.Moral, 4, 6);
@@ -191,6 +199,9 @@ public abstract class WorldTests(StoreKind kind)
             Assert.Equal(player.ContractDuration, player.ContractRemainingDuration);
             Assert.Equal((clubId, owner, world.RealmId, world.CountryCode), (player.ClubId!.Oid, player.PlayerId, player.RealmId!.Oid, player.CountryCode));
         });
+        // A computer club's players lie within the spread around its mean.
+        if (owner is null)
+            Assert.InRange(squad.Max(player => player.Strength) - squad.Min(player => player.Strength), 0, 2 * SquadBuilder.PlayerSpread);
         var byStrength = squad.OrderBy(player => player.Strength).ToList();
         for (var i = 1; i < byStrength.Count; i++)
         {

@@ -6,7 +6,8 @@ namespace Larkspire.LocalBackend.Modules.Leagues;
 /// <summary>
 /// A league's fixtures by the circle method the client pairs with: the first club stays, the others turn one place
 /// per round, the lower seat at home in even rounds. Match day d of leg l is round d − (n − 1)·l, played at the
-/// season slot the step names for d; in the second leg the pair's other club is at home.
+/// season slot the step names for d; in the second leg the pair's other club is at home. Each match kicks off at
+/// its own millisecond of the slot: the league's index in the world, times the pairs of a round, plus the pair's.
 /// </summary>
 public static class LeagueFixtures
 {
@@ -36,7 +37,8 @@ public static class LeagueFixtures
     }
 
     /// <summary>The league's (2n − 2)·n/2 matches, stored unplayed in the matches' own form; the number of them.</summary>
-    public static int Create(WorldWork work, LeagueRecord league, LeagueStep step, SeasonRecord season)
+    /// <param name="leagueIndex">The league's index among the leagues the world has made.</param>
+    public static int Create(WorldWork work, LeagueRecord league, LeagueStep step, SeasonRecord season, long leagueIndex)
     {
         ArgumentNullException.ThrowIfNull(work);
         ArgumentNullException.ThrowIfNull(league);
@@ -52,15 +54,16 @@ public static class LeagueFixtures
                 var slot = step.MatchSlots[matchDay];
                 if (slot >= season.MatchSlots.Count)
                     throw new InvalidDataException($"Step {step.Step} plays match day {matchDay} on slot {slot}, beyond the {season.MatchSlots.Count} slots of the season \"{season.Id.Oid}\".");
-                foreach (var (first, second) in rounds[round])
+                for (var pair = 0; pair < rounds[round].Count; pair++)
                 {
+                    var (first, second) = rounds[round][pair];
                     var match = new MatchRecord
                     {
                         Id = work.Ids.NewId(),
                         ClubHome = leg == 0 ? first : second,
                         ClubGuest = leg == 0 ? second : first,
                         Type = MatchKind.League,
-                        StartTime = season.MatchSlots[slot],
+                        StartTime = KickOff.InSlot(season.MatchSlots[slot], leagueIndex * rounds[round].Count + pair),
                         MatchDay = matchDay,
                         Leg = leg,
                         MatchSlot = slot,

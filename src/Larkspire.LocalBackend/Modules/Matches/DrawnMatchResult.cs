@@ -4,18 +4,29 @@ namespace Larkspire.LocalBackend.Modules.Matches;
 
 /// <summary>
 /// The result the backend sets itself for a match no device calculated: one entry of the predefined result tiers,
-/// the tier chosen by the sides' strength ratio (raw sums of the frozen lineups' strengths) and the entry drawn by
-/// the tier's odds with a draw that depends only on the match.
+/// the tier chosen by the sides' strength ratio (the frozen lineups' strengths, the home side's raised by its home
+/// boost, compared as the calculation compares them) and the entry drawn by the tier's odds with a draw that depends
+/// only on the match.
 /// </summary>
 public static class DrawnMatchResult
 {
-    /// <summary>The stronger side's sum over the weaker's; 1 for equal sides, and for two empty lineups.</summary>
+    /// <summary>The ratio a side without strength gives, as in the calculation.</summary>
+    public const double NoStrengthRatio = 10;
+
+    /// <summary>The stronger side's strength over the weaker's; 1 for equal sides, <see cref="NoStrengthRatio"/> when either has none.</summary>
     public static double StrengthRatio(double home, double guest)
     {
-        var (strong, weak) = (Math.Max(home, guest), Math.Min(home, guest));
-        if (strong <= 0)
-            return 1;
-        return weak <= 0 ? double.PositiveInfinity : strong / weak;
+        if (home <= 0 || guest <= 0)
+            return NoStrengthRatio;
+        return Math.Max(home, guest) / Math.Min(home, guest);
+    }
+
+    /// <summary>A frozen side's strength: its lineup sum raised by its home boost (a fraction, or a percentage above 1).</summary>
+    public static double Strength(MatchSnapshotSideRecord side)
+    {
+        ArgumentNullException.ThrowIfNull(side);
+        var bonus = side.HomeBoost > 1 ? side.HomeBoost / 100 : side.HomeBoost;
+        return LineupSum(side) * (1 + bonus);
     }
 
     /// <summary>The sum of the placed players' strengths of one frozen side.</summary>
@@ -26,11 +37,18 @@ public static class DrawnMatchResult
         return side.FieldPlayers.Where(player => placed.Contains(player.Id.Oid)).Sum(player => player.Strength);
     }
 
-    /// <summary>The goals of home and guest; the home side counts as the stronger one when both are equal.</summary>
-    public static (int Home, int Guest) Draw(BackendData? tiers, double homeSum, double guestSum, string matchId, long startTime)
+    /// <summary>The goals of a frozen match: home and guest by their strengths.</summary>
+    public static (int Home, int Guest) Draw(BackendData? tiers, MatchSnapshotRecord snapshot, string matchId, long startTime)
+    {
+        ArgumentNullException.ThrowIfNull(snapshot);
+        return Draw(tiers, Strength(snapshot.Home), Strength(snapshot.Guest), matchId, startTime);
+    }
+
+    /// <summary>The goals of home and guest; the home side takes the stronger side's goals when both are equal.</summary>
+    public static (int Home, int Guest) Draw(BackendData? tiers, double homeStrength, double guestStrength, string matchId, long startTime)
     {
         ArgumentNullException.ThrowIfNull(matchId);
-        var ratio = StrengthRatio(homeSum, guestSum);
+        var ratio = StrengthRatio(homeStrength, guestStrength);
         var tier = Tier(tiers, ratio);
         if (tier is null)
             return (0, 0);
@@ -50,7 +68,7 @@ public static class DrawnMatchResult
                 break;
         }
 
-        return homeSum >= guestSum ? (strong[entry], weak[entry]) : (weak[entry], strong[entry]);
+        return homeStrength >= guestStrength ? (strong[entry], weak[entry]) : (weak[entry], strong[entry]);
     }
 
     // The tier whose range holds the ratio; a maximum of -1 is open-ended, and a ratio past every tier takes the last.

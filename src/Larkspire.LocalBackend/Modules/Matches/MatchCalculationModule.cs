@@ -111,8 +111,7 @@ public sealed class MatchCalculationModule : IBackendModule
         catch (InvalidDataException e)
         {
             log?.Warning($"The backend cannot calculate match {match.Id} ({e.Message}); its result is drawn from the tiers.");
-            var (home, guest) = DrawnMatchResult.Draw(work.Configuration.FindProperty(TiersShortCode),
-                DrawnMatchResult.LineupSum(stored.Snapshot.Home), DrawnMatchResult.LineupSum(stored.Snapshot.Guest), match.Id, match.StartTime);
+            var (home, guest) = DrawnMatchResult.Draw(work.Configuration.FindProperty(TiersShortCode), stored.Snapshot, match.Id, match.StartTime);
             matches.Accept(work, match, stored, new MatchResultUpload { GoalsHome = home, GoalsGuest = guest, Platform = MatchRecalculation.Platform },
                 MatchDue.End(work.Configuration, match));
             return false;

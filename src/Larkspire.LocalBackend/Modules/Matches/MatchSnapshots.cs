@@ -62,6 +62,16 @@ public static class MatchSnapshots
         transaction.Put(Snapshots, match.Id, null, stored);
     }
 
+    /// <summary>
+    /// The home side's boost from the calculation properties: a fraction, or a percentage when above 1, as the
+    /// calculation reads it; none when the properties name none.
+    /// </summary>
+    public static double HomeBoost(ConfigurationCatalogue configuration)
+    {
+        ArgumentNullException.ThrowIfNull(configuration);
+        return configuration.FindProperty(MatchCalculationModule.PropertiesShortCode)?.GetDouble("homeBoost") ?? 0;
+    }
+
     private static MatchSnapshotRecord Build(WorldWork work, MatchRecord match, bool freeze) => new()
     {
         Id = match.Id,
@@ -101,7 +111,7 @@ public static class MatchSnapshots
         {
             ClubId = clubId,
             IsNpc = club.PlayerId.Length == 0,
-            HomeBoost = isHome ? 1 : 0,
+            HomeBoost = isHome ? HomeBoost(work.Configuration) : 0,
             MarkedAsImportant = isHome ? match.IsImportantForHomeClub : match.IsImportantForGuestClub,
             TacticSettings = TacticSettingsModule.Chosen(work.Transaction, work.Configuration, match.Id, clubId),
             // A computer club never prepares, and a backend without club preparation has none: the client then

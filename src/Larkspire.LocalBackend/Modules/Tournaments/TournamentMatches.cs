@@ -37,6 +37,16 @@ public static class TournamentMatches
         return match;
     }
 
+    /// <summary>
+    /// The kick-off of a cup's match within its slot: each cup of the season holds as many milliseconds of the slot as
+    /// a round has matches at most, and the match its own one among them.
+    /// </summary>
+    public static long KickOff(TournamentRecord tournament, long slotStart, int indexInRound)
+    {
+        ArgumentNullException.ThrowIfNull(tournament);
+        return Matches.KickOff.InSlot(slotStart, (long)tournament.Type * (TournamentStart.MostEntrants / 2) + indexInRound);
+    }
+
     /// <summary>Every match of the cup.</summary>
     public static List<MatchRecord> Of(WorldWork work, string tournamentId)
     {

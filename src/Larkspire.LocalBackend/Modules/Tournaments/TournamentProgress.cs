@@ -149,14 +149,15 @@ public static class TournamentProgress
         for (var pairing = 0; pairing < pairings.Count; pairing++)
         {
             var (first, firstPlace, second, secondPlace) = pairings[pairing];
+            long KickOff(int leg) => TournamentMatches.KickOff(tournament, slots[leg].StartTime, pairing);
             if (TournamentPhases.IsTwoLegged(phase))
             {
-                TournamentMatches.Store(work, tournament, phase, pairing, 0, 0, second, first, slots[0].Slot, slots[0].StartTime, secondPlace, firstPlace);
-                TournamentMatches.Store(work, tournament, phase, pairing, 1, 1, first, second, slots[1].Slot, slots[1].StartTime, firstPlace, secondPlace);
+                TournamentMatches.Store(work, tournament, phase, pairing, 0, 0, second, first, slots[0].Slot, KickOff(0), secondPlace, firstPlace);
+                TournamentMatches.Store(work, tournament, phase, pairing, 1, 1, first, second, slots[1].Slot, KickOff(1), firstPlace, secondPlace);
             }
             else
             {
-                TournamentMatches.Store(work, tournament, phase, pairing, 0, 0, first, second, slots[0].Slot, slots[0].StartTime, firstPlace, secondPlace);
+                TournamentMatches.Store(work, tournament, phase, pairing, 0, 0, first, second, slots[0].Slot, KickOff(0), firstPlace, secondPlace);
             }
             SetResult(work, tournament, first, phase, 0, finished: false);
             SetResult(work, tournament, second, phase, 0, finished: false);

@@ -125,10 +125,12 @@ public static class TournamentStart
                 for (var round = 0; round < rounds.Count; round++)
                 {
                     var day = leg * rounds.Count + round;
-                    foreach (var (first, second) in rounds[round])
+                    for (var pair = 0; pair < rounds[round].Count; pair++)
                     {
+                        var (first, second) = rounds[round][pair];
                         var (home, guest) = leg == 0 ? (first, second) : (second, first);
-                        TournamentMatches.Store(work, tournament, TournamentPhases.Group, group, day, leg, home, guest, groupSlots[day], season.MatchSlots[groupSlots[day]]);
+                        var kickOff = TournamentMatches.KickOff(tournament, season.MatchSlots[groupSlots[day]], group * rounds[round].Count + pair);
+                        TournamentMatches.Store(work, tournament, TournamentPhases.Group, group, day, leg, home, guest, groupSlots[day], kickOff);
                     }
                 }
             }

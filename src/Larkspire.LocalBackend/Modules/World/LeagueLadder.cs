@@ -120,6 +120,17 @@ public sealed class LeagueLadder
     }
 
     /// <summary>The step of that number; a club's stored step is always one of the ladder's.</summary>
+    /// <summary>How many steps lie between the step and the entry step below it; 0 for the entry step.</summary>
+    public int StepsAboveEntry(LeagueStep step)
+    {
+        ArgumentNullException.ThrowIfNull(step);
+        var above = 0;
+        // A ladder that passed its checks has no loop; the bound only keeps a faulty one from turning for ever.
+        for (var current = step; current.PreviousStep is { } below && above < Steps.Count; current = Step(below))
+            above++;
+        return above;
+    }
+
     public LeagueStep Step(int number) => Steps.FirstOrDefault(step => step.Step == number)
         ?? throw new InvalidDataException($"The league ladder has no step {number}.");
 }

@@ -157,7 +157,7 @@ public sealed class WorldModule : IBackendModule
             CountryId = world.CountryId,
             UpdatedMs = context.NowMs,
         };
-        StoreSquad(WorldWork.Of(context), world, club, index);
+        StoreSquad(WorldWork.Of(context), world, club, index, null);
         context.Transaction.Put(Worlds, WorldId, null, world);
         return club;
     }
@@ -259,6 +259,9 @@ public sealed class WorldModule : IBackendModule
             MinNpcs = step.MinNpcs,
         };
         var clubs = members.Take(step.CompetitorsCount).ToList();
+        // Each seat's rank in its league sets its squad's strength; a draw of its own leaves the names and colours as they were.
+        var ranks = new WorldDraw(world.Seed, "leagueRanks", index).Shuffled(Enumerable.Range(0, step.CompetitorsCount));
+        var height = Ladder(work.Configuration).StepsAboveEntry(step);
         for (var seat = clubs.Count; seat < step.CompetitorsCount; seat++)
         {
             var name = clubNames[seat % clubNames.Count];
@@ -277,7 +280,7 @@ public sealed class WorldModule : IBackendModule
                 RealmId = world.RealmId,
                 CountryId = world.CountryId,
             };
-            StoreSquad(work, world, club, world.ClubsMade++);
+            StoreSquad(work, world, club, world.ClubsMade++, SquadBuilder.ClubMean(height, ranks[seat], step.CompetitorsCount));
             clubs.Add(club);
         }
         foreach (var club in clubs)
@@ -292,7 +295,7 @@ public sealed class WorldModule : IBackendModule
                 league.NpcClubIds.Add(new StoredOid(club.Id));
         }
         league.AvgLeagueStrength = clubs.Average(club => club.Strength);
-        LeagueFixtures.Create(work, league, step, season);
+        LeagueFixtures.Create(work, league, step, season, index);
         work.Transaction.Put(LeagueCollections.Leagues, league.Id.Oid, null, league);
         if (league.IsStarted)
         {
@@ -302,10 +305,11 @@ public sealed class WorldModule : IBackendModule
         return league;
     }
 
-    private static void StoreSquad(WorldWork work, WorldRecord world, ClubRecord club, long clubIndex)
+    private static void StoreSquad(WorldWork work, WorldRecord world, ClubRecord club, long clubIndex, int? meanStrength)
     {
         var owner = club.PlayerId.Length > 0 ? club.PlayerId : null;
-        var squad = SquadBuilder.Build(new WorldDraw(world.Seed, "squad", clubIndex), world, club.Id, owner, work.NowMs, YearMs(work.Configuration), work.Ids.NewId);
+        var squad = SquadBuilder.Build(new WorldDraw(world.Seed, "squad", clubIndex), world, club.Id, owner, work.NowMs, YearMs(work.Configuration), work.Ids.NewId,
+            meanStrength);
         foreach (var player in squad)
             work.Transaction.Put(FieldPlayerCollections.FieldPlayers, player.Id.Oid, owner, player);
         club.Strength = SquadBuilder.ClubStrength(squad);
