@@ -16,15 +16,26 @@ public sealed class StoreTransaction : IDisposable
     private readonly StoreDialect dialect;
     private readonly long nowMs;
     private readonly Func<IDocumentCollection, bool> keeps;
+    private readonly bool readOnly;
+    private readonly Action release;
     private bool finished;
 
-    internal StoreTransaction(DbConnection connection, StoreDialect dialect, long nowMs, Func<IDocumentCollection, bool> keeps)
+    internal StoreTransaction(
+        DbConnection connection,
+        DbTransaction transaction,
+        StoreDialect dialect,
+        long nowMs,
+        Func<IDocumentCollection, bool> keeps,
+        bool readOnly,
+        Action release)
     {
         this.keeps = keeps;
         this.connection = connection;
+        this.transaction = transaction;
         this.dialect = dialect;
         this.nowMs = nowMs;
-        transaction = dialect.Begin(connection);
+        this.readOnly = readOnly;
+        this.release = release;
     }
 
     /// <summary>
@@ -114,6 +125,9 @@ public sealed class StoreTransaction : IDisposable
     /// <summary>Whether any statement but a query ran; a transaction that only read has nothing to commit.</summary>
     public bool HasWritten { get; private set; }
 
+    /// <summary>Whether a statement that writes was refused because this transaction may only read; its work must run again as a writer.</summary>
+    public bool WriteRefused { get; private set; }
+
     /// <summary>Appended to a query of due rows, so that two hosts never claim the same row.</summary>
     internal string SkipLocked => dialect.SkipLockedClause;
 
@@ -139,6 +153,7 @@ public sealed class StoreTransaction : IDisposable
             }
         }
         transaction.Dispose();
+        release();
     }
 
     internal void FillSideColumns<TRecord>(DocumentCollection<TRecord> collection, IReadOnlyList<SideColumn<TRecord>> columns)
@@ -165,7 +180,14 @@ public sealed class StoreTransaction : IDisposable
     {
         ObjectDisposedException.ThrowIf(finished, this);
         if (!sql.AsSpan().TrimStart().StartsWith("SELECT", StringComparison.OrdinalIgnoreCase))
+        {
+            if (readOnly)
+            {
+                WriteRefused = true;
+                throw new WriteNeededException();
+            }
             HasWritten = true;
+        }
         var command = connection.CreateCommand();
         command.Transaction = transaction;
         command.CommandText = sql;
