@@ -45,7 +45,8 @@ public sealed class BackendHost : IDisposable
         var storageBaseUrl = options.StorageBaseUrl.Length > 0 || Content.FileServerUrl is null
             ? options.StorageBaseUrl
             : $"{Content.FileServerUrl}/{FileServerRoutes.Storage}/Assets";
-        pipeline = new RequestPipeline(Store, Jobs, JobRunner, Pushes, Ids, Clock, Log, registry, storageBaseUrl, Content, outage);
+        pipeline = new RequestPipeline(
+            Store, Jobs, JobRunner, Pushes, Ids, Clock, Log, registry, storageBaseUrl, Content, outage, sideBySide: options.ExecutorMode == ExecutorMode.Pooled);
         executor = options.ExecutorMode switch
         {
             ExecutorMode.Inline => new InlineExecutor(Log),

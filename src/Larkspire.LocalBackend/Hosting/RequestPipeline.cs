@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Data.Common;
 using System.Diagnostics.CodeAnalysis;
 using System.Text;
@@ -38,6 +39,8 @@ internal sealed class RequestPipeline
     private readonly OutageSwitch outage;
     private readonly SessionConnections bound = new();
     private readonly object sessionGate = new();
+    private readonly bool sideBySide;
+    private readonly ConcurrentDictionary<string, bool> wroteLastTime = new(StringComparer.Ordinal);
 
     public RequestPipeline(
         WorldStore store,
@@ -50,8 +53,10 @@ internal sealed class RequestPipeline
         ModuleRegistry registry,
         string storageBaseUrl,
         BackendContent content,
-        OutageSwitch outage)
+        OutageSwitch outage,
+        bool sideBySide)
     {
+        this.sideBySide = sideBySide;
         this.content = content;
         this.outage = outage;
         this.store = store;
@@ -155,7 +160,8 @@ internal sealed class RequestPipeline
         var requestHash = !open && account is not null
             ? ReplyArchive.RequestHash(parsed.GetString(WireKeys.EventKey), BackendJson.Write(parsed))
             : null;
-        var request = new PendingRequest(connection, envelope.RequestId, account, parsed, handler, requestHash);
+        var kind = registration is null ? parsed.GetString(WireKeys.EventKey)! : requestType;
+        var request = new PendingRequest(connection, envelope.RequestId, account, parsed, handler, requestHash, kind);
         // The player's due jobs run before the request, so its reply reflects them; the request's own transaction
         // checks for them cheaply and steps aside once when there are some.
         if (Run(request, checkDue: true))
@@ -164,13 +170,20 @@ internal sealed class RequestPipeline
         Run(request, checkDue: false);
     }
 
-    /// <summary>Runs the request beside others where the store allows; one that turns out to write on SQLite runs again as its writer.</summary>
+    /// <summary>
+    /// On a pooled executor, runs the request beside others where the store allows; one that turns out to write on
+    /// SQLite runs again as its writer, and so does the next of its kind at once, until one of them writes nothing.
+    /// </summary>
     private bool Run(PendingRequest request, bool checkDue)
     {
-        var outcome = Execute(request, checkDue, concurrent: true);
-        if (outcome == Outcome.NeedsWriter)
-            outcome = Execute(request, checkDue, concurrent: false);
-        return outcome == Outcome.Answered;
+        if (sideBySide && !wroteLastTime.GetValueOrDefault(request.Kind))
+        {
+            var outcome = Execute(request, checkDue, concurrent: true);
+            if (outcome != Outcome.NeedsWriter)
+                return outcome == Outcome.Answered;
+            wroteLastTime[request.Kind] = true;
+        }
+        return Execute(request, checkDue, concurrent: false) == Outcome.Answered;
     }
 
     private bool TryFindEvent(BackendConnection connection, string requestId, BackendData request, [NotNullWhen(true)] out RequestHandler? handler)
@@ -209,7 +222,7 @@ internal sealed class RequestPipeline
     /// </summary>
     private Outcome Execute(PendingRequest request, bool checkDue, bool concurrent)
     {
-        var (connection, requestId, account, data, handler, requestHash) = request;
+        var (connection, requestId, account, data, handler, requestHash, kind) = request;
         var now = clock.NowMs;
         var outbox = new PushOutbox();
         SessionChange? change = null;
@@ -237,6 +250,8 @@ internal sealed class RequestPipeline
             handler(context);
             if (transaction.WriteRefused)
                 return Outcome.NeedsWriter;
+            if (!concurrent && sideBySide)
+                wroteLastTime[kind] = transaction.HasWritten;
             body = ReplyText.Body(context.Reply, context.ScriptData);
             if (transaction.HasWritten || context.SessionChange is not null)
             {
@@ -462,5 +477,6 @@ internal sealed class RequestPipeline
         string? Account,
         BackendData Data,
         RequestHandler Handler,
-        string? RequestHash);
+        string? RequestHash,
+        string Kind);
 }
