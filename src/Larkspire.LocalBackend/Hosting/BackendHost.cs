@@ -196,7 +196,7 @@ public sealed class BackendHost : IDisposable
     }
 
     /// <summary>Completes a connect on the executor: refused while an outage is forced.</summary>
-    internal void Admit(BackendConnection connection, Action connected)
+    private void Admit(BackendConnection connection, Action connected)
     {
         if (outage.Active)
             connection.Drop();

@@ -4,8 +4,8 @@ using System.Text.Json;
 namespace Larkspire.LocalBackend.Store;
 
 /// <summary>
-/// One write transaction. Nothing it writes is visible until <see cref="Commit"/>;
-/// disposing it uncommitted rolls everything back.
+/// One transaction on a connection of its own. Nothing it writes is visible until <see cref="Commit"/>;
+/// disposing it uncommitted rolls everything back and gives the connection back to the store.
 /// </summary>
 public sealed class StoreTransaction : IDisposable
 {
