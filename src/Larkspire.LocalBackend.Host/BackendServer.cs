@@ -2,6 +2,7 @@ using System.Net;
 using System.Runtime.InteropServices;
 using System.Security.Cryptography.X509Certificates;
 using Larkspire.BackendClient;
+using Larkspire.LocalBackend.Execution;
 using Larkspire.LocalBackend.Files;
 using Larkspire.LocalBackend.Hosting;
 using Larkspire.LocalBackend.Modules;
@@ -77,6 +78,7 @@ public sealed class BackendServer : IAsyncDisposable
                 DataFolder = settings.DataFolder,
                 StoreConnection = settings.Store,
                 Log = log,
+                ExecutorMode = ExecutorMode.Pooled,
                 AssetsFolder = settings.AssetsFolder,
                 FileServerUrl = settings.Urls[0].GetLeftPart(UriPartial.Authority) + FilesPath,
             },

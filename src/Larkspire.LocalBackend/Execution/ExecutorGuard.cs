@@ -29,4 +29,18 @@ internal static class ExecutorGuard
             return false;
         }
     }
+
+    /// <summary>How long to wait for the next slice, between 1 ms and <paramref name="longestMs"/>; the longest when the time cannot be read.</summary>
+    public static long MillisecondsUntilDue(IBackgroundWork background, IBackendLog log, long longestMs)
+    {
+        try
+        {
+            return background.MillisecondsUntilDue() is { } dueInMs ? Math.Clamp(dueInMs, 1, longestMs) : longestMs;
+        }
+        catch (Exception exception)
+        {
+            log.Error($"Backend could not read the next job's time: {exception}");
+            return longestMs;
+        }
+    }
 }

@@ -7,4 +7,7 @@ public enum ExecutorMode
 
     /// <summary>Work runs on one worker thread, off the game's frame.</summary>
     Threaded,
+
+    /// <summary>Lanes run side by side on several worker threads, background slices on one more.</summary>
+    Pooled,
 }

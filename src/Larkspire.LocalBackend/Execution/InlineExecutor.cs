@@ -15,6 +15,9 @@ public sealed class InlineExecutor : IBackendExecutor
 
     public void Post(Action work) => queue.Enqueue(work);
 
+    // One queue keeps every lane in order.
+    public void Post(object lane, Action work) => Post(work);
+
     public void SetBackgroundWork(IBackgroundWork background) => this.background = background;
 
     /// <summary>Runs everything waiting, requests first, then background slices until nothing is due.</summary>

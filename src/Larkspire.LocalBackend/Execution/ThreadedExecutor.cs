@@ -37,6 +37,9 @@ public sealed class ThreadedExecutor : IBackendExecutor
         }
     }
 
+    // One queue keeps every lane in order.
+    public void Post(object lane, Action work) => Post(work);
+
     public void SetBackgroundWork(IBackgroundWork background)
     {
         lock (gate)
@@ -85,22 +88,9 @@ public sealed class ThreadedExecutor : IBackendExecutor
             {
                 if (ExecutorGuard.RunSlice(slices, log))
                     continue;
-                nextSliceAtMs = Environment.TickCount64 + UntilDue(slices);
+                nextSliceAtMs = Environment.TickCount64 + ExecutorGuard.MillisecondsUntilDue(slices, log, LongestSleepMs);
             }
             Sleep();
-        }
-    }
-
-    private long UntilDue(IBackgroundWork slices)
-    {
-        try
-        {
-            return slices.MillisecondsUntilDue() is { } dueInMs ? Math.Clamp(dueInMs, 1, LongestSleepMs) : LongestSleepMs;
-        }
-        catch (Exception exception)
-        {
-            log.Error($"Backend could not read the next job's time: {exception}");
-            return LongestSleepMs;
         }
     }
 

@@ -15,6 +15,8 @@ public sealed class BackendConnection : IPushReceiver
     private readonly Action<BackendConnection, RequestEnvelope> submit;
     private readonly Action<BackendConnection> closed;
     private bool isClosed;
+    private volatile string? accountId;
+    private volatile string? sessionHash;
 
     internal BackendConnection(IBackendConnectionSink sink, string? remoteAddress, Action<BackendConnection, RequestEnvelope> submit, Action<BackendConnection> closed)
     {
@@ -24,8 +26,12 @@ public sealed class BackendConnection : IPushReceiver
         this.closed = closed;
     }
 
-    /// <summary>The session account; read and written on the executor only.</summary>
-    public string? AccountId { get; internal set; }
+    /// <summary>The session account; written on the executor, where another connection's login may end it.</summary>
+    public string? AccountId
+    {
+        get => accountId;
+        internal set => accountId = value;
+    }
 
     /// <summary>The client's network address; null for a client in this process.</summary>
     public string? RemoteAddress { get; }
@@ -34,7 +40,11 @@ public sealed class BackendConnection : IPushReceiver
     public string? DeviceId { get; internal set; }
 
     /// <summary>The hash of the session token the connection holds; null without a session.</summary>
-    internal string? SessionHash { get; set; }
+    internal string? SessionHash
+    {
+        get => sessionHash;
+        set => sessionHash = value;
+    }
 
     public bool IsClosed
     {

@@ -18,7 +18,8 @@ namespace Larkspire.LocalBackend.Hosting;
 /// <summary>
 /// The server's composition root: the store, the feature modules' handlers, the configuration documents and
 /// downloadables with the file server that serves them, the job scheduler, the push hub, developer tools in
-/// developer mode, and the executor that runs all of it as one logical writer.
+/// developer mode, and the executor that runs it: each connection's work in order, different connections' side by
+/// side when the executor is pooled.
 /// </summary>
 public sealed class BackendHost : IDisposable
 {
@@ -44,8 +45,14 @@ public sealed class BackendHost : IDisposable
         var storageBaseUrl = options.StorageBaseUrl.Length > 0 || Content.FileServerUrl is null
             ? options.StorageBaseUrl
             : $"{Content.FileServerUrl}/{FileServerRoutes.Storage}/Assets";
-        pipeline = new RequestPipeline(Store, Jobs, JobRunner, Pushes, Ids, Clock, Log, registry, storageBaseUrl, Content, outage);
-        executor = options.ExecutorMode == ExecutorMode.Inline ? new InlineExecutor(Log) : new ThreadedExecutor(Log);
+        pipeline = new RequestPipeline(
+            Store, Jobs, JobRunner, Pushes, Ids, Clock, Log, registry, storageBaseUrl, Content, outage, sideBySide: options.ExecutorMode == ExecutorMode.Pooled);
+        executor = options.ExecutorMode switch
+        {
+            ExecutorMode.Inline => new InlineExecutor(Log),
+            ExecutorMode.Pooled => new PooledExecutor(Log, options.Workers),
+            _ => new ThreadedExecutor(Log),
+        };
         executor.SetBackgroundWork(new BackgroundWorkSet(Log, JobRunner, new StoreUpkeep(Store, Clock)));
         if (options.StoreConnection is { } shared)
         {
@@ -64,7 +71,7 @@ public sealed class BackendHost : IDisposable
 
     public IBackendLog Log { get; }
 
-    /// <summary>The database; used only on the executor, or between runs in inline mode.</summary>
+    /// <summary>The database; used on the executor, or between runs in inline mode.</summary>
     public WorldStore Store { get; }
 
     public ObjectIdGenerator Ids { get; }
@@ -143,7 +150,7 @@ public sealed class BackendHost : IDisposable
             {
                 lock (connections)
                     connections.Remove(closed);
-                executor.Post(() => pipeline.Disconnected(closed));
+                executor.Post(closed, () => pipeline.Disconnected(closed));
             });
         lock (connections)
             connections.Add(connection);
@@ -168,7 +175,7 @@ public sealed class BackendHost : IDisposable
     }
 
     /// <summary>Completes a new connection on the executor, then calls <paramref name="connected"/> unless it was refused.</summary>
-    public void Accept(BackendConnection connection, Action connected) => Post(() => Admit(connection, connected));
+    public void Accept(BackendConnection connection, Action connected) => executor.Post(connection, () => Admit(connection, connected));
 
     internal void Post(Action work) => executor.Post(work);
 
@@ -176,11 +183,11 @@ public sealed class BackendHost : IDisposable
     {
         if (Timings is null)
         {
-            executor.Post(() => pipeline.Handle(connection, envelope));
+            executor.Post(connection, () => pipeline.Handle(connection, envelope));
             return;
         }
         var queued = Stopwatch.GetTimestamp();
-        executor.Post(() =>
+        executor.Post(connection, () =>
         {
             var started = Stopwatch.GetTimestamp();
             pipeline.Handle(connection, envelope);
@@ -189,7 +196,7 @@ public sealed class BackendHost : IDisposable
     }
 
     /// <summary>Completes a connect on the executor: refused while an outage is forced.</summary>
-    internal void Admit(BackendConnection connection, Action connected)
+    private void Admit(BackendConnection connection, Action connected)
     {
         if (outage.Active)
             connection.Drop();

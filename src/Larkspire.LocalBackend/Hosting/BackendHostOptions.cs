@@ -21,6 +21,12 @@ public sealed class BackendHostOptions
 
     public ExecutorMode ExecutorMode { get; init; } = ExecutorMode.Threaded;
 
+    /// <summary>How many requests of different connections run at once in <see cref="ExecutorMode.Pooled"/> mode.</summary>
+    public int Workers { get; init; } = DefaultWorkers;
+
+    /// <summary>One worker a core, within bounds that keep a PostgreSQL server's connections few.</summary>
+    public static int DefaultWorkers => Math.Clamp(Environment.ProcessorCount, 2, 16);
+
     /// <summary>
     /// The base of asset-bundle URLs that the handshake hands to the client. Left empty, it is the file
     /// server's storage location when a file server runs.

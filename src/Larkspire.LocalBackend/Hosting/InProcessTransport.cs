@@ -29,7 +29,7 @@ public sealed class InProcessTransport : IBackendTransport, IPolledTransport
         Disconnect();
         var opened = host.Open(new ClientSink(inbound, clientClock));
         connection = opened;
-        host.Post(() => host.Admit(opened, inbound.OnConnected));
+        host.Accept(opened, inbound.OnConnected);
     }
 
     public void Disconnect()

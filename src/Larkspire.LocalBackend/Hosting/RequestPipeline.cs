@@ -1,3 +1,5 @@
+using System.Collections.Concurrent;
+using System.Data.Common;
 using System.Diagnostics.CodeAnalysis;
 using System.Text;
 using Larkspire.BackendClient;
@@ -14,7 +16,8 @@ namespace Larkspire.LocalBackend.Hosting;
 /// <summary>
 /// Handles one request on the executor: envelope check, session gate, replay of a repeated request id,
 /// the player's due jobs, then the handler in one transaction. The reply leaves after the commit and
-/// before the request's pushes; a refusal or a fault rolls everything back and sends no push.
+/// before the request's pushes; a refusal or a fault rolls everything back and sends no push. Requests of different
+/// connections may run at once: which connection holds which session is changed under one gate.
 /// </summary>
 internal sealed class RequestPipeline
 {
@@ -35,6 +38,9 @@ internal sealed class RequestPipeline
     private readonly BackendContent content;
     private readonly OutageSwitch outage;
     private readonly SessionConnections bound = new();
+    private readonly object sessionGate = new();
+    private readonly bool sideBySide;
+    private readonly ConcurrentDictionary<string, bool> wroteLastTime = new(StringComparer.Ordinal);
 
     public RequestPipeline(
         WorldStore store,
@@ -47,8 +53,10 @@ internal sealed class RequestPipeline
         ModuleRegistry registry,
         string storageBaseUrl,
         BackendContent content,
-        OutageSwitch outage)
+        OutageSwitch outage,
+        bool sideBySide)
     {
+        this.sideBySide = sideBySide;
         this.content = content;
         this.outage = outage;
         this.store = store;
@@ -97,8 +105,11 @@ internal sealed class RequestPipeline
     {
         if (connection.AccountId is not { } account)
             return;
-        hub.Detach(account, connection);
-        bound.Unbind(account, connection);
+        lock (sessionGate)
+        {
+            hub.Detach(account, connection);
+            bound.Unbind(account, connection);
+        }
     }
 
     /// <summary>
@@ -107,21 +118,8 @@ internal sealed class RequestPipeline
     /// </summary>
     public void SessionEndedElsewhere(string account)
     {
-        var connections = bound.TakeAll(account);
-        if (connections.Count == 0)
-            return;
-        using var transaction = store.Begin();
-        foreach (var connection in connections)
-        {
-            if (connection.SessionHash is { } hash && sessions.HoldsLive(transaction, hash))
-            {
-                bound.Bind(account, connection);
-                continue;
-            }
-            hub.Detach(account, connection);
-            connection.Terminate();
-        }
-        transaction.Commit();
+        lock (sessionGate)
+            EndStale(account);
     }
 
     private void Dispatch(BackendConnection connection, RequestEnvelope envelope)
@@ -162,13 +160,30 @@ internal sealed class RequestPipeline
         var requestHash = !open && account is not null
             ? ReplyArchive.RequestHash(parsed.GetString(WireKeys.EventKey), BackendJson.Write(parsed))
             : null;
-        var request = new PendingRequest(connection, envelope.RequestId, account, parsed, handler, requestHash);
+        var kind = registration is null ? parsed.GetString(WireKeys.EventKey)! : requestType;
+        var request = new PendingRequest(connection, envelope.RequestId, account, parsed, handler, requestHash, kind);
         // The player's due jobs run before the request, so its reply reflects them; the request's own transaction
         // checks for them cheaply and steps aside once when there are some.
-        if (Execute(request, checkDue: true))
+        if (Run(request, checkDue: true))
             return;
         jobRunner.RunDue(account is null ? JobScope.WorldOnly : JobScope.PlayerAndWorld(account), JobRunner.SliceSize);
-        Execute(request, checkDue: false);
+        Run(request, checkDue: false);
+    }
+
+    /// <summary>
+    /// On a pooled executor, runs the request beside others where the store allows; one that turns out to write on
+    /// SQLite runs again as its writer, and so does the next of its kind at once, until one of them writes nothing.
+    /// </summary>
+    private bool Run(PendingRequest request, bool checkDue)
+    {
+        if (sideBySide && !wroteLastTime.GetValueOrDefault(request.Kind))
+        {
+            var outcome = Execute(request, checkDue, concurrent: true);
+            if (outcome != Outcome.NeedsWriter)
+                return outcome == Outcome.Answered;
+            wroteLastTime[request.Kind] = true;
+        }
+        return Execute(request, checkDue, concurrent: false) == Outcome.Answered;
     }
 
     private bool TryFindEvent(BackendConnection connection, string requestId, BackendData request, [NotNullWhen(true)] out RequestHandler? handler)
@@ -201,36 +216,42 @@ internal sealed class RequestPipeline
     /// <summary>
     /// Runs the request in one transaction: the player's lock, the one replay lookup, then the handler. A request
     /// hash means its reply is kept for replay under that hash, unless the request changed nothing: then nothing is
-    /// kept or committed, and a repeat simply runs again. False, with nothing done, when <paramref name="checkDue"/>
-    /// finds due jobs of the player or the world to run first.
+    /// kept or committed, and a repeat simply runs again. Nothing is done or sent when <paramref name="checkDue"/>
+    /// finds due jobs of the player or the world to run first, nor when a <paramref name="concurrent"/> transaction
+    /// that may only read met a write.
     /// </summary>
-    private bool Execute(PendingRequest request, bool checkDue)
+    private Outcome Execute(PendingRequest request, bool checkDue, bool concurrent)
     {
-        var (connection, requestId, account, data, handler, requestHash) = request;
+        var (connection, requestId, account, data, handler, requestHash, kind) = request;
         var now = clock.NowMs;
         var outbox = new PushOutbox();
         SessionChange? change = null;
         RequestContext? context = null;
+        StoreTransaction? begun = null;
         string body;
         try
         {
-            using var transaction = store.Begin();
+            using var transaction = begun = concurrent ? store.BeginConcurrent() : store.Begin();
             if (account is not null)
             {
                 transaction.LockAccount(account);
                 if (requestHash is not null && archive.Find(transaction, account, requestId) is { } answered)
                 {
                     Replay(connection, requestId, answered, requestHash);
-                    return true;
+                    return Outcome.Answered;
                 }
             }
             if (checkDue && jobs.AnyDue(transaction, now, account is null ? JobScope.WorldOnly : JobScope.PlayerAndWorld(account)))
-                return false;
+                return Outcome.DueJobsFirst;
             context = new RequestContext(account, now, data, transaction, outbox, jobs, ids, sessions, content, budgetBooked)
             {
                 RemoteAddress = connection.RemoteAddress,
             };
             handler(context);
+            if (transaction.WriteRefused)
+                return Outcome.NeedsWriter;
+            if (!concurrent && sideBySide)
+                wroteLastTime[kind] = transaction.HasWritten;
             body = ReplyText.Body(context.Reply, context.ScriptData);
             if (transaction.HasWritten || context.SessionChange is not null)
             {
@@ -239,6 +260,10 @@ internal sealed class RequestPipeline
                 transaction.Commit();
             }
             change = context.SessionChange;
+        }
+        catch (Exception) when (begun is { WriteRefused: true })
+        {
+            return Outcome.NeedsWriter;
         }
         catch (RequestRefusal refusal)
         {
@@ -252,11 +277,12 @@ internal sealed class RequestPipeline
             log.Error($"Request {requestId} ({Describe(data)}) failed and was rolled back: {exception}");
             body = ReplyText.ErrorBody(BackendErrors.Internal());
         }
-        if (change is not null)
-            ApplySessionChange(connection, change);
+        var live = change is null || ApplySessionChange(connection, change);
         connection.SendReply(requestId, ReplyText.WithServerTime(body, clock.NowMs));
         hub.Flush(outbox);
-        return true;
+        if (!live)
+            EndReplaced(connection);
+        return Outcome.Answered;
     }
 
     /// <summary>Repeats what the refused request asked to keep, now that its own transaction is rolled back.</summary>
@@ -302,7 +328,7 @@ internal sealed class RequestPipeline
             transaction.Commit();
         }
         connection.DeviceId = request.GetString(WireKeys.DeviceId);
-        ApplySessionChange(connection, new SessionChange(account, account is null ? null : SessionStore.HashOf(token!)), revokes: false);
+        var live = ApplySessionChange(connection, new SessionChange(account, account is null ? null : SessionStore.HashOf(token!)), revokes: false);
         var reply = new RequestData()
             .AddBoolean(WireKeys.SessionValid, account is not null)
             .AddString(WireKeys.UserId, account ?? "");
@@ -312,45 +338,111 @@ internal sealed class RequestPipeline
         reply.AddNumber(WireKeys.ServerTime, now);
         connection.SendReply(requestId, ReplyText.WithServerTime(reply.ToJson(), now));
         hub.Flush(outbox);
+        if (!live)
+            EndReplaced(connection);
     }
 
     /// <summary>
     /// Binds the connection to the change's account. A login or the session's end (<paramref name="revokes"/>)
-    /// also ends every other connection that held the account's old token; a handshake only restores.
+    /// also ends every other connection whose session it ended; a handshake only restores. False when a later
+    /// change, committed on another worker first, has replaced the connection's session already: the connection's
+    /// session then ends once its reply is sent, as it would have after it.
     /// </summary>
-    private void ApplySessionChange(BackendConnection connection, SessionChange change, bool revokes = true)
+    private bool ApplySessionChange(BackendConnection connection, SessionChange change, bool revokes = true)
     {
-        if (connection.AccountId is { } previousAccount && previousAccount != change.AccountId)
+        bool live;
+        lock (sessionGate)
         {
-            hub.Detach(previousAccount, connection);
-            bound.Unbind(previousAccount, connection);
-            if (revokes && change.AccountId is null)
+            if (connection.AccountId is { } previousAccount && previousAccount != change.AccountId)
             {
-                TerminateOthers(previousAccount, connection);
-                hub.Relay?.EndSessions(previousAccount);
+                hub.Detach(previousAccount, connection);
+                bound.Unbind(previousAccount, connection);
+                if (revokes && change.AccountId is null)
+                {
+                    EndStale(previousAccount);
+                    hub.Relay?.EndSessions(previousAccount);
+                }
             }
+            connection.AccountId = change.AccountId;
+            connection.SessionHash = change.TokenHash;
+            if (change.AccountId is null)
+                return true;
+            hub.Attach(change.AccountId, connection);
+            bound.Bind(change.AccountId, connection);
+            live = revokes ? EndStale(change.AccountId, connection) : HoldsLiveSession(connection);
+            if (revokes)
+                hub.Relay?.EndSessions(change.AccountId);
         }
-        connection.AccountId = change.AccountId;
-        connection.SessionHash = change.TokenHash;
-        if (change.AccountId is null)
-            return;
-        hub.Attach(change.AccountId, connection);
-        if (revokes)
-        {
-            TerminateOthers(change.AccountId, connection);
-            hub.Relay?.EndSessions(change.AccountId);
-        }
-        bound.Bind(change.AccountId, connection);
         // A player returning after a long absence starts from the current state; the rest follows in slices.
         jobRunner.RunDue(JobScope.PlayerAndWorld(change.AccountId), JobRunner.SliceSize);
+        return live;
     }
 
-    private void TerminateOthers(string account, BackendConnection keep)
+    /// <summary>
+    /// Ends the account's connections here whose session is gone (ended or replaced); one holding the live session
+    /// stays, and so does <paramref name="spare"/>, whose own session's state is returned. Sessions change in
+    /// transactions that may commit in another order than their connections get here, so the stored sessions decide.
+    /// </summary>
+    private bool EndStale(string account, BackendConnection? spare = null)
     {
-        foreach (var other in bound.TakeOthers(account, keep))
+        var connections = bound.TakeAll(account);
+        var live = new HashSet<BackendConnection>(ReferenceEqualityComparer.Instance);
+        try
         {
-            hub.Detach(account, other);
-            other.Terminate();
+            using var transaction = store.BeginConcurrent();
+            foreach (var connection in connections)
+            {
+                if (connection.SessionHash is { } hash && sessions.HoldsLive(transaction, hash))
+                    live.Add(connection);
+            }
+        }
+        catch (DbException exception)
+        {
+            // Without the stored sessions the change in hand is taken as the latest, as it almost always is.
+            log.Warning($"The live sessions of {account} could not be read; the connection that changed it keeps it: {exception.Message}");
+            live.Clear();
+            if (spare is not null)
+                live.Add(spare);
+        }
+        foreach (var connection in connections)
+        {
+            if (live.Contains(connection) || ReferenceEquals(connection, spare))
+            {
+                bound.Bind(account, connection);
+                continue;
+            }
+            hub.Detach(account, connection);
+            connection.Terminate();
+        }
+        return spare is null || live.Contains(spare);
+    }
+
+    private bool HoldsLiveSession(BackendConnection connection)
+    {
+        if (connection.SessionHash is not { } hash)
+            return false;
+        try
+        {
+            using var transaction = store.BeginConcurrent();
+            return sessions.HoldsLive(transaction, hash);
+        }
+        catch (DbException exception)
+        {
+            log.Warning($"A restored session could not be read again; the connection keeps it: {exception.Message}");
+            return true;
+        }
+    }
+
+    /// <summary>Ends the session of a connection whose session a later change replaced before this one was bound.</summary>
+    private void EndReplaced(BackendConnection connection)
+    {
+        lock (sessionGate)
+        {
+            if (connection.AccountId is not { } account)
+                return;
+            hub.Detach(account, connection);
+            bound.Unbind(account, connection);
+            connection.Terminate();
         }
     }
 
@@ -372,11 +464,19 @@ internal sealed class RequestPipeline
             ? $"{request.GetString(WireKeys.RequestType)} \"{key}\""
             : request.GetString(WireKeys.RequestType) ?? "unknown type";
 
+    private enum Outcome
+    {
+        Answered,
+        DueJobsFirst,
+        NeedsWriter,
+    }
+
     private sealed record PendingRequest(
         BackendConnection Connection,
         string RequestId,
         string? Account,
         BackendData Data,
         RequestHandler Handler,
-        string? RequestHash);
+        string? RequestHash,
+        string Kind);
 }

@@ -3,7 +3,7 @@ namespace Larkspire.LocalBackend.Hosting;
 /// <summary>
 /// Every open connection bound to each account. Several connections can hold one token (a handshake
 /// restores it on each), so ending the session must reach all of them, not only the one pushes go to.
-/// Used on the executor only.
+/// Used under the request pipeline's session gate only.
 /// </summary>
 internal sealed class SessionConnections
 {

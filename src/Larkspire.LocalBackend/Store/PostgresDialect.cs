@@ -20,6 +20,11 @@ internal sealed class PostgresDialect : StoreDialect
 
     public override DbTransaction Begin(DbConnection connection) => connection.BeginTransaction(IsolationLevel.ReadCommitted);
 
+    public override DbTransaction BeginReading(DbConnection connection) => Begin(connection);
+
+    // Row locks and the advisory account locks keep concurrent writers apart.
+    public override bool HasSingleWriter => false;
+
     public override string SqlType(SideColumnKind kind) => kind == SideColumnKind.Integer ? "BIGINT" : "TEXT";
 
     public override string DocumentValue(string parameter) => $"CAST({parameter} AS jsonb)";

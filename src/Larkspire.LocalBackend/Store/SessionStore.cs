@@ -15,6 +15,8 @@ public sealed class SessionStore
     /// <summary>Starts a new session for the account, ending its older one; returns the token.</summary>
     public string Create(StoreTransaction transaction, string account, long nowMs)
     {
+        // Two logins of one account at once would each end only the sessions they see and both stay live.
+        transaction.LockAccount(account);
         EndForAccount(transaction, account);
         var token = System.Buffers.Text.Base64Url.EncodeToString(RandomNumberGenerator.GetBytes(32));
         using var command = transaction.Command(

@@ -21,6 +21,11 @@ internal sealed class SqliteDialect : StoreDialect
     // BEGIN IMMEDIATE: the write lock is taken at the start, so a transaction never fails half-way on a busy database.
     public override DbTransaction Begin(DbConnection connection) => ((SqliteConnection)connection).BeginTransaction(deferred: false);
 
+    // A deferred transaction that never writes takes no lock and reads the snapshot of its first statement.
+    public override DbTransaction BeginReading(DbConnection connection) => ((SqliteConnection)connection).BeginTransaction(deferred: true);
+
+    public override bool HasSingleWriter => true;
+
     public override string SqlType(SideColumnKind kind) => kind == SideColumnKind.Integer ? "INTEGER" : "TEXT";
 
     public override string DocumentValue(string parameter) => parameter;

@@ -18,6 +18,12 @@ internal abstract class StoreDialect
 
     public abstract DbTransaction Begin(DbConnection connection);
 
+    /// <summary>A transaction that reads one snapshot beside the writer; used only where <see cref="HasSingleWriter"/>.</summary>
+    public abstract DbTransaction BeginReading(DbConnection connection);
+
+    /// <summary>Whether the engine takes one writing transaction at a time, so the store queues writers itself.</summary>
+    public abstract bool HasSingleWriter { get; }
+
     public abstract string SqlType(SideColumnKind kind);
 
     /// <summary>How a statement puts a document's JSON text, passed in the parameter, into its column.</summary>

@@ -4,8 +4,8 @@ using System.Text.Json;
 namespace Larkspire.LocalBackend.Store;
 
 /// <summary>
-/// One write transaction. Nothing it writes is visible until <see cref="Commit"/>;
-/// disposing it uncommitted rolls everything back.
+/// One transaction on a connection of its own. Nothing it writes is visible until <see cref="Commit"/>;
+/// disposing it uncommitted rolls everything back and gives the connection back to the store.
 /// </summary>
 public sealed class StoreTransaction : IDisposable
 {
@@ -16,15 +16,26 @@ public sealed class StoreTransaction : IDisposable
     private readonly StoreDialect dialect;
     private readonly long nowMs;
     private readonly Func<IDocumentCollection, bool> keeps;
+    private readonly bool readOnly;
+    private readonly Action release;
     private bool finished;
 
-    internal StoreTransaction(DbConnection connection, StoreDialect dialect, long nowMs, Func<IDocumentCollection, bool> keeps)
+    internal StoreTransaction(
+        DbConnection connection,
+        DbTransaction transaction,
+        StoreDialect dialect,
+        long nowMs,
+        Func<IDocumentCollection, bool> keeps,
+        bool readOnly,
+        Action release)
     {
         this.keeps = keeps;
         this.connection = connection;
+        this.transaction = transaction;
         this.dialect = dialect;
         this.nowMs = nowMs;
-        transaction = dialect.Begin(connection);
+        this.readOnly = readOnly;
+        this.release = release;
     }
 
     /// <summary>
@@ -117,6 +128,9 @@ public sealed class StoreTransaction : IDisposable
     /// <summary>Whether any statement but a query ran; a transaction that only read has nothing to commit.</summary>
     public bool HasWritten { get; private set; }
 
+    /// <summary>Whether a statement that writes was refused because this transaction may only read; its work must run again as a writer.</summary>
+    public bool WriteRefused { get; private set; }
+
     /// <summary>Appended to a query of due rows, so that two hosts never claim the same row.</summary>
     internal string SkipLocked => dialect.SkipLockedClause;
 
@@ -142,6 +156,7 @@ public sealed class StoreTransaction : IDisposable
             }
         }
         transaction.Dispose();
+        release();
     }
 
     internal void FillSideColumns<TRecord>(DocumentCollection<TRecord> collection, IReadOnlyList<SideColumn<TRecord>> columns)
@@ -178,7 +193,14 @@ public sealed class StoreTransaction : IDisposable
     {
         ObjectDisposedException.ThrowIf(finished, this);
         if (!sql.AsSpan().TrimStart().StartsWith("SELECT", StringComparison.OrdinalIgnoreCase))
+        {
+            if (readOnly)
+            {
+                WriteRefused = true;
+                throw new WriteNeededException();
+            }
             HasWritten = true;
+        }
         var command = connection.CreateCommand();
         command.Transaction = transaction;
         command.CommandText = sql;

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Data.Common;
 using System.Globalization;
 using Larkspire.BackendClient;
@@ -10,8 +11,9 @@ namespace Larkspire.LocalBackend.Store;
 /// <summary>
 /// The backend's database: by default one SQLite file in write-ahead-log mode, or a PostgreSQL database
 /// that several hosts may share. Each commit reaches the disk before it returns, so a committed
-/// transaction survives the process being killed and the power being cut. One store is used by one
-/// logical writer (its host's executor).
+/// transaction survives the process being killed and the power being cut. Each transaction runs on a connection of
+/// its own, so several threads may use the store at once; on SQLite the transactions that write still run one at a
+/// time, beside any number that only read.
 /// </summary>
 public sealed class WorldStore : IDisposable
 {
@@ -23,16 +25,22 @@ public sealed class WorldStore : IDisposable
     private const int SqliteNotADatabase = 26;
 
     private readonly DbConnection connection;
+    private readonly Func<DbConnection> openAnother;
+    private readonly ConcurrentBag<DbConnection> idle = [];
+    private readonly object writerGate = new();
     private readonly StoreDialect dialect;
     private readonly IBackendClock clock;
     private readonly HashSet<string> ensuredTables = new(StringComparer.Ordinal);
+    private volatile bool disposed;
 
-    private WorldStore(string location, DbConnection connection, StoreDialect dialect, IBackendClock clock)
+    private WorldStore(string location, DbConnection connection, Func<DbConnection> openAnother, StoreDialect dialect, IBackendClock clock)
     {
         Location = location;
         this.connection = connection;
+        this.openAnother = openAnother;
         this.dialect = dialect;
         this.clock = clock;
+        idle.Add(connection);
     }
 
     /// <summary>Where the world is, for messages: the file's path, or the PostgreSQL server and database (never a password).</summary>
@@ -102,7 +110,7 @@ public sealed class WorldStore : IDisposable
             Execute(connection, "PRAGMA busy_timeout = 5000");
             ReportDiscardedLog(connection, filePath, wal, log);
             QuickCheck(connection, filePath);
-            var store = new WorldStore(filePath, connection, new SqliteDialect(filePath), clock);
+            var store = new WorldStore(filePath, connection, () => OpenAnotherSqlite(filePath), new SqliteDialect(filePath), clock);
             store.Migrate();
             return store;
         }
@@ -139,7 +147,7 @@ public sealed class WorldStore : IDisposable
         try
         {
             connection.Open();
-            var store = new WorldStore(location, connection, new PostgresDialect(), clock);
+            var store = new WorldStore(location, connection, () => OpenAnotherPostgres(settings.ConnectionString), new PostgresDialect(), clock);
             store.Migrate();
             return store;
         }
@@ -155,7 +163,15 @@ public sealed class WorldStore : IDisposable
         }
     }
 
-    public StoreTransaction Begin() => new(connection, dialect, clock.NowMs, Keeps);
+    /// <summary>A transaction that may write; on SQLite it waits for the one writer before it starts.</summary>
+    public StoreTransaction Begin() => Start(concurrent: false);
+
+    /// <summary>
+    /// A transaction that runs beside the others: any transaction on PostgreSQL; on SQLite one that only reads a
+    /// snapshot, whose first writing statement throws <see cref="WriteNeededException"/> (it is then run again in
+    /// <see cref="Begin"/>'s kind).
+    /// </summary>
+    public StoreTransaction BeginConcurrent() => Start(concurrent: true);
 
     /// <summary>
     /// Creates the collection's table and indexes when they do not exist yet. A side column declared after the
@@ -227,7 +243,79 @@ public sealed class WorldStore : IDisposable
         command.ExecuteNonQuery();
     }
 
-    public void Dispose() => connection.Dispose();
+    public void Dispose()
+    {
+        disposed = true;
+        while (idle.TryTake(out var spare))
+            spare.Dispose();
+    }
+
+    private StoreTransaction Start(bool concurrent)
+    {
+        var readOnly = concurrent && dialect.HasSingleWriter;
+        var serial = !concurrent && dialect.HasSingleWriter;
+        if (serial)
+            Monitor.Enter(writerGate);
+        DbConnection? leased = null;
+        try
+        {
+            ObjectDisposedException.ThrowIf(disposed, this);
+            leased = idle.TryTake(out var spare) ? spare : openAnother();
+            var transaction = readOnly ? dialect.BeginReading(leased) : dialect.Begin(leased);
+            var owned = leased;
+            return new StoreTransaction(leased, transaction, dialect, clock.NowMs, Keeps, readOnly, () => Release(owned, serial));
+        }
+        catch
+        {
+            if (leased is not null)
+                Release(leased, serial);
+            else if (serial)
+                Monitor.Exit(writerGate);
+            throw;
+        }
+    }
+
+    private void Release(DbConnection leased, bool serial)
+    {
+        if (disposed)
+            leased.Dispose();
+        else
+            idle.Add(leased);
+        if (serial)
+            Monitor.Exit(writerGate);
+    }
+
+    private static SqliteConnection OpenAnotherSqlite(string filePath)
+    {
+        var another = OpenConnection(filePath);
+        try
+        {
+            another.Open();
+            Execute(another, "PRAGMA synchronous = FULL");
+            Execute(another, "PRAGMA busy_timeout = 5000");
+            return another;
+        }
+        catch
+        {
+            another.Dispose();
+            throw;
+        }
+    }
+
+    private static NpgsqlConnection OpenAnotherPostgres(string connectionString)
+    {
+        var another = new NpgsqlConnection(connectionString);
+        try
+        {
+            another.Open();
+            return another;
+        }
+        catch
+        {
+            another.Dispose();
+            throw;
+        }
+    }
 
     private void Migrate()
     {
@@ -281,7 +369,7 @@ public sealed class WorldStore : IDisposable
         using var connection = OpenConnection(creationPath);
         connection.Open();
         Execute(connection, "PRAGMA synchronous = FULL");
-        using (var fresh = new WorldStore(creationPath, connection, new SqliteDialect(creationPath), clock))
+        using (var fresh = new WorldStore(creationPath, connection, () => OpenAnotherSqlite(creationPath), new SqliteDialect(creationPath), clock))
             fresh.Migrate();
     }
 

@@ -34,15 +34,4 @@ public sealed class ThreadedExecutorTests
         SpinWait.SpinUntil(() => background.Slices >= 51, TimeSpan.FromSeconds(10));
         Assert.Equal(51, background.Slices);
     }
-
-    private sealed class CountingWork(long untilDueMs, int moreFor = 0) : IBackgroundWork
-    {
-        private int slices;
-
-        public int Slices => Volatile.Read(ref slices);
-
-        public bool RunSlice() => Interlocked.Increment(ref slices) <= moreFor;
-
-        public long? MillisecondsUntilDue() => untilDueMs;
-    }
 }

@@ -5,7 +5,7 @@ using Larkspire.LocalBackend.Modules;
 
 namespace Larkspire.LocalBackend.Tests.Fixtures;
 
-/// <summary>A backend on the inline executor and a clock the test sets, in a fresh folder unless one is given.</summary>
+/// <summary>A backend on the inline executor (unless the setup asks for another) and a clock the test sets, in a fresh folder unless one is given.</summary>
 public sealed class TestBackend : IDisposable
 {
     public const long StartMs = 1_767_225_600_000;
@@ -29,7 +29,7 @@ public sealed class TestBackend : IDisposable
                 StoreConnection = setup.StoreConnection,
                 Log = Log,
                 Clock = Clock,
-                ExecutorMode = ExecutorMode.Inline,
+                ExecutorMode = setup.ExecutorMode,
                 // Without assets there is no file server, so a fixed location stands in for it.
                 StorageBaseUrl = setup.AssetsFolder is null ? "http://127.0.0.1:1/storage/Assets" : "",
                 AssetsFolder = setup.AssetsFolder,

@@ -1,3 +1,5 @@
+using Larkspire.LocalBackend.Execution;
+
 namespace Larkspire.LocalBackend.Tests.Fixtures;
 
 /// <summary>How a <see cref="TestBackend"/> starts; a given data folder is kept, so a second backend restarts on it.</summary>
@@ -13,4 +15,7 @@ public sealed record TestBackendSetup
     public string? StoreConnection { get; init; }
 
     public long StartMs { get; init; } = TestBackend.StartMs;
+
+    /// <summary>Inline unless a test runs the host's threads as a server does.</summary>
+    public ExecutorMode ExecutorMode { get; init; } = ExecutorMode.Inline;
 }
