@@ -50,7 +50,7 @@ public static class SponsoringTemplate
         back.AutoResizeBoxCollider = true;
         card.AddComponent<BoxCollider>();
         var renderer = card.AddComponent<SponsorListElementRenderer>();
-        card.AddComponent<UiButton>().OnClick.Set(renderer.OnClick);
+        card.AddComponent<UiButton>().OnClick.Set(UiEventDelegate.Bind(renderer, nameof(renderer.OnClick), static r => r.OnClick()));
         var logo = UiBuilder.Under(card, "Logo").Add<UiTexture>(texture =>
         {
             texture.Depth = 4;
