@@ -25,6 +25,7 @@ public static class FanTemplate
     public static SceneObject Build(UiAtlas atlas)
     {
         var screen = ScreenParts.MenuRoot(UiTemplates.NameOf(Path), Width, Height);
+        ScreenParts.Headline(screen, "fans_title");
         screen.SetActive(false);
         screen.AddComponent<FanBootstrap>();
         var content = UiBuilder.Under(screen, "Content").Add<UiSprite>(sprite => ScreenParts.Fill(sprite, atlas, UiStyleAtlas.White, UiPalette.Bg, 0, Width, Height)).Object;

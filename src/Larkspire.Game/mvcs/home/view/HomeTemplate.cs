@@ -1,5 +1,6 @@
 using System.Numerics;
 using com.quorvane.larkspire.mvcs.building.view;
+using com.quorvane.larkspire.mvcs.game.view;
 using com.quorvane.larkspire.mvcs.home.view.ui;
 using com.quorvane.larkspire.mvcs.playerTraining.view;
 using com.quorvane.larkspire.mvcs.homeNotifications.view;
@@ -117,6 +118,8 @@ public static class HomeTemplate
     {
         var page = UiBuilder.Under(pages, name).Add<UiSprite>(sprite => ScreenParts.Fill(sprite, atlas, UiStyleAtlas.White, color, 0, PageWidth, PageHeight)).Object;
         page.Transform.LocalPosition = new Vector3(index * PageWidth, 0, 0);
+        // The page names itself in the header when it becomes the centred one, and again when the screen shows.
+        page.AddComponent<HeadlineChangeNotifier>().headlineOverride = $"headline_screen_{name}";
         return page;
     }
 

@@ -83,6 +83,7 @@ public static class LineupTemplate
     public static SceneObject Build(UiAtlas atlas)
     {
         var screen = UiBuilder.Create(UiTemplates.NameOf(Path)).Object;
+        ScreenParts.Headline(screen, "headline_screen_lineup");
         screen.SetActive(false);
         screen.AddComponent<LineupBootstrap>();
         var content = UiBuilder.Under(screen, "Content").Add<UiSprite>(sprite => ScreenParts.Fill(sprite, atlas, UiStyleAtlas.White, UiPalette.Bg, 0, Width, Height)).Object;

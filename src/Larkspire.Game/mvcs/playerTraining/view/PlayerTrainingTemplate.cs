@@ -49,6 +49,7 @@ public static class PlayerTrainingTemplate
             })
             .Add<PlayerTrainingBootstrap>()
             .Object;
+        ScreenParts.Headline(screen, "training_preview_headline");
 
         var squad = Sprite(UiBuilder.Under(screen, SquadListName).Object, atlas, UiStyleAtlas.Rounded20, UiPalette.Surface, 1);
         Anchor(squad, root, 0f, Margin, 0f, Margin, 0f, Margin + SquadWidth, 1f, -Margin);

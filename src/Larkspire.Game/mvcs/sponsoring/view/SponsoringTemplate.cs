@@ -28,6 +28,7 @@ public static class SponsoringTemplate
     public static SceneObject Build(UiAtlas atlas)
     {
         var screen = ScreenParts.MenuRoot(UiTemplates.NameOf(Path), Width, Height);
+        ScreenParts.Headline(screen, "sponsoring_tile_title");
         screen.SetActive(false);
         screen.AddComponent<SponsoringBootstrap>();
         var content = UiBuilder.Under(screen, "Content").Add<UiSprite>(sprite => ScreenParts.Fill(sprite, atlas, UiStyleAtlas.White, UiPalette.Bg, 0, Width, Height)).Object;

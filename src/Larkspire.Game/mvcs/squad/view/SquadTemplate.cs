@@ -39,6 +39,7 @@ public static class SquadTemplate
     public static SceneObject Build(UiAtlas atlas)
     {
         var screen = UiBuilder.Create(UiTemplates.NameOf(Path)).Object;
+        ScreenParts.Headline(screen, "headline_screen_squad");
         screen.SetActive(false);
         screen.AddComponent<SquadBootstrap>();
         var content = UiBuilder.Under(screen, "Content").Add<UiSprite>(sprite => ScreenParts.Fill(sprite, atlas, UiStyleAtlas.White, UiPalette.Bg, 0, Width, Height)).Object;

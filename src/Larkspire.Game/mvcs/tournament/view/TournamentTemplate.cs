@@ -63,6 +63,7 @@ public static class TournamentTemplate
     public static SceneObject Build(UiAtlas atlas, UiAtlas logos)
     {
         var screen = UiBuilder.Create(UiTemplates.NameOf(Path)).Object;
+        ScreenParts.Headline(screen, TitleKey);
         screen.SetActive(false);
         screen.AddComponent<ContextDataReciever>();
         screen.AddComponent<TournamentBootstrap>();
