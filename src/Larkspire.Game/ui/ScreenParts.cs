@@ -38,6 +38,17 @@ internal static class ScreenParts
         notifier.notifyOnStart = true;
     }
 
+    /// <summary>
+    /// Tints a button's face by state from its own colour: a touch lighter under the pointer, darker while pressed,
+    /// so light text on a dark face stays readable.
+    /// </summary>
+    public static void Tint(UiButton button, Color face)
+    {
+        button.DefaultColor = face;
+        button.HoverColor = Color.Lerp(face, Color.White, 0.12f) with { A = face.A };
+        button.PressedColor = Color.Lerp(face, Color.Black, 0.2f) with { A = face.A };
+    }
+
     /// <summary>A sliced sprite of the style atlas in one colour and size.</summary>
     public static void Fill(UiSprite sprite, UiAtlas atlas, string spriteName, Color color, int depth, int width, int height)
     {

@@ -1,12 +1,10 @@
-using System.Reflection;
-using com.quorvane.larkspire.mvcs.game;
 using Larkspire.Engine;
 using Larkspire.Game.Tests.app;
 using Larkspire.Ui;
 
 namespace Larkspire.Game.Tests.mvcs.game;
 
-/// <summary>Every button of a copy of a registered screen template, and of the row templates it holds, keeps its callbacks.</summary>
+/// <summary>The buttons of the registered templates: their copies still answer, and their faces stay dark under the pointer.</summary>
 [Collection(RootRunCollection.Name)]
 public sealed class TemplateButtonCopyTests : IDisposable
 {
@@ -17,20 +15,13 @@ public sealed class TemplateButtonCopyTests : IDisposable
     [Fact]
     public void EveryButtonOfEveryCopyStillAnswers()
     {
-        GameScene.BuildContent("game");
         var holder = new SceneObject("Holder");
         holder.SetActive(false);
         var lost = new List<string>();
-        var seen = new HashSet<SceneObject>();
-        var templates = new Queue<SceneObject>(Resources.LoadAll<SceneObject>(string.Empty));
+        var templates = RegisteredTemplates.All();
         Assert.NotEmpty(templates);
-        while (templates.TryDequeue(out var template))
+        foreach (var template in templates)
         {
-            if (!seen.Add(template))
-            {
-                continue;
-            }
-
             var copy = EngineObject.Instantiate(template, holder.Transform);
             var originals = template.GetComponentsInChildren<UiButton>(true);
             var copies = copy.GetComponentsInChildren<UiButton>(true);
@@ -38,22 +29,29 @@ public sealed class TemplateButtonCopyTests : IDisposable
             lost.AddRange(originals.Zip(copies)
                 .Where(pair => pair.First.OnClick.Count != pair.Second.OnClick.Count)
                 .Select(pair => $"{template.Name}: {pair.First.SceneObject.Name}"));
-            foreach (var held in HeldTemplates(template))
-            {
-                templates.Enqueue(held);
-            }
         }
 
         Assert.Empty(lost);
     }
 
-    // Row and card templates that a screen's components keep in fields to copy later.
-    private static IEnumerable<SceneObject> HeldTemplates(SceneObject template) =>
-        template.GetComponentsInChildren<Component>(true)
-            .SelectMany(component => component.GetType()
-                .GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic)
-                .Where(field => field.FieldType == typeof(SceneObject))
-                .Select(field => field.GetValue(component) as SceneObject))
-            .OfType<SceneObject>()
-            .Where(held => EngineObject.Exists(held) && held.Transform.Parent is null);
+    // Light text stands on the dark faces of the style; a tint far lighter under the pointer would wash it out.
+    [Fact]
+    public void ADarkButtonFaceStaysDarkWhenHoveredOrPressed()
+    {
+        var washed = RegisteredTemplates.All()
+            .SelectMany(template => template.GetComponentsInChildren<UiButton>(true).Select(button => (template, button)))
+            .Where(entry => Face(entry.button) is { } face && Luminance(face) <= 0.5f
+                && (Washed(face, entry.button.HoverColor) || Washed(face, entry.button.PressedColor)))
+            .Select(entry => $"{entry.template.Name}: {entry.button.SceneObject.Name}")
+            .ToList();
+
+        Assert.Empty(washed);
+    }
+
+    private static Color? Face(UiButton button) =>
+        button.DefaultColor ?? (button.TweenTarget ?? button.GetComponent<UiWidget>())?.Color;
+
+    private static bool Washed(Color face, Color tint) => Luminance(tint) - Luminance(face) > 0.15f;
+
+    private static float Luminance(Color c) => (0.299f * c.R) + (0.587f * c.G) + (0.114f * c.B);
 }

@@ -361,7 +361,7 @@ public static class LineupTemplate
         ScreenParts.Fill(face, atlas, UiStyleAtlas.Rounded12, UiPalette.SurfaceRaised, 3, width, height);
         face.AutoResizeBoxCollider = true;
         row.AddComponent<BoxCollider>();
-        row.AddComponent<UiButton>().DefaultColor = UiPalette.SurfaceRaised;
+        ScreenParts.Tint(row.AddComponent<UiButton>(), UiPalette.SurfaceRaised);
         var toggle = row.AddComponent<UiToggle>();
         toggle.Group = group;
         var selector = row.AddComponent<UIListElementSelector>();

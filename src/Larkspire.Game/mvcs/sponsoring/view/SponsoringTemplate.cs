@@ -51,7 +51,9 @@ public static class SponsoringTemplate
         back.AutoResizeBoxCollider = true;
         card.AddComponent<BoxCollider>();
         var renderer = card.AddComponent<SponsorListElementRenderer>();
-        card.AddComponent<UiButton>().OnClick.Set(UiEventDelegate.Bind(renderer, nameof(renderer.OnClick), static r => r.OnClick()));
+        var button = card.AddComponent<UiButton>();
+        ScreenParts.Tint(button, UiPalette.Surface);
+        button.OnClick.Set(UiEventDelegate.Bind(renderer, nameof(renderer.OnClick), static r => r.OnClick()));
         var logo = UiBuilder.Under(card, "Logo").Add<UiTexture>(texture =>
         {
             texture.Depth = 4;

@@ -118,7 +118,7 @@ public static class SquadTemplate
         {
             ScreenParts.Fill(sprite, atlas, UiStyleAtlas.Pill, face, 3, width, 88);
             sprite.AutoResizeBoxCollider = true;
-        }).Add<BoxCollider>(out _).Add<UiButton>(out var control, b => b.DefaultColor = face).Object;
+        }).Add<BoxCollider>(out _).Add<UiButton>(out var control, b => ScreenParts.Tint(b, face)).Object;
         button.Transform.LocalPosition = new Vector3(0, y, 0);
         UiBuilder.Under(button, "Caption").Add<UiLabel>(out caption, label =>
         {
