@@ -64,6 +64,17 @@ public sealed class LeagueScreenWindowTests : IDisposable
             }
         }
 
+        // The arrows compare each rank with the one before the last match day: after three days some clubs rose
+        // (a green arrow), some fell (a red one), some held their place (none).
+        int Arrows(Func<(int R, int G, int B), bool> colour) => Enumerable.Range(0, clubs).Count(row =>
+        {
+            var y = first + ((row + 0.5) * rowHeight);
+            return Enumerable.Range(40, 300).Any(x => Enumerable.Range(-6, 13).Any(dy => colour(ContentArea.PixelAt(picture, x, y + dy))));
+        });
+        var rose = Arrows(p => p.G > 220 && p.R < 60 && p.B < 60);
+        var fell = Arrows(p => p.R > 220 && p.G < 60 && p.B < 60);
+        Assert.True(rose > 0 && fell > 0 && fell < clubs, $"{rose} rows with a green arrow, {fell} with a red one");
+
         // One row is the own club's, marked blue.
         var own = Enumerable.Range(0, clubs).Count(row =>
         {
