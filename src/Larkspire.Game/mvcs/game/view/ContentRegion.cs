@@ -24,6 +24,12 @@ public class ContentRegion : Behaviour
     /// <summary>The rect spanning the content area in the host's space.</summary>
     public UiRect Area => area ??= MakeArea();
 
+    /// <summary>
+    /// The side margin that keeps a paged screen to the reference width in an area wider than it, so the pages
+    /// beside the centred one do not show at its edges.
+    /// </summary>
+    public int PagedMargin => FullScreen ? 0 : Math.Max(0, (((UiWidget)Area).Width - ScreenRegions.ReferenceWidth) / 2);
+
     /// <summary>Fits the host for the next screen, full screen or below the header, and lays the area out now.</summary>
     public void Fit(bool fullScreen)
     {

@@ -144,7 +144,8 @@ public class MenuContentView : View
 
         // In the game scene the screens take the content area below the header; elsewhere the host's whole area.
         var area = region is null ? SceneObject : region.Area.SceneObject;
-        NGUIUtils.SetFullAnchors(shown, area, shown.GetComponent<UiScrollView>() != null ? 0 : sideMargin);
+        var paged = shown.GetComponent<UiScrollView>() != null;
+        NGUIUtils.SetFullAnchors(shown, area, paged ? region?.PagedMargin ?? 0 : sideMargin);
     }
 
     private void ShowSubScreen(ContentChangeData? data, ContentChange change, bool animated)
