@@ -60,6 +60,35 @@ public class TrainingDemoSceneTests
         Assert.Equal("CardTemplate_1", centred.Name);
     }
 
+    [Fact]
+    public void TheCardsShowOnlyInTheirStripAndATapOnOneChoosesItForTheStart()
+    {
+        using var host = new HeadlessEngine(new EngineOptions { WindowWidth = 1280, WindowHeight = 720, LogToConsole = false });
+        var scene = TrainingDemoScene.Build(host.Engine, null, running: false);
+        host.RunFor(3f);
+        var slot = scene.Slots!.SceneObject.GetComponentsInChildren<TrainingSlotRenderer>().First(s => s.centerOnChild!.CenteredObject is not null);
+        var panel = slot.centerOnChild!.ScrollView!.Panel!;
+        var strip = slot.trainingInstanceList!.GetComponent<UiWidget>()!.WorldCorners;
+        var region = panel.FinalClipRegion;
+        var clip = new[] { new Vector3(region.X - region.Z / 2f, region.Y - region.W / 2f, 0f), new Vector3(region.X + region.Z / 2f, region.Y + region.W / 2f, 0f) }
+            .Select(panel.Transform.TransformPoint).ToArray();
+
+        Assert.InRange(clip.Min(c => c.X), strip.Min(c => c.X) - 0.5f, strip.Max(c => c.X));
+        Assert.InRange(clip.Max(c => c.X), strip.Min(c => c.X), strip.Max(c => c.X) + 0.5f);
+        Assert.InRange(clip.Min(c => c.Y), strip.Min(c => c.Y) - 0.5f, strip.Max(c => c.Y));
+        Assert.InRange(clip.Max(c => c.Y), strip.Min(c => c.Y), strip.Max(c => c.Y) + 0.5f);
+
+        var other = slot.centerOnChild.Transform.Cast<Transform>().Select(card => card.SceneObject)
+            .First(card => card.ActiveSelf && card != slot.centerOnChild.CenteredObject && panel.IsVisible(card.GetComponent<UiWidget>()!));
+        DemoClick.On(host, Path(other.Transform));
+        host.RunFor(1f);
+
+        Assert.Same(other, slot.centerOnChild.CenteredObject);
+    }
+
+    private static string Path(Transform transform) =>
+        transform.Parent is { } parent ? $"{Path(parent)}/{transform.SceneObject.Name}" : transform.SceneObject.Name;
+
     private static (int, int, int) Rgb(Color colour) =>
         ((int)MathF.Round(colour.R * 255), (int)MathF.Round(colour.G * 255), (int)MathF.Round(colour.B * 255));
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using com.quorvane.larkspire.mvcs.game.view;
 using com.quorvane.larkspire.util.ngui;
 using Larkspire.Engine;
 using Larkspire.Ui;
@@ -25,6 +26,28 @@ internal static class ScreenParts
             rect.Color = UiPalette.Bg with { A = 0f };
             rect.SetDimensions(width, height);
         }).Object;
+
+    /// <summary>
+    /// Names the screen in the in-game header whenever the screen starts or shows again, so the header never keeps
+    /// the headline of the screen before.
+    /// </summary>
+    public static void Headline(SceneObject screen, string key)
+    {
+        var notifier = screen.AddComponent<HeadlineChangeNotifier>();
+        notifier.headlineOverride = key;
+        notifier.notifyOnStart = true;
+    }
+
+    /// <summary>
+    /// Tints a button's face by state from its own colour: a touch lighter under the pointer, darker while pressed,
+    /// so light text on a dark face stays readable.
+    /// </summary>
+    public static void Tint(UiButton button, Color face)
+    {
+        button.DefaultColor = face;
+        button.HoverColor = Color.Lerp(face, Color.White, 0.12f) with { A = face.A };
+        button.PressedColor = Color.Lerp(face, Color.Black, 0.2f) with { A = face.A };
+    }
 
     /// <summary>A sliced sprite of the style atlas in one colour and size.</summary>
     public static void Fill(UiSprite sprite, UiAtlas atlas, string spriteName, Color color, int depth, int width, int height)

@@ -59,7 +59,7 @@ public sealed class ClubSetupWindowTests : IDisposable
         });
         Xvfb.RunGame("--frames", "450", "--screenshot", folder["again.png"], "--data-dir", folder["data"], "--cache-dir", folder["cache"]);
 
-        Assert.NotEqual(Rgb(UiPalette.Surface), Picture.PixelAt(folder["again.png"], CardEdge.X, CardEdge.Y));
+        Assert.NotEqual(Rgb(UiPalette.Surface), ContentArea.PixelAt(folder["again.png"], CardEdge.X, CardEdge.Y));
     }
 
     [XvfbFact]
@@ -82,8 +82,8 @@ public sealed class ClubSetupWindowTests : IDisposable
             {
                 // The wizard is gone and the game scene shows its first screen for a new manager, the club creation
                 // screen with its confirm button.
-                Assert.NotEqual(Rgb(UiPalette.Surface), Picture.PixelAt(folder[$"step{confirmed}.png"], CardEdge.X, CardEdge.Y));
-                Assert.Equal(Rgb(UiPalette.Primary), Picture.PixelAt(folder[$"step{confirmed}.png"], 840, 560));
+                Assert.NotEqual(Rgb(UiPalette.Surface), ContentArea.PixelAt(folder[$"step{confirmed}.png"], CardEdge.X, CardEdge.Y));
+                Assert.Equal(Rgb(UiPalette.Primary), ContentArea.PixelAt(folder[$"step{confirmed}.png"], 840, 560));
             }
         }
     }

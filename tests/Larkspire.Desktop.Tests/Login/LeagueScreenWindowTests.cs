@@ -54,20 +54,31 @@ public sealed class LeagueScreenWindowTests : IDisposable
         {
             var y = (int)(first + ((row + 0.5) * rowHeight));
             // Every row writes its club's name, figures and value across the row.
-            var texts = Enumerable.Range(200, 1000).Select(x => Picture.PixelAt(picture, x, y)).Distinct().Count();
+            var texts = Enumerable.Range(200, 1000).Select(x => ContentArea.PixelAt(picture, x, y)).Distinct().Count();
             Assert.True(texts > 8, $"row {row + 1} has only {texts} colours");
             // The marker bar down the left edge: green for the promotion places.
-            var (r, g, b) = Picture.PixelAt(picture, 34, y);
+            var (r, g, b) = ContentArea.PixelAt(picture, 34, y);
             if (row < promotions)
             {
                 Assert.True(g > r + 60 && g > b, $"promotion bar of row {row + 1}: {r},{g},{b}");
             }
         }
 
+        // The arrows compare each rank with the one before the last match day: after three days some clubs rose
+        // (a green arrow), some fell (a red one), some held their place (none).
+        int Arrows(Func<(int R, int G, int B), bool> colour) => Enumerable.Range(0, clubs).Count(row =>
+        {
+            var y = first + ((row + 0.5) * rowHeight);
+            return Enumerable.Range(40, 300).Any(x => Enumerable.Range(-6, 13).Any(dy => colour(ContentArea.PixelAt(picture, x, y + dy))));
+        });
+        var rose = Arrows(p => p.G > 220 && p.R < 60 && p.B < 60);
+        var fell = Arrows(p => p.R > 220 && p.G < 60 && p.B < 60);
+        Assert.True(rose > 0 && fell > 0 && fell < clubs, $"{rose} rows with a green arrow, {fell} with a red one");
+
         // One row is the own club's, marked blue.
         var own = Enumerable.Range(0, clubs).Count(row =>
         {
-            var (r, g, b) = ((int R, int G, int B))Picture.PixelAt(picture, 34, (int)(first + ((row + 0.5) * rowHeight)));
+            var (r, g, b) = ((int R, int G, int B))ContentArea.PixelAt(picture, 34, (int)(first + ((row + 0.5) * rowHeight)));
             return b > r + 60 && b > g;
         });
         Assert.Equal(1, own);
@@ -88,15 +99,15 @@ public sealed class LeagueScreenWindowTests : IDisposable
         var picture = Folder["started.png"];
         static bool Blue((int R, int G, int B) p) => p.B > p.R + 60 && p.B > p.G;
         var rows = Enumerable.Range(0, clubs).Select(row => 153 + (row * 28)).ToList();
-        Assert.Equal(1, rows.Count(y => Blue(Picture.PixelAt(picture, 34, y))));
-        var (r, g, b) = Picture.PixelAt(picture, 34, rows[0]);
+        Assert.Equal(1, rows.Count(y => Blue(ContentArea.PixelAt(picture, 34, y))));
+        var (r, g, b) = ContentArea.PixelAt(picture, 34, rows[0]);
         Assert.True(g > r + 60 && g > b, $"the first promotion place's marker: {r},{g},{b}");
-        Assert.All(rows, y => Assert.True(Enumerable.Range(150, 690).Select(x => Picture.PixelAt(picture, x, y)).Distinct().Count() > 8, $"the row at {y}"));
-        var banner = ((int R, int G, int B))Picture.PixelAt(picture, 900, 130);
+        Assert.All(rows, y => Assert.True(Enumerable.Range(150, 690).Select(x => ContentArea.PixelAt(picture, x, y)).Distinct().Count() > 8, $"the row at {y}"));
+        var banner = ((int R, int G, int B))ContentArea.PixelAt(picture, 900, 130);
         Assert.True(Math.Max(banner.R, Math.Max(banner.G, banner.B)) - Math.Min(banner.R, Math.Min(banner.G, banner.B)) > 80, $"the banner: {banner}");
         foreach (var y in new[] { 264, 563 })
         {
-            var line = Enumerable.Range(890, 350).Select(x => Picture.PixelAt(picture, x, y)).Distinct().Count();
+            var line = Enumerable.Range(890, 350).Select(x => ContentArea.PixelAt(picture, x, y)).Distinct().Count();
             Assert.True(line > 6, $"only {line} colours across the budget line at {y}");
         }
     }

@@ -809,12 +809,12 @@ public sealed partial class LoginScenarioTests : IDisposable
         // notification column on the right with the assistant's hint on top, the page's background between them. The
         // first slot holds the squad tile, whose hint text stands in its middle, so it is probed below that.
         var home = folder["home.png"];
-        Assert.Equal(Rgb(UiPalette.Bg), Picture.PixelAt(home, 10, 360));
-        Assert.Equal(Rgb(UiPalette.Surface), Picture.PixelAt(home, 180, 300));
-        Assert.Equal(Rgb(UiPalette.Bg), Picture.PixelAt(home, 336, 190));
-        Assert.Equal(Rgb(UiPalette.Surface), Picture.PixelAt(home, 800, 530));
-        Assert.Equal(Rgb(UiPalette.Surface), Picture.PixelAt(home, 990, 120));
-        Assert.Equal(Rgb(UiPalette.Bg), Picture.PixelAt(home, 1100, 650));
+        Assert.Equal(Rgb(UiPalette.Bg), ContentArea.PixelAt(home, 10, 360));
+        Assert.Equal(Rgb(UiPalette.Surface), ContentArea.PixelAt(home, 180, 300));
+        Assert.Equal(Rgb(UiPalette.Bg), ContentArea.PixelAt(home, 336, 190));
+        Assert.Equal(Rgb(UiPalette.Surface), ContentArea.PixelAt(home, 800, 530));
+        Assert.Equal(Rgb(UiPalette.Surface), ContentArea.PixelAt(home, 990, 120));
+        Assert.Equal(Rgb(UiPalette.Bg), ContentArea.PixelAt(home, 1100, 650));
     }
 
     [XvfbFact]
@@ -830,15 +830,15 @@ public sealed partial class LoginScenarioTests : IDisposable
         // background between them; at two thirds of the reference layout.
         var squad = folder["squad.png"];
         Assert.True(Picture.Read(squad).Colours > 30);
-        Assert.Equal(Rgb(UiPalette.Bg), Picture.PixelAt(squad, 773, 400));
-        Assert.Equal(Rgb(UiPalette.SurfaceRaised), Picture.PixelAt(squad, 850, 643));
+        Assert.Equal(Rgb(UiPalette.Bg), ContentArea.PixelAt(squad, 773, 400));
+        Assert.Equal(Rgb(UiPalette.SurfaceRaised), ContentArea.PixelAt(squad, 850, 643));
         // The total card on the left, the property rows with their icons on the right.
         var dynamic = folder["dynamic.png"];
         Assert.True(Picture.Read(dynamic).Colours > 30);
-        Assert.Equal(Rgb(UiPalette.SurfaceRaised), Picture.PixelAt(dynamic, 850, 643));
-        Assert.Equal(Rgb(UiPalette.Surface), Picture.PixelAt(dynamic, 200, 500));
+        Assert.Equal(Rgb(UiPalette.SurfaceRaised), ContentArea.PixelAt(dynamic, 850, 643));
+        Assert.Equal(Rgb(UiPalette.Surface), ContentArea.PixelAt(dynamic, 200, 500));
         // The total's bar is partly filled from the left.
-        Assert.Equal(Rgb(UiPalette.Primary), Picture.PixelAt(dynamic, 60, 373));
+        Assert.Equal(Rgb(UiPalette.Primary), ContentArea.PixelAt(dynamic, 60, 373));
     }
 
     [XvfbFact]
@@ -853,9 +853,9 @@ public sealed partial class LoginScenarioTests : IDisposable
         // bench right of it above the red removal area, and the formations, tactic and team skill panels beside.
         var lineup = folder["lineup.png"];
         Assert.True(Picture.Read(lineup).Colours > 30);
-        Assert.Equal(Rgb(UiPalette.Surface), Picture.PixelAt(lineup, 40, 400));
-        Assert.Equal(Rgb(UiPalette.Negative), Picture.PixelAt(lineup, 890, 660));
-        Assert.Equal(Rgb(UiPalette.Surface), Picture.PixelAt(lineup, 1237, 290));
+        Assert.Equal(Rgb(UiPalette.Surface), ContentArea.PixelAt(lineup, 40, 400));
+        Assert.Equal(Rgb(UiPalette.Negative), ContentArea.PixelAt(lineup, 890, 660));
+        Assert.Equal(Rgb(UiPalette.Surface), ContentArea.PixelAt(lineup, 1237, 290));
     }
 
     [XvfbFact]
@@ -871,14 +871,14 @@ public sealed partial class LoginScenarioTests : IDisposable
         // name the buildings over the lots.
         var city = folder["city.png"];
         Assert.True(Picture.Read(city).Colours > 30);
-        (int R, int G, int B) headquarters = Picture.PixelAt(city, 320, 250);
+        (int R, int G, int B) headquarters = ContentArea.PixelAt(city, 320, 250);
         Assert.True(Math.Abs(headquarters.R - 178) > 12 || Math.Abs(headquarters.B - 173) > 12, $"headquarters: {headquarters} is the bare plate");
-        (int R, int G, int B) pitch = Picture.PixelAt(city, 485, 268);
+        (int R, int G, int B) pitch = ContentArea.PixelAt(city, 485, 268);
         Assert.True(pitch.G > pitch.R + 40 && pitch.G > pitch.B + 40, $"pitch: {pitch} is not green");
-        var signs = Enumerable.Range(230, 140).Select(x => Picture.PixelAt(city, x, 126)).Distinct().Count();
+        var signs = Enumerable.Range(230, 140).Select(x => ContentArea.PixelAt(city, x, 126)).Distinct().Count();
         Assert.True(signs > 6, $"only {signs} colours across the headquarters' sign");
-        Near((158, 199, 235), Picture.PixelAt(city, 640, 110), "sky");
-        Near((128, 168, 102), Picture.PixelAt(city, 640, 625), "ground");
+        Near((158, 199, 235), ContentArea.PixelAt(city, 640, 110), "sky");
+        Near((128, 168, 102), ContentArea.PixelAt(city, 640, 625), "ground");
     }
 
     [XvfbFact]
@@ -898,12 +898,12 @@ public sealed partial class LoginScenarioTests : IDisposable
         var name = Enumerable.Range(700, 200).Select(x => Picture.PixelAt(picture, x, 141)).Distinct().Count();
         Assert.True(name > 6, $"only {name} colours across the stadium's name");
         Assert.All(new[] { 367, 441, 515 }, y => Assert.Equal(Rgb(UiPalette.SurfaceRaised), Picture.PixelAt(picture, 720, y)));
-        Assert.NotEqual(Rgb(UiPalette.Bg), Picture.PixelAt(picture, 300, 400));
+        Assert.NotEqual(Rgb(UiPalette.Bg), ContentArea.PixelAt(picture, 300, 400));
 
         // Beside the flag the main stand carries the club's logo on its board and the club's name along its face.
-        var board = Enumerable.Range(615, 50).SelectMany(x => Enumerable.Range(272, 38).Select(y => Picture.PixelAt(picture, x, y))).Distinct().Count();
+        var board = Enumerable.Range(615, 50).SelectMany(x => Enumerable.Range(272, 38).Select(y => ContentArea.PixelAt(picture, x, y))).Distinct().Count();
         Assert.True(board > 8, $"only {board} colours on the logo board");
-        var plate = Enumerable.Range(600, 80).SelectMany(x => Enumerable.Range(340, 20).Select(y => ((int R, int G, int B))Picture.PixelAt(picture, x, y))).Count(p => p.R > 235 && p.G > 235 && p.B > 235);
+        var plate = Enumerable.Range(600, 80).SelectMany(x => Enumerable.Range(340, 20).Select(y => ((int R, int G, int B))ContentArea.PixelAt(picture, x, y))).Count(p => p.R > 235 && p.G > 235 && p.B > 235);
         Assert.True(plate > 20, $"only {plate} white pixels of the club's name");
     }
 
@@ -918,17 +918,17 @@ public sealed partial class LoginScenarioTests : IDisposable
         // The club page at two thirds of its reference size: the budget tile over the right column with its lines
         // and its two buttons, the sponsoring tile without a contract and the fans link in the middle column.
         var club = folder["club.png"];
-        Assert.Equal(Rgb(UiPalette.Primary), Picture.PixelAt(club, 985, 645));
-        Assert.Equal(Rgb(UiPalette.Primary), Picture.PixelAt(club, 1215, 645));
-        Assert.Equal(Rgb(UiPalette.Primary), Picture.PixelAt(club, 690, 535));
-        Assert.Equal(Rgb(UiPalette.Surface), Picture.PixelAt(club, 794, 300));
+        Assert.Equal(Rgb(UiPalette.Primary), ContentArea.PixelAt(club, 985, 645));
+        Assert.Equal(Rgb(UiPalette.Primary), ContentArea.PixelAt(club, 1215, 645));
+        Assert.Equal(Rgb(UiPalette.Primary), ContentArea.PixelAt(club, 690, 535));
+        Assert.Equal(Rgb(UiPalette.Surface), ContentArea.PixelAt(club, 794, 300));
         foreach (var y in new[] { 106, 252, 422 })
         {
-            var line = Enumerable.Range(972, 260).Select(x => Picture.PixelAt(club, x, y)).Distinct().Count();
+            var line = Enumerable.Range(972, 260).Select(x => ContentArea.PixelAt(club, x, y)).Distinct().Count();
             Assert.True(line > 6, $"only {line} colours across the budget line at {y}");
         }
 
-        var sponsor = Enumerable.Range(690, 210).Select(x => Picture.PixelAt(club, x, 191)).Distinct().Count();
+        var sponsor = Enumerable.Range(690, 210).Select(x => ContentArea.PixelAt(club, x, 191)).Distinct().Count();
         Assert.True(sponsor > 6, $"only {sponsor} colours across the sponsoring tile's text");
     }
 
@@ -958,9 +958,9 @@ public sealed partial class LoginScenarioTests : IDisposable
         var picture = folder["upgrade.png"];
         static bool Green((int R, int G, int B) p) => p.G > p.R + 40 && p.G > p.B + 20;
         static bool Dark((int R, int G, int B) p) => p.R < 60 && p.G < 60 && p.B < 60;
-        var rows = Enumerable.Range(150, 14).Select(y => Enumerable.Range(255, 85).Select(x => Picture.PixelAt(picture, x, y)).ToList()).ToList();
+        var rows = Enumerable.Range(150, 14).Select(y => Enumerable.Range(255, 85).Select(x => ContentArea.PixelAt(picture, x, y)).ToList()).ToList();
         Assert.Contains(rows, row => row.Count(Green) >= 20 && row.Skip(row.FindLastIndex(p => Green(p)) + 1).Count(Dark) >= 2);
-        Assert.DoesNotContain(Enumerable.Range(180, 10).SelectMany(y => Enumerable.Range(450, 50).Select(x => Picture.PixelAt(picture, x, y))), Dark);
+        Assert.DoesNotContain(Enumerable.Range(180, 10).SelectMany(y => Enumerable.Range(450, 50).Select(x => ContentArea.PixelAt(picture, x, y))), Dark);
     }
 
     // A link asked while the screens still change is dropped, so it is asked again every half second until it shows.
@@ -1009,12 +1009,12 @@ public sealed partial class LoginScenarioTests : IDisposable
         Assert.True(colours > 30, $"only {colours} colours: no text or shapes were drawn");
         // The screen is centred in the window at two thirds of its reference size: the first preset's primary half
         // sits in the middle of the list, the submit button at the lower right.
-        Assert.Equal(Rgb(CreateClubTemplate.Presets[0].Primary), Picture.PixelAt(folder["create.png"], 615, 447));
-        Assert.Equal(Rgb(UiPalette.Primary), Picture.PixelAt(folder["create.png"], 680, 547));
+        Assert.Equal(Rgb(CreateClubTemplate.Presets[0].Primary), ContentArea.PixelAt(folder["create.png"], 615, 447));
+        Assert.Equal(Rgb(UiPalette.Primary), ContentArea.PixelAt(folder["create.png"], 680, 547));
         // The preview player stands before the stadium: across his chest a row of the stadium's even tint breaks
         // into the kit's stripes and the arms.
-        var chest = Enumerable.Range(360, 110).Select(x => Picture.PixelAt(folder["create.png"], x, 250)).Distinct().Count();
-        var besideHim = Enumerable.Range(480, 110).Select(x => Picture.PixelAt(folder["create.png"], x, 300)).Distinct().Count();
+        var chest = Enumerable.Range(360, 110).Select(x => ContentArea.PixelAt(folder["create.png"], x, 250)).Distinct().Count();
+        var besideHim = Enumerable.Range(480, 110).Select(x => ContentArea.PixelAt(folder["create.png"], x, 300)).Distinct().Count();
         Assert.True(chest > 4 * besideHim, $"{chest} colours across the preview player, {besideHim} beside him");
     }
 
@@ -1053,15 +1053,15 @@ public sealed partial class LoginScenarioTests : IDisposable
         // 6 h and 12 h are short term, 80 h long term: two rows in the first list, none in the middle one, one in
         // the last; three injured fill a third of the bar.
         var injuries = folder["injuries.png"];
-        Assert.Equal(Rgb(UiPalette.SurfaceRaised), Picture.PixelAt(injuries, 300, 276));
-        Assert.Equal(Rgb(UiPalette.SurfaceRaised), Picture.PixelAt(injuries, 300, 340));
-        Assert.Equal(Rgb(UiPalette.Surface), Picture.PixelAt(injuries, 300, 404));
-        Assert.Equal(Rgb(UiPalette.Surface), Picture.PixelAt(injuries, 640, 276));
-        Assert.Equal(Rgb(UiPalette.SurfaceRaised), Picture.PixelAt(injuries, 1100, 276));
-        Assert.Equal(Rgb(UiPalette.Surface), Picture.PixelAt(injuries, 1100, 340));
-        Assert.Equal(Picture.PixelAt(injuries, 250, 82), Picture.PixelAt(injuries, 500, 82));
-        Assert.NotEqual(Picture.PixelAt(injuries, 500, 82), Picture.PixelAt(injuries, 515, 82));
-        Assert.Equal(Picture.PixelAt(injuries, 515, 82), Picture.PixelAt(injuries, 1030, 82));
+        Assert.Equal(Rgb(UiPalette.SurfaceRaised), ContentArea.PixelAt(injuries, 300, 276));
+        Assert.Equal(Rgb(UiPalette.SurfaceRaised), ContentArea.PixelAt(injuries, 300, 340));
+        Assert.Equal(Rgb(UiPalette.Surface), ContentArea.PixelAt(injuries, 300, 404));
+        Assert.Equal(Rgb(UiPalette.Surface), ContentArea.PixelAt(injuries, 640, 276));
+        Assert.Equal(Rgb(UiPalette.SurfaceRaised), ContentArea.PixelAt(injuries, 1100, 276));
+        Assert.Equal(Rgb(UiPalette.Surface), ContentArea.PixelAt(injuries, 1100, 340));
+        Assert.Equal(ContentArea.PixelAt(injuries, 250, 82), ContentArea.PixelAt(injuries, 500, 82));
+        Assert.NotEqual(ContentArea.PixelAt(injuries, 500, 82), ContentArea.PixelAt(injuries, 515, 82));
+        Assert.Equal(ContentArea.PixelAt(injuries, 515, 82), ContentArea.PixelAt(injuries, 1030, 82));
     }
 
     // The backend's fixture: three of the own club's seeded players, injured from now on for the given hours.

@@ -35,18 +35,18 @@ public sealed class MoneyScreensWindowTests : IDisposable
 
         // The list's card under the header with its six column heads and one row, the sponsor's payment with its
         // income in green; the card's plain surface under it, as the new club has no other booking.
-        Assert.Equal(Rgb(UiPalette.Bg), Picture.PixelAt(picture, 16, 400));
-        var heads = Enumerable.Range(60, 1180).Select(x => Picture.PixelAt(picture, x, 124)).Distinct().Count();
+        Assert.Equal(Rgb(UiPalette.Bg), ContentArea.PixelAt(picture, 16, 400));
+        var heads = Enumerable.Range(60, 1180).Select(x => ContentArea.PixelAt(picture, x, 124)).Distinct().Count();
         Assert.True(heads > 12, $"only {heads} colours across the column heads");
-        var row = Picture.PixelAt(picture, 60, 196);
+        var row = ContentArea.PixelAt(picture, 60, 196);
         Assert.NotEqual(Rgb(UiPalette.Surface), row);
-        Assert.Equal(row, Picture.PixelAt(picture, 1220, 196));
-        var booking = Enumerable.Range(60, 1160).Select(x => Picture.PixelAt(picture, x, 182)).Distinct().Count();
+        Assert.Equal(row, ContentArea.PixelAt(picture, 1220, 196));
+        var booking = Enumerable.Range(60, 1160).Select(x => ContentArea.PixelAt(picture, x, 182)).Distinct().Count();
         Assert.True(booking > 12, $"only {booking} colours across the booking");
-        var income = Enumerable.Range(670, 80).Select(x => ((int R, int G, int B))Picture.PixelAt(picture, x, 182)).Count(p => p.G > p.R + 60 && p.G > p.B + 30);
+        var income = Enumerable.Range(670, 80).Select(x => ((int R, int G, int B))ContentArea.PixelAt(picture, x, 182)).Count(p => p.G > p.R + 60 && p.G > p.B + 30);
         Assert.True(income > 6, $"only {income} green pixels across the income");
-        Assert.Equal(Rgb(UiPalette.Surface), Picture.PixelAt(picture, 60, 240));
-        Assert.Equal(Rgb(UiPalette.Surface), Picture.PixelAt(picture, 640, 600));
+        Assert.Equal(Rgb(UiPalette.Surface), ContentArea.PixelAt(picture, 60, 240));
+        Assert.Equal(Rgb(UiPalette.Surface), ContentArea.PixelAt(picture, 640, 600));
     }
 
     [XvfbFact]
@@ -58,13 +58,13 @@ public sealed class MoneyScreensWindowTests : IDisposable
         // for most, coins for the airline and the games maker.
         foreach (var x in new[] { 90, 214, 336, 457, 579, 700, 822, 944, 1065, 1189 })
         {
-            Assert.Equal(Rgb(UiPalette.Surface), Picture.PixelAt(picture, x, 510));
-            Assert.NotEqual(Rgb(UiPalette.Surface), Picture.PixelAt(picture, x, 192));
+            Assert.Equal(Rgb(UiPalette.Surface), ContentArea.PixelAt(picture, x, 510));
+            Assert.NotEqual(Rgb(UiPalette.Surface), ContentArea.PixelAt(picture, x, 192));
         }
 
-        Assert.Equal(Rgb(UiPalette.Bg), Picture.PixelAt(picture, 153, 400));
-        Near(Rgb(UiPalette.Positive), Picture.PixelAt(picture, 53, 606), "the first card's money dot");
-        Near(Rgb(UiPalette.Gold), Picture.PixelAt(picture, 907, 606), "the airline's coin dot");
+        Assert.Equal(Rgb(UiPalette.Bg), ContentArea.PixelAt(picture, 153, 400));
+        Near(Rgb(UiPalette.Positive), ContentArea.PixelAt(picture, 53, 606), "the first card's money dot");
+        Near(Rgb(UiPalette.Gold), ContentArea.PixelAt(picture, 907, 606), "the airline's coin dot");
     }
 
     [XvfbFact]
@@ -76,13 +76,13 @@ public sealed class MoneyScreensWindowTests : IDisposable
         // the invite button under them.
         foreach (var y in new[] { 226, 380, 533 })
         {
-            Assert.Equal(Rgb(UiPalette.Surface), Picture.PixelAt(picture, 190, y));
-            Assert.Equal(Rgb(UiPalette.Stroke), Picture.PixelAt(picture, 220, y));
-            Assert.Equal(Rgb(UiPalette.Stroke), Picture.PixelAt(picture, 1060, y));
+            Assert.Equal(Rgb(UiPalette.Surface), ContentArea.PixelAt(picture, 190, y));
+            Assert.Equal(Rgb(UiPalette.Stroke), ContentArea.PixelAt(picture, 220, y));
+            Assert.Equal(Rgb(UiPalette.Stroke), ContentArea.PixelAt(picture, 1060, y));
         }
 
-        Assert.Equal(Rgb(UiPalette.Primary), Picture.PixelAt(picture, 500, 626));
-        var title = Enumerable.Range(205, 220).Select(x => Picture.PixelAt(picture, x, 167)).Distinct().Count();
+        Assert.Equal(Rgb(UiPalette.Primary), ContentArea.PixelAt(picture, 500, 626));
+        var title = Enumerable.Range(205, 220).Select(x => ContentArea.PixelAt(picture, x, 167)).Distinct().Count();
         Assert.True(title > 6, $"only {title} colours across the fan clubs' line");
     }
 
@@ -101,13 +101,13 @@ public sealed class MoneyScreensWindowTests : IDisposable
         var picture = Folder["running.png"];
         foreach (var x in new[] { 672, 794, 915 })
         {
-            Assert.Equal(Rgb(UiPalette.Countdown), Picture.PixelAt(picture, x, 264));
+            Assert.Equal(Rgb(UiPalette.Countdown), ContentArea.PixelAt(picture, x, 264));
         }
 
-        Assert.Equal(Rgb(UiPalette.Surface), Picture.PixelAt(picture, 794, 330));
-        var name = Enumerable.Range(672, 245).Select(x => Picture.PixelAt(picture, x, 118)).Distinct().Count();
+        Assert.Equal(Rgb(UiPalette.Surface), ContentArea.PixelAt(picture, 794, 330));
+        var name = Enumerable.Range(672, 245).Select(x => ContentArea.PixelAt(picture, x, 118)).Distinct().Count();
         Assert.True(name > 6, $"only {name} colours across the sponsor's name");
-        var paid = Enumerable.Range(760, 70).Select(x => ((int R, int G, int B))Picture.PixelAt(picture, x, 219)).Count(p => p.G > p.R + 60 && p.G > p.B + 30);
+        var paid = Enumerable.Range(760, 70).Select(x => ((int R, int G, int B))ContentArea.PixelAt(picture, x, 219)).Count(p => p.G > p.R + 60 && p.G > p.B + 30);
         Assert.True(paid > 10, $"only {paid} green pixels across the payment");
     }
 

@@ -64,7 +64,7 @@ public sealed class StatisticsWindowTests : IDisposable
         var name = TextExtent(picture, 345, 935, 286, light: true);
         Assert.InRange(name.Width, 180, 240);
         Assert.InRange((name.Left + name.Right) / 2, 630, 650);
-        Assert.True(Picture.Share(picture, 600, 150, 680, 222, colour => colour.R + colour.G + colour.B > 700) > 0.1, "no logo over the club's name");
+        Assert.True(Picture.Share(picture, ContentArea.X(600), ContentArea.Y(150), ContentArea.X(680), ContentArea.Y(222), colour => colour.R + colour.G + colour.B > 700) > 0.1, "no logo over the club's name");
         // The four buttons down the card's lower half, each a primary pill with its dark caption.
         foreach (var y in new[] { 387, 460, 533, 600 })
         {
@@ -77,16 +77,18 @@ public sealed class StatisticsWindowTests : IDisposable
     {
         var (width, height, _) = Picture.Read(picture);
         Assert.Equal((1280, 720), (width, height));
-        var heads = Enumerable.Range(60, 1160).Select(x => Picture.PixelAt(picture, x, HeadsY)).Distinct().Count();
+        var heads = Enumerable.Range(60, 1160).Select(x => ContentArea.PixelAt(picture, x, HeadsY)).Distinct().Count();
         Assert.True(heads > 12, $"only {heads} colours across the column heads");
     }
 
     // The middle lines of the twelve rows the list's window shows.
     private static IEnumerable<int> Rows(int first) => Enumerable.Range(0, 12).Select(row => (int)Math.Round(first + row * RowStep));
 
-    // Where the light (or dark) text of one line lies between x0 and x1, seven pixels above and below y.
+    // Where the light (or dark) text of one line lies between x0 and x1, seven pixels above and below y: found in
+    // the window's content area, measured in the layout's pixels.
     private static (int Left, int Right, int Width) TextExtent(string picture, int x0, int x1, int y, bool light = true)
     {
+        (x0, x1, y) = (ContentArea.X(x0), ContentArea.X(x1), ContentArea.Y(y));
         var xs = Enumerable.Range(x0, x1 - x0)
             .Where(x => Enumerable.Range(y - 7, 15).Any(line =>
             {
@@ -94,7 +96,13 @@ public sealed class StatisticsWindowTests : IDisposable
                 return light ? r + g + b > 330 : r + g + b < 150;
             }))
             .ToList();
-        return xs.Count == 0 ? (0, 0, 0) : (xs[0], xs[^1], xs[^1] - xs[0]);
+        if (xs.Count == 0)
+        {
+            return (0, 0, 0);
+        }
+
+        var (left, right) = ((int)Math.Round(ContentArea.FromX(xs[0])), (int)Math.Round(ContentArea.FromX(xs[^1])));
+        return (left, right, right - left);
     }
 
     // A named guest and a second manager in one league, sums for some of their players, and one screen opened over the

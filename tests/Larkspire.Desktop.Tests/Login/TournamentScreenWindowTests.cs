@@ -48,16 +48,16 @@ public sealed class TournamentScreenWindowTests : IDisposable
         int[] rows = [238, 294, 350, 406];
         foreach (var y in rows)
         {
-            var texts = Enumerable.Range(60, 1160).Select(x => Picture.PixelAt(group, x, y)).Distinct().Count();
+            var texts = Enumerable.Range(60, 1160).Select(x => ContentArea.PixelAt(group, x, y)).Distinct().Count();
             Assert.True(texts > 30, $"the row at {y} has only {texts} colours");
         }
 
-        Assert.Single(Enumerable.Range(60, 1160).Select(x => Picture.PixelAt(group, x, 500)).Distinct());
+        Assert.Single(Enumerable.Range(60, 1160).Select(x => ContentArea.PixelAt(group, x, 500)).Distinct());
         // The top two carry the qualification bar; the own club, winner of every match, heads the table with its logo.
         // (A computer club's logo is picked by its name from the same atlas, so it may be the own one too.)
         for (var row = 0; row < rows.Length; row++)
         {
-            var (r, g, b) = Picture.PixelAt(group, 51, rows[row]);
+            var (r, g, b) = ContentArea.PixelAt(group, 51, rows[row]);
             Assert.Equal(row < 2, g > r + 60 && g > b);
         }
 
@@ -66,17 +66,17 @@ public sealed class TournamentScreenWindowTests : IDisposable
         // The first knock-out round of this one-group cup is the final: one pairing panel, the group winner at home
         // on the left with its logo, the runner-up on the right.
         Assert.Equal(TournamentPhases.Name(TournamentPhases.Final2), page);
-        var pairing = Enumerable.Range(420, 420).Select(x => Picture.PixelAt(knockOut, x, 420)).Distinct().Count();
+        var pairing = Enumerable.Range(420, 420).Select(x => ContentArea.PixelAt(knockOut, x, 420)).Distinct().Count();
         Assert.True(pairing > 30, $"the pairing has only {pairing} colours");
-        Assert.True(Enumerable.Range(720, 120).Select(x => Picture.PixelAt(knockOut, x, 420)).Distinct().Count() > 8, "no guest's name");
+        Assert.True(Enumerable.Range(720, 120).Select(x => ContentArea.PixelAt(knockOut, x, 420)).Distinct().Count() > 8, "no guest's name");
         Assert.True(HasOwnLogo(knockOut, 560, 600, 420), "no own logo on the home side");
         foreach (var y in new[] { 300, 500 })
         {
-            Assert.Single(Enumerable.Range(60, 1160).Select(x => Picture.PixelAt(knockOut, x, y)).Distinct());
+            Assert.Single(Enumerable.Range(60, 1160).Select(x => ContentArea.PixelAt(knockOut, x, y)).Distinct());
         }
 
         // The prize page's cup over its headline: a wide bowl with its ears, a narrow stem under it, the plinth at the foot.
-        int Gold(int y) => Enumerable.Range(560, 160).Select(x => ((int R, int G, int B))Picture.PixelAt(prize, x, y)).Count(p => p.R > 200 && p.G > 150 && p.B < 100);
+        int Gold(int y) => Enumerable.Range(560, 160).Select(x => ((int R, int G, int B))ContentArea.PixelAt(prize, x, y)).Count(p => p.R > 200 && p.G > 150 && p.B < 100);
         Assert.InRange(Gold(330), 60, 160);
         Assert.InRange(Gold(375), 8, 30);
         Assert.InRange(Gold(403), 70, 100);
@@ -84,7 +84,7 @@ public sealed class TournamentScreenWindowTests : IDisposable
     }
 
     private static bool HasOwnLogo(string picture, int from, int to, int y) => Enumerable.Range(from, to - from)
-        .Select(x => ((int R, int G, int B))Picture.PixelAt(picture, x, y))
+        .Select(x => ((int R, int G, int B))ContentArea.PixelAt(picture, x, y))
         .Any(p => Math.Abs(p.R - OwnLogoGrey.R) + Math.Abs(p.G - OwnLogoGrey.G) + Math.Abs(p.B - OwnLogoGrey.B) < 12);
 
     private string Shot(string name, params string[] more)

@@ -84,6 +84,7 @@ public static class GameScene
         var host = new SceneObject(ScreenHostName);
         host.Transform.SetParent(ui.Transform, false);
         host.AddComponent<UiPanel>().SetAnchor(uiRoot.Transform, 0, 0, 0, 0);
+        host.AddComponent<ContentRegion>();
         host.AddComponent<ContentTweener>();
         host.AddComponent<MenuContentView>();
 

@@ -43,7 +43,14 @@ public static class LoginScreens
 
         var loading = Child(root, LoadingName).AddComponent<LoadingMessageView>();
         loading.SceneObject.AddComponent<LoadingScreenPacing>();
-        loading.label = Text(loading.SceneObject, "Message", string.Empty, UiTypeScale.Body, new Vector2(0f, -380f), 1400, UiPalette.TextSecondary);
+        // The tip and the bar stand on a dark band of their own: the stadium's sky behind them is light.
+        var band = Widget<UiSprite>(loading.SceneObject, "Band", 2, UiPalette.HeaderBg);
+        band.Atlas = atlas;
+        band.SpriteName = UiStyleAtlas.Rounded20;
+        band.Type = UiSpriteType.Sliced;
+        band.SetDimensions(1480, 170);
+        band.Transform.LocalPosition = new Vector3(0f, -410f, 0f);
+        loading.label = Text(loading.SceneObject, "Message", string.Empty, UiTypeScale.Body, new Vector2(0f, -380f), 1400, UiPalette.TextPrimary);
         loading.progressBar = Bar(loading.SceneObject, atlas, new Vector2(0f, -440f));
 
         var version = Text(root, VersionName, string.Empty, UiTypeScale.Caption, new Vector2(960f - UiSpacing.XL - 150f, -510f), 300, UiPalette.TextSecondary);

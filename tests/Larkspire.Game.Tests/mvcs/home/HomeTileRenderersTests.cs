@@ -28,6 +28,7 @@ public sealed class HomeTileRenderersTests : LocalizationFixture
             + "property_match_location_home,home\nproperty_match_location_guest,away\nheadline_tile_nextmatch_league,League\n"
             + "headline_tile_nextmatch_tournament_champion,Champions\nlabel_tile_nextmatch_season_finished,Over\n"
             + "tournament_is_coming_up,soon\ntournament_is_running,now\ntournament_is_over,done\nheadline_screen_tournament,Cup\n"
+            + "dialog_header_tournament_not_qualified,unqualified\n"
             + "tournament_type_euro_cup,Euro\ntournament_type_champions_cup,Champions\n");
 
     public override void Dispose()
@@ -167,7 +168,7 @@ public sealed class HomeTileRenderersTests : LocalizationFixture
     }
 
     [Theory]
-    [InlineData(false, false, false, false, "Cup", "soon", false, "dialog_message_tournament_not_qualified")]
+    [InlineData(false, false, false, false, "Cup", "unqualified", false, "dialog_message_tournament_not_qualified")]
     [InlineData(true, false, false, false, "Euro", "soon", false, "dialog_message_tournament_not_active")]
     [InlineData(true, true, false, false, "Euro", "now", true, null)]
     [InlineData(true, true, true, false, "Euro", "done", true, null)]

@@ -18,7 +18,7 @@ public sealed class TournamentPreviewMediatorTests : LocalizationFixture
     private readonly HeadlessEngine engine = new(new EngineOptions { LogToConsole = false });
 
     public TournamentPreviewMediatorTests() =>
-        LoadTable("KEY,English\ntournament_is_coming_up,soon\ntournament_is_running,now\ntournament_is_over,done\nheadline_screen_tournament,Cup\n"
+        LoadTable("KEY,English\ndialog_header_tournament_not_qualified,unqualified\ntournament_is_coming_up,soon\ntournament_is_running,now\ntournament_is_over,done\nheadline_screen_tournament,Cup\n"
             + "tournament_type_euro_cup,Euro\ntournament_type_champions_cup,Champions\n");
 
     public override void Dispose()
@@ -28,7 +28,7 @@ public sealed class TournamentPreviewMediatorTests : LocalizationFixture
     }
 
     [Theory]
-    [InlineData(false, "Cup soon")]
+    [InlineData(false, "Cup unqualified")]
     [InlineData(true, "Euro now")]
     public void TheTileShowsTheCurrentTournamentAtRegistrationAndAnyUpdatedOneAfter(bool current, string first)
     {

@@ -1,4 +1,6 @@
 using com.quorvane.larkspire.mvcs.club.model.vo;
+using com.quorvane.larkspire.mvcs.clubStatistic.model.impl;
+using com.quorvane.larkspire.mvcs.clubStatistic.model.vo;
 using com.quorvane.larkspire.mvcs.common.model.vo;
 using com.quorvane.larkspire.mvcs.league.model.impl;
 using com.quorvane.larkspire.mvcs.league.model.vo;
@@ -15,11 +17,12 @@ public sealed class LeagueStatisticsModelTests
 
     private readonly MatchModel matches = new();
     private readonly LeagueModel leagues = new();
+    private readonly ClubStatisticModel statistics = new();
     private readonly LeagueStatisticsModel tables;
     private readonly LeagueVO league = new() { id = LeagueId };
     private int matchCount;
 
-    public LeagueStatisticsModelTests() => tables = new LeagueStatisticsModel { MatchModel = matches, LeagueModel = leagues };
+    public LeagueStatisticsModelTests() => tables = new LeagueStatisticsModel { MatchModel = matches, LeagueModel = leagues, ClubStatisticModel = statistics };
 
     [Fact]
     public void ALeagueWithoutMatchesHasNoTableAndWithoutACurrentLeagueThereIsNoCurrentTable()
@@ -84,13 +87,53 @@ public sealed class LeagueStatisticsModelTests
         Assert.NotSame(first[0], second[0]);
     }
 
+    [Fact]
+    public void EachRowsRankBeforeIsItsRankWithoutTheLastMatchDayPlayed()
+    {
+        var (a, b, c, d) = (Club("ca"), Club("cb"), Club("cc"), Club("cd"));
+        Match(a, b, (3, 0), day: 1);
+        Match(c, d, (1, 0), day: 1);
+        Match(d, a, (4, 0), day: 2);
+        Match(b, c, (0, 0), day: 2);
+        Match(a, c, null, day: 3);
+
+        var table = tables.GetByLeague(league)!;
+
+        Assert.Equal(["cc", "cd", "ca", "cb"], table.Select(row => Name(row.club)));
+        Assert.Equal([2, 3, 1, 4], table.Select(row => row.rankBefore));
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void BeforeASecondMatchDayNoRowHasMoved(bool played)
+    {
+        Match(Club("ca"), Club("cb"), played ? (0, 2) : null, day: 1);
+        Match(Club("cc"), Club("cd"), played ? (1, 1) : null, day: 1);
+
+        Assert.All(tables.GetByLeague(league)!, row => Assert.Equal(row.rank, row.rankBefore));
+    }
+
+    [Fact]
+    public void EachRowCarriesTheLoadedClubValueOfItsClubAndNoneWithoutStatistics()
+    {
+        var (a, b) = (Club("ca"), Club("cb"));
+        Match(a, b, (1, 0), day: 1);
+        statistics.Add(new ClubStatisticVO { club = b, league = league, clubvalue = 12_500_000 });
+
+        var table = tables.GetByLeague(league)!;
+
+        Assert.Equal([0, 12_500_000], table.Select(row => row.initialClubValue));
+    }
+
     private static string? Name(ClubVO? club) => club?.name;
 
     // Club ids sort as their names do.
     private static ClubVO Club(string name) => new() { id = ObjectId.FromString("6b00000000000000000000" + name), name = name, updateTimeStamp = 1 };
 
-    private void Match(ClubVO home, ClubVO guest, (int Home, int Guest)? result, bool otherLeague = false) => matches.Add(new MatchVO
+    private void Match(ClubVO home, ClubVO guest, (int Home, int Guest)? result, bool otherLeague = false, int day = -1) => matches.Add(new MatchVO
     {
+        matchDay = day,
         id = ObjectId.FromString($"6d{matchCount++:x22}"),
         type = MatchType.league,
         leagueId = otherLeague ? ObjectId.FromString("6a0000000000000000000a02") : LeagueId,

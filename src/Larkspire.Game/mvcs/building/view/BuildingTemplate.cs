@@ -129,7 +129,7 @@ public static class BuildingTemplate
                 sprite.AutoResizeBoxCollider = true;
             })
             .Add<BoxCollider>(out _)
-            .Add<UiButton>(b => b.DefaultColor = color).Object;
+            .Add<UiButton>(b => ScreenParts.Tint(b, color)).Object;
         button.Transform.LocalPosition = position;
         var label = Label(button, "Label", UiTypeScale.BodyStrong, Vector3.Zero, width - 16, UiAlignment.Center, UiPalette.TextPrimary);
         label.Text = text;

@@ -30,6 +30,7 @@ public static class ClubBusinessCardTemplate
     public static SceneObject Build(UiAtlas atlas, UiAtlas logos)
     {
         var screen = ScreenParts.MenuRoot(UiTemplates.NameOf(Path), Width, Height);
+        ScreenParts.Headline(screen, "headline_screen_club_card");
         screen.SetActive(false);
         screen.AddComponent<ContextDataReciever>();
         screen.AddComponent<ClubBusinessCardBootstrap>();

@@ -38,6 +38,7 @@ public static class ClubPreparationTemplate
             })
             .Add<ClubPreparationBootstrap>()
             .Object;
+        ScreenParts.Headline(screen, "club_preparation_headline");
         PlacedParts.Label(screen, "Headline", UiTypeScale.H1, 0, 480, 1200, 70, 2, key: "club_preparation_headline");
         ListSide(screen, atlas);
         BarsSide(screen, atlas);

@@ -36,6 +36,7 @@ public static class ClubStatisticTemplate
     public static SceneObject Build(UiAtlas atlas, UiAtlas logos)
     {
         var screen = ScreenParts.MenuRoot(UiTemplates.NameOf(Path), Width, Height);
+        ScreenParts.Headline(screen, "club_statistic_title");
         screen.SetActive(false);
         screen.AddComponent<ContextDataReciever>();
         screen.AddComponent<ClubStatisticBootstrap>();

@@ -25,6 +25,7 @@ public static class FanTemplate
     public static SceneObject Build(UiAtlas atlas)
     {
         var screen = ScreenParts.MenuRoot(UiTemplates.NameOf(Path), Width, Height);
+        ScreenParts.Headline(screen, "fans_title");
         screen.SetActive(false);
         screen.AddComponent<FanBootstrap>();
         var content = UiBuilder.Under(screen, "Content").Add<UiSprite>(sprite => ScreenParts.Fill(sprite, atlas, UiStyleAtlas.White, UiPalette.Bg, 0, Width, Height)).Object;
@@ -42,7 +43,7 @@ public static class FanTemplate
         view.moraleStatusLabel = Text(morale, "Status", "fans_morale", UiTypeScale.H2, UiAlignment.Center, 0);
         view.moraleBar = ScreenParts.Bar(morale, atlas, "Bar", PanelWidth - 96, 32, new Vector3(0, -50, 0), 3, UiPalette.Accent);
         var invite = MoneyScreenParts.Button(content, atlas, InviteName, "fans_invite_button", new Vector3(0, -400, 0), 520);
-        invite.AddComponent<UiButton>().OnClick.Set(view.Invite);
+        invite.AddComponent<UiButton>().OnClick.Set(UiEventDelegate.Bind(view, nameof(view.Invite), static v => v.Invite()));
         screen.SetActive(true);
         return screen;
     }

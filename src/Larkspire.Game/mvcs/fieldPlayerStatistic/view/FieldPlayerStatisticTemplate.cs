@@ -42,6 +42,7 @@ public static class FieldPlayerStatisticTemplate
     public static SceneObject Build(UiAtlas atlas, UiAtlas logos)
     {
         var screen = ScreenParts.MenuRoot(UiTemplates.NameOf(Path), Width, Height);
+        ScreenParts.Headline(screen, "field_player_statistic_title");
         screen.SetActive(false);
         screen.AddComponent<ContextDataReciever>();
         screen.AddComponent<FieldPlayerStatisticBootstrap>();

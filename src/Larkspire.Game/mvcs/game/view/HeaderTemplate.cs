@@ -47,7 +47,7 @@ public static class HeaderTemplate
                 sprite.LeftAnchor.Set(screen, 0f, 0);
                 sprite.RightAnchor.Set(screen, 1f, 0);
                 sprite.TopAnchor.Set(screen, 1f, 0);
-                sprite.BottomAnchor.Set(screen, 1f, -UiSpacing.HeaderHeight);
+                sprite.BottomAnchor.Set(screen, 1f, -ScreenRegions.HeaderHeight);
             }));
         header.Object.Tag = InitializeHomeContextScrollIndicator.HeaderTag;
 

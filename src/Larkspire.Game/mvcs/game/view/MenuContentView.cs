@@ -134,13 +134,18 @@ public class MenuContentView : View
 
     private void Anchor(SceneObject shown, bool fullScreen)
     {
+        var region = GetComponent<ContentRegion>();
+        region?.Fit(fullScreen);
         if (fullScreen)
         {
             NGUIUtils.SetFullAnchors(shown, UiRoot.Find(Transform)?.SceneObject, 0);
             return;
         }
 
-        NGUIUtils.SetFullAnchors(shown, SceneObject, shown.GetComponent<UiScrollView>() != null ? 0 : sideMargin);
+        // In the game scene the screens take the content area below the header; elsewhere the host's whole area.
+        var area = region is null ? SceneObject : region.Area.SceneObject;
+        var paged = shown.GetComponent<UiScrollView>() != null;
+        NGUIUtils.SetFullAnchors(shown, area, paged ? region?.PagedMargin ?? 0 : sideMargin);
     }
 
     private void ShowSubScreen(ContentChangeData? data, ContentChange change, bool animated)

@@ -1,9 +1,11 @@
 using System.Numerics;
 using com.quorvane.larkspire.mvcs.building.view;
+using com.quorvane.larkspire.mvcs.game.view;
 using com.quorvane.larkspire.mvcs.home.view.ui;
 using com.quorvane.larkspire.mvcs.playerTraining.view;
 using com.quorvane.larkspire.mvcs.homeNotifications.view;
 using com.quorvane.larkspire.mvcs.rendering.tileRendering;
+using com.quorvane.larkspire.util;
 using com.quorvane.larkspire.util.view;
 using Larkspire.Engine;
 using Larkspire.Ui;
@@ -51,6 +53,10 @@ public static class HomeTemplate
         SquadTiles.Add(screen.Transform.Find(PagesName)!.Find(HomePage)!.SceneObject, atlas);
         HomeTiles.Add(screen.Transform.Find(PagesName)!.Find(HomePage)!.SceneObject, screen.Transform.Find(PagesName)!.Find(ClubPage)!.SceneObject, atlas);
         TournamentTile.AddTo(screen.Transform.Find(PagesName)!.Find(ClubPage)!.SceneObject);
+        DragsTurnPages(screen);
+        var indicator = screen.AddComponent<InitializeHomeContextScrollIndicator>();
+        indicator.root = screen;
+        indicator.uiScrollView = screen.GetComponent<UiScrollView>();
         screen.AddComponent<HomeBootstrap>();
         return screen;
     }
@@ -110,6 +116,34 @@ public static class HomeTemplate
         city.buildingUpgradeContext = UiTemplates.Load(BuildingTemplate.Path);
     }
 
+    /// <summary>
+    /// Lets a drag anywhere on the pages turn them: on the pages' empty places and on every tile and button,
+    /// which would otherwise keep the drag for their taps. An inner scroll view keeps the drags of its own rows.
+    /// </summary>
+    public static void DragsTurnPages(SceneObject screen)
+    {
+        ArgumentNullException.ThrowIfNull(screen);
+        var scroll = screen.GetComponent<UiScrollView>()!;
+        var pages = screen.Transform.Find(PagesName)!;
+        foreach (var page in pages.Cast<Transform>().Select(page => page.SceneObject))
+        {
+            if (page.GetComponent<BoxCollider>() is null && page.GetComponent<UiSprite>() is { } face)
+            {
+                face.AutoResizeBoxCollider = true;
+                page.AddComponent<BoxCollider>().Size = new Vector3(PageWidth, PageHeight, 1f);
+            }
+        }
+
+        foreach (var touchable in pages.SceneObject.GetComponentsInChildren<BoxCollider>(true).Select(collider => collider.SceneObject))
+        {
+            var inner = touchable.Transform.Parent?.SceneObject.GetComponentInParent<UiScrollView>(true);
+            if (inner == scroll && touchable.GetComponents<UiDragScrollView>().All(drag => drag.ScrollView != scroll))
+            {
+                touchable.AddComponent<UiDragScrollView>().ScrollView = scroll;
+            }
+        }
+    }
+
     /// <summary>The name of a tile slot of a page, by row and column from the top left.</summary>
     public static string SlotName(int row, int column) => $"Slot{row}{column}";
 
@@ -117,6 +151,8 @@ public static class HomeTemplate
     {
         var page = UiBuilder.Under(pages, name).Add<UiSprite>(sprite => ScreenParts.Fill(sprite, atlas, UiStyleAtlas.White, color, 0, PageWidth, PageHeight)).Object;
         page.Transform.LocalPosition = new Vector3(index * PageWidth, 0, 0);
+        // The page names itself in the header when it becomes the centred one, and again when the screen shows.
+        page.AddComponent<HeadlineChangeNotifier>().headlineOverride = $"headline_screen_{name}";
         return page;
     }
 

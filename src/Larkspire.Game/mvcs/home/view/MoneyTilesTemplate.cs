@@ -88,7 +88,7 @@ public static class MoneyTilesTemplate
         var buttons = -height / 2f + 50;
         MoneyScreenParts.Link(tile, atlas, HistoryLinkName, "budget_history_link", BudgetHistoryTemplate.Path, new Vector3(-inner / 4f - 4, buttons, 0), inner / 2 - 8, 64);
         var investors = MoneyScreenParts.Button(tile, atlas, InvestorButtonName, "budget_investors_button", new Vector3(inner / 4f + 4, buttons, 0), inner / 2 - 8, 64);
-        investors.AddComponent<UiButton>().OnClick.Set(view.OnInvestorClick);
+        investors.AddComponent<UiButton>().OnClick.Set(UiEventDelegate.Bind(view, nameof(view.OnInvestorClick), static v => v.OnInvestorClick()));
     }
 
     private static List<UiLabel> Column(SceneObject tile, string name, string titleKey, string[] keys, int width, ref float y)

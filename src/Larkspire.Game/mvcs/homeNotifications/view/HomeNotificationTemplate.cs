@@ -53,7 +53,8 @@ public static class HomeNotificationTemplate
         collider.Size = new Vector3(width, AssistantHeight, 1f);
         var view = tile.SceneObject.AddComponent<AssistantHomeNotificationView>();
         var button = tile.SceneObject.AddComponent<UiButton>();
-        button.OnClick.Set(view.OnClickMessage);
+        ScreenParts.Tint(button, tile.Color);
+        button.OnClick.Set(UiEventDelegate.Bind(view, nameof(view.OnClickMessage), static v => v.OnClickMessage()));
         Validator<EmployeeAssistantValidator>(tile);
         Validator<BuildingAssistantValidator>(tile);
         Validator<LineupAssistantValidator>(tile);

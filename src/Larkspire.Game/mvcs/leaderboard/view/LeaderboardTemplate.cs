@@ -49,6 +49,7 @@ public static class LeaderboardTemplate
     public static SceneObject Build(UiAtlas atlas)
     {
         var screen = ScreenParts.MenuRoot(UiTemplates.NameOf(Path), Width, Height);
+        ScreenParts.Headline(screen, "screen_ranking_title");
         screen.SetActive(false);
         screen.AddComponent<ContextDataReciever>();
         var bootstrap = screen.AddComponent<LeaderboardBootstrap>();

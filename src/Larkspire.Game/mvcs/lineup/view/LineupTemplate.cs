@@ -84,6 +84,7 @@ public static class LineupTemplate
     public static SceneObject Build(UiAtlas atlas)
     {
         var screen = ScreenParts.MenuRoot(UiTemplates.NameOf(Path), Width, Height);
+        ScreenParts.Headline(screen, "headline_screen_lineup");
         screen.SetActive(false);
         screen.AddComponent<LineupBootstrap>();
         var content = UiBuilder.Under(screen, "Content").Add<UiSprite>(sprite => ScreenParts.Fill(sprite, atlas, UiStyleAtlas.White, UiPalette.Bg, 0, Width, Height)).Object;
@@ -384,7 +385,7 @@ public static class LineupTemplate
         ScreenParts.Fill(face, atlas, UiStyleAtlas.Rounded12, UiPalette.SurfaceRaised, 3, width, height);
         face.AutoResizeBoxCollider = true;
         row.AddComponent<BoxCollider>();
-        row.AddComponent<UiButton>().DefaultColor = UiPalette.SurfaceRaised;
+        ScreenParts.Tint(row.AddComponent<UiButton>(), UiPalette.SurfaceRaised);
         var toggle = row.AddComponent<UiToggle>();
         toggle.Group = group;
         var selector = row.AddComponent<UIListElementSelector>();

@@ -110,7 +110,7 @@ public static class LiveMatchPageTemplates
             side.SetActive(false);
             var view = side.AddComponent<LiveMatchEmotionView>();
             var open = MoneyScreenParts.Button(side, atlas, "SpeechButton", "screen_live_match_emotion_btn1", Vector3.Zero, 240, 72);
-            open.AddComponent<UiButton>().OnClick.Set(view.ToggleSpeechBubbleVisibility);
+            open.AddComponent<UiButton>().OnClick.Set(UiEventDelegate.Bind(view, nameof(LiveMatchEmotionView.ToggleSpeechBubbleVisibility), static v => v.ToggleSpeechBubbleVisibility()));
             view.speechButtonLabel = MoneyScreenParts.Label(open, "CoolDown", UiTypeScale.H2, new Vector3(150, 0, 0), 60, color: UiPalette.Countdown);
             view.speechBubbleButtonLocker = UiBuilder.Under(open, "Locker")
                 .Add<UiSprite>(sprite => ScreenParts.Fill(sprite, atlas, UiStyleAtlas.Pill, UiPalette.Stroke with { A = LockerAlpha }, 6, 240, 72)).Object;

@@ -303,7 +303,7 @@ public static class LiveMatchSubstitutionTemplates
     {
         var control = button.AddComponent<UiButton>();
         control.TweenTarget = button.GetComponent<UiSprite>();
-        control.DefaultColor = face;
+        ScreenParts.Tint(control, face);
         return control;
     }
 }

@@ -40,6 +40,7 @@ public static class MatchPreparationOverviewTemplate
             })
             .Add<MatchPreparationOverviewBootstrap>()
             .Object;
+        ScreenParts.Headline(screen, "match_preparation_headline");
         PlacedParts.Label(screen, "Headline", UiTypeScale.H1, 0, 480, 1200, 70, 2, key: "match_preparation_headline");
         Analyst(screen, atlas);
         ClubPreparationTile(screen, atlas);

@@ -28,6 +28,7 @@ public static class MatchScheduleTemplate
                 widget.SetDimensions(Width, Height);
             })
             .Object;
+        ScreenParts.Headline(screen, "headline_screen_match_schedule");
         PlacedParts.Panel(screen, atlas, "Frame", UiPalette.Surface, 1, 0, -40, ListWidth + 80, ListHeight + 200);
         var view = screen.AddComponent<MatchListView>();
         view.matchDateLabel = PlacedParts.Label(screen, "MatchDate", UiTypeScale.H2, 0, 370, ListWidth - 300, 60, 3);

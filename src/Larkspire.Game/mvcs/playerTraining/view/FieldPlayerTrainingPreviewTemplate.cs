@@ -51,11 +51,15 @@ public static class FieldPlayerTrainingPreviewTemplate
         Label(button, "Caption", UiTypeScale.Button, ButtonKey, width - (4 * Gap), 48, 0, 4).Color = UiPalette.TextOnPrimary;
         view.button = uiButton;
 
+        // The lock covers all but the headline, opaque, and its countdown stands on it alone: through a see-through
+        // lock the current trainings' text would show under the countdown.
+        var headlineBand = Gap + 60 + Gap;
         var overlay = UiBuilder.Under(tile, "Locked").Add<UiSprite>(sprite =>
-            ScreenParts.Fill(sprite, atlas, UiStyleAtlas.Rounded20, new Color(0.05f, 0.07f, 0.1f, 0.7f), 6, width, height)).Object;
+            ScreenParts.Fill(sprite, atlas, UiStyleAtlas.Rounded20, new Color(0.05f, 0.07f, 0.1f, 1f), 6, width, height - headlineBand)).Object;
+        overlay.Transform.LocalPosition = new Vector3(0, -headlineBand / 2f, 0);
         overlay.SetActive(false);
         view.lockedOverlay = overlay;
-        view.stateLabel = Label(tile, "State", UiTypeScale.BodyStrong, null, width - (2 * Gap), 100, 0, 7);
+        view.stateLabel = Label(tile, "State", UiTypeScale.BodyStrong, null, width - (2 * Gap), 100, -headlineBand / 2f, 7);
         view.stateLabel.SceneObject.SetActive(false);
         return view;
     }

@@ -35,6 +35,14 @@ public static class PlayerTrainingTemplate
     public const int RowHeight = 96;
     public const string DragTemplateName = "DraggedPlayer";
     private const int CaptionHeight = 100;
+    private const int SlotWidth = Width - (3 * Margin) - SquadWidth;
+    private const int SlotHeight = 230;
+
+    // The training cards' strip between the player's column and the buttons, as fractions of the slot.
+    private const float ListLeft = 0.22f;
+    private const float ListRight = 0.76f;
+    private const float ListBottom = 0.04f;
+    private const float ListTop = 0.96f;
     private const int ListGap = 24;
 
     public static void Register(UiAtlas atlas) => UiTemplates.Register(Path, () => Build(atlas));
@@ -49,6 +57,7 @@ public static class PlayerTrainingTemplate
             })
             .Add<PlayerTrainingBootstrap>()
             .Object;
+        ScreenParts.Headline(screen, "training_preview_headline");
 
         var squad = Sprite(UiBuilder.Under(screen, SquadListName).Object, atlas, UiStyleAtlas.Rounded20, UiPalette.Surface, 1);
         Anchor(squad, root, 0f, Margin, 0f, Margin, 0f, Margin + SquadWidth, 1f, -Margin);
@@ -87,7 +96,7 @@ public static class PlayerTrainingTemplate
     {
         var slot = UiBuilder.Under(parent, SlotTemplateName).Object;
         var face = Sprite(slot, atlas, UiStyleAtlas.Rounded20, UiPalette.Surface, 1);
-        face.SetDimensions(Width - (3 * Margin) - SquadWidth, 230);
+        face.SetDimensions(SlotWidth, SlotHeight);
         slot.AddComponent<BoxCollider>();
         slot.AddComponent<ColliderFollowsWidget>();
         slot.AddComponent<UiDragDropContainer>();
@@ -106,7 +115,7 @@ public static class PlayerTrainingTemplate
         renderer.startTrainingLabel = Localized(Label(slot, "StartHint", UiTypeScale.Small, 0.78f, 0.6f, 0.98f, 0.9f), "training_slot_start_hint").SceneObject;
         renderer.startTrainingLabel.SetActive(false);
 
-        var list = Part(slot, "Trainings", face, 0.22f, 0.04f, 0.76f, 0.96f, UiPalette.Surface, 1).SceneObject;
+        var list = Part(slot, "Trainings", face, ListLeft, ListBottom, ListRight, ListTop, UiPalette.Surface, 1).SceneObject;
         renderer.trainingInstanceList = list;
 
         // The scrolling panel sits under the anchored part: anchoring would put the panel back every frame while
@@ -114,7 +123,8 @@ public static class PlayerTrainingTemplate
         var scroll = UiBuilder.Under(list, "Scroll").Object;
         var panel = scroll.AddComponent<UiPanel>();
         panel.Clipping = UiClipping.HardClip;
-        panel.BaseClipRegion = new Vector4(0, 0, 840, 220);
+        // The clip is the strip itself, so no card reaches over the player's column or the buttons.
+        panel.BaseClipRegion = new Vector4(0, 0, (int)(SlotWidth * (ListRight - ListLeft)), (int)(SlotHeight * (ListTop - ListBottom)));
         panel.Depth = 2;
         scroll.AddComponent<UiScrollView>().Movement = UiScrollMovement.Horizontal;
         var cards = UiBuilder.Under(scroll, "Cards").Object;
@@ -161,7 +171,8 @@ public static class PlayerTrainingTemplate
         levelUp.SceneObject.SetActive(false);
 
         var locker = UiBuilder.Under(slot, "Locker").Object;
-        var lockerFace = Sprite(UiBuilder.Under(locker, "Shade").Object, atlas, UiStyleAtlas.Rounded20, new Color(0.05f, 0.07f, 0.1f, 0.82f), 10);
+        // Opaque, so the hint of the free slot under it never shows through the locker's own text and button.
+        var lockerFace = Sprite(UiBuilder.Under(locker, "Shade").Object, atlas, UiStyleAtlas.Rounded20, new Color(0.05f, 0.07f, 0.1f, 1f), 10);
         Anchor(lockerFace, face, 0f, 0, 0f, 0, 1f, 0, 1f, 0);
         lockerFace.SceneObject.AddComponent<BoxCollider>();
         lockerFace.SceneObject.AddComponent<ColliderFollowsWidget>();
@@ -182,6 +193,11 @@ public static class PlayerTrainingTemplate
         var card = UiBuilder.Under(slot, "CardTemplate").Object;
         var face = Sprite(card, atlas, UiStyleAtlas.Rounded12, UiPalette.SurfaceRaised, 3);
         face.SetDimensions(CardWidth, 200);
+        // A tap on a card chooses it: the centred card is the training START begins; a drag still scrolls.
+        face.AutoResizeBoxCollider = true;
+        card.AddComponent<BoxCollider>();
+        card.AddComponent<UiDragScrollView>();
+        card.AddComponent<UiCenterOnClick>();
         var renderer = card.AddComponent<TrainingRenderer>();
         card.AddComponent<FieldPlayerReciever>();
         card.AddComponent<BalancingReciever>();

@@ -62,6 +62,7 @@ public static class SeasonSummaryTemplates
     public static SceneObject BuildScreen(UiAtlas atlas, UiAtlas trophies)
     {
         var screen = ScreenParts.MenuRoot(UiTemplates.NameOf(ScreenPath), LeagueTemplates.Width, LeagueTemplates.Height);
+        ScreenParts.Headline(screen, "headline_screen_season_summary");
         screen.SetActive(false);
         screen.AddComponent<ContextDataReciever>();
         screen.AddComponent<SeasonSummaryBootstrap>();

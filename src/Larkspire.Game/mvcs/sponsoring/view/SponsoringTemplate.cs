@@ -28,6 +28,7 @@ public static class SponsoringTemplate
     public static SceneObject Build(UiAtlas atlas)
     {
         var screen = ScreenParts.MenuRoot(UiTemplates.NameOf(Path), Width, Height);
+        ScreenParts.Headline(screen, "sponsoring_tile_title");
         screen.SetActive(false);
         screen.AddComponent<SponsoringBootstrap>();
         var content = UiBuilder.Under(screen, "Content").Add<UiSprite>(sprite => ScreenParts.Fill(sprite, atlas, UiStyleAtlas.White, UiPalette.Bg, 0, Width, Height)).Object;
@@ -50,7 +51,9 @@ public static class SponsoringTemplate
         back.AutoResizeBoxCollider = true;
         card.AddComponent<BoxCollider>();
         var renderer = card.AddComponent<SponsorListElementRenderer>();
-        card.AddComponent<UiButton>().OnClick.Set(renderer.OnClick);
+        var button = card.AddComponent<UiButton>();
+        ScreenParts.Tint(button, UiPalette.Surface);
+        button.OnClick.Set(UiEventDelegate.Bind(renderer, nameof(renderer.OnClick), static r => r.OnClick()));
         var logo = UiBuilder.Under(card, "Logo").Add<UiTexture>(texture =>
         {
             texture.Depth = 4;

@@ -39,6 +39,7 @@ public static class SquadTemplate
     public static SceneObject Build(UiAtlas atlas)
     {
         var screen = ScreenParts.MenuRoot(UiTemplates.NameOf(Path), Width, Height);
+        ScreenParts.Headline(screen, "headline_screen_squad");
         screen.SetActive(false);
         screen.AddComponent<SquadBootstrap>();
         var content = UiBuilder.Under(screen, "Content").Add<UiSprite>(sprite => ScreenParts.Fill(sprite, atlas, UiStyleAtlas.White, UiPalette.Bg, 0, Width, Height)).Object;
@@ -117,7 +118,7 @@ public static class SquadTemplate
         {
             ScreenParts.Fill(sprite, atlas, UiStyleAtlas.Pill, face, 3, width, 88);
             sprite.AutoResizeBoxCollider = true;
-        }).Add<BoxCollider>(out _).Add<UiButton>(out var control, b => b.DefaultColor = face).Object;
+        }).Add<BoxCollider>(out _).Add<UiButton>(out var control, b => ScreenParts.Tint(b, face)).Object;
         button.Transform.LocalPosition = new Vector3(0, y, 0);
         UiBuilder.Under(button, "Caption").Add<UiLabel>(out caption, label =>
         {

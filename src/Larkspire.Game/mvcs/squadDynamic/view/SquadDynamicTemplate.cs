@@ -28,6 +28,7 @@ public static class SquadDynamicTemplate
     public static SceneObject Build(UiAtlas atlas)
     {
         var screen = ScreenParts.MenuRoot(UiTemplates.NameOf(Path), Width, Height);
+        ScreenParts.Headline(screen, "headline_screen_squad_dynamic");
         screen.SetActive(false);
         screen.AddComponent<SquadDynamicBootstrap>();
         var content = UiBuilder.Under(screen, "Content").Add<UiSprite>(sprite => ScreenParts.Fill(sprite, atlas, UiStyleAtlas.White, UiPalette.Bg, 0, Width, Height)).Object;

@@ -63,6 +63,7 @@ public static class TournamentTemplate
     public static SceneObject Build(UiAtlas atlas, UiAtlas logos)
     {
         var screen = ScreenParts.MenuRoot(UiTemplates.NameOf(Path), Width, Height);
+        ScreenParts.Headline(screen, TitleKey);
         screen.SetActive(false);
         screen.AddComponent<ContextDataReciever>();
         screen.AddComponent<TournamentBootstrap>();

@@ -28,6 +28,7 @@ public static class ForeignSquadTemplate
     public static SceneObject Build(UiAtlas atlas)
     {
         var screen = ScreenParts.MenuRoot(UiTemplates.NameOf(Path), Width, Height);
+        ScreenParts.Headline(screen, "headline_screen_squad");
         screen.SetActive(false);
         screen.AddComponent<ContextDataReciever>();
         screen.AddComponent<ForeignSquadBootstrap>();

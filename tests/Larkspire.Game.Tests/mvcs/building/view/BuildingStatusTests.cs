@@ -44,6 +44,19 @@ public sealed class BuildingStatusTests : IDisposable
     }
 
     [Fact]
+    public void ASignsNameStandsClearAboveItsLevelWithTheLongestName()
+    {
+        var sign = view.headquarters!;
+        sign.buildingName!.Data = "HEADQUARTERS";
+        sign.buildingLevel!.Data = "LEVEL 10";
+        engine.Step();
+
+        var (name, level) = (sign.buildingName.foregroundText!.Bounds, sign.buildingLevel.foregroundText!.Bounds);
+
+        Assert.True(name.Min.Y >= level.Max.Y, $"the level reaches {level.Max.Y:0.00} over the name, which starts at {name.Min.Y:0.00}");
+    }
+
+    [Fact]
     public void ASlotWithoutLevelsAndAnUnbuiltSlotWithAMissingRequirementHideTheirSigns()
     {
         var headquarters = fixtures.Slot(BuildingType.HEADQUARTER, (1, 0), (2, 0));

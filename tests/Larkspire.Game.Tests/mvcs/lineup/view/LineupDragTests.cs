@@ -86,11 +86,11 @@ public sealed class LineupDragTests : IDisposable
 
         Drag(row.SceneObject, pitch.uiSlots[10], whileHeld: end =>
         {
-            // The clone follows the pointer, held ten depths higher at twice its size.
+            // The clone follows the pointer, held ten depths higher at twice its row's size on the screen.
             var clone = EngineObject.FindObjectsOfType<UIFieldPlayerDragNDrop>().Single(item => item.IsClone && item.IsDragging);
             var at = Screen(clone.SceneObject);
             Assert.True(Vector2.Distance(end, at) < 2f, $"the clone is at {at}, the pointer at {end}");
-            Assert.Equal(2f, clone.Transform.LocalScale.X, 3);
+            Assert.Equal(2f * row.Transform.LossyScale.X, clone.Transform.LossyScale.X, 3);
         });
 
         Assert.Same(players[13], lineup.slots[10]!.fieldPlayer);

@@ -30,6 +30,23 @@ public sealed class LoginScreensTests : IDisposable
     }
 
     [Fact]
+    public void TheLoadingTipStandsInLightTextOnADarkBandOverTheStadium()
+    {
+        var atlas = UiStyleAtlas.Build();
+        LoginScreens.Build(com.quorvane.larkspire.ui.SceneUi.AddUiRoot(new SceneObject("login"), atlas), atlas);
+        Frames(1);
+        var loading = Assert.Single(EngineObject.FindObjectsOfType<LoadingMessageView>());
+        var band = loading.SceneObject.GetComponentsInChildren<UiSprite>().Single(sprite => sprite.SceneObject.Name == "Band");
+        var corners = band.WorldCorners;
+        var tip = loading.label!.Transform.Position;
+
+        Assert.InRange(tip.X, corners.Min(c => c.X), corners.Max(c => c.X));
+        Assert.InRange(tip.Y, corners.Min(c => c.Y), corners.Max(c => c.Y));
+        Assert.True(band.Depth < loading.label.Depth);
+        Assert.True(Contrast(loading.label.Color, band.Color) >= 7.0, $"contrast {Contrast(loading.label.Color, band.Color):0.0}");
+    }
+
+    [Fact]
     public void ClickingTheGuestButtonLogsInAndClosesTheChoice()
     {
         run.Backend.Transport.When(RequestTypes.DeviceAuthentication).Reply(ScriptReplies.Authentication("player-1", "token-1", true));
@@ -103,6 +120,15 @@ public sealed class LoginScreensTests : IDisposable
         login.injectionBinder.GetInstance<LoginRequiredSignal>().AddListener(() => heard.Add("LoginRequired"));
         login.injectionBinder.GetInstance<LoginFailedSignal>().AddListener(_ => heard.Add("LoginFailed"));
         Frames(30);
+    }
+
+    // The contrast ratio of two colours as accessibility guides measure it, from 1 (alike) to 21.
+    private static double Contrast(Color a, Color b)
+    {
+        static double Channel(float c) => c <= 0.03928 ? c / 12.92 : Math.Pow((c + 0.055) / 1.055, 2.4);
+        static double Luminance(Color c) => (0.2126 * Channel(c.R)) + (0.7152 * Channel(c.G)) + (0.0722 * Channel(c.B));
+        var (light, dark) = (Math.Max(Luminance(a), Luminance(b)), Math.Min(Luminance(a), Luminance(b)));
+        return (light + 0.05) / (dark + 0.05);
     }
 
     private static LoginSelectionView ShownChoice()

@@ -37,6 +37,29 @@ public sealed class TrainingPreviewTileTests : IDisposable
         run.Engine.Clock.SetUtcNow(DateTimeOffset.FromUnixTimeMilliseconds(NowMs).UtcDateTime);
     }
 
+    // Every other text of the tile that the countdown would overlap lies under the opaque lock.
+    private static void AssertTheCountdownStandsAlone(FieldPlayerTrainingPreviewView tile)
+    {
+        var lockFace = tile.lockedOverlay!.GetComponent<UiSprite>()!;
+        var state = Bounds(tile.stateLabel!);
+        var cover = Bounds(lockFace);
+        Assert.Equal(1f, lockFace.Color.A);
+        foreach (var label in tile.SceneObject.GetComponentsInChildren<UiLabel>().Where(label => label != tile.stateLabel && !string.IsNullOrEmpty(label.Text)))
+        {
+            var text = Bounds(label);
+            if (text.MinX < state.MaxX && state.MinX < text.MaxX && text.MinY < state.MaxY && state.MinY < text.MaxY)
+            {
+                Assert.True(label.Depth < lockFace.Depth && text.MinY >= cover.MinY - 0.5f && text.MaxY <= cover.MaxY + 0.5f, $"'{label.Text}' shows under the countdown");
+            }
+        }
+    }
+
+    private static (float MinX, float MinY, float MaxX, float MaxY) Bounds(UiWidget widget)
+    {
+        var corners = widget.WorldCorners;
+        return (corners.Min(c => c.X), corners.Min(c => c.Y), corners.Max(c => c.X), corners.Max(c => c.Y));
+    }
+
     public void Dispose()
     {
         run.Dispose();
@@ -73,6 +96,7 @@ public sealed class TrainingPreviewTileTests : IDisposable
         Assert.False(tile.button.IsEnabled);
         Assert.True(tile.lockedOverlay.ActiveSelf);
         Assert.True(tile.stateLabel!.SceneObject.ActiveSelf);
+        AssertTheCountdownStandsAlone(tile);
 
         // A finished match leaves no next match, and the tile opens again.
         match.isFinished = true;

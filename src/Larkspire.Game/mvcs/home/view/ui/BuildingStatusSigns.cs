@@ -36,8 +36,9 @@ public static class BuildingStatusSigns
             // Faces away from the city camera, so its texts read left to right from there.
             sign.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.Atan2(38f, 42f));
             var renderer = sign.AddComponent<BuildingStatusRenderer>();
-            renderer.buildingName = Line(sign, "Name", font, 0.9f, 44);
-            renderer.buildingLevel = Line(sign, "Level", font, 0.1f, 36);
+            // The name clears the level line by its own height, so a long name never runs into the level.
+            renderer.buildingName = Line(sign, "Name", font, 1.35f, 44);
+            renderer.buildingLevel = Line(sign, "Level", font, 0.15f, 36);
             renderer.buildingDuration = Line(sign, "Duration", font, -0.6f, 32);
             renderer.constructionSign = Box(sign, "Construction", new Vector3(0f, -0.6f, 0f), new Vector3(1.2f, 1.2f, 0.1f),
                 new Material(unlit) { Color = new Color(0.98f, 0.74f, 0.1f, 1f) }).SceneObject;

@@ -1,6 +1,8 @@
+using com.quorvane.larkspire.mvcs.clubStatistic.model.api;
 using com.quorvane.larkspire.mvcs.league.model.api;
 using com.quorvane.larkspire.mvcs.league.model.vo;
 using com.quorvane.larkspire.mvcs.livematch.model.api;
+using com.quorvane.larkspire.mvcs.livematch.model.vo;
 using com.quorvane.larkspire.util;
 using Larkspire.Injection;
 
@@ -8,7 +10,9 @@ namespace com.quorvane.larkspire.mvcs.league.model.impl;
 
 /// <summary>
 /// League tables from the match model's results. Rows level on every table key are split by the lower club id,
-/// as the backend splits them, so the promotion banner agrees with the moves the backend makes.
+/// as the backend splits them, so the promotion banner agrees with the moves the backend makes. Each row's rank
+/// before is its rank in the table without the last match day played, and its club value the one loaded with
+/// the league's club statistics.
 /// </summary>
 public class LeagueStatisticsModel : ILeagueStatisticsModel
 {
@@ -17,6 +21,9 @@ public class LeagueStatisticsModel : ILeagueStatisticsModel
 
     [Inject]
     public ILeagueModel LeagueModel { get; set; } = null!;
+
+    [Inject]
+    public IClubStatisticModel? ClubStatisticModel { get; set; }
 
     public List<LeagueStatisticsVO>? Current => LeagueModel.Current is { } league ? GetByLeague(league) : null;
 
@@ -27,6 +34,24 @@ public class LeagueStatisticsModel : ILeagueStatisticsModel
             return null;
         }
 
+        var rows = Ranked(matches);
+        var before = RanksBeforeLastMatchDay(matches);
+        var values = (ClubStatisticModel?.GetByLeagueId(league.id) ?? [])
+            .Where(statistic => statistic.club?.id is not null)
+            .ToDictionary(statistic => statistic.club!.id!.ToString()!, statistic => statistic.clubvalue, StringComparer.Ordinal);
+        foreach (var row in rows)
+        {
+            row.league = league;
+            var club = row.club?.id?.ToString() ?? string.Empty;
+            row.rankBefore = before.GetValueOrDefault(club, row.rank);
+            row.initialClubValue = (int)Math.Clamp(values.GetValueOrDefault(club), 0, int.MaxValue);
+        }
+
+        return rows;
+    }
+
+    private static List<LeagueStatisticsVO> Ranked(List<MatchVO> matches)
+    {
         var rows = MatchUtil.CalculateStatisticsByMatches<LeagueStatisticsVO>(matches, null)
             .OrderBy(row => row, Comparer<LeagueStatisticsVO>.Create(MatchUtil.Compare))
             .ThenBy(row => row.club?.id?.ToString(), StringComparer.Ordinal)
@@ -34,9 +59,28 @@ public class LeagueStatisticsModel : ILeagueStatisticsModel
         for (var i = 0; i < rows.Count; i++)
         {
             rows[i].rank = i + 1;
-            rows[i].league = league;
         }
 
         return rows;
+    }
+
+    // Before the second match day there is no earlier table to compare with, so no club has moved.
+    private static Dictionary<string, int> RanksBeforeLastMatchDay(List<MatchVO> matches)
+    {
+        var finished = matches.Where(match => match.isFinished).ToList();
+        if (finished.Count == 0)
+        {
+            return [];
+        }
+
+        var lastDay = finished.Max(match => match.matchDay);
+        if (finished.All(match => match.matchDay == lastDay))
+        {
+            return [];
+        }
+
+        return Ranked([.. matches.Where(match => !(match.isFinished && match.matchDay == lastDay))])
+            .Where(row => row.club?.id is not null)
+            .ToDictionary(row => row.club!.id!.ToString()!, row => row.rank, StringComparer.Ordinal);
     }
 }

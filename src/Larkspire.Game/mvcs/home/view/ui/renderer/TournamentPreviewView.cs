@@ -9,8 +9,8 @@ using Larkspire.Ui;
 namespace com.quorvane.larkspire.mvcs.home.view.ui.renderer;
 
 /// <summary>
-/// The tournament tile: the cup's name and whether it is coming up, running or over. A tap opens the tournament
-/// only while it runs; otherwise a dialog says why not.
+/// The tournament tile: the cup's name and whether it is coming up, running or over, or that the club is in none.
+/// A tap opens the tournament only while it runs; otherwise a dialog says why not.
 /// </summary>
 public class TournamentPreviewView : View, IUiClickHandler
 {
@@ -18,6 +18,9 @@ public class TournamentPreviewView : View, IUiClickHandler
     public const string ComingUp = "tournament_is_coming_up";
     public const string Running = "tournament_is_running";
     public const string Over = "tournament_is_over";
+
+    /// <summary>Without a tournament the tile says what a tap on it says, not that one is coming up.</summary>
+    public const string NotQualified = "dialog_header_tournament_not_qualified";
 
     public UiLabel? headline;
     public UiLabel? status;
@@ -45,7 +48,7 @@ public class TournamentPreviewView : View, IUiClickHandler
         {
             running = false;
             SetHeadline(Localization.Format(NoTournamentHeadline, Array.Empty<object?>()));
-            statusKey = ComingUp;
+            statusKey = NotQualified;
         }
         else
         {
