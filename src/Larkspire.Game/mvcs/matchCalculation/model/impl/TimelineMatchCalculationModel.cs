@@ -167,22 +167,7 @@ public class TimelineMatchCalculationModel : IMatchCalculationModel
         ArgumentNullException.ThrowIfNull(snapshot);
         ArgumentNullException.ThrowIfNull(rnd);
         result.usedRandom = rnd;
-        var lines = new string[result.events.Count];
-        // A sequence's chance, play, assist and goal share a minute, so its text is written once for them.
-        var minuteBits = 0;
-        var minuteText = "";
-        for (var i = 0; i < lines.Length; i++)
-        {
-            var matchEvent = result.events[i];
-            var bits = BitConverter.SingleToInt32Bits(matchEvent.ingameTime);
-            if (i == 0 || bits != minuteBits)
-            {
-                minuteBits = bits;
-                minuteText = matchEvent.ingameTime.ToString("G7", CultureInfo.InvariantCulture);
-            }
-            lines[i] = EventLine(matchEvent, minuteText);
-        }
-        result.completeEvents = lines;
+        result.WriteCompleteEventsOnRead(new EventLines(result.events).Write);
     }
 
     public void AddSeasonGoalDataToResult(MatchResultVO result, MatchSnapshotVO snapshot)
@@ -297,19 +282,6 @@ public class TimelineMatchCalculationModel : IMatchCalculationModel
         return sum;
     }
 
-    // Invariant: the lines travel with the result to the backend.
-    private static string EventLine(MatchEventVO matchEvent, string minute)
-    {
-        var name = matchEvent.fieldPlayer?.name ?? "unknown";
-        var instance = matchEvent.sequenceInstance;
-        if (instance is not null && (instance.buffTeamSkill is not null || instance.nerfTeamSkill is not null))
-        {
-            var skill = instance.buffTeamSkill?.id?.ToString() + instance.nerfTeamSkill?.id?.ToString();
-            return string.Create(CultureInfo.InvariantCulture, $">> time {minute},  event: {matchEvent.eventType}, fp: {name}, skill: {skill}>>");
-        }
-        return string.Create(CultureInfo.InvariantCulture, $">> time {minute},  event: {matchEvent.eventType}, fp: {name} >>");
-    }
-
     private static MatchVO Match(MatchSnapshotVO snapshot)
     {
         ArgumentNullException.ThrowIfNull(snapshot);
@@ -324,6 +296,53 @@ public class TimelineMatchCalculationModel : IMatchCalculationModel
 
     private static MatchSnapshotClubVO Side(MatchSnapshotClubVO? side, string which) =>
         side ?? throw new ArgumentException("The snapshot has no " + which + " side.");
+
+    /// <summary>
+    /// What the event lines say, taken when the raw data is added; the text itself is written only when it is read.
+    /// </summary>
+    private sealed class EventLines
+    {
+        private readonly (MatchEventType Type, float Minute, string Name, string? Skill)[] lines;
+
+        public EventLines(List<MatchEventVO> events)
+        {
+            lines = new (MatchEventType, float, string, string?)[events.Count];
+            for (var i = 0; i < lines.Length; i++)
+            {
+                var matchEvent = events[i];
+                var instance = matchEvent.sequenceInstance;
+                var skill = instance is not null && (instance.buffTeamSkill is not null || instance.nerfTeamSkill is not null)
+                    ? instance.buffTeamSkill?.id?.ToString() + instance.nerfTeamSkill?.id?.ToString()
+                    : null;
+                lines[i] = (matchEvent.eventType, matchEvent.ingameTime, matchEvent.fieldPlayer?.name ?? "unknown", skill);
+            }
+        }
+
+        public string[] Write()
+        {
+            var written = new string[lines.Length];
+            // A sequence's chance, play, assist and goal share a minute, so its text is written once for them.
+            var minuteBits = 0;
+            var minuteText = "";
+            for (var i = 0; i < written.Length; i++)
+            {
+                var (type, minute, name, skill) = lines[i];
+                var bits = BitConverter.SingleToInt32Bits(minute);
+                if (i == 0 || bits != minuteBits)
+                {
+                    minuteBits = bits;
+                    minuteText = minute.ToString("G7", CultureInfo.InvariantCulture);
+                }
+                written[i] = Line(type, minuteText, name, skill);
+            }
+            return written;
+        }
+
+        // Invariant: the lines travel with the result to the backend.
+        private static string Line(MatchEventType type, string minute, string name, string? skill) => skill is null
+            ? string.Create(CultureInfo.InvariantCulture, $">> time {minute},  event: {type}, fp: {name} >>")
+            : string.Create(CultureInfo.InvariantCulture, $">> time {minute},  event: {type}, fp: {name}, skill: {skill}>>");
+    }
 
     private sealed class CalculationData(TimeLine timeLine)
     {
