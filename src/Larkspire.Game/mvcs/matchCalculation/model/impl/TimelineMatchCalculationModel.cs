@@ -36,6 +36,9 @@ public class TimelineMatchCalculationModel : IMatchCalculationModel
     // A match's chances, sequences, goals, cards and changes: about a hundred events.
     private const int ExpectedTimelineEvents = 128;
 
+    // One factory serves every calculation, one at a time: its sequence lists are refilled, not made anew.
+    private SequenceInstanceFactory? sequenceFactory;
+
     private readonly Dictionary<MatchSnapshotVO, CalculationData> calculationCache = new(ReferenceEqualityComparer.Instance);
 
     [Inject]
@@ -71,8 +74,7 @@ public class TimelineMatchCalculationModel : IMatchCalculationModel
         ArgumentNullException.ThrowIfNull(rnd);
         var match = Match(snapshot);
         var properties = Properties(snapshot);
-        var factory = new SequenceInstanceFactory(
-            sequenceModel.GetAll(), rnd, properties.freeKickProbability, properties.penaltyProbability, properties.cornerProbability);
+        var factory = Factory(rnd, properties);
         IMatchEventDistributor goals = match.isMockMatch
             ? new TutorialGoalDistributor(rnd, factory)
             : new RelativeGoalDistributor(rnd, factory);
@@ -280,6 +282,21 @@ public class TimelineMatchCalculationModel : IMatchCalculationModel
             sum += ranked[i].Value;
         }
         return sum;
+    }
+
+    private SequenceInstanceFactory Factory(SeededRandom rnd, MatchPropertiesVO properties)
+    {
+        var sequences = sequenceModel.GetAll();
+        if (sequenceFactory is null)
+        {
+            sequenceFactory = new SequenceInstanceFactory(
+                sequences, rnd, properties.freeKickProbability, properties.penaltyProbability, properties.cornerProbability);
+        }
+        else
+        {
+            sequenceFactory.Reset(sequences, rnd, properties.freeKickProbability, properties.penaltyProbability, properties.cornerProbability);
+        }
+        return sequenceFactory;
     }
 
     private static MatchVO Match(MatchSnapshotVO snapshot)

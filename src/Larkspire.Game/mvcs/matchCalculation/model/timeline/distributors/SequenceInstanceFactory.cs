@@ -38,7 +38,7 @@ public class SequenceInstanceFactory
     public float penaltyProbability;
     public float cornerProbability;
 
-    private readonly SeededRandom rnd;
+    private SeededRandom rnd;
 
     // Reused by every open-play pick; a side's tactics are read once and kept while the side stays the same.
     private readonly List<LiveMatchSequenceVO> candidates = [];
@@ -48,16 +48,30 @@ public class SequenceInstanceFactory
     public SequenceInstanceFactory(
         List<LiveMatchSequenceVO> allSequences, SeededRandom rnd, float freeKickProbability, float penaltyProbability, float cornerProbability)
     {
+        goalSequences = [];
+        penaltySequences = [];
+        freeKickSequences = [];
+        cornerSequences = [];
+        this.rnd = rnd;
+        Reset(allSequences, rnd, freeKickProbability, penaltyProbability, cornerProbability);
+    }
+
+    /// <summary>The factory as new for another calculation, its lists refilled in place.</summary>
+    public void Reset(List<LiveMatchSequenceVO> allSequences, SeededRandom rnd, float freeKickProbability, float penaltyProbability, float cornerProbability)
+    {
         ArgumentNullException.ThrowIfNull(allSequences);
         ArgumentNullException.ThrowIfNull(rnd);
         this.rnd = rnd;
         this.freeKickProbability = freeKickProbability;
         this.penaltyProbability = penaltyProbability;
         this.cornerProbability = cornerProbability;
-        goalSequences = new List<LiveMatchSequenceVO>(CountOf(allSequences, MatchEventType.goal));
-        penaltySequences = new List<LiveMatchSequenceVO>(CountOf(allSequences, MatchEventType.penalty));
-        freeKickSequences = new List<LiveMatchSequenceVO>(CountOf(allSequences, MatchEventType.directFreeKick, MatchEventType.indirectFreeKick));
-        cornerSequences = new List<LiveMatchSequenceVO>(CountOf(allSequences, MatchEventType.corner));
+        candidates.Clear();
+        tacticsSide = null;
+        sideTactics = null;
+        Refill(goalSequences, allSequences, MatchEventType.goal);
+        Refill(penaltySequences, allSequences, MatchEventType.penalty);
+        Refill(freeKickSequences, allSequences, MatchEventType.directFreeKick, MatchEventType.indirectFreeKick);
+        Refill(cornerSequences, allSequences, MatchEventType.corner);
         foreach (var sequence in allSequences)
         {
             ListOf(sequence?.suitingEventType)?.Add(sequence!);
@@ -293,6 +307,12 @@ public class SequenceInstanceFactory
             throw new InvalidOperationException("The catalogue holds no " + kind + " sequence.");
         }
         return sequences[rnd.Next(sequences.Count)];
+    }
+
+    private static void Refill(List<LiveMatchSequenceVO> list, List<LiveMatchSequenceVO> sequences, MatchEventType type, MatchEventType? alsoType = null)
+    {
+        list.Clear();
+        list.Capacity = Math.Max(list.Capacity, CountOf(sequences, type, alsoType));
     }
 
     private static int CountOf(List<LiveMatchSequenceVO> sequences, MatchEventType type, MatchEventType? alsoType = null)
