@@ -33,8 +33,8 @@ public class TimelineMatchCalculationModel : IMatchCalculationModel
     private const int SeasonGoalTopPlayers = 22;
     private const int MaxPlayersOnTheStack = 256;
 
-    // A match's chances, sequences, goals, cards and changes: about a hundred events.
-    private const int ExpectedTimelineEvents = 128;
+    // A match's chances, sequences, goals, cards and changes: some thirty to forty events.
+    private const int ExpectedTimelineEvents = 64;
 
     // One factory serves every calculation, one at a time: its sequence lists are refilled, not made anew.
     private SequenceInstanceFactory? sequenceFactory;

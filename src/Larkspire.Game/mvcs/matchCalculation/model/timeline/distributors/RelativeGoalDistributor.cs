@@ -23,8 +23,15 @@ public class RelativeGoalDistributor : AbstractGoalDistributor
     private const int LastMinuteWithWeight = 89;
     private const int MinimumWeight = 10;
 
-    // One array serves every distribution of the calculation, cleared before each.
-    private int[] weights = [];
+    // The buffers of a calculation serve every later one on the same thread, cleared before each use.
+    [ThreadStatic]
+    private static int[]? weights;
+
+    [ThreadStatic]
+    private static ushort[]? pooledHomeSamples;
+
+    [ThreadStatic]
+    private static ushort[]? pooledGuestSamples;
 
     public RelativeGoalDistributor(SeededRandom rnd, SequenceInstanceFactory sequenceFactory) : base(rnd, sequenceFactory)
     {
@@ -40,8 +47,8 @@ public class RelativeGoalDistributor : AbstractGoalDistributor
         var debug = timeline.debugDataToSaveInResult;
         debug.Clear();
 
-        var homeSamples = new ushort[NUM_SAMPLES];
-        var guestSamples = new ushort[NUM_SAMPLES];
+        var homeSamples = Cleared(ref pooledHomeSamples);
+        var guestSamples = Cleared(ref pooledGuestSamples);
         SampleStrengthDistribution(timeline, snapshot, homeSamples, guestSamples, out var homeSum, out var guestSum);
         DebugText.Append(debug, "homeStrengthSum: {0}, guestStrengthSum: {1}", homeSum, guestSum);
 
@@ -254,7 +261,7 @@ public class RelativeGoalDistributor : AbstractGoalDistributor
 
         var length = samples.Length;
         float samplesPerMinute = (float)length / IngameMinutes;
-        if (weights.Length != length)
+        if (weights is null || weights.Length != length)
         {
             weights = new int[length];
         }
@@ -353,6 +360,13 @@ public class RelativeGoalDistributor : AbstractGoalDistributor
     {
         ArgumentNullException.ThrowIfNull(sequences);
         return sequences.Count(sequence => sequence.successful);
+    }
+
+    private static ushort[] Cleared(ref ushort[]? pooled)
+    {
+        pooled ??= new ushort[NUM_SAMPLES];
+        Array.Clear(pooled);
+        return pooled;
     }
 
     // compareWith(bound) orders the delta against a tier bound, in the precision of the caller.
