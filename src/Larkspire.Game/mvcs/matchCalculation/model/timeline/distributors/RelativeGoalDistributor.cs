@@ -33,6 +33,12 @@ public class RelativeGoalDistributor : AbstractGoalDistributor
     [ThreadStatic]
     private static ushort[]? pooledGuestSamples;
 
+    [ThreadStatic]
+    private static LineupTerms? pooledHomeTerms;
+
+    [ThreadStatic]
+    private static LineupTerms? pooledGuestTerms;
+
     public RelativeGoalDistributor(SeededRandom rnd, SequenceInstanceFactory sequenceFactory) : base(rnd, sequenceFactory)
     {
     }
@@ -141,8 +147,8 @@ public class RelativeGoalDistributor : AbstractGoalDistributor
         var guestPressed = level >= PressureLevel && (guest.club?.clubUnderPressureUntil ?? 0) > startTime;
 
         var state = new MatchStateVO(snapshot);
-        var homeTerms = new LineupTerms(home.preparation, level);
-        var guestTerms = new LineupTerms(guest.preparation, level);
+        var homeTerms = (pooledHomeTerms ??= new LineupTerms()).For(home.preparation, level);
+        var guestTerms = (pooledGuestTerms ??= new LineupTerms()).For(guest.preparation, level);
         homeTerms.Read(state.homeLineup);
         guestTerms.Read(state.guestLineup);
         var length = homeSamples.Length;
@@ -426,7 +432,7 @@ public class RelativeGoalDistributor : AbstractGoalDistributor
     /// A side's players with their strength terms, read again only when an event was applied: the samples then cost a
     /// few multiplications a player, summed in participant order as <see cref="CalculateLineupStrength"/> sums them.
     /// </summary>
-    private sealed class LineupTerms(ClubPreparationInstanceVO? preparation, int level)
+    private sealed class LineupTerms
     {
         private const int PlayersOnThePitch = 11;
 
@@ -434,8 +440,20 @@ public class RelativeGoalDistributor : AbstractGoalDistributor
         private double[] tiredStrengths = new double[PlayersOnThePitch];
         private double[] introductions = new double[PlayersOnThePitch];
         private int count;
+        private ClubPreparationInstanceVO? preparation;
+        private int level;
 
-        public bool FollowTheClock { get; } = FieldPlayerStrengthUtil.TermsFollowTheClock(preparation, level);
+        public bool FollowTheClock { get; private set; }
+
+        /// <summary>Ready for a side of another calculation; the terms are read anew by <see cref="Read"/>.</summary>
+        public LineupTerms For(ClubPreparationInstanceVO? sidePreparation, int calculationLevel)
+        {
+            preparation = sidePreparation;
+            level = calculationLevel;
+            count = 0;
+            FollowTheClock = FieldPlayerStrengthUtil.TermsFollowTheClock(sidePreparation, calculationLevel);
+            return this;
+        }
 
         public void Read(MatchStateLineupVO lineup)
         {

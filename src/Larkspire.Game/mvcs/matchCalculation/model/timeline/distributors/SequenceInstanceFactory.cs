@@ -109,7 +109,8 @@ public class SequenceInstanceFactory
             buffed = rnd.Next(0, numSuccessfulSequences);
         }
 
-        var successful = new List<LiveMatchSequenceInstanceVO>();
+        // One list for both, the misses behind the goals, with room for a nerfed miss and a later extra goal.
+        var sequences = new List<LiveMatchSequenceInstanceVO>(Math.Max(0, numSuccessfulSequences) + Math.Max(0, numUnsuccessfulSequences) + 2);
         for (var i = 0; i < numSuccessfulSequences; i++)
         {
             var instance = CreatePredefinedSequence(snapShot, clubSnapShot, opponentClubSnapshot, isHomeClub, true);
@@ -117,33 +118,33 @@ public class SequenceInstanceFactory
             {
                 instance.buffTeamSkill = clubSnapShot.lineup?.teamSkill;
             }
-            successful.Add(instance);
+            sequences.Add(instance);
         }
 
-        var unsuccessful = new List<LiveMatchSequenceInstanceVO>();
+        var firstMiss = sequences.Count;
         for (var i = 0; i < numUnsuccessfulSequences; i++)
         {
-            unsuccessful.Add(CreatePredefinedSequence(snapShot, clubSnapShot, opponentClubSnapshot, isHomeClub, false));
+            sequences.Add(CreatePredefinedSequence(snapShot, clubSnapShot, opponentClubSnapshot, isHomeClub, false));
         }
 
         if (opponentGoalInfluence < 0)
         {
             var nerfSkill = opponentClubSnapshot.lineup?.teamSkill;
-            if (unsuccessful.Count == 0)
+            var misses = sequences.Count - firstMiss;
+            if (misses == 0)
             {
                 var instance = CreatePredefinedSequence(snapShot, clubSnapShot, opponentClubSnapshot, isHomeClub, false);
                 instance.nerfTeamSkill = nerfSkill;
-                unsuccessful.Add(instance);
+                sequences.Add(instance);
             }
             else
             {
                 // The last miss is never the nerfed one; with a single miss the draw is Next(0).
-                unsuccessful[rnd.Next(unsuccessful.Count - 1)].nerfTeamSkill = nerfSkill;
+                sequences[firstMiss + rnd.Next(misses - 1)].nerfTeamSkill = nerfSkill;
             }
         }
 
-        successful.AddRange(unsuccessful);
-        return successful;
+        return sequences;
     }
 
     /// <summary>One instance for the side <paramref name="clubSnapShot"/>; the match and the opponent are not read.</summary>
