@@ -14,6 +14,9 @@ public class RandomWrapper : SeededRandom
     // Nearly all are integers, so they are kept as such, and the rare fraction beside them with its place.
     private const int ExpectedDraws = 256;
 
+    // A match draws some ten to twenty-five fractions.
+    private const int ExpectedFractions = 24;
+
     private readonly List<int> integers = new(ExpectedDraws);
     private List<(int At, double Value)>? fractions;
 
@@ -47,7 +50,7 @@ public class RandomWrapper : SeededRandom
     public override double NextDouble()
     {
         var result = base.NextDouble();
-        (fractions ??= []).Add((Count, result));
+        (fractions ??= new(ExpectedFractions)).Add((Count, result));
         return result;
     }
 
