@@ -11,17 +11,35 @@ public class RandomWrapper : SeededRandom
 {
     // A match draws a few hundred numbers. They are kept as numbers and written only when the record is read: an
     // integer is exact as a double and writes the same digits under the double's format, since it has at most ten.
+    // Nearly all are integers, so they are kept as such, and the rare fraction beside them with its place.
     private const int ExpectedDraws = 256;
 
-    private readonly List<double> draws = new(ExpectedDraws);
+    // A match draws some ten to twenty-five fractions.
+    private const int ExpectedFractions = 24;
+
+    private readonly List<int> integers = new(ExpectedDraws);
+    private List<(int At, double Value)>? fractions;
 
     public RandomWrapper(int seed) : base(seed)
     {
-        draws.Add(seed);
+        integers.Add(seed);
     }
 
     /// <summary>The record so far, one text a number, written anew on every read.</summary>
-    public IReadOnlyList<string> ResultList => draws.ConvertAll(Format);
+    public IReadOnlyList<string> ResultList
+    {
+        get
+        {
+            var texts = new List<string>(Count);
+            foreach (var draw in Draws())
+            {
+                texts.Add(Format(draw));
+            }
+            return texts;
+        }
+    }
+
+    private int Count => integers.Count + (fractions?.Count ?? 0);
 
     public override int Next() => Record(base.Next());
 
@@ -32,18 +50,18 @@ public class RandomWrapper : SeededRandom
     public override double NextDouble()
     {
         var result = base.NextDouble();
-        draws.Add(result);
+        (fractions ??= new(ExpectedFractions)).Add((Count, result));
         return result;
     }
 
     public string getRandomNumbers()
     {
-        if (draws.Count == 0)
+        if (Count == 0)
         {
             return "-";
         }
-        var text = new StringBuilder(draws.Count * 12);
-        foreach (var draw in draws)
+        var text = new StringBuilder(Count * 12);
+        foreach (var draw in Draws())
         {
             if (text.Length > 0)
             {
@@ -59,7 +77,25 @@ public class RandomWrapper : SeededRandom
 
     private int Record(int result)
     {
-        draws.Add(result);
+        integers.Add(result);
         return result;
+    }
+
+    // Every draw in the order drawn, each integer as the double it is written as.
+    private IEnumerable<double> Draws()
+    {
+        var fraction = 0;
+        var integer = 0;
+        for (var at = 0; at < Count; at++)
+        {
+            if (fractions is not null && fraction < fractions.Count && fractions[fraction].At == at)
+            {
+                yield return fractions[fraction++].Value;
+            }
+            else
+            {
+                yield return integers[integer++];
+            }
+        }
     }
 }

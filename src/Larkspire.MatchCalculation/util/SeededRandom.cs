@@ -19,34 +19,34 @@ public class SeededRandom
 
     public SeededRandom(int seed)
     {
-        var subtraction = seed == int.MinValue ? int.MaxValue : Math.Abs(seed);
-        var x = SeedConstant - subtraction;
-        words[55] = x;
-        var y = 1;
-        for (var i = 1; i < 55; i++)
-        {
-            var k = 21 * i % 55;
-            words[k] = y;
-            y = x - y;
-            if (y < 0)
-            {
-                y += Modulus;
-            }
-            x = words[k];
-        }
-        for (var pass = 0; pass < 4; pass++)
-        {
-            for (var i = 1; i < 56; i++)
-            {
-                words[i] -= words[1 + (i + 30) % 55];
-                if (words[i] < 0)
-                {
-                    words[i] += Modulus;
-                }
-            }
-        }
+        Fill(words, seed);
         first = 0;
         second = 21;
+    }
+
+    /// <summary>
+    /// What <see cref="Next(int, int)"/> of a new generator with this seed returns first, without making the generator.
+    /// </summary>
+    public static int FirstNext(int seed, int minValue, int maxValue)
+    {
+        var range = (long)maxValue - minValue;
+        if (minValue > maxValue || range > int.MaxValue)
+        {
+            return new SeededRandom(seed).Next(minValue, maxValue);
+        }
+        Span<int> state = stackalloc int[56];
+        Fill(state, seed);
+        // The first step of the generator: the cursors move from 0 and 21 to 1 and 22.
+        var result = state[1] - state[22];
+        if (result == Modulus)
+        {
+            result--;
+        }
+        if (result < 0)
+        {
+            result += Modulus;
+        }
+        return (int)(result * (1.0 / Modulus) * range) + minValue;
     }
 
     public virtual int Next() => RawSample();
@@ -96,6 +96,36 @@ public class SeededRandom
         }
         words[first] = result;
         return result;
+    }
+
+    private static void Fill(Span<int> words, int seed)
+    {
+        var subtraction = seed == int.MinValue ? int.MaxValue : Math.Abs(seed);
+        var x = SeedConstant - subtraction;
+        words[55] = x;
+        var y = 1;
+        for (var i = 1; i < 55; i++)
+        {
+            var k = 21 * i % 55;
+            words[k] = y;
+            y = x - y;
+            if (y < 0)
+            {
+                y += Modulus;
+            }
+            x = words[k];
+        }
+        for (var pass = 0; pass < 4; pass++)
+        {
+            for (var i = 1; i < 56; i++)
+            {
+                words[i] -= words[1 + (i + 30) % 55];
+                if (words[i] < 0)
+                {
+                    words[i] += Modulus;
+                }
+            }
+        }
     }
 
     private double LargeRangeSample()

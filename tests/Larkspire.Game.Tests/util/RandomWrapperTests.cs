@@ -109,4 +109,15 @@ public class RandomWrapperTests
         }
         return wrapper.getRandomNumbers();
     }
+
+    [Fact]
+    public void IntegersAndFractionsKeepTheOrderTheyWereDrawnIn()
+    {
+        var wrapper = new RandomWrapper(11);
+        var drawn = new List<double> { 11, wrapper.NextDouble(), wrapper.NextDouble(), wrapper.Next(9), wrapper.NextDouble(), wrapper.Next(), wrapper.Next(3, 8), wrapper.NextDouble() };
+
+        var expected = drawn.Select(value => value.ToString("G15", CultureInfo.InvariantCulture)).ToList();
+        Assert.Equal(string.Join(",", expected), wrapper.getRandomNumbers());
+        Assert.Equal(expected, wrapper.ResultList);
+    }
 }

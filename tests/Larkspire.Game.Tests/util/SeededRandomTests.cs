@@ -70,4 +70,14 @@ public class SeededRandomTests
     }
 
     private static int[] Draws(SeededRandom random) => Enumerable.Range(0, 20).Select(_ => random.Next()).ToArray();
+
+    [Theory]
+    [InlineData(0, 400, 800)]
+    [InlineData(1234, 400, 800)]
+    [InlineData(-987, 0, 1)]
+    [InlineData(int.MinValue, -50, 50)]
+    [InlineData(int.MaxValue, 7, 7)]
+    [InlineData(42, int.MinValue, int.MaxValue)]
+    public void FirstNextIsWhatANewGeneratorDrawsFirst(int seed, int minValue, int maxValue) =>
+        Assert.Equal(new SeededRandom(seed).Next(minValue, maxValue), SeededRandom.FirstNext(seed, minValue, maxValue));
 }

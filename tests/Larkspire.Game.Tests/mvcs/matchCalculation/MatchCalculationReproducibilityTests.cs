@@ -76,4 +76,19 @@ public sealed class MatchCalculationReproducibilityTests
             CultureInfo.CurrentCulture = original;
         }
     }
+
+    // A model keeps its buffers from one calculation to the next; nothing of an earlier match may reach a later one.
+    [Fact]
+    public void One_model_calculating_every_fixture_in_turn_gives_each_its_own_dump()
+    {
+        var shared = new MatchCalculationRun(Catalogue.Value);
+        foreach (var name in MatchCalculationFixtures.Names.Concat(MatchCalculationFixtures.Names.Reverse()))
+        {
+            var alone = MatchCalculationFixtures.Build(name);
+            var expected = MatchCalculationRun.Dump(alone, new MatchCalculationRun(Catalogue.Value).Calculate(alone));
+            var snapshot = MatchCalculationFixtures.Build(name);
+
+            Assert.Equal(expected, MatchCalculationRun.Dump(snapshot, shared.Calculate(snapshot)));
+        }
+    }
 }

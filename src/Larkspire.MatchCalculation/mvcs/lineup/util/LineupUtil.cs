@@ -43,7 +43,7 @@ public static class LineupUtil
 
             values.TryGetValue(SlotPosition(lineup, i), out var value);
             strength += Math.Max(1, value + player.formBoost);
-            foreach (var _ in ActiveLegendSlots(player))
+            for (var legend = ActiveLegendSlots(player); legend > 0; legend--)
             {
                 legendFactor += LegendStep;
             }
@@ -97,8 +97,24 @@ public static class LineupUtil
             ? position.fieldPlayerPosition
             : FieldPlayerPosition.none;
 
-    private static IEnumerable<FieldPlayerSkillVo> ActiveLegendSlots(FieldPlayerVO player) =>
-        (player.skillSlots ?? []).Take(Math.Max(0, player.activeSkillSlots)).Where(slot => slot?.type == FieldPlayerSkill.legend);
+    // Counted without iterators: the calculation asks for every player of both sides.
+    private static int ActiveLegendSlots(FieldPlayerVO player)
+    {
+        if (player.skillSlots is not { } slots)
+        {
+            return 0;
+        }
+        var legends = 0;
+        var active = Math.Min(slots.Count, Math.Max(0, player.activeSkillSlots));
+        for (var i = 0; i < active; i++)
+        {
+            if (slots[i]?.type == FieldPlayerSkill.legend)
+            {
+                legends++;
+            }
+        }
+        return legends;
+    }
 
     private static float RoundHalfToEven(float value) => MathF.Round(value, MidpointRounding.ToEven);
 }

@@ -16,11 +16,10 @@ public static class TeamSkillUtil
             return false;
         }
 
-        var carried = CarriedTacticSkills(lineup);
         var present = 0;
         for (var n = 0; n < required.Count; n++)
         {
-            var isPresent = carried.Contains(required[n]);
+            var isPresent = CarriesTacticSkill(lineup, required[n]);
             if (isPresent)
             {
                 present++;
@@ -30,25 +29,24 @@ public static class TeamSkillUtil
         return present == required.Count;
     }
 
-    private static HashSet<string> CarriedTacticSkills(LineupVO lineup)
+    // A scan instead of a set of the carried skills: a lineup is eleven players with a few slots, asked for a few skills.
+    private static bool CarriesTacticSkill(LineupVO lineup, string skill)
     {
-        var carried = new HashSet<string>(StringComparer.Ordinal);
         foreach (var slot in lineup.slots)
         {
-            if (slot?.fieldPlayer is not { } player)
+            if (slot?.fieldPlayer is not { skillSlots: { } skills } player)
             {
                 continue;
             }
-            var skills = player.skillSlots ?? [];
             var active = Math.Min(player.activeSkillSlots, skills.Count);
             for (var j = 0; j < active; j++)
             {
-                if (skills[j]?.item is { type: InventoryItemType.tacticSkill, id: { } id })
+                if (skills[j]?.item is { type: InventoryItemType.tacticSkill, id: { } id } && string.Equals(id.ToString(), skill, StringComparison.Ordinal))
                 {
-                    carried.Add(id.ToString());
+                    return true;
                 }
             }
         }
-        return carried;
+        return false;
     }
 }

@@ -75,5 +75,17 @@ public class BaseModel<T> : IModel<T> where T : BaseVO, new()
     /// <summary>Every record held, placeholders included, in the store's order.</summary>
     protected IEnumerable<T> Records => _idDict.Values;
 
-    public virtual List<T> GetAll() => _idDict.Values.Where(vo => vo.updateTimeStamp.HasValue).ToList();
+    public virtual List<T> GetAll()
+    {
+        // Sized once: every match calculation asks for the whole sequence catalogue.
+        var all = new List<T>(_idDict.Count);
+        foreach (var vo in _idDict.Values)
+        {
+            if (vo.updateTimeStamp.HasValue)
+            {
+                all.Add(vo);
+            }
+        }
+        return all;
+    }
 }

@@ -34,7 +34,8 @@ public partial class FieldPlayerModel : BaseModel<FieldPlayerVO>, IFieldPlayerMo
     public Dictionary<int, int> GetAgeMappingByFieldPlayers(List<FieldPlayerVO> fieldPlayers)
     {
         ArgumentNullException.ThrowIfNull(fieldPlayers);
-        var mapping = new Dictionary<int, int>();
+        // Sized once: a squad has no more ages than players, and growing it step by step costs more than the spare room.
+        var mapping = new Dictionary<int, int>(fieldPlayers.Count);
         foreach (var player in fieldPlayers)
         {
             mapping[player.age] = mapping.GetValueOrDefault(player.age) + 1;

@@ -33,8 +33,11 @@ public class TimelineMatchCalculationModel : IMatchCalculationModel
     private const int SeasonGoalTopPlayers = 22;
     private const int MaxPlayersOnTheStack = 256;
 
-    // A match's chances, sequences, goals, cards and changes: about a hundred events.
-    private const int ExpectedTimelineEvents = 128;
+    // A match's chances, sequences, goals, cards and changes: some thirty to forty events.
+    private const int ExpectedTimelineEvents = 64;
+
+    // One factory serves every calculation, one at a time: its sequence lists are refilled, not made anew.
+    private SequenceInstanceFactory? sequenceFactory;
 
     private readonly Dictionary<MatchSnapshotVO, CalculationData> calculationCache = new(ReferenceEqualityComparer.Instance);
 
@@ -71,8 +74,7 @@ public class TimelineMatchCalculationModel : IMatchCalculationModel
         ArgumentNullException.ThrowIfNull(rnd);
         var match = Match(snapshot);
         var properties = Properties(snapshot);
-        var factory = new SequenceInstanceFactory(
-            sequenceModel.GetAll(), rnd, properties.freeKickProbability, properties.penaltyProbability, properties.cornerProbability);
+        var factory = Factory(rnd, properties);
         IMatchEventDistributor goals = match.isMockMatch
             ? new TutorialGoalDistributor(rnd, factory)
             : new RelativeGoalDistributor(rnd, factory);
@@ -174,22 +176,7 @@ public class TimelineMatchCalculationModel : IMatchCalculationModel
         ArgumentNullException.ThrowIfNull(snapshot);
         ArgumentNullException.ThrowIfNull(rnd);
         result.usedRandom = rnd;
-        var lines = new string[result.events.Count];
-        // A sequence's chance, play, assist and goal share a minute, so its text is written once for them.
-        var minuteBits = 0;
-        var minuteText = "";
-        for (var i = 0; i < lines.Length; i++)
-        {
-            var matchEvent = result.events[i];
-            var bits = BitConverter.SingleToInt32Bits(matchEvent.ingameTime);
-            if (i == 0 || bits != minuteBits)
-            {
-                minuteBits = bits;
-                minuteText = matchEvent.ingameTime.ToString("G7", CultureInfo.InvariantCulture);
-            }
-            lines[i] = EventLine(matchEvent, minuteText);
-        }
-        result.completeEvents = lines;
+        result.WriteCompleteEventsOnRead(new EventLines(result.events).Write);
     }
 
     public void AddSeasonGoalDataToResult(MatchResultVO result, MatchSnapshotVO snapshot)
@@ -304,17 +291,19 @@ public class TimelineMatchCalculationModel : IMatchCalculationModel
         return sum;
     }
 
-    // Invariant: the lines travel with the result to the backend.
-    private static string EventLine(MatchEventVO matchEvent, string minute)
+    private SequenceInstanceFactory Factory(SeededRandom rnd, MatchPropertiesVO properties)
     {
-        var name = matchEvent.fieldPlayer?.name ?? "unknown";
-        var instance = matchEvent.sequenceInstance;
-        if (instance is not null && (instance.buffTeamSkill is not null || instance.nerfTeamSkill is not null))
+        var sequences = sequenceModel.GetAll();
+        if (sequenceFactory is null)
         {
-            var skill = instance.buffTeamSkill?.id?.ToString() + instance.nerfTeamSkill?.id?.ToString();
-            return string.Create(CultureInfo.InvariantCulture, $">> time {minute},  event: {matchEvent.eventType}, fp: {name}, skill: {skill}>>");
+            sequenceFactory = new SequenceInstanceFactory(
+                sequences, rnd, properties.freeKickProbability, properties.penaltyProbability, properties.cornerProbability);
         }
-        return string.Create(CultureInfo.InvariantCulture, $">> time {minute},  event: {matchEvent.eventType}, fp: {name} >>");
+        else
+        {
+            sequenceFactory.Reset(sequences, rnd, properties.freeKickProbability, properties.penaltyProbability, properties.cornerProbability);
+        }
+        return sequenceFactory;
     }
 
     private static MatchVO Match(MatchSnapshotVO snapshot)
@@ -331,6 +320,53 @@ public class TimelineMatchCalculationModel : IMatchCalculationModel
 
     private static MatchSnapshotClubVO Side(MatchSnapshotClubVO? side, string which) =>
         side ?? throw new ArgumentException("The snapshot has no " + which + " side.");
+
+    /// <summary>
+    /// What the event lines say, taken when the raw data is added; the text itself is written only when it is read.
+    /// </summary>
+    private sealed class EventLines
+    {
+        private readonly (MatchEventType Type, float Minute, string Name, string? Skill)[] lines;
+
+        public EventLines(List<MatchEventVO> events)
+        {
+            lines = new (MatchEventType, float, string, string?)[events.Count];
+            for (var i = 0; i < lines.Length; i++)
+            {
+                var matchEvent = events[i];
+                var instance = matchEvent.sequenceInstance;
+                var skill = instance is not null && (instance.buffTeamSkill is not null || instance.nerfTeamSkill is not null)
+                    ? instance.buffTeamSkill?.id?.ToString() + instance.nerfTeamSkill?.id?.ToString()
+                    : null;
+                lines[i] = (matchEvent.eventType, matchEvent.ingameTime, matchEvent.fieldPlayer?.name ?? "unknown", skill);
+            }
+        }
+
+        public string[] Write()
+        {
+            var written = new string[lines.Length];
+            // A sequence's chance, play, assist and goal share a minute, so its text is written once for them.
+            var minuteBits = 0;
+            var minuteText = "";
+            for (var i = 0; i < written.Length; i++)
+            {
+                var (type, minute, name, skill) = lines[i];
+                var bits = BitConverter.SingleToInt32Bits(minute);
+                if (i == 0 || bits != minuteBits)
+                {
+                    minuteBits = bits;
+                    minuteText = minute.ToString("G7", CultureInfo.InvariantCulture);
+                }
+                written[i] = Line(type, minuteText, name, skill);
+            }
+            return written;
+        }
+
+        // Invariant: the lines travel with the result to the backend.
+        private static string Line(MatchEventType type, string minute, string name, string? skill) => skill is null
+            ? string.Create(CultureInfo.InvariantCulture, $">> time {minute},  event: {type}, fp: {name} >>")
+            : string.Create(CultureInfo.InvariantCulture, $">> time {minute},  event: {type}, fp: {name}, skill: {skill}>>");
+    }
 
     private sealed class CalculationData(TimeLine timeLine)
     {

@@ -104,7 +104,8 @@ public class TimeLine : IEnumerable<AbstractTimelineEvent>
         result.guestGoals = initailState.guestGoals;
         result.homeGoalTries = initailState.homeGoalTries;
         result.guestGoalTries = initailState.guestGoalTries;
-        result.additionalDebugData = debugDataToSaveInResult.ToString();
+        // Written by the goal step before the timeline is played and never after, so it may be read later.
+        result.WriteDebugDataOnRead(debugDataToSaveInResult.ToString);
         return result;
     }
 

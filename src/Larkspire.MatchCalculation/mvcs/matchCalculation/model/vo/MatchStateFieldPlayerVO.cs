@@ -52,7 +52,7 @@ public class MatchStateFieldPlayerVO
         if (freshnes >= 4f && freshnes < 5f)
         {
             var seed = unchecked((int)(matchStartTime % 1000) + fieldPlayer.randomSeed);
-            return new SeededRandom(seed).Next(400, 800) * 0.1f;
+            return SeededRandom.FirstNext(seed, 400, 800) * 0.1f;
         }
         if (freshnes >= 5f && freshnes < 6f)
         {

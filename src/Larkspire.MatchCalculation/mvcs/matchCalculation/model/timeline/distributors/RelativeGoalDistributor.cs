@@ -23,8 +23,21 @@ public class RelativeGoalDistributor : AbstractGoalDistributor
     private const int LastMinuteWithWeight = 89;
     private const int MinimumWeight = 10;
 
-    // One array serves every distribution of the calculation, cleared before each.
-    private int[] weights = [];
+    // The buffers of a calculation serve every later one on the same thread, cleared before each use.
+    [ThreadStatic]
+    private static int[]? weights;
+
+    [ThreadStatic]
+    private static ushort[]? pooledHomeSamples;
+
+    [ThreadStatic]
+    private static ushort[]? pooledGuestSamples;
+
+    [ThreadStatic]
+    private static LineupTerms? pooledHomeTerms;
+
+    [ThreadStatic]
+    private static LineupTerms? pooledGuestTerms;
 
     public RelativeGoalDistributor(SeededRandom rnd, SequenceInstanceFactory sequenceFactory) : base(rnd, sequenceFactory)
     {
@@ -40,8 +53,8 @@ public class RelativeGoalDistributor : AbstractGoalDistributor
         var debug = timeline.debugDataToSaveInResult;
         debug.Clear();
 
-        var homeSamples = new ushort[NUM_SAMPLES];
-        var guestSamples = new ushort[NUM_SAMPLES];
+        var homeSamples = Cleared(ref pooledHomeSamples);
+        var guestSamples = Cleared(ref pooledGuestSamples);
         SampleStrengthDistribution(timeline, snapshot, homeSamples, guestSamples, out var homeSum, out var guestSum);
         DebugText.Append(debug, "homeStrengthSum: {0}, guestStrengthSum: {1}", homeSum, guestSum);
 
@@ -134,8 +147,8 @@ public class RelativeGoalDistributor : AbstractGoalDistributor
         var guestPressed = level >= PressureLevel && (guest.club?.clubUnderPressureUntil ?? 0) > startTime;
 
         var state = new MatchStateVO(snapshot);
-        var homeTerms = new LineupTerms(home.preparation, level);
-        var guestTerms = new LineupTerms(guest.preparation, level);
+        var homeTerms = (pooledHomeTerms ??= new LineupTerms()).For(home.preparation, level);
+        var guestTerms = (pooledGuestTerms ??= new LineupTerms()).For(guest.preparation, level);
         homeTerms.Read(state.homeLineup);
         guestTerms.Read(state.guestLineup);
         var length = homeSamples.Length;
@@ -254,7 +267,7 @@ public class RelativeGoalDistributor : AbstractGoalDistributor
 
         var length = samples.Length;
         float samplesPerMinute = (float)length / IngameMinutes;
-        if (weights.Length != length)
+        if (weights is null || weights.Length != length)
         {
             weights = new int[length];
         }
@@ -355,6 +368,13 @@ public class RelativeGoalDistributor : AbstractGoalDistributor
         return sequences.Count(sequence => sequence.successful);
     }
 
+    private static ushort[] Cleared(ref ushort[]? pooled)
+    {
+        pooled ??= new ushort[NUM_SAMPLES];
+        Array.Clear(pooled);
+        return pooled;
+    }
+
     // compareWith(bound) orders the delta against a tier bound, in the precision of the caller.
     private void GoalsFromTiers(MatchSnapshotVO snapshot, Func<float, int> compareWith, out int stronger, out int weaker)
     {
@@ -412,7 +432,7 @@ public class RelativeGoalDistributor : AbstractGoalDistributor
     /// A side's players with their strength terms, read again only when an event was applied: the samples then cost a
     /// few multiplications a player, summed in participant order as <see cref="CalculateLineupStrength"/> sums them.
     /// </summary>
-    private sealed class LineupTerms(ClubPreparationInstanceVO? preparation, int level)
+    private sealed class LineupTerms
     {
         private const int PlayersOnThePitch = 11;
 
@@ -420,8 +440,20 @@ public class RelativeGoalDistributor : AbstractGoalDistributor
         private double[] tiredStrengths = new double[PlayersOnThePitch];
         private double[] introductions = new double[PlayersOnThePitch];
         private int count;
+        private ClubPreparationInstanceVO? preparation;
+        private int level;
 
-        public bool FollowTheClock { get; } = FieldPlayerStrengthUtil.TermsFollowTheClock(preparation, level);
+        public bool FollowTheClock { get; private set; }
+
+        /// <summary>Ready for a side of another calculation; the terms are read anew by <see cref="Read"/>.</summary>
+        public LineupTerms For(ClubPreparationInstanceVO? sidePreparation, int calculationLevel)
+        {
+            preparation = sidePreparation;
+            level = calculationLevel;
+            count = 0;
+            FollowTheClock = FieldPlayerStrengthUtil.TermsFollowTheClock(sidePreparation, calculationLevel);
+            return this;
+        }
 
         public void Read(MatchStateLineupVO lineup)
         {

@@ -38,7 +38,7 @@ public class SequenceInstanceFactory
     public float penaltyProbability;
     public float cornerProbability;
 
-    private readonly SeededRandom rnd;
+    private SeededRandom rnd;
 
     // Reused by every open-play pick; a side's tactics are read once and kept while the side stays the same.
     private readonly List<LiveMatchSequenceVO> candidates = [];
@@ -48,16 +48,30 @@ public class SequenceInstanceFactory
     public SequenceInstanceFactory(
         List<LiveMatchSequenceVO> allSequences, SeededRandom rnd, float freeKickProbability, float penaltyProbability, float cornerProbability)
     {
+        goalSequences = [];
+        penaltySequences = [];
+        freeKickSequences = [];
+        cornerSequences = [];
+        this.rnd = rnd;
+        Reset(allSequences, rnd, freeKickProbability, penaltyProbability, cornerProbability);
+    }
+
+    /// <summary>The factory as new for another calculation, its lists refilled in place.</summary>
+    public void Reset(List<LiveMatchSequenceVO> allSequences, SeededRandom rnd, float freeKickProbability, float penaltyProbability, float cornerProbability)
+    {
         ArgumentNullException.ThrowIfNull(allSequences);
         ArgumentNullException.ThrowIfNull(rnd);
         this.rnd = rnd;
         this.freeKickProbability = freeKickProbability;
         this.penaltyProbability = penaltyProbability;
         this.cornerProbability = cornerProbability;
-        goalSequences = new List<LiveMatchSequenceVO>(CountOf(allSequences, MatchEventType.goal));
-        penaltySequences = new List<LiveMatchSequenceVO>(CountOf(allSequences, MatchEventType.penalty));
-        freeKickSequences = new List<LiveMatchSequenceVO>(CountOf(allSequences, MatchEventType.directFreeKick, MatchEventType.indirectFreeKick));
-        cornerSequences = new List<LiveMatchSequenceVO>(CountOf(allSequences, MatchEventType.corner));
+        candidates.Clear();
+        tacticsSide = null;
+        sideTactics = null;
+        Refill(goalSequences, allSequences, MatchEventType.goal);
+        Refill(penaltySequences, allSequences, MatchEventType.penalty);
+        Refill(freeKickSequences, allSequences, MatchEventType.directFreeKick, MatchEventType.indirectFreeKick);
+        Refill(cornerSequences, allSequences, MatchEventType.corner);
         foreach (var sequence in allSequences)
         {
             ListOf(sequence?.suitingEventType)?.Add(sequence!);
@@ -95,7 +109,8 @@ public class SequenceInstanceFactory
             buffed = rnd.Next(0, numSuccessfulSequences);
         }
 
-        var successful = new List<LiveMatchSequenceInstanceVO>();
+        // One list for both, the misses behind the goals, with room for a nerfed miss and a later extra goal.
+        var sequences = new List<LiveMatchSequenceInstanceVO>(Math.Max(0, numSuccessfulSequences) + Math.Max(0, numUnsuccessfulSequences) + 2);
         for (var i = 0; i < numSuccessfulSequences; i++)
         {
             var instance = CreatePredefinedSequence(snapShot, clubSnapShot, opponentClubSnapshot, isHomeClub, true);
@@ -103,33 +118,33 @@ public class SequenceInstanceFactory
             {
                 instance.buffTeamSkill = clubSnapShot.lineup?.teamSkill;
             }
-            successful.Add(instance);
+            sequences.Add(instance);
         }
 
-        var unsuccessful = new List<LiveMatchSequenceInstanceVO>();
+        var firstMiss = sequences.Count;
         for (var i = 0; i < numUnsuccessfulSequences; i++)
         {
-            unsuccessful.Add(CreatePredefinedSequence(snapShot, clubSnapShot, opponentClubSnapshot, isHomeClub, false));
+            sequences.Add(CreatePredefinedSequence(snapShot, clubSnapShot, opponentClubSnapshot, isHomeClub, false));
         }
 
         if (opponentGoalInfluence < 0)
         {
             var nerfSkill = opponentClubSnapshot.lineup?.teamSkill;
-            if (unsuccessful.Count == 0)
+            var misses = sequences.Count - firstMiss;
+            if (misses == 0)
             {
                 var instance = CreatePredefinedSequence(snapShot, clubSnapShot, opponentClubSnapshot, isHomeClub, false);
                 instance.nerfTeamSkill = nerfSkill;
-                unsuccessful.Add(instance);
+                sequences.Add(instance);
             }
             else
             {
                 // The last miss is never the nerfed one; with a single miss the draw is Next(0).
-                unsuccessful[rnd.Next(unsuccessful.Count - 1)].nerfTeamSkill = nerfSkill;
+                sequences[firstMiss + rnd.Next(misses - 1)].nerfTeamSkill = nerfSkill;
             }
         }
 
-        successful.AddRange(unsuccessful);
-        return successful;
+        return sequences;
     }
 
     /// <summary>One instance for the side <paramref name="clubSnapShot"/>; the match and the opponent are not read.</summary>
@@ -293,6 +308,12 @@ public class SequenceInstanceFactory
             throw new InvalidOperationException("The catalogue holds no " + kind + " sequence.");
         }
         return sequences[rnd.Next(sequences.Count)];
+    }
+
+    private static void Refill(List<LiveMatchSequenceVO> list, List<LiveMatchSequenceVO> sequences, MatchEventType type, MatchEventType? alsoType = null)
+    {
+        list.Clear();
+        list.Capacity = Math.Max(list.Capacity, CountOf(sequences, type, alsoType));
     }
 
     private static int CountOf(List<LiveMatchSequenceVO> sequences, MatchEventType type, MatchEventType? alsoType = null)

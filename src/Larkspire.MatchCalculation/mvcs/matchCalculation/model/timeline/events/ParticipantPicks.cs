@@ -18,6 +18,9 @@ internal static class ParticipantPicks
     private const int InjuryLevel = 23;
     private const int MaxParticipantsOnTheStack = 64;
 
+    [ThreadStatic]
+    private static List<MatchStateFieldPlayerVO>? reusedExcluded;
+
     public static MatchStateFieldPlayerVO? Goal(MatchStateLineupVO side, List<MatchStateFieldPlayerVO> excluded, MatchPropertiesVO properties, SeededRandom rnd) =>
         Pick(side, excluded, properties, rnd, Kind.Goal);
 
@@ -40,10 +43,14 @@ internal static class ParticipantPicks
         return null;
     }
 
-    /// <summary>The excluded players of every pick: the injured, then the sent off, with room for a scorer.</summary>
+    /// <summary>
+    /// The excluded players of every pick: the injured, then the sent off. One list per thread, refilled on every call,
+    /// for an event's picks within one application (a match makes a few dozen); no caller keeps it.
+    /// </summary>
     public static List<MatchStateFieldPlayerVO> Excluded(MatchStateVO state)
     {
-        var excluded = new List<MatchStateFieldPlayerVO>(state.injuredPlayers.Count + state.suspensions.Count + 1);
+        var excluded = reusedExcluded ??= [];
+        excluded.Clear();
         excluded.AddRange(state.injuredPlayers);
         excluded.AddRange(state.suspensions);
         return excluded;
