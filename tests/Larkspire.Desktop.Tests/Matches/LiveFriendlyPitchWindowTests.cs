@@ -27,14 +27,17 @@ public sealed class LiveFriendlyPitchWindowTests : IDisposable
         Assert.Contains(FriendlyWatch.Pressed, log, StringComparison.Ordinal);
         Assert.Contains(FriendlyWatch.AttackShown, log, StringComparison.Ordinal);
         Assert.Contains(FriendlyWatch.Ending, log, StringComparison.Ordinal);
-        // Between the lineup panel and the emotion buttons: the lawn, with the figures' shirts and skin on it.
-        Assert.True(Picture.Share(picture, 340, 300, 960, 460, p => p.G > p.R + 30 && p.G > p.B + 30) > 0.6, "no lawn");
-        Assert.True(Picture.Share(picture, 340, 300, 960, 460, p => p.R > p.G + 20) > 0.001, "no figures");
+        // Between the lineup panel and the emotion buttons: the lawn, with the figures on it. The opponent's kit takes
+        // any colour, so a figure is whatever is neither lawn nor the white of the lines.
+        Assert.True(Picture.Share(picture, 340, 300, 960, 460, IsLawn) > 0.6, "no lawn");
+        Assert.True(Picture.Share(picture, 340, 300, 960, 460, p => !IsLawn(p) && Math.Min(p.R, Math.Min(p.G, p.B)) <= 170) > 0.005, "no figures");
         // The in-game header's strip is hidden over the running match: its top shows the pitch camera's dark green.
         Assert.True(Picture.Share(picture, 140, 0, 340, 20, p => p.B > p.G + 10) < 0.1, "the header's strip covers the match");
         // The road up to the end of the run; what the shutdown logs is not the road's.
         Assert.DoesNotContain("[Error]", log[..log.IndexOf(FriendlyWatch.Ending, StringComparison.Ordinal)], StringComparison.Ordinal);
     }
+
+    private static bool IsLawn((int R, int G, int B) p) => p.G > p.R + 30 && p.G > p.B + 30;
 
     // The shipped documents with a short lead before kick-off and a short match, so the first attack comes soon.
     private string QuickFriendlyAssets()
