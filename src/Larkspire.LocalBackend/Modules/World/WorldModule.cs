@@ -28,7 +28,7 @@ public sealed class WorldModule : IBackendModule
     public const string LeagueUpdated = "leagueUpdated";
 
     /// <summary>The job that builds the world ahead of its first use.</summary>
-    public const string PrepareJob = "world.prepare";
+    public const string PrepareJob = "prepareWorld";
 
     public static readonly DocumentCollection<WorldRecord> Worlds = new("worlds");
 
