@@ -7,6 +7,7 @@ using Larkspire.Engine;
 using Larkspire.LocalBackend.Clock;
 using Larkspire.LocalBackend.Execution;
 using Larkspire.LocalBackend.Hosting;
+using Larkspire.LocalBackend.Modules.World;
 using Larkspire.Platform.Common;
 using Larkspire.Platform.Device;
 using Larkspire.Platform.Social;
@@ -102,6 +103,8 @@ public sealed class EmbeddedBackend : IDisposable
         }, EmbeddedBackendModules.Create([SocialTokenKey(engine)]));
         try
         {
+            // A fresh folder's world is built while the game starts, not while the first guest waits for it.
+            host.Executor.Post(() => WorldModule.PrepareAhead(host.Store, host.Jobs, host.JobRunner, host.Clock.NowMs));
             var backend = Connect(engine, host, null, host.CreateTransport(new EngineMonotonicClock(engine.DeviceClock)), log);
             engine.RegisterFrameStartCallback(backend.Pump);
             return backend;

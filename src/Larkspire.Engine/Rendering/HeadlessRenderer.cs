@@ -23,6 +23,11 @@ public sealed class HeadlessRenderer : IRenderer
     private readonly Func<int> frameCount;
     private IReadOnlyList<HeadlessDrawCall> lastFrame = [];
     private PixelImage screen;
+
+    // The colour the whole screen held after its last whole clear, and the area drawn over since then: the next
+    // whole clear refills only that area when its colour is the same, which spares a full fill every frame.
+    private uint screenBase;
+    private PixelRect screenDrawn;
     private PixelImage? passTarget;
     private PixelRect passViewport;
     private PixelRect? scissor;
@@ -53,13 +58,13 @@ public sealed class HeadlessRenderer : IRenderer
     public void BeginFrame()
     {
         current.Clear();
-        Fill(screen, new PixelRect(0, 0, Width, Height), new Vector4(0, 0, 0, 1));
+        Paint(screen, new PixelRect(0, 0, Width, Height), new Vector4(0, 0, 0, 1));
         current.Add(new HeadlessDrawCall("Clear", string.Empty, Vector2.Zero, new Vector2(Width, Height), new Vector4(0, 0, 0, 1)));
     }
 
     public void Clear(Vector4 colour)
     {
-        Fill(screen, new PixelRect(0, 0, Width, Height), colour);
+        Paint(screen, new PixelRect(0, 0, Width, Height), colour);
         current.Add(new HeadlessDrawCall("Clear", string.Empty, Vector2.Zero, new Vector2(Width, Height), colour));
     }
 
@@ -98,7 +103,7 @@ public sealed class HeadlessRenderer : IRenderer
     public void DrawText(RenderFont font, string text, Vector2 position, float fontSize, Vector4 colour)
     {
         var size = MeasureText(font, text, fontSize);
-        Fill(screen, PixelRect.Round(new Rect(position, size)), colour);
+        Paint(screen, PixelRect.Round(new Rect(position, size)), colour);
         current.Add(new HeadlessDrawCall("Text", text, position, size, colour));
     }
 
@@ -148,7 +153,7 @@ public sealed class HeadlessRenderer : IRenderer
     {
         if (colour && targets.TryGetValue(target, out var picture))
         {
-            Fill(picture, new PixelRect(0, 0, picture.Width, picture.Height), colourValue);
+            Paint(picture, new PixelRect(0, 0, picture.Width, picture.Height), colourValue);
         }
     }
 
@@ -175,7 +180,7 @@ public sealed class HeadlessRenderer : IRenderer
     {
         if (colour && passTarget is not null)
         {
-            Fill(passTarget, passViewport, colourValue);
+            Paint(passTarget, passViewport, colourValue);
         }
     }
 
@@ -191,7 +196,7 @@ public sealed class HeadlessRenderer : IRenderer
         covered = covered.Intersect(clip);
         if (!covered.IsEmpty)
         {
-            Fill(passTarget, covered, draw.Material.MainColor);
+            Paint(passTarget, covered, draw.Material.MainColor);
         }
 
         passDraws.Add(new MeshDrawRecord(draw.Source, draw.Material, draw.SubMesh, covered, draw.Mesh)
@@ -222,6 +227,8 @@ public sealed class HeadlessRenderer : IRenderer
         if (screen.Width != width || screen.Height != height)
         {
             screen = new PixelImage(width, height);
+            screenBase = 0;
+            screenDrawn = default;
         }
     }
 
@@ -258,16 +265,54 @@ public sealed class HeadlessRenderer : IRenderer
         return PixelRect.Round(Rect.MinMaxRect(min.X, min.Y, max.X, max.Y));
     }
 
-    private static void Fill(PixelImage picture, PixelRect rect, Vector4 colour)
+    private void Paint(PixelImage picture, PixelRect rect, Vector4 colour)
     {
-        var area = rect.Intersect(new PixelRect(0, 0, picture.Width, picture.Height));
+        Color32 value = (Color)colour;
+        var packed = BitConverter.ToUInt32([value.R, value.G, value.B, value.A]);
+        var whole = new PixelRect(0, 0, picture.Width, picture.Height);
+        var area = rect.Intersect(whole);
+        if (!ReferenceEquals(picture, screen))
+        {
+            Fill(picture, area, packed);
+            return;
+        }
+
+        if (area == whole)
+        {
+            Fill(picture, packed == screenBase ? screenDrawn : whole, packed);
+            screenBase = packed;
+            screenDrawn = default;
+            return;
+        }
+
+        Fill(picture, area, packed);
+        screenDrawn = Bounds(screenDrawn, area);
+    }
+
+    private static PixelRect Bounds(PixelRect drawn, PixelRect area)
+    {
+        if (drawn.IsEmpty)
+        {
+            return area;
+        }
+
+        if (area.IsEmpty)
+        {
+            return drawn;
+        }
+
+        var x = Math.Min(drawn.X, area.X);
+        var y = Math.Min(drawn.Y, area.Y);
+        return new PixelRect(x, y, Math.Max(drawn.XMax, area.XMax) - x, Math.Max(drawn.YMax, area.YMax) - y);
+    }
+
+    private static void Fill(PixelImage picture, PixelRect area, uint packed)
+    {
         if (area.IsEmpty)
         {
             return;
         }
 
-        Color32 value = (Color)colour;
-        var packed = BitConverter.ToUInt32([value.R, value.G, value.B, value.A]);
         var pixels = MemoryMarshal.Cast<byte, uint>(picture.Pixels.AsSpan());
         for (var y = area.Y; y < area.YMax; y++)
         {

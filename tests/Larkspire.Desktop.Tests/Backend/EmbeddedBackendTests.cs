@@ -7,6 +7,7 @@ using Larkspire.Desktop.Tests.Login;
 using Larkspire.Engine;
 using Larkspire.LocalBackend.Execution;
 using Larkspire.LocalBackend.Hosting;
+using Larkspire.LocalBackend.Modules.World;
 using Larkspire.Platform.Common;
 using Larkspire.Platform.Device;
 
@@ -51,6 +52,15 @@ public class EmbeddedBackendTests : IDisposable
         Assert.Equal([true], probe.SeenInUpdate);
         Assert.IsType<double>(reply.ScriptData?["serverTime"]);
         Assert.True(reply.HasErrors, reply.JsonString);
+    }
+
+    [Fact]
+    public void AFreshFoldersWorldIsBuiltBeforeAnyoneSignsIn()
+    {
+        backend.Host.RunPending();
+
+        using var transaction = backend.Host.Store.Begin();
+        Assert.True(transaction.Get(WorldModule.Worlds, WorldModule.WorldId) is { SeasonChangePlanned: true, LeaguesMade: > 0 });
     }
 
     [Fact]

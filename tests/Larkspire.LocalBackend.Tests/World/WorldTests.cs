@@ -164,6 +164,41 @@ public abstract class WorldTests(StoreKind kind)
         Assert.Equal(opened.Id.Oid, OpenLeague(transaction, transaction.Get(WorldModule.Worlds, WorldModule.WorldId)!, 1).Id.Oid);
     }
 
+    [SkippableFact]
+    public void AWorldBuiltAheadIsTheWorldTheFirstAccountWouldHaveBuiltAndIsBuiltOnce()
+    {
+        using var ahead = new WorldBackend(kind);
+        Prepare(ahead);
+        WorldRecord? prepared;
+        using (var transaction = ahead.Host.Store.Begin())
+            prepared = transaction.Get(WorldModule.Worlds, WorldModule.WorldId);
+        Prepare(ahead);
+        using var late = new WorldBackend(kind);
+        var backends = new[] { ahead, late };
+        var managers = backends.Select(backend => backend.Device("device-1")).ToList();
+
+        var worlds = backends.Select((backend, i) =>
+        {
+            var club = backend.ClubOf(managers[i], backend.AccountId(managers[i]));
+            using var transaction = backend.Host.Store.Begin();
+            var world = transaction.Get(WorldModule.Worlds, WorldModule.WorldId)!;
+            var league = OpenLeague(transaction, world);
+            var names = league.ClubIds.Select(id => transaction.Get(ClubModule.Clubs, id.Oid)!.Name).ToList();
+            return (world.CountryCode, world.RealmName, world.LeaguesMade, world.ClubsMade, world.SeasonChangePlanned, string.Join(",", names), club.GetString("cityName"));
+        }).ToList();
+        Assert.Equal(worlds[1], worlds[0]);
+        Assert.True(prepared is { SeasonChangePlanned: true });
+        using var stored = ahead.Host.Store.Begin();
+        Assert.Equal(prepared.SeasonId, stored.Get(WorldModule.Worlds, WorldModule.WorldId)!.SeasonId);
+    }
+
+    private static void Prepare(WorldBackend backend)
+    {
+        var host = backend.Host;
+        host.Executor.Post(() => WorldModule.PrepareAhead(host.Store, host.Jobs, host.JobRunner, host.Clock.NowMs));
+        host.RunPending();
+    }
+
     protected static LeagueRecord OpenLeague(Larkspire.LocalBackend.Store.StoreTransaction transaction, WorldRecord world, int step = 5) =>
         Assert.Single(transaction.FindBy(LeagueCollections.Leagues, "openSeat", LeagueCollections.OpenSeatKey(world.SeasonId, step))).Record;
 

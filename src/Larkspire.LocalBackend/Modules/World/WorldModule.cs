@@ -1,4 +1,5 @@
 using Larkspire.LocalBackend.Configuration;
+using Larkspire.LocalBackend.Jobs;
 using Larkspire.LocalBackend.Modules.Accounts;
 using Larkspire.LocalBackend.Modules.Clubs;
 using Larkspire.LocalBackend.Modules.FieldPlayers;
@@ -25,6 +26,9 @@ public sealed class WorldModule : IBackendModule
 
     public const string LeagueStarted = "leagueStarted";
     public const string LeagueUpdated = "leagueUpdated";
+
+    /// <summary>The job that builds the world ahead of its first use.</summary>
+    public const string PrepareJob = "prepareWorld";
 
     public static readonly DocumentCollection<WorldRecord> Worlds = new("worlds");
 
@@ -73,6 +77,7 @@ public sealed class WorldModule : IBackendModule
         registry.Property(SeasonSettings.Property, new DocumentSchema().Whole(SeasonSettings.Problem));
         registry.Property(SeasonTemplate.Property, new DocumentSchema().Across(SeasonTemplate.Problem));
         registry.Property(LeagueLadder.Property, new DocumentSchema().Whole(LeagueLadder.Problem).Across(LeagueLadder.Problem));
+        registry.Job(PrepareJob, context => Ensure(WorldWork.Of(context)));
         registry.AccountCreated((context, accountId) =>
         {
             Locate(context, accountId);
@@ -87,41 +92,66 @@ public sealed class WorldModule : IBackendModule
     public WorldRecord Ensure(RequestContext context)
     {
         ArgumentNullException.ThrowIfNull(context);
-        context.Transaction.LockAccount(WorldLock);
-        if (context.Transaction.Get(Worlds, WorldId) is { } world)
-            return world.SeasonChangePlanned ? world : PlanSeasonChange(context, world);
+        return Ensure(WorldWork.Of(context));
+    }
+
+    /// <summary>The world, built now when this is its first use.</summary>
+    public WorldRecord Ensure(WorldWork work)
+    {
+        ArgumentNullException.ThrowIfNull(work);
+        work.Transaction.LockAccount(WorldLock);
+        if (work.Transaction.Get(Worlds, WorldId) is { } world)
+            return world.SeasonChangePlanned ? world : PlanSeasonChange(work, world);
         var country = new WorldDraw(options.Seed, "country", 0).Pick(WorldNames.Current.Countries);
         world = new WorldRecord
         {
             Seed = options.Seed,
-            RealmId = context.Ids.NewId(),
+            RealmId = work.Ids.NewId(),
             RealmName = CountryNames.GetValueOrDefault(country, country) + " 1",
-            CountryId = context.Ids.NewId(),
+            CountryId = work.Ids.NewId(),
             CountryCode = country,
             CountryName = CountryNames.GetValueOrDefault(country, country),
-            CreatedMs = context.NowMs,
+            CreatedMs = work.NowMs,
         };
-        var season = BuildSeason(context);
+        var season = BuildSeason(work);
         world.SeasonId = season.Id.Oid;
         world.TimeZoneSystemId = options.Zone.Id;
-        context.Transaction.Put(LeagueCollections.Seasons, season.Id.Oid, null, season);
-        world.NextSeasonId = SeasonTasks.MakeNext(context.Transaction, context.Jobs, context.Ids, context.Outbox, context.Configuration, context.NowMs, season, options.Zone).Id.Oid;
-        var work = WorldWork.Of(context);
-        foreach (var step in Ladder(context).Steps)
+        work.Transaction.Put(LeagueCollections.Seasons, season.Id.Oid, null, season);
+        world.NextSeasonId = SeasonTasks.MakeNext(work.Transaction, work.Jobs, work.Ids, work.Outbox, work.Configuration, work.NowMs, season, options.Zone).Id.Oid;
+        foreach (var step in Ladder(work.Configuration).Steps)
             BuildLeague(work, world, season, step, []);
-        context.Transaction.Put(Worlds, WorldId, null, world);
+        work.Transaction.Put(Worlds, WorldId, null, world);
         foreach (var handler in worldCreated)
             handler(work, world, season);
-        return PlanSeasonChange(context, world);
+        return PlanSeasonChange(work, world);
     }
 
-    private static WorldRecord PlanSeasonChange(RequestContext context, WorldRecord world)
+    /// <summary>
+    /// Builds the world now, as a job of its own, unless it exists: a fresh backend then builds it while the game
+    /// starts rather than while the first account waits. Runs on the backend's executor.
+    /// </summary>
+    public static void PrepareAhead(WorldStore store, JobQueue jobs, JobRunner runner, long nowMs)
     {
-        var running = context.Transaction.Get(LeagueCollections.Seasons, world.SeasonId)
+        ArgumentNullException.ThrowIfNull(store);
+        ArgumentNullException.ThrowIfNull(jobs);
+        ArgumentNullException.ThrowIfNull(runner);
+        using (var transaction = store.Begin())
+        {
+            if (transaction.Get(Worlds, WorldId) is not null)
+                return;
+            jobs.Schedule(transaction, PrepareJob, nowMs, null);
+            transaction.Commit();
+        }
+        runner.RunDue(JobScope.Everyone, 1);
+    }
+
+    private static WorldRecord PlanSeasonChange(WorldWork work, WorldRecord world)
+    {
+        var running = work.Transaction.Get(LeagueCollections.Seasons, world.SeasonId)
             ?? throw new InvalidDataException($"The running season \"{world.SeasonId}\" is not stored.");
-        SeasonChanges.Schedule(context.Transaction, context.Jobs, running);
+        SeasonChanges.Schedule(work.Transaction, work.Jobs, running);
         world.SeasonChangePlanned = true;
-        context.Transaction.Put(Worlds, WorldId, null, world);
+        work.Transaction.Put(Worlds, WorldId, null, world);
         return world;
     }
 
@@ -211,10 +241,10 @@ public sealed class WorldModule : IBackendModule
 
     // The first season starts at local midnight of the creation day in the world's zone and runs whole days; it
     // is laid out at once, the one after it waits for a client of its zone.
-    private SeasonRecord BuildSeason(RequestContext context)
+    private SeasonRecord BuildSeason(WorldWork work)
     {
-        var wallNow = SeasonLayout.WallClock(context.NowMs, options.Zone);
-        var season = SeasonTasks.Build(context.Ids.NewId(), wallNow - wallNow % SeasonSettings.DayMs, context.Configuration, options.Zone, layOut: true);
+        var wallNow = SeasonLayout.WallClock(work.NowMs, options.Zone);
+        var season = SeasonTasks.Build(work.Ids.NewId(), wallNow - wallNow % SeasonSettings.DayMs, work.Configuration, options.Zone, layOut: true);
         season.IsStarted = true;
         return season;
     }
