@@ -9,7 +9,7 @@ namespace Larkspire.Desktop;
 public sealed record DesktopOptions
 {
     public const string Usage =
-        "usage: Larkspire.Desktop [--headless] [--frames N] [--screenshot FILE] [--data-dir DIR] [--cache-dir DIR] [--scene NAME] [--home-page NAME] [--menu NAME] [--menu-club NAME] [--club-setup-steps N] [--new-guest] [--friendly] [--claim-dialog] [--building SLOT] [--tournament-page NAME] [--season-summary] [--season-summary-players] [--until-settled] [--culture NAME] [--backend-assets DIR] [--developer] [--backend URL]";
+        "usage: Larkspire.Desktop [--headless] [--frames N] [--screenshot FILE] [--data-dir DIR] [--cache-dir DIR] [--scene NAME] [--home-page NAME] [--menu NAME] [--menu-club NAME] [--club-setup-steps N] [--new-guest] [--friendly] [--claim-dialog] [--building SLOT] [--tournament-page NAME] [--season-summary] [--season-summary-players] [--until-settled] [--window-size WxH] [--check-header-screens] [--culture NAME] [--backend-assets DIR] [--developer] [--backend URL]";
 
     public bool Headless { get; init; }
 
@@ -66,6 +66,15 @@ public sealed record DesktopOptions
     /// </summary>
     public bool SeasonSummaryPlayers { get; init; }
 
+    /// <summary>The window's width and height in pixels; null keeps the engine's 1280x720.</summary>
+    public (int Width, int Height)? WindowSize { get; init; }
+
+    /// <summary>
+    /// Whether the run, once the home screen shows, opens each menu screen in turn, logs every title or button of it
+    /// that lies under the header and ends after the last (for window tests of the layout at an aspect).
+    /// </summary>
+    public bool CheckHeaderScreens { get; init; }
+
     /// <summary>The culture of this run's texts and numbers (for screenshots); null keeps the system's.</summary>
     public string? Culture { get; init; }
 
@@ -115,6 +124,12 @@ public sealed record DesktopOptions
                 continue;
             }
 
+            if (arg == "--check-header-screens")
+            {
+                options = options with { CheckHeaderScreens = true };
+                continue;
+            }
+
             if (arg == "--season-summary-players")
             {
                 options = options with { SeasonSummaryPlayers = true };
@@ -128,7 +143,7 @@ public sealed record DesktopOptions
             }
 
             if (arg is not ("--frames" or "--screenshot" or "--data-dir" or "--cache-dir" or "--scene" or "--home-page" or "--menu"
-                or "--menu-club" or "--club-setup-steps" or "--building" or "--tournament-page" or "--culture" or BackendLaunchOptions.AssetsOption
+                or "--menu-club" or "--club-setup-steps" or "--building" or "--tournament-page" or "--window-size" or "--culture" or BackendLaunchOptions.AssetsOption
                 or BackendLaunchOptions.BackendOption))
             {
                 error = $"unknown option: {arg}";
@@ -189,6 +204,12 @@ public sealed record DesktopOptions
                 case "--tournament-page":
                     error = $"--tournament-page needs a page of the tournament screen such as final16, not '{value}'";
                     return false;
+                case "--window-size" when ParseSize(value) is { } size:
+                    options = options with { WindowSize = size };
+                    break;
+                case "--window-size":
+                    error = $"--window-size needs a width and height in pixels such as 1280x720, not '{value}'";
+                    return false;
                 case "--culture":
                     try
                     {
@@ -217,5 +238,15 @@ public sealed record DesktopOptions
         }
 
         return true;
+    }
+
+    private static (int Width, int Height)? ParseSize(string value)
+    {
+        var parts = value.Split('x');
+        return parts.Length == 2
+            && int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out var width) && width > 0
+            && int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out var height) && height > 0
+            ? (width, height)
+            : null;
     }
 }

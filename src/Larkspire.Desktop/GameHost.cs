@@ -26,6 +26,7 @@ namespace Larkspire.Desktop;
 public sealed class GameHost : IDisposable
 {
     private const string PlatformObjectName = "PlatformServices";
+    private static readonly EngineOptions EngineDefaults = new();
 
     private GameHost(Engine.Engine engine, StandInEnvironment standIns, EmbeddedBackend backend)
     {
@@ -170,6 +171,7 @@ public sealed class GameHost : IDisposable
             var tournamentPage = options.TournamentPage is { } tournament ? new TournamentPageOpener(tournament) : null;
             var seasonSummary = options.SeasonSummary ? new SeasonSummaryOpener(game.Backend.RemoteBackend is null ? game.Backend.Host.Developer : null) : null;
             var seasonSummaryPlayers = options.SeasonSummary && options.SeasonSummaryPlayers ? new SeasonSummaryPlayersTurner(game.Engine.Quit) : null;
+            var headerCheck = options.CheckHeaderScreens ? HeaderScreensCheck.Attach(screenshot, game.Engine.Quit) : null;
             var settled = options.UntilSettled ? new SettleWatch(game.Backend) : null;
             while (!game.Engine.HasQuit)
             {
@@ -190,9 +192,11 @@ public sealed class GameHost : IDisposable
                 tournamentPage?.Step();
                 seasonSummary?.Step();
                 seasonSummaryPlayers?.Step();
+                headerCheck?.Step();
                 var openersDone = (homePage?.Done ?? true) && (menu?.Done ?? true) && (clubSetup?.Done ?? true) && (newGuest?.Done ?? true)
                     && (friendly?.Done ?? true) && (claim?.Done ?? true)
-                    && (building?.Done ?? true) && (tournamentPage?.Done ?? true) && (seasonSummary?.Done ?? true);
+                    && (building?.Done ?? true) && (tournamentPage?.Done ?? true) && (seasonSummary?.Done ?? true)
+                    && (headerCheck?.Done ?? true);
                 if (settled?.Step(openersDone) == true && frames != options.Frames)
                 {
                     Log.Info($"The run settled after {frames} frames.");
@@ -239,6 +243,8 @@ public sealed class GameHost : IDisposable
             PersistentDataPath = options.DataDirectory,
             TemporaryCachePath = options.CacheDirectory,
             ProductName = "Larkspire",
+            WindowWidth = options.WindowSize?.Width ?? EngineDefaults.WindowWidth,
+            WindowHeight = options.WindowSize?.Height ?? EngineDefaults.WindowHeight,
         });
         Log.Info($"{engine.ProductName} {engine.Version} starts in {engine.Mode} mode; data in {engine.PersistentDataPath}");
         try

@@ -3,6 +3,7 @@ using com.quorvane.larkspire.mvcs.game;
 using com.quorvane.larkspire.mvcs.game.view;
 using com.quorvane.larkspire.mvcs.home;
 using com.quorvane.larkspire.mvcs.league.model.api;
+using com.quorvane.larkspire.mvcs.league.model.vo;
 using com.quorvane.larkspire.mvcs.league.view;
 using Larkspire.Engine;
 using Larkspire.Ui;
@@ -35,12 +36,7 @@ internal sealed class MenuOpener(string menu, string? clubName = null)
         }
 
         var league = game.injectionBinder.GetInstance<ILeagueModel>().Current;
-        var request = new ContentChangeData
-        {
-            prefab = UiTemplates.Load(MenuLinkView.DefaultPathName + menu),
-            name = MenuLinkView.MenuRequestName,
-            contextData = menu == UiTemplates.NameOf(LeagueTemplates.LeagueStartedPath) ? league : null,
-        };
+        var request = Request(MenuLinkView.DefaultPathName + menu, league);
         if (clubName is null)
         {
             game.injectionBinder.GetInstance<SwitchMenuSignal>().Dispatch(request);
@@ -56,4 +52,12 @@ internal sealed class MenuOpener(string menu, string? clubName = null)
 
         game.injectionBinder.GetInstance<ShowSquadByClubSignal>().Dispatch(club, request);
     }
+
+    /// <summary>The request that opens the screen of the template at <paramref name="path"/> as a menu link asks for it.</summary>
+    public static ContentChangeData Request(string path, LeagueVO? league) => new()
+    {
+        prefab = UiTemplates.Load(path),
+        name = MenuLinkView.MenuRequestName,
+        contextData = path == LeagueTemplates.LeagueStartedPath ? league : null,
+    };
 }

@@ -5,8 +5,8 @@ public class DesktopOptionsTests
     [Fact]
     public void EveryOptionIsRead()
     {
-        Assert.True(DesktopOptions.TryParse(["--headless", "--frames", "60", "--until-settled", "--screenshot", "out.png", "--data-dir", "/tmp/d", "--cache-dir", "/tmp/c"], out var options, out _));
-        Assert.Equal(new DesktopOptions { Headless = true, Frames = 60, UntilSettled = true, ScreenshotPath = "out.png", DataDirectory = "/tmp/d", CacheDirectory = "/tmp/c" }, options);
+        Assert.True(DesktopOptions.TryParse(["--headless", "--frames", "60", "--until-settled", "--check-header-screens", "--screenshot", "out.png", "--data-dir", "/tmp/d", "--cache-dir", "/tmp/c"], out var options, out _));
+        Assert.Equal(new DesktopOptions { Headless = true, Frames = 60, UntilSettled = true, CheckHeaderScreens = true, ScreenshotPath = "out.png", DataDirectory = "/tmp/d", CacheDirectory = "/tmp/c" }, options);
     }
 
     [Fact]
@@ -43,6 +43,10 @@ public class DesktopOptionsTests
     [InlineData("--tournament-page", "final16", null)]
     [InlineData("--menu-club", "Quarry Rovers", null)]
     [InlineData("--tournament-page", "Final16", "--tournament-page needs a page of the tournament screen such as final16, not 'Final16'")]
+    [InlineData("--window-size", "1440x720", null)]
+    [InlineData("--window-size", "1440", "--window-size needs a width and height in pixels such as 1280x720, not '1440'")]
+    [InlineData("--window-size", "0x720", "--window-size needs a width and height in pixels such as 1280x720, not '0x720'")]
+    [InlineData("--window-size", "1440x-720", "--window-size needs a width and height in pixels such as 1280x720, not '1440x-720'")]
     public void TheScreenshotOptionsTakeAStepCountAndAKnownCulture(string option, string value, string? error)
     {
         Assert.Equal(error is null, DesktopOptions.TryParse([option, value], out var options, out var message));
@@ -55,6 +59,7 @@ public class DesktopOptionsTests
                 "--building" => new DesktopOptions { Building = com.quorvane.larkspire.mvcs.building.model.vo.BuildingType.STADIUM },
                 "--tournament-page" => new DesktopOptions { TournamentPage = value },
                 "--menu-club" => new DesktopOptions { MenuClub = value },
+                "--window-size" => new DesktopOptions { WindowSize = (1440, 720) },
                 _ => new DesktopOptions { ClubSetupSteps = 4 },
             };
             Assert.Equal(expected, options);

@@ -89,11 +89,11 @@ public class LineupDemoSceneTests
 
         Assert.Equal(Surface, Picture.PixelAt(path, 760, 377));
         Assert.Equal(Portrait, Picture.PixelAt(path, 760, 555));
-        Assert.Equal(SurfaceRaised, Picture.PixelAt(path, 890, 341));
-        Assert.Equal(Portrait, Picture.PixelAt(path, 890, 155));
+        Assert.Equal(SurfaceRaised, Picture.PixelAt(path, 890, 282));
+        Assert.Equal(Portrait, Picture.PixelAt(path, 890, 96));
 
         // The 4-3-3 row's orientation arrow, and the keeper's tactic skill icon: a light star on a coloured badge.
-        Assert.InRange(Picture.Share(path, 1198, 175, 1222, 199, colour => colour == Text), 0.06, 0.6);
+        Assert.InRange(Picture.Share(path, 1198, 116, 1222, 140, colour => colour == Text), 0.06, 0.6);
         Assert.Equal(Text, Picture.PixelAt(path, 603, 625));
         var (r, g, b) = Picture.PixelAt(path, 598, 625);
         Assert.True(Math.Max(r, Math.Max(g, b)) - Math.Min(r, Math.Min(g, b)) > 60, $"the badge is {(r, g, b)}, not coloured");
@@ -105,14 +105,14 @@ public class LineupDemoSceneTests
     {
         var path = Shot(LineupDemoScene.OptionsSceneName);
 
-        var (r, g, b) = Picture.PixelAt(path, 1000, 446);
+        var (r, g, b) = Picture.PixelAt(path, 1000, 387);
         Assert.NotEqual(SurfaceRaised, (r, g, b));
         Assert.True(Math.Abs(r - g) < 12 && Math.Abs(g - b) < 12, $"the locked row is {(r, g, b)}, not grey");
-        Assert.Equal(Rgb(UiPalette.Negative), Picture.PixelAt(path, 1212, 446));
-        Assert.Equal(SurfaceRaised, Picture.PixelAt(path, 1000, 407));
+        Assert.Equal(Rgb(UiPalette.Negative), Picture.PixelAt(path, 1212, 387));
+        Assert.Equal(SurfaceRaised, Picture.PixelAt(path, 1000, 348));
 
         // The short passing option's white icon on its raised row.
-        Assert.InRange(Picture.Share(path, 984, 393, 1012, 421, colour => colour == (255, 255, 255)), 0.04, 0.6);
+        Assert.InRange(Picture.Share(path, 984, 334, 1012, 362, colour => colour == (255, 255, 255)), 0.04, 0.6);
     }
 
     // The clone, twice a portrait's size, covers the edge of the striker's slot beside it.

@@ -20,11 +20,16 @@ internal static class Xvfb
     /// </summary>
     public static string RunGame(params string[] gameArguments) => RunGameExpecting(0, gameArguments);
 
+    /// <summary>As <see cref="RunGame"/>, on a virtual display of the given size.</summary>
+    public static string RunGameOnScreen(int width, int height, params string[] gameArguments) => Run(0, width, height, gameArguments);
+
     /// <summary>As <see cref="RunGame"/>, for a run that is meant to end with the given exit code.</summary>
-    public static string RunGameExpecting(int exitCode, params string[] gameArguments)
+    public static string RunGameExpecting(int exitCode, params string[] gameArguments) => Run(exitCode, 1280, 720, gameArguments);
+
+    private static string Run(int exitCode, int width, int height, string[] gameArguments)
     {
         var start = new ProcessStartInfo("xvfb-run") { RedirectStandardOutput = true, RedirectStandardError = true };
-        foreach (var arg in (string[])[.. RunArguments(), "dotnet", GameAssembly(), .. gameArguments])
+        foreach (var arg in (string[])[.. RunArguments(width, height), "dotnet", GameAssembly(), .. gameArguments])
         {
             start.ArgumentList.Add(arg);
         }
@@ -45,10 +50,10 @@ internal static class Xvfb
 
     // Every run begins its search for a free display at its own number: two test processes that both start at
     // xvfb-run's default can pick the same display at once.
-    private static string[] RunArguments()
+    private static string[] RunArguments(int width, int height)
     {
         var first = 200 + Environment.ProcessId % 400 * 8 + Interlocked.Increment(ref runs) % 8;
-        return ["-a", "-n", first.ToString(System.Globalization.CultureInfo.InvariantCulture), "-s", "-screen 0 1280x720x24"];
+        return ["-a", "-n", first.ToString(System.Globalization.CultureInfo.InvariantCulture), "-s", string.Create(System.Globalization.CultureInfo.InvariantCulture, $"-screen 0 {width}x{height}x24")];
     }
 
     // The test output sits in tests/<project>/bin/<configuration>/<framework>; the game in src/Larkspire.Desktop/bin/... beside it.

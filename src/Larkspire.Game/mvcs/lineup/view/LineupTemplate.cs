@@ -63,8 +63,8 @@ public static class LineupTemplate
     public const int BenchWidth = 160;
     public const int SideWidth = Width - 2 * Margin - ListWidth - PitchWidth - BenchWidth - 3 * Gap;
 
-    /// <summary>The content's top edge: below the in-game header, which stays over the screen.</summary>
-    public const int ContentTop = Height / 2 - UiSpacing.HeaderHeight - Gap;
+    /// <summary>The content's top edge: the screen is fitted below the header, so only the margin is kept.</summary>
+    public const int ContentTop = Height / 2 - Margin;
     public const int ContentHeight = ContentTop + Height / 2 - Margin;
     public const int FormationsHeight = 240;
     public const int TacticHeight = 310;
