@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Globalization;
 using Larkspire.Backend.Bench;
 using Larkspire.BackendClient;
@@ -109,8 +110,9 @@ async Task<LoadResult> OnHosts(string name, IReadOnlyList<string?> stores, Bench
             extra.Add(string.Create(CultureInfo.InvariantCulture, $"{name}: a new client's connect and handshake while another pipelines 5,000 requests: {handshakeMs:F1} ms"));
             if (stores[0] is { } database)
             {
-                var roundTrips = await RoundTrips(openers[0], devices, database);
-                extra.Add(string.Create(CultureInfo.InvariantCulture, $"{name}: {roundTrips:F2} round trips to PostgreSQL per cheap request (goal at most 4)"));
+                var (roundTrips, idle) = await RoundTrips(openers[0], devices, database);
+                extra.Add(string.Create(CultureInfo.InvariantCulture,
+                    $"{name}: {roundTrips:F2} round trips to PostgreSQL per cheap request (goal at most 4); in a window as long without requests, {idle:F2} a request's worth"));
             }
             else
                 await Flood(urls[0], openers[0], devices, name);
@@ -131,17 +133,23 @@ async Task Flood(Uri url, Func<Task<IBenchConnection>> open, BenchDevices device
         $"{name}, 8 connections sending 15 MiB frames for 2 s: peak working set +{workingSet:F0} MiB, peak live heap +{heap:F0} MiB; a client served after: {(served ? "yes" : "no")}"));
 }
 
-static async Task<double> RoundTrips(Func<Task<IBenchConnection>> open, BenchDevices devices, string database)
+// The host's own background work in the same time counts too, as it shares the database's capacity. A window as
+// long without requests then shows how much of the count is that work and the database's own.
+static async Task<(double PerRequest, double IdlePerRequest)> RoundTrips(Func<Task<IBenchConnection>> open, BenchDevices devices, string database)
 {
     const int requests = 1_000;
     await using var connection = await open();
     await LoadDriver.Login(connection, devices, 0);
     await connection.Send("warm", LoadDriver.ServerTime);
     using var counter = await RoundTripCounter.Start(database);
+    var started = Stopwatch.GetTimestamp();
     for (var n = 0; n < requests; n++)
         await connection.Send($"r{n}", LoadDriver.ServerTime);
-    // The host's own background work in the same time counts too, as it shares the database's capacity.
-    return await counter.Finish() / (double)requests;
+    var busy = Stopwatch.GetElapsedTime(started);
+    var counted = await counter.Finish();
+    using var idle = await RoundTripCounter.Start(database);
+    await Task.Delay(busy);
+    return (counted / (double)requests, await idle.Finish() / (double)requests);
 }
 
 static string ShippedAssets()

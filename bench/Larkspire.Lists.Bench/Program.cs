@@ -45,10 +45,11 @@ public static class Program
         var updateOk = Report("window update of one scroll step", update, WindowUpdateBudgetMs);
         var frameOk = Report("headless frame while scrolling", frame, FrameBudgetMs);
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"live rows: at most {scroller.MostLiveRows} (budget {MaxLiveRows}), row objects made: {scene.List!.GetComponentsInChildren<ListDemoRowRenderer>(true).Length}"));
-        return updateOk && frameOk && liveOk ? 0 : 1;
+        var squadOk = SquadColumnsCase.Run(warmups, samples, batch / 3, quick ? 3 : 7);
+        return updateOk && frameOk && liveOk && squadOk ? 0 : 1;
     }
 
-    private static double[] Measure(int warmups, int samples, int batch, Action step)
+    internal static double[] Measure(int warmups, int samples, int batch, Action step)
     {
         for (var i = 0; i < warmups * batch; i++)
         {

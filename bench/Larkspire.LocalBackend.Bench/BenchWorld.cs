@@ -5,14 +5,17 @@ using Larkspire.LocalBackend.Execution;
 using Larkspire.LocalBackend.Hosting;
 using Larkspire.LocalBackend.Modules;
 using Larkspire.LocalBackend.Modules.Accounts;
+using Larkspire.LocalBackend.Modules.Analytics;
 using Larkspire.LocalBackend.Modules.Budget;
 using Larkspire.LocalBackend.Modules.Buildings;
+using Larkspire.LocalBackend.Modules.Inbox;
 using Larkspire.LocalBackend.Modules.Clubs;
 using Larkspire.LocalBackend.Modules.FieldPlayers;
 using Larkspire.LocalBackend.Modules.Leaderboards;
 using Larkspire.LocalBackend.Modules.Leagues;
 using Larkspire.LocalBackend.Modules.Matches;
 using Larkspire.LocalBackend.Modules.SeasonSummaries;
+using Larkspire.LocalBackend.Modules.Shop;
 using Larkspire.LocalBackend.Modules.Statistics;
 using Larkspire.LocalBackend.Modules.Time;
 using Larkspire.LocalBackend.Modules.Transfers;
@@ -54,6 +57,16 @@ internal sealed class BenchWorld : IDisposable
 
     /// <summary>The own club's summary of the season, open until a bench request calculates it.</summary>
     public const string OwnSummary = "0123456789abcdef0123fff7";
+
+    /// <summary>The first of the bench account's own letters.</summary>
+    public const string OwnLetter = "0123456789abcdef0123fff6";
+
+    public const int OwnLetters = 30;
+
+    /// <summary>The bench account's verified purchases and special-offer events.</summary>
+    public const int OwnPurchases = 10;
+
+    public const int OwnOfferEvents = 20;
 
     // The other clubs of the own league, each with a squad, so a league's rows are more than one.
     private const int LeagueClubs = 17;
@@ -123,7 +136,8 @@ internal sealed class BenchWorld : IDisposable
         var world = new WorldModule(new WorldOptions());
         var clubs = new ClubModule(world);
         return [new BenchLoginModule(), new TimeModule(), world, clubs, new MatchesModule(clubs), new TutorialModule(), new FieldPlayersModule(), new BuildingsModule(),
-            new TransfersModule(world), new BudgetModule(), new LeaderboardsModule(world), new StatisticsModule(clubs), new SeasonSummariesModule(clubs)];
+            new TransfersModule(world, clubs), new BudgetModule(), new LeaderboardsModule(world), new StatisticsModule(clubs), new SeasonSummariesModule(clubs),
+            new InboxModule(), new ShopModule(), new LocalizationUsageModule()];
     }
 
     private void Seed(int count)
@@ -145,6 +159,12 @@ internal sealed class BenchWorld : IDisposable
             for (var i = 0; i < OwnBookings; i++)
                 StoreBooking(setup, "7" + i.ToString("x23", CultureInfo.InvariantCulture), Player, now - i);
             StoreLeague(setup, now);
+            for (var i = 0; i < OwnLetters; i++)
+                StoreLetter(setup, i == 0 ? OwnLetter : "5" + i.ToString("x23", CultureInfo.InvariantCulture), Player, now - i);
+            for (var i = 0; i < OwnPurchases; i++)
+                StorePurchase(setup, "3a" + i.ToString("x22", CultureInfo.InvariantCulture), Player, now - i);
+            for (var i = 0; i < OwnOfferEvents; i++)
+                StoreOfferEvent(setup, "3b" + i.ToString("x22", CultureInfo.InvariantCulture), Player, now - i);
             setup.Put(SeasonSummariesModule.Summaries, OwnSummary, Player, new SeasonSummaryRecord
             {
                 Id = OwnSummary, ClubId = OwnClub, SeasonId = Season, LeagueId = OwnLeague, FinalRank = 1, LeagueStep = 1, Timestamp = now,
@@ -179,10 +199,33 @@ internal sealed class BenchWorld : IDisposable
             transaction.Put(BuildingsModule.Instances, building, owner,
                 new BuildingInstanceRecord { Id = building, PlayerId = owner, BuildingId = "Building_STADIUM_1_0" });
             StoreBooking(transaction, "6" + i.ToString("x23", CultureInfo.InvariantCulture), owner, now - i);
+            StoreLetter(transaction, "4" + i.ToString("x23", CultureInfo.InvariantCulture), owner, now - i);
+            StorePurchase(transaction, "3c" + i.ToString("x22", CultureInfo.InvariantCulture), owner, now - i);
+            StoreOfferEvent(transaction, "3d" + i.ToString("x22", CultureInfo.InvariantCulture), owner, now - i);
             StoreOtherClub(transaction, i, now);
+            transaction.Put(LocalizationUsageModule.Usage, UsageKey(i), null, new LocalizationUsageRecord { Count = i });
         }
         transaction.Commit();
     }
+
+    /// <summary>A localisation key whose total the loaded world stores.</summary>
+    public static string UsageKey(int index) => "screen_bench_key_" + index.ToString(CultureInfo.InvariantCulture);
+
+    private static void StorePurchase(StoreTransaction transaction, string id, string owner, long whenMs) =>
+        transaction.Put(ShopModule.Purchases, id, owner, new VerifiedPurchaseRecord
+        {
+            PlayerId = owner, ProductShortCode = "coins_001", TransactionId = id, StoreType = "DesktopStandIn", Quantity = 1, WhenMs = whenMs,
+        });
+
+    private static void StoreOfferEvent(StoreTransaction transaction, string id, string owner, long whenMs) =>
+        transaction.Put(ShopModule.OfferEvents, id, owner, new OfferEventRecord { Trigger = 3, WhenMs = whenMs, Data = "{\"leagueStep\":4}" });
+
+    private static void StoreLetter(StoreTransaction transaction, string id, string owner, long sendDate) =>
+        transaction.Put(InboxModule.Letters, id, owner, new LetterRecord
+        {
+            Id = id, PlayerId = owner, LetterType = LetterTypes.Welcome, SendDate = sendDate, Sender = InboxModule.Board(),
+            Entities = [new LetterEntityRecord { Key = "myPlayer", EntityType = "Player", EntityId = owner, EntityName = "Manager" }],
+        });
 
     // The world of the own realm, country and season, the own club with its league of 18 clubs of 22 players, and their league sums.
     private static void StoreLeague(StoreTransaction transaction, long now)

@@ -39,7 +39,7 @@ internal sealed class ClaimDialogOpener
             return;
         }
 
-        if (screen.GetComponentInChildren<FieldPlayerProfileView>() is { transferButton: { } button } profile && ReferenceEquals(profile.Data, picked))
+        if (screen.GetComponentInChildren<FieldPlayerProfileView>() is { myActions.addFieldPlayerToTransferMarketButton: { } button } profile && ReferenceEquals(profile.Data, picked))
         {
             UiMessages.SendClick(button.SceneObject);
             tapped = true;

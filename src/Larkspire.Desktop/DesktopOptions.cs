@@ -9,7 +9,7 @@ namespace Larkspire.Desktop;
 public sealed record DesktopOptions
 {
     public const string Usage =
-        "usage: Larkspire.Desktop [--headless] [--frames N] [--screenshot FILE] [--data-dir DIR] [--cache-dir DIR] [--scene NAME] [--home-page NAME] [--menu NAME] [--menu-club NAME] [--club-setup-steps N] [--new-guest] [--friendly] [--claim-dialog] [--building SLOT] [--tournament-page NAME] [--season-summary] [--season-summary-players] [--until-settled] [--window-size WxH] [--check-header-screens] [--culture NAME] [--backend-assets DIR] [--developer] [--backend URL]";
+        "usage: Larkspire.Desktop [--headless] [--frames N] [--screenshot FILE] [--data-dir DIR] [--cache-dir DIR] [--scene NAME] [--home-page NAME] [--menu NAME] [--menu-club NAME] [--menu-staff CATEGORY] [--club-setup-steps N] [--new-guest] [--friendly] [--claim-dialog] [--release-question] [--building SLOT] [--tournament-page NAME] [--help-mode markers|section] [--season-summary] [--season-summary-players] [--until-settled] [--window-size WxH] [--check-header-screens] [--culture NAME] [--backend-assets DIR] [--developer] [--backend URL]";
 
     public bool Headless { get; init; }
 
@@ -33,6 +33,9 @@ public sealed record DesktopOptions
     /// <summary>A club of the current league, by name, that the screen of <see cref="Menu"/> opens about, as a club row's link opens it; null hands it none.</summary>
     public string? MenuClub { get; init; }
 
+    /// <summary>A staff category that the staff shop of <see cref="Menu"/> opens on, as a staff tile opens it; null hands it none.</summary>
+    public string? MenuStaff { get; init; }
+
     /// <summary>How many steps of the club setup wizard to confirm once it shows (for screenshots); 0 confirms none.</summary>
     public int ClubSetupSteps { get; init; }
 
@@ -45,14 +48,26 @@ public sealed record DesktopOptions
     /// <summary>Whether the squad screen, once it shows, opens the claim dialog of the own strongest player (for screenshots).</summary>
     public bool ClaimDialog { get; init; }
 
+    /// <summary>Whether the squad screen, once it shows, releases the own strongest player and says yes to the question (for screenshots).</summary>
+    public bool ReleaseQuestion { get; init; }
+
     /// <summary>A building lot of the city page to tap once the city shows (for screenshots); null taps none.</summary>
     public BuildingType? Building { get; init; }
+
+    /// <summary>
+    /// Once the home screen shows, presses the header's help button ("markers") and then taps the club status tile's
+    /// marker ("section"), for screenshots; null presses nothing.
+    /// </summary>
+    public string? HelpMode { get; init; }
 
     /// <summary>A page of the tournament screen to centre once it shows (for screenshots); null keeps its first page.</summary>
     public string? TournamentPage { get; init; }
 
     /// <summary>Whether the own latest season summary opens in its overlay once the home screen shows (for screenshots).</summary>
     public bool SeasonSummary { get; init; }
+
+    /// <summary>Whether the trainings camp overlay opens once the home screen shows, whatever the match days say (for screenshots).</summary>
+    public bool TrainingsCamp { get; init; }
 
     /// <summary>
     /// Whether the run ends, before <see cref="Frames"/>, once the home screen shows, every opener above has done its
@@ -100,6 +115,12 @@ public sealed record DesktopOptions
                 continue;
             }
 
+            if (arg == "--release-question")
+            {
+                options = options with { ReleaseQuestion = true };
+                continue;
+            }
+
             if (arg == "--new-guest")
             {
                 options = options with { NewGuest = true };
@@ -109,6 +130,12 @@ public sealed record DesktopOptions
             if (arg == "--friendly")
             {
                 options = options with { Friendly = true };
+                continue;
+            }
+
+            if (arg == "--trainings-camp")
+            {
+                options = options with { TrainingsCamp = true };
                 continue;
             }
 
@@ -143,7 +170,7 @@ public sealed record DesktopOptions
             }
 
             if (arg is not ("--frames" or "--screenshot" or "--data-dir" or "--cache-dir" or "--scene" or "--home-page" or "--menu"
-                or "--menu-club" or "--club-setup-steps" or "--building" or "--tournament-page" or "--window-size" or "--culture" or BackendLaunchOptions.AssetsOption
+                or "--menu-club" or "--menu-staff" or "--club-setup-steps" or "--building" or "--tournament-page" or "--help-mode" or "--window-size" or "--culture" or BackendLaunchOptions.AssetsOption
                 or BackendLaunchOptions.BackendOption))
             {
                 error = $"unknown option: {arg}";
@@ -186,6 +213,9 @@ public sealed record DesktopOptions
                 case "--menu-club":
                     options = options with { MenuClub = value };
                     break;
+                case "--menu-staff":
+                    options = options with { MenuStaff = value };
+                    break;
                 case "--club-setup-steps" when int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out var steps) && steps <= Desktop.ClubSetupSteps.Count:
                     options = options with { ClubSetupSteps = steps };
                     break;
@@ -204,6 +234,12 @@ public sealed record DesktopOptions
                 case "--tournament-page":
                     error = $"--tournament-page needs a page of the tournament screen such as final16, not '{value}'";
                     return false;
+                case "--help-mode" when HelpModeOpener.Stages.Contains(value, StringComparer.Ordinal):
+                    options = options with { HelpMode = value };
+                    break;
+                case "--help-mode":
+                    error = $"--help-mode needs markers or section, not '{value}'";
+                    break;
                 case "--window-size" when ParseSize(value) is { } size:
                     options = options with { WindowSize = size };
                     break;

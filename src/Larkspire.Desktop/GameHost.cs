@@ -1,7 +1,10 @@
 using System.Globalization;
+using System.Reflection;
 using com.quorvane.larkspire.app;
 using com.quorvane.larkspire.mvcs.common.view.ui;
+using com.quorvane.larkspire.mvcs.game;
 using com.quorvane.larkspire.mvcs.login;
+using com.quorvane.larkspire.util;
 using Larkspire.Desktop.Backend;
 using Larkspire.Desktop.Prompts;
 using Larkspire.Desktop.Scenes;
@@ -10,12 +13,14 @@ using Larkspire.LocalBackend.Configuration;
 using Larkspire.LocalBackend.Execution;
 using Larkspire.LocalBackend.Hosting;
 using Larkspire.LocalBackend.Store;
+using Larkspire.Platform.Adverts;
 using Larkspire.Platform.Analytics;
 using Larkspire.Platform.Common;
 using Larkspire.Platform.Device;
 using Larkspire.Platform.HelpDesk;
 using Larkspire.Platform.Notifications;
 using Larkspire.Platform.Social;
+using Larkspire.Platform.Store;
 
 namespace Larkspire.Desktop;
 
@@ -47,14 +52,15 @@ public sealed class GameHost : IDisposable
         if (options.Scene is not null && options.Scene is not (UiDemoScene.SceneName or DialogDemoScene.SceneName or NavigationDemoScene.SceneName or AvatarsScene.SceneName or ListDemoScene.SceneName or TableDemoScene.SceneName or LeagueTableDemoScene.SceneName or PeripheryDemoScene.SceneName
             or FriendlyDemoScene.SceneName or HeaderDemoScene.SceneName or OverlayDemoScene.SceneName or PreviewDemoScene.SceneName
             or TrainingDemoScene.SceneName or TrainingDemoScene.RunningSceneName
-            or NotificationsDemoScene.SceneName or LeaderboardDemoScene.SceneName
+            or NotificationsDemoScene.SceneName or LeaderboardDemoScene.SceneName or TrainingsCampsDemoScene.SceneName
             or TournamentDemoScene.SceneName or TournamentDemoScene.KnockOutSceneName
             or LiveMatchDemoScene.SceneName or LiveMatchDemoScene.RunningSceneName or LiveMatchDemoScene.FinishedSceneName or LiveMatchDemoScene.PitchSceneName
             or PreparationDemoScene.ClubPreparationSceneName or PreparationDemoScene.ScheduleSceneName or PreparationDemoScene.OverviewSceneName
-            or LineupDemoScene.SceneName or LineupDemoScene.OptionsSceneName or LineupDemoScene.DragSceneName)
-            && !LiveMatchDemoScene.IsScene(options.Scene))
+            or LineupDemoScene.SceneName or LineupDemoScene.OptionsSceneName or LineupDemoScene.DragSceneName
+            or ForeignProfileDemoScene.SceneName)
+            && !LiveMatchDemoScene.IsScene(options.Scene) && !OverlayDemoScene.IsScene(options.Scene) && !ProfileStageScene.IsScene(options.Scene))
         {
-            Console.Error.WriteLine($"unknown scene: {options.Scene} (known: {UiDemoScene.SceneName}, {DialogDemoScene.SceneName}, {NavigationDemoScene.SceneName}, {AvatarsScene.SceneName}, {ListDemoScene.SceneName}, {TableDemoScene.SceneName}, {LeagueTableDemoScene.SceneName}, {PeripheryDemoScene.SceneName}, {FriendlyDemoScene.SceneName}, {HeaderDemoScene.SceneName}, {OverlayDemoScene.SceneName}, {PreviewDemoScene.SceneName}, {TrainingDemoScene.SceneName}, {TrainingDemoScene.RunningSceneName}, {NotificationsDemoScene.SceneName}, {LeaderboardDemoScene.SceneName}, {TournamentDemoScene.SceneName}, {TournamentDemoScene.KnockOutSceneName}, {LiveMatchDemoScene.SceneName}, {LiveMatchDemoScene.RunningSceneName}, {LiveMatchDemoScene.FinishedSceneName}, {LiveMatchDemoScene.PitchSceneName}, {PreparationDemoScene.ClubPreparationSceneName}, {PreparationDemoScene.ScheduleSceneName}, {PreparationDemoScene.OverviewSceneName}, {LineupDemoScene.SceneName}, {LineupDemoScene.OptionsSceneName}, {LineupDemoScene.DragSceneName})");
+            Console.Error.WriteLine($"unknown scene: {options.Scene} (known: {UiDemoScene.SceneName}, {DialogDemoScene.SceneName}, {NavigationDemoScene.SceneName}, {AvatarsScene.SceneName}, {ListDemoScene.SceneName}, {TableDemoScene.SceneName}, {LeagueTableDemoScene.SceneName}, {PeripheryDemoScene.SceneName}, {FriendlyDemoScene.SceneName}, {HeaderDemoScene.SceneName}, {OverlayDemoScene.SceneName}, {PreviewDemoScene.SceneName}, {TrainingDemoScene.SceneName}, {TrainingDemoScene.RunningSceneName}, {NotificationsDemoScene.SceneName}, {LeaderboardDemoScene.SceneName}, {TrainingsCampsDemoScene.SceneName}, {TournamentDemoScene.SceneName}, {TournamentDemoScene.KnockOutSceneName}, {LiveMatchDemoScene.SceneName}, {LiveMatchDemoScene.RunningSceneName}, {LiveMatchDemoScene.FinishedSceneName}, {LiveMatchDemoScene.PitchSceneName}, {PreparationDemoScene.ClubPreparationSceneName}, {PreparationDemoScene.ScheduleSceneName}, {PreparationDemoScene.OverviewSceneName}, {LineupDemoScene.SceneName}, {LineupDemoScene.OptionsSceneName}, {LineupDemoScene.DragSceneName}, {ForeignProfileDemoScene.SceneName}, {ProfileStageScene.SceneName}, {ProfileStageScene.UntonedSceneName}, {ProfileStageScene.BlendZeroSceneName})");
             return 2;
         }
 
@@ -95,6 +101,10 @@ public sealed class GameHost : IDisposable
             {
                 AvatarsScene.Build(screenshot);
             }
+            else if (ProfileStageScene.IsScene(options.Scene))
+            {
+                ProfileStageScene.Build(game.Engine, screenshot, options.Scene!);
+            }
             else if (options.Scene == ListDemoScene.SceneName)
             {
                 ListDemoScene.Build(game.Engine, screenshot);
@@ -119,13 +129,17 @@ public sealed class GameHost : IDisposable
             {
                 PeripheryDemoScene.Build(game.Engine, screenshot);
             }
+            else if (options.Scene == TrainingsCampsDemoScene.SceneName)
+            {
+                TrainingsCampsDemoScene.Build(game.Engine, screenshot);
+            }
             else if (options.Scene == HeaderDemoScene.SceneName)
             {
                 HeaderDemoScene.Build(game.Engine, screenshot);
             }
-            else if (options.Scene == OverlayDemoScene.SceneName)
+            else if (OverlayDemoScene.IsScene(options.Scene))
             {
-                OverlayDemoScene.Build(game.Engine, screenshot);
+                OverlayDemoScene.Build(game.Engine, screenshot, options.Scene!);
             }
             else if (options.Scene == PreviewDemoScene.SceneName)
             {
@@ -147,6 +161,10 @@ public sealed class GameHost : IDisposable
             {
                 LineupDemoScene.Build(game.Engine, screenshot, options.Scene!);
             }
+            else if (options.Scene == ForeignProfileDemoScene.SceneName)
+            {
+                ForeignProfileDemoScene.Build(game.Engine, screenshot);
+            }
             else if (options.Scene == NotificationsDemoScene.SceneName)
             {
                 NotificationsDemoScene.Build(game.Engine, screenshot);
@@ -162,14 +180,17 @@ public sealed class GameHost : IDisposable
 
             var frames = 0;
             var homePage = options.HomePage is { } page ? new HomePageOpener(page) : null;
-            var menu = options.Menu is { } menuName ? new MenuOpener(menuName, options.MenuClub) : null;
+            var menu = options.Menu is { } menuName ? new MenuOpener(menuName, options.MenuClub, options.MenuStaff) : null;
             var clubSetup = options.ClubSetupSteps > 0 ? new ClubSetupStepOpener(options.ClubSetupSteps) : null;
             var newGuest = options.NewGuest ? new NewGuestRoad() : null;
             var friendly = options.Friendly ? new FriendlyWatch(game.Engine.Quit) : null;
             var claim = options.ClaimDialog ? new ClaimDialogOpener() : null;
+            var release = options.ReleaseQuestion ? new ReleaseQuestionAnswerer() : null;
             var building = options.Building is { } slot ? new BuildingOpener(slot) : null;
             var tournamentPage = options.TournamentPage is { } tournament ? new TournamentPageOpener(tournament) : null;
             var seasonSummary = options.SeasonSummary ? new SeasonSummaryOpener(game.Backend.RemoteBackend is null ? game.Backend.Host.Developer : null) : null;
+            var trainingsCamp = options.TrainingsCamp ? new TrainingsCampOpener() : null;
+            var helpMode = options.HelpMode is { } helpStage ? new HelpModeOpener(helpStage) : null;
             var seasonSummaryPlayers = options.SeasonSummary && options.SeasonSummaryPlayers ? new SeasonSummaryPlayersTurner(game.Engine.Quit) : null;
             var headerCheck = options.CheckHeaderScreens ? HeaderScreensCheck.Attach(screenshot, game.Engine.Quit) : null;
             var settled = options.UntilSettled ? new SettleWatch(game.Backend) : null;
@@ -188,15 +209,18 @@ public sealed class GameHost : IDisposable
                 newGuest?.Step();
                 friendly?.Step();
                 claim?.Step();
+                release?.Step();
                 building?.Step();
                 tournamentPage?.Step();
                 seasonSummary?.Step();
+                trainingsCamp?.Step();
+                helpMode?.Step();
                 seasonSummaryPlayers?.Step();
                 headerCheck?.Step();
                 var openersDone = (homePage?.Done ?? true) && (menu?.Done ?? true) && (clubSetup?.Done ?? true) && (newGuest?.Done ?? true)
-                    && (friendly?.Done ?? true) && (claim?.Done ?? true)
+                    && (friendly?.Done ?? true) && (claim?.Done ?? true) && (release?.Done ?? true)
                     && (building?.Done ?? true) && (tournamentPage?.Done ?? true) && (seasonSummary?.Done ?? true)
-                    && (headerCheck?.Done ?? true);
+                    && (trainingsCamp?.Done ?? true) && (helpMode?.Done ?? true) && (headerCheck?.Done ?? true);
                 if (settled?.Step(openersDone) == true && frames != options.Frames)
                 {
                     Log.Info($"The run settled after {frames} frames.");
@@ -221,6 +245,14 @@ public sealed class GameHost : IDisposable
         }
     }
 
+    // The game's code first, as the login reaches it first; the engine last, as its own start compiles much of it.
+    private static readonly Assembly[] WarmedAssemblies =
+    [
+        typeof(GameScene).Assembly, typeof(GameTimer).Assembly, typeof(Larkspire.Ui.UiBuilder).Assembly, typeof(Larkspire.Injection.Context).Assembly,
+        typeof(Larkspire.BackendClient.BackendClient).Assembly, typeof(BackendHost).Assembly, typeof(AnalyticsSink).Assembly,
+        typeof(Engine.Engine).Assembly,
+    ];
+
     /// <summary>
     /// Opens the engine and starts the embedded backend; a backend that cannot start is logged and thrown. A test may
     /// pass the clock both run on, so that moving it moves the game's time and the backend's together. A start fault
@@ -231,6 +263,7 @@ public sealed class GameHost : IDisposable
     {
         ArgumentNullException.ThrowIfNull(options);
         ArgumentNullException.ThrowIfNull(backendOptions);
+        CodeWarmup.StartOnce(WarmedAssemblies);
         if (clock is not null)
         {
             backendOptions = backendOptions with { Clock = new DeviceBackendClock(clock) };
@@ -287,10 +320,20 @@ public sealed class GameHost : IDisposable
         sdks.SocialNetwork = SocialNetwork;
         sdks.GameAnalytics = new GameAnalyticsStandIn(Analytics);
         sdks.EngineAnalytics = new EngineAnalyticsStandIn(Analytics, StandIns.Switches);
-        sdks.HelpDesk = new RecordingHelpDesk(StandIns);
-        sdks.Notifications = new RecordingNotifications(StandIns);
+        sdks.MobileAnalytics = new MobileAnalyticsStandIn(Analytics, StandIns);
+        sdks.Attribution = new AttributionStandIn(Analytics, StandIns);
+        HelpDesk = new RecordingHelpDesk(StandIns, HelpDeskFaq.Read(HelpDeskFaq.ShippedPath));
+        HelpDeskOverlay.Attach(services, HelpDesk);
+        sdks.HelpDesk = HelpDesk;
+        sdks.Redactor = StandIns.Redactor;
+        Notifications = new RecordingNotifications(StandIns);
+        NotificationBannerOverlay.Attach(services, Notifications);
+        sdks.Notifications = Notifications;
         sdks.LinkOpener = new ExternalLinkOpener(StandIns);
         sdks.StorePage = new StorePageStandIn(StandIns, sdks.LinkOpener);
+        Store = new StoreStandIn(StandIns, StoreCatalogue.Read(StoreCatalogue.ShippedPath));
+        sdks.Store = Store;
+        sdks.Adverts = new UnsupportedRewardedAdverts(StandIns);
         var shareSheet = new ShareSheetStandIn(StandIns);
         shareSheet.BannerShown += (title, text) => UiMessageFactory.ShowDefaultInfoMessage(text, title, null);
         sdks.ShareSheet = shareSheet;
@@ -348,8 +391,16 @@ public sealed class GameHost : IDisposable
     /// <summary>The device's reachability with its "simulate offline" switch; the engine's reachability follows it.</summary>
     public ReachabilityStandIn Reachability { get; private set; } = null!;
 
+    /// <summary>The notification package's stand-in of this run, with its schedule and banner.</summary>
+    public RecordingNotifications Notifications { get; private set; } = null!;
+
+    /// <summary>The help-desk stand-in, whose pages the overlay shows and whose conversation stores tickets.</summary>
+    public RecordingHelpDesk HelpDesk { get; private set; } = null!;
+
     /// <summary>The social network stand-in of this run, shared by the game and the backend's token check.</summary>
     public SocialNetworkStandIn SocialNetwork { get; private set; } = null!;
+
+    public StoreStandIn Store { get; private set; } = null!;
 
     public void Dispose()
     {

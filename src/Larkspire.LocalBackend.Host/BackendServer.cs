@@ -47,12 +47,14 @@ public sealed class BackendServer : IAsyncDisposable
     public IReadOnlyList<string> Addresses =>
         app.Services.GetRequiredService<IServer>().Features.Get<IServerAddressesFeature>()?.Addresses.ToList() ?? [];
 
-    /// <summary>Starts the backend with the game's feature modules, trusting the settings' social token keys.</summary>
+    /// <summary>Starts the backend with the game's feature modules, trusting the settings' social token and store receipt keys.</summary>
     public static Task<BackendServer> StartAsync(HostSettings settings, IBackendLog log)
     {
         if (settings.SocialTokenKeys.Count == 0)
             log.Warning($"No social token keys were given (--social-keys or {HostSettings.SocialKeysVariable}); social sign-in is refused.");
-        return StartAsync(settings, log, FeatureModules.Create(settings.SocialTokenKeys));
+        if (settings.StoreReceiptKeys.Count == 0)
+            log.Warning($"No store receipt keys were given (--store-keys or {HostSettings.StoreKeysVariable}); store purchases are refused.");
+        return StartAsync(settings, log, FeatureModules.Create(settings.SocialTokenKeys, storeReceiptKeys: settings.StoreReceiptKeys));
     }
 
     /// <summary>Starts the backend and the server; an unusable store, document or address throws before anything is served.</summary>

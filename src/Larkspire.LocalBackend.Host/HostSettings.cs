@@ -9,6 +9,7 @@ public sealed record HostSettings
     public const string StoreVariable = "LARKSPIRE_BACKEND_STORE";
     public const string CertificatePasswordVariable = "LARKSPIRE_CERTIFICATE_PASSWORD";
     public const string SocialKeysVariable = "LARKSPIRE_SOCIAL_TOKEN_KEYS";
+    public const string StoreKeysVariable = "LARKSPIRE_STORE_RECEIPT_KEYS";
 
     public IReadOnlyList<Uri> Urls { get; init; } = [new("http://127.0.0.1:5400")];
 
@@ -27,6 +28,9 @@ public sealed record HostSettings
     /// <summary>The public keys whose social tokens are trusted (<see cref="SocialKeyFile"/>); none refuses social sign-in.</summary>
     public IReadOnlyList<byte[]> SocialTokenKeys { get; init; } = [];
 
+    /// <summary>The public keys whose store receipts are granted (a file like the social one); none refuses every store purchase.</summary>
+    public IReadOnlyList<byte[]> StoreReceiptKeys { get; init; } = [];
+
     public SocketLimits Limits { get; init; } = new();
 
     /// <summary>Every connection's bounds (game sockets and file downloads alike): the cap answered 503 beyond, head time, reading rate.</summary>
@@ -38,7 +42,7 @@ public sealed record HostSettings
     };
 
     public const string Usage =
-        "usage: Larkspire.LocalBackend.Host [--urls URL[;URL...]] [--data-dir DIR] [--store sqlite|CONNECTION] [--assets DIR] [--certificate FILE.pfx] [--social-keys FILE.pem]";
+        "usage: Larkspire.LocalBackend.Host [--urls URL[;URL...]] [--data-dir DIR] [--store sqlite|CONNECTION] [--assets DIR] [--certificate FILE.pfx] [--social-keys FILE.pem] [--store-keys FILE.pem]";
 
     /// <summary>Reads the arguments; a setting that is missing, unknown or unsafe throws with the reason.</summary>
     public static HostSettings Parse(IReadOnlyList<string> args, Func<string, string?> environment)
@@ -46,7 +50,7 @@ public sealed record HostSettings
         var values = new Dictionary<string, string>(StringComparer.Ordinal);
         for (var i = 0; i < args.Count; i++)
         {
-            if (args[i] is not ("--urls" or "--data-dir" or "--store" or "--assets" or "--certificate" or "--social-keys"))
+            if (args[i] is not ("--urls" or "--data-dir" or "--store" or "--assets" or "--certificate" or "--social-keys" or "--store-keys"))
                 throw new ArgumentException($"Unknown argument \"{args[i]}\". {Usage}");
             if (i + 1 >= args.Count)
                 throw new ArgumentException($"The argument {args[i]} needs a value. {Usage}");
@@ -60,6 +64,7 @@ public sealed record HostSettings
             CheckSafe(url, certificate is not null);
         var store = values.GetValueOrDefault("--store") ?? environment(StoreVariable);
         var socialKeys = values.GetValueOrDefault("--social-keys") ?? environment(SocialKeysVariable);
+        var storeKeys = values.GetValueOrDefault("--store-keys") ?? environment(StoreKeysVariable);
         return new HostSettings
         {
             Urls = urls,
@@ -69,6 +74,7 @@ public sealed record HostSettings
             CertificatePath = certificate,
             CertificatePassword = environment(CertificatePasswordVariable),
             SocialTokenKeys = string.IsNullOrEmpty(socialKeys) ? [] : SocialKeyFile.Read(socialKeys),
+            StoreReceiptKeys = string.IsNullOrEmpty(storeKeys) ? [] : SocialKeyFile.Read(storeKeys, "store receipt key file"),
         };
     }
 

@@ -3,8 +3,8 @@ using System.Security.Cryptography;
 namespace Larkspire.LocalBackend.Host;
 
 /// <summary>
-/// The public keys whose social tokens the host trusts, read from a file of PEM "PUBLIC KEY" blocks (P-256); the host
-/// has none built in, so without the file social sign-in is refused.
+/// The public keys whose social tokens (or store receipts) the host trusts, read from a file of PEM "PUBLIC KEY" blocks
+/// (P-256); the host has none built in, so without the file social sign-in (or every store purchase) is refused.
 /// </summary>
 public static class SocialKeyFile
 {
@@ -12,33 +12,34 @@ public static class SocialKeyFile
     private const int MaxFileBytes = 64 * 1024;
 
     /// <summary>The keys as SubjectPublicKeyInfo bytes; a file that is missing, too large or holds anything else throws with the reason.</summary>
-    public static IReadOnlyList<byte[]> Read(string path)
+    /// <param name="kind">What the file is called in a refusal.</param>
+    public static IReadOnlyList<byte[]> Read(string path, string kind = "social token key file")
     {
         string text;
         try
         {
             if (new FileInfo(path).Length > MaxFileBytes)
-                throw new ArgumentException($"The social token key file {path} is larger than {MaxFileBytes} bytes.");
+                throw new ArgumentException($"The {kind} {path} is larger than {MaxFileBytes} bytes.");
             text = File.ReadAllText(path);
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
-            throw new ArgumentException($"The social token key file {path} cannot be read: {exception.Message}");
+            throw new ArgumentException($"The {kind} {path} cannot be read: {exception.Message}");
         }
         var keys = new List<byte[]>();
         var rest = text.AsSpan();
         while (PemEncoding.TryFind(rest, out var fields))
         {
             if (!rest[fields.Label].SequenceEqual(Label))
-                throw new ArgumentException($"The social token key file {path} holds a \"{rest[fields.Label]}\" block; only \"{Label}\" blocks belong there.");
+                throw new ArgumentException($"The {kind} {path} holds a \"{rest[fields.Label]}\" block; only \"{Label}\" blocks belong there.");
             var key = Convert.FromBase64String(rest[fields.Base64Data].ToString());
             if (!IsP256(key))
-                throw new ArgumentException($"The social token key file {path} holds a key that is not a P-256 public key.");
+                throw new ArgumentException($"The {kind} {path} holds a key that is not a P-256 public key.");
             keys.Add(key);
             rest = rest[fields.Location.End..];
         }
         if (keys.Count == 0)
-            throw new ArgumentException($"The social token key file {path} holds no \"{Label}\" block.");
+            throw new ArgumentException($"The {kind} {path} holds no \"{Label}\" block.");
         return keys;
     }
 

@@ -42,6 +42,7 @@ public class DesktopOptionsTests
     [InlineData("--building", "stadium", "--building needs a building lot such as STADIUM, not 'stadium'")]
     [InlineData("--tournament-page", "final16", null)]
     [InlineData("--menu-club", "Quarry Rovers", null)]
+    [InlineData("--menu-staff", "coach", null)]
     [InlineData("--tournament-page", "Final16", "--tournament-page needs a page of the tournament screen such as final16, not 'Final16'")]
     [InlineData("--window-size", "1440x720", null)]
     [InlineData("--window-size", "1440", "--window-size needs a width and height in pixels such as 1280x720, not '1440'")]
@@ -59,6 +60,7 @@ public class DesktopOptionsTests
                 "--building" => new DesktopOptions { Building = com.quorvane.larkspire.mvcs.building.model.vo.BuildingType.STADIUM },
                 "--tournament-page" => new DesktopOptions { TournamentPage = value },
                 "--menu-club" => new DesktopOptions { MenuClub = value },
+                "--menu-staff" => new DesktopOptions { MenuStaff = value },
                 "--window-size" => new DesktopOptions { WindowSize = (1440, 720) },
                 _ => new DesktopOptions { ClubSetupSteps = 4 },
             };

@@ -1,4 +1,8 @@
 using com.quorvane.larkspire.mvcs.overlay.view;
+using com.quorvane.larkspire.mvcs.overlay.view.achievement;
+using com.quorvane.larkspire.mvcs.overlay.view.fieldPlayerLevelUp;
+using com.quorvane.larkspire.mvcs.overlay.view.managerLevelUp;
+using com.quorvane.larkspire.mvcs.overlay.view.tutorialFinished;
 using Larkspire.Desktop.Scenes;
 using Larkspire.Desktop.Tests.Support;
 using Larkspire.Engine;
@@ -65,6 +69,72 @@ public class OverlayDemoSceneTests
         Assert.Equal(Rgb(UiPalette.SurfaceRaised), Picture.PixelAt(folder["overlay.png"], 640, 300));
         var slot = Picture.PixelAt(folder["overlay.png"], 800, 650);
         Assert.True(slot.Item3 < (int)MathF.Round(UiPalette.Surface.B * 255) - 10, $"the slot under the cover is not dimmed: {slot}");
+    }
+
+    [Fact]
+    public void EachRewardAndPlayerButtonRequestsItsOverlayWithMadeUpData()
+    {
+        using var host = Demo(out var scene);
+        CloseAndFade(host);
+        var opened = new List<string>();
+        (Action Request, Func<Component?> Find)[] buttons =
+        [
+            (scene.RequestAchievement, () => EngineObject.FindObjectOfType<AchievementOverlayView>()),
+            (scene.RequestManagerLevelUp, () => EngineObject.FindObjectOfType<ManagerLevelUpOverlayView>()),
+            (scene.RequestLevelUp, () => EngineObject.FindObjectOfType<FieldPlayerLevelUpOverlayView>()),
+            (scene.RequestSigned, () => EngineObject.FindObjectOfType<FieldPlayerSignedOverlayView>()),
+            (scene.RequestTutorialFinished, () => EngineObject.FindObjectOfType<TutorialFinishedOverlayView>()),
+        ];
+
+        foreach (var (request, find) in buttons)
+        {
+            request();
+            host.RunFor(0.3f);
+            var view = find()!;
+            opened.Add(view.GetType().Name);
+            // Each closes as its own close does: the fade, then the queue opens the next.
+            view.GetType().GetMethod("OnClose")!.Invoke(view, null);
+            host.RunFor(0.5f);
+        }
+
+        Assert.Equal(["AchievementOverlayView", "ManagerLevelUpOverlayView", "FieldPlayerLevelUpOverlayView", "FieldPlayerSignedOverlayView", "TutorialFinishedOverlayView"], opened);
+    }
+
+    [XvfbFact]
+    public void TheAchievementShowsItsCollectButtonUntilCollectedThenTheRewardIconInItsPlace()
+    {
+        using var folder = new TempFolder();
+        Xvfb.RunGame("--scene", OverlayDemoScene.AchievementSceneName, "--frames", "30", "--screenshot", folder["before.png"], "--data-dir", folder["data"], "--cache-dir", folder["cache"]);
+        Xvfb.RunGame("--scene", OverlayDemoScene.CollectedSceneName, "--frames", "30", "--screenshot", folder["after.png"], "--data-dir", folder["data2"], "--cache-dir", folder["cache2"]);
+
+        // The collect button at the card's foot, the reward's icon in the card's middle (1920x1080 layout at 2/3).
+        var (button, icon) = ((640, 493), (562, 366));
+        Assert.Equal(Rgb(UiPalette.Primary), Picture.PixelAt(folder["before.png"], button.Item1, button.Item2));
+        Assert.Equal(Rgb(UiPalette.Surface), Picture.PixelAt(folder["before.png"], icon.Item1, icon.Item2));
+        Assert.Equal(Rgb(UiPalette.Surface), Picture.PixelAt(folder["after.png"], button.Item1, button.Item2));
+        Assert.NotEqual(Rgb(UiPalette.Surface), Picture.PixelAt(folder["after.png"], icon.Item1, icon.Item2));
+    }
+
+    [XvfbTheory]
+    [InlineData(OverlayDemoScene.LevelUpSceneName, 240)]
+    [InlineData(OverlayDemoScene.SignedSceneName, 240)]
+    [InlineData(OverlayDemoScene.TutorialFinishedSceneName, 30)]
+    [InlineData(OverlayDemoScene.ManagerLevelUpSceneName, 30)]
+    public void ThePlayerAndRewardOverlaysDrawTheirCardOverTheHomePages(string sceneName, int frames)
+    {
+        using var folder = new TempFolder();
+        Xvfb.RunGame("--scene", sceneName, "--frames", frames.ToString(System.Globalization.CultureInfo.InvariantCulture), "--screenshot", folder["overlay.png"],
+            "--data-dir", folder["data"], "--cache-dir", folder["cache"]);
+        var path = folder["overlay.png"];
+
+        Assert.True(Picture.Read(path).Colours > 30, "no text or shapes were drawn");
+        Assert.Equal(Rgb(UiPalette.Primary), Picture.PixelAt(path, sceneName is OverlayDemoScene.LevelUpSceneName or OverlayDemoScene.SignedSceneName ? 773 : 640,
+            sceneName is OverlayDemoScene.LevelUpSceneName or OverlayDemoScene.SignedSceneName ? 520 : 493));
+        if (sceneName is OverlayDemoScene.LevelUpSceneName or OverlayDemoScene.SignedSceneName)
+        {
+            // The faded-in avatar covers part of its texture at the card's left.
+            Assert.True(Picture.ShareUnlike(path, 330, 200, 460, 520, Rgb(UiPalette.Surface)) > 0.1, "no avatar was drawn");
+        }
     }
 
     private static (int, int, int) Rgb(Color colour) =>

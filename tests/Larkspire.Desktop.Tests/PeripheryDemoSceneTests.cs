@@ -1,5 +1,6 @@
 using Assets.Scripts.util.NGUI;
 using com.quorvane.larkspire.mvcs.common.view.ui;
+using com.quorvane.larkspire.mvcs.home.view.ui;
 using com.quorvane.larkspire.util.view.ui;
 using Larkspire.Desktop.Scenes;
 using Larkspire.Desktop.Tests.Support;
@@ -28,6 +29,31 @@ public class PeripheryDemoSceneTests
         var text = EngineObject.FindObjectOfType<PeripheryDemoScene>()!.CardText!.Text;
         Assert.Contains('\n', text);
         Assert.Equal(PeripheryDemoScene.WrappedText, text.Replace("\n", string.Empty, StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void TheDemoShowsAPagerGainingItsSecondPageNamedColoursATiltAndAMorphedHead()
+    {
+        using var host = Demo();
+        var scene = EngineObject.FindObjectOfType<PeripheryDemoScene>()!;
+
+        var pager = scene.Pager!;
+        Assert.True(scene.SecondPage!.ActiveSelf);
+        Assert.Equal(2u, pager.childCount);
+        Assert.All(pager.GetComponentsInChildren<UiDragScrollView>(), drag => Assert.Same(pager.scrollView, drag.ScrollView));
+        Assert.Equal("First page", pager.centerOnchild!.CenteredObject!.Name);
+        Assert.Equal(["NESTED PAGER", "COLOUR PLACEHOLDERS"], new[] { "Pager", "Colours" }.Select(n => SceneObject.Find($"UI Root/Demo/{n}/Heading")!.GetComponent<UiLabel>()!.Text));
+
+        var glyphs = UiText.Parse(scene.ColourLabel!.Text, true);
+        Assert.Equal("Gold grass sky", string.Concat(glyphs.Select(g => g.Character)));
+        Assert.Equal(Rgb(UiPalette.Gold), Rgb(glyphs[0].Tint!.Value));
+        Assert.Equal(Rgb(UiPalette.Accent), Rgb(glyphs[^1].Tint!.Value));
+
+        Assert.True(scene.Tilt!.Enabled);
+        Assert.True(QuaternionMath.Angle(PeripheryDemoScene.CubeRest, scene.Tilt.Transform.Rotation) > 1f);
+        var morphed = scene.Head!.GetComponentInChildren<SkinnedMeshRenderer>()!.SharedMesh!;
+        Assert.NotSame(scene.Head.baseMesh, morphed);
+        Assert.True(morphed.Bounds.Size.Y > scene.Head.baseMesh!.Bounds.Size.Y * 1.1f);
     }
 
     [Fact]
@@ -62,6 +88,27 @@ public class PeripheryDemoSceneTests
         // The spinner's ring on the button and the wrapped 3D text.
         Assert.True(Picture.ShareUnlike(picture, 180, 128, 220, 166, Rgb(UiPalette.Primary)) > 0.1, "no spinner on the button");
         Assert.True(Picture.ShareUnlike(picture, 900, 100, 1270, 250, Rgb(UiPalette.Bg)) > 0.05, "no 3D text");
+        // The pager's first page, the named colours, the tilted cube and the morphed head.
+        Assert.Equal(Rgb(UiPalette.SurfaceRaised), Picture.PixelAt(picture, 700, 47));
+        Assert.True(Picture.Share(picture, 980, 30, 1022, 55, Picture.Showing(UiPalette.Gold, 40)) > 0.05, "no gold text");
+        Assert.True(Picture.Share(picture, 1024, 30, 1070, 55, Picture.Showing(UiPalette.Primary, 40)) > 0.05, "no grass-green text");
+        Assert.True(Picture.ShareUnlike(picture, 945, 380, 985, 415, Rgb(UiPalette.Bg)) > 0.8, "no tilted cube");
+        Assert.True(Picture.ShareUnlike(picture, 1055, 370, 1095, 425, Rgb(UiPalette.Bg)) > 0.8, "no head");
+    }
+
+    [XvfbFact]
+    public void AtFourToThreeTheNewCardsAndTheWorldObjectsStillShow()
+    {
+        using var folder = new TempFolder();
+        Xvfb.RunGame("--scene", PeripheryDemoScene.SceneName, "--frames", "45", "--window-size", "1024x768", "--screenshot", folder["periphery.png"], "--data-dir", folder["data"], "--cache-dir", folder["cache"]);
+        var picture = folder["periphery.png"];
+
+        var (width, height, _) = Picture.Read(picture);
+        Assert.Equal((1024, 768), (width, height));
+        Assert.Equal(Rgb(UiPalette.SurfaceRaised), Picture.PixelAt(picture, 560, 132));
+        Assert.True(Picture.Share(picture, 784, 120, 818, 142, Picture.Showing(UiPalette.Gold, 40)) > 0.05, "no gold text");
+        Assert.True(Picture.ShareUnlike(picture, 848, 410, 872, 440, Rgb(UiPalette.Bg)) > 0.8, "no tilted cube");
+        Assert.True(Picture.ShareUnlike(picture, 958, 405, 994, 445, Rgb(UiPalette.Bg)) > 0.8, "no head");
     }
 
     private static (int, int, int) Rgb(Color colour) =>

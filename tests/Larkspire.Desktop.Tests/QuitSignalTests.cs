@@ -15,8 +15,10 @@ public class QuitSignalTests
     public void ASignalEndsTheRunningGameWithZeroAndTheWorldClosedCleanly(string signal, string name)
     {
         using var folder = new TempFolder();
-        var start = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true };
-        foreach (var arg in (string[])[Xvfb.GameAssembly(), "--headless", "--frames", "1000000", "--data-dir", folder["data"], "--cache-dir", folder["cache"]])
+        // A test run started in the background of a script hands SIGINT down ignored, as a shell does to its background
+        // jobs, and the game rightly keeps it so; here it starts as from a terminal, with both signals at their defaults.
+        var start = new ProcessStartInfo("env") { RedirectStandardOutput = true, RedirectStandardError = true };
+        foreach (var arg in (string[])["--default-signal=INT,TERM", "dotnet", Xvfb.GameAssembly(), "--headless", "--frames", "1000000", "--data-dir", folder["data"], "--cache-dir", folder["cache"]])
         {
             start.ArgumentList.Add(arg);
         }

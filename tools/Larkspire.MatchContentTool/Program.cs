@@ -1,7 +1,8 @@
 using com.quorvane.larkspire.mvcs.livematch_3.view;
 using com.quorvane.larkspire.mvcs.livematch_3.view3d;
+using com.quorvane.larkspire.util;
 
-// Writes the live match's generated content: the figures' atlases and the match sounds. Run from the repository
+// Writes the generated content: the live match figures' atlases, the match sounds, the menus' sounds and the swipe sound. Run from the repository
 // root, or pass the assets folder.
 var assets = args.Length > 0 ? args[0] : "assets";
 var figures = Path.Combine(assets, "livematch", "figures");
@@ -22,4 +23,11 @@ foreach (var (name, samples) in MatchSoundGenerator.Generate())
     File.WriteAllBytes(Path.Combine(sounds, name + ".wav"), MatchSoundGenerator.Wav(samples));
 }
 
-Console.WriteLine("Wrote " + MatchSoundGenerator.Generate().Count + " sounds to " + sounds);
+foreach (var (name, samples) in MenuSoundGenerator.Generate())
+{
+    File.WriteAllBytes(Path.Combine(sounds, name + ".wav"), MatchSoundGenerator.Wav(samples));
+}
+
+File.WriteAllBytes(Path.Combine(sounds, SwipeSoundGenerator.Swipe + ".wav"), MatchSoundGenerator.Wav(SwipeSoundGenerator.Generate()));
+
+Console.WriteLine("Wrote " + (MatchSoundGenerator.Generate().Count + MenuSoundGenerator.Generate().Count + 1) + " sounds to " + sounds);

@@ -11,6 +11,7 @@ using Larkspire.LocalBackend.Modules.World;
 using Larkspire.Platform.Common;
 using Larkspire.Platform.Device;
 using Larkspire.Platform.Social;
+using Larkspire.Platform.Store;
 using GamePreviewSetting = com.quorvane.larkspire.util.BackendSettings;
 
 namespace Larkspire.Desktop.Backend;
@@ -100,7 +101,7 @@ public sealed class EmbeddedBackend : IDisposable
             AssetsFolder = launch.AssetsFolder,
             DeveloperMode = launch.DeveloperMode,
             Clock = launch.Clock ?? new SystemBackendClock(),
-        }, EmbeddedBackendModules.Create([SocialTokenKey(engine)]));
+        }, EmbeddedBackendModules.Create([SocialTokenKey(engine)], [StandInKey(engine, StoreStandIn.Name)], launch.NewAccountsStartTheTutorial));
         try
         {
             // A fresh folder's world is built while the game starts, not while the first guest waits for it.
@@ -180,9 +181,12 @@ public sealed class EmbeddedBackend : IDisposable
     }
 
     // The social stand-in signs its tokens with this installation's key; the backend trusts only that key.
-    private static byte[] SocialTokenKey(Engine.Engine engine)
+    private static byte[] SocialTokenKey(Engine.Engine engine) => StandInKey(engine, SocialNetworkStandIn.Name);
+
+    // Likewise the store stand-in's receipts.
+    private static byte[] StandInKey(Engine.Engine engine, string standIn)
     {
-        using var signer = EnvelopeSigner.ForStandIn(new StandInStorage(engine.PersistentDataPath), SocialNetworkStandIn.Name);
+        using var signer = EnvelopeSigner.ForStandIn(new StandInStorage(engine.PersistentDataPath), standIn);
         return signer.PublicKey;
     }
 

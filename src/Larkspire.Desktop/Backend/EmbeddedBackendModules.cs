@@ -1,4 +1,5 @@
 using Larkspire.LocalBackend.Modules;
+using Larkspire.LocalBackend.Modules.Tutorial;
 
 namespace Larkspire.Desktop.Backend;
 
@@ -6,5 +7,9 @@ namespace Larkspire.Desktop.Backend;
 public static class EmbeddedBackendModules
 {
     /// <param name="socialTokenKeys">The public keys whose social tokens the accounts module trusts.</param>
-    public static IReadOnlyList<IBackendModule> Create(IReadOnlyList<byte[]> socialTokenKeys) => FeatureModules.Create(socialTokenKeys);
+    /// <param name="storeReceiptKeys">The public keys whose store receipts the shop grants.</param>
+    /// <param name="newAccountsStartTheTutorial">Whether a new account starts on the tutorial's first step.</param>
+    public static IReadOnlyList<IBackendModule> Create(IReadOnlyList<byte[]> socialTokenKeys, IReadOnlyList<byte[]>? storeReceiptKeys = null,
+        bool newAccountsStartTheTutorial = false) =>
+        FeatureModules.Create(socialTokenKeys, storeReceiptKeys: storeReceiptKeys, tutorial: new TutorialOptions { NewAccountsStart = newAccountsStartTheTutorial });
 }

@@ -4,10 +4,15 @@ using com.quorvane.larkspire.mvcs.ads.controller;
 using com.quorvane.larkspire.mvcs.ads.model.api;
 using com.quorvane.larkspire.mvcs.ads.model.impl;
 using com.quorvane.larkspire.mvcs.common.config;
+using com.quorvane.larkspire.mvcs.common.model.api;
+using com.quorvane.larkspire.mvcs.common.model.impl;
 using com.quorvane.larkspire.mvcs.game.view;
 using com.quorvane.larkspire.mvcs.home.view;
+using com.quorvane.larkspire.mvcs.player.model.api;
+using com.quorvane.larkspire.mvcs.player.model.impl;
 using com.quorvane.larkspire.mvcs.tutorial.model.api;
 using com.quorvane.larkspire.mvcs.tutorial.model.impl;
+using com.quorvane.larkspire.mvcs.tutorial.model.vo;
 using com.quorvane.larkspire.ui;
 using com.quorvane.larkspire.util;
 using com.quorvane.larkspire.util.view;
@@ -166,7 +171,7 @@ public sealed class NavigationDemoScene : Behaviour
         public void OnClick() => GetComponent<BackLinkView>()?.GoBackForce(true);
     }
 
-    /// <summary>The demo's own context: the navigation signals, the advert gate and the three mediators.</summary>
+    /// <summary>The demo's own context: the navigation signals, the advert gate with the models it asks, and the three mediators.</summary>
     private sealed class NavigationContext(IContextView view) : Context(view)
     {
         protected override void mapBindings()
@@ -180,7 +185,11 @@ public sealed class NavigationDemoScene : Behaviour
             injectionBinder.Bind<MenuChangeFinishedSignal>().To<MenuChangeFinishedSignal>().ToSingleton();
             injectionBinder.Bind<ShowAdSignal>().To<ShowAdSignal>().ToSingleton();
             injectionBinder.Bind<ITutorialModel>().To<TutorialModel>().ToSingleton();
+            injectionBinder.Bind<IModel<TutorialSequenceVO>>().To<BaseModel<TutorialSequenceVO>>().ToSingleton();
             injectionBinder.Bind<IInAppAdAttributionModel>().To<InAppAdAttributionModel>().ToSingleton();
+            // No game configuration and no account: the advert gate grants at once.
+            injectionBinder.Bind<IConfigurationModel>().To<ConfigurationModel>().ToSingleton();
+            injectionBinder.Bind<IPlayerModel>().To<PlayerModel>().ToSingleton();
             commandBinder.Bind<ShowAdSignal>().To<ShowAdCommand>();
             mediationBinder.Bind<MenuContentView>().To<MenuContentMediator>();
             mediationBinder.Bind<MenuLinkView>().To<MenuLinkMediator>().ToAbstraction<IMenuLinkView>();

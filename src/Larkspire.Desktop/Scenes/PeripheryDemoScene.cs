@@ -2,10 +2,13 @@ using System.Numerics;
 using Assets.Scripts.util.NGUI;
 using Assets.Scripts.util.view;
 using com.quorvane.larkspire.mvcs.game.view;
+using com.quorvane.larkspire.mvcs.game.view.ui;
+using com.quorvane.larkspire.mvcs.home.view.ui;
 using com.quorvane.larkspire.mvcs.tutorial.view;
 using com.quorvane.larkspire.ui;
 using com.quorvane.larkspire.ui.styles;
 using com.quorvane.larkspire.util;
+using com.quorvane.larkspire.util.ngui;
 using com.quorvane.larkspire.util.view.ui;
 using com.quorvane.r7k.ui.styles;
 using Larkspire.Engine;
@@ -16,7 +19,9 @@ namespace Larkspire.Desktop.Scenes;
 
 /// <summary>
 /// The small components side by side: spinners on a button and a tile, a tab bar, the tooltip opened from each half,
-/// a slide-in button row, strength boosts and a 3D text wrapped by the text render helper. Shown by "--scene periphery-demo".
+/// a slide-in button row, strength boosts, a 3D text wrapped by the text render helper, an inner pager that gains its
+/// second page, labels with colour placeholders, a cube tilted by a scripted gyroscope and a head morphed toward two
+/// targets. Shown by "--scene periphery-demo".
 /// </summary>
 public sealed class PeripheryDemoScene : Behaviour
 {
@@ -25,6 +30,15 @@ public sealed class PeripheryDemoScene : Behaviour
     /// <summary>In the helper's measured units (character size 1): about 7 world units at the card's size of 0.15.</summary>
     public const float WrapWidth = 46f;
     public const int TooltipWidth = 360;
+
+    /// <summary>When the pager's second page is switched on.</summary>
+    public const float SecondPageAfter = 0.5f;
+    public const float JawWeight = 0.7f;
+    public const float CrownWeight = 0.5f;
+    // Low on the right, where the world shows at 4:3 as well as at 16:9.
+    public static readonly Vector3 CubePlace = new(6.6f, -0.8f, 0f);
+    public static readonly Vector3 HeadPlace = new(8.8f, -0.8f, 0f);
+    public static readonly Quaternion CubeRest = QuaternionMath.Euler(20f, 30f, 0f);
 
     private readonly List<(UITooltipExtented Tooltip, string Text, float ScreenShare)> tooltips = [];
 
@@ -35,15 +49,32 @@ public sealed class PeripheryDemoScene : Behaviour
 
     public TextMesh? CardText { get; private set; }
 
+    public NestedScrollView? Pager { get; private set; }
+
+    public SceneObject? SecondPage { get; private set; }
+
+    public UiLabel? ColourLabel { get; private set; }
+
+    public GyroSync? Tilt { get; private set; }
+
+    public MeshMorpher? Head { get; private set; }
+
     public static PeripheryDemoScene Build(Engine.Engine engine, string? screenshotPath)
     {
         GameResources.Register();
+        if (!Localization.Exists("demo_periphery_pager"))
+        {
+            Localization.LoadBuiltIn();
+        }
+
+        Localization.language = "English";
         var root = DemoRoot(engine);
         var scene = root.SceneObject.AddComponent<PeripheryDemoScene>();
         scene.ScreenshotPath = screenshotPath;
         var atlas = UiStyleAtlas.Build();
         scene.BuildWorld(root);
         scene.BuildTree(root, atlas);
+        scene.BuildTiltAndHead(engine);
         return scene;
     }
 
@@ -58,6 +89,14 @@ public sealed class PeripheryDemoScene : Behaviour
         if (CardText is not null)
         {
             CardText.Text = TextRenderHelper.Instance.BreakText(WrappedText, CardText, WrapWidth);
+        }
+    }
+
+    protected override void Update()
+    {
+        if (SecondPage is { ActiveSelf: false } && EngineTime.Time >= SecondPageAfter)
+        {
+            SecondPage.SetActive(true);
         }
     }
 
@@ -99,7 +138,115 @@ public sealed class PeripheryDemoScene : Behaviour
         Tooltip(root, atlas, "Tooltip right half", "OPENS TO THE LEFT", 0.75f);
         SlideInRow(panel.SceneObject, atlas);
         Boosts(panel.SceneObject, atlas);
+        NestedPager(panel.SceneObject, atlas);
+        Colours(panel.SceneObject, atlas);
     }
+
+    // One page at first: drags on it would go to an outer view (none here); the second page comes after a moment.
+    private void NestedPager(SceneObject parent, UiAtlas atlas)
+    {
+        var card = Card(parent, atlas, "Pager", new Vector2(250f, 482f), 440, 104, "demo_periphery_pager");
+        var pager = Child(card, "Pages");
+        pager.Transform.LocalPosition = new Vector3(0f, -16f, 0f);
+        var clip = pager.AddComponent<UiPanel>();
+        clip.Clipping = UiClipping.SoftClip;
+        clip.BaseClipRegion = new Vector4(0f, 0f, PagerWidth, PagerHeight);
+        clip.Depth = 5;
+        pager.AddComponent<UiScrollView>().Movement = UiScrollMovement.Horizontal;
+        pager.AddComponent<DynamicLayout>();
+        pager.AddComponent<UiCenterOnChild>();
+        Pager = pager.AddComponent<NestedScrollView>();
+        Page(pager, atlas, "First page", "demo_periphery_page_one", UiPalette.SurfaceRaised);
+        SecondPage = Page(pager, atlas, "Second page", "demo_periphery_page_two", UiPalette.Stroke);
+        SecondPage.SetActive(false);
+    }
+
+    private static SceneObject Page(SceneObject pager, UiAtlas atlas, string name, string key, Color colour)
+    {
+        var page = Child(pager, name);
+        page.AddComponent<UiPanel>().Depth = 6;
+        var face = Sprite(page, "Face", atlas, UiStyleAtlas.Rounded12, PagerWidth, PagerHeight, Vector2.Zero, 1, colour);
+        face.AutoResizeBoxCollider = true;
+        face.SceneObject.AddComponent<BoxCollider>();
+        face.SceneObject.AddComponent<UiDragScrollView>();
+        var caption = Label(face.SceneObject, "Caption", string.Empty, UiTypeScale.BodyStrong, new Vector2(-PagerWidth / 2f + UiSpacing.M, UiTypeScale.BodyStrong.Size / 2f + 4), PagerWidth - 2 * UiSpacing.M, UiPalette.TextPrimary, 2);
+        caption.Alignment = UiAlignment.Center;
+        caption.SceneObject.AddComponent<UIExtendedLocalize>().Key = key;
+        return page;
+    }
+
+    // The text names its colours by key; the colours themselves sit on the label's object.
+    private void Colours(SceneObject parent, UiAtlas atlas)
+    {
+        var card = Card(parent, atlas, "Colours", new Vector2(715f, 482f), 450, 104, "demo_periphery_colours");
+        ColourLabel = Label(card, "Named colours", string.Empty, UiTypeScale.BodyStrong, new Vector2(-225f + UiSpacing.L, 8f), 450 - 2 * UiSpacing.L, UiPalette.TextPrimary, 3);
+        var replacer = ColourLabel.SceneObject.AddComponent<ColorReplacer>();
+        replacer.parameters.Add(new ColorReplacer.ReplaceParameters { key = "gold", value = UiPalette.Gold });
+        replacer.parameters.Add(new ColorReplacer.ReplaceParameters { key = "grass", value = UiPalette.Primary });
+        replacer.parameters.Add(new ColorReplacer.ReplaceParameters { key = "sky", value = UiPalette.Accent });
+        ColourLabel.SceneObject.AddComponent<UIExtendedLocalize>().Key = "demo_periphery_colours_text";
+    }
+
+    // A caption in the world under its object, so it stays with the object at every aspect.
+    private static void Caption(Vector3 place, string name, string key)
+    {
+        var caption = new SceneObject(name);
+        caption.Transform.Position = place + new Vector3(0f, -0.95f, 0f);
+        var text = caption.AddComponent<TextMesh>();
+        text.Font = Font.Load(UiFont.Default.Path);
+        text.FontSize = 48;
+        text.CharacterSize = 0.045f;
+        text.Anchor = TextAnchor.UpperCenter;
+        text.Alignment = TextAlignment.Center;
+        text.Color = UiPalette.TextSecondary;
+        caption.AddComponent<UIExtendedLocalize3D>().locaKey = key;
+    }
+
+    // The desktop has no gyroscope: the demo stands for a phone that reports one and turns in a scripted sway.
+    private void BuildTiltAndHead(Engine.Engine engine)
+    {
+        engine.SystemInformation = engine.SystemInformation with { SupportsGyroscope = true };
+        engine.Gyroscope.Sensor = new ScriptedSway();
+        var light = new SceneObject("Key Light");
+        light.Transform.Position = new Vector3(4f, 6f, -10f);
+        light.Transform.LookAt(new Vector3(9f, 1.4f, 0f));
+        light.AddComponent<Light>().Intensity = 1.1f;
+        RenderSettings.AmbientLight = new Color(0.35f, 0.35f, 0.4f, 1f);
+
+        var cube = new SceneObject("Tilted cube");
+        cube.Transform.Position = CubePlace;
+        cube.Transform.Rotation = CubeRest;
+        cube.Transform.LocalScale = new Vector3(1.1f, 1.1f, 1.1f);
+        cube.AddComponent<MeshFilter>().SharedMesh = MeshPrimitives.Cube();
+        cube.AddComponent<MeshRenderer>().SharedMaterial = Lit(UiPalette.Accent);
+        Tilt = cube.AddComponent<GyroSync>();
+        Tilt.sensitivity = new Vector2(1.5f, 1.5f);
+        Tilt.maxAngle = 25f;
+        Tilt.returningRotationSpeed = 0.02f;
+
+        Caption(CubePlace, "Tilt caption", "demo_periphery_tilt");
+
+        var head = new SceneObject("Head");
+        head.Transform.Position = HeadPlace;
+        head.Transform.LocalScale = new Vector3(1.5f, 1.5f, 1.5f);
+        var face = new SceneObject("Face");
+        face.Transform.SetParent(head.Transform, false);
+        var baseMesh = HeadShapes.Base();
+        var skin = face.AddComponent<SkinnedMeshRenderer>();
+        skin.SharedMesh = baseMesh;
+        skin.SharedMaterial = Lit(new Color(0.87f, 0.69f, 0.56f, 1f));
+        Head = head.AddComponent<MeshMorpher>();
+        Head.baseMesh = baseMesh;
+        Head.SetMorphMeshes(
+        [
+            new MorphMeshInfluence { mesh = HeadShapes.Jaw(baseMesh), influence = JawWeight },
+            new MorphMeshInfluence { mesh = HeadShapes.Crown(baseMesh), influence = CrownWeight },
+        ]);
+        Head.ApplyInfluences();
+        Caption(HeadPlace, "Head caption", "demo_periphery_head");
+    }
+
+    private static Material Lit(Color colour) => new(Shader.Find(BuiltInShaders.LitDefault)!) { Color = colour };
 
     private static void Spinners(SceneObject parent, UiAtlas atlas)
     {
@@ -202,6 +349,20 @@ public sealed class PeripheryDemoScene : Behaviour
         }
     }
 
+    private const int PagerWidth = 400;
+    private const int PagerHeight = 48;
+
+    // A card of the newer components names itself in the player's language.
+    private static SceneObject Card(SceneObject parent, UiAtlas atlas, string name, Vector2 centre, int width, int height, string headingKey)
+    {
+        var card = Card(parent, atlas, name, centre, width, height);
+        var heading = card.Transform.Find("Heading")!.SceneObject;
+        var localize = heading.AddComponent<UIExtendedLocalize>();
+        localize.useUpperCase = true;
+        localize.Key = headingKey;
+        return card;
+    }
+
     // A card takes the catalogue's card style, as a template builder applies a style.
     private static SceneObject Card(SceneObject parent, UiAtlas atlas, string name, Vector2 centre, int width, int height)
     {
@@ -211,5 +372,14 @@ public sealed class PeripheryDemoScene : Behaviour
         style.Apply();
         Label(card.SceneObject, "Heading", name.ToUpperInvariant(), UiTypeScale.Small, new Vector2(-width / 2f + UiSpacing.L, height / 2f - UiSpacing.M), width - 2 * UiSpacing.L, UiPalette.TextSecondary);
         return card.SceneObject;
+    }
+
+    private sealed class ScriptedSway : IMotionSensor
+    {
+        public Quaternion Attitude => Quaternion.Identity;
+
+        public Vector3 RotationRateUnbiased => new(0.8f * MathF.Sin(EngineTime.Time * 2f), 1.2f * MathF.Cos(EngineTime.Time * 1.3f), 0f);
+
+        public Vector3 Gravity => new(0f, -1f, 0f);
     }
 }

@@ -1,3 +1,4 @@
+using com.quorvane.larkspire.mvcs.analytics;
 using com.quorvane.larkspire.mvcs.login;
 using com.quorvane.larkspire.util;
 using Larkspire.Engine;
@@ -20,6 +21,8 @@ public static class StartScene
         black.BackgroundColor = Color.Black;
         black.CullingMask = 0;
         camera.SetActive(false);
+        // Started once per run here; it lives on across the scenes that follow.
+        new SceneObject(nameof(AppsFlyerSetup)).AddComponent<AppsFlyerSetup>();
         var start = new SceneObject("LoadSceneOnStart").AddComponent<LoadSceneOnStart>();
         start.sceneName = LoginScene.SceneName;
         start.mode = LoadSceneMode.Single;

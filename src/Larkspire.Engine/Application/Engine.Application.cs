@@ -35,10 +35,14 @@ public sealed partial class Engine
     public string DeviceUniqueIdentifier =>
         deviceUniqueIdentifier ??= Options.DeviceUniqueIdentifier ?? DeviceIdentifier.For(PersistentDataPath, Logger.Warning);
 
-    public SystemInformation SystemInformation =>
-        systemInformation ??= window is RaylibWindow
+    /// <summary>The device's facts; a test or a developer option may set other facts to stand for another device.</summary>
+    public SystemInformation SystemInformation
+    {
+        get => systemInformation ??= window is RaylibWindow
             ? SystemInformation.OfThisMachine() with { SupportsGpuTextureCopy = GlNative.CanCopyTextures }
             : SystemInformation.Headless;
+        set => systemInformation = value ?? throw new ArgumentNullException(nameof(value));
+    }
 
     /// <summary>The quality level by index into <see cref="QualityLevelNames"/>; values outside are clamped.</summary>
     public int QualityLevel

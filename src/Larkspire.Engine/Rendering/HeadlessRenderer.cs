@@ -324,12 +324,18 @@ public sealed class HeadlessRenderer : IRenderer
     {
         var result = new PixelImage(Math.Max(1, rect.Width), Math.Max(1, rect.Height));
         var area = rect.Intersect(new PixelRect(0, 0, picture.Width, picture.Height));
+        if (area.IsEmpty)
+        {
+            return result;
+        }
+
+        // Row by row: the squad's portraits are read back one after another while the loading line shows.
+        var rowBytes = area.Width * PixelImage.BytesPerPixel;
         for (var y = area.Y; y < area.YMax; y++)
         {
-            for (var x = area.X; x < area.XMax; x++)
-            {
-                result.SetPixel(x - rect.X, y - rect.Y, picture.GetPixel(x, y));
-            }
+            var from = ((y * picture.Width) + area.X) * PixelImage.BytesPerPixel;
+            var to = (((y - rect.Y) * result.Width) + area.X - rect.X) * PixelImage.BytesPerPixel;
+            picture.Pixels.AsSpan(from, rowBytes).CopyTo(result.Pixels.AsSpan(to, rowBytes));
         }
 
         return result;

@@ -1,5 +1,7 @@
 using com.quorvane.larkspire.mvcs.common.service.impl.gamesparks.deserializer;
+using com.quorvane.larkspire.mvcs.help.view;
 using com.quorvane.larkspire.mvcs.tutorial.config;
+using com.quorvane.larkspire.mvcs.vip.view;
 using com.quorvane.larkspire.util;
 using Larkspire.Injection;
 
@@ -48,12 +50,11 @@ public abstract class MenuContext : Context
         BindCommands();
     }
 
-    /// <summary>
-    /// Every screen's help markers and VIP gates get their mediators here once those views exist; until then the
-    /// base binds nothing.
-    /// </summary>
+    /// <summary>Every screen's VIP gates and help markers get their mediators here; each override binds its own views after it.</summary>
     protected virtual void BindMediators()
     {
+        mediationBinder.Bind<VipValidationView>().To<VipValidationMediator>();
+        mediationBinder.Bind<HelpView>().To<HelpMediator>();
     }
 
     protected virtual void BindModels()

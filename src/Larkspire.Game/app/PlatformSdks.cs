@@ -1,9 +1,11 @@
 using Larkspire.Engine;
+using Larkspire.Platform.Adverts;
 using Larkspire.Platform.Analytics;
 using Larkspire.Platform.Device;
 using Larkspire.Platform.HelpDesk;
 using Larkspire.Platform.Notifications;
 using Larkspire.Platform.Social;
+using Larkspire.Platform.Store;
 
 namespace com.quorvane.larkspire.app;
 
@@ -19,11 +21,24 @@ public sealed class PlatformSdks : Behaviour
 
     public IEngineAnalyticsSdk? EngineAnalytics { get; set; }
 
+    public IMobileAnalyticsSdk? MobileAnalytics { get; set; }
+
+    public IAttributionSdk? Attribution { get; set; }
+
     public IHelpDeskSdk? HelpDesk { get; set; }
 
     public ILocalNotifications? Notifications { get; set; }
 
     public IStorePage? StorePage { get; set; }
+
+    /// <summary>Masks the run's secrets in texts that leave the game.</summary>
+    public Larkspire.Platform.Common.SecretRedactor? Redactor { get; set; }
+
+    /// <summary>The rewarded-advert package.</summary>
+    public IRewardedAdverts? Adverts { get; set; }
+
+    /// <summary>The in-app purchase store.</summary>
+    public IInAppStore? Store { get; set; }
 
     /// <summary>Opens external https links in the browser, one argument and no shell.</summary>
     public ILinkOpener? LinkOpener { get; set; }

@@ -13,6 +13,9 @@ public static class DialogTemplates
 {
     public const string FactoryName = "UiMessageFactory";
 
+    /// <summary>How long a linked notice, such as a new letter's, stays up.</summary>
+    public const float ToastSeconds = 6f;
+
     private const int MessageHeight = 440;
     private const int InputHeight = 560;
     private const int TutorialHeight = 520;
@@ -31,6 +34,7 @@ public static class DialogTemplates
         var input = Template(() => Input(atlas));
         var rating = Template(() => Rating(atlas));
         var update = Template(() => Update(atlas));
+        var toast = ToastTemplate.Build(atlas, ToastSeconds);
         var factory = Templates.Build(() =>
         {
             var holder = new SceneObject(FactoryName);
@@ -41,6 +45,7 @@ public static class DialogTemplates
             component.inputMessage = input.GetComponent<UiModalInput>();
             component.rateTheApp = rating.GetComponent<UIRateTheApp>();
             component.updateMessage = update.GetComponent<UIUpdateMessage>();
+            component.toastMessage = toast.GetComponent<AbstractUiMessage>();
             component.useStatic = useStatic;
             return holder;
         });

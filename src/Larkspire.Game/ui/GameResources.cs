@@ -4,8 +4,8 @@ using Larkspire.Ui;
 namespace com.quorvane.larkspire.ui;
 
 /// <summary>
-/// Registers the shared resources every scene may load by name: the loading spinner template and the widget style
-/// catalogue. Their style atlas is painted once, on the first load of either.
+/// Registers the shared resources every scene may load by name: the loading spinner template, the widget style
+/// catalogue and the sound configuration. Their style atlas is painted once, on the first load of either.
 /// </summary>
 public static class GameResources
 {
@@ -15,5 +15,6 @@ public static class GameResources
         UiAtlas Atlas() => atlas ??= UiStyleAtlas.Build();
         LoadingEffectTemplate.Register(Atlas);
         StyleCatalogue.Register(Atlas);
+        SoundsConfig.Register();
     }
 }

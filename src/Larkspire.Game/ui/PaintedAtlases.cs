@@ -1,5 +1,7 @@
 using com.quorvane.larkspire.mvcs.lineup.view.ui;
+using com.quorvane.larkspire.mvcs.livematch.view.ui;
 using com.quorvane.larkspire.mvcs.seasonSummary.view.ui;
+using com.quorvane.larkspire.mvcs.staff.view.ui;
 using Larkspire.Ui;
 
 namespace com.quorvane.larkspire.ui;
@@ -14,7 +16,7 @@ public static class PaintedAtlases
     [
         UiStyleAtlas.Build, HeaderAtlas.Build, GameAtlas.Build, TrophyAtlas.Build, TrophyAtlas.BuildLarge, TrophyAtlas.BuildCups,
         ClubLogoAtlas.Build, NpcClubLogoAtlas.Build, ClubMarkerAtlas.Build, SquadDynamicAtlas.Build, LineupAtlas.Build,
-        SeasonSummaryPlayerAtlas.Build,
+        SeasonSummaryPlayerAtlas.Build, StaffPerkAtlas.Build, MatchEventIconAtlas.Build,
     ];
 
     /// <summary>Starts painting every atlas not painted yet; a failure shows where the atlas is first used.</summary>

@@ -8,4 +8,7 @@ public static class GameBuildSettings
 
     /// <summary>The lower-case word whose presence in the product name marks the store build's artwork.</summary>
     public const string StoreProductWord = "larkspire";
+
+    /// <summary>The upper-case word whose presence in the product name picks a help button's first article.</summary>
+    public const string HelpDeskEditionWord = "LARKSPIRE";
 }

@@ -4,42 +4,130 @@ using Larkspire.Engine;
 namespace com.quorvane.larkspire.util;
 
 /// <summary>
-/// Sways its object by the device's rotation rate within a limit and drifts back to the resting pose taken when
-/// it was switched on; switched off, it leaves the object where it is. Without a gyroscope (the desktop) the object stays at rest.
+/// Turns its object by the device's rotation rate, and optionally shifts it in the plane of a reference, with a
+/// soft limit and a slow drift back to the resting pose taken at the first enabling. Without a gyroscope (the
+/// desktop) it switches itself off and nothing moves.
 /// </summary>
 public class GyroSync : Behaviour
 {
-    /// <summary>Degrees turned per radian per second of rotation rate.</summary>
-    public float sensitivity = 2f;
+    public const float MinimumMax = 1e-8f;
 
-    /// <summary>Furthest turn from the resting pose, in degrees.</summary>
-    public float maxAngle = 5f;
+    public float maxAngle = 10f;
+    public float threshold = 0.7f;
+    public float returningRotationSpeed = 0.001f;
+    public Vector2 sensitivity = Vector2.One;
+    public Transform? referenceTransform;
+    public Vector2 planarSensitity = Vector2.Zero;
+    public float smoothTime = 0.5f;
+    public float smoothTimeReturn = 5f;
+    public Vector2 thresholdPlanar = new(0.7f, 0.7f);
+    public Vector2 maxPlanarDistance = new(10f, 10f);
 
-    /// <summary>Share of the sway taken back each second.</summary>
-    public float returnSpeed = 1f;
+    private Vector3 _right;
+    private Vector3 _up;
+    private Vector3 _initPosition;
+    private Vector3 currentVelocity;
+    private Vector3 currentVelocityReturn;
+    private Quaternion _initRotation = Quaternion.Identity;
+    private Quaternion _currentRotation = Quaternion.Identity;
+    private Quaternion _newRotation = Quaternion.Identity;
+    private Gyroscope? _gyro;
+    private bool supportsGyroscope;
+    private bool initialized;
+    private bool planarMovementEnabled;
 
-    private Quaternion restRotation = Quaternion.Identity;
-    private Vector2 sway;
+    public bool SupportsGyroscope => supportsGyroscope;
+
+    public bool PlanarMovementEnabled => planarMovementEnabled;
+
+    /// <summary>The resting pose, taken once at the first enabling.</summary>
+    public Pose RestingPose => new(_initPosition, _initRotation);
+
+    /// <summary>
+    /// The soft limit: 1 at rest, falling linearly to 1 − <paramref name="threshold"/> at threshold × max, then
+    /// nearing 0 without reaching it; 0 when max is (almost) 0.
+    /// </summary>
+    public static float Taper(float value, float threshold, float max)
+    {
+        if (max < MinimumMax)
+        {
+            return 0f;
+        }
+
+        var r = MathF.Abs(value) / max;
+        if (r > threshold)
+        {
+            r = ((1f - threshold) * (1f - MathF.Exp(-(r - threshold) / (1f - threshold)))) + threshold;
+        }
+
+        return 1f - r;
+    }
 
     protected override void OnEnable()
     {
-        restRotation = Transform.LocalRotation;
-        sway = Vector2.Zero;
-    }
+        supportsGyroscope = SystemInfo.SupportsGyroscope;
+        if (!supportsGyroscope)
+        {
+            Enabled = false;
+            return;
+        }
 
-    protected override void Update()
-    {
-        var gyroscope = Engine.Current.Gyroscope;
-        if (!gyroscope.Enabled || gyroscope.Sensor is null)
+        _gyro ??= Engine.Current.Gyroscope;
+        _gyro.Enabled = true;
+        if (initialized)
         {
             return;
         }
 
-        var delta = EngineTime.DeltaTime;
-        var rate = gyroscope.RotationRateUnbiased;
-        sway += new Vector2(-rate.X, -rate.Y) * sensitivity * delta;
-        sway -= sway * Mathf.Clamp01(returnSpeed * delta);
-        sway = new Vector2(Math.Clamp(sway.X, -maxAngle, maxAngle), Math.Clamp(sway.Y, -maxAngle, maxAngle));
-        Transform.LocalRotation = restRotation * QuaternionMath.Euler(sway.X, sway.Y, 0f);
+        _initRotation = Transform.Rotation;
+        // Taken in every case: the reset with the gyroscope off would otherwise put the object at the origin.
+        _initPosition = Transform.Position;
+        planarMovementEnabled = referenceTransform != null && planarSensitity.Length() > 0f;
+        if (planarMovementEnabled)
+        {
+            _right = referenceTransform!.Right;
+            _up = referenceTransform.Up;
+        }
+
+        initialized = true;
+    }
+
+    protected override void Update()
+    {
+        if (_gyro is null)
+        {
+            return;
+        }
+
+        if (!_gyro.Enabled)
+        {
+            Transform.Position = _initPosition;
+            Transform.Rotation = _initRotation;
+            return;
+        }
+
+        var rate = _gyro.RotationRateUnbiased;
+        var d = new Vector2(-rate.X, -rate.Y);
+        _currentRotation = Transform.Rotation;
+        _newRotation = _currentRotation * QuaternionMath.Euler(d.X * sensitivity.X, d.Y * sensitivity.Y, 0f);
+        var t = Taper(QuaternionMath.Angle(_initRotation, _newRotation), threshold, maxAngle);
+        var turned = QuaternionMath.Slerp(_currentRotation, _newRotation, t);
+        Transform.Rotation = QuaternionMath.Slerp(turned, _initRotation, (1f - t) * returningRotationSpeed);
+        if (planarMovementEnabled)
+        {
+            Transform.Position = Planar(d);
+        }
+    }
+
+    private Vector3 Planar(Vector2 d)
+    {
+        var p = new Vector2(d.X * planarSensitity.X, d.Y * planarSensitity.Y);
+        var position = Transform.Position;
+        var candidate = position + (_up * p.X) + (_right * p.Y);
+        var wx = Taper(candidate.X - _initPosition.X, thresholdPlanar.X, maxPlanarDistance.X);
+        var wy = Taper(candidate.Y - _initPosition.Y, thresholdPlanar.Y, maxPlanarDistance.Y);
+        var target = position + (_up * (wx * p.X)) + (_right * (wy * p.Y));
+        var moved = VectorMath.SmoothDamp(position, target, ref currentVelocity, smoothTime);
+        return VectorMath.SmoothDamp(moved, _initPosition, ref currentVelocityReturn, smoothTimeReturn);
     }
 }

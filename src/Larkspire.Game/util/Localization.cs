@@ -86,7 +86,8 @@ public static class Localization
         }
         if (collectUsageStatistics)
         {
-            usedKeys[key] = usedKeys.GetValueOrDefault(key) + 1;
+            // One lookup and no allocation for a key already counted: this runs on every lookup while sampling.
+            System.Runtime.InteropServices.CollectionsMarshal.GetValueRefOrAddDefault(usedKeys, key, out _)++;
         }
         if (!localizationHasBeenSet)
         {

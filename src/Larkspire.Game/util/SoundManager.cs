@@ -1,28 +1,31 @@
 using System.Collections;
 using System.Runtime.CompilerServices;
+using com.quorvane.larkspire.mvcs.settings;
 using Larkspire.Engine;
 
 namespace com.quorvane.larkspire.util;
 
 /// <summary>
-/// The one sound player: plays short clips on audio sources of its own object, at most one per clip name, and
-/// removes a clip that does not repeat after its length. Music plays on sources of its own, which the music
-/// calls reach and the clip calls do not. Created on first use and kept across scene loads.
+/// The one sound player: plays short clips and looping music on audio sources of its own object, at most one
+/// source per clip key, and mutes them by the player's sound and music settings. Created on first use and kept
+/// across scene loads.
 /// </summary>
 public class SoundManager : Behaviour
 {
     public const float DefaultSoundVolume = 0.1f;
+    public const float DefaultMusicVolume = 0.9f;
 
     private static readonly object _lock = new();
+    private static readonly object _lockMusicSources = new();
+    private static readonly object _lockClipSources = new();
 
-    // One manager per engine: the game runs one, tests run many one after another.
+    // The instance and the quitting flag belong to the engine that runs: the game runs one, tests run many in turn.
     private static readonly ConditionalWeakTable<Engine, Holder> Holders = new();
 
-    private readonly Dictionary<string, AudioSource> clipSources = [];
     private readonly Dictionary<string, AudioSource> musicSources = [];
-    private bool soundsMuted;
-    private bool musicOff;
-    private bool musicMuted;
+    private readonly Dictionary<string, AudioSource> clipSources = [];
+    private bool muteSounds;
+    private bool muteMusic;
 
     public static SoundManager? Instance
     {
@@ -55,139 +58,183 @@ public class SoundManager : Behaviour
         }
     }
 
-    /// <summary>The sound setting: while it is on, every clip plays muted (and the device does not vibrate).</summary>
-    public bool SoundsMuted
-    {
-        get => soundsMuted;
-        set
-        {
-            soundsMuted = value;
-            foreach (var source in clipSources.Values.Where(Exists))
-            {
-                source.Mute = value;
-            }
-        }
-    }
-
-    /// <summary>The music setting: while it is off, music stays muted whatever <see cref="MuteMusic"/> asks.</summary>
-    public bool MusicOff
-    {
-        get => musicOff;
-        set
-        {
-            musicOff = value;
-            ApplyMusicMute();
-        }
-    }
+    /// <summary>The effective mute state of the sound clips since the last <see cref="MuteSounds"/>.</summary>
+    public bool getMuteSounds => muteSounds;
 
     public void PlaySoundClip(AudioClip? clip, bool repeating) => PlaySoundClip(clip, DefaultSoundVolume, repeating);
 
     public void PlaySoundClip(AudioClip? clip, float volume, bool repeating)
     {
-        if (clip == null)
+        if (clip is null)
         {
             return;
         }
 
-        var key = KeyOf(clip);
-        if (clipSources.TryGetValue(key, out var playing) && EngineObject.Exists(playing))
+        AudioSource source;
+        lock (_lockClipSources)
         {
-            return;
+            if (clipSources.ContainsKey(KeyOf(clip)))
+            {
+                return;
+            }
+
+            source = StartSource(clip, volume, repeating, SettingsFacade.SoundMuted);
+            clipSources[KeyOf(clip)] = source;
         }
 
-        var source = SceneObject.AddComponent<AudioSource>();
-        source.Enabled = true;
-        source.Clip = clip;
-        source.Volume = Math.Clamp(volume, 0f, 1f);
-        source.Loop = repeating;
-        source.Mute = soundsMuted;
-        source.Play();
-        clipSources[key] = source;
         if (!repeating)
         {
             StartRoutine(RemoveAfter(source, clip.Length));
         }
     }
 
-    /// <summary>Stops and removes the source of a clip of this name, if one plays.</summary>
+    /// <summary>Stops and removes the source of a clip of this key, if one is held.</summary>
     public void RemoveAudioClip(AudioClip? clip)
     {
-        if (clip is not null && clipSources.TryGetValue(KeyOf(clip), out var source))
+        lock (_lockClipSources)
         {
-            clipSources.Remove(KeyOf(clip));
-            if (Exists(source))
+            if (clip is not null && clipSources.TryGetValue(KeyOf(clip), out var source))
             {
-                source.Stop();
+                RemoveAudioSource(source);
+            }
+        }
+    }
+
+    public void RemoveAudioSource(AudioSource? source)
+    {
+        lock (_lockClipSources)
+        {
+            if (EngineObject.Exists(source) && source.Clip is { } clip && clipSources.Remove(KeyOf(clip)))
+            {
                 Destroy(source);
             }
         }
     }
 
-    /// <summary>The volume of a playing clip's source (0 to 1; larger plays at full); music is not touched.</summary>
+    /// <summary>The volume of a playing clip's source (0 to 1); music is not touched.</summary>
     public void SetClipVolume(AudioClip? clip, float volume)
     {
-        if (clip is not null && clipSources.TryGetValue(KeyOf(clip), out var source) && Exists(source))
+        lock (_lockClipSources)
         {
-            source.Volume = Math.Clamp(volume, 0f, 1f);
+            if (clip is not null && clipSources.TryGetValue(KeyOf(clip), out var source) && Exists(source))
+            {
+                source.Volume = volume;
+            }
         }
     }
 
-    /// <summary>Loops a music clip on a music source of its own, unless one plays it already.</summary>
-    public void PlayMusic(AudioClip? clip, float volume)
+    public void AddMusicClip(AudioClip? clip) => AddMusicClip(clip, DefaultMusicVolume);
+
+    /// <summary>Loops a music clip on a source of its own, unless music of this key plays already.</summary>
+    public void AddMusicClip(AudioClip? clip, float volume)
     {
-        if (clip is null || (musicSources.TryGetValue(KeyOf(clip), out var playing) && Exists(playing)))
+        lock (_lockMusicSources)
         {
-            return;
-        }
+            try
+            {
+                if (clip is null || musicSources.ContainsKey(KeyOf(clip)))
+                {
+                    return;
+                }
 
-        var source = SceneObject.AddComponent<AudioSource>();
-        source.Enabled = true;
-        source.Clip = clip;
-        source.Volume = Math.Clamp(volume, 0f, 1f);
-        source.Loop = true;
-        source.Mute = musicOff || musicMuted;
-        source.Play();
-        musicSources[KeyOf(clip)] = source;
+                musicSources[KeyOf(clip)] = StartSource(clip, volume, true, SettingsFacade.MusicMuted);
+            }
+            catch (Exception e) when (e is InvalidOperationException or ArgumentException)
+            {
+                GameLog.Exception(e);
+            }
+        }
     }
 
-    /// <summary>Sets the volume of the music source that plays this clip, and then leaves that source to itself.</summary>
+    public void RemoveMusicClip(AudioClip? clip)
+    {
+        lock (_lockMusicSources)
+        {
+            try
+            {
+                if (clip is null || !musicSources.Remove(KeyOf(clip), out var source) || !Exists(source))
+                {
+                    return;
+                }
+
+                source.Loop = false;
+                source.Stop();
+                Destroy(source);
+            }
+            catch (Exception e) when (e is InvalidOperationException or ArgumentException)
+            {
+                GameLog.Error("Cannot remove music clip: " + e.Message + " " + e.StackTrace);
+            }
+        }
+    }
+
+    /// <summary>Sets the volume of the music of this key; the entry stays, so it can change again every frame.</summary>
     public void ChangeVolume(AudioClip? musicClip, float volume)
     {
-        if (musicClip is not null && musicSources.Remove(KeyOf(musicClip), out var source) && Exists(source))
+        lock (_lockMusicSources)
         {
-            source.Volume = Math.Clamp(volume, 0f, 1f);
+            try
+            {
+                if (musicClip is not null && musicSources.TryGetValue(KeyOf(musicClip), out var source) && Exists(source))
+                {
+                    source.Volume = volume;
+                }
+            }
+            catch (Exception e) when (e is InvalidOperationException or ArgumentException)
+            {
+                GameLog.Error("Cannot modulate music clip: " + e.Message + " " + e.StackTrace);
+            }
         }
     }
 
+    /// <summary>Mutes or unmutes every clip; a muted sound setting keeps them muted whatever is asked.</summary>
+    public void MuteSounds(bool mute)
+    {
+        lock (_lockClipSources)
+        {
+            muteSounds = mute || SettingsFacade.SoundMuted;
+            ApplyMute(clipSources, muteSounds);
+        }
+    }
+
+    /// <summary>Mutes or unmutes all music; a muted music setting keeps it muted whatever is asked.</summary>
     public void MuteMusic(bool mute)
     {
-        musicMuted = mute;
-        ApplyMusicMute();
+        lock (_lockMusicSources)
+        {
+            muteMusic = mute || SettingsFacade.MusicMuted;
+            ApplyMute(musicSources, muteMusic);
+        }
+    }
+
+    /// <summary>Stops every clip and all music and forgets them; the sources stay on the object.</summary>
+    public void StopAllSounds()
+    {
+        lock (_lockClipSources)
+        {
+            StopAll(clipSources);
+        }
+
+        lock (_lockMusicSources)
+        {
+            StopAll(musicSources);
+        }
     }
 
     /// <summary>The playing volume of a clip's source, or none when no source plays it.</summary>
     public float? VolumeOf(AudioClip clip) => clipSources.TryGetValue(KeyOf(clip), out var source) && Exists(source) ? source.Volume : null;
 
+    /// <summary>The volume of the music source of this clip, or none when no music source plays it.</summary>
+    public float? MusicVolumeOf(AudioClip clip) => musicSources.TryGetValue(KeyOf(clip), out var source) && Exists(source) ? source.Volume : null;
+
     /// <summary>Whether the music source of this clip is muted, or none when no music source plays it.</summary>
     public bool? IsMusicMuted(AudioClip clip) => musicSources.TryGetValue(KeyOf(clip), out var source) && Exists(source) ? source.Mute : null;
 
-    public void RemoveAudioSource(AudioSource? source)
-    {
-        if (!EngineObject.Exists(source) || source.Clip is not { } clip)
-        {
-            return;
-        }
-
-        var key = KeyOf(clip);
-        if (clipSources.TryGetValue(key, out var held) && held == source)
-        {
-            clipSources.Remove(key);
-            EngineObject.Destroy(source);
-        }
-    }
-
-    /// <summary>Whether a source for a clip of this name is held.</summary>
+    /// <summary>Whether a source for a clip of this key is held.</summary>
     public bool IsPlaying(AudioClip clip) => clipSources.ContainsKey(KeyOf(clip));
+
+    /// <summary>Whether music of this key is held.</summary>
+    public bool IsMusicPlaying(AudioClip clip) => musicSources.ContainsKey(KeyOf(clip));
 
     protected override void OnDestroy()
     {
@@ -199,12 +246,29 @@ public class SoundManager : Behaviour
 
     private static string KeyOf(AudioClip clip) => clip.ToString();
 
-    private void ApplyMusicMute()
+    private static void ApplyMute(Dictionary<string, AudioSource> sources, bool mute)
     {
-        foreach (var source in musicSources.Values.Where(Exists))
+        foreach (var (key, source) in sources.ToList())
         {
-            source.Mute = musicOff || musicMuted;
+            if (Exists(source))
+            {
+                source.Mute = mute;
+            }
+            else
+            {
+                sources.Remove(key);
+            }
         }
+    }
+
+    private static void StopAll(Dictionary<string, AudioSource> sources)
+    {
+        foreach (var source in sources.Values.Where(Exists))
+        {
+            source.Stop();
+        }
+
+        sources.Clear();
     }
 
     private static SoundManager Create()
@@ -214,15 +278,27 @@ public class SoundManager : Behaviour
         return holder.AddComponent<SoundManager>();
     }
 
-    private sealed class Holder
+    private AudioSource StartSource(AudioClip clip, float volume, bool loop, bool muted)
     {
-        public SoundManager? _instance;
-        public bool applicationIsQuitting;
+        var source = SceneObject.AddComponent<AudioSource>();
+        source.Enabled = true;
+        source.Clip = clip;
+        source.Loop = loop;
+        source.Play();
+        source.Volume = volume;
+        source.Mute = muted;
+        return source;
     }
 
     private IEnumerator RemoveAfter(AudioSource source, float seconds)
     {
         yield return new WaitSeconds(seconds);
         RemoveAudioSource(source);
+    }
+
+    private sealed class Holder
+    {
+        public SoundManager? _instance;
+        public bool applicationIsQuitting;
     }
 }

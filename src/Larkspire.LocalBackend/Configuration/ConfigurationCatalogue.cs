@@ -11,22 +11,27 @@ public sealed class ConfigurationCatalogue
 {
     private readonly Dictionary<string, ConfigurationDocument> properties;
     private readonly Dictionary<string, ConfigurationDocument> sets;
+    private readonly Dictionary<string, ConfigurationDocument> catalogues;
 
-    private ConfigurationCatalogue(IEnumerable<ConfigurationDocument> documents)
+    private ConfigurationCatalogue(IEnumerable<ConfigurationDocument> documents, IEnumerable<ConfigurationDocument>? catalogueFiles = null)
     {
         Documents = documents.ToList();
+        catalogues = (catalogueFiles ?? []).ToDictionary(d => d.ShortCode, StringComparer.Ordinal);
         properties = Documents.Where(d => d.Kind == DocumentKind.Property).ToDictionary(d => d.ShortCode, StringComparer.Ordinal);
         sets = Documents.Where(d => d.Kind == DocumentKind.PropertySet).ToDictionary(d => d.ShortCode, StringComparer.Ordinal);
     }
 
     public static ConfigurationCatalogue Empty { get; } = new([]);
 
-    /// <summary>All documents: the properties, then the sets, each in ordinal order of their short codes.</summary>
+    /// <summary>All served documents: the properties, then the sets, each in ordinal order of their short codes.</summary>
     public IReadOnlyList<ConfigurationDocument> Documents { get; }
 
     public BackendData? FindProperty(string shortCode) => properties.GetValueOrDefault(shortCode)?.Content;
 
     public BackendData? FindPropertySet(string shortCode) => sets.GetValueOrDefault(shortCode)?.Content;
+
+    /// <summary>A catalogue a module asked for at registration; none when it was not asked for or no assets are served.</summary>
+    public BackendData? FindCatalogue(string name) => catalogues.GetValueOrDefault(name)?.Content;
 
     /// <summary>Reads and checks every document; the first fault stops the start with a <see cref="ConfigurationException"/>.</summary>
     public static ConfigurationCatalogue Load(AssetLayout layout, IReadOnlyList<DocumentRequirement> requirements)
@@ -34,7 +39,12 @@ public sealed class ConfigurationCatalogue
         var documents = ReadFolder(layout.Properties, DocumentKind.Property)
             .Concat(ReadFolder(layout.PropertySets, DocumentKind.PropertySet))
             .ToList();
-        var catalogue = new ConfigurationCatalogue(documents);
+        var catalogueFiles = requirements.Where(r => r.Kind == DocumentKind.Catalogue)
+            .Select(r => Path.Combine(layout.Catalogues, r.ShortCode + ".json"))
+            .Where(File.Exists)
+            .Distinct(StringComparer.Ordinal)
+            .Select(file => Read(file, DocumentKind.Catalogue));
+        var catalogue = new ConfigurationCatalogue(documents, catalogueFiles);
         foreach (var requirement in requirements)
             catalogue.Check(layout, requirement);
         return catalogue;
@@ -42,10 +52,14 @@ public sealed class ConfigurationCatalogue
 
     private void Check(AssetLayout layout, DocumentRequirement requirement)
     {
-        var table = requirement.Kind == DocumentKind.Property ? properties : sets;
+        var (table, folder) = requirement.Kind switch
+        {
+            DocumentKind.Property => (properties, layout.Properties),
+            DocumentKind.PropertySet => (sets, layout.PropertySets),
+            _ => (catalogues, layout.Catalogues),
+        };
         if (!table.TryGetValue(requirement.ShortCode, out var document))
         {
-            var folder = requirement.Kind == DocumentKind.Property ? layout.Properties : layout.PropertySets;
             throw new ConfigurationException(
                 Path.Combine(folder, requirement.ShortCode + ".json"), "", $"the file is missing; the module {requirement.Module} needs it");
         }

@@ -27,6 +27,19 @@ public static class PublicationLedger
         return published;
     }
 
+    /// <summary>
+    /// Content published at run time (developer mode): the time moves on by at least a second and is kept, while the
+    /// content hash stays, so the next start keeps it.
+    /// </summary>
+    public static long Advance(WorldStore store, StoreTransaction transaction, long nowMs)
+    {
+        var stored = store.ReadMeta(transaction, LastPublishedKey) is { } text
+            && long.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var value) ? value : 0;
+        var published = Math.Max(Math.Max(nowMs, 1_000), stored + 1_000);
+        store.WriteMeta(transaction, LastPublishedKey, published.ToString(CultureInfo.InvariantCulture));
+        return published;
+    }
+
     /// <summary>Each downloadable's publication time in whole-second milliseconds, by short code.</summary>
     public static IReadOnlyDictionary<string, long> PublishFiles(StoreTransaction transaction, DownloadableManifest manifest, long nowMs)
     {

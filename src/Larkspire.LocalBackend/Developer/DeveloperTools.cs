@@ -1,8 +1,15 @@
 using System.Globalization;
 using Larkspire.BackendClient;
 using Larkspire.LocalBackend.Clock;
+using Larkspire.LocalBackend.Content;
+using Larkspire.LocalBackend.Features.Content;
 using Larkspire.LocalBackend.Hosting;
 using Larkspire.LocalBackend.Modules.Leagues;
+using Larkspire.LocalBackend.Modules.Relationships;
+using Larkspire.LocalBackend.Modules.Staff;
+using Larkspire.LocalBackend.Modules.TrainingsCamps;
+using Larkspire.LocalBackend.Modules.World;
+using Larkspire.LocalBackend.Modules.YouthAcademy;
 using Larkspire.LocalBackend.Pushes;
 using Larkspire.LocalBackend.Store;
 
@@ -58,6 +65,88 @@ public sealed class DeveloperTools
         host.Log.Log("The running season ends now.");
     });
 
+    /// <summary>A new candidate in the account's youth academy, when it has a club and room for one.</summary>
+    public void AddYouthCandidate(string accountId)
+    {
+        ArgumentException.ThrowIfNullOrEmpty(accountId);
+        host.Post(() =>
+        {
+            using var transaction = host.Store.Begin();
+            var work = new WorldWork(transaction, host.Ids, new PushOutbox(), host.Jobs, host.Content.Configuration, clock.NowMs);
+            if (YouthAcademyModule.Admit(work, accountId) is null)
+            {
+                host.Log.Log("The account has no club or its academy is full; no candidate was added.");
+                return;
+            }
+
+            transaction.Commit();
+            host.Log.Log("A candidate joined the account's youth academy.");
+        });
+    }
+
+    /// <summary>
+    /// A predefined staff offer for the account alone: the configured offer's terms under the predefined source,
+    /// open from now for the window. The client keeps predefined offers without expiry, so the publication time moves.
+    /// </summary>
+    public void AddPredefinedEmployee(string accountId, string shortCode, TimeSpan window)
+    {
+        ArgumentException.ThrowIfNullOrEmpty(accountId);
+        ArgumentException.ThrowIfNullOrEmpty(shortCode);
+        ArgumentOutOfRangeException.ThrowIfLessThanOrEqual(window, TimeSpan.Zero);
+        host.Post(() =>
+        {
+            var template = StaffCatalogue.Of(host.Content.Configuration).Offers.LastOrDefault(offer => offer.ShortCode == shortCode);
+            if (template is null)
+            {
+                host.Log.Log($"No staff offer \"{shortCode}\" is configured; no predefined offer was added.");
+                return;
+            }
+
+            using var transaction = host.Store.Begin();
+            var now = clock.NowMs;
+            var offers = transaction.Get(StaffModule.Predefined, accountId) ?? new PredefinedOffersRecord();
+            offers.Offers.Add(StaffModule.Predefine(template, now, now + (long)window.TotalMilliseconds));
+            transaction.Put(StaffModule.Predefined, accountId, accountId, offers);
+            var published = PublicationLedger.Advance(host.Store, transaction, now);
+            transaction.Commit();
+            host.Content.Republished(published);
+            host.Log.Log($"The staff offer \"{shortCode}\" is offered to the account alone until its window ends.");
+        });
+    }
+
+    /// <summary>An amity or enmity between two named players of one manager's club, made at once with its push and morale.</summary>
+    public void CreateRelationship(string type, string firstPlayerId, string secondPlayerId) => RelationshipWork(work =>
+        RelationshipsModule.CreateNow(work, type, firstPlayerId, secondPlayerId) ? "The relationship was made." : "The players are not two of one manager's club; nothing was made.");
+
+    /// <summary>Ends an active relationship or makes an ended one active again, with its push.</summary>
+    public void ToggleRelationship(string relationshipId) => RelationshipWork(work =>
+        RelationshipsModule.Toggle(work, relationshipId) ? "The relationship was toggled." : "There is no such relationship.");
+
+    /// <summary>Opens the trainings camp window for every club, or gives it back to the match days.</summary>
+    public void SetTrainingsCampWindowOpen(bool open) => host.Post(() =>
+    {
+        using var transaction = host.Store.Begin();
+        TrainingsCampsModule.SetWindowForced(transaction, open);
+        transaction.Commit();
+        host.Log.Log(open ? "The trainings camp window is open for every club." : "The trainings camp window follows the match days again.");
+    });
+
+    /// <summary>
+    /// Serves a system message of the given kind from the next load on, in English and German; <see cref="SystemMessageKind.None"/>
+    /// serves the configured one again.
+    /// </summary>
+    public void PublishSystemMessage(SystemMessageKind kind) => host.Post(() =>
+    {
+        using var transaction = host.Store.Begin();
+        if (kind == SystemMessageKind.None)
+            transaction.Delete(ContentModule.SystemMessages, ContentModule.CurrentSystemMessage);
+        else
+            transaction.Put(ContentModule.SystemMessages, ContentModule.CurrentSystemMessage, null,
+                new PublishedSystemMessageRecord { Message = SystemMessages.Document(kind, host.Ids.NewId()).ToJson() });
+        transaction.Commit();
+        host.Log.Log(kind == SystemMessageKind.None ? "The configured system message is served again." : $"A {kind} system message is served.");
+    });
+
     /// <summary>Pushes a script message to the account if it is online; the payload, when given, must be a JSON object.</summary>
     public void InjectPush(string accountId, string code, string? payloadJson = null)
     {
@@ -72,6 +161,17 @@ public sealed class DeveloperTools
             host.Pushes.Flush(outbox);
         });
     }
+
+    private void RelationshipWork(Func<WorldWork, string> change) => host.Post(() =>
+    {
+        var outbox = new PushOutbox();
+        using (var transaction = host.Store.Begin())
+        {
+            host.Log.Log(change(new WorldWork(transaction, host.Ids, outbox, host.Jobs, host.Content.Configuration, clock.NowMs)));
+            transaction.Commit();
+        }
+        host.Pushes.Flush(outbox);
+    });
 
     internal static long ReadOffset(WorldStore store, StoreTransaction transaction) =>
         store.ReadMeta(transaction, ClockOffsetKey) is { } text

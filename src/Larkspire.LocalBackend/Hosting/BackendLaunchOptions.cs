@@ -25,6 +25,9 @@ public sealed record BackendLaunchOptions(string AssetsFolder, bool DeveloperMod
     /// <summary>The embedded backend's clock; null is the system clock. Only a test sets it, to move time with the game's.</summary>
     public IBackendClock? Clock { get; init; }
 
+    /// <summary>New accounts start the tutorial. Off until the game shows tutorial steps; only a test sets it.</summary>
+    public bool NewAccountsStartTheTutorial { get; init; }
+
     /// <summary>
     /// Reads "--backend-assets &lt;folder&gt;" (or "--backend-assets=&lt;folder&gt;"), "--developer" and "--backend &lt;url&gt;";
     /// an unusable backend address throws with the reason.

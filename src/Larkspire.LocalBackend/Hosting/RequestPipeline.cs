@@ -232,16 +232,13 @@ internal sealed class RequestPipeline
         try
         {
             using var transaction = begun = concurrent ? store.BeginConcurrent() : store.Begin();
-            if (account is not null)
+            var (answered, due) = Start(transaction, account, requestId, requestHash, checkDue, now);
+            if (answered is not null)
             {
-                transaction.LockAccount(account);
-                if (requestHash is not null && archive.Find(transaction, account, requestId) is { } answered)
-                {
-                    Replay(connection, requestId, answered, requestHash);
-                    return Outcome.Answered;
-                }
+                Replay(connection, requestId, answered, requestHash!);
+                return Outcome.Answered;
             }
-            if (checkDue && jobs.AnyDue(transaction, now, account is null ? JobScope.WorldOnly : JobScope.PlayerAndWorld(account)))
+            if (due)
                 return Outcome.DueJobsFirst;
             context = new RequestContext(account, now, data, transaction, outbox, jobs, ids, sessions, content, budgetBooked)
             {
@@ -283,6 +280,35 @@ internal sealed class RequestPipeline
         if (!live)
             EndReplaced(connection);
         return Outcome.Answered;
+    }
+
+    /// <summary>
+    /// The player's lock, the one replay lookup and the check for due jobs, in this order and in one command: one round
+    /// trip to a database server. The lookup runs once the lock is held, so it sees a reply its holder committed.
+    /// </summary>
+    private (ArchivedReply? Answered, bool Due) Start(
+        StoreTransaction transaction, string? account, string requestId, string? requestHash, bool checkDue, long now)
+    {
+        var queries = new List<StoreQuery>(3);
+        if (account is not null && transaction.AccountLockQuery(account) is { } accountLock)
+            queries.Add(accountLock);
+        var lookup = -1;
+        if (account is not null && requestHash is not null)
+        {
+            lookup = queries.Count;
+            queries.Add(ReplyArchive.FindQuery(account, requestId));
+        }
+        var scope = account is null ? JobScope.WorldOnly : JobScope.PlayerAndWorld(account);
+        var check = -1;
+        if (checkDue && JobQueue.AnyDueQuery(now, scope) is { } dueQuery)
+        {
+            check = queries.Count;
+            queries.Add(dueQuery);
+        }
+        var rows = transaction.FirstRows(queries);
+        var answered = lookup < 0 ? null : ReplyArchive.Found(rows[lookup]);
+        var due = check >= 0 ? JobQueue.Due(rows[check]) : checkDue && jobs.AnyDue(transaction, now, scope);
+        return (answered, due);
     }
 
     /// <summary>Repeats what the refused request asked to keep, now that its own transaction is rolled back.</summary>

@@ -62,18 +62,23 @@ public sealed class JobQueue
     }
 
     /// <summary>Whether a job of the scope is due by now: two index probes, cheaper than claiming the first.</summary>
-    public bool AnyDue(StoreTransaction transaction, long nowMs, JobScope scope)
+    public bool AnyDue(StoreTransaction transaction, long nowMs, JobScope scope) =>
+        AnyDueQuery(nowMs, scope) is { } query ? Due(transaction.FirstRows([query])[0]) : NextDueAt(transaction) <= nowMs;
+
+    /// <summary>The check of <see cref="AnyDue"/> for one player and the world, to be sent with other queries; none for all players.</summary>
+    internal static StoreQuery? AnyDueQuery(long nowMs, JobScope scope)
     {
         if (scope.AllPlayers)
-            return NextDueAt(transaction) <= nowMs;
-        using var command = transaction.Command(
-            "SELECT EXISTS (SELECT 1 FROM jobs WHERE player IS NULL AND failed = 0 AND dueAt <= @now)"
-            + (scope.PlayerId is null ? "" : " OR EXISTS (SELECT 1 FROM jobs WHERE player = @player AND failed = 0 AND dueAt <= @now)"));
-        command.AddParameter("@now", nowMs);
-        if (scope.PlayerId is not null)
-            command.AddParameter("@player", scope.PlayerId);
-        return Convert.ToBoolean(command.ExecuteScalar(), CultureInfo.InvariantCulture);
+            return null;
+        const string World = "SELECT EXISTS (SELECT 1 FROM jobs WHERE player IS NULL AND failed = 0 AND dueAt <= @now)";
+        return scope.PlayerId is not { } player
+            ? new StoreQuery(World, 1, ("@now", nowMs))
+            : new StoreQuery(World + " OR EXISTS (SELECT 1 FROM jobs WHERE player = @player AND failed = 0 AND dueAt <= @now)", 1,
+                ("@now", nowMs), ("@player", player));
     }
+
+    /// <summary>Reads the row of <see cref="AnyDueQuery"/>.</summary>
+    internal static bool Due(object?[]? row) => row is not null && Convert.ToBoolean(row[0], CultureInfo.InvariantCulture);
 
     /// <summary>When the player's own next job is due, or null when the player has none.</summary>
     public long? NextDueAt(StoreTransaction transaction, string playerId)

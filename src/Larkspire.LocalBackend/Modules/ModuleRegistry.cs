@@ -182,6 +182,9 @@ public sealed class ModuleRegistry
     /// <summary>A property set the module needs; the schema applies to the set's object of member documents.</summary>
     public void PropertySet(string shortCode, DocumentSchema? schema = null) => Document(DocumentKind.PropertySet, shortCode, schema);
 
+    /// <summary>A catalogue file "catalogues/&lt;name&gt;.json" the module reads; the host refuses to start when it is missing or breaks the schema.</summary>
+    public void Catalogue(string name, DocumentSchema? schema = null) => Document(DocumentKind.Catalogue, name, schema);
+
     public void Collection(IDocumentCollection collection)
     {
         if (collections.TryGetValue(collection.Name, out var existing))
@@ -204,7 +207,8 @@ public sealed class ModuleRegistry
         if (!ContentNames.IsValid(shortCode))
             throw new ArgumentException($"\"{shortCode}\" is not a valid short code.", nameof(shortCode));
         documents.Add(new DocumentRequirement(module, kind, shortCode, schema ?? new DocumentSchema()));
-        log.Log($"Backend module {module} needs the {(kind == DocumentKind.Property ? "property" : "property set")} \"{shortCode}\".");
+        var what = kind switch { DocumentKind.Property => "property", DocumentKind.PropertySet => "property set", _ => "catalogue" };
+        log.Log($"Backend module {module} needs the {what} \"{shortCode}\".");
     }
 
     private InvalidOperationException Duplicate(string what, string key, string firstModule) =>

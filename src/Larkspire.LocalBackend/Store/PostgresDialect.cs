@@ -57,6 +57,9 @@ internal sealed class PostgresDialect : StoreDialect
         return reader.Read() && reader.GetBoolean(reader.FieldCount - 1);
     }
 
+    public override StoreQuery? AccountLockQuery(string account) =>
+        new("SELECT pg_advisory_xact_lock(1, hashtext(@account)), true", 0, ("@account", account));
+
     public override void LockSchema(StoreTransaction transaction)
     {
         using var command = transaction.Command("SELECT pg_advisory_xact_lock(@key)");

@@ -14,14 +14,14 @@ public sealed class ReplyArchive
     public const long KeepMs = 10 * 60 * 1000;
     public const int KeepAtLeast = 512;
 
-    public ArchivedReply? Find(StoreTransaction transaction, string account, string requestId)
-    {
-        using var command = transaction.Command("SELECT reply, requestHash FROM replies WHERE account = @account AND requestId = @requestId");
-        command.AddParameter("@account", account);
-        command.AddParameter("@requestId", requestId);
-        using var reader = command.ExecuteReader();
-        return reader.Read() ? new ArchivedReply(reader.GetString(0), reader.IsDBNull(1) ? null : reader.GetString(1)) : null;
-    }
+    public ArchivedReply? Find(StoreTransaction transaction, string account, string requestId) =>
+        Found(transaction.FirstRows([FindQuery(account, requestId)])[0]);
+
+    /// <summary>The lookup of <see cref="Find"/>, to be sent with other queries; <see cref="Found"/> reads its row.</summary>
+    internal static StoreQuery FindQuery(string account, string requestId) =>
+        new("SELECT reply, requestHash FROM replies WHERE account = @account AND requestId = @requestId", 2, ("@account", account), ("@requestId", requestId));
+
+    internal static ArchivedReply? Found(object?[]? row) => row is null ? null : new ArchivedReply((string)row[0]!, (string?)row[1]);
 
     /// <summary>Stores the reply in the request's own transaction, so it exists exactly when the request's writes do.</summary>
     public void Store(StoreTransaction transaction, string account, string requestId, string requestHash, string replyText, long nowMs)

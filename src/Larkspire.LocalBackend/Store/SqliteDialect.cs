@@ -44,6 +44,8 @@ internal sealed class SqliteDialect : StoreDialect
     // One process owns the file, and its immediate transactions already run one at a time.
     public override bool LockAccount(StoreTransaction transaction, string account, bool wait) => true;
 
+    public override StoreQuery? AccountLockQuery(string account) => null;
+
     public override void LockSchema(StoreTransaction transaction)
     {
         // The immediate transaction already holds the only write lock.

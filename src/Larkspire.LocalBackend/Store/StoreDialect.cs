@@ -44,6 +44,9 @@ internal abstract class StoreDialect
     /// <summary>Holds other hosts' transactions of the account off until this one ends; false when <paramref name="wait"/> is off and another holds it.</summary>
     public abstract bool LockAccount(StoreTransaction transaction, string account, bool wait);
 
+    /// <summary>What <see cref="LockAccount"/> runs when it waits, as a query to send with others; none where the engine needs no lock.</summary>
+    public abstract StoreQuery? AccountLockQuery(string account);
+
     /// <summary>Holds other writers of the schema off until the transaction ends.</summary>
     public abstract void LockSchema(StoreTransaction transaction);
 

@@ -125,6 +125,49 @@ public sealed class StoreTransaction : IDisposable
     /// </summary>
     public bool LockAccount(string account, bool wait = true) => dialect.LockAccount(this, account, wait);
 
+    /// <summary>The waiting form of <see cref="LockAccount"/> as a query for <see cref="FirstRows"/>; none where the engine needs no lock.</summary>
+    internal StoreQuery? AccountLockQuery(string account) => dialect.AccountLockQuery(account);
+
+    /// <summary>
+    /// Runs the queries in one command, one after the other, and gives each one's first row (null for none). A database
+    /// server gets them in one round trip, and each query still reads what was committed before it ran. Queries that
+    /// share a parameter name must give it the same value.
+    /// </summary>
+    internal object?[]?[] FirstRows(IReadOnlyList<StoreQuery> queries)
+    {
+        var rows = new object?[]?[queries.Count];
+        if (queries.Count == 0)
+            return rows;
+        if (queries.Any(query => !query.Sql.AsSpan().TrimStart().StartsWith("SELECT", StringComparison.OrdinalIgnoreCase)))
+            throw new ArgumentException("Only queries are sent together.", nameof(queries));
+        using var command = Command(string.Join("; ", queries.Select(query => query.Sql)));
+        var given = new Dictionary<string, object?>(StringComparer.Ordinal);
+        foreach (var (name, value) in queries.SelectMany(query => query.Parameters))
+        {
+            if (given.TryGetValue(name, out var earlier))
+            {
+                if (!Equals(earlier, value))
+                    throw new ArgumentException($"The queries give the parameter {name} different values.", nameof(queries));
+                continue;
+            }
+            given.Add(name, value);
+            command.AddParameter(name, value);
+        }
+        using var reader = command.ExecuteReader();
+        for (var index = 0; index < queries.Count; index++)
+        {
+            if (index > 0 && !reader.NextResult())
+                throw new InvalidDataException("A query sent with others gave no result.");
+            if (!reader.Read())
+                continue;
+            var row = new object?[queries[index].Columns];
+            for (var column = 0; column < row.Length; column++)
+                row[column] = reader.IsDBNull(column) ? null : reader.GetValue(column);
+            rows[index] = row;
+        }
+        return rows;
+    }
+
     /// <summary>Whether any statement but a query ran; a transaction that only read has nothing to commit.</summary>
     public bool HasWritten { get; private set; }
 

@@ -24,4 +24,13 @@ public interface ILocalNotifications
     void Hide(int id);
 
     void HideAll();
+
+    /// <summary>Asks for the push token; it arrives through <see cref="RegistrationIdReceived"/> in a later frame.</summary>
+    void GetRegistrationId();
+
+    /// <summary>The player clicked the shown notification of that id.</summary>
+    event Action<int>? NotificationTapped;
+
+    /// <summary>The push provider's name and the device's push token.</summary>
+    event Action<string, string>? RegistrationIdReceived;
 }

@@ -33,7 +33,8 @@ public sealed class UiCenterOnChild : Behaviour
     [field: Authored]
     public UiEventDelegateList OnFinished { get; }
 
-    public UiScrollView? ScrollView => Transform.Parent?.SceneObject.GetComponentInParent<UiScrollView>(true);
+    /// <summary>The nearest scroll view from its own object up, so a pager may carry its scroll view and its centring together.</summary>
+    public UiScrollView? ScrollView => SceneObject.GetComponentInParent<UiScrollView>(true);
 
     /// <summary>Writing it from code ends a running centring at once, with its finished callbacks.</summary>
     public SceneObject? CenteredObject

@@ -121,8 +121,7 @@ public sealed class ClubSetupWindowTests : IDisposable
     // A fresh guest account, made by a headless start that stops once the wizard shows.
     private void MakeAGuestUpToTheWizard() => Headless(game =>
     {
-        RunUntil(game, () => Context.firstContext is LoginContext && game.Analytics.Records.Any(r =>
-            r.Backend == GameAnalyticsStandIn.Backend && r.Call == "AddDesignEvent" && Equals(r.Arg("eventName"), "login:step:connected")));
+        RunUntil(game, () => Context.firstContext is LoginContext && LoginChoice.IsShown());
         ((LoginContext)Context.firstContext!).injectionBinder.GetInstance<RequestGuestLoginSignal>().Dispatch();
         RunUntil(game, () => ClubSetupWizard.Open is not null);
     });

@@ -21,7 +21,8 @@ public sealed class HeaderScreensWindowTests : IDisposable
     [InlineData(1440, 720)]
     public void NoMenuScreenShowsATitleOrButtonUnderTheHeader(int width, int height)
     {
-        var log = Xvfb.RunGameOnScreen(width, height, "--new-guest", "--check-header-screens", "--window-size", $"{width}x{height}", "--frames", "4000",
+        // Every menu screen opens in turn, which takes over a minute and a half on a busy machine.
+        var log = Xvfb.RunGameOnScreen(width, height, TimeSpan.FromMinutes(5), "--new-guest", "--check-header-screens", "--window-size", $"{width}x{height}", "--frames", "4000",
             "--screenshot", folder["screens.png"], "--data-dir", folder["data"], "--cache-dir", folder["cache"]);
 
         Assert.Contains($"{HeaderScreensCheck.DoneText}: {HeaderClearance.MenuScreens.Count} screens at {width}x{height}", log, StringComparison.Ordinal);

@@ -42,8 +42,7 @@ public sealed class HomeTilesWindowTests : IDisposable
     {
         Headless(game =>
         {
-            RunUntil(game, () => Context.firstContext is LoginContext && game.Analytics.Records.Any(r =>
-                r.Backend == GameAnalyticsStandIn.Backend && r.Call == "AddDesignEvent" && Equals(r.Arg("eventName"), "login:step:connected")));
+            RunUntil(game, () => Context.firstContext is LoginContext && LoginChoice.IsShown());
             ((LoginContext)Context.firstContext!).injectionBinder.GetInstance<RequestGuestLoginSignal>().Dispatch();
             RunUntil(game, () =>
             {

@@ -12,7 +12,7 @@ public sealed partial class LoginScenarioTests
     {
         using var game = Start();
         var login = RunUntilLoginContext(game);
-        RunUntil(game, () => game.Analytics.Records.Any(r => IsDesignEvent(r, "login:step:connected")), "the login choice");
+        RunUntil(game, () => LoginChoice.IsShown(), "the login choice");
         var beforeLogin = game.Engine.LoadingFrameRate;
         login.injectionBinder.GetInstance<RequestGuestLoginSignal>().Dispatch();
         var duringWizard = new List<int?>();

@@ -39,6 +39,7 @@ using com.quorvane.larkspire.mvcs.sponsoring.view;
 using com.quorvane.larkspire.mvcs.squad.model.api;
 using com.quorvane.larkspire.mvcs.tutorial.model.api;
 using com.quorvane.larkspire.mvcs.tutorial.model.impl;
+using com.quorvane.larkspire.mvcs.tutorial.model.vo;
 using com.quorvane.larkspire.mvcs.userSetup.signal;
 using com.quorvane.larkspire.mvcs.userSetup.view;
 using com.quorvane.larkspire.util;
@@ -90,8 +91,8 @@ public sealed partial class LoginScenarioTests : IDisposable
         // The login choice opens on the login-required answer, which may come in the frame the context starts.
         var required = false;
         login.injectionBinder.GetInstance<LoginRequiredSignal>().AddListener(() => required = true);
-        RunUntil(game, () => required || game.Analytics.Records.Any(r => IsDesignEvent(r, "login:step:connected")), "the login choice");
-        required |= game.Analytics.Records.Any(r => IsDesignEvent(r, "login:step:chooseOptionView:opened"));
+        RunUntil(game, () => required || LoginChoice.IsShown(), "the login choice");
+        required |= LoginChoice.IsShown();
         var progress = login.injectionBinder.GetInstance<ICommandSequenceProgressProvider>(typeof(LoggedInSignal));
         var samples = new List<(float Total, float Current)>();
 
@@ -126,7 +127,7 @@ public sealed partial class LoginScenarioTests : IDisposable
         using (var first = Start())
         {
             var login = RunUntilLoginContext(first);
-            RunUntil(first, () => first.Analytics.Records.Any(r => IsDesignEvent(r, "login:step:connected")), "the login choice");
+            RunUntil(first, () => LoginChoice.IsShown(), "the login choice");
             login.injectionBinder.GetInstance<RequestGuestLoginSignal>().Dispatch();
             RunUntil(first, GameSceneOpenedAfterTheSetup, "the game scene");
             Stop(first);
@@ -149,7 +150,7 @@ public sealed partial class LoginScenarioTests : IDisposable
     {
         using var game = Start();
         var login = RunUntilLoginContext(game);
-        RunUntil(game, () => game.Analytics.Records.Any(r => IsDesignEvent(r, "login:step:connected")), "the login choice");
+        RunUntil(game, () => LoginChoice.IsShown(), "the login choice");
         login.injectionBinder.GetInstance<RequestGuestLoginSignal>().Dispatch();
         RunUntil(game, GameSceneOpenedAfterTheSetup, "the game scene");
         var players = login.injectionBinder.GetInstance<IPlayerModel>();
@@ -166,7 +167,7 @@ public sealed partial class LoginScenarioTests : IDisposable
         Assert.Equal("Ann Lee", mine.displayName);
         Assert.Same(mine, players.MyPlayer);
         Assert.All(pushes, pushed => Assert.Same(mine, pushed));
-        Assert.Equal(mine.id!.ToString(), login.injectionBinder.GetInstance<HelpShiftWrapper>().User!.Identifier);
+        Assert.Equal(mine.id!.ToString(), HelpShiftWrapper.User!.Identifier);
         Assert.Contains(game.Analytics.Records, r => r.Call == "SetUserId" && Equals(r.Arg("userId"), mine.id.ToString()));
         Assert.Single(login.injectionBinder.GetInstance<ISpecialOfferTriggerModel>().GetAll());
         Stop(game);
@@ -178,7 +179,7 @@ public sealed partial class LoginScenarioTests : IDisposable
         using (var first = Start())
         {
             var login = RunUntilLoginContext(first);
-            RunUntil(first, () => first.Analytics.Records.Any(r => IsDesignEvent(r, "login:step:connected")), "the login choice");
+            RunUntil(first, () => LoginChoice.IsShown(), "the login choice");
             login.injectionBinder.GetInstance<RequestGuestLoginSignal>().Dispatch();
             RunUntil(first, () => ClubSetupWizard.Open is { Mediator: not null }, "the club setup form");
             var overlay = ClubSetupWizard.Open!;
@@ -226,7 +227,7 @@ public sealed partial class LoginScenarioTests : IDisposable
     {
         using var game = Start();
         var login = RunUntilLoginContext(game);
-        RunUntil(game, () => game.Analytics.Records.Any(r => IsDesignEvent(r, "login:step:connected")), "the login choice");
+        RunUntil(game, () => LoginChoice.IsShown(), "the login choice");
         login.injectionBinder.GetInstance<RequestGuestLoginSignal>().Dispatch();
         RunUntil(game, () =>
         {
@@ -252,7 +253,7 @@ public sealed partial class LoginScenarioTests : IDisposable
         // The backend runs between frames, so the test may read its store.
         using var game = Start(executorMode: ExecutorMode.Inline);
         var login = RunUntilLoginContext(game);
-        RunUntil(game, () => game.Analytics.Records.Any(r => IsDesignEvent(r, "login:step:connected")), "the login choice");
+        RunUntil(game, () => LoginChoice.IsShown(), "the login choice");
         login.injectionBinder.GetInstance<RequestGuestLoginSignal>().Dispatch();
 
         RunUntil(game, () =>
@@ -293,7 +294,7 @@ public sealed partial class LoginScenarioTests : IDisposable
     {
         using var game = Start(developer: true);
         var login = RunUntilLoginContext(game);
-        RunUntil(game, () => game.Analytics.Records.Any(r => IsDesignEvent(r, "login:step:connected")), "the login choice");
+        RunUntil(game, () => LoginChoice.IsShown(), "the login choice");
         login.injectionBinder.GetInstance<RequestGuestLoginSignal>().Dispatch();
         RunUntil(game, () =>
         {
@@ -305,11 +306,12 @@ public sealed partial class LoginScenarioTests : IDisposable
         var tutorial = (TutorialModel)login.injectionBinder.GetInstance<ITutorialModel>();
 
         var reloaded = Reconnect(game, login, untilPosition: GameReloadSequence.Length - 2);
-        tutorial.MockDataMode = true;
+        var stored = tutorial.tutorialInstance;
+        tutorial.tutorialInstance = new TutorialInstanceVO { sequence = new TutorialSequenceVO { id = "offline", mockDataMode = true } };
         var tutorialData = Reconnect(game, login, untilPosition: 1);
         RunFrames(game, TimeSpan.FromSeconds(2));
         var duringTutorialData = StepEvents(game).Skip(tutorialData.Skip).ToList();
-        tutorial.MockDataMode = false;
+        tutorial.tutorialInstance = stored;
         var again = Reconnect(game, login, untilPosition: GameReloadSequence.Length - 2);
 
         progress.GetProgress(out var totalAfter, out var currentAfter);
@@ -325,7 +327,7 @@ public sealed partial class LoginScenarioTests : IDisposable
     {
         using var game = Start();
         var login = RunUntilLoginContext(game);
-        RunUntil(game, () => game.Analytics.Records.Any(r => IsDesignEvent(r, "login:step:connected")), "the login choice");
+        RunUntil(game, () => LoginChoice.IsShown(), "the login choice");
         var requests = new List<ContentChangeData>();
         login.injectionBinder.GetInstance<SwitchMenuSignal>().AddListener(requests.Add);
         login.injectionBinder.GetInstance<RequestGuestLoginSignal>().Dispatch();
@@ -355,7 +357,7 @@ public sealed partial class LoginScenarioTests : IDisposable
         // The backend runs between frames, so the test may read its store.
         using var game = Start(executorMode: ExecutorMode.Inline);
         var login = RunUntilLoginContext(game);
-        RunUntil(game, () => game.Analytics.Records.Any(r => IsDesignEvent(r, "login:step:connected")), "the login choice");
+        RunUntil(game, () => LoginChoice.IsShown(), "the login choice");
         login.injectionBinder.GetInstance<RequestGuestLoginSignal>().Dispatch();
         RunUntil(game, () => ClubSetupWizard.Open is { Mediator: not null }, "the club setup wizard");
 
@@ -391,7 +393,7 @@ public sealed partial class LoginScenarioTests : IDisposable
     {
         using var game = Start();
         var login = RunUntilLoginContext(game);
-        RunUntil(game, () => game.Analytics.Records.Any(r => IsDesignEvent(r, "login:step:connected")), "the login choice");
+        RunUntil(game, () => LoginChoice.IsShown(), "the login choice");
         login.injectionBinder.GetInstance<RequestGuestLoginSignal>().Dispatch();
         RunUntil(game, () =>
         {
@@ -693,9 +695,9 @@ public sealed partial class LoginScenarioTests : IDisposable
     [Fact]
     public void AGuestTrainsAPlayerFromTheHomeTileFinishesAtOnceForTheBackendsCoinsAndSeesGradeBarAndLockedSlot()
     {
-        NameTheClubOfANewGuest();
+        NameTheClubOfANewGuestWithTrainingOpen();
         ContextRun.Reset();
-        using var game = Start();
+        using var game = Start(developer: true);
         RunUntilLoginContext(game);
         RunUntil(game, () => HomeScreen() is not null, "the home screen");
         var tile = HomeScreen()!.GetComponentInChildren<FieldPlayerTrainingPreviewView>(true)!;
@@ -751,12 +753,7 @@ public sealed partial class LoginScenarioTests : IDisposable
         ContextRun.Reset();
         using var game = Start();
         RunUntilLoginContext(game);
-        RunUntil(game, () => HomeScreen() is not null, "the home screen");
-        RunFrames(game, TimeSpan.FromSeconds(2));
-        var tile = HomeScreen()!.Transform.Find($"{HomeTemplate.PagesName}/{HomeTemplate.HomePage}/{HomeTemplate.SlotName(SquadTiles.SquadRow, SquadTiles.SquadColumn)}")!;
-        UiMessages.SendClick(tile.SceneObject);
-        RunUntil(game, () => EngineObject.FindObjectOfType<com.quorvane.larkspire.mvcs.squad.SquadBootstrap>()?.Context is not null, "the squad screen");
-        var screen = EngineObject.FindObjectOfType<com.quorvane.larkspire.mvcs.squad.SquadBootstrap>()!;
+        var screen = OpenSquadFromHome(game);
         var binder = screen.Context!.injectionBinder;
         var squad = binder.GetInstance<ISquadModel>().MySquad!;
         var me = binder.GetInstance<IPlayerModel>().MyPlayer!;
@@ -772,7 +769,7 @@ public sealed partial class LoginScenarioTests : IDisposable
         var price = (long)released.salary * released.contractRemainingDuration / 2;
         BudgetVO? pushed = null;
         binder.GetInstance<BudgetUpdatedSignal>().AddListener(update => pushed = update);
-        UiMessages.SendClick(profile.releaseButton!.SceneObject);
+        UiMessages.SendClick(profile.myActions!.releaseFieldPlayerButton!.SceneObject);
         RunUntil(game, () => EngineObject.FindObjectOfType<AbstractUIDecision>() is not null, "the release question");
         EngineObject.FindObjectOfType<AbstractUIDecision>()!.confirmCallback!();
         RunUntil(game, () => !squad.fieldPlayers!.Contains(released) && me.currency1 != budget && pushed is not null, "the release and its budget push");
@@ -785,14 +782,14 @@ public sealed partial class LoginScenarioTests : IDisposable
 
         binder.GetInstance<SelectFieldPlayerSignal>().Dispatch(listed);
         RunUntil(game, () => ReferenceEquals(profile.Data, listed), "the listed player's profile");
-        UiMessages.SendClick(profile.transferButton!.SceneObject);
+        UiMessages.SendClick(profile.myActions!.addFieldPlayerToTransferMarketButton!.SceneObject);
         RunUntil(game, () => EngineObject.FindObjectOfType<com.quorvane.larkspire.mvcs.squad.view.ui.UiModalClaimInput>() is not null, "the claim dialog");
         var claim = EngineObject.FindObjectOfType<com.quorvane.larkspire.mvcs.squad.view.ui.UiModalClaimInput>()!;
         var asked = claim.ClaimValue();
         claim.OnConfirm();
         RunUntil(game, () => listed.onTransferListTimeStamp is not null, "the listing");
         Assert.Equal(asked, listed.claimedMarketValue);
-        Assert.Equal(Localization.Get("screen_profile_remove_from_transfer_list"), profile.transferButtonLabel!.Text);
+        Assert.True(profile.myActions!.removeFieldPlayerFromTransferMarketButton!.Transform.Parent!.SceneObject.ActiveSelf);
         Assert.NotEmpty(profile.transferStateLabel!.Text);
         Stop(game);
     }
@@ -800,20 +797,21 @@ public sealed partial class LoginScenarioTests : IDisposable
     [XvfbFact]
     public void InTheWindowARestoredSessionWithANamedClubShowsTheHomeScreen()
     {
-        NameTheClubOfANewGuest();
+        NameTheClubOfANewGuestWithTrainingOpen();
         ContextRun.Reset();
 
-        Xvfb.RunGame("--frames", "450", "--screenshot", folder["home.png"], "--data-dir", folder["data"], "--cache-dir", folder["cache"]);
+        Xvfb.RunGame("--frames", "450", "--developer", "--screenshot", folder["home.png"], "--data-dir", folder["data"], "--cache-dir", folder["cache"]);
 
         // The home page fills the window at two thirds of its reference size: six tile slots on the left, the
-        // notification column on the right with the assistant's hint on top, the page's background between them. The
+        // notification column on the right with the news panel on top, the page's background between them. The
         // first slot holds the squad tile, whose hint text stands in its middle, so it is probed below that.
         var home = folder["home.png"];
         Assert.Equal(Rgb(UiPalette.Bg), ContentArea.PixelAt(home, 10, 360));
         Assert.Equal(Rgb(UiPalette.Surface), ContentArea.PixelAt(home, 180, 300));
         Assert.Equal(Rgb(UiPalette.Bg), ContentArea.PixelAt(home, 336, 190));
         Assert.Equal(Rgb(UiPalette.Surface), ContentArea.PixelAt(home, 800, 530));
-        Assert.Equal(Rgb(UiPalette.Surface), ContentArea.PixelAt(home, 990, 120));
+        // The column's first tile, the news panel, below its texts.
+        Assert.Equal(Rgb(UiPalette.Surface), ContentArea.PixelAt(home, 1109, 244));
         Assert.Equal(Rgb(UiPalette.Bg), ContentArea.PixelAt(home, 1100, 650));
     }
 
@@ -992,7 +990,7 @@ public sealed partial class LoginScenarioTests : IDisposable
         using (var game = Start())
         {
             var login = RunUntilLoginContext(game);
-            RunUntil(game, () => game.Analytics.Records.Any(r => IsDesignEvent(r, "login:step:connected")), "the login choice");
+            RunUntil(game, () => LoginChoice.IsShown(), "the login choice");
             login.injectionBinder.GetInstance<RequestGuestLoginSignal>().Dispatch();
             RunUntil(game, () =>
             {
@@ -1093,11 +1091,11 @@ public sealed partial class LoginScenarioTests : IDisposable
     }
 
     /// <summary>Store work in <paramref name="then"/> needs the backend inline, on the test's thread.</summary>
-    internal void NameTheClubOfANewGuest(Action<GameHost, PlayerVO>? then = null)
+    internal void NameTheClubOfANewGuest(Action<GameHost, PlayerVO>? then = null, bool developer = false, string? backendAssets = null)
     {
-        using var game = Start(executorMode: then is null ? ExecutorMode.Threaded : ExecutorMode.Inline);
+        using var game = Start(developer, then is null ? ExecutorMode.Threaded : ExecutorMode.Inline, backendAssets: backendAssets);
         var login = RunUntilLoginContext(game);
-        RunUntil(game, () => game.Analytics.Records.Any(r => IsDesignEvent(r, "login:step:connected")), "the login choice");
+        RunUntil(game, () => LoginChoice.IsShown(), "the login choice");
         login.injectionBinder.GetInstance<RequestGuestLoginSignal>().Dispatch();
         RunUntil(game, () =>
         {
@@ -1123,7 +1121,7 @@ public sealed partial class LoginScenarioTests : IDisposable
     {
         using var game = Start();
         var login = RunUntilLoginContext(game);
-        RunUntil(game, () => game.Analytics.Records.Any(r => IsDesignEvent(r, "login:step:connected")), "the login choice");
+        RunUntil(game, () => LoginChoice.IsShown(), "the login choice");
         login.injectionBinder.GetInstance<RequestGuestLoginSignal>().Dispatch();
         RunUntil(game, GameSceneOpenedAfterTheSetup, "the game scene");
         var storedSession = new FileSessionStore(game.Engine.PersistentDataPath);
@@ -1152,11 +1150,11 @@ public sealed partial class LoginScenarioTests : IDisposable
         RunUntil(game, () => NoConnectionDialog() is not null, "the no-connection dialog", TimeSpan.FromSeconds(40));
         var shownAfter = started.Elapsed;
         Assert.InRange(shownAfter.TotalSeconds, 19.5, 35);
-        Assert.DoesNotContain(game.Analytics.Records, r => IsDesignEvent(r, "login:step:connected"));
+        Assert.False(LoginChoice.IsShown());
 
         developer.SetOutage(false);
         NoConnectionDialog()!.OnConfirm();
-        RunUntil(game, () => game.Analytics.Records.Any(r => IsDesignEvent(r, "login:step:connected")), "the login choice after the retry");
+        RunUntil(game, () => LoginChoice.IsShown(), "the login choice after the retry");
         Assert.Null(NoConnectionDialog());
         Stop(game);
     }
@@ -1277,11 +1275,13 @@ public sealed partial class LoginScenarioTests : IDisposable
             .Where(name => name.Length > "login:step:".Length && char.IsDigit(name["login:step:".Length]) && name.StartsWith("login:step:", StringComparison.Ordinal))
             .ToList();
 
-    private GameHost Start(bool developer = false, ExecutorMode executorMode = ExecutorMode.Threaded, bool startGame = true)
+    private GameHost Start(bool developer = false, ExecutorMode executorMode = ExecutorMode.Threaded, bool startGame = true, string? backendAssets = null,
+        bool tutorial = false)
     {
+        var launch = BackendLaunchOptions.Read(developer ? [BackendLaunchOptions.DeveloperOption] : [], _ => null);
         var game = GameHost.Start(
             new DesktopOptions { Headless = true, DataDirectory = folder["data"], CacheDirectory = folder["cache"] },
-            BackendLaunchOptions.Read(developer ? [BackendLaunchOptions.DeveloperOption] : [], _ => null), executorMode);
+            (backendAssets is null ? launch : launch with { AssetsFolder = backendAssets }) with { NewAccountsStartTheTutorial = tutorial }, executorMode);
         if (startGame)
         {
             game.StartGame();

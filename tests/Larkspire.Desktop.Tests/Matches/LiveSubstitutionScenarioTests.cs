@@ -80,6 +80,9 @@ public sealed class LiveSubstitutionScenarioTests : IDisposable
         var used = new HashSet<FieldPlayerVO>();
         for (var order = 0; order < 3; order++)
         {
+            // The lists fill their rows again after each substitution, some frames later on a busy machine.
+            RunUntil(() => Rows<FieldPlayerSubstituteBtnRendererOut>(lineupList).Any(b => b.Data!.position != FieldPlayerPosition.goalkeeper && !used.Contains(b.Data.fieldPlayer))
+                && Rows<FieldPlayerSubstituteBtnRendererIn>(benchList).Any(b => !used.Contains(b.Data!)), "a player to take off and a substitute");
             WaitForAQuietStretch(match);
             var endBefore = match.endTime!.Value;
             var outButton = Rows<FieldPlayerSubstituteBtnRendererOut>(lineupList).First(b => b.Data!.position != FieldPlayerPosition.goalkeeper && !used.Contains(b.Data.fieldPlayer));

@@ -14,6 +14,13 @@ internal static class Picture
     /// </summary>
     public static (int, int, int) PixelAt(string path, int x, int y) => Of(path).At(x, y);
 
+    /// <summary>A test for pixels of the palette colour, give or take the window's rounding.</summary>
+    public static Func<(int R, int G, int B), bool> Showing(Larkspire.Engine.Color colour, int tolerance = 3)
+    {
+        var (r, g, b) = ((int)MathF.Round(colour.R * 255), (int)MathF.Round(colour.G * 255), (int)MathF.Round(colour.B * 255));
+        return p => Math.Abs(p.R - r) <= tolerance && Math.Abs(p.G - g) <= tolerance && Math.Abs(p.B - b) <= tolerance;
+    }
+
     private static Pixels Of(string path)
     {
         var file = new FileInfo(path);

@@ -21,15 +21,46 @@ internal static class Xvfb
     public static string RunGame(params string[] gameArguments) => RunGameExpecting(0, gameArguments);
 
     /// <summary>As <see cref="RunGame"/>, on a virtual display of the given size.</summary>
-    public static string RunGameOnScreen(int width, int height, params string[] gameArguments) => Run(0, width, height, gameArguments);
+    public static string RunGameOnScreen(int width, int height, params string[] gameArguments) => Run(0, width, height, Limit, gameArguments);
+
+    /// <summary>As <see cref="RunGameOnScreen(int, int, string[])"/>, for a long run with its own limit.</summary>
+    public static string RunGameOnScreen(int width, int height, TimeSpan limit, params string[] gameArguments) =>
+        Run(0, width, height, limit, gameArguments);
 
     /// <summary>As <see cref="RunGame"/>, for a run that is meant to end with the given exit code.</summary>
-    public static string RunGameExpecting(int exitCode, params string[] gameArguments) => Run(exitCode, 1280, 720, gameArguments);
+    public static string RunGameExpecting(int exitCode, params string[] gameArguments) => Run(exitCode, 1280, 720, Limit, gameArguments);
 
-    private static string Run(int exitCode, int width, int height, string[] gameArguments)
+    private static string Run(int exitCode, int width, int height, TimeSpan limit, string[] gameArguments)
+    {
+        // Our own authority file: xvfb-run's temporary folder sometimes fails to be removed at its exit, and it then
+        // replaces the game's exit code with its own.
+        var folder = Directory.CreateTempSubdirectory("larkspire-xvfb-");
+        var authority = Path.Combine(folder.FullName, "Xauthority");
+        File.WriteAllBytes(authority, []);
+        try
+        {
+            return Run(exitCode, width, height, limit, authority, gameArguments);
+        }
+        finally
+        {
+            try
+            {
+                folder.Delete(true);
+            }
+            catch (IOException)
+            {
+                // A leftover in the temporary folder harms no later run.
+            }
+            catch (UnauthorizedAccessException)
+            {
+            }
+        }
+    }
+
+    private static string Run(int exitCode, int width, int height, TimeSpan limit, string authority, string[] gameArguments)
     {
         var start = new ProcessStartInfo("xvfb-run") { RedirectStandardOutput = true, RedirectStandardError = true };
-        foreach (var arg in (string[])[.. RunArguments(width, height), "dotnet", GameAssembly(), .. gameArguments])
+        foreach (var arg in (string[])[.. RunArguments(width, height), "-f", authority, "dotnet", GameAssembly(), .. gameArguments])
         {
             start.ArgumentList.Add(arg);
         }
@@ -37,10 +68,10 @@ internal static class Xvfb
         using var process = Process.Start(start)!;
         var output = process.StandardOutput.ReadToEndAsync();
         var errors = process.StandardError.ReadToEndAsync();
-        if (!process.WaitForExit(Limit))
+        if (!process.WaitForExit(limit))
         {
             process.Kill(true);
-            Assert.Fail($"The game did not quit within {Limit.TotalSeconds} s.");
+            Assert.Fail($"The game did not quit within {limit.TotalSeconds} s.");
         }
 
         var log = $"{output.Result}{errors.Result}";

@@ -21,6 +21,33 @@ public sealed class RenderTextureTests
     }
 
     [Fact]
+    public void Reading_past_the_edges_keeps_each_pixel_at_its_offset_and_leaves_the_outside_empty()
+    {
+        using var driver = new HeadlessEngine();
+        var target = new RenderTexture(40, 40);
+        SceneBuilder.OrthographicCamera("Stage", target: target);
+        SceneBuilder.Quad("TopLeft", new Vector2(-2.5f, 2.5f), 5f, Color.Red);
+
+        driver.Step();
+
+        // 30 x 30 from (-5, 25): the texture's columns 0 to 24 and rows 25 to 39 land at 5 to 29 and 0 to 14.
+        var picture = driver.Renderer.ReadPixels(target, new PixelRect(-5, 25, 30, 30));
+        var whole = driver.Renderer.ReadPixels(target, new PixelRect(0, 0, 40, 40));
+        Assert.Equal((30, 30), (picture.Width, picture.Height));
+        for (var y = 0; y < 30; y++)
+        {
+            for (var x = 0; x < 30; x++)
+            {
+                var inside = x >= 5 && y < 15;
+                Assert.Equal(inside ? whole.GetPixel(x - 5, y + 25) : default, picture.GetPixel(x, y));
+            }
+        }
+
+        Assert.Equal(new Color32(255, 0, 0, 255), picture.GetPixel(10, 10));
+        Assert.Equal(new Color32(0, 0, 0, 255), picture.GetPixel(29, 10));
+    }
+
+    [Fact]
     public void Release_frees_the_storage_and_create_restores_the_size()
     {
         using var driver = new HeadlessEngine();

@@ -16,8 +16,34 @@ internal static class WindowCheckProcess
     /// <param name="firstDisplay">Where this run's search for a free display starts, apart from other test processes.</param>
     public static async Task<string> RunAsync(string checkProject, int firstDisplay)
     {
+        // Our own authority file: xvfb-run's temporary folder sometimes fails to be removed at its exit, and it then
+        // replaces the program's exit code with its own.
+        var folder = Directory.CreateTempSubdirectory("larkspire-xvfb-");
+        var authority = Path.Combine(folder.FullName, "Xauthority");
+        await File.WriteAllBytesAsync(authority, []);
+        try
+        {
+            return await RunAsync(checkProject, firstDisplay, authority);
+        }
+        finally
+        {
+            try
+            {
+                folder.Delete(true);
+            }
+            catch (IOException)
+            {
+            }
+            catch (UnauthorizedAccessException)
+            {
+            }
+        }
+    }
+
+    private static async Task<string> RunAsync(string checkProject, int firstDisplay, string authority)
+    {
         var start = new ProcessStartInfo("xvfb-run") { RedirectStandardOutput = true, RedirectStandardError = true };
-        foreach (var argument in new[] { "-a", "-n", firstDisplay.ToString(CultureInfo.InvariantCulture), "-s", "-screen 0 640x480x24", "dotnet", CheckAssembly(checkProject) })
+        foreach (var argument in new[] { "-a", "-n", firstDisplay.ToString(CultureInfo.InvariantCulture), "-s", "-screen 0 640x480x24", "-f", authority, "dotnet", CheckAssembly(checkProject) })
         {
             start.ArgumentList.Add(argument);
         }

@@ -68,7 +68,8 @@ public sealed class BaseContextTests : IDisposable
              "SecondSceneContext launch", "SecondSceneContext launched"],
             run.Journal.Entries.Where(entry => !entry.StartsWith("design ", StringComparison.Ordinal)
                 && !entry.StartsWith("custom ", StringComparison.Ordinal) && entry != "user id"));
-        Assert.Equal(1, run.Journal.Count("design login:step:0=1"));
+        // Its first step reports before the mock account's user id, so the game analytics, which start with it, drop it.
+        Assert.Equal(0, run.Journal.Count("design login:step:0=1"));
         Assert.Empty(run.Reports);
         Assert.DoesNotContain(run.Lines, l => l.Level != InjectionLogLevel.Log);
     }
@@ -185,7 +186,7 @@ public sealed class BaseContextTests : IDisposable
         later.injectionBinder.GetInstance<TrackDesignEventSignal>().Dispatch("loginStep", new Dictionary<string, object> { ["step"] = "finished" });
 
         Assert.Equal(
-            ["design login:step:3=1", "custom login:step:3 value=1", "custom loginStep step=finished"],
+            ["design login:step:3=1", "custom loginStep step=finished"],
             run.Journal.Entries);
         Assert.Empty(run.Reports);
     }

@@ -6,7 +6,7 @@ namespace Larkspire.Game.Tests.app;
 /// <summary>Analytics SDKs that write their calls into a journal; one can be told to throw on every call.</summary>
 public sealed class JournalAnalytics(Journal journal, bool failing = false) : IGameAnalyticsSdk, IEngineAnalyticsSdk
 {
-    public SceneObject EnsureSceneObject() => new("analytics");
+    public SceneObject EnsureSceneObject() => failing ? throw new InvalidOperationException("analytics back-end down") : new("analytics");
 
     public void Initialize() => Write("analytics init");
 

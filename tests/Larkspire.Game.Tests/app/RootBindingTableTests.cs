@@ -3,6 +3,7 @@ using com.quorvane.larkspire.mvcs.common.config;
 using com.quorvane.larkspire.mvcs.common.model.api;
 using com.quorvane.larkspire.mvcs.common.model.impl;
 using com.quorvane.larkspire.mvcs.inbox.model.api;
+using com.quorvane.larkspire.mvcs.inbox.model.impl;
 using com.quorvane.larkspire.mvcs.inbox.model.vo;
 using com.quorvane.larkspire.mvcs.livematch.model.vo;
 using com.quorvane.larkspire.mvcs.player.model.vo;
@@ -53,8 +54,19 @@ public sealed class RootBindingTableTests : IDisposable
 
         Assert.Same(root.injectionBinder.GetInstance<IConsolationCheck>("RedCards"), later.injectionBinder.GetInstance<IConsolationCheck>("RedCards"));
         Assert.IsType<RedCardsProbeCheck>(later.injectionBinder.GetInstance<IConsolationCheck>("RedCards"));
-        Assert.Null(later.injectionBinder.GetBindingForName(typeof(IConsolationCheck), "Injuries"));
+        // The other reasons keep the root's own checks, each under its own name.
+        Assert.IsType<InjuriesConsolationCheck>(later.injectionBinder.GetInstance<IConsolationCheck>("Injuries"));
+        Assert.NotSame(later.injectionBinder.GetInstance<IConsolationCheck>("Injuries"), later.injectionBinder.GetInstance<IConsolationCheck>("RedCards"));
     }
 
-    private sealed class RedCardsProbeCheck : IConsolationCheck;
+    private sealed class RedCardsProbeCheck : IConsolationCheck
+    {
+        public ConsolationChecks Type => ConsolationChecks.RedCards;
+
+        public bool Check() => false;
+
+        public void Cache()
+        {
+        }
+    }
 }

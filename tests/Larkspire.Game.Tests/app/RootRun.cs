@@ -21,14 +21,14 @@ public sealed class RootRun : IDisposable
     private readonly Action<ExceptionReport> previousHook;
     private BackendTestRig? backend;
 
-    public RootRun(bool developmentBuild = true, SystemLanguage? systemLanguage = null)
+    public RootRun(bool developmentBuild = true, SystemLanguage? systemLanguage = null, IDeviceClock? clock = null)
     {
         previousSink = InjectionDiagnostics.LogSink;
         previousHook = InjectionDiagnostics.ExceptionHook;
         InjectionDiagnostics.LogSink = (level, message) => Lines.Add((level, message));
         InjectionDiagnostics.ExceptionHook = Reports.Add;
         ContextRun.Reset();
-        Engine = new HeadlessEngine(new EngineOptions { LogToConsole = false, IsDevelopmentBuild = developmentBuild, SystemLanguage = systemLanguage });
+        Engine = new HeadlessEngine(new EngineOptions { LogToConsole = false, IsDevelopmentBuild = developmentBuild, SystemLanguage = systemLanguage, DeviceClock = clock });
     }
 
     public HeadlessEngine Engine { get; }

@@ -1,3 +1,4 @@
+using com.quorvane.larkspire.mvcs.common.service.impl.gamesparks;
 using System.Reflection;
 using com.quorvane.larkspire.app;
 using com.quorvane.larkspire.mvcs.login.config;
@@ -91,7 +92,12 @@ public sealed class RootWiringTests : IDisposable
         { typeof(IClubSetupModel), "bound", "bound" },
         { typeof(IClubSetupStore), "bound", "bound" },
         { typeof(ITutorialModel), "bound", "bound" },
+        { typeof(IModel<com.quorvane.larkspire.mvcs.tutorial.model.vo.TutorialVO>), "bound", "bound" },
+        { typeof(IModel<com.quorvane.larkspire.mvcs.tutorial.model.vo.TutorialStepVO>), "bound", "bound" },
         { typeof(IModel<com.quorvane.larkspire.mvcs.tutorial.model.vo.TutorialSequenceVO>), "bound", "bound" },
+        { typeof(IModel<com.quorvane.larkspire.mvcs.tutorial.model.vo.ContextTutorialStepVO>), "bound", "bound" },
+        { typeof(com.quorvane.larkspire.mvcs.tutorial.model.api.IContextTutorialModel), "bound", "bound" },
+        { typeof(com.quorvane.larkspire.mvcs.tutorial.model.api.IContextTutorialHistoryModel), "bound", "bound" },
         { typeof(IMatchModel), "bound", "bound" },
         { typeof(IModel<com.quorvane.larkspire.mvcs.livematch.model.vo.LiveMatchSequenceVO>), "bound", "bound" },
         { typeof(IModel<FormationVO>), "bound", "bound" },
@@ -105,39 +111,64 @@ public sealed class RootWiringTests : IDisposable
         { typeof(com.quorvane.larkspire.mvcs.inbox.service.api.IConsolationLetterService), "bound", "unbound" },
         // The login context shares the letters with every later context; an offline run has no login context.
         { typeof(com.quorvane.larkspire.mvcs.inbox.model.api.ILetterModel), "bound", "unbound" },
+        // So does the inbox service; an offline game context shares its offline inbox.
+        { typeof(com.quorvane.larkspire.mvcs.inbox.service.api.IInboxService), "bound", "bound" },
         { typeof(IModel<com.quorvane.larkspire.mvcs.inbox.model.vo.IngameNewsVO>), "bound", "bound" },
         { typeof(IModel<com.quorvane.larkspire.mvcs.reward.model.vo.LetterRewardVO>), "bound", "bound" },
         { typeof(IModel<com.quorvane.larkspire.mvcs.transfer.model.vo.NegotiationVO>), "bound", "bound" },
         { typeof(com.quorvane.larkspire.mvcs.transfer.model.api.INegotiationModel), "bound", "bound" },
         { typeof(com.quorvane.larkspire.mvcs.transfer.model.api.ITransferModel), "bound", "bound" },
         { typeof(com.quorvane.larkspire.mvcs.league.model.api.ILeagueModel), "bound", "bound" },
-        { typeof(ITransferScoutingModel), Pending, Pending },
+        { typeof(ITransferScoutingModel), "bound", "bound" },
         { typeof(com.quorvane.larkspire.mvcs.loan.model.api.ILoanModel), "bound", "bound" },
         { typeof(com.quorvane.larkspire.mvcs.relationship.model.api.IRelationshipModel), "bound", "bound" },
         { typeof(com.quorvane.larkspire.mvcs.staff.model.api.IEmployeeInstanceModel), "bound", "bound" },
         { typeof(com.quorvane.larkspire.mvcs.staff.model.api.IEmployeeModel), "bound", "bound" },
+        { typeof(com.quorvane.larkspire.mvcs.staff.model.api.IStaffPerkModel), "bound", "bound" },
+        { typeof(com.quorvane.larkspire.mvcs.staff.model.api.IStaffPerkPoolModel), "bound", "bound" },
+        { typeof(com.quorvane.larkspire.mvcs.staff.factory.IEmployeeFactory), "bound", "bound" },
+        { typeof(com.quorvane.larkspire.mvcs.scouting.model.api.IScoutingModel), "bound", "bound" },
+        { typeof(com.quorvane.larkspire.mvcs.staff.service.api.IStaffService), "bound", "bound" },
         { typeof(IModel<com.quorvane.larkspire.mvcs.youthAcademy.model.vo.YouthPlayerVO>), "bound", "bound" },
+        { typeof(IModel<com.quorvane.larkspire.mvcs.youthAcademy.model.vo.AcademyPerkVO>), "bound", "bound" },
+        // The academy has no offline form: mock mode binds no academy service.
+        { typeof(com.quorvane.larkspire.mvcs.youthAcademy.service.api.IYouthAcademyService), "bound", "unbound" },
         { typeof(com.quorvane.larkspire.mvcs.ads.model.api.IInAppAdAttributionModel), "bound", "bound" },
+        { typeof(com.quorvane.larkspire.mvcs.shop.model.api.IProductModel), "bound", "bound" },
+        { typeof(com.quorvane.larkspire.mvcs.shop.model.api.IPurchaseModel), "bound", "bound" },
+        { typeof(com.quorvane.larkspire.mvcs.shop.service.api.IPaymentBackendService), "bound", "bound" },
+        { typeof(IModel<com.quorvane.larkspire.mvcs.shop.model.vo.VerifiedPurchaseVO>), "bound", "bound" },
         { typeof(com.quorvane.larkspire.mvcs.managerSkills.model.api.IManagerSkillsModel), "bound", "bound" },
+        { typeof(com.quorvane.larkspire.mvcs.managerSkills.service.api.IManagerSkillsService), "bound", "bound" },
+        { typeof(com.quorvane.larkspire.mvcs.managerSkills.model.api.ISeasonGoalPropertyModel), "bound", "bound" },
         { typeof(IModel<com.quorvane.larkspire.mvcs.inventory.model.vo.InventoryItemVO>), "bound", "bound" },
         { typeof(com.quorvane.larkspire.mvcs.inventory.model.api.IInventoryModel), "bound", "bound" },
         { typeof(IModel<com.quorvane.larkspire.mvcs.inventory.model.vo.BoosterPackVO>), "bound", "bound" },
+        { typeof(IModel<com.quorvane.larkspire.mvcs.inventory.model.vo.BoosterPackInstanceVO>), "bound", "bound" },
+        { typeof(IModel<com.quorvane.larkspire.mvcs.inventory.model.vo.InventoryItemInstanceVO>), "bound", "bound" },
+        { typeof(com.quorvane.larkspire.mvcs.inventory.service.api.IInventoryService), "bound", "bound" },
         { typeof(com.quorvane.larkspire.mvcs.seasonSummary.model.api.ISeasonSummaryModel), "bound", "bound" },
-        { typeof(IAdsService), Pending, "unbound" },
+        { typeof(IAdsService), "bound", "unbound" },
         { typeof(IAnalyticsService), "bound", "bound" },
+        // The attribution data goes to the backend; an offline run has none.
+        { typeof(com.quorvane.larkspire.mvcs.analytics.service.api.IBackendAnalyticsService), "bound", "unbound" },
         { typeof(ITimeZoneService), "bound", "bound" },
         { typeof(ICacheService), "bound", "unbound" },
         { typeof(IFacebookService), "bound", "unbound" },
-        { typeof(IPaymentClientService), Pending, "unbound" },
+        { typeof(IPaymentClientService), "bound", "unbound" },
         { typeof(IBackendService), "bound", "bound" },
         { typeof(IPlayerService), "bound", "bound" },
         { typeof(IAuthenticationService), "bound", "bound" },
         { typeof(ITimeService), "bound", "bound" },
         { typeof(IClubService), "bound", "bound" },
         { typeof(com.quorvane.larkspire.mvcs.fieldPlayer.service.api.IFieldPlayerService), "bound", "bound" },
+        { typeof(com.quorvane.larkspire.mvcs.tutorial.service.api.ITutorialService), "bound", "bound" },
         { typeof(com.quorvane.larkspire.mvcs.playerTraining.service.api.IFieldPlayerTrainingService), "bound", "bound" },
         { typeof(com.quorvane.larkspire.mvcs.transfer.service.api.ITransferService), "bound", "bound" },
         { typeof(com.quorvane.larkspire.mvcs.managerSkills.service.api.IManagerActionService), "bound", "bound" },
+        // Relationships and transfer scouting have no offline form: mock mode binds neither service.
+        { typeof(com.quorvane.larkspire.mvcs.relationship.service.api.IRelationshipService), "bound", "unbound" },
+        { typeof(com.quorvane.larkspire.mvcs.transfer.service.api.ITransferScoutingService), "bound", "unbound" },
         { typeof(com.quorvane.larkspire.mvcs.managerSkills.model.api.IManagerActionModel), "bound", "bound" },
         { typeof(com.quorvane.larkspire.mvcs.season.service.api.ISeasonService), "bound", "bound" },
         { typeof(com.quorvane.larkspire.mvcs.squadDynamic.service.api.ISquadDynamicService), "bound", "bound" },
@@ -148,7 +179,14 @@ public sealed class RootWiringTests : IDisposable
         { typeof(com.quorvane.larkspire.mvcs.season.model.api.ISeasonModel), "bound", "bound" },
         { typeof(ILocalizationService), "bound", "bound" },
         { typeof(INotificationService), "bound", "bound" },
-        { typeof(IAchievementsService), Pending, "unbound" },
+        { typeof(com.quorvane.larkspire.mvcs.analytics.service.api.IAnalyticsStorageService), "bound", "bound" },
+        { typeof(com.quorvane.larkspire.mvcs.notification.service.api.INotificationBackendService), "bound", "unbound" },
+        // Offline no achievements service is bound: their load ends with nothing.
+        { typeof(IAchievementsService), "bound", "unbound" },
+        { typeof(com.quorvane.larkspire.mvcs.achievements.model.api.IAchievementCategoryModel), "bound", "bound" },
+        { typeof(IModel<com.quorvane.larkspire.mvcs.achievements.model.vo.AchievementVO>), "bound", "bound" },
+        { typeof(com.quorvane.larkspire.mvcs.dailyLoginBonus.model.api.IDailyLoginBonusModel), "bound", "bound" },
+        { typeof(com.quorvane.larkspire.mvcs.dailyLoginBonus.service.api.IDailyLoginBonusService), "bound", "bound" },
         { typeof(com.quorvane.larkspire.mvcs.match.service.api.IMatchService), "bound", "bound" },
         { typeof(com.quorvane.larkspire.mvcs.tactic.model.api.ITacticSettingsInstanceModel), "bound", "bound" },
         { typeof(com.quorvane.larkspire.mvcs.game.service.api.ILineupService), "bound", "bound" },
@@ -164,12 +202,45 @@ public sealed class RootWiringTests : IDisposable
         { typeof(IBackendClient), "bound", "unbound" },
         { typeof(ISocialNetworkSdk), "bound", "bound" },
         { typeof(IAssetCache<string, Texture>), "bound", "bound" },
+        { typeof(com.quorvane.larkspire.mvcs.profiler.service.api.IProfilerService), "bound", "bound" },
+        { typeof(com.quorvane.larkspire.mvcs.quality.service.api.IQualityManagerService), "bound", "bound" },
         { typeof(IAssetBundleService), "bound", "unbound" },
         { typeof(WWWUtil), "bound", "unbound" },
         { typeof(IUiMessageFactory), "bound", "bound" },
-        { typeof(com.quorvane.larkspire.mvcs.helpshift.HelpShiftWrapper), "bound", "bound" },
         { typeof(com.quorvane.larkspire.mvcs.overlay.view.OverlayRequestHolder), "bound", "unbound" },
     };
+
+    /// <summary>Keys bound under a name, in both runs: each season goal kind's factory and record reader under the kind's class name.</summary>
+    public static TheoryData<Type, string> NamedRootKeys => new()
+    {
+        { typeof(com.quorvane.larkspire.mvcs.managerSkills.model.api.ISeasonGoalFactory), "AverageSquadAgeSeasonGoalVO" },
+        { typeof(com.quorvane.larkspire.mvcs.managerSkills.model.api.ISeasonGoalFactory), "LeagueRankSeasonGoalVO" },
+        { typeof(com.quorvane.larkspire.mvcs.managerSkills.model.api.ISeasonGoalFactory), "MaxAgeMatchParticipationsSeasonGoalVO" },
+        { typeof(com.quorvane.larkspire.mvcs.managerSkills.model.api.ISeasonGoalFactory), "PlayMatchesWithFormationSeasonGoalVO" },
+        { typeof(com.quorvane.larkspire.mvcs.managerSkills.model.api.ISeasonGoalFactory), "RaiseT22StrengthSeasonGoalVO" },
+        { typeof(com.quorvane.larkspire.mvcs.managerSkills.model.api.ISeasonGoalFactory), "UpgradeBuildingSeasonGoalVO" },
+        { typeof(IDeserializer<BackendData, com.quorvane.larkspire.mvcs.managerSkills.model.vo.AbstractSeasonGoalVO>), "AverageSquadAgeSeasonGoalVO" },
+        { typeof(IDeserializer<BackendData, com.quorvane.larkspire.mvcs.managerSkills.model.vo.AbstractSeasonGoalVO>), "LeagueRankSeasonGoalVO" },
+        { typeof(IDeserializer<BackendData, com.quorvane.larkspire.mvcs.managerSkills.model.vo.AbstractSeasonGoalVO>), "MaxAgeMatchParticipationsSeasonGoalVO" },
+        { typeof(IDeserializer<BackendData, com.quorvane.larkspire.mvcs.managerSkills.model.vo.AbstractSeasonGoalVO>), "PlayMatchesWithFormationSeasonGoalVO" },
+        { typeof(IDeserializer<BackendData, com.quorvane.larkspire.mvcs.managerSkills.model.vo.AbstractSeasonGoalVO>), "RaiseT22StrengthSeasonGoalVO" },
+        { typeof(IDeserializer<BackendData, com.quorvane.larkspire.mvcs.managerSkills.model.vo.AbstractSeasonGoalVO>), "UpgradeBuildingSeasonGoalVO" },
+        { typeof(com.quorvane.larkspire.mvcs.inbox.model.api.IConsolationCheck), "Injuries" },
+        { typeof(com.quorvane.larkspire.mvcs.inbox.model.api.IConsolationCheck), "RedCards" },
+        { typeof(com.quorvane.larkspire.mvcs.inbox.model.api.IConsolationCheck), "LossesAsAStrongerTeam" },
+    };
+
+    [Theory]
+    [MemberData(nameof(NamedRootKeys))]
+    public void TheRootBindsEachNamedKeyInBothRuns(Type key, string name)
+    {
+        var login = BackendRun();
+        Assert.True(login.injectionBinder.GetBinding(key, name) is { IsCrossContext: true } binding && binding.Owner == login.injectionBinder, name);
+
+        ContextRun.Reset();
+        var game = new GameContext(RootRun.View("game"));
+        Assert.True(game.injectionBinder.GetBinding(key, name) is { IsCrossContext: true } offline && offline.Owner == game.injectionBinder, name);
+    }
 
     [Theory]
     [MemberData(nameof(RootKeys))]
@@ -186,7 +257,8 @@ public sealed class RootWiringTests : IDisposable
     [Fact]
     public void TheRootBindsNoFurtherModelOrServiceAndAnOfflineRunNothingABackendRunLacks()
     {
-        var expected = RootKeys.Select(row => ((Type)row[0], (string)row[1], (string)row[2])).ToList();
+        var expected = RootKeys.Select(row => ((Type)row[0], (string)row[1], (string)row[2]))
+            .Concat(NamedRootKeys.Select(row => ((Type)row[0], "bound", "bound"))).ToList();
 
         var backendKeys = SharedKeys(BackendRun());
         // What the game context shares of its own is its tables' business, in either run.
@@ -195,7 +267,8 @@ public sealed class RootWiringTests : IDisposable
         var mockKeys = SharedKeys(new GameContext(RootRun.View("game"))).Except(gameOwn).ToList();
 
         Assert.Equal(expected.Where(row => row.Item2 == "bound").Select(row => row.Item1.Name).Order(), backendKeys.Select(k => k.Name).Order());
-        Assert.Equal(expected.Where(row => row.Item3 == "bound").Select(row => row.Item1.Name).Order(), mockKeys.Select(k => k.Name).Order());
+        // The offline keys are those the game context does not bind itself, each type once.
+        Assert.Equal(expected.Where(row => row.Item3 == "bound").Select(row => row.Item1).Distinct().Select(key => key.Name).Order(), mockKeys.Select(k => k.Name).Order());
         Assert.Empty(mockKeys.Except(backendKeys));
     }
 
@@ -246,6 +319,26 @@ public sealed class RootWiringTests : IDisposable
     }
 
     [Fact]
+    public void TheTransferListAnnouncesItsChangesToEveryContextAndTheGamePricesDirectTransfersFromTheLoadedRules()
+    {
+        var game = new GameContext(RootRun.View("game"));
+        var later = new GameContext(RootRun.View("later"));
+        var transfers = later.injectionBinder.GetInstance<com.quorvane.larkspire.mvcs.transfer.model.api.ITransferModel>();
+        var heard = new List<List<com.quorvane.larkspire.mvcs.fieldPlayer.model.vo.FieldPlayerVO>>();
+        game.injectionBinder.GetInstance<com.quorvane.larkspire.mvcs.transfer.config.TransfersUpdatedSignal>().AddListener(heard.Add);
+
+        transfers.AddTransfer(new com.quorvane.larkspire.mvcs.fieldPlayer.model.vo.FieldPlayerVO { id = "6a00000000000000000000f1" });
+
+        Assert.Same(transfers.Transfers, Assert.Single(heard));
+        var direct = game.injectionBinder.GetInstance<com.quorvane.larkspire.mvcs.transfer.model.api.IDirectTransferModel>();
+        Assert.Same(direct, later.injectionBinder.GetInstance<com.quorvane.larkspire.mvcs.transfer.model.api.IDirectTransferModel>());
+        game.injectionBinder.GetInstance<com.quorvane.larkspire.mvcs.common.model.api.IConfigurationModel>().TransferConfiguration =
+            new com.quorvane.larkspire.mvcs.transfer.model.vo.TransferPropertyVO { directTransferCostFormula = "25 + 25 * DirectTransferCount" };
+        direct.TransferTrackingCount = 2;
+        Assert.Equal(75, direct.GetDirectTransferPrice());
+    }
+
+    [Fact]
     public void TheRootSharesTheTrainingSignalsReloadsTheInstancesAndTheGameUnlocksAndAbortsTrainings()
     {
         var login = BackendRun();
@@ -266,6 +359,28 @@ public sealed class RootWiringTests : IDisposable
             game.commandBinder.GetBinding<com.quorvane.larkspire.mvcs.playerTraining.config.UnlockTrainingSlotSignal>()!.Value);
         Assert.Equal([typeof(com.quorvane.larkspire.mvcs.playerTraining.controller.AbortTrainingInstanceCommand)],
             game.commandBinder.GetBinding<com.quorvane.larkspire.mvcs.playerTraining.config.TrainingInstanceAbortedSignal>()!.Value);
+    }
+
+    [Fact]
+    public void TheRootRunsTheSigningAndRelationshipCommandsAndEachGameSceneHasItsNegotiationService()
+    {
+        var login = BackendRun();
+        var joined = login.commandBinder.GetBinding<com.quorvane.larkspire.mvcs.common.config.FieldPlayerJoinedSignal>()!;
+        Assert.Equal([typeof(com.quorvane.larkspire.mvcs.transfer.controller.FieldPlayerJoinedSquadCommand), typeof(com.quorvane.larkspire.mvcs.common.controller.GenerateFieldPlayerTextureCommand)],
+            joined.Value);
+        Assert.False(joined.IsSequence);
+        Assert.Equal([typeof(com.quorvane.larkspire.mvcs.relationship.controller.LoadRelationshipCommand)],
+            login.commandBinder.GetBinding<com.quorvane.larkspire.mvcs.relationship.config.LoadRelationshipSignal>()!.Value);
+        var relationships = login.injectionBinder.GetInstance<com.quorvane.larkspire.mvcs.relationship.model.api.IRelationshipModel>();
+        var relationship = relationships.GetById(com.quorvane.larkspire.mvcs.common.model.vo.ObjectId.FromString("6f0000000000000000000001"))!;
+        login.injectionBinder.GetInstance<com.quorvane.larkspire.mvcs.relationship.config.RelationshipToggleActivityStateSignal>().Dispatch([relationship.id!], true);
+        Assert.True(relationship.isInactive);
+        Assert.IsType<com.quorvane.larkspire.mvcs.transfer.service.impl.gamesparks.GameSparksNegotiationService>(
+            new GameContext(RootRun.GameView("game")).injectionBinder.GetInstance<com.quorvane.larkspire.mvcs.transfer.service.api.INegotiationService>());
+
+        ContextRun.Reset();
+        Assert.IsType<com.quorvane.larkspire.mvcs.transfer.service.impl.mock.MockNegotiationService>(
+            new GameContext(RootRun.View("game")).injectionBinder.GetInstance<com.quorvane.larkspire.mvcs.transfer.service.api.INegotiationService>());
     }
 
     [Fact]
@@ -338,6 +453,48 @@ public sealed class RootWiringTests : IDisposable
         Assert.DoesNotContain(run.Lines, line => line.Level != InjectionLogLevel.Log);
         Assert.IsType<com.quorvane.larkspire.mvcs.analytics.service.impl.RecordingAnalyticsService>(game.injectionBinder.GetInstance<IAnalyticsService>());
         Assert.DoesNotContain(log.At(GameLogLevel.Warning), line => line.Contains("No analytics service is bound", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void TheRootRunsTheSpecialOfferAndAdvertCommandsAndAnOfflineRunGrantsEveryAdvertAtOnce()
+    {
+        // The platform services as the desktop hands them over, its advert package among them.
+        var environment = StandInEnvironment.ForEngine(run.Engine.Engine, new ScriptedPromptDriver(), new StandInSwitches(run.Engine.Engine.PersistentDataPath));
+        var adverts = new Larkspire.Platform.Adverts.UnsupportedRewardedAdverts(environment);
+        var platform = new Larkspire.Engine.SceneObject("BackendClient");
+        platform.AddComponent<BackendClientPlatform>().Attach(run.Backend.Client);
+        var sdks = platform.AddComponent<PlatformSdks>();
+        sdks.SocialNetwork = new SocialNetworkStandIn(environment);
+        sdks.Adverts = adverts;
+        var login = BackendRun();
+        Assert.Equal([typeof(com.quorvane.larkspire.mvcs.shop.controller.LoadPlayerOfferHistoryCommand)],
+            login.commandBinder.GetBinding<com.quorvane.larkspire.mvcs.shop.config.LoadPlayerOfferHistorySignal>()!.Value);
+        Assert.Equal([typeof(com.quorvane.larkspire.mvcs.shop.controller.LoadSpecialOfferTriggersCommand)],
+            login.commandBinder.GetBinding<com.quorvane.larkspire.mvcs.shop.config.LoadSpecialOfferTriggersSignal>()!.Value);
+        Assert.Equal([typeof(com.quorvane.larkspire.mvcs.shop.controller.LoadProductImagesCommand)],
+            login.commandBinder.GetBinding<com.quorvane.larkspire.mvcs.shop.config.LoadProductImagesSignal>()!.Value);
+        Assert.Equal([typeof(com.quorvane.larkspire.mvcs.shop.controller.SetProductFirstSeenCommand)],
+            login.commandBinder.GetBinding<com.quorvane.larkspire.mvcs.shop.config.SetProductFirstSeenSignal>()!.Value);
+        Assert.Equal([typeof(com.quorvane.larkspire.mvcs.ads.controller.SendAdLetterCommand)],
+            login.commandBinder.GetBinding<com.quorvane.larkspire.mvcs.ads.config.SendAdLetterSignal>()!.Value);
+        var service = Assert.IsType<com.quorvane.larkspire.mvcs.ads.service.impl.RewardedAdsService>(login.injectionBinder.GetInstance<IAdsService>());
+        Assert.Same(adverts, service.adverts);
+        // An account past its advert-free days asks the desktop's package, which has no advert: the grant comes at once.
+        login.injectionBinder.GetInstance<IPlayerModel>().MyPlayer = new com.quorvane.larkspire.mvcs.player.model.vo.PlayerVO { creationTimeInMilliseconds = 0 };
+        login.injectionBinder.GetInstance<IConfigurationModel>().GameConfiguration = new com.quorvane.larkspire.mvcs.game.model.vo.GameConfigurationVO();
+        var watched = 0;
+        login.injectionBinder.GetInstance<com.quorvane.larkspire.mvcs.ads.config.ShowAdSignal>()
+            .Dispatch(new com.quorvane.larkspire.mvcs.ads.config.ShowAdSignalCallbacks { OnSuccessCallback = () => watched++ });
+        Assert.Equal(1, watched);
+
+        ContextRun.Reset();
+        var game = new GameContext(RootRun.View("game"));
+        var granted = 0;
+        game.injectionBinder.GetInstance<com.quorvane.larkspire.mvcs.ads.config.ShowAdSignal>()
+            .Dispatch(new com.quorvane.larkspire.mvcs.ads.config.ShowAdSignalCallbacks { OnSuccessCallback = () => granted++ });
+
+        Assert.Equal(1, granted);
+        Assert.Empty(run.Reports);
     }
 
     // The login scene's objects with the host's client and the social network stand-in beside them, as the desktop makes them.

@@ -262,7 +262,7 @@ public sealed class CachedRequestsTests : DialogTextsFixture
         rig.Transport.When(RequestTypes.GetProperty).Reply(new RequestData().AddObject("property", ProbeData("whole")));
         IReadOnlyDictionary<string, object?>? errors = null;
 
-        service.PropertyAs<com.quorvane.larkspire.mvcs.shop.model.vo.ProductVO>("doc", _ => Assert.Fail("no success expected"), e => errors = e);
+        service.PropertyAs<UnreadableVO>("doc", _ => Assert.Fail("no success expected"), e => errors = e);
         rig.Steps(2);
 
         Assert.Equal(com.quorvane.larkspire.backend.GameSparksBaseService.DESERIALIZE_ERROR, errors!["error"]);
@@ -313,4 +313,7 @@ public sealed class CachedRequestsTests : DialogTextsFixture
 
         Assert.Equal(new string('x', kept) + (cut ? "..." : ""), string.Concat(log.At(GameLogLevel.Log)));
     }
+
+    // A record no reader is registered for.
+    private sealed class UnreadableVO;
 }

@@ -20,11 +20,14 @@ internal sealed class RecordingMessageFactory : IUiMessageFactory
 
     public List<string> Shown { get; } = [];
 
+    /// <summary>The bodies of the error and info messages shown, in order.</summary>
+    public List<string> Bodies { get; } = [];
+
     public AbstractUiMessage? ShowDefaultErrorMessage(string errorMessage, string? headline, Action? callback, bool isBlocking) =>
-        Record("error", headline, "dialog_headline_error", Ready().ShowDefaultErrorMessage(errorMessage, headline, callback, isBlocking));
+        Record(errorMessage, "error", headline, "dialog_headline_error", Ready().ShowDefaultErrorMessage(errorMessage, headline, callback, isBlocking));
 
     public AbstractUiMessage? ShowDefaultInfoMessage(string infoMessage, string? headline, Action? callback) =>
-        Record("info", headline, "dialog_headline_info", Ready().ShowDefaultInfoMessage(infoMessage, headline, callback));
+        Record(infoMessage, "info", headline, "dialog_headline_info", Ready().ShowDefaultInfoMessage(infoMessage, headline, callback));
 
     public AbstractUIDecision? ShowDefaultDecisionMessage(string question, string headline, string? customOkKey, string? customAbortKey,
         Action? confirmCallback, Action? cancelCallback, bool isRewardAction)
@@ -60,11 +63,12 @@ internal sealed class RecordingMessageFactory : IUiMessageFactory
         return dialogs;
     }
 
-    private AbstractUiMessage? Record(string kind, string? headline, string defaultKey, AbstractUiMessage? message)
+    private AbstractUiMessage? Record(string body, string kind, string? headline, string defaultKey, AbstractUiMessage? message)
     {
         if (message is not null)
         {
             Shown.Add($"{kind}:{(string.IsNullOrEmpty(headline) ? Localization.Get(defaultKey) : headline)}");
+            Bodies.Add(body);
         }
 
         return message;

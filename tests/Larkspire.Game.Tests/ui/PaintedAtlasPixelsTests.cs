@@ -1,6 +1,8 @@
 using System.Security.Cryptography;
 using com.quorvane.larkspire.mvcs.lineup.view.ui;
+using com.quorvane.larkspire.mvcs.livematch.view.ui;
 using com.quorvane.larkspire.mvcs.seasonSummary.view.ui;
+using com.quorvane.larkspire.mvcs.staff.view.ui;
 using com.quorvane.larkspire.ui;
 using Larkspire.Ui;
 
@@ -22,6 +24,8 @@ public sealed class PaintedAtlasPixelsTests
         ["SquadDynamic"] = SquadDynamicAtlas.Build,
         ["Lineup"] = LineupAtlas.Build,
         ["SeasonSummaryPlayer"] = SeasonSummaryPlayerAtlas.Build,
+        ["StaffPerks"] = StaffPerkAtlas.Build,
+        ["MatchEventIcons"] = MatchEventIconAtlas.Build,
     };
 
     // SHA-256 of each atlas's RGBA bytes as the per-pixel painter drew them: faster painting must not move a pixel.
@@ -38,6 +42,8 @@ public sealed class PaintedAtlasPixelsTests
     [InlineData("SquadDynamic", 512, 64, "503EC61EBB53089699C906EBBD6C029A71CFDB629FDA9D6335A1BC266CE5F11E")]
     [InlineData("Lineup", 2048, 128, "2382A19E4C59E742AF318DF7A82A66728B387B3FE5CDF9427F3835320B66C828")]
     [InlineData("SeasonSummaryPlayer", 2048, 128, "860892690EBA49BCA60591DE62D61FF6DE7A7A5FFC3113DFE53CC2A5D620A57F")]
+    [InlineData("StaffPerks", 1024, 128, "E9175E642C1481DAB3A4DA573B32281B65E54C07557BE069B5E0504648FEE203")]
+    [InlineData("MatchEventIcons", 512, 128, "D3A2982D17030DA66E2748BA29B88A8844717F0746790AB2E408C6197F0451CD")]
     public void AnAtlasIsPaintedOncePerProcessWithThePixelsItAlwaysHad(string atlas, int width, int height, string pixelsHash)
     {
         var painted = Atlases[atlas]();

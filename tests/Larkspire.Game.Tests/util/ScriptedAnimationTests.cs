@@ -115,6 +115,7 @@ public sealed class ScriptedAnimationTests
     public void A_flight_that_is_not_exact_ends_above_and_behind_its_target_looking_down_and_calls_back_after_its_window()
     {
         using var host = EngineAt.Millis(0);
+        host.Engine.SystemInformation = host.Engine.SystemInformation with { SupportsGyroscope = true };
         var rig = new SceneObject("City camera").AddComponent<UICameraFlight>();
         var gyro = rig.SceneObject.AddComponent<GyroSync>();
         rig.gyroSync = gyro;
@@ -142,6 +143,7 @@ public sealed class ScriptedAnimationTests
     public void Back_home_takes_the_pose_of_the_first_flight_switches_the_sway_on_and_a_new_flight_drops_the_old_callback()
     {
         using var host = EngineAt.Millis(0);
+        host.Engine.SystemInformation = host.Engine.SystemInformation with { SupportsGyroscope = true };
         var rig = new SceneObject("City camera").AddComponent<UICameraFlight>();
         var gyro = rig.SceneObject.AddComponent<GyroSync>();
         rig.gyroSync = gyro;

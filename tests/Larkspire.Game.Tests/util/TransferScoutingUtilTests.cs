@@ -1,7 +1,6 @@
-using com.quorvane.larkspire.mvcs.common.model.impl;
 using com.quorvane.larkspire.mvcs.common.model.vo;
 using com.quorvane.larkspire.mvcs.fieldPlayer.view.ui;
-using com.quorvane.larkspire.mvcs.transfer.model.api;
+using com.quorvane.larkspire.mvcs.transfer.model.impl;
 using com.quorvane.larkspire.mvcs.transfer.model.vo;
 using com.quorvane.larkspire.util;
 using Larkspire.Engine;
@@ -16,7 +15,7 @@ public sealed class TransferScoutingUtilTests : IDisposable
 
     private readonly HeadlessEngine engine = EngineAt.Millis(NowMs);
 
-    private readonly Scoutings scoutings = new();
+    private readonly TransferScoutingModel scoutings = new();
     private readonly List<UIFieldPlayerUnlockableStat> stats;
 
     public TransferScoutingUtilTests()
@@ -33,7 +32,7 @@ public sealed class TransferScoutingUtilTests : IDisposable
     [InlineData(0, 10, "----")]
     public void StatsUpToTheLevelAreShownExceptTheOneStillBeingScouted(int level, long endFromNowMs, string expected)
     {
-        scoutings.Record = new TransferScoutingVO { fieldPlayerId = PlayerId, level = level, endTimestamp = NowMs + endFromNowMs };
+        scoutings.Add(new TransferScoutingVO { id = ObjectId.FromString("0123456789abcdef0123aaaa"), fieldPlayerId = PlayerId, level = level, endTimestamp = NowMs + endFromNowMs });
 
         TransferScoutingUtil.SetUnlockables(scoutings, PlayerId, stats, isMyFieldPlayer: true);
 
@@ -63,16 +62,5 @@ public sealed class TransferScoutingUtilTests : IDisposable
         stat.visibleElementContainer = new SceneObject("visible");
         stat.hiddenElementContainer = new SceneObject("hidden");
         return stat;
-    }
-
-    private sealed class Scoutings : BaseModel<TransferScoutingVO>, ITransferScoutingModel
-    {
-        public TransferScoutingVO? Record { get; set; }
-
-        public bool TryGetTransferScoutingVoByFieldPlayerId(ObjectId? fieldPlayerId, out TransferScoutingVO? vo)
-        {
-            vo = Record is not null && Record.fieldPlayerId == fieldPlayerId ? Record : null;
-            return vo is not null;
-        }
     }
 }

@@ -36,7 +36,8 @@ public sealed class AccountsBackend : IDisposable
             new AccountsModule(new AccountsOptions { SocialTokenKeys = [Signer.PublicKey], MinClientVersion = "1.2" }),
             new SessionConfigurationModule(),
             new TasksModule(),
-            new RewardsModule());
+            // No inbox here: a rating changes the account only.
+            new RewardsModule(writesRewardLetters: false));
     }
 
     public ManualBackendClock Clock { get; } = new(TestBackend.StartMs);

@@ -18,6 +18,7 @@ public abstract class SessionContentTests(StoreKind kind) : IDisposable
     [InlineData("analyticsConfiguration")]
     [InlineData("Relationships")]
     [InlineData("DailyLoginBonus2")]
+    [InlineData("transfer")]
     public void TheShippedDocumentsOfTheSessionLoadersAreServed(string shortCode)
     {
         var reply = LoggedIn().Send("a", $"{{\"requestType\":\"GetPropertyRequest\",\"propertyShortCode\":\"{shortCode}\"}}");

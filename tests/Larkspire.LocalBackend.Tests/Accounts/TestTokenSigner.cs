@@ -8,7 +8,7 @@ using Larkspire.LocalBackend.Modules.Accounts;
 
 namespace Larkspire.LocalBackend.Tests.Accounts;
 
-/// <summary>Issues tokens in the social stand-in's envelope form with a key of its own, low-S as the stand-in signs.</summary>
+/// <summary>Issues tokens and receipts in the stand-ins' envelope form with a key of its own, low-S as the stand-in signs.</summary>
 public sealed class TestTokenSigner : IDisposable
 {
     private static readonly BigInteger Order =
@@ -31,6 +31,12 @@ public sealed class TestTokenSigner : IDisposable
         };
         if (friends is not null)
             claims["friends"] = new JsonArray(friends.Select(friend => (JsonNode?)friend).ToArray());
+        return Sign(claims, highS);
+    }
+
+    /// <summary>Any claims in the envelope form, signed with this key.</summary>
+    public string Sign(JsonObject claims, bool highS = false)
+    {
         var bytes = Encoding.UTF8.GetBytes(claims.ToJsonString());
         var signature = key.SignData(bytes, HashAlgorithmName.SHA256, DSASignatureFormat.IeeeP1363FixedFieldConcatenation);
         var s = new BigInteger(signature.AsSpan(32), isUnsigned: true, isBigEndian: true);

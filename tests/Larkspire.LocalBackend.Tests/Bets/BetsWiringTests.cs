@@ -20,5 +20,5 @@ public sealed class BetsWiringTests
 
     [Fact]
     public void ACupResultMovesItsCupOnAfterTheLeagueSponsorAndStatisticsHooks() =>
-        Assert.Equal(["leagues", "sponsoring", "statistics", "tournaments", "clubPreparation"], FeatureModules.Create([]).OfType<MatchesModule>().Single().ResultHookFeatures);
+        Assert.Equal(["leagues", "managerProgression", "seasonGoals", "sponsoring", "statistics", "tournaments", "clubPreparation", "relationships", "achievements"], FeatureModules.Create([]).OfType<MatchesModule>().Single().ResultHookFeatures);
 }

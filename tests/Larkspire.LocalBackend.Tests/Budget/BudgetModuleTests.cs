@@ -147,12 +147,16 @@ public abstract class BudgetModuleTests : IDisposable
     public void AForecastAmountPastTheWholeNumbersIsRefusedAsInvalid(string section, string amount)
     {
         var seasonId = SeasonId(client);
-        var forecast = $"\"budget\":{{\"playerId\":\"{AccountId(client)}\",\"seasonId\":{{\"$oid\":\"{seasonId}\"}},\"{section}\":{{{amount}}}}}";
+        var playerId = AccountId(client);
+        string Forecast(string sectionAmount) =>
+            $"\"budget\":{{\"playerId\":\"{playerId}\",\"seasonId\":{{\"$oid\":\"{seasonId}\"}},\"{section}\":{{{sectionAmount}}}}}";
 
-        var reply = client.Event("f" + requests++, "setBudgetForecast", forecast);
+        var reply = client.Event("f" + requests++, "setBudgetForecast", Forecast(amount));
 
         Assert.Equal($"{{\"{section}\":\"INVALID\"}}", reply.ErrorsJson);
-        Assert.Null(client.Event("f" + requests++, "setBudgetForecast", forecast.Replace("e300", "", StringComparison.Ordinal).Replace("e19", "", StringComparison.Ordinal)).ErrorsJson);
+        // The same amount without its exponent is in range (the ids may hold the same letters, so only the amount changes).
+        var inRange = amount.Replace("e300", "", StringComparison.Ordinal).Replace("e19", "", StringComparison.Ordinal);
+        Assert.Null(client.Event("f" + requests++, "setBudgetForecast", Forecast(inRange)).ErrorsJson);
     }
 
     [SkippableFact]

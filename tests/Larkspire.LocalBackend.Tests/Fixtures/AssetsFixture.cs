@@ -37,6 +37,10 @@ public sealed class AssetsFixture : IDisposable
 
     public void Catalogue(string relativePath, string text) => Write(System.IO.Path.Combine(Layout.Catalogues, relativePath), text);
 
+    /// <summary>The shipped catalogue of that name.</summary>
+    public void ShippedCatalogue(string name) =>
+        Catalogue(name + ".json", File.ReadAllText(System.IO.Path.Combine(AppContext.BaseDirectory, "shipped", "catalogues", name + ".json")));
+
     public string Storage(string relativePath, byte[] content) => Write(System.IO.Path.Combine(Layout.Storage, relativePath), content);
 
     /// <summary>Writes the file and its manifest entry with the true size and hash.</summary>

@@ -1,3 +1,5 @@
+using System.Collections.Concurrent;
+using System.Diagnostics;
 using Larkspire.BackendClient;
 using Larkspire.LocalBackend.Store;
 using Larkspire.LocalBackend.Tests.Fixtures;
@@ -68,6 +70,39 @@ public abstract class AtomicityAndReplayTests : IDisposable
         Assert.Equal(4, replies.Select(reply => reply.ServerTime).Distinct().Count());
         Assert.Equal(backend.Clock.NowMs, replies[^1].ServerTime);
         Assert.Single(client.Sink.Pushes);
+    }
+
+    [SkippableFact]
+    public void APlayersLockReplayLookupAndDueCheckReachADatabaseServerAsOneCommand()
+    {
+        Skip.If(rig.Kind != StoreKind.Postgres, "only a database server is reached by round trips");
+        var client = backend.LoggedIn(Player);
+        using var trace = new ActivitySource("Larkspire.LocalBackend.Tests.RoundTrips");
+        var commands = new ConcurrentQueue<string>();
+        ActivityTraceId traceId = default;
+        using var listener = new ActivityListener
+        {
+            ShouldListenTo = source => source.Name is "Npgsql" || ReferenceEquals(source, trace),
+            Sample = (ref ActivityCreationOptions<ActivityContext> _) => ActivitySamplingResult.AllData,
+            ActivityStopped = activity =>
+            {
+                if (activity.Source.Name == "Npgsql" && activity.TraceId == traceId)
+                    commands.Enqueue(activity.GetTagItem("db.query.text") as string ?? "");
+            },
+        };
+        ActivitySource.AddActivityListener(listener);
+
+        using (var request = trace.StartActivity("read"))
+        {
+            traceId = request!.TraceId;
+            Assert.Null(client.Event("read-1", "whoAmI").ErrorsJson);
+        }
+
+        // The inline executor's background slice may follow in the same trace; the request's own reads are one command.
+        var start = Assert.Single(commands, text => text.Contains("pg_advisory_xact_lock", StringComparison.Ordinal));
+        Assert.Contains("FROM replies", start, StringComparison.Ordinal);
+        Assert.Contains("EXISTS (SELECT 1 FROM jobs", start, StringComparison.Ordinal);
+        Assert.Single(commands, text => text.Contains("FROM replies", StringComparison.Ordinal));
     }
 
     [SkippableFact]

@@ -1,3 +1,5 @@
+using Larkspire.LocalBackend.Modules.World;
+using Larkspire.BackendClient;
 using Larkspire.LocalBackend.Configuration;
 using Larkspire.LocalBackend.Execution;
 using Larkspire.LocalBackend.Hosting;
@@ -12,6 +14,7 @@ public sealed class ItemCatalogueDocumentTests : IDisposable
 {
     private const string Hair = "{\"id\":\"h\",\"type\":\"vanityHair\",\"stars\":1,\"assetId\":4}";
     private const string NoPacks = "\"packs\":{\"packs\":[]}";
+    private const string Boost = "{\"id\":\"s\",\"type\":\"strengthBoost\",\"stars\":4}";
 
     private readonly TempFolder data = new();
     private readonly AssetsFixture assets = new();
@@ -42,8 +45,25 @@ public sealed class ItemCatalogueDocumentTests : IDisposable
 
         Assert.Equal(ItemCatalogue.PacksKey, document.Keys[0]);
         Assert.Equal(ItemCatalogue.PackIds, document.GetData("packs")!.GetDataList("packs")!.Select(pack => pack.GetString("id")));
-        var types = ItemCatalogue.Items(document).Select(ItemCatalogue.TypeOf).ToHashSet();
+        var items = ItemCatalogue.Items(document).ToList();
+        var types = items.Select(ItemCatalogue.TypeOf).ToHashSet();
         Assert.Superset(new HashSet<string?> { "vanityHair", "vanityBeard", "vanityTattoo", "vanityLook", "vanityClubLogo", "vanityClubColor", "vanityJersey", "vanityStadium" }, types);
+    }
+
+    [Fact]
+    public void TheShippedCatalogueHoldsSixtyToAHundredItemsOfEveryKindButPlayersAndTheBlackPackIsNotSold()
+    {
+        var document = BackendJson.Parse(Shipped);
+        var items = ItemCatalogue.Items(document).ToList();
+
+        Assert.InRange(items.Count, 60, 100);
+        Assert.Equal(ItemCatalogue.Types.Where(type => type != ItemCatalogue.FieldPlayerType).Order(), items.Select(ItemCatalogue.TypeOf).Distinct().Order());
+        foreach (var boost in (string[])["strengthBoost", "experienceBoost"])
+            Assert.Equal([4, 6, 8], items.Where(item => ItemCatalogue.TypeOf(item) == boost).Select(item => item.GetInt("stars")!.Value).Order());
+        // The stadium part icons are found by the id's last digit.
+        Assert.All(items.Where(item => ItemCatalogue.TypeOf(item) == "vanityStadium"), item => Assert.True(char.IsAsciiDigit(item.GetString("id")![^1])));
+        var packs = document.GetData("packs")!.GetDataList("packs")!.ToDictionary(pack => pack.GetString("id")!, pack => pack.GetBoolean("active"));
+        Assert.Equal(new Dictionary<string, bool?> { ["default_silver"] = true, ["default_gold"] = true, ["default_black"] = false }, packs);
     }
 
     [Fact]
@@ -87,7 +107,10 @@ public sealed class ItemCatalogueDocumentTests : IDisposable
     [InlineData("{\"packs\":{\"packs\":[{\"id\":\"default_gold\",\"dropCount\":1,\"items\":[\"h\"]}]},\"g\":{\"items\":[" + Hair + "]}}", "packs.packs.0.currency2")]
     [InlineData("{\"packs\":{\"packs\":[{\"id\":\"default_gold\",\"dropCount\":1,\"currency2\":1,\"items\":[]}]},\"g\":{\"items\":[" + Hair + "]}}", "packs.packs.0.items")]
     [InlineData("{\"packs\":{\"packs\":[{\"id\":\"default_gold\",\"dropCount\":1,\"currency2\":1,\"items\":[\"x\"]}]},\"g\":{\"items\":[" + Hair + "]}}", "packs.packs.0.items")]
-    [InlineData("{\"packs\":{\"packs\":[{\"id\":\"default_gold\",\"dropCount\":1,\"currency2\":1,\"items\":[\"h\"],\"extraPacks\":[{\"treshold\":2,\"packs\":[\"x\"]}]}]},\"g\":{\"items\":[" + Hair + "]}}", "packs.packs.0.extraPacks")]
+    [InlineData("{\"packs\":{\"packs\":[{\"id\":\"default_gold\",\"dropCount\":1,\"currency2\":1,\"items\":[\"s\"],\"extraPacks\":[{\"treshold\":2,\"packs\":[\"x\"]}]}]},\"g\":{\"items\":[" + Boost + "]}}", "packs.packs.0.extraPacks")]
+    [InlineData("{\"packs\":{\"packs\":[{\"id\":\"default_gold\",\"dropCount\":1,\"currency2\":1,\"items\":[\"h\"]}]},\"g\":{\"items\":[" + Hair + "]}}", "packs.packs.0.items")]
+    [InlineData("{\"packs\":{\"packs\":[{\"id\":\"default_gold\",\"dropCount\":3,\"currency2\":1,\"items\":[\"s\",\"s\"]}]},\"g\":{\"items\":[" + Boost + "]}}", "packs.packs.0.items")]
+    [InlineData("{\"packs\":{\"packs\":[{\"id\":\"default_gold\",\"dropCount\":1,\"currency2\":1,\"items\":[\"s\",\"p\"]}]},\"g\":{\"items\":[" + Boost + ",{\"id\":\"p\",\"type\":\"fieldPlayer\",\"stars\":1}]}}", "packs.packs.0.items")]
     public void ACatalogueTheClientCannotUseStopsTheStart(string content, string key)
     {
         assets.PropertySet(ItemCatalogue.ShortCode, content);
@@ -107,10 +130,24 @@ public sealed class ItemCatalogueDocumentTests : IDisposable
 
         Assert.Equal(CatalogueFile, error.FilePath);
         Assert.StartsWith("BuildingSkins.skins.", error.Key, StringComparison.Ordinal);
-        Assert.Contains("item_stadium_arena", error.Reason, StringComparison.Ordinal);
+        Assert.Contains("item_stadium_arena_1", error.Reason, StringComparison.Ordinal);
+    }
+
+    [Theory]
+    [InlineData("{\"packs\":[\"default_bronze\"]}")]
+    [InlineData("{\"packs\":\"default_silver\"}")]
+    public void ANewAccountPackTheCatalogueLacksStopsTheStart(string newAccount)
+    {
+        assets.PropertySet(ItemCatalogue.ShortCode, "{\"packs\":{\"packs\":[{\"id\":\"default_silver\",\"dropCount\":2,\"currency2\":1,\"items\":[\"s\"]}]},\"g\":{\"items\":[" + Boost + "]}}");
+        assets.Property(BuildingCatalogue.SkinsProperty, "{\"skins\":[]}");
+        assets.Property("newAccount", newAccount);
+
+        var error = Assert.Throws<ConfigurationException>(() => Start().Dispose());
+
+        Assert.Equal((CatalogueFile, "newAccount.packs"), (error.FilePath, error.Key));
     }
 
     private BackendHost Start() => BackendHost.Start(
         new BackendHostOptions { DataFolder = data.Path, Log = new ListLog(), ExecutorMode = ExecutorMode.Inline, AssetsFolder = assets.Root },
-        new BuildingsModule(), new InventoryModule());
+        new BuildingsModule(), new InventoryModule(new WorldModule(new WorldOptions())));
 }

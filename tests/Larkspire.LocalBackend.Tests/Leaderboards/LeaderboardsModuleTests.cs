@@ -14,6 +14,7 @@ using Larkspire.LocalBackend.Modules.World;
 using Larkspire.LocalBackend.Store;
 using Larkspire.LocalBackend.Tests.Accounts;
 using Larkspire.LocalBackend.Tests.Fixtures;
+using Larkspire.LocalBackend.Tests.Tutorial;
 
 namespace Larkspire.LocalBackend.Tests.Leaderboards;
 
@@ -37,6 +38,7 @@ public abstract class LeaderboardsModuleTests : IDisposable
 
     protected LeaderboardsModuleTests(StoreKind kind)
     {
+        TutorialBackend.ShipDocuments(assets);
         foreach (var shortCode in (string[])["season", "seasonTemplate", "League", "game", "buildings", "BuildingSkins", LeaderboardsModule.ShortCode])
             assets.ShippedProperty(shortCode);
         var world = new WorldModule(new WorldOptions());

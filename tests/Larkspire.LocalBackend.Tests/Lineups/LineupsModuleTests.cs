@@ -79,6 +79,22 @@ public abstract class LineupsModuleTests : IDisposable
         Assert.Equal(LineupRecord.DefaultFormationId, first.GetString("formationId"));
     }
 
+    [SkippableFact]
+    public void APlayerWhoLeftTheClubLeavesHisPlaceInTheStoredLineupEmpty()
+    {
+        var stored = Lineup(client, clubId);
+        var slots = LineupsBackend.Places(stored, "slots");
+        var reply = client.Event("set" + requests++, "setLineup",
+            $"\"lineup\":{{\"formationId\":\"{stored.GetString("formationId")}\",\"slots\":[{string.Join(",", slots.Take(3).Select(id => LineupsBackend.Oid(id!)))}],\"bench\":[]}}");
+        Assert.Null(reply.ErrorsJson);
+
+        LineupsBackend.Shape(host, slots[1]!, player => player.ClubId = new StoredOid(otherClubId));
+
+        var after = LineupsBackend.Places(Lineup(client, clubId), "slots");
+        Assert.Equal([slots[0], null, slots[2]], after.Take(3));
+        Assert.DoesNotContain(slots[1], after);
+    }
+
     // The lineup as sent: which places hold which of the own squad's players (by index, -1 another club's, -2 a new
     // unfit one) and the formation; the refusal code or none.
     [SkippableTheory]

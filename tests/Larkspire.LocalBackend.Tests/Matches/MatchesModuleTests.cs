@@ -14,6 +14,7 @@ using Larkspire.LocalBackend.Modules.World;
 using Larkspire.LocalBackend.Store;
 using Larkspire.LocalBackend.Tests.Accounts;
 using Larkspire.LocalBackend.Tests.Fixtures;
+using Larkspire.LocalBackend.Tests.Tutorial;
 
 namespace Larkspire.LocalBackend.Tests.Matches;
 
@@ -38,6 +39,7 @@ public sealed class MatchesModuleTests : IDisposable
 
     public MatchesModuleTests()
     {
+        TutorialBackend.ShipDocuments(assets);
         foreach (var shortCode in (string[])["season", "seasonTemplate", "League", "game", "buildings", "BuildingSkins"])
             assets.ShippedProperty(shortCode);
         host = BackendHost.Start(

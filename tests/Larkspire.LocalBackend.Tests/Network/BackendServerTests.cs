@@ -247,9 +247,53 @@ public sealed class BackendServerTests : IAsyncLifetime
 
         await SendText(socket, SocketFrames.Request(new RequestEnvelope("s", 5_000, Accounts.AccountsBackend.SocialLogin(token, false, false, true))));
 
+        // A sign-in can push the account's first updates (points, the realm's transfer listings) before its reply.
         var reply = await ReceiveText(socket);
+        while (reply.Contains("\"type\":\"push\"", StringComparison.Ordinal))
+            reply = await ReceiveText(socket);
         Assert.True(keysGiven == reply.Contains("\"authToken\"", StringComparison.Ordinal), reply);
         Assert.Equal(!keysGiven, reply.Contains("\"error\"", StringComparison.Ordinal));
+    }
+
+    // Without a key file the host grants no store purchase; with one it verifies the receipt against its keys.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public async Task AStorePurchaseIsVerifiedWithTheKeysOfTheSetting(bool keysGiven)
+    {
+        using var store = new Accounts.TestTokenSigner();
+        var keyFile = Path.Combine(data.Path, "store-keys.pem");
+        File.WriteAllText(keyFile, SocialKeyFile.Write(store.PublicKey));
+        await server.DisposeAsync();
+        var arguments = new List<string> { "--urls", "http://127.0.0.1:0", "--data-dir", data.Path, "--assets", ShippedAssets.Backend };
+        if (keysGiven)
+            arguments.AddRange(["--store-keys", keyFile]);
+        server = await BackendServer.StartAsync(HostSettings.Parse(arguments, _ => null), log);
+        using var socket = await RawSocket();
+        Assert.Equal(SocketFrames.ConnectedFrame, await ReceiveText(socket));
+        await SendText(socket, SocketFrames.Request(new RequestEnvelope("s", 5_000, Accounts.AccountsBackend.DeviceLogin("device-store", Accounts.AccountsBackend.InstallationSecret))));
+        await ReplyTo(socket, "s");
+        var receipt = store.Sign(new System.Text.Json.Nodes.JsonObject
+        {
+            ["v"] = 1, ["iss"] = LocalBackend.Modules.Shop.StoreReceiptVerifier.Issuer, ["kid"] = LocalBackend.Modules.Accounts.SignedEnvelope.KidOf(store.PublicKey),
+            ["productId"] = "coins_001", ["transactionId"] = "host-1", ["purchaseTimeUtcMs"] = 1,
+        });
+
+        await SendText(socket, SocketFrames.Request(new RequestEnvelope("b", 5_000,
+            "{\"requestType\":\"BuyVirtualGoodsRequest\",\"storeType\":\"DesktopStandIn\",\"productId\":\"coins_001\",\"transactionId\":\"host-1\",\"receipt\":{\"payload\":\"" + receipt + "\"}}")));
+
+        var reply = await ReplyTo(socket, "b");
+        Assert.Equal(keysGiven, reply.Contains("\"boughtItems\"", StringComparison.Ordinal));
+        Assert.Equal(!keysGiven, reply.Contains("\"receipt\":\"INVALID\"", StringComparison.Ordinal));
+    }
+
+    // Pushes may come before the reply.
+    private static async Task<string> ReplyTo(ClientWebSocket socket, string requestId)
+    {
+        var reply = await ReceiveText(socket);
+        while (!reply.Contains("\"requestId\":\"" + requestId + "\"", StringComparison.Ordinal))
+            reply = await ReceiveText(socket);
+        return reply;
     }
 
     [Fact]
@@ -264,7 +308,11 @@ public sealed class BackendServerTests : IAsyncLifetime
         for (var i = 0; i < 6; i++)
         {
             await SendText(socket, SocketFrames.Request(new RequestEnvelope($"s{i}", 5_000, Accounts.AccountsBackend.DeviceLogin($"device-{i}", Accounts.AccountsBackend.InstallationSecret))));
-            replies.Add(await ReceiveText(socket));
+            // A first sign-in of the day also pushes the account's topped-up points.
+            var reply = await ReceiveText(socket);
+            while (reply.Contains("\"type\":\"push\"", StringComparison.Ordinal))
+                reply = await ReceiveText(socket);
+            replies.Add(reply);
         }
 
         Assert.All(replies[..5], reply => Assert.Contains("\"authToken\"", reply));

@@ -27,7 +27,7 @@ public abstract class SeasonSummariesModuleTests : IDisposable
     {
         backend = new WorldBackend(kind, seasons: true, leagues: true, template: SeasonChangesTests.ShortSeason,
             ladder: Larkspire.LocalBackend.Tests.Leagues.TestLadders.Three(), shipped: [SeasonSummaryRules.ShortCode], shippedSets: [ItemCatalogue.ShortCode],
-            withClubs: clubs => [new StatisticsModule(clubs), new InventoryModule(), new SeasonSummariesModule(clubs)], developer: true);
+            withClubs: clubs => [new StatisticsModule(clubs), new InventoryModule(new WorldModule(new WorldOptions())), new SeasonSummariesModule(clubs)], developer: true);
         client = backend.Device("device-1");
         other = backend.Device("device-22");
         foreach (var (who, name) in new[] { (client, "Larks"), (other, "Owls") })

@@ -36,7 +36,11 @@ public abstract class TransfersModuleTests : IDisposable
         assets.ShippedProperty("League");
         assets.ShippedProperty(FieldPlayerBalancingModule.ShortCode);
         assets.ShippedProperty(TransfersModule.ShortCode);
+        assets.ShippedProperty(TransferScouting.Property);
+        assets.ShippedProperty(Loans.Property);
+        assets.ShippedCatalogue(TransferCatalogue.Name);
         var world = new WorldModule(new WorldOptions());
+        var clubs = new ClubModule(world);
         host = BackendHost.Start(
             new BackendHostOptions
             {
@@ -49,10 +53,10 @@ public abstract class TransfersModuleTests : IDisposable
             },
             new AccountsModule(new AccountsOptions()),
             world,
-            new ClubModule(world),
+            clubs,
             new FieldPlayersModule(),
             new SeasonsModule(world),
-            new TransfersModule(world));
+            new TransfersModule(world, clubs));
         client = new TestClient(host);
         client.Send("login", AccountsBackend.DeviceLogin("device-1", AccountsBackend.InstallationSecret));
         other = new TestClient(host);
@@ -165,8 +169,10 @@ public abstract class TransfersModuleTests : IDisposable
         who.Event("l" + requests++, "setFieldPlayerTransferState",
             $"\"fieldPlayerId\":{{\"$oid\":\"{playerId}\"}},\"isOnTransferList\":{(listed ? 1 : 0)},\"claimedValue\":{claim.ToString(CultureInfo.InvariantCulture)}");
 
+    // The managers' listed players; the computer clubs list theirs too.
     private List<BackendData> Transfers(TestClient who, string realm) =>
-        who.Event("t" + requests++, "getTransferFieldPlayers", $"\"realmId\":{{\"$oid\":\"{realm}\"}}").Data.GetData("scriptData")!.GetDataList("transfers")!;
+        who.Event("t" + requests++, "getTransferFieldPlayers", $"\"realmId\":{{\"$oid\":\"{realm}\"}}").Data.GetData("scriptData")!.GetDataList("transfers")!
+            .Where(player => player.GetString("playerId") is not null).ToList();
 
     private BackendData Listable(TestClient who) =>
         Squad(who).First(p => p.GetInt("age") + 2 < p.GetInt("maxAge") && p.GetDouble("strength") >= TransfersModule.MinListableStrength);

@@ -10,7 +10,7 @@ namespace Larkspire.LocalBackend.Tests.World;
 /// <summary>The world's documents and the computer clubs' logo names are checked at start, against what the readers need.</summary>
 public sealed class WorldDocumentsTests : IDisposable
 {
-    private static readonly string[] Shipped = ["season", "seasonTemplate", "League", "game", "npcConfiguration", "FPLoanProperties", "analyticsConfiguration", "Relationships", "DailyLoginBonus2"];
+    private static readonly string[] Shipped = ["season", "seasonTemplate", "League", "game", "npcConfiguration", "FPLoanProperties", "analyticsConfiguration", "Relationships", "DailyLoginBonus2", "transfer"];
 
     private readonly AssetsFixture assets = new();
     private readonly TempFolder data = new();
@@ -78,6 +78,12 @@ public sealed class WorldDocumentsTests : IDisposable
     [InlineData("npcConfiguration", """{"possibleNpcLogos":["Logo1"]}""", "possibleNpcLogos")]
     [InlineData("npcConfiguration", """{"possibleNpcLogos":["ClubLogos/a/b"]}""", "possibleNpcLogos")]
     [InlineData("npcConfiguration", """{"possibleNpcLogos":["ClubLogos/a",3]}""", "possibleNpcLogos")]
+    [InlineData("transfer", """{"minSquadSize":18}""", "directTransferCostFormula")]
+    [InlineData("transfer", """{"directTransferCostFormula":"25 * DirectTransferCount"}""", "directTransferCostFormula")]
+    [InlineData("transfer", """{"directTransferCostFormula":"250 - 25 * DirectTransferCount"}""", "directTransferCostFormula")]
+    [InlineData("transfer", """{"directTransferCostFormula":"25 + 25 * Transfers"}""", "directTransferCostFormula")]
+    [InlineData("transfer", """{"directTransferCostFormula":"250000000 * Pow(2, DirectTransferCount)"}""", "directTransferCostFormula")]
+    [InlineData("transfer", """{"directTransferCostFormula":"25 +"}""", "directTransferCostFormula")]
     public void ADocumentTheWorldOrTheClientCannotUseStopsTheStart(string shortCode, string content, string key)
     {
         assets.Property(shortCode, content);

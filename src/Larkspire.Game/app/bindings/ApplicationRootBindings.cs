@@ -12,6 +12,7 @@ using com.quorvane.larkspire.mvcs.game.config;
 using com.quorvane.larkspire.mvcs.league.controller;
 
 using com.quorvane.larkspire.mvcs.player.controller;
+using com.quorvane.larkspire.mvcs.tutorial.controller;
 
 namespace com.quorvane.larkspire.app.bindings;
 
@@ -95,6 +96,7 @@ public sealed class ApplicationRootBindings : RootBindingUnit
             table.Commands<InitMockSessionSignal>().InSequence()
                 .To<LoadPlayerCommand>()
                 .To<LoadMyClubCommand>()
+                .To<LoadTutorialInstanceCommand>()
                 .To<LoadFieldPlayerSkillBalancingCommand>()
                 .To<LoadFieldPlayerCommand>()
                 .To<LoadLeagueCommand>()

@@ -24,11 +24,6 @@ public sealed class CoreEntityRootBindings : RootBindingUnit
         table.Model<ISpecialOfferTriggerModel, SpecialOfferTriggerModel>();
     }
 
-    public override void SharedServices(RootBindingTable table)
-    {
-        table.Service<HelpShiftWrapper, HelpShiftWrapper>();
-    }
-
     public override void MockServices(RootBindingTable table)
     {
         table.Service<IPlayerService, MockPlayerService>();

@@ -9,6 +9,8 @@ using com.quorvane.larkspire.mvcs.inbox.service.api;
 using com.quorvane.larkspire.mvcs.inbox.service.impl.gamesparks;
 using com.quorvane.larkspire.mvcs.reward.model.vo;
 
+using Reason = com.quorvane.larkspire.mvcs.inbox.model.vo.ConsolationChecks;
+
 namespace com.quorvane.larkspire.app.bindings;
 
 /// <summary>Root bindings of the inbox: news, the rewards letters hand out and the consolation letters (the login context binds the letters).</summary>
@@ -30,6 +32,13 @@ public sealed class InboxRootBindings : RootBindingUnit
     public override void Signals(RootBindingTable table)
     {
         table.Signal<ConsolationLetterCheckSignal>();
+    }
+
+    public override void ConsolationChecks(RootBindingTable table)
+    {
+        table.ConsolationCheck<InjuriesConsolationCheck>(Reason.Injuries);
+        table.ConsolationCheck<RedCardsConsolationCheck>(Reason.RedCards);
+        table.ConsolationCheck<LossesAsAStrongerTeamConsolationCheck>(Reason.LossesAsAStrongerTeam);
     }
 
     public override void Commands(RootBindingTable table)

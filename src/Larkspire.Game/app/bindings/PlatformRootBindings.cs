@@ -1,9 +1,11 @@
 using Larkspire.Engine;
+using Larkspire.Platform.Adverts;
 using Larkspire.Platform.Analytics;
 using Larkspire.Platform.Device;
 using Larkspire.Platform.HelpDesk;
 using Larkspire.Platform.Notifications;
 using Larkspire.Platform.Social;
+using Larkspire.Platform.Store;
 
 namespace com.quorvane.larkspire.app.bindings;
 
@@ -20,9 +22,13 @@ public sealed class PlatformRootBindings : RootBindingUnit
         BindIfPresent(table, sdks.SocialNetwork);
         BindIfPresent(table, sdks.GameAnalytics);
         BindIfPresent(table, sdks.EngineAnalytics);
+        BindIfPresent(table, sdks.MobileAnalytics);
+        BindIfPresent(table, sdks.Attribution);
         BindIfPresent(table, sdks.HelpDesk);
         BindIfPresent(table, sdks.Notifications);
         BindIfPresent(table, sdks.StorePage);
+        BindIfPresent(table, sdks.Store);
+        BindIfPresent(table, sdks.Adverts);
     }
 
     private static void BindIfPresent<TKey>(RootBindingTable table, TKey? value)

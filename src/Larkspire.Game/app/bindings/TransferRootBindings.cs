@@ -1,3 +1,5 @@
+using com.quorvane.larkspire.mvcs.common.config;
+using com.quorvane.larkspire.mvcs.common.controller;
 using com.quorvane.larkspire.mvcs.common.model.api;
 using com.quorvane.larkspire.mvcs.loan.config;
 using com.quorvane.larkspire.mvcs.loan.controller;
@@ -12,6 +14,10 @@ using com.quorvane.larkspire.mvcs.relationship.config;
 using com.quorvane.larkspire.mvcs.relationship.controller;
 using com.quorvane.larkspire.mvcs.relationship.model.api;
 using com.quorvane.larkspire.mvcs.relationship.model.impl;
+using com.quorvane.larkspire.mvcs.relationship.service.api;
+using com.quorvane.larkspire.mvcs.relationship.service.impl.gamesparks;
+using com.quorvane.larkspire.mvcs.transfer.config;
+using com.quorvane.larkspire.mvcs.transfer.controller;
 using com.quorvane.larkspire.mvcs.transfer.model.api;
 using com.quorvane.larkspire.mvcs.transfer.model.impl;
 using com.quorvane.larkspire.mvcs.transfer.model.vo;
@@ -34,6 +40,7 @@ public sealed class TransferRootBindings : RootBindingUnit
         table.SharedValue<IModel<NegotiationVO>>(negotiations);
         table.Model<IManagerActionModel, ManagerActionModel>();
         table.Model<ITransferModel, TransferModel>();
+        table.Model<ITransferScoutingModel, TransferScoutingModel>();
     }
 
     public override void MockServices(RootBindingTable table)
@@ -46,16 +53,22 @@ public sealed class TransferRootBindings : RootBindingUnit
     {
         table.Service<ITransferService, GameSparksTransferService>();
         table.Service<IManagerActionService, GameSparksManagerActionService>();
+        table.Service<IRelationshipService, GameSparksRelationshipService>();
+        table.Service<ITransferScoutingService, GameSparksTransferScoutingService>();
     }
 
     public override void Signals(RootBindingTable table)
     {
         table.Signal<RelationshipCreatedSignal>();
+        table.Signal<TransfersUpdatedSignal>();
     }
 
     public override void Commands(RootBindingTable table)
     {
         table.Commands<LoadLoansByClubAndSeasonSignal>().To<LoadLoansByClubAndSeasonCommand>();
+        table.Commands<FieldPlayerJoinedSignal>().To<FieldPlayerJoinedSquadCommand>().To<GenerateFieldPlayerTextureCommand>();
+        table.Commands<LoadRelationshipSignal>().To<LoadRelationshipCommand>();
         table.Commands<RelationshipCreatedSignal>().To<RelationshipCreatedCommand>();
+        table.Commands<RelationshipToggleActivityStateSignal>().To<RelationshipToggleActivityStateCommand>();
     }
 }

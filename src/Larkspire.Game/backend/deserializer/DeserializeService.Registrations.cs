@@ -1,3 +1,8 @@
+using com.quorvane.larkspire.mvcs.achievements.model.api;
+using com.quorvane.larkspire.mvcs.achievements.model.vo;
+using com.quorvane.larkspire.mvcs.achievements.service.impl.gamesparks.deserializer;
+using com.quorvane.larkspire.mvcs.dailyLoginBonus.model.vo;
+using com.quorvane.larkspire.mvcs.dailyLoginBonus.service.impl.gamesparks.deserializer;
 using com.quorvane.larkspire.mvcs.bet.model.api;
 using com.quorvane.larkspire.mvcs.bet.model.vo;
 using com.quorvane.larkspire.mvcs.budget.model.api;
@@ -16,6 +21,8 @@ using com.quorvane.larkspire.mvcs.clubPreparation.model.vo;
 using com.quorvane.larkspire.mvcs.clubPreparation.service.impl.gamesparks.deserializer;
 using com.quorvane.larkspire.mvcs.common.model.api;
 using com.quorvane.larkspire.mvcs.common.model.vo;
+using com.quorvane.larkspire.mvcs.dailyGift.model.vo;
+using com.quorvane.larkspire.mvcs.dailyGift.service.impl.gamesparks.deserializer;
 using com.quorvane.larkspire.mvcs.fans.model.vo;
 using com.quorvane.larkspire.mvcs.fieldPlayer.model.api;
 using com.quorvane.larkspire.mvcs.fieldPlayer.model.vo;
@@ -28,7 +35,9 @@ using com.quorvane.larkspire.mvcs.game.model.vo;
 using com.quorvane.larkspire.mvcs.inbox.model.api;
 using com.quorvane.larkspire.mvcs.inbox.model.vo;
 using com.quorvane.larkspire.mvcs.inbox.service.impl.gamesparks.deserializer;
+using com.quorvane.larkspire.mvcs.inventory.model.api;
 using com.quorvane.larkspire.mvcs.inventory.model.vo;
+using com.quorvane.larkspire.mvcs.inventory.service.impl.gamesparks.deserializer;
 using com.quorvane.larkspire.mvcs.leaderboard.model.api;
 using com.quorvane.larkspire.mvcs.leaderboard.model.vo;
 using com.quorvane.larkspire.mvcs.leaderboard.service.impl.gamesparks.deserializer;
@@ -55,13 +64,18 @@ using com.quorvane.larkspire.mvcs.playerTraining.model.vo;
 using com.quorvane.larkspire.mvcs.playerTraining.service.gs.deserializer;
 using com.quorvane.larkspire.mvcs.relationship.model.vo;
 using com.quorvane.larkspire.mvcs.reward.model.vo;
+using com.quorvane.larkspire.mvcs.relationship.model.api;
+using com.quorvane.larkspire.mvcs.relationship.service.impl.gamesparks.deserializer;
 using com.quorvane.larkspire.mvcs.season.model.api;
 using com.quorvane.larkspire.mvcs.season.model.vo;
 using com.quorvane.larkspire.mvcs.season.service.impl.gamesparks.deserializer;
 using com.quorvane.larkspire.mvcs.seasonSummary.model.api;
 using com.quorvane.larkspire.mvcs.seasonSummary.model.vo;
 using com.quorvane.larkspire.mvcs.seasonSummary.service.impl.gamesparks.deserializer;
+using com.quorvane.larkspire.mvcs.shop.model.api;
 using com.quorvane.larkspire.mvcs.shop.model.vo;
+using com.quorvane.larkspire.mvcs.shop.service.impl.gamesparks.deserializer;
+using com.quorvane.larkspire.mvcs.scouting.model.vo;
 using com.quorvane.larkspire.mvcs.squadDynamic.model.api;
 using com.quorvane.larkspire.mvcs.squadDynamic.model.vo;
 using com.quorvane.larkspire.mvcs.squadDynamic.service.gs.deserializer;
@@ -69,16 +83,23 @@ using com.quorvane.larkspire.mvcs.sponsoring.model.api;
 using com.quorvane.larkspire.mvcs.sponsoring.model.vo;
 using com.quorvane.larkspire.mvcs.sponsoring.service.gs.deserializer;
 using com.quorvane.larkspire.mvcs.staff.model.api;
+using com.quorvane.larkspire.mvcs.staff.model.vo;
+using com.quorvane.larkspire.mvcs.staff.service.impl.gamesparks.deserializer;
 using com.quorvane.larkspire.mvcs.tactic.model.api;
+using com.quorvane.larkspire.mvcs.trainingsCamp.model.vo;
 using com.quorvane.larkspire.mvcs.tactic.service.impl.gamesparks.deserializer;
 using com.quorvane.larkspire.mvcs.livematch.service.ge.deserializer;
 using com.quorvane.larkspire.mvcs.taskExecution.model.vo;
 using com.quorvane.larkspire.mvcs.taskExecution.service.impl.gamesparks.deserializer;
 using com.quorvane.larkspire.mvcs.tournament.model.api;
 using com.quorvane.larkspire.mvcs.tournament.model.vo;
+using com.quorvane.larkspire.mvcs.transfer.model.api;
 using com.quorvane.larkspire.mvcs.transfer.model.vo;
 using com.quorvane.larkspire.mvcs.transfer.service.impl.gamesparks.deserializer;
+using com.quorvane.larkspire.mvcs.tutorial.model.api;
 using com.quorvane.larkspire.mvcs.tutorial.model.vo;
+using com.quorvane.larkspire.mvcs.youthAcademy.model.vo;
+using com.quorvane.larkspire.mvcs.youthAcademy.service.gs.deserializer;
 using Larkspire.BackendClient;
 
 namespace com.quorvane.larkspire.mvcs.common.service.impl.gamesparks.deserializer;
@@ -128,6 +149,15 @@ public partial class DeserializeService
         Register<List<TrainingVO>>(CreateTrainingListDeserializer);
         Register<TrainingInstanceVO>(CreateTrainingInstanceDeserializer);
         Register<List<TrainingInstanceVO>>(CreateTrainingInstanceListDeserializer);
+        Register<EmployeeVO>(CreateEmployeeDeserializer);
+        Register<List<EmployeeVO>>(CreateEmployeeListDeserializer);
+        Register<EmployeeInstanceVO>(CreateEmployeeInstanceDeserializer);
+        Register<List<EmployeeInstanceVO>>(CreateEmployeeInstanceListDeserializer);
+        Register<StaffPerkVO>(CreateStaffPerkDeserializer);
+        Register<List<StaffPerkVO>>(CreateStaffPerkListDeserializer);
+        Register<StaffPerkPoolVO>(CreateStaffPerkPoolDeserializer);
+        Register<List<StaffPerkPoolVO>>(CreateStaffPerkPoolListDeserializer);
+        Register<StaffPropertiesVO>(CreateStaffPropertiesDeserializer);
         Register<LoanVO>(CreateLoanDeserializer);
         Register<LetterVO>(CreateLetterDeserializer);
         Register<List<LetterVO>>(CreateLetterListDeserializer);
@@ -139,12 +169,23 @@ public partial class DeserializeService
         Register<RewardVO>(CreateRewardDeserializer);
         Register<MatchResultVO>(CreateMatchResultDeserializer);
         Register<Dictionary<string, ContextTutorialHistoryEntryVO>>(CreateContextTutorialHistoryDeserializer);
+        Register<TutorialSequenceVO>(CreateTutorialSequenceDeserializer);
+        Register<List<TutorialSequenceVO>>(CreateTutorialSequenceListDeserializer);
+        Register<TutorialVO>(CreateTutorialDeserializer);
+        Register<TutorialStepVO>(CreateTutorialStepDeserializer);
+        Register<TutorialInstanceVO>(CreateTutorialInstanceDeserializer);
+        Register<ContextTutorialVO>(CreateContextTutorialDeserializer);
+        Register<ContextTutorialStepVO>(CreateContextTutorialStepDeserializer);
         Register<TaskVO>(CreateTaskDeserializer);
         Register<SquadDynamicVO>(CreateSquadDynamicDeserializer);
+        Register<ScoutingVO>(CreateScoutingDeserializer);
+        Register<FieldPlayerScoutingInstanceVO>(CreateScoutingInstanceDeserializer);
+        Register<List<FieldPlayerScoutingInstanceVO>>(CreateScoutingInstanceListDeserializer);
         Register<BudgetPropertiesVO>(CreateBudgetPropertiesDeserializer);
         Register<SquadDynamicConfigurationVO>(CreateSquadDynamicPropertyDeserializer);
         Register<FanBonusVO>(CreateFansBonusDeserializer);
         Register<TransferPropertyVO>(CreateTransferPropertyDeserializer);
+        Register<TransferTrackingVO>(CreateDirectTrackingDeserializer);
         Register<List<MatchPredefinedResultTierVO>>(CreateMatchPredefinedResultPropertiesDeserializer);
         Register<NegotiationVO>(CreateNegotiationDeserializer);
         Register<ClubContractTermsVO>(CreateClubContractTermsDeserializer);
@@ -152,8 +193,13 @@ public partial class DeserializeService
         Register<ManagerActionVO>(CreateManagerActionDeserializer);
         Register<ManagerActionPropertyVO>(CreateManagerActionPropertyDeserializer);
         Register<ManagerActionPropertyVO[]>(CreateManagerActionPropertyArrayDeserializer);
+        Register<List<ManagerLevelPropertiesVO>>(CreateManagerLevelDeserializer);
+        Register<AbstractSeasonGoalVO>(CreateSeasonGoalDeserializer);
+        Register<List<ManagerSeasonGoalPropertiesVO>>(CreateManagerSeasonGoalPropertiesDeserializer);
         Register<List<SponsorshipVO>>(CreateListSponsorshipDeserializer);
         Register<SponsoringInstanceVO>(CreateSponsoringInstanceDeserializer);
+        Register<RelationshipVO>(CreateRelationshipDeserializer);
+        Register<List<RelationshipVO>>(CreateRelationshipListDeserializer);
         Register<ClubStatisticVO>(CreateClubStatisticDeserializer);
         Register<List<ClubStatisticVO>>(CreateClubStatisticListDeserializer);
         Register<FieldPlayerNameVO>(CreateFieldPlayerNameDeserializer);
@@ -161,6 +207,9 @@ public partial class DeserializeService
         Register<FieldPlayerStatisticListEntryVO>(CreateFieldPlayerStatisticListElementDeserializer);
         Register<List<FieldPlayerStatisticListEntryVO>>(CreateFieldPlayerStatisticListDeserializer);
         Register<ConsolationLetterPropertiesVO>(CreateConsolationLetterPropertiesDeserializer);
+        Register<TransferScoutingPropertiesVO>(CreateTransferScoutingPropertiesDeserializer);
+        Register<TransferScoutingVO>(CreateTransferScoutingDeserializer);
+        Register<List<TransferScoutingVO>>(CreateTransferScoutingListDeserializer);
         Register<List<FormationVO>>(CreateFormationListDeserializer);
         Register<List<TeamSkillVO>>(CreateTeamSkillDeserializer);
         Register<List<TacticSettingVO>>(CreateTacticSettingsDeserializer);
@@ -175,8 +224,73 @@ public partial class DeserializeService
         Register<List<TournamentConfigurationVO>>(CreateTournamentConfigurationListDeserializer);
         Register<BetVO>(CreateBetDeserializer);
         Register<List<BetVO>>(CreateBetListDeserializer);
+        Register<AcademyPerkVO>(CreateAcademyPerkDeserializer);
+        Register<YouthPlayerVO>(CreateYouthPlayerDeserializer);
+        Register<List<TrainingsCampVO>>(CreateTrainingsCampListDeserializer);
+        Register<TrainingsCampTimeSlotsVO>(CreateTrainingsCampTimeSlotsDeserializer);
         Register<SeasonSummaryVO>(CreateSeasonSummaryDeserializer);
+        Register<List<InventoryItemVO>>(CreateInventoryItemListDeserializer);
+        Register<BoosterPackVO>(CreateBoosterPackDeserializer);
+        Register<BoosterPackInstanceVO>(CreateBoosterPackInstanceDeserializer);
+        Register<InventoryItemInstanceVO>(CreateInventoryItemInstanceDeserializer);
+        Register<RejectedInventoryItemVO>(CreateRejectedInventoryItemDeserializer);
+        Register<InventoryVO>(CreateInventoryDeserializer);
+        Register<SpecialOfferTriggerVO>(CreateSpecialOfferTriggerDeserializer);
+        Register<VerifiedPurchaseVO>(CreateVerifiedPurchaseDeserializer);
+        Register<ProductVO>(CreateProductDeserializer);
+        Register<BuyVirtualGoodResponseVO>(CreateBuyVirtualGoodResponseDeserializer);
+        Register<DailyGiftVO>(CreateDailyGiftDeserializer);
+        Register<DailyLoginBonusConfigurationVO>(CreateDailyLoginBonusConfigurationDeserializer);
+        Register<DailyLoginBonusVO>(CreateDailyLoginBonusDeserializer);
+        Register<List<DailyLoginBonusVO>>(CreateDailyLoginBonusListDeserializer);
+        Register<DailyLoginBonusInstanceVO>(CreateDailyLoginBonusInstanceDeserializer);
+        Register<List<AchievementCategoryVO>>(CreateAchievementCategoryDeserializer);
+        Register<AchievementProgressVO>(CreateAchievementProgressDeserializer);
     }
+
+    private object CreateAchievementCategoryDeserializer() => new AchievementCategoryDeserializer(
+        injectionBinder.GetInstance<IModel<AchievementVO>>(), injectionBinder.GetInstance<IAchievementCategoryModel>());
+
+    private object CreateAchievementProgressDeserializer() => new AchievementProgressDeserializer(injectionBinder.GetInstance<IAchievementCategoryModel>());
+
+    private object CreateDailyLoginBonusConfigurationDeserializer() => new DailyLoginBonusConfigurationDeserializer(
+        GetDeserializer<IEnumerable<BackendData>, List<DailyLoginBonusVO>>()!);
+
+    private object CreateDailyLoginBonusDeserializer() => new DailyLoginBonusDeserializer(GetDeserializer<BackendData, RewardVO>()!);
+
+    private object CreateDailyLoginBonusListDeserializer() => GetListDeserializer<BackendData, DailyLoginBonusVO>(true);
+
+    private object CreateDailyLoginBonusInstanceDeserializer() => new DailyLoginBonusInstanceDeserializer(GetDeserializer<BackendData, RewardVO>()!);
+
+    // One reader of both shapes: catalogue entries and currency packs.
+    private object CreateProductDeserializer() => new ProductDeserializer(injectionBinder.GetInstance<IProductModel>(),
+        injectionBinder.GetInstance<IModel<InventoryItemVO>>(), injectionBinder.GetInstance<IModel<BoosterPackVO>>(), injectionBinder.GetInstance<IFieldPlayerModel>());
+
+    private object CreateDailyGiftDeserializer() => new DailyGiftDeserializer();
+
+    private object CreateBuyVirtualGoodResponseDeserializer() => new BuyVirtualGoodResponseDeserializer(injectionBinder.GetInstance<IProductModel>());
+
+    private object CreateVerifiedPurchaseDeserializer() => new VerifiedPurchaseDeserializer(injectionBinder.GetInstance<IModel<VerifiedPurchaseVO>>(),
+        injectionBinder.GetInstance<IProductModel>(), injectionBinder.GetInstance<IPlayerModel>());
+
+    private object CreateSpecialOfferTriggerDeserializer() => new SpecialOfferTriggerDeserializer(injectionBinder.GetInstance<ISpecialOfferTriggerModel>());
+
+    private object CreateInventoryItemListDeserializer() =>
+        new InventoryItemListDeserializer(new InventoryItemDeserializer(injectionBinder.GetInstance<IModel<InventoryItemVO>>()));
+
+    private object CreateBoosterPackDeserializer() => new BoosterPackDeserializer(injectionBinder.GetInstance<IModel<BoosterPackVO>>(),
+        injectionBinder.GetInstance<IModel<InventoryItemVO>>());
+
+    private object CreateBoosterPackInstanceDeserializer() => new BoosterPackInstanceDeserializer(
+        injectionBinder.GetInstance<IModel<BoosterPackInstanceVO>>(), injectionBinder.GetInstance<IModel<BoosterPackVO>>());
+
+    private object CreateInventoryItemInstanceDeserializer() => new InventoryItemInstanceDeserializer(
+        injectionBinder.GetInstance<IModel<InventoryItemInstanceVO>>(), injectionBinder.GetInstance<IModel<InventoryItemVO>>());
+
+    private object CreateRejectedInventoryItemDeserializer() => new RejectedInventoryItemDeserializer(injectionBinder.GetInstance<IModel<InventoryItemVO>>());
+
+    private object CreateInventoryDeserializer() => new InventoryDeserializer(injectionBinder.GetInstance<IInventoryModel>(),
+        injectionBinder.GetInstance<IPlayerModel>(), Require<BackendData, BoosterPackInstanceVO>(), Require<BackendData, InventoryItemInstanceVO>());
 
     private object CreateTournamentDeserializer() => new TournamentDeserializer(injectionBinder.GetInstance<ITournamentModel>(),
         injectionBinder.GetInstance<IClubModel>(), injectionBinder.GetInstance<ISeasonModel>());
@@ -197,6 +311,16 @@ public partial class DeserializeService
 
     private object CreateBetListDeserializer() => GetListDeserializer<BackendData, BetVO>(true);
 
+    private object CreateAcademyPerkDeserializer() => new AcademyPerkDeserializer(injectionBinder.GetInstance<IClubModel>(),
+        injectionBinder.GetInstance<IModel<AcademyPerkVO>>(), injectionBinder.GetInstance<IModel<YouthPlayerVO>>());
+
+    // The candidate reader also serves contexts without the academy's models; it then reads into new records.
+    private object CreateYouthPlayerDeserializer() => new YouthPlayerDeserializer(BoundOrNone<IClubModel>(),
+        BoundOrNone<IModel<YouthPlayerVO>>(), BoundOrNone<IModel<AcademyPerkVO>>(), injectionBinder.GetInstance<IFieldPlayerModel>());
+
+    private T? BoundOrNone<T>()
+        where T : class => injectionBinder.HasBinding(typeof(T)) ? injectionBinder.GetInstance<T>() : null;
+
     private object CreateSeasonSummaryDeserializer() => new SeasonSummaryDeserializer(Require<BackendData, FieldPlayerVO>(),
         injectionBinder.GetInstance<ISeasonSummaryModel>(), injectionBinder.GetInstance<IClubModel>(), injectionBinder.GetInstance<ISeasonModel>(),
         injectionBinder.GetInstance<IModel<BoosterPackVO>>(), injectionBinder.GetInstance<ILeagueModel>());
@@ -208,6 +332,17 @@ public partial class DeserializeService
     private object CreateClubStatisticListDeserializer() => GetListDeserializer<BackendData, ClubStatisticVO>(false);
 
     private object CreateConsolationLetterPropertiesDeserializer() => new ConsolationLetterPropertiesDeserializer();
+
+    private object CreateRelationshipDeserializer() => new RelationshipDeserializer(injectionBinder.GetInstance<IRelationshipModel>(),
+        injectionBinder.GetInstance<IClubModel>(), injectionBinder.GetInstance<IFieldPlayerModel>());
+
+    private object CreateRelationshipListDeserializer() => GetListDeserializer<BackendData, RelationshipVO>(false);
+
+    private object CreateTransferScoutingPropertiesDeserializer() => new TransferScoutingPropertiesDeserializer();
+
+    private object CreateTransferScoutingDeserializer() => new TransferScoutingDeserializer(injectionBinder.GetInstance<ITransferScoutingModel>());
+
+    private object CreateTransferScoutingListDeserializer() => GetListDeserializer<BackendData, TransferScoutingVO>(false);
 
     private object CreateFieldPlayerNameDeserializer() => new FieldPlayerNameDeserializer(injectionBinder.GetInstance<IFieldPlayerNameModel>());
 
@@ -237,7 +372,19 @@ public partial class DeserializeService
     private object CreateSquadDynamicDeserializer() =>
         new SquadDynamicDeserializer(injectionBinder.GetInstance<ISquadDynamicModel>());
 
+    private object CreateScoutingDeserializer() => new ScoutingDeserializer(Require<BackendData, FieldPlayerVO>());
+
+    private object CreateScoutingInstanceDeserializer() => new ScoutingInstanceDeserializer(injectionBinder.GetInstance<IFieldPlayerModel>());
+
+    private object CreateScoutingInstanceListDeserializer() => GetListDeserializer<BackendData, FieldPlayerScoutingInstanceVO>(true);
+
     private object CreateSquadDynamicPropertyDeserializer() => new SquadDynamicPropertyDeserializer();
+
+    private object CreateTrainingsCampListDeserializer() =>
+        new ListDeserializer<BackendData, TrainingsCampVO>(new TrainingsCampDeserializer(injectionBinder.GetInstance<IModel<TrainingsCampVO>>()), true);
+
+    private object CreateTrainingsCampTimeSlotsDeserializer() => new TrainingsCampTimeSlotsDeserializer(
+        injectionBinder.GetInstance<IModel<TrainingsCampTimeSlotsVO>>(), injectionBinder.GetInstance<IClubModel>());
 
     private object createObjectIdListDeserializer() =>
         new ListDeserializer<BackendData, ObjectId>(Require<BackendData, ObjectId>(), true);
@@ -340,6 +487,31 @@ public partial class DeserializeService
 
     private object CreateTrainingInstanceListDeserializer() => GetListDeserializer<BackendData, TrainingInstanceVO>(true);
 
+    // The effect block is no registry entry: each staff reader makes its own.
+    private object CreateEmployeeDeserializer() => new EmployeeDeserializer(injectionBinder.GetInstance<IEmployeeModel>(),
+        injectionBinder.GetInstance<IStaffPerkModel>(), new EmployeePropertiesDeserializer());
+
+    private object CreateEmployeeListDeserializer() => new StaffRecordListDeserializer<EmployeeVO>(Require<BackendData, EmployeeVO>());
+
+    private object CreateEmployeeInstanceDeserializer() => new EmployeeInstanceDeserializer(injectionBinder.GetInstance<IEmployeeInstanceModel>(),
+        injectionBinder.GetInstance<IEmployeeModel>(), injectionBinder.GetInstance<IPlayerModel>(), Require<BackendData, EmployeeVO>(),
+        new EmployeePropertiesDeserializer());
+
+    private object CreateEmployeeInstanceListDeserializer() =>
+        new StaffRecordListDeserializer<EmployeeInstanceVO>(Require<BackendData, EmployeeInstanceVO>());
+
+    private object CreateStaffPerkDeserializer() => new StaffPerkDeserializer(injectionBinder.GetInstance<IStaffPerkModel>(),
+        new EmployeePropertiesDeserializer());
+
+    private object CreateStaffPerkListDeserializer() => new StaffRecordListDeserializer<StaffPerkVO>(Require<BackendData, StaffPerkVO>());
+
+    private object CreateStaffPerkPoolDeserializer() => new StaffPerkPoolDeserializer(injectionBinder.GetInstance<IStaffPerkPoolModel>(),
+        injectionBinder.GetInstance<IStaffPerkModel>());
+
+    private object CreateStaffPerkPoolListDeserializer() => new StaffRecordListDeserializer<StaffPerkPoolVO>(Require<BackendData, StaffPerkPoolVO>());
+
+    private object CreateStaffPropertiesDeserializer() => new StaffPropertiesDeserializer();
+
     private object CreateLetterRewardDeserializer() => new LetterRewardDeserializer(injectionBinder.GetInstance<IModel<LetterRewardVO>>());
 
     private object CreateTrainingsTierDeserializer() => new TrainingsTierDeserializer(injectionBinder.GetInstance<IModel<TrainingsTierVO>>());
@@ -363,14 +535,37 @@ public partial class DeserializeService
 
     private object CreateContextTutorialHistoryDeserializer() => new ContextTutorialHistoryDeserializer();
 
+    private object CreateTutorialSequenceDeserializer() =>
+        new TutorialSequenceDeserializer(injectionBinder.GetInstance<IModel<TutorialSequenceVO>>(), Require<BackendData, TutorialVO>());
+
+    // Empty entries stay: the list keeps the document's positions.
+    private object CreateTutorialSequenceListDeserializer() => GetListDeserializer<BackendData, TutorialSequenceVO>(true);
+
+    private object CreateTutorialDeserializer() =>
+        new TutorialListDeserializer(injectionBinder.GetInstance<IModel<TutorialVO>>(), Require<BackendData, TutorialStepVO>());
+
+    private object CreateTutorialStepDeserializer() => new TutorialHelpStepDeserializer(injectionBinder.GetInstance<IModel<TutorialStepVO>>());
+
+    private object CreateTutorialInstanceDeserializer() => new TutorialInstanceDeserializer(injectionBinder.GetInstance<IModel<TutorialSequenceVO>>(),
+        injectionBinder.GetInstance<IModel<TutorialVO>>(), injectionBinder.GetInstance<IModel<TutorialStepVO>>(), injectionBinder.GetInstance<IModel<BoosterPackVO>>());
+
+    private object CreateContextTutorialDeserializer() => new ContextTutorialDeserializer(injectionBinder.GetInstance<IContextTutorialModel>(),
+        GetListDeserializer<BackendData, ContextTutorialStepVO>(true));
+
+    private object CreateContextTutorialStepDeserializer() =>
+        new ContextTutorialHelpStepDeserializer(injectionBinder.GetInstance<IModel<ContextTutorialStepVO>>());
+
     private object CreateSeasonDeserializer() => new SeasonDeserializer(injectionBinder.GetInstance<ISeasonModel>());
 
     private object CreateTaskDeserializer() => new TaskDeserializer();
 
     private object CreateTransferPropertyDeserializer() => new TransferPropertyDeserializer();
 
-    private object CreateNegotiationDeserializer() => new NegotiationDeserializer(injectionBinder.GetInstance<IModel<NegotiationVO>>(),
-        injectionBinder.GetInstance<IFieldPlayerModel>());
+    private object CreateDirectTrackingDeserializer() => new DirectTrackingDeserializer();
+
+    private object CreateNegotiationDeserializer() => new NegotiationDeserializer(Require<BackendData, FieldPlayerContractTermsVO>(),
+        Require<BackendData, ClubContractTermsVO>(), injectionBinder.GetInstance<INegotiationModel>(),
+        injectionBinder.GetInstance<IFieldPlayerModel>(), injectionBinder.GetInstance<IClubModel>());
 
     private object CreateClubContractTermsDeserializer() => new ClubContractTermsDeserializer();
 
@@ -379,6 +574,12 @@ public partial class DeserializeService
     private object CreateManagerActionDeserializer() => new ManagerActionDeserializer(injectionBinder.GetInstance<IManagerActionModel>());
 
     private object CreateManagerActionPropertyDeserializer() => new ManagerActionPropertyDeserializer();
+
+    private object CreateManagerLevelDeserializer() => new ManagerLevelDeserializer();
+
+    private object CreateSeasonGoalDeserializer() => new SeasonGoalDeserializer(injectionBinder);
+
+    private object CreateManagerSeasonGoalPropertiesDeserializer() => new ManagerSeasonGoalPropertiesDeserializer();
 
     // Costs of no known action type are left out.
     private object CreateManagerActionPropertyArrayDeserializer() =>

@@ -118,15 +118,23 @@ public class LetterDeserializer : BaseDeserializer, IDeserializer<BackendData, L
         return entity;
     }
 
-    // A number or name of no member leaves the field as it was.
+    // A number is taken as it is, named member or not; a text only as a member's exact name (no case folding, no
+    // numbers in text, no lists of names). Anything else leaves the field as it was.
     private static void ReadDefined<E>(BackendData data, string key, ref E target)
         where E : struct, Enum
     {
-        var read = target;
-        DeserializeEnum(data, key, ref read, false);
-        if (Enum.IsDefined(read))
+        switch (data[key])
         {
-            target = read;
+            case string text:
+                if (Array.IndexOf(Enum.GetNames<E>(), text) >= 0)
+                {
+                    target = Enum.Parse<E>(text, false);
+                }
+
+                break;
+            case double or float or int or long when data.GetInt(key) is { } number:
+                target = (E)Enum.ToObject(typeof(E), number);
+                break;
         }
     }
 }

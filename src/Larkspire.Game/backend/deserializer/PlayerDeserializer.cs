@@ -44,6 +44,10 @@ public class PlayerDeserializer : BaseDeserializer, IDeserializer<BackendData, P
         DeserializeValue(data.GetLong("currency4"), ref player.currency4);
         DeserializeValue(data.GetLong("currency5"), ref player.currency5);
         DeserializeValue(data.GetLong("currency6"), ref player.currency6);
+        if (Enumerable.Range(1, 6).Any(index => data.ContainsKey("currency" + index)))
+        {
+            player.balanceRecords++;
+        }
         // Before the club is registered the backend has no name for the manager; the one chosen on the device stays.
         if (data.GetString("displayName") is { } displayName && (displayName.Length > 0 || string.IsNullOrEmpty(player.displayName)))
         {
@@ -86,6 +90,12 @@ public class PlayerDeserializer : BaseDeserializer, IDeserializer<BackendData, P
         }
 
         DeserializeValue(scriptData.GetBoolean("hasConversionData"), ref player.hasConversionData);
+        // The backend names the account's push registration, empty once unsubscribed, so a refused unsubscription is sent again.
+        if (scriptData.GetString("currentRegistrationId") is { } registrationId)
+        {
+            player.currentRegistrationId = registrationId.Length > 0 ? registrationId : null;
+        }
+
         if (scriptData.GetLong("lastTrainingsCamp") is { } lastTrainingsCamp)
         {
             player.lastTrainingsCamp = lastTrainingsCamp;

@@ -1,17 +1,24 @@
+using System.Globalization;
+using System.Text.Json;
+using com.quorvane.larkspire.util;
+
 namespace com.quorvane.larkspire.mvcs.analytics;
 
 /// <summary>
-/// Where the install-attribution data arrives. A request waits until the data or a failure is reported;
-/// the desktop's attribution stand-in reports none, so there a request simply stays open.
+/// Where the install attribution SDK reports the install's conversion data, as JSON text. A request made before the
+/// data arrived waits for it; the data is kept for the rest of the run and later requests are answered at once.
 /// </summary>
 public static class AppsFlyerTrackerCallbacks
 {
+    /// <summary>The scene object name the SDK reports to.</summary>
+    public const string ObjectName = "AppsFlyerTrackerCallbacks";
+
     private static readonly object Gate = new();
     private static Dictionary<string, object?>? parsedConversionData;
-    private static Action<Dictionary<string, object?>>? ConversionDataLoadedCallback;
+    private static Action<Dictionary<string, object?>?>? ConversionDataLoadedCallback;
     private static Action<string>? ConversionDataLoadErrorCallback;
 
-    public static void LoadConversionData(Action<Dictionary<string, object?>> loadedCallback, Action<string> errorCallback)
+    public static void LoadConversionData(Action<Dictionary<string, object?>?> loadedCallback, Action<string> errorCallback)
     {
         ArgumentNullException.ThrowIfNull(loadedCallback);
         ArgumentNullException.ThrowIfNull(errorCallback);
@@ -30,25 +37,51 @@ public static class AppsFlyerTrackerCallbacks
         loadedCallback(data);
     }
 
-    /// <summary>The plug-in reports the install data; a waiting request gets it.</summary>
-    public static void OnConversionDataLoaded(Dictionary<string, object?> data)
+    /// <summary>The SDK reports the conversion data; text that is no JSON gives none, which a waiting request still gets.</summary>
+    public static void onConversionDataSuccess(string? conversionData)
     {
-        ArgumentNullException.ThrowIfNull(data);
-        Action<Dictionary<string, object?>>? loaded;
+#if DEBUG
+        GameLog.Message("AppsFlyerTrackerCallbacks:: got conversion data = " + conversionData);
+#endif
+        Action<Dictionary<string, object?>?>? loaded;
+        Action<string>? failed;
         lock (Gate)
         {
-            parsedConversionData = data;
             loaded = ConversionDataLoadedCallback;
-            ConversionDataLoadedCallback = null;
-            ConversionDataLoadErrorCallback = null;
+            failed = ConversionDataLoadErrorCallback;
         }
 
-        loaded?.Invoke(data);
+        try
+        {
+            var parsed = Parse(conversionData);
+            lock (Gate)
+            {
+                parsedConversionData = parsed;
+            }
+
+            if (loaded is not null)
+            {
+                Clear();
+                loaded(parsed);
+            }
+        }
+        catch (Exception exception) when (exception is not OutOfMemoryException)
+        {
+            GameLog.Exception(exception);
+            if (failed is not null)
+            {
+                Clear();
+                failed(exception.Message);
+            }
+        }
     }
 
-    /// <summary>The plug-in reports a failure; a waiting request gets its text.</summary>
-    public static void OnConversionDataFailed(string error)
+    /// <summary>The SDK reports that it has no conversion data; a waiting request gets the error text.</summary>
+    public static void onConversionDataFail(string? error)
     {
+#if DEBUG
+        GameLog.Message("AppsFlyerTrackerCallbacks:: got conversion data error = " + error);
+#endif
         Action<string>? failed;
         lock (Gate)
         {
@@ -57,6 +90,60 @@ public static class AppsFlyerTrackerCallbacks
             ConversionDataLoadErrorCallback = null;
         }
 
-        failed?.Invoke(error);
+        failed?.Invoke(error ?? "");
     }
+
+    internal static void Reset()
+    {
+        lock (Gate)
+        {
+            parsedConversionData = null;
+            ConversionDataLoadedCallback = null;
+            ConversionDataLoadErrorCallback = null;
+        }
+    }
+
+    private static void Clear()
+    {
+        lock (Gate)
+        {
+            ConversionDataLoadedCallback = null;
+            ConversionDataLoadErrorCallback = null;
+        }
+    }
+
+    // JSON that is an object gives its entries; a JSON value of another kind is an error; text that is no JSON gives none.
+    private static Dictionary<string, object?>? Parse(string? text)
+    {
+        JsonDocument document;
+        try
+        {
+            document = JsonDocument.Parse(text ?? "");
+        }
+        catch (JsonException)
+        {
+            return null;
+        }
+
+        using (document)
+        {
+            if (document.RootElement.ValueKind != JsonValueKind.Object)
+            {
+                throw new InvalidOperationException("The conversion data is no JSON object: " + document.RootElement.ValueKind);
+            }
+
+            return (Dictionary<string, object?>)ValueOf(document.RootElement)!;
+        }
+    }
+
+    private static object? ValueOf(JsonElement element) => element.ValueKind switch
+    {
+        JsonValueKind.Object => element.EnumerateObject().ToDictionary(p => p.Name, p => ValueOf(p.Value)),
+        JsonValueKind.Array => element.EnumerateArray().Select(ValueOf).ToList(),
+        JsonValueKind.String => element.GetString(),
+        JsonValueKind.Number => element.TryGetInt64(out var whole) ? whole : element.GetDouble(),
+        JsonValueKind.True => true,
+        JsonValueKind.False => false,
+        _ => null,
+    };
 }

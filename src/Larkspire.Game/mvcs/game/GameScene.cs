@@ -1,13 +1,20 @@
 using com.quorvane.larkspire.mvcs.budget.view;
+using com.quorvane.larkspire.mvcs.overlays.view.trainingCamp;
 using com.quorvane.larkspire.mvcs.clubBusinessCard.view;
 using com.quorvane.larkspire.mvcs.clubStatistic.view;
 using com.quorvane.larkspire.mvcs.fans.view;
 using com.quorvane.larkspire.mvcs.fieldPlayerStatistic.view;
 using com.quorvane.larkspire.mvcs.game.view;
+using com.quorvane.larkspire.mvcs.gameMenu.view;
+using com.quorvane.larkspire.mvcs.settings.view;
+using com.quorvane.larkspire.mvcs.newsCenter.view;
 using com.quorvane.larkspire.mvcs.home.view;
 using com.quorvane.larkspire.mvcs.home.view.ui;
+using com.quorvane.larkspire.mvcs.inbox.view;
+using com.quorvane.larkspire.mvcs.inventory.view;
 using com.quorvane.larkspire.mvcs.inventory.view.ui;
 using com.quorvane.larkspire.mvcs.leaderboard.view;
+using com.quorvane.larkspire.mvcs.levelup;
 using com.quorvane.larkspire.mvcs.building.view;
 using com.quorvane.larkspire.mvcs.injuries.view;
 using com.quorvane.larkspire.mvcs.league.view;
@@ -17,6 +24,7 @@ using com.quorvane.larkspire.mvcs.overlay.view;
 using com.quorvane.larkspire.mvcs.playerTraining.view;
 using com.quorvane.larkspire.mvcs.rendering.tileRendering;
 using com.quorvane.larkspire.mvcs.sponsoring.view;
+using com.quorvane.larkspire.mvcs.staff.view;
 using com.quorvane.larkspire.mvcs.sponsoring.view.ui;
 using com.quorvane.larkspire.mvcs.lineup.view;
 using com.quorvane.larkspire.mvcs.squad.view;
@@ -27,6 +35,7 @@ using com.quorvane.larkspire.mvcs.seasonSummary.view;
 using com.quorvane.larkspire.mvcs.transfer.view;
 using com.quorvane.larkspire.mvcs.userSetup.view;
 using com.quorvane.larkspire.ui;
+using com.quorvane.larkspire.util;
 using com.quorvane.larkspire.util.view;
 using com.quorvane.larkspire.mvcs.clubPreparation.view;
 using com.quorvane.larkspire.mvcs.matchPreparationOverview.view;
@@ -37,7 +46,7 @@ namespace com.quorvane.larkspire.mvcs.game;
 
 /// <summary>
 /// The game scene built in code: its root object carries the bootstrap, its children the squad portrait renderer that
-/// the game context hands to every context, the job context's view, and a UI root with the dialogs, the screen host
+/// the game context hands to every context, the job context's view, the level-up checks' view, and a UI root with the dialogs, the screen host
 /// the first-menu link that opens the home screen and the overlay queue; the home and club creation screens' templates are registered with it.
 /// </summary>
 public static class GameScene
@@ -46,7 +55,9 @@ public static class GameScene
     public const string ScreenHostName = "Screens";
     public const string FirstMenuLinkName = "FirstMenuLink";
     public const string TaskExecutionName = "TaskExecution";
+    public const string LevelUpName = "LevelUp";
     public const string OverlayQueueName = "OverlayQueue";
+    public const string SystemMessageName = "SystemMessage";
     public const string ShowMatchName = "ShowMatch";
 
     // Apart from the login scene's, which stays loaded beside this one.
@@ -61,6 +72,11 @@ public static class GameScene
         var tasks = new SceneObject(TaskExecutionName);
         tasks.Transform.SetParent(root.Transform);
         tasks.AddComponent<TaskExecutionBootstrap>();
+        // The level-up checks run for as long as the game scene is loaded.
+        var levelUp = new SceneObject(LevelUpName);
+        levelUp.Transform.SetParent(root.Transform);
+        levelUp.AddComponent<LevelUpBootstrap>();
+        MenuSounds.AddBackgroundMusic(root, MenuSoundGenerator.GameMusic, replaced: MenuSoundGenerator.LoginMusic);
         return root;
     }
 
@@ -97,6 +113,7 @@ public static class GameScene
         CreateClubTemplate.Register(style, ClubLogoAtlas.Build);
         InjuriesTemplate.Register(style);
         SquadDynamicTemplate.Register(style);
+        FieldPlayerDetailTemplate.Register(style);
         SquadTemplate.Register(style);
         LineupTemplate.Register(style);
         BudgetHistoryTemplate.Register(style);
@@ -109,20 +126,33 @@ public static class GameScene
         ForeignSquadTemplate.Register(style);
         SponsorLogoTextures.Register();
         TacticSkillItemTextures.Register();
+        InventoryItemTextures.Register();
         LeagueTemplates.Register(style);
         TournamentTemplate.Register(style, ClubLogoAtlas.Build);
         SeasonSummaryTemplates.Register(style);
+        RewardOverlayTemplates.Register(style);
+        TrainingCampOverlayTemplate.Register(style);
         LiveMatchTemplate.Register(style, ClubLogoAtlas.Build);
         ClubPreparationTemplate.Register(style);
         MatchPreparationOverviewTemplate.Register(style);
+        StaffShopTemplate.Register(style);
+        GameMenuTemplate.Register(style);
+        SettingsTemplate.Register(style);
+        NewsCenterTemplate.Register(style);
+        InventoryTemplate.Register(style);
+        vip.view.VipTemplate.Register(style);
         var link = new SceneObject(FirstMenuLinkName);
         link.Transform.SetParent(ui.Transform, false);
         link.AddComponent<FirstMenuLinkView>().homeContext = UiTemplates.Load(HomeTemplate.Path);
         var showMatch = new SceneObject(ShowMatchName);
         showMatch.Transform.SetParent(ui.Transform, false);
-        showMatch.AddComponent<ShowMatchView>().liveMatchTemplate = UiTemplates.Load(LiveMatchTemplate.Path);
+        // Built when the first match shows, not in the scene's first frame, which the login waits for.
+        showMatch.AddComponent<ShowMatchView>().prefabNameForResourceLoading = UiTemplates.NameOf(LiveMatchTemplate.Path);
         var overlays = new SceneObject(OverlayQueueName);
         overlays.Transform.SetParent(ui.Transform, false);
         overlays.AddComponent<OverlayQueueView>();
+        var systemMessage = new SceneObject(SystemMessageName);
+        systemMessage.Transform.SetParent(ui.Transform, false);
+        systemMessage.AddComponent<SystemMessageView>();
     }
 }

@@ -36,6 +36,7 @@ public static class LoginScene
         AvatarTexturePainter.PaintInBackground();
         FigureAtlas.DecodeInBackground();
         root.AddComponent<LoginBootstrap>();
+        MenuSounds.AddBackgroundMusic(root, MenuSoundGenerator.LoginMusic);
         return root;
     }
 

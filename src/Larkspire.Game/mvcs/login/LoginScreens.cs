@@ -1,6 +1,7 @@
 using System.Numerics;
 using com.quorvane.larkspire.mvcs.common.view.ui;
 using com.quorvane.larkspire.mvcs.game.view;
+using com.quorvane.larkspire.mvcs.inbox.view;
 using com.quorvane.larkspire.mvcs.login.view;
 using com.quorvane.larkspire.ui;
 using com.quorvane.larkspire.util;
@@ -24,6 +25,7 @@ public static class LoginScreens
     public const string SocialButtonName = "SocialButton";
     public const string LoadingName = "LoadingMessage";
     public const string VersionName = "Version";
+    public const string SystemMessageName = "SystemMessage";
     public const int ButtonWidth = 560;
 
     public static void Build(UiRoot uiRoot, UiAtlas atlas)
@@ -52,6 +54,9 @@ public static class LoginScreens
         band.Transform.LocalPosition = new Vector3(0f, -410f, 0f);
         loading.label = Text(loading.SceneObject, "Message", string.Empty, UiTypeScale.Body, new Vector2(0f, -380f), 1400, UiPalette.TextPrimary);
         loading.progressBar = Bar(loading.SceneObject, atlas, new Vector2(0f, -440f));
+
+        // The login shows every kind of system message; the game scene's instance only a blocking one.
+        Child(root, SystemMessageName).AddComponent<SystemMessageView>().showUpdateAndNotBlockingMessage = true;
 
         var version = Text(root, VersionName, string.Empty, UiTypeScale.Caption, new Vector2(960f - UiSpacing.XL - 150f, -510f), 300, UiPalette.TextSecondary);
         version.Alignment = UiAlignment.Right;

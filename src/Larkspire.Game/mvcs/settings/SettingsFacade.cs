@@ -2,27 +2,59 @@ using com.quorvane.larkspire.util;
 
 namespace com.quorvane.larkspire.mvcs.settings;
 
-/// <summary>The player's locally stored settings; the language and the push switch for now, the others come with the settings screen.</summary>
+/// <summary>The player's four locally stored settings; each member's name is its preference key.</summary>
 public static class SettingsFacade
 {
-    public const string PushNotificationsKey = "PushNotificationsActive";
+    public enum PlayerSettings
+    {
+        MuteSounds = 0,
+        MuteMusic = 1,
+        PushNotificationsActive = 2,
+        Language = 3,
+    }
 
-    /// <summary>Push notifications are switched on: the stored value is exactly 1; absent means off.</summary>
-    public static bool PushNotificationsActive => LocalPreferences.Store.GetInt(PushNotificationsKey) == 1;
+    public const string PushNotificationsKey = nameof(PlayerSettings.PushNotificationsActive);
+
+    private const int Unset = -1;
+
+    public static bool SoundMuted
+    {
+        get => IsActive(PlayerSettings.MuteSounds);
+        set => SetActive(PlayerSettings.MuteSounds, value);
+    }
+
+    public static bool MusicMuted
+    {
+        get => IsActive(PlayerSettings.MuteMusic);
+        set => SetActive(PlayerSettings.MuteMusic, value);
+    }
+
+    /// <summary>Off on a fresh install until the push registration stores its outcome.</summary>
+    public static bool PushNotificationsActive
+    {
+        get => IsActive(PlayerSettings.PushNotificationsActive);
+        set => SetActive(PlayerSettings.PushNotificationsActive, value);
+    }
 
     /// <summary>
-    /// The stored language name, empty when none is stored. Writing keeps a name the localisation table knows and
-    /// takes "English" for any other (or none), switches the table to it and stores it.
+    /// The stored language name, empty when none is stored. Writing takes a name the localisation table knows, else
+    /// "English", switches the table to it (every text on screen follows) and stores it.
     /// </summary>
     public static string Language
     {
         get => LocalPreferences.Store.GetString(Localization.LanguagePreferenceKey);
         set
         {
-            var known = !string.IsNullOrEmpty(value) && Localization.knownLanguages?.Contains(value) == true;
-            var name = known ? value : Localization.DefaultLanguage;
+            var name = LanguageHelper.GetLanguage(value);
             Localization.language = name;
             LocalPreferences.Store.SetString(Localization.LanguagePreferenceKey, name);
         }
     }
+
+    public static void SetActive(PlayerSettings setting, bool on) => LocalPreferences.Store.SetInt(setting.ToString(), on ? 1 : 0);
+
+    /// <summary>On only for exactly 1; a missing key reads as off.</summary>
+    public static bool IsActive(PlayerSettings setting) => LocalPreferences.Store.GetInt(setting.ToString()) == 1;
+
+    public static bool IsSet(PlayerSettings setting) => LocalPreferences.Store.GetInt(setting.ToString(), Unset) != Unset;
 }

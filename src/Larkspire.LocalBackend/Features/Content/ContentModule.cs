@@ -4,6 +4,7 @@ using Larkspire.LocalBackend.Configuration;
 using Larkspire.LocalBackend.Content;
 using Larkspire.LocalBackend.Modules;
 using Larkspire.LocalBackend.Protocol;
+using Larkspire.LocalBackend.Store;
 
 namespace Larkspire.LocalBackend.Features.Content;
 
@@ -16,6 +17,11 @@ public sealed class ContentModule : IBackendModule
     public const string SystemMessage = "SystemMessage";
     public const string GetCachingInformation = "getCachingInformation";
 
+    /// <summary>The key of the one system message published in developer mode.</summary>
+    public const string CurrentSystemMessage = "current";
+
+    public static readonly DocumentCollection<PublishedSystemMessageRecord> SystemMessages = new("publishedSystemMessages");
+
     private const string LastModifiedFormat = "yyyy-MM-dd'T'HH:mm:ss'Z'";
     private const int MaxDeviceIdLength = 128;
 
@@ -25,6 +31,7 @@ public sealed class ContentModule : IBackendModule
     {
         // Read directly at every login; {} means no message, and a missing document would stop the login.
         registry.Property(SystemMessage);
+        registry.Collection(SystemMessages);
         registry.Request(RequestTypes.GetProperty, GetProperty);
         registry.Request(RequestTypes.GetPropertySet, GetPropertySet);
         registry.Request(RequestTypes.GetDownloadable, GetDownloadable);
@@ -34,8 +41,16 @@ public sealed class ContentModule : IBackendModule
     private static void GetProperty(RequestContext context)
     {
         var shortCode = context.Attributes.IdText(WireKeys.PropertyShortCode, ContentNames.MaxLength);
-        var document = context.Configuration.FindProperty(shortCode) ?? throw NotFound();
+        var published = shortCode == SystemMessage ? PublishedSystemMessage(context.Transaction) : null;
+        var document = published ?? context.Configuration.FindProperty(shortCode) ?? throw NotFound();
         context.Reply.AddObject(ContentWireKeys.Property, document);
+    }
+
+    /// <summary>The system message published in developer mode; none serves the configured one.</summary>
+    public static BackendData? PublishedSystemMessage(StoreTransaction transaction)
+    {
+        ArgumentNullException.ThrowIfNull(transaction);
+        return transaction.Get(SystemMessages, CurrentSystemMessage) is { } record ? BackendJson.Parse(record.Message) : null;
     }
 
     private static void GetPropertySet(RequestContext context)

@@ -49,4 +49,7 @@ public sealed class AccountRecord
     public long? Currency5UpdatedMs { get; set; }
 
     public Dictionary<string, string> Segments { get; set; } = [];
+
+    /// <summary>The latest push registration of the account; empty when none is kept.</summary>
+    public string CurrentRegistrationId { get; set; } = "";
 }

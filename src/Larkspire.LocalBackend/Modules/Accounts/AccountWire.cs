@@ -29,7 +29,8 @@ public static class AccountWire
         scriptData.AddNumber("currency5UpdateTimestamp", account.Currency5UpdatedMs ?? account.CreatedMs)
             .AddNumber("created", account.CreatedMs)
             .AddNumber("revenue", account.Revenue)
-            .AddBoolean("showAppRating", account.ShowAppRating);
+            .AddBoolean("showAppRating", account.ShowAppRating)
+            .AddString("currentRegistrationId", account.CurrentRegistrationId);
         var consent = new RequestData().AddBoolean("accepted", account.DsgvoAccepted);
         if (account.DsgvoAcceptedMs is { } accepted)
             consent.AddNumber("timeStamp", accepted);

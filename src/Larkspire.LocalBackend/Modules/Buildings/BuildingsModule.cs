@@ -2,7 +2,11 @@ using Larkspire.BackendClient;
 using Larkspire.LocalBackend.Configuration;
 using Larkspire.LocalBackend.Jobs;
 using Larkspire.LocalBackend.Modules.Accounts;
+using Larkspire.LocalBackend.Modules.Achievements;
+using Larkspire.LocalBackend.Modules.Clubs;
 using Larkspire.LocalBackend.Modules.Leaderboards;
+using Larkspire.LocalBackend.Modules.Rumours;
+using Larkspire.LocalBackend.Modules.World;
 using Larkspire.LocalBackend.Protocol;
 using Larkspire.LocalBackend.Store;
 
@@ -164,6 +168,7 @@ public sealed class BuildingsModule : IBackendModule
             context.Jobs.Remove(context.Transaction, job);
         Finish(instance, next);
         Save(context.Transaction, context.Configuration, instance);
+        AchievementsModule.Count(WorldWork.Of(context), instance.PlayerId, AchievementsModule.BuildingsUpgraded);
         Reply(context, instance);
     }
 
@@ -198,6 +203,9 @@ public sealed class BuildingsModule : IBackendModule
         Finish(instance, next);
         Save(context.Transaction, context.Configuration, instance);
         context.Outbox.QueueScript(instance.PlayerId, FinishedMessage, BuildingWire.Record(instance), instance.Id);
+        AchievementsModule.Count(WorldWork.Of(context), instance.PlayerId, AchievementsModule.BuildingsUpgraded);
+        if (context.Transaction.FindBy(ClubModule.Clubs, "playerId", instance.PlayerId).FirstOrDefault() is { } club)
+            RumoursModule.BuildingUpgradedBy(WorldWork.Of(context), club.Record, next.Slot.ToString(), next.DisplayLevel);
     }
 
     private static void Finish(BuildingInstanceRecord instance, BuildingLevel next)

@@ -130,6 +130,11 @@ public sealed class FieldPlayerRecord
     [JsonPropertyName("contractRemainingDuration")]
     public int ContractRemainingDuration { get; set; }
 
+    /// <summary>Why the player left <see cref="FormerClubId"/>: 0 sold, 1 contract expired, 2 loaned, 3 released, 4 force sold; absent while he never left one.</summary>
+    [JsonPropertyName("reasonToLeave")]
+    [JsonIgnore(Condition = JsonIgnoreCondition.WhenWritingNull)]
+    public int? ReasonToLeave { get; set; }
+
     [JsonPropertyName("clubHistory")]
     public List<StoredOid> ClubHistory { get; set; } = [];
 
@@ -161,8 +166,48 @@ public sealed class FieldPlayerRecord
     [JsonIgnore(Condition = JsonIgnoreCondition.WhenWritingNull)]
     public long? ClaimedMarketValue { get; set; }
 
+    /// <summary>The strength boost applied last; none until one was applied.</summary>
+    [JsonPropertyName("strengthBoost")]
+    [JsonIgnore(Condition = JsonIgnoreCondition.WhenWritingNull)]
+    public FieldPlayerBoostRecord? StrengthBoost { get; set; }
+
+    [JsonPropertyName("experienceBoost")]
+    [JsonIgnore(Condition = JsonIgnoreCondition.WhenWritingNull)]
+    public FieldPlayerBoostRecord? ExperienceBoost { get; set; }
+
+    [JsonPropertyName("playstyleModifier")]
+    [JsonIgnore(Condition = JsonIgnoreCondition.WhenWritingNull)]
+    public FieldPlayerBoostRecord? PlaystyleModifier { get; set; }
+
+    /// <summary>The vanity items worn; absent while the slot holds none.</summary>
+    [JsonPropertyName("haircutItemId")]
+    [JsonIgnore(Condition = JsonIgnoreCondition.WhenWritingNull)]
+    public string? HaircutItemId { get; set; }
+
+    [JsonPropertyName("facialHairItemId")]
+    [JsonIgnore(Condition = JsonIgnoreCondition.WhenWritingNull)]
+    public string? FacialHairItemId { get; set; }
+
+    [JsonPropertyName("tattooItemId")]
+    [JsonIgnore(Condition = JsonIgnoreCondition.WhenWritingNull)]
+    public string? TattooItemId { get; set; }
+
+    [JsonPropertyName("lookItemId")]
+    [JsonIgnore(Condition = JsonIgnoreCondition.WhenWritingNull)]
+    public string? LookItemId { get; set; }
+
     /// <summary>The running or last injury; none until the player is first injured.</summary>
     [JsonPropertyName("injury")]
     [JsonIgnore(Condition = JsonIgnoreCondition.WhenWritingNull)]
     public FieldPlayerInjuryRecord? Injury { get; set; }
+
+    /// <summary>The club whose youth academy brought the player up; absent for every other player.</summary>
+    [JsonPropertyName("youthPlayerClubId")]
+    [JsonIgnore(Condition = JsonIgnoreCondition.WhenWritingNull)]
+    public StoredOid? YouthPlayerClubId { get; set; }
+
+    /// <summary>How the player came to his club (academy, scouting, pack, offer); absent for a generated squad.</summary>
+    [JsonPropertyName("originData")]
+    [JsonIgnore(Condition = JsonIgnoreCondition.WhenWritingNull)]
+    public FieldPlayerOriginRecord? OriginData { get; set; }
 }

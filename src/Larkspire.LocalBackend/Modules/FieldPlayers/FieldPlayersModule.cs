@@ -1,6 +1,7 @@
 using Larkspire.BackendClient;
 using Larkspire.LocalBackend.Modules.Clubs;
 using Larkspire.LocalBackend.Modules.Leagues;
+using Larkspire.LocalBackend.Modules.Transfers;
 using Larkspire.LocalBackend.Protocol;
 using Larkspire.LocalBackend.Store;
 
@@ -65,12 +66,13 @@ public sealed class FieldPlayersModule : IBackendModule
         context.ScriptData.AddObjectList("formerFieldPlayers", FieldPlayerWire.Records(FieldPlayerCollections.FormerOfClub(context.Transaction, clubId)));
     }
 
-    // Loans are accepted only by the loan rules, which this backend does not run yet: no club has an accepted loan.
+    // The asked club's loans accepted in the asked season; a host without the transfer market keeps none.
     private static void LoadAcceptedLoans(RequestContext context)
     {
         _ = context.PlayerId;
-        context.LoadPublic(ClubModule.Clubs, "clubId", context.Attributes.Id("clubId"));
-        context.LoadPublic(LeagueCollections.Seasons, "seasonId", context.Attributes.Id("seasonId"));
-        context.ScriptData.AddObjectList("loans", []);
+        var club = context.LoadPublic(ClubModule.Clubs, "clubId", context.Attributes.Id("clubId"));
+        var season = context.LoadPublic(LeagueCollections.Seasons, "seasonId", context.Attributes.Id("seasonId"));
+        var loans = context.Transaction.Keeps(Loans.Offers) ? Loans.Accepted(context.Transaction, club.Id, season.Id.Oid) : [];
+        context.ScriptData.AddObjectList("loans", loans.Select(loan => (BackendData?)Loans.Wire(loan)).ToList());
     }
 }

@@ -1,4 +1,5 @@
 using Larkspire.BackendClient;
+using Larkspire.LocalBackend.Configuration;
 using Larkspire.LocalBackend.Content;
 
 namespace Larkspire.LocalBackend.Modules.Inventory;
@@ -23,6 +24,8 @@ public static class ItemCatalogue
 
     /// <summary>The pack kinds, whose names are the pack ids.</summary>
     public static readonly IReadOnlyList<string> PackIds = ["default_silver", "default_gold", "default_black"];
+
+    public const string FieldPlayerType = "fieldPlayer";
 
     // Vanity items worn on the avatar by style number, and those that name their content.
     private static readonly HashSet<string> StyleTypes = ["vanityHair", "vanityBeard"];
@@ -52,11 +55,42 @@ public static class ItemCatalogue
     public static HashSet<string> ItemIds(BackendData document) =>
         Items(document).Select(item => item.GetString("id")).OfType<string>().ToHashSet(StringComparer.Ordinal);
 
+    /// <summary>Each item by id, the first entry of an id listed twice.</summary>
+    public static Dictionary<string, BackendData> ItemsById(BackendData document)
+    {
+        var items = new Dictionary<string, BackendData>(StringComparer.Ordinal);
+        foreach (var item in Items(document))
+        {
+            if (item.GetString("id") is { } id)
+                items.TryAdd(id, item);
+        }
+
+        return items;
+    }
+
+    /// <summary>The ids of the packs the catalogue lists.</summary>
+    public static HashSet<string> CataloguePackIds(BackendData document)
+    {
+        ArgumentNullException.ThrowIfNull(document);
+        return (document.GetData(PacksKey)?.GetDataList(PacksKey) ?? []).Select(pack => pack.GetString("id")).OfType<string>()
+            .ToHashSet(StringComparer.Ordinal);
+    }
+
+    /// <summary>The served catalogue's pack of that id, or none.</summary>
+    public static BackendData? Pack(ConfigurationCatalogue configuration, string packId)
+    {
+        ArgumentNullException.ThrowIfNull(configuration);
+        return (configuration.FindPropertySet(ShortCode)?.GetData(PacksKey)?.GetDataList(PacksKey) ?? [])
+            .FirstOrDefault(pack => pack.GetString("id") == packId);
+    }
+
     /// <summary>The first fault of the catalogue, or none.</summary>
     public static (string Key, string Reason)? Problem(BackendData document)
     {
         ArgumentNullException.ThrowIfNull(document);
         var ids = new HashSet<string>(StringComparer.Ordinal);
+        var fieldPlayers = new HashSet<string>(StringComparer.Ordinal);
+        var firstDrops = new HashSet<string>(StringComparer.Ordinal);
         foreach (var key in document.Keys)
         {
             if (document.GetData(key) is not { } group)
@@ -71,10 +105,16 @@ public static class ItemCatalogue
             {
                 if (ItemProblem(items[i], key + "." + ItemsKey + "." + i, ids) is { } problem)
                     return problem;
+                var type = TypeOf((BackendData)items[i]!);
+                var id = ((BackendData)items[i]!).GetString("id")!;
+                if (type == FieldPlayerType)
+                    fieldPlayers.Add(id);
+                if (type is not null && PackRoll.SkillsAndBoosts.Contains(type))
+                    firstDrops.Add(id);
             }
         }
 
-        return PacksProblem(document, ids);
+        return PacksProblem(document, ids, fieldPlayers, firstDrops);
     }
 
     private static (string Key, string Reason)? ItemProblem(object? entry, string path, HashSet<string> ids)
@@ -113,7 +153,8 @@ public static class ItemCatalogue
         return null;
     }
 
-    private static (string Key, string Reason)? PacksProblem(BackendData document, HashSet<string> ids)
+    private static (string Key, string Reason)? PacksProblem(BackendData document, HashSet<string> ids, HashSet<string> fieldPlayers,
+        HashSet<string> firstDrops)
     {
         if (document.GetData(PacksKey) is not { } packs)
             return (PacksKey, "is missing");
@@ -139,6 +180,14 @@ public static class ItemCatalogue
                 return (path + "." + ItemsKey, "names no item");
             if (items.FirstOrDefault(item => !ids.Contains(item)) is { } missing)
                 return (path + "." + ItemsKey, $"names \"{missing}\", which the catalogue lacks");
+            // A player cannot drop from a pack: nothing on either side turns such a drop into a squad member.
+            if (items.FirstOrDefault(fieldPlayers.Contains) is { } player)
+                return (path + "." + ItemsKey, $"names the field player \"{player}\"");
+            // The first drops come from the skills and boosts, the later ones from the rest: a group a drop needs may not be empty.
+            if (!items.Any(firstDrops.Contains))
+                return (path + "." + ItemsKey, "names no skill or boost for the first drops");
+            if (WholeAt(pack, "dropCount") > PackRoll.SkillsAndBoostsDrops && items.All(firstDrops.Contains))
+                return (path + "." + ItemsKey, "names no item besides skills and boosts for the later drops");
             foreach (var extra in pack.GetDataList("extraPacks") ?? [])
             {
                 if (WholeAt(extra, "treshold") is not >= 1 || extra.GetStringList(PacksKey) is not { Count: > 0 } extras

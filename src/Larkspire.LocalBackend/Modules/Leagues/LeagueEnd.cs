@@ -1,12 +1,14 @@
 using Larkspire.LocalBackend.Modules.Clubs;
 using Larkspire.LocalBackend.Modules.Leaderboards;
+using Larkspire.LocalBackend.Modules.Shop;
 using Larkspire.LocalBackend.Modules.World;
 
 namespace Larkspire.LocalBackend.Modules.Leagues;
 
 /// <summary>
 /// The end of a league: its table becomes final, the top ranks go up a step and the bottom ranks down, the winner
-/// becomes champion, every club's best rank is kept, and the managers hear of the league and of their clubs.
+/// becomes champion, every club's best rank is kept, and the managers hear of the league and of their clubs; a managed
+/// club's rise, fall or near miss is an event for the special offers.
 /// </summary>
 public static class LeagueEnd
 {
@@ -44,8 +46,11 @@ public static class LeagueEnd
             var owner = club.PlayerId.Length > 0 ? club.PlayerId : null;
             work.Transaction.Put(ClubModule.Clubs, club.Id, owner, club);
             LeaderboardScores.Refresh(work.Transaction, work.Configuration, club);
-            if (owner is not null)
-                managed.Add(club);
+            if (owner is null)
+                continue;
+            managed.Add(club);
+            OfferTriggers.LeagueEnded(work, owner, row.Rank, n, step.NextStep is null ? 0 : league.Promotions, step.PreviousStep is null ? 0 : league.Relegations,
+                club.LeagueStep);
         }
         foreach (var club in managed)
         {

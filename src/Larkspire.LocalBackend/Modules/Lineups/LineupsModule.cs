@@ -60,9 +60,27 @@ public sealed class LineupsModule : IBackendModule
     {
         ArgumentNullException.ThrowIfNull(work);
         ArgumentNullException.ThrowIfNull(club);
-        var lineup = work.Transaction.FindBy(Lineups, "clubId", club.Id).Select(document => document.Record).FirstOrDefault()
-            ?? Build(work, club);
+        var stored = work.Transaction.FindBy(Lineups, "clubId", club.Id).Select(document => document.Record).FirstOrDefault();
+        var lineup = stored is null ? Build(work, club) : WithoutLeavers(work.Transaction, stored, club);
         lineup.LockInterval = LockInterval(work.Configuration);
+        return lineup;
+    }
+
+    // A player sold, lent, released or dismissed since the lineup was stored leaves his place empty: he must never
+    // play for the club he left.
+    private static LineupRecord WithoutLeavers(StoreTransaction transaction, LineupRecord lineup, ClubRecord club)
+    {
+        var squad = FieldPlayerCollections.OfClub(transaction, club.Id).Select(player => player.Id.Oid).ToHashSet(StringComparer.Ordinal);
+        for (var place = 0; place < lineup.Slots.Count; place++)
+        {
+            if (lineup.Slots[place] is { } id && !squad.Contains(id))
+                lineup.Slots[place] = null;
+        }
+        for (var place = 0; place < lineup.Bench.Count; place++)
+        {
+            if (lineup.Bench[place] is { } id && !squad.Contains(id))
+                lineup.Bench[place] = null;
+        }
         return lineup;
     }
 

@@ -1,5 +1,7 @@
 using Larkspire.BackendClient;
 using Larkspire.LocalBackend.Configuration;
+using Larkspire.LocalBackend.Modules.DailyLoginBonus;
+using Larkspire.Platform.Formulas;
 
 namespace Larkspire.LocalBackend.Modules.Session;
 
@@ -9,6 +11,9 @@ namespace Larkspire.LocalBackend.Modules.Session;
 /// </summary>
 public sealed class SessionConfigurationModule : IBackendModule
 {
+    public const string DirectTransferCount = "DirectTransferCount";
+    public const int MaxCheckedDirectTransfers = 10;
+
     public string Name => "SessionConfiguration";
 
     public void Register(ModuleRegistry registry)
@@ -19,7 +24,31 @@ public sealed class SessionConfigurationModule : IBackendModule
             .Number("maxAge").Number("maxSeasonProgress").Number("minContractDuration").Number("maxTriesToLoanFp").Number("loanOfferExpireTimeInMinutes"));
         registry.Property("analyticsConfiguration");
         registry.Property("Relationships", new DocumentSchema().Object("amity").Object("enmity"));
-        registry.Property("DailyLoginBonus2", new DocumentSchema().List("data"));
+        registry.Property(DailyLoginBonusTable.ShortCode, new DocumentSchema().List("data")
+            .Whole(DailyLoginBonusTable.Problem).Across(DailyLoginBonusTable.ItemsProblem));
+        registry.Property("transfer", new DocumentSchema().Text("directTransferCostFormula").Whole(DirectTransferPriceProblem));
+    }
+
+    // The device prices a direct transfer in coins from the season's count of them; the first ten must cost something.
+    private static (string Key, string Reason)? DirectTransferPriceProblem(BackendData document)
+    {
+        const string key = "directTransferCostFormula";
+        try
+        {
+            var formula = new FormulaCompiler().Compile(document.GetString(key)!);
+            for (var count = 0; count <= MaxCheckedDirectTransfers; count++)
+            {
+                formula.Set(DirectTransferCount, count);
+                if (formula.Evaluate().ToInt32() <= 0)
+                    return (key, $"must give a positive price for {count} direct transfers");
+            }
+        }
+        catch (Exception e) when (e is FormulaCompileException or FormulaEvaluationException)
+        {
+            return (key, "must be a formula of \"" + DirectTransferCount + "\": " + e.Message);
+        }
+
+        return null;
     }
 
     // The client splits a logo name at its slash into the atlas and the sprite it draws.

@@ -2,6 +2,7 @@ using Larkspire.BackendClient;
 using Larkspire.LocalBackend.Configuration;
 using Larkspire.LocalBackend.Modules.Clubs;
 using Larkspire.LocalBackend.Modules.FieldPlayers;
+using Larkspire.LocalBackend.Modules.Staff;
 using Larkspire.LocalBackend.Modules.World;
 using Larkspire.LocalBackend.Protocol;
 using Larkspire.LocalBackend.Store;
@@ -45,7 +46,8 @@ public sealed class SquadDynamicModule : IBackendModule
     {
         ArgumentNullException.ThrowIfNull(transaction);
         ArgumentNullException.ThrowIfNull(document);
-        var properties = SquadDynamicRules.Compute(document, FieldPlayerCollections.OfClub(transaction, clubId), nowMs, yearMs);
+        var staff = transaction.Keeps(StaffModule.Instances) ? StaffModule.RunningCount(transaction, clubId, nowMs) : 0;
+        var properties = SquadDynamicRules.Compute(document, FieldPlayerCollections.OfClub(transaction, clubId), nowMs, yearMs, clubId, staff);
         var data = new RequestData()
             .AddBoolean("isSnapshot", isSnapshot)
             .AddObject("_id", new RequestData().AddString("$oid", clubId));

@@ -36,14 +36,14 @@ public static class SquadDynamicRules
     public readonly record struct Property(string Key, int Value, int Influence);
 
     /// <summary>
-    /// The club's properties in document order. Staff and academy players are not kept by this backend, so the
-    /// staff and youth counts are 0.
+    /// The club's properties in document order, with the club's running staff; the youth count is that of the
+    /// players the club's own academy brought up.
     /// </summary>
-    public static List<Property> Compute(BackendData document, IReadOnlyList<FieldPlayerRecord> players, long nowMs, double yearMs)
+    public static List<Property> Compute(BackendData document, IReadOnlyList<FieldPlayerRecord> players, long nowMs, double yearMs, string? clubId = null, long staffCount = 0)
     {
         ArgumentNullException.ThrowIfNull(document);
         ArgumentNullException.ThrowIfNull(players);
-        var parameters = Parameters(document, players, nowMs, yearMs);
+        var parameters = Parameters(document, players, nowMs, yearMs, clubId, staffCount);
         var result = new List<Property>();
         if (document.GetData("fields") is not { } fields)
             return result;
@@ -81,7 +81,7 @@ public static class SquadDynamicRules
         return null;
     }
 
-    private static Dictionary<string, object?> Parameters(BackendData document, IReadOnlyList<FieldPlayerRecord> players, long nowMs, double yearMs)
+    private static Dictionary<string, object?> Parameters(BackendData document, IReadOnlyList<FieldPlayerRecord> players, long nowMs, double yearMs, string? clubId, long staffCount)
     {
         var totalMorale = 0f;
         foreach (var player in players)
@@ -101,10 +101,26 @@ public static class SquadDynamicRules
             ["fieldPlayersCount"] = (long)players.Count,
             ["competitionSum"] = CompetitionSum(document, groups),
             ["positionsCount"] = (long)groups.Count,
-            ["staffCount"] = 0L,
-            ["youthPlayerCount"] = 0L,
+            ["staffCount"] = staffCount,
+            ["youthPlayerCount"] = (long)YouthPlayerCount(Number("youthplayersMax"), players, clubId),
             ["averageAge"] = (double)AverageAge(players, nowMs, yearMs),
         };
+    }
+
+    // The players whose academy was the club's, counted until the count reaches the cap, as on the device.
+    private static int YouthPlayerCount(double cap, IReadOnlyList<FieldPlayerRecord> players, string? clubId)
+    {
+        if (cap <= 0d || clubId is null)
+            return 0;
+        var count = 0;
+        foreach (var player in players)
+        {
+            if (count >= cap)
+                break;
+            if (player.YouthPlayerClubId?.Oid == clubId)
+                count++;
+        }
+        return count;
     }
 
     private static float AverageAge(IReadOnlyList<FieldPlayerRecord> players, long nowMs, double yearMs)

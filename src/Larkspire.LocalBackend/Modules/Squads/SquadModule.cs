@@ -3,6 +3,7 @@ using Larkspire.LocalBackend.Modules.FieldPlayers;
 using Larkspire.LocalBackend.Modules.Leaderboards;
 using Larkspire.LocalBackend.Modules.Trainings;
 using Larkspire.LocalBackend.Modules.Transfers;
+using Larkspire.LocalBackend.Modules.World;
 using Larkspire.LocalBackend.Protocol;
 
 namespace Larkspire.LocalBackend.Modules.Squads;
@@ -51,6 +52,7 @@ public sealed class SquadModule : IBackendModule
         if (cost > 0)
             AccountLedger.Debit(context, account, AccountLedger.Budget, cost, Category, ReleaseReason);
         TrainingsModule.AbortTrainingOf(context, playerId);
+        Relationships.RelationshipsModule.EndFor(WorldWork.Of(context), playerId, club.Oid);
         player.FormerClubId = club;
         player.ClubId = null;
         player.PlayerId = null;

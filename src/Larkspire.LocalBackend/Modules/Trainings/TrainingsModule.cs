@@ -72,6 +72,9 @@ public sealed class TrainingsModule : IBackendModule
     public static void AbortTrainingOf(RequestContext context, string fieldPlayerId)
     {
         ArgumentNullException.ThrowIfNull(context);
+        // A host without trainings (a module set of its own) has none to abort.
+        if (!context.Transaction.Keeps(Instances))
+            return;
         foreach (var document in context.Transaction.FindBy(Instances, "clubId", ClubOfPlayer(context, fieldPlayerId) ?? ""))
         {
             var instance = document.Record;

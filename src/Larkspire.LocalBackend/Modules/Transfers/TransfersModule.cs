@@ -1,23 +1,23 @@
-using Larkspire.BackendClient;
 using Larkspire.LocalBackend.Configuration;
 using Larkspire.LocalBackend.Modules.Clubs;
 using Larkspire.LocalBackend.Modules.FieldPlayerBalancing;
-using Larkspire.LocalBackend.Modules.FieldPlayers;
-using Larkspire.LocalBackend.Modules.Leagues;
 using Larkspire.LocalBackend.Modules.World;
-using Larkspire.LocalBackend.Protocol;
 
 namespace Larkspire.LocalBackend.Modules.Transfers;
 
 /// <summary>
-/// The transfer list of a realm: a manager lists his own players with an asking price the backend judges against
-/// its own market value, and marks them sellable. Negotiations come with the transfer work that runs them; until
-/// then a manager has none.
+/// The transfer market of a realm: the transfer list, negotiations in which a manager buys, sells or extends a
+/// contract, direct transfers, transfer scouting and the player search. Every side a manager does not play is played
+/// here, at once, by the catalogue's rules.
 /// </summary>
 public sealed class TransfersModule : IBackendModule
 {
     public const string ShortCode = "transfer";
-    public const int NotListable = 1102;
+
+    /// <summary>The game rule refusal of a step the rules do not allow now (a listing, an offer out of turn).</summary>
+    public const int NotAllowed = 1102;
+    public const int AlreadySold = 5101;
+    public const int DirectTransferLimit = 8003;
 
     /// <summary>The client works out the asking price range in 32-bit floats from a clock-dependent age; a claim may stray this far.</summary>
     public const double ClaimTolerance = 0.01;
@@ -30,116 +30,96 @@ public sealed class TransfersModule : IBackendModule
     public const string FieldPlayerUpdated = "fieldPlayerUpdated";
 
     private readonly WorldModule world;
+    private readonly ClubModule clubs;
 
-    public TransfersModule(WorldModule world) => this.world = world;
+    public TransfersModule(WorldModule world, ClubModule clubs)
+    {
+        this.world = world;
+        this.clubs = clubs;
+        Negotiations.OnState = NegotiationLetters.Write;
+    }
 
     public string Name => "Transfers";
 
+    /// <summary>Where each state of every negotiation goes, once it is stored: the negotiation letters.</summary>
+    public NegotiationBook Negotiations { get; } = new();
+
     public void Register(ModuleRegistry registry)
     {
-        registry.Event("getTransferFieldPlayers", GetTransferFieldPlayers);
-        registry.Event("setFieldPlayerTransferState", SetFieldPlayerTransferState);
-        registry.Event("setFieldPlayerSellableState", SetFieldPlayerSellableState);
-        registry.Event("getMyNegotiations", NoNegotiations);
-        registry.Event("getNegotiationsByIds", NoNegotiations);
-    }
+        registry.Collection(TransferCollections.Negotiations);
+        registry.Collection(TransferCollections.Scoutings);
+        registry.Collection(TransferCollections.DirectTransfers);
+        registry.Collection(ComputerMarket.Markers);
+        registry.Collection(Loans.Offers);
+        registry.Property(Loans.Property, new DocumentSchema().Number("maxAge", 0).Number("maxSeasonProgress", 0).Number("minContractDuration", 0)
+            .Number("maxTriesToLoanFp", 0).Number("loanOfferExpireTimeInMinutes", 1));
+        registry.Catalogue(TransferCatalogue.Name, TransferCatalogue.Schema);
+        registry.Property(ShortCode, new DocumentSchema().Across(FormulaProblem));
+        registry.Property(TransferScouting.Property, new DocumentSchema().Number("cost", 0));
+        registry.Property(FieldPlayerBalancingModule.ShortCode, new DocumentSchema().Object("marketValue"));
 
-    private static void GetTransferFieldPlayers(RequestContext context)
-    {
-        _ = context.PlayerId;
-        var realmId = context.Attributes.Id("realmId");
-        context.ScriptData.AddObjectList("transfers", FieldPlayerWire.Records(FieldPlayerCollections.ListedInRealm(context.Transaction, realmId)));
-    }
+        var list = new TransferList(world, Negotiations);
+        var completion = new TransferCompletion(Negotiations);
+        var status = new NegotiationStatus(world, clubs, Negotiations);
+        var club = new ClubPhase(world, Negotiations, completion);
+        var player = new PlayerPhase(Negotiations);
+        var signing = new ContractSigning(world, Negotiations, completion);
+        var direct = new DirectTransfers(world, clubs);
+        var search = new PlayerSearch(world, clubs);
+        var computers = new ComputerMarket(Negotiations);
+        var loans = new Loans(world, clubs);
 
-    private void SetFieldPlayerTransferState(RequestContext context)
-    {
-        var player = context.LoadOwned(FieldPlayerCollections.FieldPlayers, "fieldPlayerId", context.Attributes.Id("fieldPlayerId"));
-        var listed = context.Attributes.Flag("isOnTransferList");
-        var claim = context.Attributes.Number("claimedValue");
-        var rules = context.Configuration.FindProperty(ShortCode);
-        if (listed)
+        registry.Event("getTransferFieldPlayers", TransferList.GetTransferFieldPlayers);
+        registry.Event("setFieldPlayerTransferState", context =>
         {
-            CheckTransferWindow(context);
-            CheckListable(context, player, rules);
-            CheckClaim(context, player, claim, rules);
-            var hours = rules?.GetLong("transferMarketDuratrion") ?? DefaultListingHours;
-            player.OnTransferListTimeStamp = context.NowMs;
-            player.OnTransferListEndTimeStamp = context.NowMs + hours * 3_600_000L;
-            player.OnTransferListCooldownTimeStamp = null;
-            player.ClaimedMarketValue = claim;
-        }
-        else
+            list.SetFieldPlayerTransferState(context);
+            if (context.Transaction.Get(FieldPlayers.FieldPlayerCollections.FieldPlayers, context.Attributes.Id("fieldPlayerId")) is { OnTransferListTimeStamp: not null } listed)
+                ComputerMarket.PlanBid(WorldWork.Of(context), listed);
+        });
+        registry.Event("setFieldPlayerSellableState", list.SetFieldPlayerSellableState);
+        registry.Event("getMyNegotiations", NegotiationStatus.GetMine);
+        registry.Event("getNegotiationsByIds", NegotiationStatus.GetByIds);
+        registry.Event("getFieldPlayerNegotiationStatus", status.GetStatus);
+        registry.Event("SendClubOffer", club.SendClubOffer);
+        registry.Event("SendClubOfferForManagerPoints", club.SendClubOfferForManagerPoints);
+        registry.Event("sendClubClaims", club.SendClubClaims);
+        registry.Event("agreeClubDeal", club.AgreeClubDeal);
+        registry.Event("makeFieldPlayerOffer", player.MakeFieldPlayerOffer);
+        registry.Event("abortNegotiation", player.AbortNegotiation);
+        registry.Event("signFieldPlayerContract", signing.SignFieldPlayerContract);
+        registry.Event("getDirectTransferCount", direct.GetDirectTransferCount);
+        registry.Event("getAllDirectTransfersSeasonCount", direct.GetAllDirectTransfersSeasonCount);
+        registry.Event("loadScoutedTransferFieldPlayers", TransferScouting.LoadScouted);
+        registry.Event("scoutTransferFieldPlayer", TransferScouting.Scout);
+        registry.Event("finishScoutTransferFieldPlayer", TransferScouting.Finish);
+        registry.Event("searchFieldPlayers", search.SearchFieldPlayers);
+        registry.Event("markFPToLoan", loans.MarkFPToLoan);
+        registry.Event("acceptFPLoanOffer", loans.AcceptFPLoanOffer);
+
+        registry.Job(NegotiationBook.TimeoutJob, Negotiations.TimeOut);
+        registry.Job(TransferList.ListingEndJob, TransferList.EndListing);
+        registry.Job(ComputerMarket.BidJob, computers.BidOnListed);
+        registry.Job(ComputerMarket.DayJob, computers.RunDay);
+        registry.Job(Loans.OfferJob, loans.Offer);
+        registry.Job(Loans.ExpiryJob, Loans.Expire);
+        registry.WorldCreated((work, _, _) => ComputerMarket.PlanDays(work.Transaction, work.Jobs, work.NowMs));
+        registry.SignedIn((context, _) =>
         {
-            var cooldownHours = rules?.GetLong("transferMarketCooldownDuration") ?? 0;
-            player.OnTransferListTimeStamp = null;
-            player.OnTransferListEndTimeStamp = null;
-            player.OnTransferListCooldownTimeStamp = context.NowMs + cooldownHours * 3_600_000L;
-            player.ClaimedMarketValue = null;
+            if (context.Transaction.Get(WorldModule.Worlds, WorldModule.WorldId) is not null)
+                ComputerMarket.PlanDays(context.Transaction, context.Jobs, context.NowMs);
+        });
+    }
+
+    // The direct price must be a whole coin price for every count a season can reach.
+    private static (string Key, string Reason)? FormulaProblem(Larkspire.BackendClient.BackendData document, ConfigurationCatalogue catalogue)
+    {
+        var formula = document.GetString("directTransferCostFormula");
+        var max = catalogue.FindProperty(ContractSigning.GameProperty)?.GetInt("maxDirectTransfers") ?? ContractSigning.DefaultMaxDirectTransfers;
+        for (var count = 0; count <= Math.Max(max, 10); count++)
+        {
+            if (DirectTransferPrice.Of(formula, count) is not >= 0)
+                return ("directTransferCostFormula", $"gives no coin price for {count} direct transfers");
         }
-
-        Save(context, player);
-        context.ScriptData.AddObject("fieldPlayer", FieldPlayerWire.Record(player));
-        context.Outbox.QueueScript(context.PlayerId, FieldPlayerUpdated, FieldPlayerWire.Record(player), player.Id.Oid);
+        return null;
     }
-
-    private static void SetFieldPlayerSellableState(RequestContext context)
-    {
-        var player = context.LoadOwned(FieldPlayerCollections.FieldPlayers, "fieldPlayerId", context.Attributes.Id("fieldPlayerId"));
-        var sellable = context.Attributes.Flag("isSellable");
-        if (sellable && player.TransferLockdown > 0)
-            throw new RequestRefusal(BackendErrors.GameRule(NotListable, "The player is locked for transfers."));
-        player.IsSellable = sellable;
-        Save(context, player);
-        context.ScriptData.AddObject("fieldPlayer", FieldPlayerWire.Record(player));
-    }
-
-    private static void NoNegotiations(RequestContext context)
-    {
-        _ = context.PlayerId;
-        context.ScriptData.AddObjectList("negotiations", []);
-    }
-
-    // Players are listed only while a transfer window of the running season is open; taking one off is always allowed.
-    private void CheckTransferWindow(RequestContext context)
-    {
-        var season = context.Transaction.Get(LeagueCollections.Seasons, world.Ensure(context).SeasonId)
-            ?? throw new InvalidDataException("The running season is not stored.");
-        if (!season.TransferWindows.Any(window => window.StartTime <= context.NowMs && context.NowMs < window.EndTime))
-            throw new RequestRefusal(BackendErrors.GameRule(NotListable, "No transfer window is open."));
-    }
-
-    // The checks the device makes before it offers the listing, made again here.
-    private static void CheckListable(RequestContext context, FieldPlayerRecord player, BackendData? rules)
-    {
-        if (player.Strength < MinListableStrength)
-            throw new RequestRefusal(BackendErrors.GameRule(NotListable, "The player is too weak for the transfer list."));
-        if (player.TransferLockdown > 0)
-            throw new RequestRefusal(BackendErrors.GameRule(NotListable, "The player is locked for transfers."));
-        if (player.Age + 2 >= player.MaxAge)
-            throw new RequestRefusal(BackendErrors.GameRule(NotListable, "The player is about to retire."));
-        var minSquadSize = rules?.GetInt("minSquadSize") ?? 18;
-        var squad = player.ClubId is { } club ? FieldPlayerCollections.OfClub(context.Transaction, club.Oid).Count : 0;
-        if (squad <= minSquadSize)
-            throw new RequestRefusal(BackendErrors.GameRule(NotListable, "The squad is too small."));
-        if (player.OnTransferListCooldownTimeStamp is { } cooldown && cooldown > context.NowMs)
-            throw new RequestRefusal(BackendErrors.GameRule(NotListable, "The player was taken off the list too recently."));
-    }
-
-    // A claim of 0 lists the player at his market value; any other claim must lie in the configured range of it.
-    private static void CheckClaim(RequestContext context, FieldPlayerRecord player, long claim, BackendData? rules)
-    {
-        if (claim < 0)
-            throw new RequestRefusal(BackendErrors.InvalidAttribute("claimedValue"));
-        if (claim == 0)
-            return;
-        var value = MarketValues.Of(context.Configuration.FindProperty(FieldPlayerBalancingModule.ShortCode), player)
-            ?? throw new RequestRefusal(BackendErrors.InvalidAttribute("claimedValue"));
-        var low = (rules?.GetDouble("claimRangeMin") ?? 0.75) * value * (1 - ClaimTolerance);
-        var high = (rules?.GetDouble("claimRangeMax") ?? 1.25) * value * (1 + ClaimTolerance);
-        if (claim < low || claim > high)
-            throw new RequestRefusal(BackendErrors.InvalidAttribute("claimedValue"));
-    }
-
-    private static void Save(RequestContext context, FieldPlayerRecord player) =>
-        context.Transaction.Put(FieldPlayerCollections.FieldPlayers, player.Id.Oid, context.PlayerId, player);
 }

@@ -1,16 +1,63 @@
+using Larkspire.BackendClient;
+using Larkspire.LocalBackend.Configuration;
+using Larkspire.LocalBackend.Modules.Inbox;
+using Larkspire.LocalBackend.Modules.Inventory;
 using Larkspire.LocalBackend.Protocol;
 using Larkspire.LocalBackend.Store;
 
 namespace Larkspire.LocalBackend.Modules.Tutorial;
 
-/// <summary>The accounts' tutorial state, keyed by account id; its events come with the tutorial feature.</summary>
+/// <summary>
+/// The accounts' tutorial state, keyed by account id. Steps and tutorials advance on the device; the backend hears of
+/// a sequence's end, a skip and a requested start, and follows only along the configured links from what it stored.
+/// </summary>
 public sealed class TutorialModule : IBackendModule
 {
+    public const int NotTheRunningSequence = 1401;
+    public const int NotTheNextSequence = 1402;
+    public const int NoNextSequence = 1403;
+
+    /// <summary>Longest app version text kept with a seen context tutorial.</summary>
+    public const int MaxVersionLength = 32;
+
+    public const string InstanceKey = "tutorialInstance";
+
+    /// <summary>The parameter that marks a reactivation letter's reset as used.</summary>
+    public const string TutorialReseted = "tutorialReseted";
+    public const string HistoryKey = "contextTutorialHistory";
+
     public static readonly DocumentCollection<TutorialRecord> Tutorials = new("tutorials");
+    public static readonly DocumentCollection<ContextTutorialHistoryRecord> ContextHistory = new("contextTutorialHistory");
+
+    private readonly TutorialOptions options;
+
+    public TutorialModule()
+        : this(new TutorialOptions())
+    {
+    }
+
+    public TutorialModule(TutorialOptions options)
+    {
+        this.options = options ?? throw new ArgumentNullException(nameof(options));
+    }
 
     public string Name => "Tutorial";
 
-    public void Register(ModuleRegistry registry) => registry.Collection(Tutorials);
+    public void Register(ModuleRegistry registry)
+    {
+        ArgumentNullException.ThrowIfNull(registry);
+        registry.Collection(Tutorials);
+        registry.Collection(ContextHistory);
+        registry.PropertySet(TutorialConfiguration.ShortCode, new DocumentSchema().Whole(TutorialConfiguration.Problem));
+        registry.PropertySet(ContextTutorialConfiguration.ShortCode, new DocumentSchema().Whole(ContextTutorialConfiguration.Problem));
+        registry.Catalogue(TutorialRewardCatalogue.Name, new DocumentSchema().Across(TutorialRewardCatalogue.Problem));
+        registry.Event("getTutorialInstance", GetTutorialInstance);
+        registry.Event("finishTutorialStep", FinishTutorialStep);
+        registry.Event("startTutorialSequence", StartTutorialSequence);
+        registry.Event("loadContextTutorialHistory", LoadContextTutorialHistory);
+        registry.Event("trackContextTutorial", TrackContextTutorial);
+        registry.Event("resetMyTutorialInstance", ResetMyTutorialInstance);
+    }
 
     /// <summary>A new account is in the tutorial until the tutorial says it has finished.</summary>
     public static bool IsFinished(RequestContext context, string accountId)
@@ -27,5 +74,159 @@ public sealed class TutorialModule : IBackendModule
     {
         ArgumentNullException.ThrowIfNull(context);
         return context.Transaction.Get(Tutorials, accountId) is { IsFinished: false };
+    }
+
+    // A new account stands on the first step of the first sequence, stored so the tutorial's allowances hold from now on.
+    private void GetTutorialInstance(RequestContext context)
+    {
+        var configuration = Configured(context);
+        if (context.Transaction.Get(Tutorials, context.PlayerId) is not { } record)
+        {
+            // No instance at all: the device treats the player as one without a tutorial.
+            if (!options.NewAccountsStart)
+                return;
+
+            record = Stored(context, configuration);
+            context.Transaction.Put(Tutorials, context.PlayerId, context.PlayerId, record);
+        }
+
+        Answer(context, record, []);
+    }
+
+    private void FinishTutorialStep(RequestContext context)
+    {
+        var configuration = Configured(context);
+        var skip = context.Attributes.Number("skip") == 1;
+        var named = Known(configuration, context.Attributes.IdText("sequence"), "sequence");
+        var tutorial = context.Attributes.OptionalIdText("tutorial") is { Length: > 0 } tutorialName ? tutorialName : null;
+        var step = context.Attributes.OptionalIdText("step") is { Length: > 0 } stepName ? stepName : null;
+        if (tutorial is not null && !named.Tutorials.Contains(tutorial))
+            throw new RequestRefusal(BackendErrors.UnknownEntity("tutorial"));
+        if (step is not null && !named.Steps.Contains(step))
+            throw new RequestRefusal(BackendErrors.UnknownEntity("step"));
+
+        var record = Stored(context, configuration);
+        var finished = Finishing(configuration, record, named, skip);
+        record.SequenceName = finished.Name;
+        record.TutorialName = finished == named ? tutorial : finished.FirstTutorial;
+        record.StepName = finished == named ? step : finished.FirstStep;
+        record.IsFinished = true;
+        var rewarded = Reward(context, record, finished);
+        context.Transaction.Put(Tutorials, context.PlayerId, context.PlayerId, record);
+        Answer(context, record, rewarded);
+    }
+
+    // The stored running sequence ends, or the next of a stored finished one that the device started on its own; a skip
+    // of the stored finished sequence passes over its next.
+    private static TutorialSequence Finishing(TutorialConfiguration configuration, TutorialRecord record, TutorialSequence named, bool skip)
+    {
+        var stored = configuration.Find(record.SequenceName);
+        if (!record.IsFinished)
+        {
+            return named == stored
+                ? named
+                : throw new RequestRefusal(BackendErrors.GameRule(NotTheRunningSequence, "The sequence is not the one running."));
+        }
+
+        var next = configuration.Find(stored?.NextSequence);
+        if (named == next)
+            return named;
+        if (!skip || named != stored)
+            throw new RequestRefusal(BackendErrors.GameRule(NotTheNextSequence, "The sequence does not follow the finished one."));
+        return next ?? throw new RequestRefusal(BackendErrors.GameRule(NoNextSequence, "No sequence follows the finished one."));
+    }
+
+    private void StartTutorialSequence(RequestContext context)
+    {
+        var configuration = Configured(context);
+        var named = Known(configuration, context.Attributes.IdText("sequence"), "sequence");
+        var record = Stored(context, configuration);
+        if (!record.IsFinished || configuration.Find(configuration.Find(record.SequenceName)?.NextSequence) != named)
+            throw new RequestRefusal(BackendErrors.GameRule(NotTheNextSequence, "The sequence does not follow the finished one."));
+        record.SequenceName = named.Name;
+        record.TutorialName = named.FirstTutorial;
+        record.StepName = named.FirstStep;
+        record.IsFinished = false;
+        context.Transaction.Put(Tutorials, context.PlayerId, context.PlayerId, record);
+        Answer(context, record, []);
+    }
+
+    private static void LoadContextTutorialHistory(RequestContext context)
+    {
+        var history = new RequestData();
+        foreach (var (id, sighting) in (context.Transaction.Get(ContextHistory, context.PlayerId)?.Seen ?? []).OrderBy(entry => entry.Key, StringComparer.Ordinal))
+            history.AddObject(id, new RequestData().AddString("version", sighting.Version).AddNumber("ts", sighting.FirstSeenMs));
+        context.ScriptData.AddObject(HistoryKey, history);
+    }
+
+    // The first sighting stays: a context tutorial counts as seen from the first time it was shown.
+    private static void TrackContextTutorial(RequestContext context)
+    {
+        var tutorialId = context.Attributes.IdText("tutorialId");
+        var version = context.Attributes.Text("version", int.MaxValue);
+        var record = context.Transaction.Get(ContextHistory, context.PlayerId) ?? new ContextTutorialHistoryRecord();
+        if (record.Seen.ContainsKey(tutorialId))
+            return;
+        record.Seen[tutorialId] = new ContextTutorialSighting { Version = version[..Math.Min(version.Length, MaxVersionLength)], FirstSeenMs = context.NowMs };
+        context.Transaction.Put(ContextHistory, context.PlayerId, context.PlayerId, record);
+    }
+
+    // Only the caller's unused, unexpired reactivation letter resets; sequences rewarded before stay rewarded.
+    private static void ResetMyTutorialInstance(RequestContext context)
+    {
+        var configuration = Configured(context);
+        var letter = LetterClaims.Claim(context, "letterId", LetterTypes.ClubReactivated, TutorialReseted, expiryRequired: true);
+        var previous = context.Transaction.Get(Tutorials, context.PlayerId);
+        var first = configuration.Sequences[0];
+        var record = new TutorialRecord { SequenceName = first.Name, TutorialName = first.FirstTutorial, StepName = first.FirstStep };
+        if (previous is not null)
+            record.RewardedSequences.AddRange(previous.RewardedSequences);
+        context.Transaction.Put(Tutorials, context.PlayerId, context.PlayerId, record);
+        LetterClaims.MarkUsed(context, letter, TutorialReseted);
+        Answer(context, record, []);
+    }
+
+    private static TutorialConfiguration Configured(RequestContext context)
+    {
+        if (context.Attributes.Number("tutorialVersion") != TutorialConfiguration.Version)
+            throw new RequestRefusal(BackendErrors.InvalidAttribute("tutorialVersion"));
+        return TutorialConfiguration.From(context.Configuration);
+    }
+
+    private static TutorialSequence Known(TutorialConfiguration configuration, string name, string attribute) =>
+        configuration.Find(name) ?? throw new RequestRefusal(BackendErrors.UnknownEntity(attribute));
+
+    // An account that never asked for its instance is where a new one starts, when new accounts start at all.
+    private TutorialRecord Stored(RequestContext context, TutorialConfiguration configuration)
+    {
+        if (context.Transaction.Get(Tutorials, context.PlayerId) is { } record)
+            return record;
+        if (!options.NewAccountsStart)
+            throw new RequestRefusal(BackendErrors.GameRule(NotTheRunningSequence, "The account has no tutorial."));
+        var first = configuration.Sequences[0];
+        return new TutorialRecord { SequenceName = first.Name, TutorialName = first.FirstTutorial, StepName = first.FirstStep };
+    }
+
+    private static IReadOnlyList<string> Reward(RequestContext context, TutorialRecord record, TutorialSequence finished)
+    {
+        var packs = TutorialRewardCatalogue.PacksOf(context.Configuration, finished.Name);
+        if (packs.Count == 0 || record.RewardedSequences.Contains(finished.Name))
+            return [];
+        record.RewardedSequences.Add(finished.Name);
+        InventoryModule.GrantPacks(context, context.PlayerId, packs, "tutorial");
+        return packs;
+    }
+
+    private static void Answer(RequestContext context, TutorialRecord record, IReadOnlyList<string> rewardedPacks)
+    {
+        var instance = new RequestData()
+            .AddString("sequenceName", record.SequenceName)
+            .AddString("tutorialName", record.TutorialName)
+            .AddString("stepName", record.StepName)
+            .AddBoolean("isFinished", record.IsFinished)
+            .AddNumber("version", TutorialConfiguration.Version);
+        if (rewardedPacks.Count > 0)
+            instance.AddObject("finalReward", new RequestData().AddStringList("packIds", rewardedPacks));
+        context.ScriptData.AddObject(InstanceKey, instance);
     }
 }

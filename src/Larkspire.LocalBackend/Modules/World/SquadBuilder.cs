@@ -89,8 +89,7 @@ public static class SquadBuilder
         {
             var (first, last) = UniqueName(draw, firstNames, lastNames, used);
             var age = draw.Next(MinAge, MaxAge + 1);
-            // Somewhere inside the year of that age, never on its edge, so the age reads the same a moment later.
-            var birthTime = nowMs - (long)((age + 0.1 + 0.8 * draw.NextFraction()) * yearMs);
+            var birthTime = BirthTime(draw, age, nowMs, yearMs);
             var strength = meanStrength is { } mean
                 ? Math.Clamp(mean + draw.Next(-PlayerSpread, PlayerSpread + 1), ComputerMinStrength, ComputerMaxStrength)
                 : draw.Next(MinStrength, MaxStrength + 1);
@@ -126,6 +125,16 @@ public static class SquadBuilder
             });
         }
         return squad;
+    }
+
+    /// <summary>
+    /// A birth time of a player aged <paramref name="age"/> now: somewhere inside the year of that age, never on its
+    /// edge, so the age reads the same a moment later.
+    /// </summary>
+    public static long BirthTime(WorldDraw draw, int age, long nowMs, double yearMs)
+    {
+        ArgumentNullException.ThrowIfNull(draw);
+        return nowMs - (long)((age + 0.1 + 0.8 * draw.NextFraction()) * yearMs);
     }
 
     /// <summary>The club's strength: the mean of its eleven strongest players, rounded.</summary>

@@ -44,4 +44,15 @@ public sealed class RecordingAnalytics : IAnalyticsService
         Calls.Add("segments:" + string.Join(",", segments.Select(entry => entry.Key + "=" + entry.Value)));
 
     public void TrackAttributionData(Dictionary<string, object?> data) => Calls.Add("attribution");
+
+    public void SendBusinessEvent(com.quorvane.larkspire.mvcs.shop.model.vo.ProductVO product) => Calls.Add("business");
+
+    public void TrackSmartlookStatus(bool isTracked) => Calls.Add("smartlook:" + isTracked);
+
+    public void SendGameProgressionEvent(string context, int level, float eventValue) => Calls.Add($"progression:{context}:{level}:{eventValue}");
+
+    public void SendGameProgressionEvent(string context, string levelUnits, int level, float eventValue) =>
+        Calls.Add($"progression:{context}:{levelUnits}:{level}:{eventValue}");
+
+    public void SendErrorEvent(ErrorSeverity severity, string message) => Calls.Add($"error:{severity}:{message}");
 }

@@ -18,9 +18,9 @@ internal sealed class ServiceRig : IDisposable
 {
     public const string DeviceId = "device-1";
 
-    public ServiceRig(bool connect = true, string? appVersion = null)
+    public ServiceRig(bool connect = true, string? appVersion = null, IDeviceClock? clock = null)
     {
-        Engine = new(new EngineOptions { LogToConsole = false, Version = appVersion });
+        Engine = new(new EngineOptions { LogToConsole = false, Version = appVersion, DeviceClock = clock });
         SystemInfoUtil.UseDeviceService(Engine.Engine, new FixedDevice(DeviceId));
         var settings = new ClientSettings { AppVersion = "0.1.0", PlatformName = "Linux" };
         Backend = new BackendTestRig(settings: settings);

@@ -9,6 +9,7 @@ using com.quorvane.larkspire.mvcs.league.model.vo;
 using com.quorvane.larkspire.mvcs.season.model.api;
 using com.quorvane.larkspire.mvcs.season.model.impl;
 using com.quorvane.larkspire.mvcs.season.model.vo;
+using Larkspire.Engine;
 using Larkspire.Game.Tests.mvcs.common.controller;
 
 namespace Larkspire.Game.Tests.mvcs.budget;
@@ -17,11 +18,12 @@ namespace Larkspire.Game.Tests.mvcs.budget;
 [Collection(nameof(BudgetCommandsTests))]
 public sealed class BudgetCommandsTests : IDisposable
 {
+    // Its own engine: the help desk's kept metadata belongs to the running engine.
+    private readonly HeadlessEngine engine = new(new EngineOptions { LogToConsole = false });
     private readonly StepRig rig = new();
     private readonly BudgetFixture fixture = new();
     private readonly SeasonModel seasons = new();
     private readonly ScriptedBudgetService service = new();
-    private readonly HelpShiftWrapper helpDesk = new();
     private readonly Func<float> draw = LoadBudgetEvaluationForNextSeasonCommand.Draw;
 
     public BudgetCommandsTests()
@@ -31,7 +33,6 @@ public sealed class BudgetCommandsTests : IDisposable
         rig.Injection.Bind<ISeasonModel>().ToValue(seasons);
         rig.Injection.Bind<IBudgetService>().ToValue(service);
         rig.Injection.Bind<IConfigurationModel>().ToValue(fixture.Configuration);
-        rig.Injection.Bind<HelpShiftWrapper>().ToValue(helpDesk);
         rig.Injection.Bind<BudgetUpdatedSignal>().ToSingleton();
         rig.Injection.Bind<LoadBudgetBySeasonIdSignal>().ToSingleton();
         rig.Injection.Bind<LoadBudgetEvaluationForNextSeasonSignal>().ToSingleton();
@@ -41,7 +42,11 @@ public sealed class BudgetCommandsTests : IDisposable
         LoadBudgetEvaluationForNextSeasonCommand.Draw = () => 0.5f;
     }
 
-    public void Dispose() => LoadBudgetEvaluationForNextSeasonCommand.Draw = draw;
+    public void Dispose()
+    {
+        LoadBudgetEvaluationForNextSeasonCommand.Draw = draw;
+        engine.Dispose();
+    }
 
     [Theory]
     [InlineData(true)]
@@ -55,7 +60,7 @@ public sealed class BudgetCommandsTests : IDisposable
 
         Assert.Equal(current ? service.Budget : null, fixture.Model.Current);
         Assert.Same(service.Budget, fixture.Model.GetBySeasonId(fixture.Season.id));
-        Assert.Equal(current ? service.Budget.id?.ToString() : null, helpDesk.MetaData.GetValueOrDefault(LoadBudgetBySeasonIdCommand.HELP_DESK_KEY));
+        Assert.Equal(current ? service.Budget.id?.ToString() : null, HelpShiftWrapper.MetaData.GetValueOrDefault(LoadBudgetBySeasonIdCommand.HELP_DESK_KEY));
         Assert.Equal(["updated, forecast True", "updated, forecast True"], rig.Journal);
         Assert.Equal([$"load {fixture.Season.id}"], service.Calls);
     }
@@ -73,7 +78,7 @@ public sealed class BudgetCommandsTests : IDisposable
         Assert.Same(service.Budget, fixture.Model.Current);
         Assert.Null(service.Budget.nextBudget);
         Assert.Equal(["updated, forecast False"], rig.Journal);
-        Assert.Empty(helpDesk.MetaData);
+        Assert.Empty(HelpShiftWrapper.MetaData);
     }
 
     [Theory]

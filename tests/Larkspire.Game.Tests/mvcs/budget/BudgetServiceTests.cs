@@ -17,6 +17,7 @@ using com.quorvane.larkspire.util;
 using Larkspire.BackendClient;
 using Larkspire.Game.Tests.backend.session;
 using Larkspire.Game.Tests.util;
+using Larkspire.Game.Tests.mvcs.tutorial;
 
 namespace Larkspire.Game.Tests.mvcs.budget;
 
@@ -158,7 +159,7 @@ public sealed class BudgetServiceTests : IDisposable
     [Fact]
     public void InTutorialDataModeTheSeasonCallsStayOnTheDeviceAndThePropertiesStillAskTheBackend()
     {
-        tutorial.MockDataMode = true;
+        tutorial.tutorialInstance = TutorialInstances.Running(mockDataMode: true);
         players.MyPlayer = new PlayerVO { id = PlayerId };
         seasons.Current = new SeasonVO { id = SeasonId };
         rig.Transport.When(RequestTypes.GetProperty).Reply(new RequestData().AddObject("property", new RequestData().AddNumber("budgetEvaluationDeviation", 250_000L)));

@@ -16,8 +16,22 @@ internal sealed class ScriptedBuildingService : IBuildingService
 
     public List<BuildingInstanceVO> Loaded { get; } = [];
 
-    public void LoadBuildings(Action<List<BuildingVO>> successCallback, Action<IReadOnlyDictionary<string, object?>> errorCallback) =>
+    /// <summary>The building catalogue answered at once; none: the load stays unanswered.</summary>
+    public List<BuildingVO>? Catalogue { get; set; }
+
+    /// <summary>The skin catalogue answered at once; none: the load stays unanswered unless <see cref="SkinErrors"/> are set.</summary>
+    public List<BuildingSkinVO>? SkinCatalogue { get; set; }
+
+    public IReadOnlyDictionary<string, object?>? SkinErrors { get; set; }
+
+    public void LoadBuildings(Action<List<BuildingVO>> successCallback, Action<IReadOnlyDictionary<string, object?>> errorCallback)
+    {
         Calls.Add("LoadBuildings");
+        if (Catalogue is not null)
+        {
+            successCallback(Catalogue);
+        }
+    }
 
     public void LoadBuildingInstances(Action<List<BuildingInstanceVO>> successCallback, Action<IReadOnlyDictionary<string, object?>> errorCallback)
     {
@@ -39,8 +53,18 @@ internal sealed class ScriptedBuildingService : IBuildingService
         Action<IReadOnlyDictionary<string, object?>> errorCallback) =>
         Reply("BuyBuildingUpgradeInstant:" + acceptedPrice, instance, successCallback, errorCallback);
 
-    public void LoadBuildingSkins(Action<List<BuildingSkinVO>> successCallback, Action<IReadOnlyDictionary<string, object?>>? errorCallback) =>
+    public void LoadBuildingSkins(Action<List<BuildingSkinVO>> successCallback, Action<IReadOnlyDictionary<string, object?>>? errorCallback)
+    {
         Calls.Add("LoadBuildingSkins");
+        if (SkinErrors is not null)
+        {
+            errorCallback?.Invoke(SkinErrors);
+        }
+        else if (SkinCatalogue is not null)
+        {
+            successCallback(SkinCatalogue);
+        }
+    }
 
     public void SetBuildingSkin(BuildingInstanceVO instance, string skinId, Action<BuildingInstanceVO> successCallback,
         Action<IReadOnlyDictionary<string, object?>> errorCallback) => Reply("SetBuildingSkin:" + skinId, instance, successCallback, errorCallback);

@@ -21,6 +21,7 @@ using Larkspire.Engine;
 using Larkspire.Game.Tests.backend;
 using Larkspire.Game.Tests.mvcs.common.controller;
 using Larkspire.Game.Tests.util;
+using Larkspire.Game.Tests.mvcs.tutorial;
 
 namespace Larkspire.Game.Tests.mvcs.club;
 
@@ -38,7 +39,6 @@ public sealed class ClubLoadingTests : IDisposable
     private readonly ConfigurationModel configuration = new();
     private readonly ScriptedClubService service = new();
     private readonly RecordingNotificationService notifications = new();
-    private readonly HelpShiftWrapper helpShift = new();
     private readonly TutorialModel tutorial = new();
     private readonly ClubUpdatedSignal clubUpdated = new();
     private readonly SwitchMenuSignal switchMenu = new();
@@ -53,7 +53,6 @@ public sealed class ClubLoadingTests : IDisposable
         rig.Injection.Bind<IClubService>().ToValue(service);
         rig.Injection.Bind<IConfigurationModel>().ToValue(configuration);
         rig.Injection.Bind<INotificationService>().ToValue(notifications);
-        rig.Injection.Bind<HelpShiftWrapper>().ToValue(helpShift);
         rig.Injection.Bind<ITutorialModel>().ToValue(tutorial);
         rig.Injection.Bind<ClubUpdatedSignal>().ToValue(clubUpdated);
         rig.Injection.Bind<SwitchMenuSignal>().ToValue(switchMenu);
@@ -74,8 +73,8 @@ public sealed class ClubLoadingTests : IDisposable
         Assert.Same(service.Club, clubs.MyClub);
         Assert.Equal(["club of " + PlayerId], service.Asked);
         Assert.Equal(("Larks", ClubId, "null", "null", (object?)3, (object?)5),
-            (helpShift.MetaData["clubName"], helpShift.MetaData["clubId"], helpShift.MetaData["countryId"], helpShift.MetaData["realmId"],
-             helpShift.MetaData["lastSeasonLeagueRank"], helpShift.MetaData["lastSeasonLeagueStep"]));
+            (HelpShiftWrapper.MetaData["clubName"], HelpShiftWrapper.MetaData["clubId"], HelpShiftWrapper.MetaData["countryId"], HelpShiftWrapper.MetaData["realmId"],
+             HelpShiftWrapper.MetaData["lastSeasonLeagueRank"], HelpShiftWrapper.MetaData["lastSeasonLeagueStep"]));
         var reminder = Assert.Single(notifications.Scheduled);
         Assert.Equal((Now.AddSeconds(432_000), 432_000, "notification_afk_reminder_headline", "notification_afk_reminder_body", NotificationType.DAILY_LOGIN_REMINDER, 1),
             (DateTime.SpecifyKind(reminder.DisplayTime, DateTimeKind.Utc), reminder.Interval, reminder.Title, reminder.Body, reminder.Type, reminder.Id));
@@ -111,7 +110,7 @@ public sealed class ClubLoadingTests : IDisposable
         RunMyClub();
 
         Assert.Empty(notifications.Scheduled);
-        Assert.Equal("", helpShift.MetaData["clubName"]);
+        Assert.Equal("", HelpShiftWrapper.MetaData["clubName"]);
     }
 
     public static TheoryData<int?, int, int, int?, string, int?> Progress => new()
@@ -179,7 +178,7 @@ public sealed class ClubLoadingTests : IDisposable
     public void TheInGameStartAsksForTheClubCreationForANamelessOrGeneratedClubOutsideTheTutorialData(string name, bool generated, bool mockData, bool asks)
     {
         clubs.MyClub = new ClubVO { id = ClubId, name = name, isMockClub = generated };
-        tutorial.MockDataMode = mockData;
+        tutorial.tutorialInstance = TutorialInstances.Running(mockDataMode: mockData);
         rig.Commands.Bind<StepSignal>().To<ValidateClubNameCommand>().To<JournalStep>().InSequence();
 
         rig.Dispatch<StepSignal>();

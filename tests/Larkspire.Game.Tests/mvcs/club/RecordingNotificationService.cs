@@ -1,5 +1,6 @@
 using com.quorvane.larkspire.mvcs.notification.model.vo;
 using com.quorvane.larkspire.mvcs.notification.service.api;
+using com.quorvane.larkspire.mvcs.shop.model.vo;
 
 namespace Larkspire.Game.Tests.mvcs.club;
 
@@ -26,4 +27,29 @@ public sealed class RecordingNotificationService : INotificationService
     public List<NotificationType> Skipped { get; } = [];
 
     public void SkipNextInterval(NotificationType notificationType) => Skipped.Add(notificationType);
+
+    public void SkipNextInterval(NotificationType notificationType, int id) => Skipped.Add(notificationType);
+
+    public void CancelAllLocalNotifications() => Cancelled.Add((NotificationType.NONE, null));
+
+    public void CancelLocalNotification(int id) => Cancelled.Add((NotificationType.NONE, id));
+
+    public void CheckNotificationStatusForProduct(ProductVO product)
+    {
+    }
+
+    // The features recorded here never register for push.
+    public void Init(bool forceRegister, Action<bool> callback) => throw new NotSupportedException();
+
+    public void RegisterForPush(Action<string, string> pushRegistrationCallback, Action<string> backendRegistrationCallback,
+        Action<IReadOnlyDictionary<string, object?>> errorCallback) => throw new NotSupportedException();
+
+    public void UnRegisterForPush(string registrationId, Action callback, Action<IReadOnlyDictionary<string, object?>> errorCallback) =>
+        throw new NotSupportedException();
+
+    public void GetRegistrationId(Action<string, string>? callback, Action<IReadOnlyDictionary<string, object?>>? errorCallback) =>
+        throw new NotSupportedException();
+
+    public void LoadNotificationConfiguration(Action<List<NotificationConfigurationVO>> successCallback,
+        Action<IReadOnlyDictionary<string, object?>> errorCallback) => throw new NotSupportedException();
 }

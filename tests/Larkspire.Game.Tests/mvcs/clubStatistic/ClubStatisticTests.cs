@@ -174,9 +174,18 @@ public sealed class ClubStatisticTests : IDisposable
         Assert.Equal(2, log.At(GameLogLevel.Warning).Count(line => line.Contains("Skipped a club statistic", StringComparison.Ordinal)));
     }
 
-    [Fact]
-    public void WithoutACurrentLeagueTheStepSendsNothingAndTheSequenceGoesOn()
+    // The tutorial's offline league lives on the device only.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void WithoutACurrentLeagueOrOnTheOfflineLeagueTheStepSendsNothingAndTheSequenceGoesOn(bool offlineLeague)
     {
+        if (offlineLeague)
+        {
+            leagues.Current = leagues.GetById(LeagueId);
+            leagues.Current!.isMockLeague = true;
+        }
+
         var service = new ScriptedStatistics();
         var step = Step(service);
 

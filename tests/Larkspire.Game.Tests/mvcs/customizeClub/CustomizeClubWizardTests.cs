@@ -1,3 +1,4 @@
+using com.quorvane.larkspire.mvcs.analytics.service.api;
 using System.Text;
 using com.quorvane.larkspire.mvcs.common.config;
 using com.quorvane.larkspire.mvcs.common.model.api;
@@ -228,6 +229,8 @@ public sealed class CustomizeClubWizardTests : IDisposable
         Frames(5);
         login.injectionBinder.GetInstance<IConfigurationModel>().GameConfiguration = new GameConfigurationVO { displayDSGVOScreen = displayConsent };
         login.injectionBinder.GetInstance<IPlayerModel>().MyPlayer = new PlayerVO { dsgvoState = new DSGVOStateVO { accepted = accepted } };
+        // The wizard opens for an account the login authenticated, which told the analytics who the player is.
+        login.injectionBinder.GetInstance<IAnalyticsService>().SetUserId("player-1");
         login.injectionBinder.GetInstance<OpenOverlaySignal>().Dispatch(new ClubSetupOverlayParameter
         {
             OverlayDataVO = setup ?? new ClubSetupDataVO(),

@@ -80,7 +80,7 @@ public sealed class FieldPlayerDerivedValuesTests : IDisposable
         var player = new FieldPlayerVO
         {
             strength = 72, birthTime = Now - 10 * Day, potential = 1, form = 1, moral = 1, activeSkillSlots = 1,
-            look = new FieldPlayerVanityVo { item = new InventoryItemVO { isNone = false } },
+            look = new FieldPlayerVanityVo { item = new InventoryItemVO() },
         };
 
         // Age 0 is taken from the birth time: 10 real days at game speed 2 are 20 years.
@@ -296,7 +296,7 @@ public sealed class FieldPlayerDerivedValuesTests : IDisposable
         var player = new FieldPlayerVO
         {
             strength = strength, strengthProgress = progress, potential = potential,
-            haircut = Worn(), beard = items > 1 ? Worn() : null, tattoo = new FieldPlayerVanityVo { item = new InventoryItemVO { isNone = true } },
+            haircut = Worn(), beard = items > 1 ? Worn() : null, tattoo = new FieldPlayerVanityVo { item = new InventoryItemVO { id = InventoryItemVO.NONE_ID } },
         };
 
         Assert.Equal((isStar, couldBe), (model.IsAStar(player), model.CouldBeAStar(player)));

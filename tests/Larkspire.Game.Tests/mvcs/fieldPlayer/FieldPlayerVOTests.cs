@@ -24,7 +24,7 @@ public sealed class FieldPlayerVOTests : IDisposable
 
     private static FieldPlayerVO Fit() => new() { freshnes = 9f, strength = 70f };
 
-    private static FieldPlayerVanityVo Wearing(bool none) => new() { item = new InventoryItemVO { id = "6a0000000000000000000001", isNone = none } };
+    private static FieldPlayerVanityVo Wearing(bool none) => new() { item = new InventoryItemVO { id = none ? InventoryItemVO.NONE_ID : "6a0000000000000000000001" } };
 
     public static TheoryData<string, Func<FieldPlayerVO, object>, object> Getters => new()
     {

@@ -225,7 +225,7 @@ public sealed class AvatarGeneratorTests : IDisposable
     private static FieldPlayerVanityVo? Owned(string slot, bool style) => slot switch
     {
         "-" => null,
-        "none" => new FieldPlayerVanityVo { item = new InventoryItemVO { isNone = true, assetId = 13, asset = "t1" } },
+        "none" => new FieldPlayerVanityVo { item = new InventoryItemVO { id = InventoryItemVO.NONE_ID, assetId = 13, asset = "t1" } },
         _ => new FieldPlayerVanityVo { item = Item(slot, style) },
     };
 

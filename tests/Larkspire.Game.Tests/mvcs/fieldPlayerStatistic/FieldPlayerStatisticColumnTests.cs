@@ -40,7 +40,7 @@ public sealed class FieldPlayerStatisticColumnTests : IDisposable
         { "club", "Quarry Rovers", "Larks", "Ida Cem Ava" },
         { "strength", "71", "64", "Cem Ava Ida" },
         { "value", "3.5 M", "4.2 M", "Ida Ava Cem" },
-        { "change", "+1.5 M", "-0.8 M", "Cem Ida Ava" },
+        { "change", "72%", "-16%", "Cem Ida Ava" },
         { "goals", "7", "0", "Cem Ida Ava" },
         { "assists", "1", "3", "Ava Ida Cem" },
         { "participation", "9", "10", "Ida Ava Cem" },

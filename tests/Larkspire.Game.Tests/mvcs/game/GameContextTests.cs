@@ -18,6 +18,9 @@ using com.quorvane.larkspire.mvcs.trainingsCamp.model.vo;
 using com.quorvane.larkspire.mvcs.tutorial.model.impl;
 using com.quorvane.larkspire.mvcs.tutorial.controller;
 using com.quorvane.larkspire.mvcs.tutorial.model.api;
+using com.quorvane.larkspire.mvcs.tutorial.model.provider;
+using ClubNameProvider = com.quorvane.larkspire.mvcs.tutorial.model.provider.ClubNameProvider;
+using PlayerNameProvider = com.quorvane.larkspire.mvcs.tutorial.model.provider.PlayerNameProvider;
 using com.quorvane.larkspire.mvcs.tutorial.view.observer;
 using DefaultStepObserver = com.quorvane.larkspire.mvcs.tutorial.view.observer.DefaultStepObserver;
 using com.quorvane.larkspire.util;
@@ -27,6 +30,7 @@ using Larkspire.Injection;
 using Larkspire.Platform.Common;
 using Larkspire.Platform.Social;
 using Larkspire.Ui;
+using Larkspire.Game.Tests.mvcs.tutorial;
 
 namespace Larkspire.Game.Tests.mvcs.game;
 
@@ -119,6 +123,21 @@ public sealed class GameContextTests : IDisposable
         Assert.False(game.injectionBinder.GetBindingForName(typeof(ITutorialStepObserver), DefaultStepObserver.Name)!.IsCrossContext);
     }
 
+    [Fact]
+    public void TheTutorialsTextProvidersAreANewOneEachLookupUnderTheirClassNames()
+    {
+        var game = new GameContext(RootRun.View("game"));
+        game.injectionBinder.GetInstance<IClubModel>().MyClub = new ClubVO { name = "Larks" };
+
+        var first = game.injectionBinder.GetInstance<ILocalizationDataProvider>(nameof(ClubNameProvider));
+        var second = game.injectionBinder.GetInstance<ILocalizationDataProvider>(nameof(ClubNameProvider));
+
+        Assert.Equal("Larks", first.GetData());
+        Assert.NotSame(first, second);
+        Assert.IsType<PlayerNameProvider>(game.injectionBinder.GetInstance<ILocalizationDataProvider>(nameof(PlayerNameProvider)));
+        Assert.IsType<NextMatchStartTimeProvider>(game.injectionBinder.GetInstance<ILocalizationDataProvider>(nameof(NextMatchStartTimeProvider)));
+    }
+
     [Theory]
     [InlineData("", false, false, true)]
     [InlineData("Larkspire Rovers", true, false, true)]
@@ -128,7 +147,7 @@ public sealed class GameContextTests : IDisposable
     {
         var login = BackendLogin();
         login.injectionBinder.GetInstance<IClubModel>().MyClub = new ClubVO { name = name, isMockClub = provisional };
-        ((TutorialModel)login.injectionBinder.GetInstance<ITutorialModel>()).MockDataMode = tutorialData;
+        login.injectionBinder.GetInstance<ITutorialModel>().tutorialInstance = TutorialInstances.Running(mockDataMode: tutorialData);
         var requests = new List<ContentChangeData>();
         login.injectionBinder.GetInstance<SwitchMenuSignal>().AddListener(requests.Add);
 
@@ -148,8 +167,9 @@ public sealed class GameContextTests : IDisposable
 
     [Theory]
     [InlineData(typeof(RegisterClubCommand), 1)]
-    [InlineData(typeof(CleanTutorialLeagueCommand), 0)]
-    public void AFailedCleanUpGivesInputBackAndAFailedRegistrationSaysSoInAPlainDialog(Type failed, int dialogs)
+    [InlineData(typeof(CleanTutorialLeagueCommand), 1)]
+    [InlineData(typeof(com.quorvane.larkspire.mvcs.season.controller.LoadCurrentSeasonCommand), 1)]
+    public void AFailedCleanUpGivesInputBackAndAnyFailedMemberSaysSoInAPlainDialog(Type failed, int dialogs)
     {
         GameScene.BuildContent("game");
         var camera = UiCamera.First!;

@@ -30,6 +30,7 @@ public sealed class MenuTemplateAnchorTests : IDisposable
     [InlineData(com.quorvane.larkspire.mvcs.clubStatistic.view.ClubStatisticTemplate.Path)]
     [InlineData(com.quorvane.larkspire.mvcs.fieldPlayerStatistic.view.FieldPlayerStatisticTemplate.Path)]
     [InlineData(com.quorvane.larkspire.mvcs.transfer.view.ForeignSquadTemplate.Path)]
+    [InlineData(com.quorvane.larkspire.mvcs.transfer.view.FieldPlayerDetailTemplate.Path)]
     public void TheOpenedScreenIsAnchoredToTheMenuHostWithoutAnError(string path)
     {
         var game = new GameContext(GameScene.BuildContent("game").AddComponent<Larkspire.Injection.ContextView>());

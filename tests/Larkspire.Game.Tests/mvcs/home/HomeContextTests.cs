@@ -57,7 +57,7 @@ public sealed class HomeContextTests : IDisposable
         Assert.IsType<HomeContext>(home.GetComponent<HomeBootstrap>()!.Context);
         var centring = home.GetComponentInChildren<UiCenterOnChild>()!;
         Assert.Equal(HomeTemplate.HomePage, centring.CenteredObject?.Name);
-        Assert.Equal([HomeTemplate.CityPage, HomeTemplate.HomePage, HomeTemplate.ClubPage],
+        Assert.Equal([HomeTemplate.CityPage, HomeTemplate.HomePage, HomeTemplate.ClubPage, HomeTemplate.OfficePage],
             home.Transform.Find(HomeTemplate.PagesName)!.Select(t => t.SceneObject.Name));
         Assert.NotNull(home.Transform.Find($"{HomeTemplate.PagesName}/{HomeTemplate.HomePage}/{HomeTemplate.NotificationsName}"));
         Assert.NotNull(home.Transform.Find($"{HomeTemplate.PagesName}/{HomeTemplate.HomePage}/{HomeTemplate.SlotName(1, 2)}"));

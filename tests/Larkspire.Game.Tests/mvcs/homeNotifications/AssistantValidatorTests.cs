@@ -198,7 +198,7 @@ public sealed class AssistantValidatorTests : IDisposable
         var inventories = new InventoryModel();
         inventories.Add(new InventoryVO
         {
-            id = "inv",
+            id = own ? "me" : "other",
             player = own ? players.MyPlayer : new PlayerVO { id = "other" },
             packs = [.. Enumerable.Range(0, packs).Select(i => new BoosterPackInstanceVO { id = $"p{i}" })],
         });

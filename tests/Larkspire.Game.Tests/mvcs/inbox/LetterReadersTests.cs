@@ -126,6 +126,100 @@ public sealed class LetterReadersTests
         Assert.NotNull(letters.GetById(LetterId)!.sender);
     }
 
+    [Theory]
+    [InlineData("\"Welcome\"", LetterType.Welcome)]
+    [InlineData("20", LetterType.Welcome)]
+    [InlineData("95", (LetterType)95)]
+    public void ATypeIsItsExactNameOrAnyNumber(string type, LetterType expected) =>
+        Assert.Equal(expected, Read(Sender + ",\"letterType\":" + type)!.letterType);
+
+    [Theory]
+    [InlineData("\"welcome\"", "welcome")]
+    [InlineData("\"20\"", "20")]
+    [InlineData("\"Welcome, Consolation\"", "Welcome, Consolation")]
+    public void ATypeTextThatIsNoExactNameIsNotHandled(string type, string logged)
+    {
+        using var log = new LogCapture();
+
+        Assert.Null(Read(Sender + ",\"letterType\":" + type));
+
+        Assert.Contains("Cannot handle letter: " + logged, log.At(GameLogLevel.Error));
+    }
+
+    [Fact]
+    public void AnEntityWithoutTypeIsASystemEntityWithoutRecordAndOneThatIsNoDocumentRejectsOnlyItsLetter()
+    {
+        var letter = Read(Sender + ",\"letterType\":1,\"entities\":{\"a\":{\"entityId\":\"" + EntityId + "\"}}")!;
+        Assert.Equal((EntityType.System, EntitySubType.None, null), (letter.entities!["a"]!.entityType, letter.entities["a"]!.entitySubType, letter.entities["a"]!.entity));
+
+        var list = new ListDeserializer<BackendData, LetterVO>(reader, false).Deserialize(
+            [BackendJson.Parse("{\"_id\":{\"$oid\":\"" + EntityId + "\"},\"letterType\":1" + Sender + ",\"entities\":{\"a\":5}}"),
+             BackendJson.Parse("{\"_id\":{\"$oid\":\"" + LetterId + "\"},\"letterType\":1" + Sender + "}")]);
+
+        Assert.Equal([LetterId], list.Select(each => each.id!.ToString()));
+    }
+
+    [Fact]
+    public void TheParametersKeepTheirKindsAndTakeFlagsTheClientWrites()
+    {
+        var letter = Read(Sender + ",\"letterType\":1,\"keyValuePairs\":{\"n\":3,\"f\":0.5,\"s\":\"t\",\"b\":true,\"m\":{\"k\":1}}")!;
+
+        Assert.Equal((3d, 0.5d, "t", true), (letter.keyValuePairs["n"], letter.keyValuePairs["f"], letter.keyValuePairs["s"], letter.keyValuePairs["b"]));
+        Assert.Equal(1d, Assert.IsAssignableFrom<BackendData>(letter.keyValuePairs["m"]).GetDouble("k"));
+        letter.keyValuePairs["playerAccepted"] = false;
+        Assert.Equal(false, letter.keyValuePairs["playerAccepted"]);
+    }
+
+    [Fact]
+    public void TheBackendsLetterRecordReadsBackWhole()
+    {
+        var golden = File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "golden", "letter-record.json"));
+
+        var letter = reader.Deserialize(BackendJson.Parse(golden))!;
+
+        Assert.Equal((LetterId, LetterType.Welcome, 1_767_225_600_000L, true), (letter.id!.ToString(), letter.letterType, letter.sendDate, letter.read));
+        Assert.Equal((EntityType.System, EntitySubType.Board), (letter.sender!.entityType, letter.sender.entitySubType));
+        Assert.Equal(["myPlayer", "myClub", "pack"], letter.entities!.Keys);
+        Assert.Same(players.GetById("65a1b2c3d4e5f60718293a4b"), letter.entities["myPlayer"]!.entity);
+        Assert.Same(clubs.GetById("75a1b2c3d4e5f60718293a01"), letter.entities["myClub"]!.entity);
+        Assert.Equal(("starterPack", null), (letter.entities["pack"]!.entityId!.ToString(), letter.entities["pack"]!.entity));
+        Assert.Equal(["days", "share", "tier", "used", "offer"], letter.keyValuePairs.Keys);
+        Assert.Equal(("body", "head"), (letter.customBody, letter.customHeadline));
+    }
+
+    [Fact]
+    public void TheEnumerationsHoldTheirNamesInOrder()
+    {
+        var letterTypes = (
+            "Unknown InfoLetter FieldplayerAcceptedOffer FieldplayerDeclinedOffer FieldplayerOffered TransferCompleted "
+            + "TransferOfferRecieved TransferOfferUpdateRecieved TransferClaimsRecieved TransferClaimsUpdateRecieved "
+            + "InitiatorAbortedTransferNegotiation OwnerAbortedTransferNegotiations InitiatorAgreedTransferNegotiations "
+            + "OwnerAgreedTransferNegotiations InitiatorAbortedFieldplayerNegotiation FieldplayerNegotiationReady "
+            + "FieldplayerRedCardReceived FieldplayerInjured FieldplayerHealthy FieldplayerSuspensionFinished Welcome LeaguePromotion "
+            + "LeagueRelegation LeagueStay LeagueStarted LeagueFinished TransferFieldplayerSold TransferFieldplayerJoined "
+            + "FieldplayerForcedSold FieldplayerAbortedFieldplayerNegotiation FieldplayerContractExtended ScoutingFieldplayerJoined "
+            + "TransferWillJoin FieldplayerWillLeave WelcomeAdvertisement TransferCompletedForOwner BudgetWarning CustomMessage "
+            + "FieldplayerContractExpired FieldplayerEventInit FieldplayerEventSuccess FieldplayerEventFailure NonPayingUserOffer "
+            + "LeagueStayMaster LeagueStaySecondToFifth IncomingYouthPlayer FieldPlayerWillRetire TournamentClubEliminated "
+            + "TournamentClubQualified TournamentWinner ClubOfferAutoRejected ClubOfferNotAutoRejected "
+            + "FieldplayerConsiderContractExtensionDefault FieldplayerConsiderContractExtensionMoral "
+            + "FieldplayerConsiderContractExtensionParticipation FieldplayerConsiderContractExtensionMoralParticipation "
+            + "FieldplayerWontExtendContract FieldplayerYetWantToStay FieldplayerFewParticipations TransferOfferRecievedFromNpc "
+            + "OwnerAutoAbortedNegotiation NoBoostApplied NoSkillApplied NoTeamskillApplied NoRoleApplied ActionReward "
+            + "FiedlplayerLoanOffer FieldplayerAvailableToLoan NoneLoanOfferAccepted LoanedFieldplayerComeback LoanOfferAccepted "
+            + "ClubReactivated FieldplayerFewParticipationsMerged FanReportLeagueStart ShopToRemoveAds SeasonGoalReceived "
+            + "SeasonGoalMissed SeasonGoalFulfilled FieldplayerMoraleCritical BrokenNegotiationPromise ExceededNegotiationPromise "
+            + "EmployeeExpirationReminder RelationshipCreated RelationshipDropped DailyEvent ManagerActionDebuffMorale "
+            + "ManagerActionOwnClubUnderPressure Consolation FieldPlayerLevelDown FieldPlayerInstantLevelDown VipStatusLost ").Split(' ', StringSplitOptions.RemoveEmptyEntries);
+        Assert.Equal(letterTypes, Enumerable.Range(0, 91).Select(value => Enum.GetName((LetterType)value)));
+        Assert.Equal(91, Enum.GetValues<LetterType>().Length);
+        Assert.Equal(["Player", "FieldPlayer", "Club", "Negotiation", "System", "League", "Reward", "FanBonus", "SeasonGoal", "Employee"],
+            Enum.GetValues<EntityType>().OrderBy(value => (int)value).Select(value => value.ToString()));
+        Assert.Equal(["None", "CoTrainer", "Doctor", "Board", "FieldPlayer"], Enum.GetValues<EntitySubType>().OrderBy(value => (int)value).Select(value => value.ToString()));
+        Assert.Equal(["myPlayer", "myClub", "otherClub", "fieldPlayer", "negotiation", "fanBonus", "daysWithoutAdsForNPUs", "player", "fieldPlayer1",
+            "fieldPlayer2", "stayedFieldPlayer", "leftFieldPlayer"], Enum.GetValues<EntityKeys>().OrderBy(value => (int)value).Select(value => value.ToString()));
+    }
+
     [Fact]
     public void ANewLetterWithoutASenderIsLeftOutOfAList()
     {

@@ -52,7 +52,6 @@ public sealed class LeagueCommandsTests : IDisposable
     private readonly ClubModel clubs = new();
     private readonly MatchModel matches = new();
     private readonly ConfigurationModel configuration = new();
-    private readonly HelpShiftWrapper helpDesk = new();
     private readonly ScriptedLeagueService service = new();
     private readonly NeverAnsweringSeasons seasonService = new();
     private readonly LeagueMatchService matchService = new();
@@ -68,7 +67,6 @@ public sealed class LeagueCommandsTests : IDisposable
         binder.Bind<IMatchModel>().ToValue(matches);
         binder.Bind<ILineupModel>().ToValue(new LineupModel());
         binder.Bind<IConfigurationModel>().ToValue(configuration);
-        binder.Bind<HelpShiftWrapper>().ToValue(helpDesk);
         binder.Bind<ILeagueService>().ToValue(service);
         binder.Bind<ISeasonService>().ToValue(seasonService);
         binder.Bind<IMatchService>().ToValue(matchService);
@@ -139,11 +137,11 @@ public sealed class LeagueCommandsTests : IDisposable
         {
             Assert.Equal(
                 ["leagueId=6a0000000000000000000a02", "seasonId=6e0000000000000000000e01", "isInMockLeague=False", "leagueStep=4", "isLeagueFinished=False", "isLeagueStarted=True"],
-                helpDesk.MetaData.Select(entry => entry.Key + "=" + entry.Value));
+                HelpShiftWrapper.MetaData.Select(entry => entry.Key + "=" + entry.Value));
         }
         else
         {
-            Assert.Empty(helpDesk.MetaData);
+            Assert.Empty(HelpShiftWrapper.MetaData);
         }
     }
 
@@ -155,7 +153,7 @@ public sealed class LeagueCommandsTests : IDisposable
 
         binder.GetInstance<RunSignal>().Dispatch();
 
-        Assert.Equal(["leagueId", "isInMockLeague", "leagueStep", "isLeagueFinished", "isLeagueStarted"], helpDesk.MetaData.Keys);
+        Assert.Equal(["leagueId", "isInMockLeague", "leagueStep", "isLeagueFinished", "isLeagueStarted"], HelpShiftWrapper.MetaData.Keys);
     }
 
     [Theory]

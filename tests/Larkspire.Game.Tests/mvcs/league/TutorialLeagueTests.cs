@@ -15,6 +15,7 @@ using com.quorvane.larkspire.mvcs.season.service.api;
 using com.quorvane.larkspire.mvcs.tutorial.model.api;
 using com.quorvane.larkspire.mvcs.tutorial.model.impl;
 using Larkspire.Injection;
+using Larkspire.Game.Tests.mvcs.tutorial;
 
 namespace Larkspire.Game.Tests.mvcs.league;
 
@@ -112,7 +113,7 @@ public sealed class TutorialLeagueTests
     {
         var binder = new InjectionBinder();
         binder.Bind<IInjectionBinder>().ToValue(binder);
-        binder.Bind<ITutorialModel>().ToValue(new TutorialModel { MockDataMode = mockDataMode });
+        binder.Bind<ITutorialModel>().ToValue(new TutorialModel { tutorialInstance = TutorialInstances.Running(mockDataMode: mockDataMode) });
         RecordingLeagues.Calls.Clear();
         var wrapper = new LeagueServiceWrapper<TutorialSide, ServerSide>();
         binder.Inject(wrapper);

@@ -8,6 +8,7 @@ using com.quorvane.larkspire.mvcs.livematch.model.vo;
 using com.quorvane.larkspire.mvcs.livematch.view.ui;
 using com.quorvane.larkspire.mvcs.livematch_3.view.ui;
 using com.quorvane.larkspire.mvcs.matchCalculation.model.vo;
+using com.quorvane.larkspire.mvcs.settings;
 using com.quorvane.larkspire.util;
 using Larkspire.Engine;
 using Larkspire.Game.Tests.util;
@@ -137,7 +138,7 @@ public sealed class UIMatchEventEffectsTests : LocalizationFixture
     {
         var manager = SoundManager.Instance!;
         var music = AudioClip.Tone("Music", 220f, 1f);
-        manager.PlayMusic(music, 0.5f);
+        manager.AddMusicClip(music, 0.5f);
 
         effects.StartBackgroundSound();
         effects.StartBackgroundSound();
@@ -186,10 +187,10 @@ public sealed class UIMatchEventEffectsTests : LocalizationFixture
     [Fact]
     public void A_goal_vibrates_only_while_sounds_are_not_muted()
     {
-        SoundManager.Instance!.SoundsMuted = true;
+        SettingsFacade.SoundMuted = true;
         Vibration.Vibrate();
         Assert.Equal(0, engine.VibrationCount);
-        SoundManager.Instance.SoundsMuted = false;
+        SettingsFacade.SoundMuted = false;
 
         Vibration.Vibrate();
 
@@ -208,7 +209,8 @@ public sealed class UIMatchEventEffectsTests : LocalizationFixture
         Assert.Equal(1f, manager.VolumeOf(clip));
         manager.SetClipVolume(clip, 0.3f);
         Assert.Equal(0.3f, manager.VolumeOf(clip));
-        manager.SoundsMuted = true;
+        SettingsFacade.SoundMuted = true;
+        manager.MuteSounds(false);
 
         Assert.All(manager.GetComponents<AudioSource>(), source => Assert.True(source.Mute));
     }

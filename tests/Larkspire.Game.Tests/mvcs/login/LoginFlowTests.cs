@@ -144,9 +144,9 @@ public sealed class LoginFlowTests : IDisposable
         Assert.Equal(flow.Connects, run.Backend.Transport.SentRequests
             .Where(r => r.RequestType == RequestTypes.SocialConnect)
             .Select(r => r.Data.GetBoolean("errorOnSwitch")));
-        Assert.Equal(
-            ["login:step:connecting", "login:step:language_selected", .. heard.Count == 0 ? [] : new[] { "login:step:connected" }],
-            DesignEvents());
+        // The game analytics SDK starts with the user id: a stored session knows it once connected, a login only at its
+        // end, so a login's own steps reach no game analytics.
+        Assert.Equal(flow.StoredSession ? ["login:step:connected"] : [], DesignEvents());
         Assert.Empty(run.Reports);
     }
 

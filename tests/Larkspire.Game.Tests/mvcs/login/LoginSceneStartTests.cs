@@ -90,9 +90,8 @@ public sealed class LoginSceneStartTests : IDisposable
         Assert.Equal(["English", "German"], seen.Distinct());
         Assert.Equal(LoginContext.FrameRate, Screen.TargetFrameRate);
         Assert.Equal(Larkspire.Engine.Engine.NeverSleep, Screen.SleepTimeout);
-        Assert.Equal(
-            ["analytics init", "design login:step:connecting=1", "design login:step:language_selected=1"],
-            journal.Entries.Where(e => e.StartsWith("analytics", StringComparison.Ordinal) || e.StartsWith("design", StringComparison.Ordinal)));
+        // The game analytics SDK starts with the first user id, so the launch's own events before it reach none.
+        Assert.DoesNotContain(journal.Entries, e => e.StartsWith("analytics", StringComparison.Ordinal) || e.StartsWith("design", StringComparison.Ordinal));
     }
 
     private static void ResetTable()

@@ -7,6 +7,7 @@ using com.quorvane.larkspire.mvcs.login.config;
 using com.quorvane.larkspire.mvcs.managerSkills.model.impl;
 using com.quorvane.larkspire.mvcs.managerSkills.model.vo;
 using com.quorvane.larkspire.mvcs.managerSkills.service.api;
+using com.quorvane.larkspire.mvcs.managerSkills.controller;
 using com.quorvane.larkspire.mvcs.managerSkills.model.api;
 using com.quorvane.larkspire.mvcs.season.model.api;
 using com.quorvane.larkspire.mvcs.season.model.impl;
@@ -26,6 +27,8 @@ public sealed class StartUpManagerActionsTests : IDisposable
     private readonly ManagerActionModel actions = new();
     private readonly SeasonModel seasons = new();
     private readonly ScriptedService service = new();
+    private readonly ScriptedManagerSkillsService levelService = new() { Levels = [new() { level = 2, xp = 100 }, new() { level = 1, xp = 0 }] };
+    private readonly ManagerSkillsModel levels = new();
     private readonly ClubSetupModel setup = new();
     private readonly ClubValidatedSignal validated = new();
     private readonly LoginCompletedSignal completed = new();
@@ -36,6 +39,8 @@ public sealed class StartUpManagerActionsTests : IDisposable
         rig.Injection.Bind<IManagerActionService>().ToValue(service);
         rig.Injection.Bind<IManagerActionModel>().ToValue(actions);
         rig.Injection.Bind<ISeasonModel>().ToValue(seasons);
+        rig.Injection.Bind<IManagerSkillsService>().ToValue(levelService);
+        rig.Injection.Bind<IManagerSkillsModel>().ToValue(levels);
         rig.Injection.Bind<IClubSetupModel>().ToValue(setup);
         rig.Injection.Bind<ClubValidatedSignal>().ToValue(validated);
         rig.Injection.Bind<LoginCompletedSignal>().ToValue(completed);
@@ -80,6 +85,24 @@ public sealed class StartUpManagerActionsTests : IDisposable
         Assert.Equal(goesOn ? [$"login completed, prices held: {pricesHeld}", "next step"] : [], rig.Journal);
         Assert.Equal(goesOn, SceneManager.GetSceneByName(FinishSessionStartupCommand.GAME_SCENE).IsLoaded);
         Assert.Equal(logged, log.At(GameLogLevel.Error).Any(line => line.StartsWith("Cannot load login step", StringComparison.Ordinal)));
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TheLevelTableIsHeldSortedBeforeThePricesLoadOrItsRefusalStopsTheStartUp(bool refused)
+    {
+        using var log = new LogCapture();
+        levelService.LevelsRefused = refused;
+
+        rig.Dispatch<StepSignal>();
+        engine.Step();
+
+        Assert.Equal(refused ? [] : [0, 100], levels.ManagerLevelPropertiesList.Select(row => row.xp));
+        Assert.Equal(refused ? [] : ["login completed, prices held: True", "next step"], rig.Journal);
+        Assert.Equal(!refused, SceneManager.GetSceneByName(FinishSessionStartupCommand.GAME_SCENE).IsLoaded);
+        Assert.Equal(refused, log.At(GameLogLevel.Error).Any(line => line.StartsWith(ManagerLevelsLoader.ERROR_PREFIX, StringComparison.Ordinal)));
+        Assert.Equal(!refused, actions.Properties is not null);
     }
 
     [Fact]

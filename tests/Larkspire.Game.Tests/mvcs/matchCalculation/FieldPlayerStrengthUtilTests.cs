@@ -36,6 +36,33 @@ public sealed class FieldPlayerStrengthUtilTests : IDisposable
         },
         FieldPlayerPosition.striker, Start, introduction);
 
+    [Theory]
+    [InlineData(24, 0f)]
+    [InlineData(24, 60.5f)]
+    [InlineData(20, 0f)]
+    [InlineData(24, float.NaN)]
+    public void A_sides_sums_at_several_minutes_are_the_bits_of_each_players_strength_added_in_order(int level, float lateIntroduction)
+    {
+        float[] introductions = [0f, 0f, 0f, lateIntroduction, 0f, 75f, 75f, 0f, 0f, 0f, 33.3f];
+        var players = introductions.Select((introduction, i) => (Player: Striker(introduction), A: 61.7 + i * 3.1, K: 0.83 + i * 0.011)).ToList();
+        double[] minutes = [0, 4.5, 9.999, 10, 10.5, 47.25, 60.5, 71.1, 75, 88.5, 89.5];
+        var sums = new double[minutes.Length];
+
+        FieldPlayerStrengthUtil.SumStrengthsAt(
+            [.. players.Select(p => p.A)], [.. players.Select(p => p.A * p.K)], [.. introductions.Select(i => (double)i)], minutes, sums, level);
+
+        var expected = minutes.Select(minute =>
+        {
+            double sum = 0;
+            foreach (var (player, a, k) in players)
+            {
+                sum += FieldPlayerStrengthUtil.StrengthAt(player, a, k, minute, level);
+            }
+            return BitConverter.DoubleToInt64Bits(sum);
+        });
+        Assert.Equal(expected, sums.Select(BitConverter.DoubleToInt64Bits));
+    }
+
     public static TheoryData<string, int, double, float, double> Cases => new()
     {
         // k = ((50 / 100 × 0.2 + 0.8) + 0.9 + 0) × 0.5 = 0.9

@@ -30,6 +30,47 @@ public sealed class MatchStateTests
     }
 
     [Fact]
+    public void A_played_state_reset_for_another_match_is_that_match_as_new_from_its_own_lineups()
+    {
+        var played = new MatchFixture();
+        var state = played.NewState();
+        var keeper = state.homeLineup.participants[0];
+        keeper.cards = [new MatchStateCardVO { cardType = CardTypes.red, inagmeTime = 20f }];
+        keeper.injury = new MatchStateInjuryVO { ingameTime = 30f };
+        keeper.willBeExchanged = true;
+        keeper.strength = 55f;
+        state.suspensions.Add(keeper);
+        state.injuredPlayers.Add(keeper);
+        state.yellowCards.Add(state.guestLineup.participants[0]);
+        state.homeLineup.substitutions = 2;
+        (state.homeGoals, state.guestGoals, state.homeGoalTries, state.guestGoalTries, state.realTime) = (1, 2, 3, 4, 5000L);
+        var next = new MatchFixture();
+        next.Match.startTime = MatchFixture.StartTime + 60_000;
+        next.HomeLineup.slots[0]!.fieldPlayer = null;
+
+        Assert.Same(state, state.Reset(next.Snapshot));
+
+        var fresh = next.NewState();
+        Assert.Same(next.Snapshot, state.Snapshot);
+        Assert.Equal((0, 0, 0, 0, 0L), (state.homeGoals, state.guestGoals, state.homeGoalTries, state.guestGoalTries, state.realTime));
+        Assert.Empty(state.injuredPlayers);
+        Assert.Empty(state.suspensions);
+        Assert.Empty(state.yellowCards);
+        foreach (var (side, freshSide) in new[] { (state.homeLineup, fresh.homeLineup), (state.guestLineup, fresh.guestLineup) })
+        {
+            Assert.Same(freshSide.club, side.club);
+            Assert.Equal(0u, side.substitutions);
+            Assert.Equal(freshSide.lineupPositions, side.lineupPositions);
+            Assert.Equal(freshSide.bench, side.bench);
+            Assert.Equal(
+                freshSide.participants.Select(p => (p.fieldPlayer, p.position, p.introductionIngameTime, p.matchStartTime, p.timeToGetTired)),
+                side.participants.Select(p => (p.fieldPlayer, p.position, p.introductionIngameTime, p.matchStartTime, p.timeToGetTired)));
+            Assert.All(side.participants, p => Assert.Equal(
+                (null, null, false, 0f, (FieldPlayerRole?)null), (p.cards, p.injury, p.willBeExchanged, p.strength, p.role)));
+        }
+    }
+
+    [Fact]
     public void A_tiring_player_gets_his_time_from_his_own_generator_seeded_by_start_time_and_player()
     {
         var player = new FieldPlayerVO { freshnes = 4.5f, randomSeed = 77 };

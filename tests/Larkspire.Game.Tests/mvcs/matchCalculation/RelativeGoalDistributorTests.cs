@@ -54,6 +54,48 @@ public sealed class RelativeGoalDistributorTests
     }
 
     [Fact]
+    public void Sampling_a_timeline_again_plays_its_cards_again_and_the_match_then_plays_them_from_kick_off()
+    {
+        var rnd = new DrawLog(7);
+        var timeline = new TimeLine();
+        timeline.Insert(new CardTimelineEvent(CardTypes.red, rnd, match.Home, 30, match.Properties));
+        var distributor = Distributor(rnd);
+        var (home, guest) = (new ushort[180], new ushort[180]);
+        var (homeAgain, guestAgain) = (new ushort[180], new ushort[180]);
+
+        distributor.SampleStrengthDistribution(timeline, match.Snapshot, home, guest, out var homeSum, out var guestSum);
+        distributor.SampleStrengthDistribution(timeline, match.Snapshot, homeAgain, guestAgain, out var homeSumAgain, out var guestSumAgain);
+        var state = match.NewState();
+        timeline.Process(state, 180000);
+
+        Assert.Equal((homeSum, guestSum), (homeSumAgain, guestSumAgain));
+        Assert.Equal(home, homeAgain);
+        Assert.Equal(guest, guestAgain);
+        Assert.Single(rnd.Draws);
+        Assert.Same(timeline.OfType<CardTimelineEvent>().Single().fieldPlayer, Assert.Single(state.suspensions).fieldPlayer);
+    }
+
+    [Fact]
+    public void After_a_sampling_an_event_broke_off_the_cards_before_that_event_are_played_again()
+    {
+        var rnd = new DrawLog(7);
+        var timeline = new TimeLine();
+        timeline.Insert(new CardTimelineEvent(CardTypes.red, rnd, match.Home, 30, match.Properties));
+        // Without goal weights the scorer's pick fails.
+        timeline.Insert(new SequenceTimelineEvent(new LiveMatchSequenceInstanceVO { sequence = Goal("g"), successful = true }, rnd, match.Properties, match.Guest, 40f));
+        match.Properties.goalProbability = [];
+        var distributor = Distributor(rnd);
+        var (home, guest) = (new ushort[180], new ushort[180]);
+
+        Assert.ThrowsAny<Exception>(() => distributor.SampleStrengthDistribution(timeline, match.Snapshot, home, guest, out _, out _));
+        match.Properties.goalProbability = Enum.GetValues<FieldPlayerPosition>().ToDictionary(position => position, _ => 100);
+        distributor.SampleStrengthDistribution(timeline, match.Snapshot, home, guest, out var homeSum, out var guestSum);
+
+        Assert.True(home[61] < guest[61] / 2 + 1, $"{home[61]} against {guest[61]}");
+        Assert.True(homeSum < guestSum);
+    }
+
+    [Fact]
     public void Sample_arrays_of_different_lengths_are_refused()
     {
         var error = Assert.Throws<ArgumentException>(() =>

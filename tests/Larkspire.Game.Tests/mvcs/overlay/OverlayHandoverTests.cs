@@ -81,6 +81,23 @@ public sealed class OverlayHandoverTests : IDisposable
     }
 
     [Fact]
+    public void ARequestBetweenTheLoginInterfaceGoingAndTheGameQueueStartingOpensInTheGameScene()
+    {
+        run.CompleteLogin();
+        run.Frames(2);
+        Assert.Empty(EngineObject.FindObjectsOfType<OverlayQueueMediator>());
+
+        var between = run.Request(OverlayRun.A);
+        run.Frames(1);
+        var game = run.StartGame(completeLogin: false);
+        run.Frames(4);
+
+        Assert.Equal(OverlayQueueState.Open, game.State);
+        Assert.Same(between.OverlayInstance, Assert.Single(run.Views).SceneObject);
+        Assert.Same(run.GameRoot, run.Views[0].SceneObject.Transform.Root.SceneObject);
+    }
+
+    [Fact]
     public void AHeadStillLoadingAtTheEndOfTheLoginOpensInTheGameSceneOnly()
     {
         var loading = run.Request(OverlayRun.A);

@@ -31,7 +31,6 @@ public sealed class PlayerCommandsTests : DialogTextsFixture
     private readonly PlayerUpdatedSignal updated = new();
     private readonly PlayerModel model;
     private readonly SpecialOfferTriggerModel triggers = new();
-    private readonly HelpShiftWrapper helpDesk = new();
     private readonly RecordingMessageFactory messages = new();
     private readonly List<PlayerVO> updates = [];
     private readonly RecordingStorePage storePage = new();
@@ -44,7 +43,6 @@ public sealed class PlayerCommandsTests : DialogTextsFixture
         rig.Injection.Bind<IPlayerModel>().ToValue(model);
         rig.Injection.Bind<PlayerUpdatedSignal>().ToValue(updated);
         rig.Injection.Bind<ISpecialOfferTriggerModel>().ToValue(triggers);
-        rig.Injection.Bind<HelpShiftWrapper>().ToValue(helpDesk);
         rig.Injection.Bind<IUiMessageFactory>().ToValue(messages);
         rig.Injection.Bind<Larkspire.Platform.Device.IStorePage>().ToValue(storePage);
         rig.Injection.Bind<ILocalizationService>().ToValue(new MockLocalizationService());
@@ -86,13 +84,13 @@ public sealed class PlayerCommandsTests : DialogTextsFixture
         Assert.Equal(2, rig.Analytics.Calls.Count(call => call == "user:" + Id));
         Assert.Contains("segments:tier=gold", rig.Analytics.Calls);
         Assert.DoesNotContain("attribution", rig.Analytics.Calls);
-        Assert.Equal(Id, helpDesk.User!.Identifier);
-        Assert.Equal("no", helpDesk.MetaData["isPayingUser"]);
-        Assert.Equal(0f, helpDesk.MetaData["revenue"]);
-        Assert.Equal("none", helpDesk.MetaData["facebookId"]);
+        Assert.Equal(Id, HelpShiftWrapper.User!.Identifier);
+        Assert.Equal("no", HelpShiftWrapper.MetaData["isPayingUser"]);
+        Assert.Equal(0f, HelpShiftWrapper.MetaData["revenue"]);
+        Assert.Equal("none", HelpShiftWrapper.MetaData["facebookId"]);
         var language = (Localization.language ?? Localization.DefaultLanguage).ToLowerInvariant();
-        Assert.Equal(["longtime", "nonpaying", language], helpDesk.Tags);
-        Assert.Equal(["longtime", "nonpaying", language], (string[])helpDesk.MetaData[HelpShiftWrapper.TAGS_KEY]!);
+        Assert.Equal(["longtime", "nonpaying", language], HelpShiftWrapper.Tags);
+        Assert.Equal(["longtime", "nonpaying", language], (string[])HelpShiftWrapper.MetaData[HelpShiftWrapper.TAGS_KEY]!);
         var trigger = Assert.Single(triggers.GetAll());
         Assert.Equal((SpecialOfferTrigger.registration, 77L), (trigger.trigger, trigger.when));
     }

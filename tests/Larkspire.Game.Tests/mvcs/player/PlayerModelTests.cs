@@ -127,6 +127,8 @@ public sealed class PlayerModelTests : IDisposable
         { """{"userId":"65a1b2c3d4e5f60718293a4b"}""", "location", "Bonn DE 1.5" },
         { """{"userId":"65a1b2c3d4e5f60718293a4b","externalIds":{"FB":"fb9"}}""", "facebook", "fb9" },
         { """{"userId":"65a1b2c3d4e5f60718293a4b","scriptData":{"created":3,"revenue":2.5,"hasConversionData":false,"lastFriendlyMatch":4}}""", "script", "3 2.5 False 4" },
+        { """{"userId":"65a1b2c3d4e5f60718293a4b","scriptData":{"currentRegistrationId":"6c00000000000000000000a9"}}""", "registration", "6c00000000000000000000a9" },
+        { """{"userId":"65a1b2c3d4e5f60718293a4b","scriptData":{"currentRegistrationId":""}}""", "registration", "none" },
     };
 
     [Theory]
@@ -150,6 +152,7 @@ public sealed class PlayerModelTests : IDisposable
             "dsgvo" => $"{read.dsgvoState.accepted} {read.dsgvoState.timeStamp?.ToString(System.Globalization.CultureInfo.InvariantCulture) ?? "none"}",
             "location" => $"{read.location.city} {read.location.country} {read.location.latitide?.ToString(System.Globalization.CultureInfo.InvariantCulture) ?? "none"}",
             "facebook" => read.facebookData.id,
+            "registration" => read.currentRegistrationId ?? "none",
             _ => string.Create(System.Globalization.CultureInfo.InvariantCulture,
                 $"{read.creationTimeInMilliseconds} {read.revenue} {read.hasConversionData} {read.lastFriendlyMatch}"),
         });

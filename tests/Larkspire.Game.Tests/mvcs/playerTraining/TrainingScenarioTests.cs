@@ -97,6 +97,7 @@ public sealed class TrainingScenarioTests : IDisposable
     {
         var binder = rig.ServiceBinder(clubs, fieldPlayers);
         binder.Bind<OpenShopSignal>().ToValue(new OpenShopSignal());
+        binder.Bind<IConfigurationModel>().To<ConfigurationModel>().ToSingleton();
         binder.Bind<IEmployeeInstanceModel>().To<EmployerInstanceModel>().ToSingleton();
         binder.Bind<IEmployeeModel>().To<EmployeeModel>().ToSingleton();
         binder.Bind<ITrainingModel>().To<TrainingModel>().ToSingleton();

@@ -91,7 +91,9 @@ public sealed class TrainingServiceTests : IDisposable
         Assert.DoesNotContain(fresh, tiers.GetAll());
         Assert.Equal((0, 0, 0), (fresh.factor, fresh.from, fresh.to));
         Assert.NotSame(fresh, read.tiersByPosition[FieldPlayerPosition.goalkeeper]);
-        Assert.Equal(["coach", null], read.requiredEmployees.Select(employee => (string?)employee?.shortCode));
+        Assert.Equal(["coach", "nobody"], read.requiredEmployees.Select(employee => (string?)employee?.shortCode));
+        // A staff member not yet offered is the shop's placeholder, filled when the staff catalogue loads.
+        Assert.Same(employees.GetByShortCode("nobody"), read.requiredEmployees[1]);
         Assert.Equal([0.5f, 0.3f, 0.2f], read.effects);
         Assert.Empty(heard);
     }

@@ -69,4 +69,41 @@ public sealed class CacheIdTests : IDisposable
         Assert.Null(new FileInfo(files.PathOf("kit")).LinkTarget);
         Assert.True(files.IsInCache("kit"));
     }
+
+    // With the pass-through generator the key is the id: only a digest id names a file, before the disk is touched.
+    [Theory]
+    [InlineData("../x")]
+    [InlineData("kit")]
+    [InlineData("D41D8CD98F00B204E9800998ECF8427E")]
+    [InlineData("d41d8cd98f00b204e9800998ecf8427e.png")]
+    [InlineData("d41d8cd98f00b204e9800998ecf8427")]
+    public void AnIdThatIsNoDigestIsNeverCachedAndLoadSaveAndEraseRefuseIt(string id)
+    {
+        var files = new FileAssetCache<string, Texture2D>(new PassThroughCacheIdGenerator(), new PngAssetEncoder(), new PngAssetDecoder());
+        var outside = Path.Combine(engine.Engine.TemporaryCachePath, "x.png");
+        File.WriteAllText(outside, "keep");
+        var before = Directory.GetFiles(FileAssetCache<string, Texture2D>.RootPath);
+
+        Assert.False(files.IsInCache(id));
+        Assert.Throws<ArgumentException>(() => files.Load(id));
+        Assert.Throws<ArgumentException>(() => files.Save(id, new Texture2D(2, 2)));
+        Assert.Throws<ArgumentException>(() => files.Erase(id));
+
+        Assert.Equal("keep", File.ReadAllText(outside));
+        Assert.Equal(before, Directory.GetFiles(FileAssetCache<string, Texture2D>.RootPath));
+    }
+
+    [Fact]
+    public void ADigestIdPassedThroughIsSavedLoadedAndErased()
+    {
+        var files = new FileAssetCache<string, Texture2D>(new PassThroughCacheIdGenerator(), new PngAssetEncoder(), new PngAssetDecoder());
+        const string id = "d41d8cd98f00b204e9800998ecf8427e";
+
+        files.Save(id, new Texture2D(2, 2));
+        Assert.True(files.IsInCache(id));
+        Assert.Equal(2, files.Load(id).Width);
+        files.Erase(id);
+
+        Assert.False(files.IsInCache(id));
+    }
 }

@@ -17,6 +17,14 @@ using Larkspire.Engine;
 using Larkspire.Game.Tests.mvcs.common.controller;
 using Larkspire.Game.Tests.util;
 using Larkspire.Injection;
+using Larkspire.Game.Tests.mvcs.tutorial;
+
+using com.quorvane.larkspire.mvcs.managerSkills.controller;
+using com.quorvane.larkspire.mvcs.managerSkills.model.api;
+using com.quorvane.larkspire.mvcs.managerSkills.model.impl;
+using com.quorvane.larkspire.mvcs.managerSkills.model.vo;
+using com.quorvane.larkspire.mvcs.managerSkills.service.api;
+using Larkspire.Game.Tests.mvcs.managerSkills;
 
 namespace Larkspire.Game.Tests.mvcs.season;
 
@@ -94,6 +102,9 @@ public sealed class SeasonLoadingTests : IDisposable
         Assert.Equal(0, GameSparksSeasonService.CacheLifetime(null));
     }
 
+    private readonly ScriptedManagerSkillsService catalogueService = new();
+    private readonly SeasonGoalPropertyModel catalogue = new();
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
@@ -126,6 +137,29 @@ public sealed class SeasonLoadingTests : IDisposable
         Assert.Contains(log.At(GameLogLevel.Error), line => line.Contains("Cannot load current season", StringComparison.Ordinal));
     }
 
+    // (a catalogue held before, the catalogue's load refused, catalogue loads asked, the step goes on, the error logged)
+    [Theory]
+    [InlineData(false, false, 1, true, false)]
+    [InlineData(true, false, 0, true, false)]
+    [InlineData(false, true, 1, false, true)]
+    [InlineData(true, true, 0, true, false)]
+    public void TheSeasonStepAlsoLoadsTheGoalCatalogueOnceARunAndStopsWhenThatLoadFails(bool held, bool refused, int loads, bool goesOn, bool logged)
+    {
+        var rig = StepRig(out _, out _);
+        rig.Injection.Bind<ISeasonService>().ToValue(new ScriptedCurrentSeason((success, _) => success(new SeasonVO())));
+        var before = new List<ManagerSeasonGoalPropertiesVO> { new() { type = "LeagueRankSeasonGoalVO" } };
+        catalogue.Properties = held ? before : null;
+        catalogueService.CatalogueRefused = refused;
+        using var log = new LogCapture();
+
+        rig.Dispatch<StepSignal>();
+
+        Assert.Equal(loads, catalogueService.CatalogueLoads);
+        Assert.Equal(goesOn ? ["next step"] : [], rig.Journal);
+        Assert.Equal(held ? before : refused ? null : catalogueService.Catalogue, catalogue.Properties);
+        Assert.Equal(logged, log.At(GameLogLevel.Error).Any(line => line.StartsWith(ManagerSeasonGoalPropertiesLoader.ERROR_PREFIX, StringComparison.Ordinal)));
+    }
+
     private StepRig StepRig(out SeasonModel model, out List<SeasonVO?> announced)
     {
         var rig = new StepRig();
@@ -136,6 +170,8 @@ public sealed class SeasonLoadingTests : IDisposable
         rig.Injection.Bind<ISeasonModel>().ToValue(model);
         rig.Injection.Bind<SeasonUpdatedSignal>().ToValue(signal);
         rig.Injection.Bind<com.quorvane.larkspire.mvcs.league.service.api.ILeagueService>().ToValue(new com.quorvane.larkspire.mvcs.league.service.impl.mock.MockLeagueService());
+        rig.Injection.Bind<IManagerSkillsService>().ToValue(catalogueService);
+        rig.Injection.Bind<ISeasonGoalPropertyModel>().ToValue(catalogue);
         rig.Commands.Bind<StepSignal>().To<LoadCurrentSeasonCommand>().To<JournalStep>().InSequence();
         announced = heard;
         return rig;
@@ -146,7 +182,7 @@ public sealed class SeasonLoadingTests : IDisposable
         var binder = new InjectionBinder();
         binder.Bind<IInjectionBinder>().ToValue(binder);
         binder.Bind<IConfigurationModel>().ToValue(configuration);
-        binder.Bind<ITutorialModel>().ToValue(new TutorialModel { MockDataMode = mockData });
+        binder.Bind<ITutorialModel>().ToValue(new TutorialModel { tutorialInstance = TutorialInstances.Running(mockDataMode: mockData) });
         var wrapper = new SeasonServiceWrapper<TutorialSeasonService, CountingSeasonService>();
         binder.Inject(wrapper);
         return wrapper;

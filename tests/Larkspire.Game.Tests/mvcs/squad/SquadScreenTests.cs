@@ -44,12 +44,13 @@ public sealed class SquadScreenTests : IDisposable
 
         Assert.IsType<SquadContext>(screen.Context);
         Assert.Equal(squad.fieldPlayers, list.Data);
-        var row = list.GetComponentsInChildren<com.quorvane.larkspire.mvcs.game.view.ui.renderer.FieldPlayerNameRowRenderer>()
+        var row = list.GetComponentsInChildren<com.quorvane.larkspire.mvcs.game.view.ui.UIFieldPlayerListElement>()
             .Single(r => ReferenceEquals(r.Data, squad.fieldPlayers![1]));
         UiMessages.SendClick(row.SceneObject);
         game.injectionBinder.GetInstance<ISquadModel>().AddToSquad(new FieldPlayerVO { id = ObjectId.FromString("6a0000000000000000000f09"), club = squad.fieldPlayers![0].club }, squad);
 
-        Assert.Equal(["Player 1", "Player 1"], selected);
+        // The list selects its first player a frame after it is shown, then the pick and the squad change follow.
+        Assert.Equal(["Player 0", "Player 1", "Player 1"], selected);
         Assert.Equal(4, list.Data!.Count);
         // Rows stand in the middle of the clipped window, not half outside its left edge.
         var window = list.GetComponentInChildren<UiPanel>()!;
@@ -67,10 +68,10 @@ public sealed class SquadScreenTests : IDisposable
         Pick(screen, released);
         Assert.Same(released, profile.Data);
         Assert.True(profile.isMyFieldPlayer);
-        Assert.True(profile.myActions!.ActiveSelf);
+        Assert.True(profile.myActions!.SceneObject.ActiveSelf);
         Assert.Equal("Player 1", profile.nameLabel!.Text);
 
-        UiMessages.SendClick(profile.releaseButton!.SceneObject);
+        UiMessages.SendClick(profile.myActions!.releaseFieldPlayerButton!.SceneObject);
         Frames();
         var decision = Assert.Single(EngineObject.FindObjectsOfType<com.quorvane.larkspire.mvcs.common.view.ui.AbstractUIDecision>());
         decision.confirmCallback!();
@@ -88,9 +89,10 @@ public sealed class SquadScreenTests : IDisposable
         var profile = screen.GetComponentInChildren<FieldPlayerProfileView>()!;
         var offered = squad.fieldPlayers![0];
         offered.marketValue = 10_000_000;
+        (offered.strength, offered.isSellable) = (70f, true);
         Pick(screen, offered);
 
-        UiMessages.SendClick(profile.transferButton!.SceneObject);
+        UiMessages.SendClick(profile.myActions!.addFieldPlayerToTransferMarketButton!.SceneObject);
         Frames();
         var claim = Assert.Single(EngineObject.FindObjectsOfType<com.quorvane.larkspire.mvcs.squad.view.ui.UiModalClaimInput>());
         Assert.Equal(10_000_000L, claim.ClaimValue());
@@ -100,8 +102,67 @@ public sealed class SquadScreenTests : IDisposable
 
         Assert.NotNull(offered.onTransferListTimeStamp);
         Assert.Contains(offered, game.injectionBinder.GetInstance<com.quorvane.larkspire.mvcs.transfer.model.api.ITransferModel>().Transfers);
-        Assert.Equal(Localization.Get("screen_profile_remove_from_transfer_list"), profile.transferButtonLabel!.Text);
+        Assert.True(profile.myActions!.removeFieldPlayerFromTransferMarketButton!.Transform.Parent!.SceneObject.ActiveSelf);
     }
+
+    [Fact]
+    public void EveryRowCarriesTheSquadColumnsAndAnInjuredPlayersRowIsMarkedWithBadgeAndIcon()
+    {
+        var screen = Open();
+        var list = screen.GetComponentInChildren<FieldPlayerListView>()!;
+        squad.fieldPlayers![2].injury = new InjuryVO { endTime = long.MaxValue, duration = 1 };
+        list.Data = squad.fieldPlayers;
+        Frames();
+        var rows = list.GetComponentsInChildren<UIFieldPlayerListElement>();
+
+        string[] columns =
+        [
+            FieldPlayerListColumns.PortraitKey, FieldPlayerListColumns.NameKey, FieldPlayerListColumns.PositionKey, FieldPlayerListColumns.AgeKey,
+            FieldPlayerListColumns.StrengthKey, FieldPlayerListColumns.FormKey, FieldPlayerListColumns.MoralKey, FieldPlayerListColumns.FreshnessKey,
+            FieldPlayerListColumns.ContractKey, FieldPlayerListColumns.MarketValueKey, FieldPlayerListColumns.SalaryKey, FieldPlayerListColumns.StatusKey,
+        ];
+        Assert.Equal(3, rows.Length);
+        Assert.All(rows, row => Assert.Equal(columns, row.GetComponent<com.quorvane.larkspire.mvcs.game.view.ui.renderer.FieldPlayerDynamicColumRenderer>()!
+            .instances.Select(column => column!.Name.Replace("(Clone)", string.Empty))));
+        var injured = rows.Single(row => ReferenceEquals(row.Data, squad.fieldPlayers[2]));
+        var blocker = injured.GetComponent<com.quorvane.larkspire.mvcs.game.view.ui.renderer.fieldPlayer.FieldPlayerListStateRenderer>()!;
+        Assert.IsType<com.quorvane.larkspire.mvcs.game.view.ui.renderer.fieldPlayer.stateUtil.IsInjuredStateHandler>(blocker.Blocking);
+        Assert.True(blocker.inLineupIndicator!.ActiveSelf);
+        Assert.True(injured.SceneObject.GetComponentInChildren<com.quorvane.larkspire.mvcs.game.view.ui.renderer.fieldPlayer.FieldPlayerPortraitStatusRenderer>()!.injuryContainer!.ActiveSelf);
+        // The fixture's players are not for sale and in their last season.
+        Assert.Equal(["Cross", "IconSell", "IconContractRunningOut"], injured.SceneObject.GetComponentInChildren<com.quorvane.larkspire.mvcs.game.view.ui.renderer.fieldPlayer.FieldPlayerStatusRenderer>()!.activeStates);
+        var fit = rows.First(row => !ReferenceEquals(row.Data, squad.fieldPlayers[2]));
+        Assert.Null(fit.GetComponent<com.quorvane.larkspire.mvcs.game.view.ui.renderer.fieldPlayer.FieldPlayerListStateRenderer>()!.Blocking);
+        // A title over every column but the portrait.
+        Assert.Equal(columns.Length - 1, list.header!.instances!.Count(Exists));
+    }
+
+    [Fact]
+    public void TheHandlerSwitchTurnsARowStateOffForTheWholeListAndASecondPressBringsItBack()
+    {
+        var screen = Open();
+        var list = screen.GetComponentInChildren<FieldPlayerListView>()!;
+        squad.fieldPlayers![0].injury = new InjuryVO { endTime = long.MaxValue, duration = 1 };
+        list.Data = squad.fieldPlayers;
+        Frames();
+        var selector = new SceneObject("Switch").AddComponent<com.quorvane.larkspire.mvcs.game.view.ui.renderer.fieldPlayer.CustomStateHandlerSelector>();
+        selector.playerlist = list.SceneObject;
+        // Starting unswapped, a press switches the named components off.
+        selector.activateStateHandlerNames.Add(typeof(com.quorvane.larkspire.mvcs.game.view.ui.renderer.fieldPlayer.stateUtil.IsInjuredStateHandler).FullName!);
+        var blocker = list.GetComponentsInChildren<UIFieldPlayerListElement>().Single(row => ReferenceEquals(row.Data, squad.fieldPlayers[0]))
+            .GetComponent<com.quorvane.larkspire.mvcs.game.view.ui.renderer.fieldPlayer.FieldPlayerListStateRenderer>()!;
+        Assert.NotNull(blocker.Blocking);
+
+        selector.OnSwitch();
+        Assert.Null(blocker.Blocking);
+        selector.OnSwitch();
+        Assert.NotNull(blocker.Blocking);
+
+        var lost = new SceneObject("Lost").AddComponent<com.quorvane.larkspire.mvcs.game.view.ui.renderer.fieldPlayer.CustomStateHandlerSelector>();
+        Assert.Equal("No listview found", Assert.Throws<InvalidOperationException>(lost.OnSwitch).Message);
+    }
+
+    private static bool Exists(SceneObject? column) => EngineObject.Exists(column);
 
     [Fact]
     public void TheInjuriesButtonOpensTheInjuriesScreen()
@@ -119,7 +180,7 @@ public sealed class SquadScreenTests : IDisposable
 
     private void Pick(SquadBootstrap screen, FieldPlayerVO player)
     {
-        var row = screen.GetComponentsInChildren<com.quorvane.larkspire.mvcs.game.view.ui.renderer.FieldPlayerNameRowRenderer>()
+        var row = screen.GetComponentsInChildren<com.quorvane.larkspire.mvcs.game.view.ui.UIFieldPlayerListElement>()
             .Single(r => ReferenceEquals(r.Data, player));
         UiMessages.SendClick(row.SceneObject);
         Frames();
@@ -135,11 +196,17 @@ public sealed class SquadScreenTests : IDisposable
         var list = new List<FieldPlayerVO>();
         for (var i = 0; i < 3; i++)
         {
-            var player = new FieldPlayerVO { id = ObjectId.FromString($"6a0000000000000000000f0{i}"), club = club, firstName = "Player", lastName = i.ToString(), updateTimeStamp = 1f };
+            var player = new FieldPlayerVO
+            {
+                id = ObjectId.FromString($"6a0000000000000000000f0{i}"), club = club, firstName = "Player", lastName = i.ToString(), updateTimeStamp = 1f, age = 25, maxAge = 34,
+            };
             players.Add(player);
             list.Add(player);
         }
 
+        // The squad of three is above the minimum the rules of this screen's actions ask for.
+        game.injectionBinder.GetInstance<com.quorvane.larkspire.mvcs.common.model.api.IConfigurationModel>().TransferConfiguration =
+            new com.quorvane.larkspire.mvcs.transfer.model.vo.TransferPropertyVO { minSquadSize = 2 };
         var clubId = (club?.id ?? ObjectId.FromString("6a0000000000000000000c01"))!;
         squads.Add(list, clubId);
         squad = squads.GetById(clubId)!;

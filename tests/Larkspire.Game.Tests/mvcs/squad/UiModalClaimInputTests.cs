@@ -1,8 +1,14 @@
+using com.quorvane.larkspire.mvcs.common.model.api;
+using com.quorvane.larkspire.mvcs.common.model.impl;
 using com.quorvane.larkspire.mvcs.fieldPlayer.model.vo;
 using com.quorvane.larkspire.mvcs.squad.view.ui;
+using com.quorvane.larkspire.mvcs.transfer.controller;
 using com.quorvane.larkspire.mvcs.transfer.model.vo;
+using com.quorvane.larkspire.mvcs.transfer.service.api;
 using com.quorvane.larkspire.mvcs.transfer.util;
 using com.quorvane.larkspire.util;
+using Larkspire.Game.Tests.mvcs.common.controller;
+using Larkspire.Game.Tests.mvcs.transfer;
 using Larkspire.Game.Tests.util;
 using Larkspire.Ui;
 
@@ -34,6 +40,29 @@ public sealed class UiModalClaimInputTests : IDisposable
         OfferRangeUtil.transferConfiguration = new TransferPropertyVO();
         Localization.ResetForTests();
         scene.Dispose();
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void TheLoginStepHandsTheLoadedRulesToTheClaimDialogAndAFailedLoadStopsTheStartUpWithTheDefaults(bool loads)
+    {
+        var rules = new TransferPropertyVO { claimRangeMin = 0.5f, claimRangeMax = 2f };
+        var configuration = new ConfigurationModel();
+        var rig = new StepRig();
+        rig.Injection.Bind<IConfigurationModel>().ToValue(configuration);
+        rig.Injection.Bind<ITransferService>().ToValue(new ScriptedTransferService { Rules = loads ? rules : null });
+        rig.Commands.Bind<StepSignal>().To<LoadTransferPropertiesCommand>().To<JournalStep>().InSequence();
+
+        rig.Dispatch<StepSignal>();
+        dialog.ShowNotification("message", "headline", new FieldPlayerVO { marketValue = 10_000_000 });
+        dialog.slider!.Value = 1f;
+
+        Assert.Equal(loads ? ["next step"] : [], rig.Journal);
+        Assert.Equal(loads ? rules : null, configuration.TransferConfiguration);
+        Assert.Equal(loads, ReferenceEquals(rules, OfferRangeUtil.transferConfiguration));
+        Assert.Equal(formatter.Format(loads ? 5_000_000f : 7_500_000f), dialog.min!.Text);
+        Assert.Equal(loads ? 20_000_000L : 12_500_000L, dialog.ClaimValue());
     }
 
     [Fact]

@@ -162,6 +162,27 @@ public sealed class TacticSettingsTests : DialogTextsFixture
         Assert.Equal([dialog], messages.Shown);
     }
 
+    // The tutorial's offline matches live on the device only; the backend would answer that it knows no such match.
+    [Fact]
+    public void TheLoadStepAsksNothingForAnOfflineNextMatchAndTheSequenceGoesOn()
+    {
+        var rig = new StepRig();
+        var match = matches.GetById(MatchId)!;
+        clubs.MyClub = clubs.GetById(ClubId);
+        (match.clubHome, match.startTime, match.type, match.isMockMatch, match.updateTimeStamp) = (clubs.MyClub, long.MaxValue / 2, MatchType.league, true, 1);
+        rig.Injection.Bind<ITacticSettingsInstanceModel>().ToValue(instances);
+        rig.Injection.Bind<ITacticService>().ToValue(new AnsweringTacticService(true));
+        rig.Injection.Bind<IMatchModel>().ToValue(matches);
+        rig.Injection.Bind<IClubModel>().ToValue(clubs);
+        rig.Injection.Bind<TacticSettingsUpdatedSignal>().ToSingleton();
+        rig.Commands.Bind<StepSignal>().To<LoadTacticSettingInstanceCommand>().To<JournalStep>().InSequence();
+
+        rig.Dispatch<StepSignal>();
+
+        Assert.Same(match, matches.GetNextMatch(clubs.MyClub!));
+        Assert.Equal(["next step"], rig.Journal);
+    }
+
     private TacticSettingsInstanceVO Instance(TacticSettingVO setting, int chosen) => new()
     {
         match = matches.GetById(MatchId), club = clubs.GetById(ClubId), settings = new() { [setting.id!] = setting.options[chosen] },

@@ -41,7 +41,6 @@ public sealed class TournamentCommandsTests : IDisposable
     private readonly TournamentModel tournaments;
     private readonly ClubTournamentStatisticModel results = new();
     private readonly ClubModel clubs = new();
-    private readonly HelpShiftWrapper helpDesk = new();
     private readonly ScriptedTournamentService service = new();
     private readonly TournamentMatchService matchService = new();
     private readonly LeagueCommandsTests.Trail trail = new();
@@ -54,7 +53,6 @@ public sealed class TournamentCommandsTests : IDisposable
         binder.Bind<IClubTournamentStatisticModel>().ToValue(results);
         binder.Bind<IClubModel>().ToValue(clubs);
         binder.Bind<IMatchModel>().ToValue(matches);
-        binder.Bind<HelpShiftWrapper>().ToValue(helpDesk);
         binder.Bind<ITournamentService>().ToValue(service);
         binder.Bind<IMatchService>().ToValue(matchService);
         binder.Bind<IClubService>().ToValue(new ScriptedClubService());
@@ -105,7 +103,7 @@ public sealed class TournamentCommandsTests : IDisposable
             (_, "none") => ["tournamentId=none"],
             _ => new[] { "tournamentId=7a00000000000000000000a1", "tournamentType=ChampionsCup", "tournamentStarted=False", "tournamentFinished=False" },
         };
-        Assert.Equal(expected, helpDesk.MetaData.Select(entry => entry.Key + "=" + entry.Value));
+        Assert.Equal(expected, HelpShiftWrapper.MetaData.Select(entry => entry.Key + "=" + entry.Value));
     }
 
     [Theory]

@@ -3,6 +3,7 @@ using com.quorvane.larkspire.mvcs.club.model.vo;
 using com.quorvane.larkspire.mvcs.game.config;
 using com.quorvane.larkspire.mvcs.managerSkills.service.api;
 using com.quorvane.larkspire.mvcs.managerSkills.service.impl.mock;
+using com.quorvane.larkspire.mvcs.transfer.model.api;
 using com.quorvane.larkspire.mvcs.transfer.service.api;
 using com.quorvane.larkspire.mvcs.transfer.service.impl.mock;
 using com.quorvane.larkspire.util;
@@ -34,9 +35,9 @@ public sealed class OfflineTransferSequencesTests : IDisposable
     }
 
     [Theory]
-    [InlineData("5f0c0ffee0c0ffee0c0ffe99", 0)]
-    [InlineData(null, 1)]
-    public void AnOfflineTransferLoadRunsOnTheOfflineServiceAndOnlyAClubWithoutRealmFailsIt(string? realmId, int errors)
+    [InlineData("5f0c0ffee0c0ffee0c0ffe99", true)]
+    [InlineData(null, false)]
+    public void AnOfflineTransferLoadRunsOnTheOfflineServiceAndAClubWithoutRealmLoadsNothingWithoutFailing(string? realmId, bool loaded)
     {
         var game = new GameContext(RootRun.View("game"));
         var clubs = game.injectionBinder.GetInstance<IClubModel>();
@@ -49,8 +50,7 @@ public sealed class OfflineTransferSequencesTests : IDisposable
         Assert.Empty(reports);
         Assert.IsType<MockTransferService>(game.injectionBinder.GetInstance<ITransferService>());
         Assert.IsType<MockManagerActionService>(game.injectionBinder.GetInstance<IManagerActionService>());
-        var failures = log.At(GameLogLevel.Error).Where(line => line.Contains("Cannot load transfers", StringComparison.Ordinal)).ToList();
-        Assert.Equal(errors, failures.Count);
-        Assert.All(failures, line => Assert.Contains("REQUIRED", line, StringComparison.Ordinal));
+        Assert.DoesNotContain(log.At(GameLogLevel.Error), line => line.Contains("Cannot load transfers", StringComparison.Ordinal));
+        Assert.Equal(loaded, game.injectionBinder.GetInstance<ITransferModel>().UpdatedTimeStamp is not null);
     }
 }

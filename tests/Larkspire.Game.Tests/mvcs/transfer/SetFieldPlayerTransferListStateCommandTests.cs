@@ -11,6 +11,7 @@ using com.quorvane.larkspire.mvcs.loan.model.impl;
 using com.quorvane.larkspire.mvcs.managerSkills.model.api;
 using com.quorvane.larkspire.mvcs.managerSkills.model.impl;
 using com.quorvane.larkspire.mvcs.relationship.model.impl;
+using com.quorvane.larkspire.mvcs.transfer.config;
 using com.quorvane.larkspire.mvcs.transfer.controller;
 using com.quorvane.larkspire.mvcs.transfer.model.api;
 using com.quorvane.larkspire.mvcs.transfer.model.impl;
@@ -33,7 +34,7 @@ public sealed class SetFieldPlayerTransferListStateCommandTests : IDisposable
     private const string PlayerId = "6a00000000000000000000f1";
 
     private readonly ServiceRig rig = new();
-    private readonly TransferModel transfers = new();
+    private readonly TransferModel transfers = new() { transfersUpdatedSignal = new TransfersUpdatedSignal() };
     private readonly FieldPlayerVO player;
     private readonly List<string> updated = [];
     private readonly GameSparksTransferService service;
@@ -142,6 +143,32 @@ public sealed class SetFieldPlayerTransferListStateCommandTests : IDisposable
         var shown = Assert.Single(Larkspire.Engine.EngineObject.FindObjectsOfType<com.quorvane.larkspire.mvcs.common.view.ui.UiModalMessage>());
         Assert.Equal(Localization.Format(toast, player.name), shown.message!.Text);
         Assert.Equal(0, Failed.Count);
+    }
+
+    // A reply that holds no player says nothing of his state: no toast, no update, he stays where he was.
+    [Theory]
+    [InlineData(true, "behaviour:fieldplayer:setOnTransferMarket:fail", 71.5f, false)]
+    [InlineData(false, "behaviour:fieldplayer:removeFromTransferMarket:fail", 1f, true)]
+    public void AReplyWithoutThePlayerFailsTheSequenceAndKeepsTheTransferList(bool listing, string designEvent, float value, bool listed)
+    {
+        if (!listing)
+        {
+            player.onTransferListTimeStamp = 1_000;
+            transfers.AddTransfer(player);
+        }
+
+        rig.Transport.WhenEvent("setFieldPlayerTransferState").Reply(new RequestData().AddObject("scriptData", new RequestData()));
+
+        using var log = new Larkspire.Game.Tests.util.LogCapture();
+        rig.Binder.GetInstance<SetFieldPlayerTransferListStateSignal>().Dispatch(player, listing, listing ? 9_000_000L : 0L);
+        rig.Steps();
+
+        Assert.Equal([(designEvent, value)], rig.Analytics.DesignValues);
+        Assert.Equal(listed, transfers.Transfers.Contains(player));
+        Assert.Empty(updated);
+        Assert.Empty(rig.Messages.Shown);
+        Assert.Equal(1, Failed.Count);
+        Assert.Contains(log.Messages, m => m.Text.Contains("Cannot set fp to transfer list"));
     }
 
     private sealed class Failed : Command

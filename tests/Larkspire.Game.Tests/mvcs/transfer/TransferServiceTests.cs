@@ -13,6 +13,8 @@ using com.quorvane.larkspire.mvcs.managerSkills.model.api;
 using com.quorvane.larkspire.mvcs.managerSkills.model.impl;
 using com.quorvane.larkspire.mvcs.relationship.model.impl;
 using com.quorvane.larkspire.mvcs.season.model.vo;
+using com.quorvane.larkspire.mvcs.transfer.model.api;
+using com.quorvane.larkspire.mvcs.transfer.model.impl;
 using com.quorvane.larkspire.mvcs.transfer.model.vo;
 using com.quorvane.larkspire.mvcs.transfer.service.impl.gamesparks;
 using com.quorvane.larkspire.util;
@@ -37,7 +39,7 @@ public sealed class TransferServiceTests : IDisposable
     private readonly ServiceRig rig = new();
     private readonly ClubModel clubs = new();
     private readonly FieldPlayerModel fieldPlayers;
-    private readonly BaseModel<NegotiationVO> negotiations = new();
+    private readonly NegotiationModel negotiations = new();
     private readonly WarningRecorder warnings = new();
     private readonly FieldPlayerUpdatedSignal updated = new();
     private readonly FieldPlayerSoldSignal sold = new();
@@ -59,6 +61,7 @@ public sealed class TransferServiceTests : IDisposable
         };
         FieldPlayerReaderBindings.Bind(rig.Binder, clubs, fieldPlayers);
         rig.Binder.Bind<IModel<NegotiationVO>>().ToValue(negotiations);
+        rig.Binder.Bind<INegotiationModel>().ToValue(negotiations);
         rig.Binder.Bind<IManagerActionModel>().ToValue(new ManagerActionModel());
         rig.Binder.Unbind<IUiMessageFactory>();
         rig.Binder.Bind<IUiMessageFactory>().ToValue(warnings);

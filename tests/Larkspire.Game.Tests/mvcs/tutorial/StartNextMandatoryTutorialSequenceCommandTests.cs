@@ -87,7 +87,8 @@ public sealed class StartNextMandatoryTutorialSequenceCommandTests : IDisposable
         public override void Execute() => trail.Add("reached");
     }
 
-    private sealed class ScriptedTutorials : ITutorialService
+    // Offline answers for everything but the start this command sends.
+    private sealed class ScriptedTutorials : com.quorvane.larkspire.mvcs.tutorial.service.impl.mock.MockTutorialService, ITutorialService
     {
         public TutorialInstanceVO? Answer { get; set; }
 
@@ -95,7 +96,7 @@ public sealed class StartNextMandatoryTutorialSequenceCommandTests : IDisposable
 
         public List<TutorialSequenceVO> Started { get; } = [];
 
-        public void StartTutorialSequence(TutorialSequenceVO sequence, Action<TutorialInstanceVO> onSuccess, Action<IReadOnlyDictionary<string, object?>> onError)
+        public new void StartTutorialSequence(TutorialSequenceVO sequence, Action<TutorialInstanceVO> onSuccess, Action<IReadOnlyDictionary<string, object?>> onError)
         {
             Started.Add(sequence);
             if (Fails)

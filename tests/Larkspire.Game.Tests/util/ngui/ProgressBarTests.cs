@@ -143,7 +143,7 @@ public sealed class ProgressBarTests : IDisposable
         var toggle = Toggle(out var countdown, out var content, out var anchorTarget);
         toggle.SetTimeSpan(new TimeSpanVO(Millis(Start) - 30000, Millis(Start) + 90000));
         Assert.True(countdown.SceneObject.ActiveSelf);
-        Assert.False(countdown.running);
+        Assert.False(countdown.Running);
 
         engine.Step(0f);
         Assert.False(toggle.started);
@@ -151,7 +151,7 @@ public sealed class ProgressBarTests : IDisposable
         engine.Step(0f);
 
         Assert.True(toggle.started);
-        Assert.True(countdown.running);
+        Assert.True(countdown.Running);
         Assert.Equal("00:01:30", countdown.label!.Text);
         Assert.Equal(0.25f, countdown.progressBar!.Value, 3);
         Assert.Equal((anchorTarget.Transform, 0.3f), (content.LeftAnchor.Target, content.LeftAnchor.Relative));
@@ -172,7 +172,7 @@ public sealed class ProgressBarTests : IDisposable
         countdown.StartCountdown(Millis(Start) + 2000, 2000, () => ran++);
         engine.RunFor(3.5f);
 
-        Assert.Equal((false, 1, "00:00:00"), (countdown.running, ran, countdown.label.Text));
+        Assert.Equal((false, 1, "00:00:00"), (countdown.Running, ran, countdown.label.Text));
     }
 
     private static long Millis(DateTime time) => new DateTimeOffset(time).ToUnixTimeMilliseconds();

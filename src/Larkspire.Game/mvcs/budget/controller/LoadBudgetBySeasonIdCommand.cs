@@ -33,8 +33,6 @@ public class LoadBudgetBySeasonIdCommand : Command
     [Inject]
     public BudgetUpdatedSignal budgetUpdatedSignal { get; set; } = null!;
 
-    [Inject]
-    public HelpShiftWrapper helpShift { get; set; } = null!;
 
     public override void Execute()
     {
@@ -47,7 +45,7 @@ public class LoadBudgetBySeasonIdCommand : Command
         if (budget.season is not null && ReferenceEquals(budget.season, seasonModel.Current))
         {
             budgetModel.Current = budget;
-            helpShift.SetMetaData(HELP_DESK_KEY, budget.id?.ToString());
+            HelpShiftWrapper.SetMetaData(HELP_DESK_KEY, budget.id?.ToString());
         }
         else
         {

@@ -44,8 +44,6 @@ public class LoadMyClubCommand : LoginStepCommand
     [Inject]
     public INotificationService notificationService { get; set; } = null!;
 
-    [Inject]
-    public HelpShiftWrapper helpShift { get; set; } = null!;
 
     public override void Execute()
     {
@@ -58,12 +56,12 @@ public class LoadMyClubCommand : LoginStepCommand
     {
         clubModel.MyClub = club;
         clubUpdatedSignal.Dispatch(club);
-        helpShift.SetMetaData("clubName", club.name);
-        helpShift.SetMetaData("clubId", club.id?.ToString());
-        helpShift.SetMetaData("countryId", club.countryId?.ToString() ?? "null");
-        helpShift.SetMetaData("realmId", club.realmId?.ToString() ?? "null");
-        helpShift.SetMetaData("lastSeasonLeagueRank", club.lastSeasonLeagueRank);
-        helpShift.SetMetaData("lastSeasonLeagueStep", club.lastSeasonLeagueStep);
+        HelpShiftWrapper.SetMetaData("clubName", club.name);
+        HelpShiftWrapper.SetMetaData("clubId", club.id?.ToString());
+        HelpShiftWrapper.SetMetaData("countryId", club.countryId?.ToString() ?? "null");
+        HelpShiftWrapper.SetMetaData("realmId", club.realmId?.ToString() ?? "null");
+        HelpShiftWrapper.SetMetaData("lastSeasonLeagueRank", club.lastSeasonLeagueRank);
+        HelpShiftWrapper.SetMetaData("lastSeasonLeagueStep", club.lastSeasonLeagueStep);
         ScheduleAfkReminderNotification(club);
         ReportLeagueProgress(club);
         Release();

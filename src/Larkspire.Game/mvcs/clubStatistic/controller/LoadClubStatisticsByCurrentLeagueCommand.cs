@@ -28,7 +28,8 @@ public class LoadClubStatisticsByCurrentLeagueCommand : LoginStepCommand
     public override void Execute()
     {
         base.Execute();
-        if (leagueModel.Current is not { } league)
+        // The offline tutorial league lives on the device only: the backend keeps no statistics of it.
+        if (leagueModel.Current is not { isMockLeague: false } league)
         {
             return;
         }

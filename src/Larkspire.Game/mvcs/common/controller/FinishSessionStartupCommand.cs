@@ -11,9 +11,10 @@ using Larkspire.Injection;
 namespace com.quorvane.larkspire.mvcs.common.controller;
 
 /// <summary>
-/// Ends the session start-up: the manager actions are loaded first, so every club card of the game finds their
-/// prices; then, once no club setup is open, the game scene loads beside the login scene and the login screens close.
-/// A setup still open at this point holds the step until it has been validated.
+/// Ends the session start-up: the manager level table and the manager actions are loaded first, so the header and
+/// every club card of the game find their points and prices; then, once no club setup is open, the game scene loads
+/// beside the login scene and the login screens close. A setup still open at this point holds the step until it has
+/// been validated.
 /// </summary>
 public class FinishSessionStartupCommand : LoginStepCommand
 {
@@ -39,13 +40,22 @@ public class FinishSessionStartupCommand : LoginStepCommand
     [Inject]
     public ISeasonModel SeasonModel { get; set; } = null!;
 
+    [Inject]
+    public IManagerSkillsService ManagerSkillsService { get; set; } = null!;
+
+    [Inject]
+    public IManagerSkillsModel ManagerSkillsModel { get; set; } = null!;
+
     public override void Execute()
     {
         base.Execute();
         Retain();
+        new ManagerLevelsLoader(ManagerSkillsService, ManagerSkillsModel).Load(LoadManagerActions, Fail);
+    }
+
+    private void LoadManagerActions() =>
         new ManagerActionsLoader(ManagerActionService, ManagerActionModel, SeasonModel)
             .Load(AwaitClubSetup, errors => OnLoadError(errors, AwaitClubSetup));
-    }
 
     private void AwaitClubSetup()
     {

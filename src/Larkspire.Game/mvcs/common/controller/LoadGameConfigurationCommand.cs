@@ -1,8 +1,4 @@
-using com.quorvane.larkspire.mvcs.common.model.api;
-using com.quorvane.larkspire.mvcs.common.service.api;
 using com.quorvane.larkspire.mvcs.game.model.vo;
-using com.quorvane.larkspire.util;
-using Larkspire.Injection;
 
 namespace com.quorvane.larkspire.mvcs.common.controller;
 
@@ -10,37 +6,16 @@ namespace com.quorvane.larkspire.mvcs.common.controller;
 /// Loads the game configuration once per run into the configuration model; a later run of the step keeps the
 /// record it finds. A backend error stops the start-up.
 /// </summary>
-public class LoadGameConfigurationCommand : LoginStepCommand
+public class LoadGameConfigurationCommand : LoadConfigurationOnceCommand<GameConfigurationVO>
 {
     public const string ERROR_PREFIX = "Cannot load game configuration: ";
 
-    [Inject]
-    public IBackendService backendService { get; set; } = null!;
+    protected override string ErrorPrefix => ERROR_PREFIX;
 
-    [Inject]
-    public IConfigurationModel configurationModel { get; set; } = null!;
+    protected override GameConfigurationVO? Held => configurationModel.GameConfiguration;
 
-    public override void Execute()
-    {
-        base.Execute();
-        if (configurationModel.GameConfiguration is not null)
-        {
-            return;
-        }
+    protected override void Load(Action<GameConfigurationVO> successCallback, Action<IReadOnlyDictionary<string, object?>> errorCallback) =>
+        backendService.LoadGameConfiguration(successCallback, errorCallback);
 
-        Retain();
-        backendService.LoadGameConfiguration(OnLoaded, OnError);
-    }
-
-    private void OnLoaded(GameConfigurationVO configuration)
-    {
-        configurationModel.GameConfiguration = configuration;
-        Release();
-    }
-
-    private void OnError(IReadOnlyDictionary<string, object?> errors)
-    {
-        ErrorHandler.LogError(errors, ERROR_PREFIX);
-        Fail();
-    }
+    protected override void Store(GameConfigurationVO configuration) => configurationModel.GameConfiguration = configuration;
 }

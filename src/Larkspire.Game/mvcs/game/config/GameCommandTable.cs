@@ -1,4 +1,5 @@
 using com.quorvane.larkspire.app;
+using com.quorvane.larkspire.mvcs.achievements.config;
 using com.quorvane.larkspire.mvcs.achievements.controller;
 using com.quorvane.larkspire.mvcs.budget.config;
 using com.quorvane.larkspire.mvcs.budget.controller;
@@ -7,10 +8,16 @@ using com.quorvane.larkspire.mvcs.building.controller;
 using com.quorvane.larkspire.mvcs.club.controller;
 using com.quorvane.larkspire.mvcs.common.config;
 using com.quorvane.larkspire.mvcs.common.controller;
+using com.quorvane.larkspire.mvcs.dailyLoginBonus.config;
 using com.quorvane.larkspire.mvcs.dailyLoginBonus.controller;
 using com.quorvane.larkspire.mvcs.game.controller;
+using com.quorvane.larkspire.mvcs.inbox.config;
 using com.quorvane.larkspire.mvcs.inbox.controller;
+using com.quorvane.larkspire.mvcs.inventory.config;
+using com.quorvane.larkspire.mvcs.inventory.controller;
 using com.quorvane.larkspire.mvcs.league.controller;
+using com.quorvane.larkspire.mvcs.loan.config;
+using com.quorvane.larkspire.mvcs.loan.controller;
 using com.quorvane.larkspire.mvcs.lineup.config;
 using com.quorvane.larkspire.mvcs.lineup.controller;
 using com.quorvane.larkspire.mvcs.managerSkills.config;
@@ -22,6 +29,7 @@ using com.quorvane.larkspire.mvcs.playerTraining.controller;
 using com.quorvane.larkspire.mvcs.season.controller;
 using com.quorvane.larkspire.mvcs.sponsoring.config;
 using com.quorvane.larkspire.mvcs.sponsoring.controller;
+using com.quorvane.larkspire.mvcs.transfer.config;
 using com.quorvane.larkspire.mvcs.transfer.controller;
 using com.quorvane.larkspire.mvcs.tournament.controller;
 using com.quorvane.larkspire.mvcs.tutorial.controller;
@@ -29,6 +37,8 @@ using com.quorvane.larkspire.mvcs.userSetup.controller;
 using com.quorvane.larkspire.mvcs.userSetup.signal;
 using com.quorvane.larkspire.mvcs.squadDynamic.config;
 using com.quorvane.larkspire.mvcs.squadDynamic.controller;
+using com.quorvane.larkspire.mvcs.config.trainingsCamp.controller;
+using com.quorvane.larkspire.mvcs.trainingsCamp.config;
 using Larkspire.Injection;
 
 namespace com.quorvane.larkspire.mvcs.game.config;
@@ -63,7 +73,8 @@ public static class GameCommandTable
             .To<EditClubCommand>()
             .To<GenerateSquadTexturesCommand>()
             .To<ClubSetupFinishedCommand>()
-            .InSequence()),
+            .InSequence()
+            .OnFailure<EditClubFailedCommand>()),
         Row<StartLeagueSignal>(4, b => b.Bind<StartLeagueSignal>().To<StartLeagueCommand>().To<LoadSeasonCommand>()),
         Row<LoadTransfersSignal>(5, b => b.Bind<LoadTransfersSignal>().To<LoadTransfersCommand>()),
         Row<ToggleGyroscopeSignal>(6, b => b.Bind<ToggleGyroscopeSignal>().To<ToggleGyroscopeCommand>()),
@@ -72,16 +83,22 @@ public static class GameCommandTable
             .To<UpdateFieldplayerTransferStateCommand>()
             .InSequence()),
         Row<UpdateFieldPlayerTransferListStatusSignal>(8, b => b.Bind<UpdateFieldPlayerTransferListStatusSignal>().To<UpdateFieldplayerTransferStateCommand>()),
+        Row<SetFieldPlayerSellableStateSignal>(9, b => b.Bind<SetFieldPlayerSellableStateSignal>().To<SetFieldPlayerSellableStateCommand>()),
+        Row<FieldPlayerSoldSignal>(10, b => b.Bind<FieldPlayerSoldSignal>().To<FieldPlayerSoldCommand>()),
         Row<LoadLineupByClubSignal>(11, b => b.Bind<LoadLineupByClubSignal>().To<LoadFormationsCommand>().To<LoadLineupByClubCommand>().InSequence()),
         Row<LoadInboxSignal>(12, b => b.Bind<LoadInboxSignal>().To<LoadInboxCommand>()),
+        Row<LetterRecievedSignal>(13, b => b.Bind<LetterRecievedSignal>().To<LetterRecievedCommand>()),
         Row<SelectFieldPlayerSignal>(14, b => b.Bind<SelectFieldPlayerSignal>().To<SelectFieldPlayerCommand>()),
         Row<LoadBudgetTransactionsSignal>(15, b => b.Bind<LoadBudgetTransactionsSignal>().To<LoadBudgetTransactionsCommand>()),
         Row<LoadSquadDynamicSignal>(16, b => b.Bind<LoadSquadDynamicSignal>().To<LoadSquadDynamicsCommand>()),
         Row<UnlockTrainingSlotSignal>(17, b => b.Bind<UnlockTrainingSlotSignal>().To<UnlockTrainingSlotCommand>()),
         Row<TrainingInstanceAbortedSignal>(18, b => b.Bind<TrainingInstanceAbortedSignal>().To<AbortTrainingInstanceCommand>()),
+        Row<FieldPlayerRemovedFromClubSignal>(19, b => b.Bind<FieldPlayerRemovedFromClubSignal>().To<RemoveFieldPlayerFromClubCommand>()),
         Row<SponsoringInstanceDeletedSignal>(20, b => b.Bind<SponsoringInstanceDeletedSignal>().To<DeleteSponsoringInstanceCommand>()),
         // The club screen names the manager here; the tutorial goes on without waiting for the backend. A game scene
         // started on its own is the first context, whose root binding of the naming command this row takes over.
+        Row<ConsumeItemSignal>(21, b => b.Bind<ConsumeItemSignal>().To<ConsumeItemCommand>()),
+        Row<AcceptAppearanceSignal>(22, b => b.Bind<AcceptAppearanceSignal>().To<AcceptAppearanceCommand>().To<GenerateFieldPlayerTextureCommand>().InSequence()),
         Row<NamePlayerSignal>(23, b =>
         {
             if (b.GetBinding<NamePlayerSignal>() is not null)
@@ -92,12 +109,21 @@ public static class GameCommandTable
             b.Bind<NamePlayerSignal>().To<NamePlayerCommand>().To<StartNextTutorialSequenceCommand>();
         }),
         Row<BuildingInstanceFinishedSignal>(24, b => b.Bind<BuildingInstanceFinishedSignal>().To<BuildingInstanceFinishedCommand>()),
+        Row<LoadDailyLoginBonusInstanceSignal>(25, b => b.Bind<LoadDailyLoginBonusInstanceSignal>().To<LoadDailyLoginBonusInstanceCommand>().InSequence()),
+        Row<ApplyDailyLoginBonusSignal>(26, b => b.Bind<ApplyDailyLoginBonusSignal>().To<ApplyDailyLoginBonusCommand>()),
         Row<ValidateUserRatingSignal>(27, b => b.Bind<ValidateUserRatingSignal>().To<ValidateAppRatingCommand>()),
+        Row<LoadTrainingsCampsSignal>(28, b => b.Bind<LoadTrainingsCampsSignal>().To<LoadTrainingsCampsCommand>()),
+        Row<BuyTrainingsCampSignal>(29, b => b.Bind<BuyTrainingsCampSignal>().To<BuyTrainingsCampCommand>()),
+        Row<LoadTrainingsCampTimeSlotsSignal>(30, b => b.Bind<LoadTrainingsCampTimeSlotsSignal>().To<LoadTrainingsCampsTimeSlotsCommand>()),
         Row<LoadTeamSkillsSignal>(31, b => b.Bind<LoadTeamSkillsSignal>().To<LoadTeamSkillsCommand>()),
         Row<SetTeamSkillForLineupSignal>(32, b => b.Bind<SetTeamSkillForLineupSignal>().To<SetTeamSkillForLineupCommand>()),
         Row<ShowSquadByClubSignal>(33, b => b.Bind<ShowSquadByClubSignal>().To<ShowSquadByClubCommand>()),
+        Row<AbortNegotiationSignal>(34, b => b.Bind<AbortNegotiationSignal>().To<AbortNegotiationCommand>()),
         Row<ExecuteBackendTasksSignal>(35, b => b.Bind<ExecuteBackendTasksSignal>().To<ExecuteBackendTasksCommand>()),
+        Row<LoadDirectTransferCountSignal>(36, b => b.Bind<LoadDirectTransferCountSignal>().To<LoadTransferTrackingCountCommand>()),
+        Row<MarkFieldPlayerToLoanSignal>(37, b => b.Bind<MarkFieldPlayerToLoanSignal>().To<MarkFieldPlayerToLoanCommand>()),
         Row<ApplyManagerActionSignal>(38, b => b.Bind<ApplyManagerActionSignal>().To<ApplyManagerActionCommand>()),
+        Row<ConsumeAchievementRewardSignal>(39, b => b.Bind<ConsumeAchievementRewardSignal>().To<ConsumeAchievementRewardCommand>()),
 
         // Input goes off while a step finishes or the tutorial is cleaned up, and on again however the sequence ends.
         Row<FinishTutorialStepSignal>(40, b => b.Bind<FinishTutorialStepSignal>()
@@ -106,6 +132,7 @@ public static class GameCommandTable
             .To<EnableInteractionCommand>()
             .InSequence()
             .OnFailure<EnableInteractionCommand>()),
+        Row<StartTutorialSequenceSignal>(41, b => b.Bind<StartTutorialSequenceSignal>().To<StartTutorialSequenceCommand>()),
         Row<CleanupTutorialSignal>(42, b => b.Bind<CleanupTutorialSignal>()
             .To<DisableInteractionCommand>()
             .To<CleanTutorialLeagueCommand>()
@@ -137,22 +164,6 @@ public static class GameCommandTable
     /// <summary>(position, signal, how it runs, its commands in order).</summary>
     public static IReadOnlyList<(int Position, string Signal, string How, string[] Commands)> Pending { get; } =
     [
-        (9, "SetFieldPlayerSellableStateSignal", Single, ["SetFieldPlayerSellableStateCommand"]),
-        (10, "FieldPlayerSoldSignal", Single, ["FieldPlayerSoldCommand"]),
-        (13, "LetterRecievedSignal", Single, ["LetterRecievedCommand"]),
-        (19, "FieldPlayerRemovedFromClubSignal", Single, ["RemoveFieldPlayerFromClubCommand"]),
-        (21, "ConsumeItemSignal", Single, ["ConsumeItemCommand"]),
-        (22, "AcceptAppearanceSignal", Sequence, ["AcceptAppearanceCommand", "GenerateFieldPlayerTextureCommand"]),
-        (25, "LoadDailyLoginBonusInstanceSignal", Sequence, ["LoadDailyLoginBonusInstanceCommand"]),
-        (26, "ApplyDailyLoginBonusSignal", Single, ["ApplyDailyLoginBonusCommand"]),
-        (28, "LoadTrainingsCampsSignal", Single, ["LoadTrainingsCampsCommand"]),
-        (29, "BuyTrainingsCampSignal", Single, ["BuyTrainingsCampCommand"]),
-        (30, "LoadTrainingsCampTimeSlotsSignal", Single, ["LoadTrainingsCampsTimeSlotsCommand"]),
-        (34, "AbortNegotiationSignal", Single, ["AbortNegotiationCommand"]),
-        (36, "LoadDirectTransferCountSignal", Single, ["LoadTransferTrackingCountCommand"]),
-        (37, "MarkFieldPlayerToLoanSignal", Single, ["MarkFieldPlayerToLoanCommand"]),
-        (39, "ConsumeAchievementRewardSignal", Single, ["ConsumeAchievementRewardCommand"]),
-        (41, "StartTutorialSequenceSignal", Single, ["StartTutorialSequenceCommand"]),
         (44, "FinishContextTutorialStepSignal", Single, ["FinishContextTutorialStepCommand"]),
     ];
 

@@ -1,3 +1,7 @@
+using com.quorvane.larkspire.mvcs.managerSkills.config;
+using com.quorvane.larkspire.mvcs.managerSkills.model.api;
+using com.quorvane.larkspire.mvcs.managerSkills.model.impl.seasonGoal;
+using com.quorvane.larkspire.mvcs.managerSkills.model.vo;
 using com.quorvane.larkspire.mvcs.budget.service.api;
 using com.quorvane.larkspire.mvcs.budget.service.impl.GameSparks;
 using com.quorvane.larkspire.mvcs.budget.service.impl.mock;
@@ -9,11 +13,24 @@ using com.quorvane.larkspire.mvcs.common.model.api;
 using com.quorvane.larkspire.mvcs.common.model.impl;
 using com.quorvane.larkspire.mvcs.dailyGift.model.api;
 using com.quorvane.larkspire.mvcs.dailyGift.model.impl;
+using com.quorvane.larkspire.mvcs.dailyGift.service.api;
+using com.quorvane.larkspire.mvcs.dailyGift.service.impl.gamesparks;
+using com.quorvane.larkspire.mvcs.inbox.service.api;
+using com.quorvane.larkspire.mvcs.inbox.service.impl.gamesparks;
+using com.quorvane.larkspire.mvcs.inbox.service.impl.mock;
 using com.quorvane.larkspire.mvcs.rendering.service.api;
 using com.quorvane.larkspire.mvcs.rendering.tileRendering;
 using com.quorvane.larkspire.mvcs.reward.service.api;
 using com.quorvane.larkspire.mvcs.reward.service.impl;
 using com.quorvane.larkspire.mvcs.trainingsCamp.model.vo;
+using com.quorvane.larkspire.mvcs.trainingsCamp.service.api;
+using com.quorvane.larkspire.mvcs.trainingsCamp.service.gs;
+using com.quorvane.larkspire.mvcs.transfer.model.api;
+using com.quorvane.larkspire.mvcs.transfer.model.impl;
+using com.quorvane.larkspire.mvcs.transfer.service.api;
+using com.quorvane.larkspire.mvcs.transfer.service.impl.gamesparks;
+using com.quorvane.larkspire.mvcs.transfer.service.impl.mock;
+using com.quorvane.larkspire.mvcs.tutorial.model.provider;
 using com.quorvane.larkspire.mvcs.tutorial.view.observer;
 using com.quorvane.larkspire.mvcs.userSetup.signal;
 using com.quorvane.larkspire.util;
@@ -44,7 +61,11 @@ public class GameContext : BaseContext
     public override void Launch()
     {
         Screen.TargetFrameRate = FrameRate;
+        // Made now, so the pushed negotiation updates reach the model for the whole life of the game scene.
+        injectionBinder.GetInstance<INegotiationService>();
         injectionBinder.GetInstance<InitContextSignal>().Dispatch();
+        // The login loaded the season and the league: the season goal of this season follows.
+        injectionBinder.GetInstance<LoadManagerSeasonGoalsSignal>().Dispatch();
         var now = GameTimer.Now;
         var foreignMatchSignal = injectionBinder.GetInstance<CalculateForeignMatchSignal>();
         var foreignMatchAt = now + FOREIGN_MATCH_DELAY;
@@ -62,8 +83,8 @@ public class GameContext : BaseContext
         BindServices();
         BindSignals();
         BindCommands();
-        // Before the observers come the season-goal progress classes and the tutorial's text providers; they wait in
-        // GamePendingBindings until their features land.
+        BindSeasonGoalProgress();
+        BindLocalizationDataProviders();
         BindTutorialObservers();
         injectionBinder.Bind<ICheatService>().To<GameSparksCheatService>().ToSingleton();
     }
@@ -80,7 +101,9 @@ public class GameContext : BaseContext
     private void BindModels()
     {
         injectionBinder.Bind<IMatchPreparationModel>().To<MatchPreparationModel>().ToSingleton().CrossContext();
+        injectionBinder.Bind<IModel<TrainingsCampVO>>().To<BaseModel<TrainingsCampVO>>().ToSingleton();
         injectionBinder.Bind<IModel<TrainingsCampTimeSlotsVO>>().To<BaseModel<TrainingsCampTimeSlotsVO>>().ToSingleton().CrossContext();
+        injectionBinder.Bind<IDirectTransferModel>().To<DirectTransferModel>().ToSingleton().CrossContext();
         injectionBinder.Bind<IDailyGiftModel>().To<DailyGiftModel>().ToSingleton().CrossContext();
     }
 
@@ -91,6 +114,8 @@ public class GameContext : BaseContext
             // The rows whose classes exist; GamePendingBindings.MockServices holds the others.
             injectionBinder.Bind<IBudgetService>().To<MockBudgetService>().ToSingleton().CrossContext();
             injectionBinder.Bind<IBudgetTransactionsService>().To<MockBudgetTransactionsService>().ToSingleton().CrossContext();
+            injectionBinder.Bind<IInboxService>().To<MockInboxService>().ToSingleton().CrossContext();
+            injectionBinder.Bind<INegotiationService>().To<MockNegotiationService>().ToSingleton().CrossContext();
             return;
         }
 
@@ -111,7 +136,11 @@ public class GameContext : BaseContext
     private void BindConcreteContextServices()
     {
         injectionBinder.Bind<IBudgetTransactionsService>().To<GameSparksBudgetTransactionsService>().ToSingleton().CrossContext();
+        injectionBinder.Bind<INegotiationService>().To<GameSparksNegotiationService>().ToSingleton().CrossContext();
+        injectionBinder.Bind<ITrainingsCampService>().To<GameSparksTrainingsCampService>().ToSingleton().CrossContext();
         injectionBinder.Bind<IRewardService>().To<GameSparksRewardService>().ToSingleton().CrossContext();
+        injectionBinder.Bind<IIngameNewsService>().To<GameSparksIngameNewsService>().ToSingleton().CrossContext();
+        injectionBinder.Bind<IDailyGiftService>().To<GameSparksDailyGiftService>().ToSingleton().CrossContext();
     }
 
     private void BindSignals()
@@ -132,6 +161,29 @@ public class GameContext : BaseContext
             row.Bind(commandBinder);
         }
     }
+
+    /// <summary>The tutorial's text providers, a new one per lookup under its class name, in the table's order.</summary>
+    private void BindLocalizationDataProviders()
+    {
+        BindToClassName<ILocalizationDataProvider, NextMatchStartTimeProvider>();
+        BindToClassName<ILocalizationDataProvider, ClubNameProvider>();
+        BindToClassName<ILocalizationDataProvider, PlayerNameProvider>();
+    }
+
+    /// <summary>Each goal kind's progress, one shared instance, under the kind's class name.</summary>
+    private void BindSeasonGoalProgress()
+    {
+        BindSeasonGoalProgress<LeagueRankSeasonGoalProgress>(nameof(LeagueRankSeasonGoalVO));
+        BindSeasonGoalProgress<AverageSquadAgeSeasonGoalProgress>(nameof(AverageSquadAgeSeasonGoalVO));
+        BindSeasonGoalProgress<RaiseT22StrengthSeasonGoalProgress>(nameof(RaiseT22StrengthSeasonGoalVO));
+        BindSeasonGoalProgress<UpgradeBuildingSeasonGoalProgress>(nameof(UpgradeBuildingSeasonGoalVO));
+        BindSeasonGoalProgress<PlayMatchesWithFormationSeasonGoalProgress>(nameof(PlayMatchesWithFormationSeasonGoalVO));
+        BindSeasonGoalProgress<MaxAgeMatchParticipationsSeasonGoalProgress>(nameof(MaxAgeMatchParticipationsSeasonGoalVO));
+    }
+
+    private void BindSeasonGoalProgress<T>(string goalRecord)
+        where T : class, ISeasonGoalProgress, new() =>
+        injectionBinder.Bind<ISeasonGoalProgress>().To<T>().ToSingleton().ToName(goalRecord).CrossContext();
 
     /// <summary>The rows whose classes exist; <see cref="GamePendingBindings.TutorialObservers"/> holds the others.</summary>
     private void BindTutorialObservers()

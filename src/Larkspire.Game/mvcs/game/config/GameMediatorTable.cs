@@ -1,10 +1,18 @@
 using com.quorvane.larkspire.mvcs.game.view;
 using com.quorvane.larkspire.mvcs.game.view.ui.renderer;
+using com.quorvane.larkspire.mvcs.help.view;
 using com.quorvane.larkspire.mvcs.matchSchedule.view;
 using com.quorvane.larkspire.mvcs.overlay.view;
+using com.quorvane.larkspire.mvcs.overlays.view.trainingCamp;
+using com.quorvane.larkspire.mvcs.overlay.view.achievement;
+using com.quorvane.larkspire.mvcs.overlay.view.fieldPlayerLevelUp;
+using com.quorvane.larkspire.mvcs.overlay.view.fieldPlayerSigned;
+using com.quorvane.larkspire.mvcs.overlay.view.managerLevelUp;
+using com.quorvane.larkspire.mvcs.overlay.view.tutorialFinished;
 using com.quorvane.larkspire.mvcs.seasonSummary.view;
 using com.quorvane.larkspire.mvcs.userSetup.view;
 using com.quorvane.larkspire.util.view;
+using com.quorvane.larkspire.mvcs.inbox.view;
 using Larkspire.Injection;
 
 namespace com.quorvane.larkspire.mvcs.game.config;
@@ -26,35 +34,35 @@ public static class GameMediatorTable
         Row<ShowMatchView>(5, b => b.Bind<ShowMatchView>().To<ShowMatchMediator>().ToAbstraction<IMenuLinkView>()),
         Row<BackLinkView>(6, b => b.Bind<BackLinkView>().To<BackLinkMediator>()),
         Row<SignalContentLoaderView>(7, b => b.Bind<SignalContentLoaderView>().To<SignalContentLoaderMediator>()),
+        Row<HelpRequestView>(8, b => b.Bind<HelpRequestView>().To<HelpRequestMediator>()),
         Row<ClubCreationRequireView>(9, b => b.Bind<ClubCreationRequireView>().To<ClubCreationRequireMediator>().ToAbstraction<IMenuLinkView>()),
         Row<ClubSetupView>(10, b => b.Bind<ClubSetupView>().To<ClubSetupMediator>()),
         Row<ToggleHeaderLinkView>(13, b => b.Bind<ToggleHeaderLinkView>().To<ToggleHeaderLinkMediator>()),
+        Row<SystemMessageView>(14, b => b.Bind<SystemMessageView>().To<SystemMessageMediator>()),
         Row<FirstMenuLinkView>(17, b => b.Bind<FirstMenuLinkView>().To<FirstMenuLinkMediator>()),
         Row<OverlayQueueView>(18, b => b.Bind<OverlayQueueView>().To<OverlayQueueMediator>()),
         Row<StandardOverlayView>(20, b => b.Bind<StandardOverlayView>().To<StandardOverlayMediator>()),
+        Row<FieldPlayerLevelUpOverlayView>(23, b => b.Bind<FieldPlayerLevelUpOverlayView>().To<FieldPlayerLevelUpOverlayMediator>()),
+        Row<ManagerLevelUpOverlayView>(24, b => b.Bind<ManagerLevelUpOverlayView>().To<ManagerLevelUpOverlayMediator>()),
+        Row<TrainingCampOverlayView>(25, b => b.Bind<TrainingCampOverlayView>().To<TrainingCampOverlayMediator>()),
         Row<SeasonSummaryOverlayView>(28, b => b.Bind<SeasonSummaryOverlayView>().To<SeasonSummaryOverlayMediator>()),
+        Row<AchievementOverlayView>(29, b => b.Bind<AchievementOverlayView>().To<AchievementOverlayMediator>()),
+        Row<TutorialFinishedOverlayView>(30, b => b.Bind<TutorialFinishedOverlayView>().To<TutorialFinishedOverlayMediator>()),
+        Row<FieldPlayerSignedOverlayView>(31, b => b.Bind<FieldPlayerSignedOverlayView>().To<FieldPlayerSignedOverlayMediator>()),
     ];
 
     /// <summary>(position, view, mediator, abstraction or empty).</summary>
     public static IReadOnlyList<(int Position, string View, string Mediator, string Abstraction)> Pending { get; } =
     [
-        (8, "HelpRequestView", "HelpRequestMediator", ""),
         (11, "RumorView", "RumorMediator", ""),
         (12, "AchievementHeaderButtonView", "AchievementHeaderButtonMediator", ""),
-        (14, "SystemMessageView", "SystemMessageMediator", ""),
         (15, "InventoryLeftListView", "InventoryLeftListMediator", ""),
         (16, "InventoryLeftListFactoryView", "InventoryLeftListFactoryMediator", ""),
         (19, "PollOverlayView", "PollOverlayMediator", ""),
         (21, "DailyLoginOverlayView", "DailyLoginOverlayMediator", ""),
         (22, "SpecialOfferOverlayView", "SpecialOfferOverlayMediator", ""),
-        (23, "FieldPlayerLevelUpOverlayView", "FieldPlayerLevelUpOverlayMediator", ""),
-        (24, "ManagerLevelUpOverlayView", "ManagerLevelUpOverlayMediator", ""),
-        (25, "TrainingCampOverlayView", "TrainingCampOverlayMediator", ""),
         (26, "PlayerNameInputView", "PlayerNameInputMediator", ""),
         (27, "IntroductionOverlayView", "IntroductionOverlayMediator", ""),
-        (29, "AchievementOverlayView", "AchievementOverlayMediator", ""),
-        (30, "TutorialFinishedOverlayView", "TutorialFinishedOverlayMediator", ""),
-        (31, "FieldPlayerSignedOverlayView", "FieldPlayerSignedOverlayMediator", ""),
         (32, "TutorialNewspaperView", "TutorialNewspaperMediator", ""),
         (33, "TutorialStepView", "TutorialStepMediator", ""),
         (34, "ContextTutorialStepView", "ContextTutorialStepMediator", ""),

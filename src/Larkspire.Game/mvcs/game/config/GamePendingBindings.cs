@@ -10,46 +10,18 @@ public static class GamePendingBindings
     public static IReadOnlyList<(int Position, string Key, string Class, bool CrossContext)> Models { get; } =
     [
         (1, "IModel<RumorVO>", "BaseModel<RumorVO>", true),
-        (3, "IModel<TrainingsCampVO>", "BaseModel<TrainingsCampVO>", false),
-        (5, "IModel<IngameNewsVO>", "BaseModel<IngameNewsVO>", true),
-        (6, "IDirectTransferModel", "DirectTransferModel", true),
     ];
 
     /// <summary>The offline services of a game scene started on its own: (position, service, class).</summary>
     public static IReadOnlyList<(int Position, string Service, string Class)> MockServices { get; } =
     [
-        (3, "IInboxService", "MockInboxService"),
-        (4, "INegotiationService", "MockNegotiationService"),
         (5, "IRumorService", "MockRumorService"),
     ];
 
     /// <summary>The backend services of the game scene: (position, service, class).</summary>
     public static IReadOnlyList<(int Position, string Service, string Class)> ConcreteServices { get; } =
     [
-        (2, "INegotiationService", "GameSparksNegotiationService"),
         (3, "IRumorService", "GameSparksRumorService"),
-        (4, "ITrainingsCampService", "GameSparksTrainingsCampService"),
-        (5, "IIngameNewsService", "GameSparksIngameNewsService"),
-        (7, "IDailyGiftService", "GameSparksDailyGiftService"),
-    ];
-
-    /// <summary>Season-goal progress, one shared instance each, named by its goal record's class: (position, class, goal record).</summary>
-    public static IReadOnlyList<(int Position, string Class, string GoalRecord)> SeasonGoalProgress { get; } =
-    [
-        (1, "LeagueRankSeasonGoalProgress", "LeagueRankSeasonGoalVO"),
-        (2, "AverageSquadAgeSeasonGoalProgress", "AverageSquadAgeSeasonGoalVO"),
-        (3, "RaiseT22StrengthSeasonGoalProgress", "RaiseT22StrengthSeasonGoalVO"),
-        (4, "UpgradeBuildingSeasonGoalProgress", "UpgradeBuildingSeasonGoalVO"),
-        (5, "PlayMatchesWithFormationSeasonGoalProgress", "PlayMatchesWithFormationSeasonGoalVO"),
-        (6, "MaxAgeMatchParticipationsSeasonGoalProgress", "MaxAgeMatchParticipationsSeasonGoalVO"),
-    ];
-
-    /// <summary>The tutorial's text providers, a new one per lookup by class name: (position, class).</summary>
-    public static IReadOnlyList<(int Position, string Class)> LocalizationDataProviders { get; } =
-    [
-        (1, "NextMatchStartTimeProvider"),
-        (2, "ClubNameProvider"),
-        (3, "PlayerNameProvider"),
     ];
 
     /// <summary>The tutorial step observers, a new one per lookup by class name: (position, class).</summary>

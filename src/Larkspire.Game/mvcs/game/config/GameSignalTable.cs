@@ -1,11 +1,19 @@
+using com.quorvane.larkspire.mvcs.achievements.config;
 using com.quorvane.larkspire.mvcs.budget.config;
 using com.quorvane.larkspire.mvcs.building.config;
 using com.quorvane.larkspire.mvcs.common.config;
 using com.quorvane.larkspire.mvcs.dailyGift.config;
+using com.quorvane.larkspire.mvcs.dailyLoginBonus.config;
+using com.quorvane.larkspire.mvcs.help.config;
+using com.quorvane.larkspire.mvcs.inbox.config;
+using com.quorvane.larkspire.mvcs.inventory.config;
 using com.quorvane.larkspire.mvcs.lineup.config;
+using com.quorvane.larkspire.mvcs.loan.config;
 using com.quorvane.larkspire.mvcs.managerSkills.config;
+using com.quorvane.larkspire.mvcs.shop.config;
 using com.quorvane.larkspire.mvcs.squadDynamic.config;
 using com.quorvane.larkspire.mvcs.trainingsCamp.config;
+using com.quorvane.larkspire.mvcs.transfer.config;
 using Larkspire.Injection;
 
 namespace com.quorvane.larkspire.mvcs.game.config;
@@ -25,60 +33,60 @@ public static class GameSignalTable
         Shared<SelectFieldPlayerSignal>(3),
         Shared<SetFieldPlayerTransferListStateSignal>(4),
         Shared<LoadLineupByClubSignal>(5),
+        Shared<SendClubOfferSignal>(6),
         Shared<LoadInboxSignal>(7),
         Shared<OpenMatchSignal>(8),
+        Shared<SetFieldPlayerSellableStateSignal>(9),
         Shared<LoadBudgetTransactionsSignal>(11),
         Shared<BudgetTransactionsUpdatedSignal>(12),
         Shared<LoadSquadDynamicSignal>(13),
+        Shared<HelpRequiredSignal>(14),
+        Shared<HelpRequestFinishedSignal>(15),
+        Shared<NegotiationsUpdatedSignal>(16),
+        Shared<LoadMyNegotiationsSignal>(17),
         Shared<TutorialInstanceUpdatdedSiganl>(19),
         Shared<FinishTutorialStepSignal>(20),
         Shared<ResetTabsSignal>(22),
         Local<ClubCreateionRequiredSignal>(23),
         Local<NamePlayerSignal>(24),
+        Shared<LoadDailyLoginBonusInstanceSignal>(25),
+        Local<ApplyDailyLoginBonusSignal>(26),
         Shared<StartTutorialSequenceSignal>(29),
+        Shared<ConsumeVirtualGoodSignal>(31),
         Shared<ValidateUserRatingSignal>(32),
         Shared<ToggleGyroscopeSignal>(33),
+        Local<LoadTrainingsCampsSignal>(34),
+        Local<TrainingsCampLoadedSignal>(35),
+        Local<BuyTrainingsCampSignal>(36),
         Shared<LoadTrainingsCampTimeSlotsSignal>(37),
+        Shared<TrainingsCampTimeSlotsLoadedSignal>(38),
+        Shared<OpenInventoryListSignal>(39),
+        Shared<CloseInventoryListSignal>(40),
+        Shared<ConsumeItemSignal>(41),
+        Shared<AcceptAppearanceSignal>(42),
         Shared<ShowSquadByClubSignal>(43),
+        Shared<IngameNewsUpdatedSignal>(44),
+        Shared<AbortNegotiationSignal>(45),
+        Shared<NegotiationUpdatedSignal>(46),
         Local<ExecuteBackendTasksSignal>(47),
+        Shared<LoadDirectTransferCountSignal>(48),
+        Shared<DirectTransferCountUpdateSignal>(49),
+        Shared<MarkFieldPlayerToLoanSignal>(50),
         Shared<DailyGiftInstanceUpdatedSignal>(51),
         Shared<ApplyManagerActionSignal>(52),
         Shared<BuildingUpdadeMenuOpenedSignal>(53),
+        Shared<ConsumeAchievementRewardSignal>(54),
     ];
 
     /// <summary>(position, signal, shared with the feature contexts).</summary>
     public static IReadOnlyList<(int Position, string Signal, bool CrossContext)> Pending { get; } =
     [
-        (6, "SendClubOfferSignal", true),
-        (9, "SetFieldPlayerSellableStateSignal", true),
         (10, "SwitchGameContextMenuSignal", true),
-        (14, "HelpRequiredSignal", true),
-        (15, "HelpRequestFinishedSignal", true),
-        (16, "NegotiationsUpdatedSignal", true),
-        (17, "LoadMyNegotiationsSignal", true),
         (18, "StartTutorialStepSignal", false),
         (21, "TutorialStepReadSignal", true),
-        (25, "LoadDailyLoginBonusInstanceSignal", true),
-        (26, "ApplyDailyLoginBonusSignal", false),
         (27, "RumorsUpdatedSignal", true),
         (28, "NewRumorToastMessageSignal", true),
         (30, "ResetFieldPlayerSearchQuerySignal", true),
-        (31, "ConsumeVirtualGoodSignal", true),
-        (34, "LoadTrainingsCampsSignal", false),
-        (35, "TrainingsCampLoadedSignal", false),
-        (36, "BuyTrainingsCampSignal", false),
-        (38, "TrainingsCampTimeSlotsLoadedSignal", true),
-        (39, "OpenInventoryListSignal", true),
-        (40, "CloseInventoryListSignal", true),
-        (41, "ConsumeItemSignal", true),
-        (42, "AcceptAppearanceSignal", true),
-        (44, "IngameNewsUpdatedSignal", true),
-        (45, "AbortNegotiationSignal", true),
-        (46, "NegotiationUpdatedSignal", true),
-        (48, "LoadDirectTransferCountSignal", true),
-        (49, "DirectTransferCountUpdateSignal", true),
-        (50, "MarkFieldPlayerToLoanSignal", true),
-        (54, "ConsumeAchievementRewardSignal", true),
     ];
 
     private static GameBindingRow<IInjectionBinder> Shared<TSignal>(int position)

@@ -7,12 +7,13 @@ using Larkspire.Ui;
 namespace com.quorvane.larkspire.mvcs.game.controller;
 
 /// <summary>
-/// Ends a failed tutorial clean-up: input comes back, and a failed registration says so. No retry is offered: the
+/// Ends a failed tutorial clean-up: input comes back, and a dialog says what failed. No retry is offered: the
 /// club stays provisional and the next start registers it again.
 /// </summary>
 public class TutorialCleanupFailedCommand : Command
 {
     public const string REGISTRATION_FAILED_KEY = "dialog_body_club_registration_failed";
+    public const string CLEANUP_FAILED_KEY = "dialog_body_tutorial_cleanup_failed";
 
     [Inject]
     public SequenceFailure Failure { get; set; } = null!;
@@ -24,9 +25,8 @@ public class TutorialCleanupFailedCommand : Command
             camera.TouchInputEnabled = true;
         }
 
-        if (Failure.CommandType == typeof(RegisterClubCommand))
-        {
-            UiMessageFactory.ShowDefaultErrorMessage(Localization.Get(REGISTRATION_FAILED_KEY, true) ?? REGISTRATION_FAILED_KEY, null, null, false);
-        }
+        // Any member may fail (a season, league, budget or transfer load as well as the registration): each says so.
+        var key = Failure.CommandType == typeof(RegisterClubCommand) ? REGISTRATION_FAILED_KEY : CLEANUP_FAILED_KEY;
+        UiMessageFactory.ShowDefaultErrorMessage(Localization.Get(key, true) ?? key, null, null, false);
     }
 }

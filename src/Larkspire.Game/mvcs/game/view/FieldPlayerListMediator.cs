@@ -1,5 +1,6 @@
 using com.quorvane.larkspire.mvcs.fieldPlayer.model.vo;
-using com.quorvane.larkspire.mvcs.game.view.ui;
+using com.quorvane.larkspire.mvcs.lineup.config;
+using com.quorvane.larkspire.mvcs.lineup.model.vo;
 using com.quorvane.larkspire.mvcs.rendering.service.api;
 using com.quorvane.larkspire.mvcs.squad.config;
 using com.quorvane.larkspire.mvcs.squad.model.api;
@@ -10,19 +11,19 @@ using Larkspire.Injection;
 namespace com.quorvane.larkspire.mvcs.game.view;
 
 /// <summary>
-/// Shows the own squad in a player list and follows its changes; the rows' portraits come from the shared
-/// portrait cache. Its lineup and player refreshes come with the lineup screen.
+/// Shows the own squad in a player list, the rows' portraits from the shared portrait cache, and shows it again on
+/// every change of the squad, the lineup or one of its players.
 /// </summary>
-public class FieldPlayerListMediator : Mediator
+public class FieldPlayerListMediator : AbstractFieldPlayerListMediator
 {
-    [Inject]
-    public ListView<FieldPlayerVO> view { get; set; } = null!;
-
     [Inject]
     public ISquadModel squadModel { get; set; } = null!;
 
     [Inject]
     public SquadUpdatedSignal squadUpdatedSignal { get; set; } = null!;
+
+    [Inject]
+    public LineupUpdatedSignal lineupUpdatedSignal { get; set; } = null!;
 
     [Inject]
     public IAssetCache<string, Texture> TextureCache { get; set; } = null!;
@@ -32,15 +33,12 @@ public class FieldPlayerListMediator : Mediator
         base.OnRegister();
         if (view.InjectionBinder is { } binder)
         {
-            binder.Unbind<IAssetCache<string, Texture>>();
-            binder.Bind<IAssetCache<string, Texture>>().ToValue(TextureCache);
-
-            // The rows' drag items inject the clones they make with the list's own binder.
-            binder.Unbind<IInjectionBinder>();
-            binder.Bind<IInjectionBinder>().ToValue(binder);
+            Rebind(binder, TextureCache);
         }
 
+        fieldPlayerUpdatedSignal.AddListener(OnFieldPlayerUpdated);
         squadUpdatedSignal.AddListener(OnSquadUpdated);
+        lineupUpdatedSignal.AddListener(OnLineupUpdated);
         if (squadModel.MySquad is { } squad)
         {
             OnSquadUpdated(squad);
@@ -49,7 +47,9 @@ public class FieldPlayerListMediator : Mediator
 
     public override void OnRemove()
     {
+        fieldPlayerUpdatedSignal.RemoveListener(OnFieldPlayerUpdated);
         squadUpdatedSignal.RemoveListener(OnSquadUpdated);
+        lineupUpdatedSignal.RemoveListener(OnLineupUpdated);
         base.OnRemove();
     }
 
@@ -58,6 +58,24 @@ public class FieldPlayerListMediator : Mediator
         if (ReferenceEquals(squad, squadModel.MySquad))
         {
             view.Data = squad.fieldPlayers is { } players ? [.. players] : [];
+        }
+    }
+
+    private void OnFieldPlayerUpdated(FieldPlayerVO fieldPlayer)
+    {
+        if (squadModel.MySquad is not { } squad || (fieldPlayer.club is { } club && club.id != squad.id))
+        {
+            return;
+        }
+
+        OnSquadUpdated(squad);
+    }
+
+    private void OnLineupUpdated(LineupVO lineup)
+    {
+        if (squadModel.MySquad is { } squad)
+        {
+            OnSquadUpdated(squad);
         }
     }
 }

@@ -1,6 +1,10 @@
 using System.Numerics;
 using com.quorvane.larkspire.mvcs.fieldPlayer.view.ui.renderer;
+using com.quorvane.larkspire.mvcs.common.model.vo;
+using com.quorvane.larkspire.mvcs.game.view.ui;
 using com.quorvane.larkspire.mvcs.game.view.ui.renderer;
+using com.quorvane.larkspire.mvcs.game.view.ui.renderer.fieldPlayer;
+using com.quorvane.larkspire.mvcs.game.view.ui.renderer.fieldPlayer.stateUtil;
 using com.quorvane.larkspire.ui;
 using Larkspire.Engine;
 using Larkspire.Ui;
@@ -48,6 +52,27 @@ public static class FieldPlayerRowTemplate
         row.AddComponent<FieldPlayerBestPositionRenderer>()._label = Detail(row, "Position", detailLeft + DetailWidth / 2f, detailY, UiPalette.TextSecondary);
         var strength = Detail(row, "Strength", detailLeft + DetailWidth * 1.5f, detailY, UiPalette.Gold);
         row.AddComponent<FieldPlayerStrengthRenderer>().strengthLabel = strength;
+        return row;
+    });
+
+    /// <summary>
+    /// A row of a configured player list: the columns come from the list's configuration; the row itself marks a
+    /// player who cannot play (injured or suspended) with a bar at its right edge, and its portrait takes the badge.
+    /// </summary>
+    public static SceneObject BuildConfigured(UiAtlas atlas, int width, int height) => Templates.Build(() =>
+    {
+        var row = new SceneObject("FieldPlayerRow");
+        var back = row.AddComponent<UiSprite>();
+        ScreenParts.Fill(back, atlas, UiStyleAtlas.Rounded12, UiPalette.SurfaceRaised, 3, width, height - 8);
+        back.AutoResizeBoxCollider = true;
+        row.AddComponent<BoxCollider>();
+        row.AddComponent<UIFieldPlayerListElement>();
+        row.AddComponent<IsInjuredStateHandler>();
+        row.AddComponent<HasCardStateHandler>().cardType = CardTypes.red;
+        row.AddComponent<HasCardStateHandler>().cardType = CardTypes.yellowRed;
+        var blocker = row.AddComponent<FieldPlayerListStateRenderer>();
+        blocker.inLineupIndicator = UiBuilder.Under(row, "Blocked").At(width / 2f - 6, 0)
+            .Add<UiSprite>(sprite => ScreenParts.Fill(sprite, atlas, UiStyleAtlas.White, UiPalette.Negative, 4, 6, height - 20)).Object;
         return row;
     });
 

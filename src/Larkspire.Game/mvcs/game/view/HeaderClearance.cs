@@ -36,6 +36,12 @@ public static class HeaderClearance
         "Prefabs/Menus/SeasonSummary",
         "Prefabs/Menus/ClubPreparationContext",
         "Prefabs/Menus/MatchPreparationOverviewContext",
+        "Prefabs/Menus/StaffShopContext",
+        "Prefabs/Menus/GameMenuContext",
+        "Prefabs/Menus/SettingsContext",
+        "Prefabs/Menus/NewsCenterContext",
+        "Prefabs/Menus/InventoryContext",
+        "Prefabs/Menus/VipContext",
     ];
 
     /// <summary>The open screen of the template beside the header, if it shows.</summary>

@@ -1,4 +1,6 @@
 using com.quorvane.larkspire.mvcs.game.view.ui.renderer;
+using com.quorvane.larkspire.mvcs.gameMenu.view;
+using com.quorvane.larkspire.mvcs.help.view;
 using com.quorvane.larkspire.ui;
 using com.quorvane.larkspire.util;
 using Larkspire.Engine;
@@ -78,6 +80,7 @@ public static class HeaderTemplate
             icon.Atlas = icons;
             icon.SpriteName = HeaderAtlas.Menu;
         });
+        view.menuButton.AddComponent<MenuLinkView>().prefabNameForResourceLoading = UiTemplates.NameOf(GameMenuTemplate.Path);
         view.backButton = IconButton(header, strip, style, "BackButton", UiSpacing.L, 0f, ButtonSize, icon =>
         {
             icon.Atlas = style;
@@ -107,7 +110,7 @@ public static class HeaderTemplate
         var containers = new List<SceneObject?> { strip.SceneObject, headline.SceneObject };
         var right = -UiSpacing.L;
         var help = IconButton(header, strip, style, "HelpButton", right - 72, 1f, 72, null);
-        ChipLabel(help, "?", UiTypeScale.H2, UiAlignment.Center, 0);
+        HelpToggle(help, style);
         help.GetComponent<UiButton>()!.OnClick.Add(UiEventDelegate.Bind(view, "OpenHelp", v => (v.Mediator as HeaderViewMediator)?.OnOpenHelpLinksClick()));
         containers.Add(help);
         right -= 72 + UiSpacing.M;
@@ -209,6 +212,39 @@ public static class HeaderTemplate
                 sprite.TopAnchor.Set(face.Transform, 0.5f, IconSize / 2);
             }));
     }
+
+    /// <summary>The help button's two looks: a plain question mark, and a lit one while help mode is on.</summary>
+    private static void HelpToggle(SceneObject help, UiAtlas style)
+    {
+        var request = help.AddComponent<HelpRequestView>();
+        help.GetComponent<UiButton>()!.OnClick.Add(UiEventDelegate.Bind(request, nameof(HelpRequestView.OnClick), v => v.OnClick()));
+        var face = help.GetComponent<UiSprite>()!;
+        request.toggleOff = UiBuilder.Under(help, "ToggleOff").Object;
+        ToggleLabel(request.toggleOff, face, "?", UiPalette.TextPrimary);
+        request.toggleOn = UiBuilder.Under(help, "ToggleOn")
+            .Add<UiSprite>(sprite =>
+            {
+                sprite.Atlas = style;
+                sprite.SpriteName = UiStyleAtlas.Rounded12;
+                sprite.Type = UiSpriteType.Sliced;
+                sprite.Color = UiPalette.Primary;
+                sprite.Depth = 4;
+                sprite.SetAnchor(face.Transform, 0, 0, 0, 0);
+            }).Object;
+        ToggleLabel(request.toggleOn, face, "?", UiPalette.TextOnPrimary);
+        request.toggleOn.SetActive(false);
+    }
+
+    private static void ToggleLabel(SceneObject parent, UiSprite face, string text, Color colour) =>
+        UiBuilder.Under(parent, "Value").Add<UiLabel>(label =>
+        {
+            UiTypeScale.H2.ApplyTo(label);
+            label.Text = text;
+            label.Color = colour;
+            label.Depth = 5;
+            label.Alignment = UiAlignment.Center;
+            label.SetAnchor(face.Transform, 0, 0, 0, 0);
+        });
 
     private static UiLabel ChipLabel(SceneObject chip, string text, UiTextStyle style, UiAlignment alignment, int rightInset)
     {

@@ -1,3 +1,5 @@
+using com.quorvane.larkspire.mvcs.ingameNews.view;
+using com.quorvane.larkspire.mvcs.managerSkills.view;
 using com.quorvane.larkspire.mvcs.analytics.view;
 using com.quorvane.larkspire.mvcs.budget.view;
 using com.quorvane.larkspire.mvcs.club.view;
@@ -68,13 +70,17 @@ public static class HomeBindingTables
         new(22, typeof(TournamentPreviewView), b => b.Bind<TournamentPreviewView>().To<TournamentPreviewMediator>()),
         new(23, typeof(GameAnalyticsRankingView), b => b.Bind<GameAnalyticsRankingView>().To<GameAnalyticsRankingMediator>()),
         new(24, typeof(ClubBusinessCardLinkView), b => b.Bind<ClubBusinessCardLinkView>().To<ClubBusinessCardLinkMediator>().ToAbstraction<IMenuLinkView>()),
+        new(25, typeof(IngameNewsListView), b => b.Bind<IngameNewsListView>().To<IngameNewsListMediator>()),
         new(26, typeof(YouthAcademyPreviewView), b => b.Bind<YouthAcademyPreviewView>().To<YouthAcademyPreviewMediator>()),
         new(27, typeof(FanView), b => b.Bind<FanView>().To<FanMediator>()),
         new(28, typeof(LeagueStepView), b => b.Bind<LeagueStepView>().To<LeagueStepMediator>()),
+        new(29, typeof(ManagerSeasonGoalView), b => b.Bind<ManagerSeasonGoalView>().To<ManagerSeasonGoalMediator>()),
         new(30, typeof(MatchPreperationStatePreviewView), b => b.Bind<MatchPreperationStatePreviewView>().To<MatchPreperationPreviewMediator>()),
         new(31, typeof(CityView), b => b.Bind<CityView>().To<CityMediator>()),
         new(33, typeof(StadiumView), b => b.Bind<StadiumView>().To<StadiumMediator>()),
+        new(35, typeof(SeasonSummaryHomeNotificationView), b => b.Bind<SeasonSummaryHomeNotificationView>().To<SeasonSummaryHomeNotificationMediator>()),
         new(36, typeof(TutorialHomeNotificationView), b => b.Bind<TutorialHomeNotificationView>().To<TutorialHomeNotificationMediator>()),
+        new(37, typeof(TrainingsCampHomeNotificationView), b => b.Bind<TrainingsCampHomeNotificationView>().To<TrainingsCampHomeNotificationMediator>()),
         new(38, typeof(AssistantHomeNotificationView), b => b.Bind<AssistantHomeNotificationView>().To<AssistantHomeNotificationMediator>()),
     ];
 
@@ -84,12 +90,8 @@ public static class HomeBindingTables
         (3, "TransferPreviewView", "TransferPreviewMediator", ""),
         (5, "MatchResultView", "MatchResultMediator", "IMenuLinkView"),
         (18, "RumorsNewsView", "RumorsNewsMediator", ""),
-        (25, "IngameNewsListView", "IngameNewsListMediator", ""),
-        (29, "ManagerSeasonGoalView", "ManagerSeasonGoalMediator", ""),
         (32, "AchievementProgressView", "AchievementProgressMediator", ""),
         (34, "OfferAdHomeNotificationView", "OfferAdHomeNotificationMediator", ""),
-        (35, "SeasonSummaryHomeNotificationView", "SeasonSummaryHomeNotificationMediator", ""),
-        (37, "TrainingsCampHomeNotificationView", "TrainingsCampHomeNotificationMediator", ""),
     ];
 
     /// <summary>Each bound to itself as a singleton of the home context.</summary>

@@ -4,7 +4,9 @@ using com.quorvane.larkspire.mvcs.game.view;
 using com.quorvane.larkspire.mvcs.home.view.ui;
 using com.quorvane.larkspire.mvcs.playerTraining.view;
 using com.quorvane.larkspire.mvcs.homeNotifications.view;
+using com.quorvane.larkspire.mvcs.ingameNews.view;
 using com.quorvane.larkspire.mvcs.rendering.tileRendering;
+using com.quorvane.larkspire.mvcs.staff.view;
 using com.quorvane.larkspire.util;
 using com.quorvane.larkspire.util.view;
 using Larkspire.Engine;
@@ -16,8 +18,8 @@ namespace com.quorvane.larkspire.mvcs.home.view;
 /// <summary>
 /// The home screen's template at the 1920x1080 reference layout: the root is the home context's view and a
 /// horizontally paged scroll view whose pages centre one at a time. From left to right: the city page (empty
-/// until the city draws there), the page "home" with its tile slots and the notification column, and a further
-/// tile page. The tiles themselves come with their features and take the slots.
+/// until the city draws there), the page "home" with its tile slots and the notification column, a further
+/// tile page and the page "office" with the hired-staff tiles. The tiles themselves come with their features and take the slots.
 /// </summary>
 public static class HomeTemplate
 {
@@ -26,6 +28,7 @@ public static class HomeTemplate
     public const string CityPage = "city";
     public const string HomePage = "home";
     public const string ClubPage = "club";
+    public const string OfficePage = "office";
     public const string NotificationsName = "Notifications";
     public const string CityTileName = "CityTile";
 
@@ -39,6 +42,7 @@ public static class HomeTemplate
     public const int NotificationCount = 4;
     public const int HomeSlotColumns = 3;
     public const int ClubSlotColumns = 4;
+    public const int OfficeSlotColumns = 4;
     public const int SlotRows = 2;
 
     /// <summary>The home page's slot of the training tile.</summary>
@@ -53,6 +57,7 @@ public static class HomeTemplate
         SquadTiles.Add(screen.Transform.Find(PagesName)!.Find(HomePage)!.SceneObject, atlas);
         HomeTiles.Add(screen.Transform.Find(PagesName)!.Find(HomePage)!.SceneObject, screen.Transform.Find(PagesName)!.Find(ClubPage)!.SceneObject, atlas);
         TournamentTile.AddTo(screen.Transform.Find(PagesName)!.Find(ClubPage)!.SceneObject);
+        HomeHelpMarkers.Add(screen.Transform.Find(PagesName)!.Find(HomePage)!.SceneObject, atlas);
         DragsTurnPages(screen);
         var indicator = screen.AddComponent<InitializeHomeContextScrollIndicator>();
         indicator.root = screen;
@@ -81,6 +86,10 @@ public static class HomeTemplate
         FieldPlayerTrainingPreviewTemplate.AddTo(home.Transform.Find(TrainingSlot)!.SceneObject, atlas);
         var club = Page(pages, atlas, ClubPage, 1, UiPalette.Bg);
         Slots(club, atlas, ClubSlotColumns, -PageWidth / 2 + Margin, PageWidth - (2 * Margin));
+        // Every slot of the pages before is taken: the staff tiles fill the top row of a page of their own.
+        var office = Page(pages, atlas, OfficePage, 2, UiPalette.Bg);
+        Slots(office, atlas, OfficeSlotColumns, -PageWidth / 2 + Margin, PageWidth - (2 * Margin));
+        StaffTiles.AddTo(office, atlas);
         MoneyTilesTemplate.AddTo(screen, atlas);
         return screen;
     }
@@ -118,7 +127,8 @@ public static class HomeTemplate
 
     /// <summary>
     /// Lets a drag anywhere on the pages turn them: on the pages' empty places and on every tile and button,
-    /// which would otherwise keep the drag for their taps. An inner scroll view keeps the drags of its own rows.
+    /// which would otherwise keep the drag for their taps. An inner scroll view keeps the drags of its own rows; the
+    /// rows of a vertical list hand over the drags that start sideways.
     /// </summary>
     public static void DragsTurnPages(SceneObject screen)
     {
@@ -137,11 +147,35 @@ public static class HomeTemplate
         foreach (var touchable in pages.SceneObject.GetComponentsInChildren<BoxCollider>(true).Select(collider => collider.SceneObject))
         {
             var inner = touchable.Transform.Parent?.SceneObject.GetComponentInParent<UiScrollView>(true);
-            if (inner == scroll && touchable.GetComponents<UiDragScrollView>().All(drag => drag.ScrollView != scroll))
+            if (touchable.GetComponents<UiDragScrollView>().Any(drag => drag.ScrollView == scroll))
+            {
+                continue;
+            }
+
+            if (inner == scroll)
             {
                 touchable.AddComponent<UiDragScrollView>().ScrollView = scroll;
             }
+            else if (inner is { Movement: UiScrollMovement.Vertical })
+            {
+                // A row of a vertical list: a drag that starts sideways turns the page alone, one that starts upward
+                // or downward scrolls the list alone. Its plain forwarders to the list give way to one that judges.
+                foreach (var plain in touchable.GetComponents<UiDragScrollView>().Where(drag => drag.GetType() == typeof(UiDragScrollView) && (drag.ScrollView is null || drag.ScrollView == inner)))
+                {
+                    plain.Enabled = false;
+                }
+
+                Judging(touchable, DualAxisDragScrollView.ScrollAxis.vertical, inner);
+                Judging(touchable, DualAxisDragScrollView.ScrollAxis.horizontal, scroll);
+            }
         }
+    }
+
+    private static void Judging(SceneObject touchable, DualAxisDragScrollView.ScrollAxis axis, UiScrollView view)
+    {
+        var drag = touchable.AddComponent<DualAxisDragScrollView>();
+        drag.selectedAxis = axis;
+        drag.ScrollView = view;
     }
 
     /// <summary>The name of a tile slot of a page, by row and column from the top left.</summary>
@@ -174,11 +208,13 @@ public static class HomeTemplate
         }
     }
 
-    // The column of the home notifications on the right, from the top margin to the bottom one.
+    // The column of the news panel and the home notifications on the right, from the top margin to the bottom one.
     private static void Notifications(SceneObject page, UiAtlas atlas)
     {
         var column = UiBuilder.Under(page, NotificationsName).Object;
         column.Transform.LocalPosition = new Vector3((PageWidth / 2f) - Margin - (NotificationWidth / 2f), 0, 0);
+        // The news panel heads the column's stack; every tile slot of the pages is taken.
+        IngameNewsPanelTemplate.Add(column, atlas, NotificationWidth);
         HomeNotificationTemplate.Fill(column, atlas, NotificationWidth, PageHeight - (2 * Margin), Gap, NotificationCount);
     }
 }

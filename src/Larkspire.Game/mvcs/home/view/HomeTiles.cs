@@ -1,4 +1,5 @@
 using System.Numerics;
+using com.quorvane.larkspire.mvcs.managerSkills.view;
 using com.quorvane.larkspire.mvcs.game.view;
 using com.quorvane.larkspire.mvcs.game.view.ui.renderer;
 using com.quorvane.larkspire.mvcs.home.view.ui.renderer;
@@ -128,6 +129,12 @@ public static class HomeTiles
         var stepLabel = Line(step, "Step", UiTypeScale.Number, UiPalette.Primary, -60);
         stepView.leagueStep = stepLabel.SceneObject.AddComponent<UIExtendedLocalize>();
         stepView.leagueStep.Key = LeagueStepKey;
+        // The season goal's line sits under the league's: every home slot is taken.
+        var goal = UiBuilder.Under(slot, "SeasonGoal").Object;
+        var goalView = goal.AddComponent<ManagerSeasonGoalView>();
+        goalView.body = Line(goal, "Body", UiTypeScale.Body, UiPalette.TextSecondary, -130);
+        // The goal's text wraps inside the tile's margins, in up to three lines.
+        goalView.body.SetDimensions(slot.GetComponent<UiSprite>()!.Width - (2 * HomeTemplate.Margin), (UiTypeScale.Body.Size * 3) + 24);
     }
 
     private static void Trophies(SceneObject slot)

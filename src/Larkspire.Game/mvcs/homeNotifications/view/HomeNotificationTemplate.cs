@@ -1,7 +1,9 @@
 using System.Numerics;
 using com.quorvane.larkspire.mvcs.common.view.ui;
+using com.quorvane.larkspire.mvcs.game.view;
 using com.quorvane.larkspire.mvcs.homeNotifications.view.assistant;
 using com.quorvane.larkspire.mvcs.home.view.ui;
+using com.quorvane.larkspire.mvcs.staff.view;
 using com.quorvane.larkspire.ui;
 using com.quorvane.larkspire.util.ngui;
 using Larkspire.Engine;
@@ -22,6 +24,9 @@ public static class HomeNotificationTemplate
     public const string TutorialName = "Tutorial";
     public const int AssistantHeight = 150;
     public const int TutorialHeight = 240;
+    public const int ActionTileHeight = 110;
+    public const string SeasonSummaryKey = "home_notification_season_summary";
+    public const string TrainingsCampKey = "home_notification_trainings_camp";
 
     private const int Padding = UiSpacing.L;
     private const int IconSize = 40;
@@ -35,8 +40,10 @@ public static class HomeNotificationTemplate
         column.AddComponent<UiLabel>().SetDimensions(width, height);
         Assistant(column, atlas, width);
         UiBuilder.Under(column, OfferAdName);
-        UiBuilder.Under(column, SeasonSummaryName);
-        UiBuilder.Under(column, TrainingsCampName);
+        var seasonSummary = ActionTile(column, atlas, SeasonSummaryName, SeasonSummaryKey, width).AddComponent<SeasonSummaryHomeNotificationView>();
+        Bind(seasonSummary.SceneObject, seasonSummary, static v => v.OpenSeasonSummary());
+        var trainingsCamp = ActionTile(column, atlas, TrainingsCampName, TrainingsCampKey, width).AddComponent<TrainingsCampHomeNotificationView>();
+        Bind(trainingsCamp.SceneObject, trainingsCamp, static v => v.OnClick());
         Tutorial(column, atlas, width);
         var list = column.AddComponent<UIHomeNotificationList>();
         list.spacing = spacing;
@@ -55,7 +62,7 @@ public static class HomeNotificationTemplate
         var button = tile.SceneObject.AddComponent<UiButton>();
         ScreenParts.Tint(button, tile.Color);
         button.OnClick.Set(UiEventDelegate.Bind(view, nameof(view.OnClickMessage), static v => v.OnClickMessage()));
-        Validator<EmployeeAssistantValidator>(tile);
+        StaffShopLinks(Validator<EmployeeAssistantValidator>(tile));
         Validator<BuildingAssistantValidator>(tile);
         Validator<LineupAssistantValidator>(tile);
         Validator<SponsorAssistantValidator>(tile);
@@ -91,14 +98,40 @@ public static class HomeNotificationTemplate
         view.rewardAmount = amount;
     }
 
+    // A tile that is one button: its caption across it, the tap handed to its view.
+    private static SceneObject ActionTile(SceneObject column, UiAtlas atlas, string name, string key, int width)
+    {
+        var tile = Tile(column, atlas, name, width, ActionTileHeight);
+        var caption = StyleKitParts.CentredLabel(tile.SceneObject, "Label", UiTypeScale.BodyStrong, UiPalette.TextPrimary, 2, width - (2 * Padding), 2);
+        caption.SceneObject.AddComponent<UIExtendedLocalize>().Key = key;
+        var collider = tile.SceneObject.AddComponent<BoxCollider>();
+        collider.Size = new Vector3(width, ActionTileHeight, 1f);
+        ScreenParts.Tint(tile.SceneObject.AddComponent<UiButton>(), tile.Color);
+        return tile.SceneObject;
+    }
+
+    private static void Bind<T>(SceneObject tile, T view, Action<T> click)
+        where T : Behaviour =>
+        tile.GetComponent<UiButton>()!.OnClick.Set(UiEventDelegate.Bind(view, tile.Name, click));
+
     private static UiSprite Tile(SceneObject column, UiAtlas atlas, string name, int width, int height)
     {
         var tile = UiBuilder.Under(column, name).Object;
         return StyleKitParts.RoundedFace(tile, atlas, UiPalette.Surface, 1, width, height);
     }
 
-    private static void Validator<T>(UiSprite tile)
-        where T : Behaviour, IAssistantValidator, new() => UiBuilder.Under(tile.SceneObject, typeof(T).Name).Add<T>();
+    private static SceneObject Validator<T>(UiSprite tile)
+        where T : Behaviour, IAssistantValidator, new() => UiBuilder.Under(tile.SceneObject, typeof(T).Name).Add<T>().Object;
+
+    // The missing-staff hint opens the staff shop on the missing role.
+    private static void StaffShopLinks(SceneObject validator)
+    {
+        foreach (var category in StaffTiles.Categories)
+        {
+            var link = UiBuilder.Under(validator, category.ToString()).Add<MenuLinkView>().Object.GetComponent<MenuLinkView>()!;
+            link.target = UiTemplates.Load(StaffShopTemplate.Path);
+        }
+    }
 
     private static UiSprite Icon(SceneObject owner, UiAtlas atlas, string name, Color colour)
     {

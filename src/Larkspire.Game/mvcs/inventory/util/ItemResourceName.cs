@@ -10,4 +10,11 @@ public static class ItemResourceName
         !string.IsNullOrEmpty(name)
         && !name.Contains("..", StringComparison.Ordinal)
         && name.All(c => char.IsAsciiLetterOrDigit(c) || c is '_' or '.' or '-');
+
+    /// <summary>A club logo's "atlas/sprite": two safe names around exactly one "/".</summary>
+    public static bool IsSafeLogo(string? name)
+    {
+        var parts = name?.Split('/');
+        return parts is { Length: 2 } && IsSafe(parts[0]) && IsSafe(parts[1]);
+    }
 }

@@ -36,8 +36,6 @@ public class LoadLeagueCommand : LoginStepCommand
     public ILeagueService leagueService { get; set; } = null!;
 
     /// <summary>None in an offline run, which has no help desk.</summary>
-    [Inject(Optional = true)]
-    public HelpShiftWrapper? helpShift { get; set; }
 
     public override void Execute()
     {
@@ -63,19 +61,16 @@ public class LoadLeagueCommand : LoginStepCommand
         leagueModel.Current = league;
         loadSeasonSignal.Dispatch(league);
         leagueUpdatedSignal.Dispatch(league);
-        if (helpShift is not null)
+        HelpShiftWrapper.SetMetaData("leagueId", league.id?.ToString());
+        if (league.season is { } season)
         {
-            helpShift.SetMetaData("leagueId", league.id?.ToString());
-            if (league.season is { } season)
-            {
-                helpShift.SetMetaData("seasonId", season.id?.ToString());
-            }
-
-            helpShift.SetMetaData("isInMockLeague", league.isMockLeague);
-            helpShift.SetMetaData("leagueStep", league.step);
-            helpShift.SetMetaData("isLeagueFinished", league.isFinished);
-            helpShift.SetMetaData("isLeagueStarted", league.isStarted);
+            HelpShiftWrapper.SetMetaData("seasonId", season.id?.ToString());
         }
+
+        HelpShiftWrapper.SetMetaData("isInMockLeague", league.isMockLeague);
+        HelpShiftWrapper.SetMetaData("leagueStep", league.step);
+        HelpShiftWrapper.SetMetaData("isLeagueFinished", league.isFinished);
+        HelpShiftWrapper.SetMetaData("isLeagueStarted", league.isStarted);
 
         Release();
     }

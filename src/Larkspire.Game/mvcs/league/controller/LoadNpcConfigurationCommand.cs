@@ -1,44 +1,19 @@
-using com.quorvane.larkspire.mvcs.common.service.api;
 using com.quorvane.larkspire.mvcs.common.controller;
-using com.quorvane.larkspire.mvcs.common.model.api;
 using com.quorvane.larkspire.mvcs.league.model.vo;
-using com.quorvane.larkspire.util;
-using Larkspire.Injection;
 
 namespace com.quorvane.larkspire.mvcs.league.controller;
 
 /// <summary>Loads the configuration of computer-run clubs once per run; the club reader picks their logos from it.</summary>
-public class LoadNpcConfigurationCommand : LoginStepCommand
+public class LoadNpcConfigurationCommand : LoadConfigurationOnceCommand<NpcConfigurationVO>
 {
     public const string ERROR_PREFIX = "Cannot load npc configuration: ";
 
-    [Inject]
-    public IBackendService backendService { get; set; } = null!;
+    protected override string ErrorPrefix => ERROR_PREFIX;
 
-    [Inject]
-    public IConfigurationModel configurationModel { get; set; } = null!;
+    protected override NpcConfigurationVO? Held => configurationModel.NpcConfiguration;
 
-    public override void Execute()
-    {
-        base.Execute();
-        if (configurationModel.NpcConfiguration is not null)
-        {
-            return;
-        }
+    protected override void Load(Action<NpcConfigurationVO> successCallback, Action<IReadOnlyDictionary<string, object?>> errorCallback) =>
+        backendService.LoadNpcConfiguration(successCallback, errorCallback);
 
-        Retain();
-        backendService.LoadNpcConfiguration(OnLoaded, OnError);
-    }
-
-    private void OnLoaded(NpcConfigurationVO configuration)
-    {
-        configurationModel.NpcConfiguration = configuration;
-        Release();
-    }
-
-    private void OnError(IReadOnlyDictionary<string, object?> errors)
-    {
-        ErrorHandler.LogError(errors, ERROR_PREFIX);
-        Fail();
-    }
+    protected override void Store(NpcConfigurationVO configuration) => configurationModel.NpcConfiguration = configuration;
 }

@@ -6,6 +6,7 @@ using com.quorvane.larkspire.mvcs.fieldPlayer.view.ui.state;
 using com.quorvane.larkspire.mvcs.game.view;
 using com.quorvane.larkspire.mvcs.game.view.ui;
 using com.quorvane.larkspire.mvcs.game.view.ui.renderer;
+using com.quorvane.larkspire.mvcs.game.view.ui.renderer.fieldPlayer.stateUtil;
 using com.quorvane.larkspire.mvcs.inventory.view.ui.renderer;
 using com.quorvane.larkspire.mvcs.lineup.model.vo;
 using com.quorvane.larkspire.mvcs.lineup.view.ui;
@@ -467,9 +468,9 @@ public static class LineupTemplate
     private static void Handlers(SceneObject view)
     {
         var handlers = UiBuilder.Under(view, "StateHandlers").Object;
-        handlers.AddComponent<InjuredStateHandler>();
-        handlers.AddComponent<InTrainingStateHandler>();
-        handlers.AddComponent<NotFreshStateHandler>();
+        handlers.AddComponent<IsInjuredStateHandler>();
+        handlers.AddComponent<IsInTrainingStateHandler>();
+        handlers.AddComponent<IsNotFreshStateHandler>();
     }
 
     // The refusals' messages come from the view's own factory, with the screen's info dialog.

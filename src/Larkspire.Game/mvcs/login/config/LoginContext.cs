@@ -7,9 +7,14 @@ using com.quorvane.larkspire.mvcs.common.config;
 using com.quorvane.larkspire.mvcs.common.controller;
 using com.quorvane.larkspire.mvcs.common.service.api;
 using com.quorvane.larkspire.mvcs.game.view;
+using com.quorvane.larkspire.mvcs.inbox.config;
 using com.quorvane.larkspire.mvcs.inbox.model.api;
 using com.quorvane.larkspire.mvcs.inbox.model.impl;
+using com.quorvane.larkspire.mvcs.inbox.service.api;
+using com.quorvane.larkspire.mvcs.inbox.service.impl.gamesparks;
+using com.quorvane.larkspire.mvcs.inbox.view;
 using com.quorvane.larkspire.mvcs.youthAcademy.config;
+using com.quorvane.larkspire.mvcs.youthAcademy.controller;
 using com.quorvane.larkspire.mvcs.login.controller;
 using com.quorvane.larkspire.mvcs.login.model;
 using com.quorvane.larkspire.mvcs.login.view;
@@ -84,9 +89,17 @@ public class LoginContext : BaseContext
         injectionBinder.Bind<CreateClubSignal>().To<CreateClubSignal>().ToSingleton().CrossContext();
         injectionBinder.Bind<EditClubSignal>().To<EditClubSignal>().ToSingleton().CrossContext();
         injectionBinder.Bind<ClubChangedSignal>().To<ClubChangedSignal>().ToSingleton().CrossContext();
+        injectionBinder.Bind<EditClubFailedSignal>().To<EditClubFailedSignal>().ToSingleton().CrossContext();
+        injectionBinder.Bind<ReloadPerksSignal>().To<ReloadPerksSignal>().ToSingleton().CrossContext();
         injectionBinder.Bind<OpenOverlaySignal>().To<OpenOverlaySignal>().ToSingleton().CrossContext();
+        injectionBinder.Bind<SystemMessageAvailableSignal>().To<SystemMessageAvailableSignal>().ToSingleton().CrossContext();
+        injectionBinder.Bind<RemoveBlockingSystemMessageSignal>().To<RemoveBlockingSystemMessageSignal>().ToSingleton().CrossContext();
         injectionBinder.Bind<ILetterModel>().To<LetterModel>().ToSingleton().CrossContext();
+        injectionBinder.Bind<LetterRecievedSignal>().To<LetterRecievedSignal>().ToSingleton().CrossContext();
         injectionBinder.Bind<YouthPlayersUpdatedSignal>().To<YouthPlayersUpdatedSignal>().ToSingleton().CrossContext();
+        injectionBinder.Bind<RemoveYouthPlayerSignal>().To<RemoveYouthPlayerSignal>().ToSingleton().CrossContext();
+        injectionBinder.Bind<UnApplyPerkSignal>().To<UnApplyPerkSignal>().ToSingleton().CrossContext();
+        injectionBinder.Bind<PerksUpdatedSignal>().To<PerksUpdatedSignal>().ToSingleton().CrossContext();
         injectionBinder.Bind<CloseActiveOverlaySignal>().To<CloseActiveOverlaySignal>().ToSingleton().CrossContext();
         injectionBinder.Bind<SetOverlayDataSignal>().To<SetOverlayDataSignal>().ToSingleton().CrossContext();
         injectionBinder.Bind<OverlayRequestHolder>().To<OverlayRequestHolder>().ToSingleton().CrossContext();
@@ -110,6 +123,7 @@ public class LoginContext : BaseContext
         mediationBinder.Bind<LoginStateView>().To<LoginStateMediator>();
         mediationBinder.Bind<OverlayQueueView>().To<OverlayQueueMediator>();
         mediationBinder.Bind<StadiumView>().To<StadiumMediator>();
+        mediationBinder.Bind<SystemMessageView>().To<SystemMessageMediator>();
     }
 
     /// <summary>Local to this context, so only the commands it runs move the loading bar.</summary>
@@ -123,6 +137,7 @@ public class LoginContext : BaseContext
     {
         commandBinder.Bind<RequestFacebookLoginSignal>().To<RequestFacebookLoginCommand>();
         commandBinder.Bind<RequestGuestLoginSignal>().To<RequestGuestLoginCommand>();
+        commandBinder.Bind<ReloadPerksSignal>().To<LoadPerksCommand>();
         commandBinder.Bind<InitLoginSignal>().To<InitLoginCommand>();
         commandBinder.Bind<ObserveConnectionSignal>().To<ObserveConnectionCommand>();
         commandBinder.Bind<BuildingInstanceUpdatedSignal>().To<BuildingInstanceUpdatedCommand>();
@@ -130,9 +145,9 @@ public class LoginContext : BaseContext
         LoginStartupSequence.Bind(commandBinder.Bind<LoggedInSignal>()).InSequence().OnFailure<LoginSequenceFailedCommand>();
     }
 
-    /// <summary>The inbox service waits in <see cref="LoginPendingBindings.ConcreteServices"/>.</summary>
     private void BindConcreteContextServices()
     {
+        injectionBinder.Bind<IInboxService>().To<GameSparksInboxService>().ToSingleton().CrossContext();
     }
 
     private SquadTextureRenderer SquadRenderer(SceneObject scene)

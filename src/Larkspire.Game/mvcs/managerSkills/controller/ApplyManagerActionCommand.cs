@@ -16,7 +16,7 @@ namespace com.quorvane.larkspire.mvcs.managerSkills.controller;
 
 /// <summary>
 /// Applies a manager action through the backend. A club target without id stands for its owner's club, which is
-/// looked up or loaded first; pressure on a club marks the held club record for two hours.
+/// looked up or loaded first; pressure on another club marks the held club record for two hours.
 /// </summary>
 public class ApplyManagerActionCommand : Command
 {
@@ -101,14 +101,22 @@ public class ApplyManagerActionCommand : Command
         }
 
         MessageFactory.ShowDefaultInfoMessage(Localization.Get("toast_manager_action_applied") ?? string.Empty, null, null);
-        if (Target is ClubVO club && clubModel.GetByPlayerId(club.player?.id) is { } held)
+        if (PressureAfter(Type) is { } until && Target is ClubVO club && clubModel.GetByPlayerId(club.player?.id) is { } held)
         {
-            held.clubUnderPressureUntil = GameTimer.Now + PRESSURE_DURATION;
+            held.clubUnderPressureUntil = until;
             clubUpdatedSignal.Dispatch(held);
         }
 
         Release();
     }
+
+    // Only pressure on another club marks it; taking pressure off the own club clears the mark.
+    private static long? PressureAfter(ManagerActionType type) => type switch
+    {
+        ManagerActionType.increasePressureOnOtherClub => GameTimer.Now + PRESSURE_DURATION,
+        ManagerActionType.reducePressureOnMyClub => 0,
+        _ => null,
+    };
 
     private void OnError(IReadOnlyDictionary<string, object?> errors) =>
         new ErrorHandler(errors, ERROR_PREFIX)

@@ -4,6 +4,7 @@ using com.quorvane.larkspire.mvcs.game.view;
 using com.quorvane.larkspire.mvcs.home.view;
 using com.quorvane.larkspire.mvcs.lineup.view;
 using com.quorvane.larkspire.mvcs.matchPreparation.view;
+using com.quorvane.larkspire.mvcs.staff.model.vo;
 using com.quorvane.larkspire.mvcs.staff.view;
 using com.quorvane.larkspire.ui;
 using com.quorvane.larkspire.util;
@@ -136,10 +137,7 @@ public static class MatchPreparationOverviewTemplate
     {
         var tile = UiBuilder.Under(screen, "StaffTile").Object;
         tile.Transform.LocalPosition = new Vector3(560, -195, 0);
-        PlacedParts.Panel(tile, atlas, "Frame", UiPalette.Surface, 1, 0, 0, 620, 190);
-        var view = tile.AddComponent<EmployeePreviewView>();
-        PlacedParts.Label(tile, "Caption", UiTypeScale.BodyStrong, 0, 45, 560, 50, 3, key: "match_preparation_analyst");
-        view.nameLabel = PlacedParts.Label(tile, "Name", UiTypeScale.H2, 0, -30, 560, 60, 3);
+        StaffTileTemplate.AddCompact(tile, atlas, EmployeeCategory.analyst, 620, 190);
     }
 
     // The own lineup's strength; the tile opens the lineup screen.

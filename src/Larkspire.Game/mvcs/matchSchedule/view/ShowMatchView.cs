@@ -10,12 +10,17 @@ public class ShowMatchView : MenuLinkView
 {
     public const string RequestName = "LiveMatch";
 
-    /// <summary>The live match screen's template.</summary>
+    /// <summary>The live match screen's template; without one, the template named by the link is loaded for the first match.</summary>
     public SceneObject? liveMatchTemplate;
 
     public void ShowMatch(LiveMatchSetup setup)
     {
         ArgumentNullException.ThrowIfNull(setup);
+        if (liveMatchTemplate == null && prefabNameForResourceLoading.Length > 0)
+        {
+            liveMatchTemplate = Resources.Load<SceneObject>(pathName + prefabNameForResourceLoading);
+        }
+
         ShowCustomContent(new ContentChangeData
         {
             prefab = liveMatchTemplate,

@@ -101,13 +101,9 @@ public class OverlayQueueMediator : Mediator
 
     private void OnOpenOverlaySignal(IOverlayParameter parameter)
     {
+        // Once handed over, the holder keeps the requests for the game scene's queue.
         if (IsLoginQueue && handedOver)
         {
-            if (Holder is { Adopted: false } holder)
-            {
-                holder.Park(parameter);
-            }
-
             return;
         }
 
@@ -276,6 +272,8 @@ public class OverlayQueueMediator : Mediator
         {
             holder.Park(parameter);
         }
+
+        holder.Hear(OpenOverlaySignal);
     }
 
     private void OnCloseActiveOverlaySignal()

@@ -36,8 +36,6 @@ public class LoadPlayerCommand : LoginStepCommand
     [Inject]
     public ISpecialOfferTriggerModel specialOfferTriggerModel { get; set; } = null!;
 
-    [Inject]
-    public HelpShiftWrapper helpShift { get; set; } = null!;
 
     [Inject]
     public IUiMessageFactory messageFactory { get; set; } = null!;
@@ -107,18 +105,19 @@ public class LoadPlayerCommand : LoginStepCommand
         playerModel.MyPlayer = player;
         playerUpdatedSignal.Dispatch(player);
 
-        helpShift.Login(accountId, player.displayName, player.email);
-        helpShift.SetMetaData("isPayingUser", player.revenue > 0 ? "yes" : "no");
-        helpShift.SetMetaData("revenue", player.revenue);
-        helpShift.SetMetaData("facebookId", player.facebookData?.id is { Length: > 0 } socialId ? socialId : "none");
-        helpShift.AddTag(playerModel.GetPlayerLifetimeCategory(player), true);
-        helpShift.AddTag(RevenueCategory(player.revenue), true);
-        helpShift.AddTag(Localization.language ?? Localization.DefaultLanguage, true);
+        HelpShiftWrapper.Login(accountId, player.displayName, player.email);
+        HelpShiftWrapper.SetMetaData("isPayingUser", player.revenue > 0 ? "yes" : "no");
+        HelpShiftWrapper.SetMetaData("revenue", player.revenue);
+        HelpShiftWrapper.SetMetaData("facebookId", player.facebookData?.id is { Length: > 0 } socialId ? socialId : "none");
+        HelpShiftWrapper.AddTag(playerModel.GetPlayerLifetimeCategory(player), true);
+        HelpShiftWrapper.AddTag(RevenueCategory(player.revenue), true);
+        HelpShiftWrapper.AddTag(Localization.language ?? Localization.DefaultLanguage, true);
 
         AddSpecialOfferTriggerRegistration(player);
         if (!player.hasConversionData && AnalyticsService is { } analytics)
         {
-            AppsFlyerTrackerCallbacks.LoadConversionData(analytics.TrackAttributionData,
+            // Data that is no JSON arrives as none; the back-ends take that as an organic install.
+            AppsFlyerTrackerCallbacks.LoadConversionData(data => analytics.TrackAttributionData(data!),
                 error => GameLog.Error("Cannot load conversion data: " + error));
         }
 

@@ -1,8 +1,17 @@
 using com.quorvane.larkspire.mvcs.common.controller;
+using com.quorvane.larkspire.mvcs.quality.service.api;
+using Larkspire.Injection;
 
 namespace com.quorvane.larkspire.mvcs.quality.controller;
 
-/// <summary>Least form of this start-up step until its feature lands: it reports itself and the start-up goes on.</summary>
 public class InitializeQualityManagerServiceCommand : LoginStepCommand
 {
+    [Inject]
+    public IQualityManagerService QualityManagerService { get; set; } = null!;
+
+    public override void Execute()
+    {
+        base.Execute();
+        QualityManagerService.Init();
+    }
 }

@@ -1,8 +1,35 @@
+using com.quorvane.larkspire.mvcs.common.service.api;
 using com.quorvane.larkspire.mvcs.common.controller;
+using com.quorvane.larkspire.mvcs.common.model.api;
+using com.quorvane.larkspire.mvcs.relationship.model.vo;
+using Larkspire.Injection;
 
 namespace com.quorvane.larkspire.mvcs.relationship.controller;
 
-/// <summary>Least form of this start-up step until its feature lands: it reports itself and the start-up goes on.</summary>
+/// <summary>Loads the morale rules of relationships once per run; a missing document lets the start-up go on.</summary>
 public class LoadRelationshipConfigurationCommand : LoginStepCommand
 {
+    [Inject]
+    public IBackendService backendService { get; set; } = null!;
+
+    [Inject]
+    public IConfigurationModel configurationModel { get; set; } = null!;
+
+    public override void Execute()
+    {
+        base.Execute();
+        if (configurationModel.RelationshipConfiguration is not null)
+        {
+            return;
+        }
+
+        Retain();
+        backendService.LoadRelationshipConfiguration(OnLoaded, DontFailOnNotFoundError);
+    }
+
+    private void OnLoaded(RelationshipConfigurationVO configuration)
+    {
+        configurationModel.RelationshipConfiguration = configuration;
+        Release();
+    }
 }

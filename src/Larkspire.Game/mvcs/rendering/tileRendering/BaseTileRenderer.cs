@@ -72,6 +72,17 @@ public class BaseTileRenderer : Behaviour, ITextureRenderer
 
     protected override void OnCreate() => _uiTexture = GetComponent<UiTexture>();
 
+    /// <summary>
+    /// The share of a tile's size its texture is rendered at for an engine quality level: half at low, three quarters
+    /// at medium, all at high (the engine's own level until a quality level is forced).
+    /// </summary>
+    public static float QualityRatio(int qualityLevel) => qualityLevel switch
+    {
+        <= 0 => 0.5f,
+        1 => 0.75f,
+        _ => 1f,
+    };
+
     protected override void Start()
     {
         if (Mode == UpdateMode.OnStart)
@@ -85,8 +96,9 @@ public class BaseTileRenderer : Behaviour, ITextureRenderer
     private void AllocateRenderTexture()
     {
         var (targetWidth, targetHeight) = ComputeTargetSize();
-        var width = Math.Max(1, (int)(targetWidth * TargetConfig.Ratio));
-        var height = Math.Max(1, (int)(targetHeight * TargetConfig.Ratio));
+        var ratio = TargetConfig.Ratio * QualityRatio(Application.QualityLevel);
+        var width = Math.Max(1, (int)(targetWidth * ratio));
+        var height = Math.Max(1, (int)(targetHeight * ratio));
         if (_renderTexture is { } current && current.Width == width && current.Height == height)
         {
             return;

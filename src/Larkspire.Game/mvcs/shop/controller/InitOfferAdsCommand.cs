@@ -19,7 +19,10 @@ public class InitOfferAdsCommand : Command
 
     public override void Execute()
     {
-        OfferAdModel.SetOfferAddHistory(OfferAdService.GetOfferAdHistory());
-        OfferAdsLoadedSignal.Dispatch();
+        OfferAdService.LoadOfferAds(history =>
+        {
+            OfferAdModel.SetOfferAddHistory(history);
+            OfferAdsLoadedSignal.Dispatch();
+        }, null);
     }
 }

@@ -1,8 +1,17 @@
+using com.quorvane.larkspire.mvcs.shop.model.vo;
+using com.quorvane.larkspire.mvcs.shop.service.api;
 using Larkspire.Injection;
 
 namespace com.quorvane.larkspire.mvcs.shop.controller;
 
-/// <summary>Least form until the offer adverts land: noting a shown offer in the history comes with them.</summary>
+/// <summary>Notes that an offer advert was shown now; every showing moves its time, so a shown advert stays due.</summary>
 public class ViewOfferAdCommand : Command
 {
+    [Inject]
+    public OfferAdVO offer { get; set; } = null!;
+
+    [Inject]
+    public IOfferAdService OfferAdService { get; set; } = null!;
+
+    public override void Execute() => OfferAdService.MarkAsSeen(offer, _ => { }, null);
 }

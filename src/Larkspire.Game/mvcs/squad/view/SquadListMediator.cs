@@ -1,4 +1,3 @@
-using com.quorvane.larkspire.mvcs.fieldPlayer.model.api;
 using com.quorvane.larkspire.mvcs.fieldPlayer.model.vo;
 using com.quorvane.larkspire.mvcs.game.config;
 using com.quorvane.larkspire.mvcs.game.view;
@@ -7,7 +6,7 @@ using Larkspire.Injection;
 
 namespace com.quorvane.larkspire.mvcs.squad.view;
 
-/// <summary>The squad screen's list: a pick shows the player in the profile, and a squad change shows him again.</summary>
+/// <summary>The squad screen's list: a pick shows the player in the profile, and a squad change shows the shown player again.</summary>
 public class SquadListMediator : FieldPlayerListMediator
 {
     [Inject]
@@ -17,7 +16,9 @@ public class SquadListMediator : FieldPlayerListMediator
     public ResetTabsSignal resetTabsSignal { get; set; } = null!;
 
     [Inject]
-    public IFieldPlayerModel fieldPlayerModel { get; set; } = null!;
+    public FieldPlayerSelectedSignal fieldPlayerSelectedSignal { get; set; } = null!;
+
+    private FieldPlayerVO? selected;
 
     private FieldPlayerListView? ListView => view as FieldPlayerListView;
 
@@ -27,16 +28,18 @@ public class SquadListMediator : FieldPlayerListMediator
         if (view.InjectionBinder is { } binder)
         {
             binder.Unbind<Func<FieldPlayerVO, (int index, int count)>>();
-            binder.Bind<Func<FieldPlayerVO, (int index, int count)>>().ToValue(new Func<FieldPlayerVO, (int index, int count)>(fieldPlayerModel.CalculateStrengthTierProgress));
+            binder.Bind<Func<FieldPlayerVO, (int index, int count)>>().ToValue(new Func<FieldPlayerVO, (int index, int count)>(FieldPlayerModel.CalculateStrengthTierProgress));
         }
 
         ListView?.FieldPlayerSelected.AddListener(OnFieldPlayerSelected);
+        fieldPlayerSelectedSignal.AddListener(OnSelectionShown);
         resetTabsSignal.AddListener(OnResetTabs);
     }
 
     public override void OnRemove()
     {
         ListView?.FieldPlayerSelected.RemoveListener(OnFieldPlayerSelected);
+        fieldPlayerSelectedSignal.RemoveListener(OnSelectionShown);
         resetTabsSignal.RemoveListener(OnResetTabs);
         base.OnRemove();
     }
@@ -44,13 +47,16 @@ public class SquadListMediator : FieldPlayerListMediator
     protected override void OnSquadUpdated(SquadVO squad)
     {
         base.OnSquadUpdated(squad);
-        if (ListView?.selectedFieldPlayer is { } selected)
+        if (selected is { } player)
         {
-            selectFieldPlayerSignal.Dispatch(selected);
+            selectFieldPlayerSignal.Dispatch(player);
         }
     }
 
     private void OnFieldPlayerSelected(FieldPlayerVO fieldPlayer) => selectFieldPlayerSignal.Dispatch(fieldPlayer);
+
+    // Whoever selected him, the player shown beside the list is the one shown again after a change.
+    private void OnSelectionShown(FieldPlayerVO fieldPlayer) => selected = fieldPlayer;
 
     private void OnResetTabs() => ListView?.ResetLastSelectColumnName();
 }

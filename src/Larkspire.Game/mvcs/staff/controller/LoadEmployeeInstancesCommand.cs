@@ -1,10 +1,22 @@
 using com.quorvane.larkspire.mvcs.common.controller;
-using Larkspire.Injection;
+using com.quorvane.larkspire.mvcs.staff.model.vo;
+using com.quorvane.larkspire.util;
 
 namespace com.quorvane.larkspire.mvcs.staff.controller;
 
-/// <summary>Least form of this start-up member until its feature lands: it moves the loading bar and the start-up goes on.</summary>
-public class LoadEmployeeInstancesCommand : Command
+/// <summary>Loads the hired staff at login, on reconnect and when the shop opens, and arms their contract ends.</summary>
+public class LoadEmployeeInstancesCommand : AbstractEmployeeInstanceCommand
 {
-    public override void Execute() => LoginSequenceProgress.Start(this);
+    public override void Execute()
+    {
+        LoginSequenceProgress.Start(this);
+        Retain();
+        StaffService.LoadEmployeeInstances(instances => OnInstanceLoaded(instances.Cast<EmployeeInstanceVO?>().ToList()), OnError);
+    }
+
+    private void OnError(IReadOnlyDictionary<string, object?> errors)
+    {
+        ErrorHandler.LogError(errors, "Cannot load employerInstances");
+        Fail();
+    }
 }

@@ -31,7 +31,8 @@ public class LoadTacticSettingInstanceCommand : LoginStepCommand
     {
         base.Execute();
         var club = clubModel.MyClub;
-        if (club is null || matchModel.GetNextMatch(club) is not { } match)
+        // An offline tutorial match lives on the device only: the backend holds no tactic choice for it.
+        if (club is null || matchModel.GetNextMatch(club) is not { isMockMatch: false } match)
         {
             return;
         }

@@ -33,8 +33,6 @@ public class LoadCurrentTournamentCommand : LoginStepCommand
     public ITournamentService? tournamentService { get; set; }
 
     /// <summary>None in an offline run, which has no help desk.</summary>
-    [Inject(Optional = true)]
-    public HelpShiftWrapper? helpShift { get; set; }
 
     public override void Execute()
     {
@@ -52,20 +50,17 @@ public class LoadCurrentTournamentCommand : LoginStepCommand
     {
         if (tournament is null)
         {
-            helpShift?.SetMetaData("tournamentId", NO_TOURNAMENT);
+            HelpShiftWrapper.SetMetaData("tournamentId", NO_TOURNAMENT);
             Release();
             return;
         }
 
         tournamentModel.Current = tournament;
         tournamentUpdatedSignal.Dispatch(tournament);
-        if (helpShift is not null)
-        {
-            helpShift.SetMetaData("tournamentId", tournament.id?.ToString());
-            helpShift.SetMetaData("tournamentType", tournament.type);
-            helpShift.SetMetaData("tournamentStarted", tournament.isStarted);
-            helpShift.SetMetaData("tournamentFinished", tournament.isFinished);
-        }
+        HelpShiftWrapper.SetMetaData("tournamentId", tournament.id?.ToString());
+        HelpShiftWrapper.SetMetaData("tournamentType", tournament.type);
+        HelpShiftWrapper.SetMetaData("tournamentStarted", tournament.isStarted);
+        HelpShiftWrapper.SetMetaData("tournamentFinished", tournament.isFinished);
 
         Release();
     }

@@ -2,12 +2,13 @@ using com.quorvane.larkspire.mvcs.common.controller;
 using com.quorvane.larkspire.mvcs.common.model.api;
 using com.quorvane.larkspire.mvcs.transfer.model.vo;
 using com.quorvane.larkspire.mvcs.transfer.service.api;
+using com.quorvane.larkspire.mvcs.transfer.util;
 using com.quorvane.larkspire.util;
 using Larkspire.Injection;
 
 namespace com.quorvane.larkspire.mvcs.transfer.controller;
 
-/// <summary>Loads the transfer rules at login into the configuration model.</summary>
+/// <summary>Loads the transfer rules at login into the configuration model and the offer ranges' shared configuration.</summary>
 public class LoadTransferPropertiesCommand : LoginStepCommand
 {
     [Inject]
@@ -26,6 +27,7 @@ public class LoadTransferPropertiesCommand : LoginStepCommand
     private void OnLoaded(TransferPropertyVO rules)
     {
         configurationModel.TransferConfiguration = rules;
+        OfferRangeUtil.transferConfiguration = rules;
         Release();
     }
 

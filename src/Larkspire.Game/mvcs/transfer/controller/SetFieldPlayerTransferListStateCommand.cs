@@ -10,7 +10,8 @@ namespace com.quorvane.larkspire.mvcs.transfer.controller;
 
 /// <summary>
 /// Puts the player on the transfer list or takes him off on the backend; the reply's record says which he is now,
-/// and the next command of the sequence brings the transfer list in step with it.
+/// and the next command of the sequence brings the transfer list in step with it. A reply without the record says
+/// nothing of his state, so it fails like an error: the requested player is not taken for the backend's answer.
 /// </summary>
 public class SetFieldPlayerTransferListStateCommand : Command
 {
@@ -18,6 +19,7 @@ public class SetFieldPlayerTransferListStateCommand : Command
     public const string RemovedEvent = "behaviour:fieldplayer:removeFromTransferMarket:success";
     public const string ListFailedEvent = "behaviour:fieldplayer:setOnTransferMarket:fail";
     public const string RemoveFailedEvent = "behaviour:fieldplayer:removeFromTransferMarket:fail";
+    public const string MISSING_PLAYER_ERROR = "The reply holds no fieldPlayer";
 
     [Inject]
     public FieldPlayerVO fieldPlayer { get; set; } = null!;
@@ -46,9 +48,14 @@ public class SetFieldPlayerTransferListStateCommand : Command
         transferService.SetFieldPlayerTransferListState(fieldPlayer, isOfferedOnTransferList, claimedMarketValue, OnChanged, OnError);
     }
 
-    private void OnChanged(FieldPlayerVO? changed)
+    private void OnChanged(FieldPlayerVO? player)
     {
-        var player = changed ?? fieldPlayer;
+        if (player is null)
+        {
+            OnError(new Dictionary<string, object?> { ["fieldPlayer"] = MISSING_PLAYER_ERROR });
+            return;
+        }
+
         fieldPlayerUpdatedSignal.Dispatch(player);
         if (player.onTransferListTimeStamp is not null)
         {

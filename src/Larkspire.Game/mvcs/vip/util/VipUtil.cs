@@ -1,3 +1,5 @@
+using com.quorvane.larkspire.mvcs.common.model.vo;
+using com.quorvane.larkspire.mvcs.common.view.ui;
 using com.quorvane.larkspire.mvcs.game.model.vo;
 using com.quorvane.larkspire.mvcs.player.model.vo;
 using com.quorvane.larkspire.mvcs.vip.model.vo;
@@ -11,6 +13,9 @@ namespace com.quorvane.larkspire.mvcs.vip.util;
 /// </summary>
 public static class VipUtil
 {
+    public const string STATE_TOO_LOW_HEADLINE = "dialog_headline_vip_state_too_low";
+    public const string STATE_TOO_LOW_MESSAGE = "dialog_message_vip_state_too_low";
+
     /// <summary>The decayed VIP points now, in single precision.</summary>
     public static float GetCurrentCurrency5(PlayerVO player, VipConfigurationVO config)
     {
@@ -58,4 +63,42 @@ public static class VipUtil
     }
 
     public static bool HasMinState(VipType current, VipType required) => current >= required;
+
+    /// <summary>The points a tier spans: Free has no lower bound, Elite no upper one.</summary>
+    public static RangeVO<int> GetVipPointsRange(VipType type, VipConfigurationVO config)
+    {
+        ArgumentNullException.ThrowIfNull(config);
+        return type switch
+        {
+            VipType.Supporter => new RangeVO<int>(config.supporterMinValue, config.proMinValue),
+            VipType.Pro => new RangeVO<int>(config.proMinValue, config.eliteMinValue),
+            VipType.Elite => new RangeVO<int>(config.eliteMinValue, null),
+            _ => new RangeVO<int>(null, config.supporterMinValue),
+        };
+    }
+
+    /// <summary>The tier's headline text: "vip_supporter_headline" and the like.</summary>
+    public static string LocalizeVipType(VipType type)
+    {
+        var key = "vip_" + StringUtil.CamelCaseToUnderScore(type.ToString()) + "_headline";
+        return Localization.Get(key, true) ?? key;
+    }
+
+    /// <summary>
+    /// Tells that a feature needs a higher tier: with a callback a question whose confirmation runs it, without an
+    /// error message with one button.
+    /// </summary>
+    public static void ShowStateTooLowMessage(IUiMessageFactory messages, VipType requiredState, Action? callback)
+    {
+        ArgumentNullException.ThrowIfNull(messages);
+        var text = Localization.Format(STATE_TOO_LOW_MESSAGE, LocalizeVipType(requiredState));
+        var headline = Localization.Get(STATE_TOO_LOW_HEADLINE, true) ?? STATE_TOO_LOW_HEADLINE;
+        if (callback is null)
+        {
+            messages.ShowDefaultErrorMessage(text, headline, null, false);
+            return;
+        }
+
+        messages.ShowDefaultDecisionMessage(text, headline, null, null, callback, null, false);
+    }
 }

@@ -60,9 +60,14 @@ public static class ClubStrengthUtil
 
     public static float CalculatePreparationBonus(TacticSettingsInstanceVO? tacticSettings, LineupVO? lineup)
     {
-        var prepared = tacticSettings?.settings.Count(entry =>
-            entry.Key.ToString() is not ("side" or "commitment")
-            && !(entry.Value.locaKey?.Contains("default", StringComparison.Ordinal) ?? false)) ?? 0;
+        var prepared = 0;
+        foreach (var (setting, option) in tacticSettings?.settings ?? [])
+        {
+            if (setting.ToString() is not ("side" or "commitment") && !(option.locaKey?.Contains("default", StringComparison.Ordinal) ?? false))
+            {
+                prepared++;
+            }
+        }
         prepared = Math.Min(prepared, MaxPreparedTactics);
         var fullLineup = lineup is not null && lineup.slots.Count(slot => slot?.fieldPlayer?.id is not null) == FullLineup ? FullLineupBonus : 0f;
         var bench = lineup is not null && lineup.bench.Count(player => player?.id is not null) > 1 ? BenchBonus : 0f;
@@ -153,7 +158,34 @@ public static class ClubStrengthUtil
     }
 
     public static float CalculateBonusForUsedRoles(int bonusPropertyValue, LineupVO? lineup) =>
-        bonusPropertyValue * GetUniqueRolesInLineup(lineup).Count * Percent;
+        bonusPropertyValue * CountUniqueRoles(lineup) * Percent;
+
+    // The count of the unique roles without their list: a bit a role, a list only for a role beyond the bits.
+    private static int CountUniqueRoles(LineupVO? lineup)
+    {
+        var seen = 0UL;
+        List<FieldPlayerRole>? beyond = null;
+        var count = 0;
+        foreach (var slot in lineup?.slots ?? [])
+        {
+            if (FieldPlayerRoleUtil.GetFieldPlayerRole(slot?.fieldPlayer) is not { } role)
+            {
+                continue;
+            }
+            if ((uint)role < 64)
+            {
+                var bit = 1UL << (int)role;
+                count += (seen & bit) == 0 ? 1 : 0;
+                seen |= bit;
+            }
+            else if (!(beyond ??= []).Contains(role))
+            {
+                beyond.Add(role);
+                count++;
+            }
+        }
+        return count;
+    }
 
     public static List<FieldPlayerRole> GetUniqueRolesInLineup(LineupVO? lineup)
     {

@@ -3,6 +3,7 @@ using com.quorvane.larkspire.mvcs.clubPreparation.util;
 using com.quorvane.larkspire.mvcs.common.model.vo;
 using com.quorvane.larkspire.mvcs.matchCalculation.model.vo;
 using System.Runtime.CompilerServices;
+using System.Runtime.Intrinsics;
 using com.quorvane.larkspire.util;
 
 namespace com.quorvane.larkspire.mvcs.matchCalculation.util;
@@ -67,39 +68,117 @@ public static class FieldPlayerStrengthUtil
     public static double StrengthAt(MatchStateFieldPlayerVO msFieldPlayer, double a, double k, double ingameTime, int matchCalculationLevel) =>
         StrengthAt(a, a * k, msFieldPlayer.introductionIngameTime, ingameTime, matchCalculationLevel);
 
-    /// <summary>Two sides' sums at one minute, each in its own order; worked out side by side, which is quicker.</summary>
-    public static (double First, double Second) SumStrengthsAt(
-        ReadOnlySpan<double> firstA, ReadOnlySpan<double> firstAk, ReadOnlySpan<double> firstIntroduction,
-        ReadOnlySpan<double> secondA, ReadOnlySpan<double> secondAk, ReadOnlySpan<double> secondIntroduction,
-        double ingameTime, int matchCalculationLevel)
+    /// <summary>
+    /// A side's sums at several minutes, each in participant order. Players who came on at the same minute (the whole
+    /// eleven from kick-off) share one share of the match played, and four minutes are worked out at once where the
+    /// processor allows: the same operations on the same numbers in the same order, so the same bits.
+    /// </summary>
+    public static void SumStrengthsAt(
+        ReadOnlySpan<double> a, ReadOnlySpan<double> ak, ReadOnlySpan<double> introduction,
+        ReadOnlySpan<double> ingameTimes, Span<double> sums, int matchCalculationLevel)
     {
-        double first = 0;
-        double second = 0;
-        var both = Math.Min(firstA.Length, secondA.Length);
-        for (var i = 0; i < both; i++)
+        if (a.Length != ak.Length || a.Length != introduction.Length || sums.Length < ingameTimes.Length)
         {
-            first += StrengthAt(firstA[i], firstAk[i], firstIntroduction[i], ingameTime, matchCalculationLevel);
-            second += StrengthAt(secondA[i], secondAk[i], secondIntroduction[i], ingameTime, matchCalculationLevel);
+            throw new ArgumentException("The terms and the sums must fit each other.");
         }
-        for (var i = both; i < firstA.Length; i++)
+        var done = 0;
+        if (Vector256.IsHardwareAccelerated && AllFinite(introduction))
         {
-            first += StrengthAt(firstA[i], firstAk[i], firstIntroduction[i], ingameTime, matchCalculationLevel);
+            for (; done + Vector256<double>.Count <= ingameTimes.Length; done += Vector256<double>.Count)
+            {
+                SumFourAt(a, ak, introduction, Vector256.Create(ingameTimes.Slice(done, Vector256<double>.Count)), matchCalculationLevel)
+                    .CopyTo(sums.Slice(done, Vector256<double>.Count));
+            }
         }
-        for (var i = both; i < secondA.Length; i++)
+        for (; done < ingameTimes.Length; done++)
         {
-            second += StrengthAt(secondA[i], secondAk[i], secondIntroduction[i], ingameTime, matchCalculationLevel);
+            var share = new Share(ingameTimes[done], matchCalculationLevel);
+            double sum = 0;
+            for (var i = 0; i < a.Length; i++)
+            {
+                sum += share.StrengthAt(a[i], ak[i], introduction[i]);
+            }
+            sums[done] = sum;
         }
-        return (first, second);
+    }
+
+    private static Vector256<double> SumFourAt(
+        ReadOnlySpan<double> a, ReadOnlySpan<double> ak, ReadOnlySpan<double> introduction, Vector256<double> ingameTimes, int matchCalculationLevel)
+    {
+        var sum = Vector256<double>.Zero;
+        var shareOf = double.NaN;
+        var played = Vector256<double>.Zero;
+        var unplayed = Vector256<double>.Zero;
+        for (var i = 0; i < a.Length; i++)
+        {
+            if (!(introduction[i] == shareOf))
+            {
+                shareOf = introduction[i];
+                played = PlayedShares(shareOf, ingameTimes, matchCalculationLevel);
+                unplayed = Vector256<double>.One - played;
+            }
+            sum += Vector256.Create(ak[i]) * played + Vector256.Create(a[i]) * unplayed;
+        }
+        return sum;
+    }
+
+    // Math.Max(0, x) is x above 0 and +0 else, for every x but NaN, which finite minutes never give.
+    private static Vector256<double> PlayedShares(double introduction, Vector256<double> ingameTimes, int matchCalculationLevel)
+    {
+        if (matchCalculationLevel >= FormBoostLevel)
+        {
+            var beyondGrace = ingameTimes - Vector256.Create(introduction) - Vector256.Create(GraceMinutes);
+            var counted = Vector256.ConditionalSelect(Vector256.GreaterThan(beyondGrace, Vector256<double>.Zero), beyondGrace, Vector256<double>.Zero);
+            return counted / Vector256.Create(80.0);
+        }
+        return (ingameTimes - Vector256.Create(introduction)) / Vector256.Create(90.0);
+    }
+
+    private static bool AllFinite(ReadOnlySpan<double> values)
+    {
+        foreach (var value in values)
+        {
+            if (!double.IsFinite(value))
+            {
+                return false;
+            }
+        }
+        return true;
     }
 
     // a * k is worked out first, as in a * k * p.
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private static double StrengthAt(double a, double ak, double introduction, double ingameTime, int matchCalculationLevel)
     {
-        var p = matchCalculationLevel >= FormBoostLevel
+        var p = PlayedShare(introduction, ingameTime, matchCalculationLevel);
+        return ak * p + a * (1 - p);
+    }
+
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static double PlayedShare(double introduction, double ingameTime, int matchCalculationLevel) =>
+        matchCalculationLevel >= FormBoostLevel
             ? Math.Max(0, ingameTime - introduction - GraceMinutes) / 80
             : (ingameTime - introduction) / 90;
-        return ak * p + a * (1 - p);
+
+    // The share of the match played at one minute, worked out again only for a player who came on at another minute
+    // than the one before him: the same operations on the same numbers, so the same bits.
+    private struct Share(double ingameTime, int matchCalculationLevel)
+    {
+        private double introduction = double.NaN;
+        private double played;
+        private double unplayed;
+
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        public double StrengthAt(double a, double ak, double playerIntroduction)
+        {
+            if (!(playerIntroduction == introduction))
+            {
+                introduction = playerIntroduction;
+                played = PlayedShare(playerIntroduction, ingameTime, matchCalculationLevel);
+                unplayed = 1 - played;
+            }
+            return ak * played + a * unplayed;
+        }
     }
 
     private static bool HasSendingOff(List<MatchStateCardVO> cards)

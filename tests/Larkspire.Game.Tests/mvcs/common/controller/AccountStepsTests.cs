@@ -15,6 +15,7 @@ using com.quorvane.larkspire.mvcs.tutorial.model.impl;
 using com.quorvane.larkspire.util;
 using Larkspire.Engine;
 using Larkspire.Game.Tests.util;
+using Larkspire.Game.Tests.mvcs.tutorial;
 
 namespace Larkspire.Game.Tests.mvcs.common.controller;
 
@@ -102,7 +103,7 @@ public sealed class AccountStepsTests : IDisposable
     [InlineData(true, new[] { "cache information", "server time" })]
     public void InMockDataModeTheReloadStopsAfterTheCacheInformationAndTheServerTime(bool mockData, string[] expected)
     {
-        rig.Injection.Bind<ITutorialModel>().ToValue(new TutorialModel { MockDataMode = mockData });
+        rig.Injection.Bind<ITutorialModel>().ToValue(new TutorialModel { tutorialInstance = TutorialInstances.Running(mockDataMode: mockData) });
         rig.Commands.Bind<StepSignal>().To<CacheStandIn>().To<ServerTimeStandIn>().To<FailInMockModeCommand>().To<JournalStep>().InSequence();
 
         rig.Dispatch<StepSignal>();

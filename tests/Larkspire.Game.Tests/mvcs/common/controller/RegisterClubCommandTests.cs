@@ -18,6 +18,7 @@ using com.quorvane.larkspire.mvcs.tutorial.model.impl;
 using com.quorvane.larkspire.util;
 using Larkspire.Engine;
 using Larkspire.Game.Tests.util;
+using Larkspire.Game.Tests.mvcs.tutorial;
 
 namespace Larkspire.Game.Tests.mvcs.common.controller;
 
@@ -112,7 +113,7 @@ public sealed class RegisterClubCommandTests : LocalizationFixture
     public void NothingIsRegisteredForARegisteredClubOnTutorialDataOrOffline(string road)
     {
         rig.Injection.Bind<IClubService>().ToValue(road == "offline run" ? new MockClubService() : backend);
-        tutorial.MockDataMode = road == "tutorial data";
+        tutorial.tutorialInstance = TutorialInstances.Running(mockDataMode: road == "tutorial data");
         club.isMockClub = road != "registered club";
 
         rig.Dispatch<StepSignal>();

@@ -7,6 +7,7 @@ using com.quorvane.larkspire.mvcs.notification.service.impl;
 using com.quorvane.larkspire.mvcs.player.model.api;
 using com.quorvane.larkspire.mvcs.player.model.impl;
 using com.quorvane.larkspire.mvcs.player.model.vo;
+using com.quorvane.larkspire.mvcs.settings;
 using Larkspire.Engine;
 using Larkspire.Game.Tests.util;
 using Larkspire.Platform.Common;
@@ -30,6 +31,7 @@ public sealed class ScheduleLocalNotificationsCommandTests : LocalizationFixture
     private readonly PlayerModel players = new();
     private readonly ConfigurationModel configuration = new();
     private readonly RecordingNotifications package;
+    private readonly NotificationService service;
 
     public ScheduleLocalNotificationsCommandTests()
     {
@@ -38,11 +40,15 @@ public sealed class ScheduleLocalNotificationsCommandTests : LocalizationFixture
         package = new RecordingNotifications(StandInEnvironment.ForEngine(engine.Engine, new ScriptedPromptDriver()));
         rig.Injection.Bind<IPlayerModel>().ToValue(players);
         rig.Injection.Bind<IConfigurationModel>().ToValue(configuration);
-        rig.Injection.Bind<INotificationService>().ToValue(new NotificationService { notifications = package });
+        SettingsFacade.PushNotificationsActive = true;
+        service = new NotificationService { notifications = package, configurationModel = configuration, playerModel = players };
+        service.Init(false, _ => { });
+        rig.Injection.Bind<INotificationService>().ToValue(service);
     }
 
     public override void Dispose()
     {
+        service.Dispose();
         engine.Dispose();
         base.Dispose();
     }
@@ -69,7 +75,7 @@ public sealed class ScheduleLocalNotificationsCommandTests : LocalizationFixture
             "2026-03-11 09:45", 43200, "2026-03-10 18:15", 172800),
         ["a friendly time already past today"] = new(null, null,
             new TimeConfiguration { subId = 0, hour = 11, minute = 5, interval = 86400 },
-            "2026-03-11 13:00", 86400, "2026-03-10 11:05", 86400),
+            "2026-03-11 13:00", 86400, "2026-03-11 11:05", 86400),
     };
 
     public static TheoryData<string> CaseNames => [.. Cases.Keys];
@@ -100,7 +106,7 @@ public sealed class ScheduleLocalNotificationsCommandTests : LocalizationFixture
     [Fact]
     public void TheServiceRemembersEachReminderByItsTypeAndIdWithItsKeys()
     {
-        var service = new NotificationService();
+        using var service = new NotificationService { configurationModel = new ConfigurationModel() };
         service.ScheduleLocalNotificationRepeating(new DateTime(2026, 3, 11, 13, 0, 0), 86400, "title", "body", NotificationType.DAILY_LOGIN_REMINDER, 0, null);
         service.ScheduleLocalNotificationRepeating(new DateTime(2026, 3, 12, 13, 0, 0), 3600, "title", "body", NotificationType.DAILY_LOGIN_REMINDER, 0, null);
         service.ScheduleLocalNotificationRepeating(new DateTime(2026, 3, 11, 20, 0, 0), 86400, "t", "b", NotificationType.LEAGUE_MATCH_START, 12, null);

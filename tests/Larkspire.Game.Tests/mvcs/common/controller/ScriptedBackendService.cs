@@ -20,6 +20,17 @@ public sealed class ScriptedBackendService : IBackendService
 
     public Action<Action<NpcConfigurationVO>, Action<IReadOnlyDictionary<string, object?>>>? NpcConfigurationReply { get; set; }
 
+    public Action<Action<FPLoanConfigurationVO>, Action<IReadOnlyDictionary<string, object?>>>? FPLoanConfigurationReply { get; set; }
+
+    public int FPLoanConfigurationRequests { get; private set; }
+
+    public Action<Action<AnalyticsConfigurationVO>, Action<IReadOnlyDictionary<string, object?>>>? AnalyticsConfigurationReply { get; set; }
+
+    public int AnalyticsConfigurationRequests { get; private set; }
+
+    /// <summary>Each reported device change: the old and the new identifier.</summary>
+    public List<(string Old, string Current)> DeviceIdChanges { get; } = [];
+
     public int TaskRequests { get; private set; }
 
     public int NpcConfigurationRequests { get; private set; }
@@ -49,14 +60,20 @@ public sealed class ScriptedBackendService : IBackendService
         GameConfigurationReply!(successCallback, errorCallback);
     }
 
-    public void LoadFPLoanConfiguration(Action<FPLoanConfigurationVO> successCallback, Action<IReadOnlyDictionary<string, object?>> errorCallback) =>
-        throw new NotSupportedException();
+    public void LoadFPLoanConfiguration(Action<FPLoanConfigurationVO> successCallback, Action<IReadOnlyDictionary<string, object?>> errorCallback)
+    {
+        FPLoanConfigurationRequests++;
+        FPLoanConfigurationReply!(successCallback, errorCallback);
+    }
 
     public void LoadRelationshipConfiguration(Action<RelationshipConfigurationVO> successCallback, Action<IReadOnlyDictionary<string, object?>> errorCallback) =>
         throw new NotSupportedException();
 
-    public void LoadAnalyticsConfiguration(Action<AnalyticsConfigurationVO> successCallback, Action<IReadOnlyDictionary<string, object?>> errorCallback) =>
-        throw new NotSupportedException();
+    public void LoadAnalyticsConfiguration(Action<AnalyticsConfigurationVO> successCallback, Action<IReadOnlyDictionary<string, object?>> errorCallback)
+    {
+        AnalyticsConfigurationRequests++;
+        AnalyticsConfigurationReply!(successCallback, errorCallback);
+    }
 
     public void LoadNpcConfiguration(Action<NpcConfigurationVO> successCallback, Action<IReadOnlyDictionary<string, object?>> errorCallback)
     {
@@ -64,7 +81,7 @@ public sealed class ScriptedBackendService : IBackendService
         NpcConfigurationReply!(successCallback, errorCallback);
     }
 
-    public void TrackDeviceIdChange(string lastStoredDeviceId, string UDID) => throw new NotSupportedException();
+    public void TrackDeviceIdChange(string lastStoredDeviceId, string UDID) => DeviceIdChanges.Add((lastStoredDeviceId, UDID));
 
     public void LoadDailyLoginBonusConfiguration(Action<DailyLoginBonusConfigurationVO> successCallback, Action<IReadOnlyDictionary<string, object?>> errorCallback) =>
         throw new NotSupportedException();

@@ -44,6 +44,8 @@ public sealed class SessionStepsTests : LocalizationFixture
         rig.Injection.Bind<IManagerActionService>().ToValue(new MockManagerActionService());
         rig.Injection.Bind<IManagerActionModel>().ToValue(new ManagerActionModel());
         rig.Injection.Bind<ISeasonModel>().ToValue(new SeasonModel());
+        rig.Injection.Bind<IManagerSkillsService>().ToValue(new MockManagerSkillsService());
+        rig.Injection.Bind<IManagerSkillsModel>().ToValue(new ManagerSkillsModel());
         completed.AddListener(() => rig.Journal.Add("login completed"));
     }
 

@@ -1,3 +1,4 @@
+using com.quorvane.larkspire.mvcs.analytics.service.api;
 using com.quorvane.larkspire.app;
 using com.quorvane.larkspire.backend;
 using com.quorvane.larkspire.mvcs.common.config;
@@ -36,6 +37,7 @@ public sealed class SharedSmallCommandsTests : IDisposable
         sdks.GameAnalytics = new GameAnalyticsStandIn(sink);
         sdks.EngineAnalytics = new EngineAnalyticsStandIn(sink, environment.Switches);
         var login = new LoginContext(run.LoginView("login"));
+        login.injectionBinder.GetInstance<IAnalyticsService>().SetUserId("player-1");
 
         login.injectionBinder.GetInstance<TrackGameAnalyticsDesignEventSignal>().Dispatch("match:won", 3f);
         login.injectionBinder.GetInstance<TrackDesignEventSignal>().Dispatch("shop:opened", new Dictionary<string, object> { ["tab"] = "coins" });

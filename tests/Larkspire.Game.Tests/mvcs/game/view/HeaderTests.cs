@@ -1,3 +1,4 @@
+using com.quorvane.larkspire.mvcs.analytics.service.api;
 using System.Globalization;
 using System.Text;
 using com.quorvane.larkspire.mvcs.common.config;
@@ -314,6 +315,8 @@ public sealed class HeaderTests : IDisposable
     [Fact]
     public void TheHeaderReportsItsFirstRefreshOnceAndTheShopAndHelpClicks()
     {
+        // The game scene runs for an authenticated account: the analytics know the player.
+        game.injectionBinder.GetInstance<IAnalyticsService>().SetUserId("player-1");
         Send(me);
         Send(me);
         view.OnGoToShopClick();

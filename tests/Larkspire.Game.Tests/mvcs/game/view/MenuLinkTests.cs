@@ -2,6 +2,7 @@ using System.Numerics;
 using System.Text;
 using com.quorvane.larkspire.mvcs.ads.config;
 using com.quorvane.larkspire.mvcs.ads.model.impl;
+using com.quorvane.larkspire.mvcs.ads.model.vo;
 using com.quorvane.larkspire.mvcs.club.config;
 using com.quorvane.larkspire.mvcs.club.model.impl;
 using com.quorvane.larkspire.mvcs.club.model.vo;
@@ -9,6 +10,8 @@ using com.quorvane.larkspire.mvcs.common.config;
 using com.quorvane.larkspire.mvcs.common.view.ui;
 using com.quorvane.larkspire.mvcs.game.view;
 using com.quorvane.larkspire.mvcs.league.model.vo;
+using com.quorvane.larkspire.mvcs.livematch.config;
+using com.quorvane.larkspire.mvcs.matchSchedule.view;
 using com.quorvane.larkspire.mvcs.overlay.config;
 using com.quorvane.larkspire.mvcs.overlay.parameter.api;
 using com.quorvane.larkspire.mvcs.overlay.parameter.impl;
@@ -17,10 +20,12 @@ using com.quorvane.larkspire.mvcs.player.model.vo;
 using com.quorvane.larkspire.mvcs.tutorial.model.impl;
 using com.quorvane.larkspire.mvcs.tutorial.model.vo;
 using com.quorvane.larkspire.util;
+using com.quorvane.larkspire.util.enums;
 using com.quorvane.larkspire.util.view;
 using Larkspire.Engine;
 using Larkspire.Game.Tests.backend;
 using Larkspire.Game.Tests.mvcs.common.view.ui;
+using Larkspire.Game.Tests.mvcs.tutorial;
 using Larkspire.Game.Tests.util;
 using Larkspire.Ui;
 
@@ -85,6 +90,24 @@ public sealed class MenuLinkTests : IDisposable
     }
 
     [Fact]
+    public void TheMatchLinkLoadsTheLiveMatchTemplateByNameAtItsFirstMatchOnlyAndSendsItFullScreenWithTheSetUp()
+    {
+        var loads = 0;
+        var template = new SceneObject("LiveMatch");
+        Scene.Host.Engine.Resources.Register("Prefabs/Menus/LiveMatch", () => { loads++; return template; });
+        var link = Link<ShowMatchView>(null, v => v.prefabNameForResourceLoading = "LiveMatch");
+        var first = new LiveMatchSetup { previousSubScreen = "home" };
+
+        Assert.Equal(0, loads);
+        link.ShowMatch(first);
+        link.ShowMatch(new LiveMatchSetup());
+
+        Assert.Equal(1, loads);
+        Assert.All(requests, request => Assert.Same(template, request.prefab));
+        Assert.Equal((first, "home", true, ShowMatchView.RequestName), (requests[0].contextData, requests[0].previousSubScreen, requests[0].fullScreen, requests[0].name));
+    }
+
+    [Fact]
     public void ADisabledLinkSendsNothingNeitherForATapNorFromCode()
     {
         var link = Link<MenuLinkView>(null, v => v.target = new SceneObject("Squad"));
@@ -132,7 +155,8 @@ public sealed class MenuLinkTests : IDisposable
     public void TheShopLinkReportsAndResetsTheAttributionOnlyWithAnEventNameWhileEnabled(string eventName, bool enabled, int reports)
     {
         var tracked = new List<string>();
-        var attribution = new InAppAdAttributionModel { adType = "video" };
+        var attribution = new InAppAdAttributionModel();
+        attribution.SetInAppAdData(AdType.lastMatchRewardedVideoAd, Currency.none);
         var track = new TrackGameAnalyticsDesignEventSignal();
         track.AddListener((name, value) => tracked.Add($"{name}={value}"));
         var link = Link<ShopMenuLinkView>(null, v => { v.target = new SceneObject("Shop"); v.eventName = eventName; }, mediator: typeof(ShopMenuLinkMediator),
@@ -142,7 +166,7 @@ public sealed class MenuLinkTests : IDisposable
         link.ShowContent();
 
         Assert.Equal(Enumerable.Repeat("shop:header=1", reports), tracked);
-        Assert.Equal(reports == 1 ? null : "video", attribution.adType);
+        Assert.Equal(reports == 1 ? AdType.none : AdType.lastMatchRewardedVideoAd, attribution.lastTouchedAd.AdType);
     }
 
     [Fact]
@@ -181,8 +205,7 @@ public sealed class MenuLinkTests : IDisposable
         var heard = new List<string>();
         overlays.AddListener(p => heard.Add(p is NameInputOverlayParameter { OverlayDataVO.displayName: var n } && n == displayName ? "overlay" : "?"));
         tutorialUpdated.AddListener(i => heard.Add(ReferenceEquals(i, tutorial.tutorialInstance) ? "tutorial" : "?"));
-        tutorial.tutorialInstance = new TutorialInstanceVO();
-        tutorial.PlayerNameRequired = nameRequired;
+        tutorial.tutorialInstance = TutorialInstances.Running(requirePlayerName: nameRequired);
         var home = new SceneObject("Home");
         var holder = UiScene.Child(Scene.Root.SceneObject, "First");
         var view = holder.AddComponent<FirstMenuLinkView>();

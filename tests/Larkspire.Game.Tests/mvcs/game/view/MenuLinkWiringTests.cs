@@ -1,9 +1,12 @@
+using com.quorvane.larkspire.mvcs.analytics.service.api;
 using com.quorvane.larkspire.mvcs.ads.model.api;
 using com.quorvane.larkspire.mvcs.ads.model.impl;
+using com.quorvane.larkspire.mvcs.ads.model.vo;
 using com.quorvane.larkspire.mvcs.common.config;
 using com.quorvane.larkspire.mvcs.game.config;
 using com.quorvane.larkspire.mvcs.game.view;
 using com.quorvane.larkspire.mvcs.login.config;
+using com.quorvane.larkspire.util.enums;
 using com.quorvane.larkspire.util.view;
 using Larkspire.Engine;
 using Larkspire.Game.Tests.app;
@@ -40,11 +43,11 @@ public sealed class MenuLinkWiringTests : IDisposable
         _ = new LoginContext(run.LoginView("login", analytics));
         var gameView = RootRun.GameView("game");
         var game = new GameContext(gameView);
+        game.injectionBinder.GetInstance<IAnalyticsService>().SetUserId("player-1");
         var requests = new List<ContentChangeData>();
         game.injectionBinder.GetInstance<SwitchMenuSignal>().AddListener(requests.Add);
         var attribution = (InAppAdAttributionModel)game.injectionBinder.GetInstance<IInAppAdAttributionModel>();
-        attribution.adType = "video";
-        attribution.clickTime = 5;
+        attribution.SetInAppAdData(AdType.lastMatchRewardedVideoAd, Currency.none);
 
         var holder = new SceneObject("ShopLink");
         holder.SetActive(false);
@@ -59,6 +62,6 @@ public sealed class MenuLinkWiringTests : IDisposable
 
         Assert.Equal(["ShopMenu"], requests.Select(r => r.prefab?.Name));
         Assert.Equal(1, run.Journal.Count("design shop:opened:header=1"));
-        Assert.Equal((null, 0L), (attribution.adType, attribution.clickTime));
+        Assert.Equal((AdType.none, 0L), (attribution.lastTouchedAd.AdType, attribution.lastTouchedAd.ClickTimeStamp));
     }
 }

@@ -116,7 +116,7 @@ public sealed class LineupDropTests : LocalizationFixture
     [Fact]
     public void ARefusedDropExplainsTheBarringStateWithTheLastName()
     {
-        LoadTable("KEY,English\ninfo_invalid_lineup_state_not_fresh_template,{0} is tired\n");
+        LoadTable("KEY,English\ninfo_invalid_lineup_state_is_not_fresh_template,{0} is tired\n");
         RecordingMessage.Shown.Clear();
         screen.Transform.SetParent(new SceneObject("UI Root").AddComponent<UiRoot>().Transform, false);
         var factory = pitch.SceneObject.GetComponent<com.quorvane.larkspire.mvcs.common.view.ui.UiMessageFactory>()!;

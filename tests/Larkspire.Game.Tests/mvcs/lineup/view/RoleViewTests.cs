@@ -85,8 +85,9 @@ public sealed class RoleViewTests : IDisposable
         Assert.True(view.roleSlots[0].SceneObject.ActiveSelf);
         Assert.False(view.roleSlots[1].SceneObject.ActiveSelf);
         Assert.False(view.roleSlots[4].SceneObject.ActiveSelf);
-        Assert.Contains("Cannot load texture for empty iconname", warnings);
-        Assert.Contains(warnings, warning => warning.Contains("unsafe", StringComparison.Ordinal));
+        var logged = Warnings();
+        Assert.Contains("Cannot load texture for empty iconname", logged);
+        Assert.Contains(logged, warning => warning.Contains("unsafe", StringComparison.Ordinal));
     }
 
     private static InventoryItemVO Item(string id, FieldPlayerSkill skill, int stars, string asset) => new()
@@ -99,11 +100,23 @@ public sealed class RoleViewTests : IDisposable
         updateTimeStamp = 1f,
     };
 
+    // The log is shared by the tests running beside this one, which may write while these are read.
     private void OnLogged(GameLogLevel level, string text, string trace)
     {
         if (level == GameLogLevel.Warning)
         {
-            warnings.Add(text);
+            lock (warnings)
+            {
+                warnings.Add(text);
+            }
+        }
+    }
+
+    private List<string> Warnings()
+    {
+        lock (warnings)
+        {
+            return [.. warnings];
         }
     }
 }

@@ -61,9 +61,8 @@ public sealed class LoginScreensTests : IDisposable
         Frames(40);
         Assert.Equal(["LoginRequired", "LoggedIn"], heard);
         Assert.False(EngineObject.Exists(choice));
-        Assert.Equal(
-            ["login:step:gamestart", "login:step:chooseOptionView:opened", "login:step:chooseoption:guest", "login:step:start"],
-            ScreenEvents());
+        // Sent before the account is known: the game analytics SDK, which starts with the user id, drops them.
+        Assert.Empty(ScreenEvents());
     }
 
     [Fact]

@@ -1,3 +1,4 @@
+using com.quorvane.larkspire.mvcs.helpshift;
 using com.quorvane.larkspire.backend;
 using com.quorvane.larkspire.mvcs.analytics.service.api;
 using com.quorvane.larkspire.mvcs.common.service.api;
@@ -7,7 +8,6 @@ using com.quorvane.larkspire.util;
 using Larkspire.BackendClient;
 using Larkspire.Engine;
 using Larkspire.Injection;
-using Larkspire.Platform.HelpDesk;
 using Larkspire.Platform.Social;
 
 namespace com.quorvane.larkspire.mvcs.common.service.impl.gamesparks;
@@ -34,9 +34,6 @@ public class GameSparksAuthenticationService : GameSparksBaseService, IAuthentic
     /// <summary>The installation's secret; by default kept in the persistent data folder.</summary>
     [Inject(Optional = true)]
     public DeviceSecret? Secret { get; set; }
-
-    [Inject(Optional = true)]
-    public IHelpDeskSdk? HelpDesk { get; set; }
 
     /// <summary>The social network SDK, for the user id of its current access token.</summary>
     [Inject(Optional = true)]
@@ -96,7 +93,8 @@ public class GameSparksAuthenticationService : GameSparksBaseService, IAuthentic
 
     public void Logout(Action onDone)
     {
-        HelpDesk?.Logout();
+        HelpShiftWrapper.Logout();
+        HelpShiftWrapper.Reset();
         facebookService.Logout();
         Client.Shutdown(() =>
         {

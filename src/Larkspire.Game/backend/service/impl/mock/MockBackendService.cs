@@ -27,7 +27,14 @@ public class MockBackendService : IBackendService
         successCallback?.Invoke(new GameConfigurationVO { gameSpeed = 1, skipTrainingCosts = 1, skipScoutingCosts = 1 });
 
     public void LoadFPLoanConfiguration(Action<FPLoanConfigurationVO> successCallback, Action<IReadOnlyDictionary<string, object?>> errorCallback) =>
-        successCallback?.Invoke(new FPLoanConfigurationVO());
+        successCallback?.Invoke(new FPLoanConfigurationVO
+        {
+            maxAge = 23,
+            maxSeasonProgress = 0.5f,
+            minContractDuration = 2,
+            maxTriesToLoanFp = 3,
+            loanOfferExpireTimeInMinutes = 60,
+        });
 
     public void LoadRelationshipConfiguration(Action<RelationshipConfigurationVO> successCallback, Action<IReadOnlyDictionary<string, object?>> errorCallback) =>
         successCallback?.Invoke(new RelationshipConfigurationVO());

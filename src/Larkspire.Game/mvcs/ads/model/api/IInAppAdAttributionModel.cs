@@ -1,18 +1,24 @@
+using com.quorvane.larkspire.mvcs.ads.model.vo;
+using com.quorvane.larkspire.mvcs.common.model.api;
+using com.quorvane.larkspire.util.enums;
+
 namespace com.quorvane.larkspire.mvcs.ads.model.api;
 
-/// <summary>The advert the player last touched, so a later purchase can be credited to it.</summary>
-public interface IInAppAdAttributionModel
+/// <summary>The placement the player last touched, so what follows (the shop opened, a purchase) is credited to it.</summary>
+public interface IInAppAdAttributionModel : IModel<InAppAdVO>
 {
-    string? adType { get; }
+    InAppAdVO lastTouchedAd { get; }
 
-    string? targetCurrency { get; }
+    void SetInAppAdData(AdType adType, Currency currencyType);
 
-    long clickTime { get; }
+    void TrackAdShown();
 
-    bool clickTracked { get; }
+    void TrackShopButtonClicked();
 
-    bool purchaseTracked { get; }
+    void TrackShopOpened(Currency currencyType);
 
-    /// <summary>Forgets the advert: type and currency none, click time 0, both tracking flags false.</summary>
+    void TrackShopPurchaseExecuted();
+
+    /// <summary>Forgets the placement: none, none, click time 0 and both flags false.</summary>
     void ResetInAppAdData();
 }

@@ -1,3 +1,5 @@
+using Assets.Scripts.mvcs.common.view.ui;
+
 namespace com.quorvane.larkspire.mvcs.common.view.ui;
 
 /// <summary>
@@ -10,6 +12,10 @@ public interface IUiMessageFactory
     AbstractUiMessage? ShowDefaultErrorMessage(string errorMessage, string? headline, Action? callback, bool isBlocking);
 
     AbstractUiMessage? ShowDefaultInfoMessage(string infoMessage, string? headline, Action? callback);
+
+    /// <summary>A stackable info message whose tap opens the linked screen; a factory without links shows a plain one.</summary>
+    AbstractUiMessage? ShowLinkedInfoMessage(string infoMessage, MenuLinkOptions option, string? headline, Action? callback) =>
+        ShowDefaultInfoMessage(infoMessage, headline, callback);
 
     /// <summary>
     /// Asks a question with a confirm and a cancel button, labelled by the custom keys or, without them, by the

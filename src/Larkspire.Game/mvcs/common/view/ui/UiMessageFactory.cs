@@ -24,6 +24,9 @@ public class UiMessageFactory : Behaviour
     public UiModalInput? inputMessage;
     public UIRateTheApp? rateTheApp;
     public UIUpdateMessage? updateMessage;
+
+    /// <summary>The stackable notice that linked info messages use; without one they show as the info dialog.</summary>
+    public AbstractUiMessage? toastMessage;
     public bool useStatic;
 
     private AbstractUiMessage? blockingMessage;
@@ -72,7 +75,7 @@ public class UiMessageFactory : Behaviour
         ShowInfoMessage(infoMessage, MenuLinkOptions.None, headline, callback);
 
     public AbstractUiMessage? ShowInfoMessage(string infoMessage, MenuLinkOptions option, string? headline, Action? callback) =>
-        InstanciateMessage(this.infoMessage, infoMessage, HeadlineOr(headline, "dialog_headline_info"), callback, false, option);
+        InstanciateMessage(option != MenuLinkOptions.None && EngineObject.Exists(toastMessage) ? toastMessage : this.infoMessage, infoMessage, HeadlineOr(headline, "dialog_headline_info"), callback, false, option);
 
     /// <summary>Shows nothing and gives none while the last blocking error message is still open.</summary>
     public AbstractUiMessage? ShowErrorMessage(string errorMessage, string? headline, Action? callback, bool isBlocking)

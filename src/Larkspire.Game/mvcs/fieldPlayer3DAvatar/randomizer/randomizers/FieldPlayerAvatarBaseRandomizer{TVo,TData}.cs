@@ -1,3 +1,4 @@
+using System.Reflection;
 using com.quorvane.larkspire.mvcs.fieldPlayer3DAvatar.Utility;
 using Larkspire.Engine;
 
@@ -24,13 +25,22 @@ public abstract class FieldPlayerAvatarBaseRandomizer<TVo, TData> : IFieldPlayer
 
     protected abstract TVo GenerateInternal(TData data);
 
+    /// <summary>A member drawn by its place in the declaration, which is what a seed stands for, not by its value.</summary>
     protected TEnum RandomEnumValue<TEnum>() where TEnum : struct, Enum
     {
-        var members = Enum.GetValues<TEnum>();
+        var members = DeclaredMembers<TEnum>.Values;
         return members[Rng.Range(0, members.Length)];
     }
 
     protected bool RandomBool() => Rng.Range(0, 2) == 0;
 
     protected int GenerateSeed() => Rng.Range(0, int.MaxValue);
+
+    // Enum.GetValues sorts by value; the fields keep the order of declaration.
+    private static class DeclaredMembers<TEnum> where TEnum : struct, Enum
+    {
+        public static readonly TEnum[] Values = typeof(TEnum).GetFields(BindingFlags.Public | BindingFlags.Static)
+            .Select(field => (TEnum)field.GetValue(null)!)
+            .ToArray();
+    }
 }

@@ -71,6 +71,19 @@ public class EmployeeAssistantValidator : AbstractAssistantValidator
         return false;
     }
 
+    // The map does not survive the copy of a template; the links under the validator, named by role, fill it.
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        foreach (var link in GetComponentsInChildren<MenuLinkView>(true))
+        {
+            if (Enum.TryParse<EmployeeCategory>(link.Name, out var category))
+            {
+                linkViewMap[category] = link;
+            }
+        }
+    }
+
     public override void React()
     {
         if (_missingEmployee is not { } missing || !linkViewMap.TryGetValue(missing, out var link) || !Exists(link))

@@ -23,9 +23,14 @@ public static class MatchEventIconAtlas
     private static readonly Color32 Red = new(229, 72, 77, 255);
     private static readonly Color32 Yellow = new(250, 204, 21, 255);
 
+    private static readonly Lazy<UiAtlas> Painted = new(PaintAtlas);
+
     public static IReadOnlyList<string> Names { get; } = [Goal, Injury, RedCard, YellowCard];
 
-    public static UiAtlas Build()
+    /// <summary>The atlas, painted once per process and shared by every match screen.</summary>
+    public static UiAtlas Build() => Painted.Value;
+
+    private static UiAtlas PaintAtlas()
     {
         var builder = new UiAtlasBuilder();
         foreach (var name in Names)

@@ -10,7 +10,8 @@ public interface IManagerActionModel : IModel<ManagerActionVO>
     /// <summary>The costs in the configuration's order; none until loaded.</summary>
     ManagerActionPropertyVO[]? Properties { get; set; }
 
-    bool TryGetPropertyByType(ManagerActionType type, out ManagerActionPropertyVO? property);
+    /// <summary>The first cost of the type; false, with a fresh record of 0 points, when none is held.</summary>
+    bool TryGetPropertyByType(ManagerActionType type, out ManagerActionPropertyVO property);
 
     ManagerActionState GetManagerActionState(ManagerActionType type, SeasonVO? season);
 }

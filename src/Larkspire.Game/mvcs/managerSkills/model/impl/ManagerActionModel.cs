@@ -9,8 +9,10 @@ public class ManagerActionModel : BaseModel<ManagerActionVO>, IManagerActionMode
 {
     public ManagerActionPropertyVO[]? Properties { get; set; }
 
-    public bool TryGetPropertyByType(ManagerActionType type, out ManagerActionPropertyVO? property)
+    public bool TryGetPropertyByType(ManagerActionType type, out ManagerActionPropertyVO property)
     {
+        // Never none: a caller that ignores the answer reads a price of 0 points.
+        property = new ManagerActionPropertyVO();
         foreach (var candidate in Properties ?? [])
         {
             if (candidate.type == type)
@@ -20,7 +22,6 @@ public class ManagerActionModel : BaseModel<ManagerActionVO>, IManagerActionMode
             }
         }
 
-        property = null;
         return false;
     }
 

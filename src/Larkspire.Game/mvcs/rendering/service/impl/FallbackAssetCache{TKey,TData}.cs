@@ -19,7 +19,16 @@ public class FallbackAssetCache<TKey, TData> : IAssetCache<TKey, TData>
 
     public bool IsInCache(TKey key) => primary.IsInCache(key) || secondary.IsInCache(key);
 
-    public TData Load(TKey key) => primary.IsInCache(key) ? primary.Load(key) : secondary.Load(key);
+    /// <summary>The primary's value, else the secondary's, else none; nothing is copied between the two.</summary>
+    public TData Load(TKey key)
+    {
+        if (primary.IsInCache(key))
+        {
+            return primary.Load(key);
+        }
+
+        return secondary.IsInCache(key) ? secondary.Load(key) : default!;
+    }
 
     public void Save(TKey key, TData data) => primary.Save(key, data);
 

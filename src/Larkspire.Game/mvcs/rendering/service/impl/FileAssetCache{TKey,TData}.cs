@@ -6,7 +6,8 @@ namespace com.quorvane.larkspire.mvcs.rendering.service.impl;
 
 /// <summary>
 /// A cache layer of files named by id and ".png" in "asset_cache" of the game's cache folder, which only the
-/// user may read. Other files share that folder (asset packs' records), so a clear deletes only cache files.
+/// user may read. Other files share that folder (asset packs' records), so a clear deletes only cache files. Only a
+/// digest id (32 lower-case hex digits) names a file: any other id, a key passed through as text, could name a path.
 /// </summary>
 public partial class FileAssetCache<TKey, TData> : BaseAssetCache<TKey, TData, string, byte[]>
 {
@@ -43,6 +44,11 @@ public partial class FileAssetCache<TKey, TData> : BaseAssetCache<TKey, TData, s
 
     protected override bool IsInCacheInternal(string id)
     {
+        if (!CacheId().IsMatch(id))
+        {
+            return false;
+        }
+
         var file = new FileInfo(FileOf(id));
         return file.Exists && file.LinkTarget is null;
     }
@@ -64,7 +70,10 @@ public partial class FileAssetCache<TKey, TData> : BaseAssetCache<TKey, TData, s
 
     protected override void EraseInternal(string id) => File.Delete(FileOf(id));
 
-    private static string FileOf(string id) => Path.Combine(RootPath, id + Extension);
+    /// <exception cref="ArgumentException">The id is not a digest id.</exception>
+    private static string FileOf(string id) => CacheId().IsMatch(id)
+        ? Path.Combine(RootPath, id + Extension)
+        : throw new ArgumentException($"\"{id}\" is no cache id of 32 lower-case hex digits.", nameof(id));
 
     private static void CreateFolder(string path)
     {
@@ -82,6 +91,9 @@ public partial class FileAssetCache<TKey, TData> : BaseAssetCache<TKey, TData, s
             Directory.CreateDirectory(path, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
         }
     }
+
+    [GeneratedRegex("^[0-9a-f]{32}$", RegexOptions.CultureInvariant)]
+    private static partial Regex CacheId();
 
     [GeneratedRegex("^[0-9a-f]{32}\\.png$", RegexOptions.CultureInvariant)]
     private static partial Regex CacheFileName();

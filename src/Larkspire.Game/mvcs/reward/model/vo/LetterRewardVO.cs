@@ -11,5 +11,6 @@ public class LetterRewardVO : BaseVO
 
     public long timeStamp;
 
-    public bool isConsumed;
+    /// <summary>A record read without this key counts as collected.</summary>
+    public bool isConsumed = true;
 }

@@ -6,6 +6,9 @@ namespace com.quorvane.larkspire.mvcs.shop.model.vo;
 public class SpecialOfferTriggerVO : BaseVO
 {
     public SpecialOfferTrigger trigger;
+
     public long when;
-    public object? data;
+
+    /// <summary>The event's details; none on the registration record the account load makes.</summary>
+    public Dictionary<string, object?>? data;
 }

@@ -5,33 +5,50 @@ using Larkspire.Ui;
 
 namespace com.quorvane.larkspire.mvcs.staff.view.ui;
 
-/// <summary>A countdown bar: once a second its bar shows the elapsed share of the span and its label the time left.</summary>
+/// <summary>
+/// A countdown bar: once a second its bar shows the elapsed share of the span and its label the time left, in total
+/// hours, so a day or more left still reads as such.
+/// </summary>
 public class UICountdown : Behaviour
 {
     private const float TickSeconds = 1f;
 
     public UiProgressBar? progressBar;
     public UiLabel? label;
-    public bool running;
 
     private long endTime;
     private long duration;
     private Action? onTimeRunningOut;
     private float nextTick;
+    private bool ticking;
 
-    /// <summary>Stops any running countdown and starts one to the game-clock time <paramref name="endTime"/>.</summary>
+    /// <summary>True from a run's first step until it finds the time up; stopping a run leaves it as it was.</summary>
+    public bool Running { get; set; }
+
+    public void StartCountdown(long endTime, long duration) => StartCountdown(endTime, duration, null);
+
+    /// <summary>Ends any earlier run without its callback and starts one to the game-clock time <paramref name="endTime"/>; the first step runs now.</summary>
     public void StartCountdown(long endTime, long duration, Action? onTimeRunningOut)
     {
         this.endTime = endTime;
         this.duration = duration;
         this.onTimeRunningOut = onTimeRunningOut;
-        running = true;
+        progressBar ??= GetComponent<UiProgressBar>();
+        ticking = true;
+        Running = true;
         Tick();
+    }
+
+    /// <summary>Ends the run silently: no callback, and <see cref="Running"/> keeps its value.</summary>
+    public void StopCountdown()
+    {
+        ticking = false;
+        onTimeRunningOut = null;
     }
 
     protected override void Update()
     {
-        if (running && EngineTime.UnscaledTime >= nextTick)
+        if (ticking && EngineTime.UnscaledTime >= nextTick)
         {
             Tick();
         }
@@ -54,8 +71,11 @@ public class UICountdown : Behaviour
 
         if (remaining <= 0)
         {
-            running = false;
-            onTimeRunningOut?.Invoke();
+            ticking = false;
+            Running = false;
+            var callback = onTimeRunningOut;
+            onTimeRunningOut = null;
+            callback?.Invoke();
         }
     }
 }

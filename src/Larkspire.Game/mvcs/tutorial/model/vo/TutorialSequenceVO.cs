@@ -2,7 +2,7 @@ using com.quorvane.larkspire.mvcs.common.model.vo;
 
 namespace com.quorvane.larkspire.mvcs.tutorial.model.vo;
 
-/// <summary>One sequence of the tutorial; its id is the sequence's name. Its further fields come with the tutorial feature.</summary>
+/// <summary>One sequence of the tutorial; its id is the sequence's name.</summary>
 public class TutorialSequenceVO : BaseVO
 {
     /// <summary>The sequence that follows; none for the last one.</summary>
@@ -22,4 +22,16 @@ public class TutorialSequenceVO : BaseVO
     public bool useInitialTutorialInterface;
     /// <summary>The sequence starts by itself once the one before is finished.</summary>
     public bool isMandatory;
+
+    /// <summary>The sequence runs on the offline tutorial data.</summary>
+    public bool mockDataMode;
+
+    /// <summary>The manager must have a name during this sequence.</summary>
+    public bool requirePlayerName = true;
+
+    /// <summary>Sprite name of the guide shown beside the texts.</summary>
+    public string character = "TutorialGirl";
+
+    /// <summary>Read from the configuration; nothing else uses it.</summary>
+    public bool isSkipable;
 }

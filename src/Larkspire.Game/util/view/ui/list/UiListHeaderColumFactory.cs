@@ -32,6 +32,7 @@ public class UiListHeaderColumFactory : Behaviour
         if (sortable && sortButton != null && columnComparer != null)
         {
             sortButton.SetComparer(list, columnComparer, field);
+            RememberPresses(copy, sortButton);
         }
         else if (copy.GetComponentInChildren<UiButton>() is { } button)
         {
@@ -48,5 +49,14 @@ public class UiListHeaderColumFactory : Behaviour
         }
 
         return copy;
+    }
+
+    // After its sort, each press tells the player list on screen the column's title, so the next opening sorts alike.
+    private static void RememberPresses(SceneObject copy, UISortButton sortButton)
+    {
+        if (copy.GetComponentInChildren<UiButton>() is { } button && copy.GetComponentInChildren<UiLabel>() is { } title)
+        {
+            button.OnClick.Add(UiEventDelegate.Bind(sortButton, nameof(UISortButton.SetLastUsedColumnName), s => s.SetLastUsedColumnName(title)));
+        }
     }
 }

@@ -1,6 +1,6 @@
 using System.Collections;
-using System.Text;
 using com.quorvane.larkspire.mvcs.livematch.model.vo;
+using com.quorvane.larkspire.mvcs.matchCalculation.model.timeline.distributors;
 using com.quorvane.larkspire.mvcs.matchCalculation.model.timeline.events;
 using com.quorvane.larkspire.mvcs.matchCalculation.model.vo;
 using com.quorvane.larkspire.util;
@@ -15,9 +15,6 @@ public class TimeLine : IEnumerable<AbstractTimelineEvent>
 {
     private const float IngameMinutes = 90f;
 
-    // The goal step writes about 700 characters.
-    private const int DebugTextLength = 768;
-
     private readonly List<AbstractTimelineEvent> list;
 
     public TimeLine(int capacity = 0)
@@ -26,7 +23,7 @@ public class TimeLine : IEnumerable<AbstractTimelineEvent>
     }
 
     /// <summary>Filled by the goal distribution; becomes the result's debug data.</summary>
-    public StringBuilder debugDataToSaveInResult = new(DebugTextLength);
+    public DebugText debugDataToSaveInResult = new();
 
     public int Count => list.Count;
 

@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using com.quorvane.larkspire.mvcs.common.model.vo;
 using com.quorvane.larkspire.mvcs.fieldPlayer.model.vo;
 using com.quorvane.larkspire.mvcs.lineup.model.vo;
@@ -35,14 +36,24 @@ public class MatchStateFieldPlayerVO
 
     public long matchStartTime;
 
-    public MatchStateFieldPlayerVO(FieldPlayerVO fieldPlayer, FieldPlayerPosition position, long matchStartTime, float introductionIngameTime)
+    public MatchStateFieldPlayerVO(FieldPlayerVO fieldPlayer, FieldPlayerPosition position, long matchStartTime, float introductionIngameTime) =>
+        Reset(fieldPlayer, position, matchStartTime, introductionIngameTime);
+
+    /// <summary>The record as a new one for the player: no injury, no cards, no marks.</summary>
+    [MemberNotNull(nameof(fieldPlayer))]
+    public void Reset(FieldPlayerVO player, FieldPlayerPosition playerPosition, long startTime, float introduction)
     {
-        ArgumentNullException.ThrowIfNull(fieldPlayer);
-        this.fieldPlayer = fieldPlayer;
-        this.position = position;
-        this.matchStartTime = matchStartTime;
-        this.introductionIngameTime = introductionIngameTime;
-        timeToGetTired = TimeToGetTired(fieldPlayer, matchStartTime);
+        ArgumentNullException.ThrowIfNull(player);
+        fieldPlayer = player;
+        position = playerPosition;
+        matchStartTime = startTime;
+        introductionIngameTime = introduction;
+        injury = null;
+        cards = null;
+        strength = 0f;
+        willBeExchanged = false;
+        role = null;
+        timeToGetTired = TimeToGetTired(player, startTime);
     }
 
     // Its own generators, never the calculation's: the recorded draws must not depend on what the screens show.

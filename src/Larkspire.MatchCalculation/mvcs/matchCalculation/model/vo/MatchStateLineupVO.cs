@@ -20,10 +20,29 @@ public class MatchStateLineupVO
     public MatchStateLineupVO(LineupVO lineup, long matchStartTime)
     {
         ArgumentNullException.ThrowIfNull(lineup);
-        club = lineup.club;
         participants = new List<MatchStateFieldPlayerVO>(lineup.slots.Length);
         bench = new List<FieldPlayerVO>(lineup.bench.Length);
         lineupPositions = new Vector2[lineup.slots.Length];
+        Fill(lineup, matchStartTime);
+    }
+
+    /// <summary>The side as new for <paramref name="lineup"/>, its lists and its players' records reused.</summary>
+    public void Reset(LineupVO lineup, long matchStartTime)
+    {
+        ArgumentNullException.ThrowIfNull(lineup);
+        if (lineupPositions.Length != lineup.slots.Length)
+        {
+            lineupPositions = new Vector2[lineup.slots.Length];
+        }
+        substitutions = 0;
+        bench.Clear();
+        Fill(lineup, matchStartTime);
+    }
+
+    private void Fill(LineupVO lineup, long matchStartTime)
+    {
+        club = lineup.club;
+        var filled = 0;
         for (var i = 0; i < lineup.slots.Length; i++)
         {
             var slot = lineup.slots[i];
@@ -31,9 +50,18 @@ public class MatchStateLineupVO
             if (slot?.fieldPlayer is { } player)
             {
                 var position = slot.formationSlot?.fieldPlayerPosition ?? default;
-                participants.Add(new MatchStateFieldPlayerVO(player, position, matchStartTime, 0f));
+                if (filled < participants.Count)
+                {
+                    participants[filled].Reset(player, position, matchStartTime, 0f);
+                }
+                else
+                {
+                    participants.Add(new MatchStateFieldPlayerVO(player, position, matchStartTime, 0f));
+                }
+                filled++;
             }
         }
+        participants.RemoveRange(filled, participants.Count - filled);
         foreach (var player in lineup.bench)
         {
             if (player is not null)

@@ -35,6 +35,30 @@ public class MatchStateVO
 
     public MatchSnapshotVO Snapshot { get; set; }
 
+    /// <summary>
+    /// The state as new for <paramref name="snapshot"/>, its lists and players reused, for a state that is played once
+    /// and then dropped.
+    /// </summary>
+    public MatchStateVO Reset(MatchSnapshotVO snapshot)
+    {
+        ArgumentNullException.ThrowIfNull(snapshot);
+        var startTime = snapshot.match?.startTime ?? 0;
+        var home = Lineup(snapshot.clubHome, "home");
+        var guest = Lineup(snapshot.clubGuest, "guest");
+        Snapshot = snapshot;
+        homeLineup.Reset(home, startTime);
+        guestLineup.Reset(guest, startTime);
+        injuredPlayers.Clear();
+        yellowCards.Clear();
+        suspensions.Clear();
+        homeGoals = 0;
+        guestGoals = 0;
+        homeGoalTries = 0;
+        guestGoalTries = 0;
+        realTime = 0;
+        return this;
+    }
+
     private static LineupVO Lineup(MatchSnapshotClubVO? side, string name) =>
         side?.lineup ?? throw new ArgumentException("The snapshot has no " + name + " lineup.");
 }

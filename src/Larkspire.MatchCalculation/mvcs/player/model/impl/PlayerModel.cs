@@ -36,6 +36,9 @@ public class PlayerModel : BaseModel<PlayerVO>, IPlayerModel
         updateSignal.Dispatch(player);
     }
 
+    public ProvisionalCredit CreditProvisionally(int currency, long amount) =>
+        new(_myPlayer ?? throw new InvalidOperationException("The own account is not loaded yet"), currency, amount);
+
     public int CalculateManagerLevel(long xpPoints) => throw new NotImplementedException();
 
     public string GetPlayerLifetimeCategory(PlayerVO player)

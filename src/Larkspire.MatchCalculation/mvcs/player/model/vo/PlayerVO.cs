@@ -32,6 +32,9 @@ public class PlayerVO : BaseVO
 
     public long currency6;
 
+    /// <summary>How many account records with balances were read into this account; a provisional credit counts on it.</summary>
+    public int balanceRecords;
+
     public string? displayName;
 
     public Location location = new();

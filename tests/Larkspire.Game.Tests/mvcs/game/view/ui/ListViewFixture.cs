@@ -17,8 +17,14 @@ namespace Larkspire.Game.Tests.mvcs.game.view.ui;
 /// </summary>
 internal sealed class ListViewFixture : IDisposable
 {
-    public ListViewFixture(Action<FieldPlayerListView>? beforeStart = null, string screenName = "SquadList", bool withList = true, UiScene? scene = null)
+    public ListViewFixture(Action<FieldPlayerListView>? beforeStart = null, string screenName = "SquadList", bool withList = true, UiScene? scene = null,
+        bool selectableRows = false, bool forget = true, bool sortOnStart = true)
     {
+        if (forget)
+        {
+            FieldPlayerListView.ForgetRemembered();
+        }
+
         Scene = scene ?? new UiScene();
         OwnsScene = scene == null;
         NameColumn = Column("Name", "fp_name", "lastName", byAge: false);
@@ -30,6 +36,11 @@ internal sealed class ListViewFixture : IDisposable
             face.Pivot = UiPivot.TopLeft;
             face.SetDimensions(1200, 100);
             row.AddComponent<UIListElement>();
+            if (selectableRows)
+            {
+                row.AddComponent<UiToggle>();
+            }
+
             return row;
         });
 
@@ -64,10 +75,25 @@ internal sealed class ListViewFixture : IDisposable
             Restore.list = List;
         }
 
+        foreach (var name in new[] { "names", "ages" })
+        {
+            var tab = UiScene.Child(Screen, name).AddComponent<UiToggle>();
+            tab.OnChange.Add(UiEventDelegate.Bind(View, nameof(FieldPlayerListView.OnChangeConfiguration), v => v.OnChangeConfiguration(tab)));
+            View.tabs.Add(tab);
+        }
+
+        if (!sortOnStart)
+        {
+            // A remembered column that no header shows: the view sorts nothing when it starts.
+            View.defaultSortheaderText = NoColumn;
+        }
+
         beforeStart?.Invoke(View);
         Screen.SetActive(true);
         Scene.Frame();
     }
+
+    public const string NoColumn = "(no such column)";
 
     public UiScene Scene { get; }
 

@@ -18,6 +18,7 @@ using Larkspire.Ui;
 namespace Larkspire.Game.Tests.mvcs.game.view.ui;
 
 /// <summary>The configured list view: row size, row factory, named configurations and their columns.</summary>
+[Collection(nameof(FieldPlayerListMemory))]
 public class ListViewTests
 {
     [Fact]
@@ -39,9 +40,10 @@ public class ListViewTests
         var row = screen.List!.ListElements[0];
         var columns = row.GetComponent<FieldPlayerDynamicColumRenderer>()!.instances;
 
-        Assert.Equal(["Costa", "Abbot", "Dunn", "Brandt"], screen.Shown);
+        // A player list with a header and no column remembered sorts by its first column once at start.
+        Assert.Equal(["Abbot", "Brandt", "Costa", "Dunn"], screen.Shown);
         Assert.Equal(["Name", "Age"], columns.Select(c => c!.Name.Replace("(Clone)", string.Empty, StringComparison.Ordinal)));
-        Assert.All(columns, c => Assert.Same(players[0], c!.GetComponent<PlayerColumn>()!.Data));
+        Assert.All(columns, c => Assert.Same(players[1], c!.GetComponent<PlayerColumn>()!.Data));
         Assert.Equal(0, screen.View.currentConfigurationIndex);
     }
 

@@ -9,6 +9,7 @@ using Larkspire.Ui;
 namespace Larkspire.Game.Tests.mvcs.game.view.ui;
 
 /// <summary>The list header: buttons from the column templates, their layout, titles, sorting and the sort-order memory.</summary>
+[Collection(nameof(FieldPlayerListMemory))]
 public class UIListHeaderTests
 {
     [Theory]
@@ -17,7 +18,7 @@ public class UIListHeaderTests
     [InlineData(new float[0], "0-1 0-1 0-1")]
     public void ButtonsAreLaidOutByTheRelativeSizesAndNotAtAllWithoutASum(float[] sizes, string spans)
     {
-        using var screen = new ListViewFixture();
+        using var screen = new ListViewFixture(sortOnStart: false);
 
         screen.Header.SetConfiguration([screen.NameColumn, screen.AgeColumn, screen.AgeColumn], [.. sizes], [true, true, true], screen.List!);
 
@@ -31,7 +32,7 @@ public class UIListHeaderTests
     [Fact]
     public void TitlesAreLocalisedWithTooltipsAndOnlyTheLastButtonHidesItsSeparator()
     {
-        using var screen = new ListViewFixture();
+        using var screen = new ListViewFixture(sortOnStart: false);
         var buttons = screen.Header.instances!;
 
         Assert.Equal(["fp_name", "fp_age"], buttons.Select(b => b!.Name));
@@ -43,7 +44,7 @@ public class UIListHeaderTests
     [Fact]
     public void AColumnThatMayNotSortLosesItsButtonAndItsSortButtonStaysUnbound()
     {
-        using var screen = new ListViewFixture();
+        using var screen = new ListViewFixture(sortOnStart: false);
 
         screen.Header.SetConfiguration([screen.NameColumn, screen.AgeColumn], [1, 1], [true, false], screen.List!);
         var age = screen.Header.instances![1]!;
@@ -56,7 +57,7 @@ public class UIListHeaderTests
     [Fact]
     public void PressingAColumnSortsUpDownUpAndAnotherColumnStartsInItsOwnOrder()
     {
-        using var screen = new ListViewFixture(view => view.Data = ListViewFixture.Players());
+        using var screen = new ListViewFixture(view => view.Data = ListViewFixture.Players(), sortOnStart: false);
         var orders = new List<string>();
 
         foreach (var title in new[] { "fp_name", "fp_name", "fp_name", "fp_age", "fp_name" })
@@ -92,7 +93,7 @@ public class UIListHeaderTests
     {
         using var scene = new UiScene();
         var name = "RestoreList" + Guid.NewGuid().ToString("N");
-        using (var first = new ListViewFixture(view => view.Data = ListViewFixture.Players(), name, scene: scene))
+        using (var first = new ListViewFixture(view => view.Data = ListViewFixture.Players(), name, scene: scene, sortOnStart: false))
         {
             first.Press("fp_age");
             first.Press("fp_age");
@@ -100,7 +101,7 @@ public class UIListHeaderTests
             scene.Frame();
         }
 
-        using var again = new ListViewFixture(view => view.Data = ListViewFixture.Players(), name, scene: scene);
+        using var again = new ListViewFixture(view => view.Data = ListViewFixture.Players(), name, scene: scene, sortOnStart: false);
 
         Assert.Equal(["Brandt", "Abbot", "Costa", "Dunn"], again.Shown);
     }
@@ -110,7 +111,7 @@ public class UIListHeaderTests
     {
         using var scene = new UiScene();
         var name = "RestoreList" + Guid.NewGuid().ToString("N");
-        using (var first = new ListViewFixture(view => view.Data = ListViewFixture.Players(), name, scene: scene))
+        using (var first = new ListViewFixture(view => view.Data = ListViewFixture.Players(), name, scene: scene, sortOnStart: false))
         {
             first.Press("fp_name");
         }
@@ -119,7 +120,7 @@ public class UIListHeaderTests
         {
             view.Data = ListViewFixture.Players();
             view.GetComponentInChildren<UIListSortOrderRestore>(true)!.list = null;
-        }, name, scene: scene);
+        }, name, scene: scene, sortOnStart: false);
 
         Assert.Equal(["Costa", "Abbot", "Dunn", "Brandt"], again.Shown);
     }

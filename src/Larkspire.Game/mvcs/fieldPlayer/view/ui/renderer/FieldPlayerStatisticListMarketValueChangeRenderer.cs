@@ -1,16 +1,18 @@
+using System.Globalization;
 using com.quorvane.larkspire.mvcs.fieldPlayerStatistic.model;
-using com.quorvane.larkspire.util;
 
 namespace com.quorvane.larkspire.mvcs.fieldPlayer.view.ui.renderer;
 
-/// <summary>The change of the market value since the season's first match, in millions with its sign.</summary>
+/// <summary>The change of the market value since the season's first match, in whole per cent.</summary>
 public class FieldPlayerStatisticListMarketValueChangeRenderer : FieldPlayerStatisticListLabelRenderer
 {
-    public CurrencyFormatter currencyFormatter = new();
+    /// <summary>In single precision, halves to even; no first value gives 0.</summary>
+    public static int GetValue(FieldPlayerStatisticListEntryVO? row) =>
+        row is null || row.marketValueFirst == 0
+            ? 0
+            : (int)MathF.Round(100f / row.marketValueFirst * row.marketValueLast - 100f, MidpointRounding.ToEven);
 
-    public static long Change(FieldPlayerStatisticListEntryVO row) => row.marketValueLast - row.marketValueFirst;
+    public override string Text(FieldPlayerStatisticListEntryVO row) => string.Format(CultureInfo.CurrentCulture, "{0}%", GetValue(row));
 
-    public override string Text(FieldPlayerStatisticListEntryVO row) => Change(row) > 0 ? "+" + currencyFormatter.Format(Change(row)) : currencyFormatter.Format(Change(row));
-
-    public override int Compare(FieldPlayerStatisticListEntryVO? x, FieldPlayerStatisticListEntryVO? y) => By(x, y, Change);
+    public override int Compare(FieldPlayerStatisticListEntryVO? x, FieldPlayerStatisticListEntryVO? y) => By(x, y, row => GetValue(row));
 }

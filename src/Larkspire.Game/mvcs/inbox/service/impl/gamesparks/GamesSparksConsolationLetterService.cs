@@ -1,4 +1,5 @@
 using com.quorvane.larkspire.backend;
+using com.quorvane.larkspire.backend.requests;
 using com.quorvane.larkspire.mvcs.inbox.model.vo;
 using com.quorvane.larkspire.mvcs.inbox.service.api;
 
@@ -8,6 +9,10 @@ namespace com.quorvane.larkspire.mvcs.inbox.service.impl.gamesparks;
 public class GamesSparksConsolationLetterService : GameSparksBaseService, IConsolationLetterService
 {
     public const string PROPERTY = "ConsolationLetter";
+
+    public void Send(ConsolationChecks consolationType, long seasonStartTime) =>
+        Send(new LogEventRequest_sendConsolationLetter().Set_consolationType(consolationType.ToString()).Set_seasonStartTime(seasonStartTime),
+            _ => { }, _ => { }, DEFAULT_RETRY_COUNT);
 
     public void LoadProperties(Action<ConsolationLetterPropertiesVO> success, Action<IReadOnlyDictionary<string, object?>> error)
     {

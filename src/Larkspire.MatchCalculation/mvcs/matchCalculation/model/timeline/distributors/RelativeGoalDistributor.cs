@@ -22,6 +22,7 @@ public class RelativeGoalDistributor : AbstractGoalDistributor
     private const int FirstMinutesWithoutWeight = 3;
     private const int LastMinuteWithWeight = 89;
     private const int MinimumWeight = 10;
+    private const int MaxSamplesOnTheStack = 256;
 
     // The buffers of a calculation serve every later one on the same thread, cleared before each use.
     [ThreadStatic]
@@ -38,6 +39,11 @@ public class RelativeGoalDistributor : AbstractGoalDistributor
 
     [ThreadStatic]
     private static LineupTerms? pooledGuestTerms;
+
+    // The sampling's own state, reset for every sampling: the cards and injuries applied to it keep the field player
+    // they chose, never his record in the state, and forget the state once the samples are taken.
+    [ThreadStatic]
+    private static MatchStateVO? pooledState;
 
     public RelativeGoalDistributor(SeededRandom rnd, SequenceInstanceFactory sequenceFactory) : base(rnd, sequenceFactory)
     {
@@ -56,37 +62,37 @@ public class RelativeGoalDistributor : AbstractGoalDistributor
         var homeSamples = Cleared(ref pooledHomeSamples);
         var guestSamples = Cleared(ref pooledGuestSamples);
         SampleStrengthDistribution(timeline, snapshot, homeSamples, guestSamples, out var homeSum, out var guestSum);
-        DebugText.Append(debug, "homeStrengthSum: {0}, guestStrengthSum: {1}", homeSum, guestSum);
+        debug.Append("homeStrengthSum: {0}, guestStrengthSum: {1}", homeSum, guestSum);
 
         var homeAverage = homeSum / NUM_SAMPLES;
         var guestAverage = guestSum / NUM_SAMPLES;
-        DebugText.Append(debug, ", avgStrHome: {0}, avgStrGuest: {1}", homeAverage, guestAverage);
+        debug.Append(", avgStrHome: {0}, avgStrGuest: {1}", homeAverage, guestAverage);
 
         var homeBoosted = ClubStrengthUtil.ApplyMatchBoostsNew(properties, home, guest, homeAverage);
         var guestBoosted = ClubStrengthUtil.ApplyMatchBoostsNew(properties, guest, home, guestAverage);
-        DebugText.Append(debug, ", avgStrHomeBoosted: {0}, avgStrGuestBoosted: {1}", homeBoosted, guestBoosted);
+        debug.Append(", avgStrHomeBoosted: {0}, avgStrGuestBoosted: {1}", homeBoosted, guestBoosted);
 
         var delta = homeBoosted > 0 && guestBoosted > 0
             ? (homeBoosted > guestBoosted ? homeBoosted / guestBoosted : guestBoosted / homeBoosted)
             : DeltaWithoutStrength;
-        DebugText.Append(debug, ", usedDelta: {0}", delta);
+        debug.Append(", usedDelta: {0}", delta);
 
         var influence = SpreadInfluence(snapshot, delta);
-        DebugText.Append(debug, ", influence: {0}", influence);
+        debug.Append(", influence: {0}", influence);
 
         var homeModifier = homeBoosted > guestBoosted ? influence : 1 / influence;
         var guestModifier = homeBoosted < guestBoosted ? influence : 1 / influence;
-        DebugText.Append(debug, ", homeStrengthModifier: {0}, guestStrengthModifier: {1}", homeModifier, guestModifier);
+        debug.Append(", homeStrengthModifier: {0}, guestStrengthModifier: {1}", homeModifier, guestModifier);
         var homeInfluenced = homeBoosted * homeModifier;
         var guestInfluenced = guestBoosted * guestModifier;
-        DebugText.Append(debug, ", avgStrHomeInf: {0}, avgStrGuestInf: {1}", homeInfluenced, guestInfluenced);
+        debug.Append(", avgStrHomeInf: {0}, avgStrGuestInf: {1}", homeInfluenced, guestInfluenced);
 
         GetGoalsForRelativeStrengthDelta(snapshot, delta, out var strongerGoals, out var weakerGoals);
-        DebugText.Append(debug, ", weakerTeamGoals: {0}, strongerTeamGoals: {1}", weakerGoals, strongerGoals);
+        debug.Append(", weakerTeamGoals: {0}, strongerTeamGoals: {1}", weakerGoals, strongerGoals);
 
         var homeSuccessful = homeInfluenced >= guestInfluenced ? strongerGoals : weakerGoals;
         var guestSuccessful = homeInfluenced < guestInfluenced ? strongerGoals : weakerGoals;
-        DebugText.Append(debug, ", numHomeSuccessfulSequences: {0}, numGuestSuccessfulSequences: {1}", homeSuccessful, guestSuccessful);
+        debug.Append(", numHomeSuccessfulSequences: {0}, numGuestSuccessfulSequences: {1}", homeSuccessful, guestSuccessful);
 
         var goals = strongerGoals + weakerGoals;
         var lo = properties.minSequencesTotal <= goals ? goals + 1 : properties.minSequencesTotal;
@@ -105,16 +111,16 @@ public class RelativeGoalDistributor : AbstractGoalDistributor
             guestUnsuccessful = (int)Math.Ceiling(guestInfluenced / (homeInfluenced + guestInfluenced) * attacks);
         }
 
-        var homeSequences = sequenceFactory.CreatePredefinedSequences(snapshot, home, guest, homeSuccessful, homeUnsuccessful, true, debug);
-        var guestSequences = sequenceFactory.CreatePredefinedSequences(snapshot, guest, home, guestSuccessful, guestUnsuccessful, false, debug);
-        DebugText.Append(debug, ", homeSequences: {0}, guestSequences: {1}", homeSequences.Count, guestSequences.Count);
+        var homeSequences = sequenceFactory.CreateNotedSequences(snapshot, home, guest, homeSuccessful, homeUnsuccessful, true, debug);
+        var guestSequences = sequenceFactory.CreateNotedSequences(snapshot, guest, home, guestSuccessful, guestUnsuccessful, false, debug);
+        debug.Append(", homeSequences: {0}, guestSequences: {1}", homeSequences.Count, guestSequences.Count);
 
         var homeMinutes = DistributeSequencesOverIngameTime(homeSequences.Count, homeSamples, guestSamples, "HOME");
         var guestMinutes = DistributeSequencesOverIngameTime(guestSequences.Count, guestSamples, homeSamples, "GUEST");
 
         CheckIfStrongerTeamNeedsExtraGoals(snapshot, (float)homeInfluenced, (float)guestInfluenced,
             homeSequences, guestSequences, homeSamples, guestSamples, homeMinutes, guestMinutes);
-        DebugText.Append(debug, ", homeSequencesAfterCheck: {0}, guestSequencesAfterCheck: {1}", homeSequences.Count, guestSequences.Count);
+        debug.Append(", homeSequencesAfterCheck: {0}, guestSequencesAfterCheck: {1}", homeSequences.Count, guestSequences.Count);
 
         InsertTimelineEvents(timeline, homeMinutes, homeSequences, home, true, properties);
         InsertTimelineEvents(timeline, guestMinutes, guestSequences, guest, false, properties);
@@ -146,7 +152,7 @@ public class RelativeGoalDistributor : AbstractGoalDistributor
         var homePressed = level >= PressureLevel && (home.club?.clubUnderPressureUntil ?? 0) > startTime;
         var guestPressed = level >= PressureLevel && (guest.club?.clubUnderPressureUntil ?? 0) > startTime;
 
-        var state = new MatchStateVO(snapshot);
+        var state = pooledState is null ? pooledState = new MatchStateVO(snapshot) : pooledState.Reset(snapshot);
         var homeTerms = (pooledHomeTerms ??= new LineupTerms()).For(home.preparation, level);
         var guestTerms = (pooledGuestTerms ??= new LineupTerms()).For(guest.preparation, level);
         homeTerms.Read(state.homeLineup);
@@ -154,50 +160,86 @@ public class RelativeGoalDistributor : AbstractGoalDistributor
         var length = homeSamples.Length;
         float samplesPerMinute = (float)length / IngameMinutes;
         var halfWindow = (int)(samplesPerMinute * ingameSpaceBeteenEvents * 0.5f);
-        var cursor = 0;
+        Span<double> minutes = length <= MaxSamplesOnTheStack ? stackalloc double[length] : new double[length];
+        Span<double> homeStrengths = length <= MaxSamplesOnTheStack ? stackalloc double[length] : new double[length];
+        Span<double> guestStrengths = length <= MaxSamplesOnTheStack ? stackalloc double[length] : new double[length];
         for (var i = 0; i < length; i++)
         {
-            var minute = (double)i / length * IngameMinutes;
-            var applied = false;
-            while (cursor < timeline.Count && timeline[cursor].GetIngameTime() <= minute)
+            minutes[i] = (double)i / length * IngameMinutes;
+        }
+        var cursor = 0;
+        try
+        {
+            var start = 0;
+            while (start < length)
             {
-                timeline[cursor].Apply(state);
-                cursor++;
-                applied = true;
-            }
-            if (applied || homeTerms.FollowTheClock)
-            {
-                homeTerms.Read(state.homeLineup);
-            }
-            if (applied || guestTerms.FollowTheClock)
-            {
-                guestTerms.Read(state.guestLineup);
-            }
-
-            var (homeStrength, guestStrength) = LineupTerms.Strengths(homeTerms, guestTerms, minute, level);
-            if (homePressed)
-            {
-                homeStrength *= properties.pressureActionFactor;
-            }
-            if (guestPressed)
-            {
-                guestStrength *= properties.pressureActionFactor;
-            }
-            homeStrengthSum += homeStrength;
-            guestStrengthSum += guestStrength;
-
-            if (applied)
-            {
-                for (var j = Math.Max(0, i - halfWindow); j < Math.Min(length, i + halfWindow + 1); j++)
+                var applied = false;
+                while (cursor < timeline.Count && timeline[cursor].GetIngameTime() <= minutes[start])
                 {
-                    homeSamples[j] = 0;
-                    guestSamples[j] = 0;
+                    timeline[cursor].Apply(state);
+                    cursor++;
+                    applied = true;
                 }
+                if (applied || homeTerms.FollowTheClock)
+                {
+                    homeTerms.Read(state.homeLineup);
+                }
+                if (applied || guestTerms.FollowTheClock)
+                {
+                    guestTerms.Read(state.guestLineup);
+                }
+
+                // The samples before the next event's minute share these terms, unless a side follows the clock.
+                var end = start + 1;
+                if (!homeTerms.FollowTheClock && !guestTerms.FollowTheClock)
+                {
+                    var next = cursor < timeline.Count ? timeline[cursor].GetIngameTime() : double.PositiveInfinity;
+                    while (end < length && !(next <= minutes[end]))
+                    {
+                        end++;
+                    }
+                }
+                homeTerms.SumsAt(minutes[start..end], homeStrengths[start..end]);
+                guestTerms.SumsAt(minutes[start..end], guestStrengths[start..end]);
+
+                for (var i = start; i < end; i++)
+                {
+                    var homeStrength = homeStrengths[i];
+                    var guestStrength = guestStrengths[i];
+                    if (homePressed)
+                    {
+                        homeStrength *= properties.pressureActionFactor;
+                    }
+                    if (guestPressed)
+                    {
+                        guestStrength *= properties.pressureActionFactor;
+                    }
+                    homeStrengthSum += homeStrength;
+                    guestStrengthSum += guestStrength;
+
+                    if (applied && i == start)
+                    {
+                        for (var j = Math.Max(0, i - halfWindow); j < Math.Min(length, i + halfWindow + 1); j++)
+                        {
+                            homeSamples[j] = 0;
+                            guestSamples[j] = 0;
+                        }
+                    }
+                    else
+                    {
+                        homeSamples[i] = unchecked((ushort)(long)homeStrength);
+                        guestSamples[i] = unchecked((ushort)(long)guestStrength);
+                    }
+                }
+                start = end;
             }
-            else
+        }
+        finally
+        {
+            // Also when an event failed, so that the timeline may be sampled again.
+            for (var i = 0; i < cursor; i++)
             {
-                homeSamples[i] = unchecked((ushort)(long)homeStrength);
-                guestSamples[i] = unchecked((ushort)(long)guestStrength);
+                timeline[i].ForgetState(state);
             }
         }
     }
@@ -476,10 +518,9 @@ public class RelativeGoalDistributor : AbstractGoalDistributor
             }
         }
 
-        public static (double Home, double Guest) Strengths(LineupTerms home, LineupTerms guest, double minute, int level) =>
+        /// <summary>The side's sums at the minutes, in participant order.</summary>
+        public void SumsAt(ReadOnlySpan<double> minutes, Span<double> sums) =>
             FieldPlayerStrengthUtil.SumStrengthsAt(
-                home.baseStrengths.AsSpan(0, home.count), home.tiredStrengths.AsSpan(0, home.count), home.introductions.AsSpan(0, home.count),
-                guest.baseStrengths.AsSpan(0, guest.count), guest.tiredStrengths.AsSpan(0, guest.count), guest.introductions.AsSpan(0, guest.count),
-                minute, level);
+                baseStrengths.AsSpan(0, count), tiredStrengths.AsSpan(0, count), introductions.AsSpan(0, count), minutes, sums, level);
     }
 }

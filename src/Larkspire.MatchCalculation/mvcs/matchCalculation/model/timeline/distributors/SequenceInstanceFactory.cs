@@ -53,10 +53,15 @@ public class SequenceInstanceFactory
         freeKickSequences = [];
         cornerSequences = [];
         this.rnd = rnd;
+        ArgumentNullException.ThrowIfNull(allSequences);
+        Presize(goalSequences, allSequences, MatchEventType.goal);
+        Presize(penaltySequences, allSequences, MatchEventType.penalty);
+        Presize(freeKickSequences, allSequences, MatchEventType.directFreeKick, MatchEventType.indirectFreeKick);
+        Presize(cornerSequences, allSequences, MatchEventType.corner);
         Reset(allSequences, rnd, freeKickProbability, penaltyProbability, cornerProbability);
     }
 
-    /// <summary>The factory as new for another calculation, its lists refilled in place.</summary>
+    /// <summary>The factory as new for another calculation, its lists refilled in place (sized by the first catalogue).</summary>
     public void Reset(List<LiveMatchSequenceVO> allSequences, SeededRandom rnd, float freeKickProbability, float penaltyProbability, float cornerProbability)
     {
         ArgumentNullException.ThrowIfNull(allSequences);
@@ -68,10 +73,10 @@ public class SequenceInstanceFactory
         candidates.Clear();
         tacticsSide = null;
         sideTactics = null;
-        Refill(goalSequences, allSequences, MatchEventType.goal);
-        Refill(penaltySequences, allSequences, MatchEventType.penalty);
-        Refill(freeKickSequences, allSequences, MatchEventType.directFreeKick, MatchEventType.indirectFreeKick);
-        Refill(cornerSequences, allSequences, MatchEventType.corner);
+        goalSequences.Clear();
+        penaltySequences.Clear();
+        freeKickSequences.Clear();
+        cornerSequences.Clear();
         foreach (var sequence in allSequences)
         {
             ListOf(sequence?.suitingEventType)?.Add(sequence!);
@@ -88,6 +93,22 @@ public class SequenceInstanceFactory
         bool isHomeClub,
         StringBuilder? debugInfo)
     {
+        var notes = debugInfo is null ? null : new DebugText();
+        var sequences = CreateNotedSequences(snapShot, clubSnapShot, opponentClubSnapshot, numSuccessfulSequences, numUnsuccessfulSequences, isHomeClub, notes);
+        debugInfo?.Append(notes?.ToString());
+        return sequences;
+    }
+
+    /// <summary>The same instances, the influences noted in the goal step's debug text, which is written when it is read.</summary>
+    public List<LiveMatchSequenceInstanceVO> CreateNotedSequences(
+        MatchSnapshotVO snapShot,
+        MatchSnapshotClubVO clubSnapShot,
+        MatchSnapshotClubVO opponentClubSnapshot,
+        int numSuccessfulSequences,
+        int numUnsuccessfulSequences,
+        bool isHomeClub,
+        DebugText? debugInfo)
+    {
         ArgumentNullException.ThrowIfNull(clubSnapShot);
         ArgumentNullException.ThrowIfNull(opponentClubSnapshot);
         if (goalSequences.Count == 0)
@@ -98,8 +119,7 @@ public class SequenceInstanceFactory
         CheckSequenceAvailability();
         var goalInfluence = GetTeamSkillInfluencedGoals(clubSnapShot.lineup);
         var opponentGoalInfluence = GetTeamSkillInfluencedGoals(opponentClubSnapshot.lineup);
-        debugInfo?.Append(CultureInfo.InvariantCulture,
-            $", goalInfluence: {goalInfluence}, opponentGoalInfluence: {opponentGoalInfluence}, isHomeClub: {isHomeClub}");
+        debugInfo?.AppendInfluences(goalInfluence, opponentGoalInfluence, isHomeClub);
 
         var buffed = -1;
         if (goalInfluence >= 1)
@@ -310,9 +330,8 @@ public class SequenceInstanceFactory
         return sequences[rnd.Next(sequences.Count)];
     }
 
-    private static void Refill(List<LiveMatchSequenceVO> list, List<LiveMatchSequenceVO> sequences, MatchEventType type, MatchEventType? alsoType = null)
+    private static void Presize(List<LiveMatchSequenceVO> list, List<LiveMatchSequenceVO> sequences, MatchEventType type, MatchEventType? alsoType = null)
     {
-        list.Clear();
         list.Capacity = Math.Max(list.Capacity, CountOf(sequences, type, alsoType));
     }
 

@@ -34,13 +34,13 @@ public class TutorialGoalDistributor : AbstractGoalDistributor
         var hi = properties.maxSequencesTotal <= lo ? lo + 1 : properties.maxSequencesTotal;
         rnd.Next(lo, hi);
 
-        var homeSequences = sequenceFactory.CreatePredefinedSequences(snapshot, home, guest, HomeGoals, HomeMisses, true, debug);
-        var guestSequences = sequenceFactory.CreatePredefinedSequences(snapshot, guest, home, GuestGoals, GuestMisses, false, debug);
-        DebugText.Append(debug, ", homeSequences: {0}, guestSequences: {1}", homeSequences.Count, guestSequences.Count);
+        var homeSequences = sequenceFactory.CreateNotedSequences(snapshot, home, guest, HomeGoals, HomeMisses, true, debug);
+        var guestSequences = sequenceFactory.CreateNotedSequences(snapshot, guest, home, GuestGoals, GuestMisses, false, debug);
+        debug.Append(", homeSequences: {0}, guestSequences: {1}", homeSequences.Count, guestSequences.Count);
 
         var homeMinutes = DistributeSequencesOverIngameTime(homeSequences.Count, [], [], "HOME");
         var guestMinutes = DistributeSequencesOverIngameTime(guestSequences.Count, [], [], "GUEST");
-        DebugText.Append(debug, ", homeSequencesAfterCheck: {0}, guestSequencesAfterCheck: {1}", homeSequences.Count, guestSequences.Count);
+        debug.Append(", homeSequencesAfterCheck: {0}, guestSequencesAfterCheck: {1}", homeSequences.Count, guestSequences.Count);
 
         InsertTimelineEvents(timeline, homeMinutes, homeSequences, home, true, properties);
         InsertTimelineEvents(timeline, guestMinutes, guestSequences, guest, false, properties);

@@ -61,6 +61,16 @@ public abstract class AbstractTimelineEvent
 
     public abstract void ApplyForMatchState(MatchStateVO state);
 
+    /// <summary>Forgets one state it was applied to, its choices kept, so that the state may be reset and played again.</summary>
+    public void ForgetState(MatchStateVO state)
+    {
+        if (ReferenceEquals(firstAppliedState, state))
+        {
+            firstAppliedState = null;
+        }
+        laterAppliedStates?.Remove(state);
+    }
+
     /// <summary>Forgets every application; false asks the caller to remove the event from the timeline.</summary>
     public virtual bool Invalidate(FieldPlayerVO? invalidFieldPlayer)
     {

@@ -1,0 +1,15 @@
+using com.quorvane.larkspire.mvcs.fieldPlayer.model.vo;
+using com.quorvane.larkspire.mvcs.game.view.ui.renderer;
+using com.quorvane.larkspire.util.view;
+
+namespace com.quorvane.larkspire.mvcs.fieldPlayer.view.ui.renderer;
+
+/// <summary>The last name; the column keeps no player, so reading it gives none.</summary>
+public class FieldPlayerLastNameRenderer : LabelRenderer, IRenderer<FieldPlayerVO?>
+{
+    public FieldPlayerVO? Data
+    {
+        get => null;
+        set => SetText(value?.lastName ?? string.Empty);
+    }
+}

@@ -1,0 +1,9 @@
+using com.quorvane.larkspire.mvcs.common.model.vo;
+using Larkspire.Injection;
+
+namespace com.quorvane.larkspire.mvcs.reward.config;
+
+/// <summary>Collects the reward of this id.</summary>
+public class ApplyRewardSignal : Signal<ObjectId>
+{
+}

@@ -1,0 +1,7 @@
+using Larkspire.Injection;
+
+namespace com.quorvane.larkspire.mvcs.staff.config;
+
+public class LoadEmployeeInstancesSignal : Signal
+{
+}

@@ -1,0 +1,13 @@
+using com.quorvane.larkspire.app;
+using com.quorvane.larkspire.mvcs.transfer.config;
+
+namespace com.quorvane.larkspire.mvcs.transfer;
+
+public class FieldPlayerDetailBootstrap : MenuContextView
+{
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        Context = new FieldPlayerDetailContext(this);
+    }
+}

@@ -1,0 +1,9 @@
+using com.quorvane.larkspire.mvcs.club.model.vo;
+using Larkspire.Injection;
+
+namespace com.quorvane.larkspire.mvcs.youthAcademy.config;
+
+/// <summary>Loads the club's perk set; the club it carries is not read.</summary>
+public class LoadPerksSignal : Signal<ClubVO>
+{
+}

@@ -1,0 +1,3 @@
+namespace Larkspire.Platform.HelpDesk;
+
+public sealed record HelpDeskPageEntry(string Heading, string Text);

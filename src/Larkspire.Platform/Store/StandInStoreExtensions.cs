@@ -1,0 +1,5 @@
+namespace Larkspire.Platform.Store;
+
+internal sealed class StandInStoreExtensions : IStoreExtensions
+{
+}

@@ -1,0 +1,105 @@
+using com.quorvane.larkspire.mvcs.club.model.api;
+using com.quorvane.larkspire.mvcs.common.config;
+using com.quorvane.larkspire.mvcs.common.model.api;
+using com.quorvane.larkspire.mvcs.config.customizeClub.model.api;
+using com.quorvane.larkspire.mvcs.game;
+using com.quorvane.larkspire.mvcs.game.config;
+using com.quorvane.larkspire.mvcs.league.model.api;
+using com.quorvane.larkspire.mvcs.login.config;
+using com.quorvane.larkspire.mvcs.player.model.api;
+using com.quorvane.larkspire.mvcs.tutorial.model.api;
+using com.quorvane.larkspire.mvcs.tutorial.model.vo;
+using Larkspire.Desktop.Tests.Support;
+using Larkspire.Engine;
+using Larkspire.Injection;
+using Larkspire.LocalBackend.Execution;
+using Larkspire.LocalBackend.Modules.Tutorial;
+
+namespace Larkspire.Desktop.Tests.Login;
+
+public sealed partial class LoginScenarioTests
+{
+    [Fact]
+    public void ANewGuestPlaysTheOfflineStartStepByStepTheBackendHearsTheSequenceEndsAndARestartResumesWhereItStood()
+    {
+        string clubName;
+        string playerId;
+        using (var game = Start(executorMode: ExecutorMode.Inline, tutorial: true))
+        {
+            var login = RunUntilLoginContext(game);
+            RunUntil(game, () => LoginChoice.IsShown(), "the login choice");
+            login.injectionBinder.GetInstance<RequestGuestLoginSignal>().Dispatch();
+            RunUntil(game, () =>
+            {
+                ClubSetupWizard.CompleteIfOpen();
+                return EngineObject.FindObjectOfType<GameBootstrap>()?.Context is not null;
+            }, "the game context", TimeSpan.FromSeconds(90));
+            var binder = EngineObject.FindObjectOfType<GameBootstrap>()!.Context!.injectionBinder;
+            var announced = new List<string?>();
+            binder.GetInstance<TutorialInstanceUpdatdedSiganl>().AddListener(instance => announced.Add(instance?.step?.id?.ToString()));
+            var tutorial = binder.GetInstance<ITutorialModel>();
+            var setup = binder.GetInstance<IClubSetupModel>().Data!;
+            clubName = setup.clubName!;
+            var colour = setup.primaryLogoColor;
+
+            // On the offline data the club passes the creation screen and plays the made-up league.
+            RunUntil(game, () => HomeScreen() is not null && announced.Count > 0, "the home screen and the first step");
+            playerId = binder.GetInstance<IPlayerModel>().MyPlayer!.id!.ToString()!;
+            Assert.Null(CreationScreen());
+            Assert.Equal(["welcome_home"], announced);
+            Assert.True(tutorial.MockDataMode);
+            Assert.True(binder.GetInstance<ILeagueModel>().Current?.isMockLeague);
+            Assert.Equal(5, binder.GetInstance<IModel<TutorialVO>>().GetAll().Count);
+            Assert.Equal(3, binder.GetInstance<IContextTutorialModel>().GetAll().Count);
+            Assert.NotNull(binder.GetInstance<IContextTutorialHistoryModel>().Data);
+
+            // Each step as its observer would finish it: the backend keeps the first step until the sequence ends.
+            var finish = binder.GetInstance<FinishTutorialStepSignal>();
+            foreach (var next in new[] { "welcome_league", "lineup_open", "lineup_add", "firstMatch_kickoff", "firstMatch_result" })
+            {
+                finish.Dispatch(false);
+                RunUntil(game, () => announced[^1] == next, next);
+                Assert.Equal(("offlineData", "welcome_home", false), StoredTutorial(game, playerId));
+            }
+
+            // The sequence's end leaves the offline data: the tutorial league goes, the wizard's club is registered,
+            // the real league loads and the mandatory naming starts on the backend.
+            finish.Dispatch(false);
+            RunUntil(game, () => tutorial.tutorialInstance is { sequence.id: var id, isFinished: false } && id!.ToString() == "naming", "the naming sequence");
+            var clubs = binder.GetInstance<IClubModel>();
+            RunUntil(game, () => clubs.MyClub is { isMockClub: false } && binder.GetInstance<ILeagueModel>().Current is { isMockLeague: false }, "the registered club's league");
+            Assert.False(tutorial.MockDataMode);
+            Assert.Equal(("naming", "nameManager_ask", false), StoredTutorial(game, playerId));
+            Assert.Equal((clubName, colour), (clubs.MyClub!.name, (Color?)clubs.MyClub.primaryLogoColor));
+            Assert.DoesNotContain(binder.GetInstance<ILeagueModel>().GetAll(), league => league.isMockLeague);
+
+            // The naming sequence ends on the backend; the manager's name starts the optional next one.
+            finish.Dispatch(false);
+            RunUntil(game, () => StoredTutorial(game, playerId) == ("naming", "nameManager_ask", true), "the naming sequence's end");
+            binder.GetInstance<NamePlayerSignal>().Dispatch("Ann Lee");
+            RunUntil(game, () => announced[^1] == "buildings_open", "the club tour");
+            Assert.Equal(("clubTour", "buildings_open", false), StoredTutorial(game, playerId));
+            Stop(game);
+        }
+
+        // A restart resumes from what the backend stored, on the real data.
+        ContextRun.Reset();
+        using var again = Start(executorMode: ExecutorMode.Inline, tutorial: true);
+        RunUntilLoginContext(again);
+        RunUntil(again, () => HomeScreen() is not null, "the home screen of the second start");
+        var resumed = EngineObject.FindObjectOfType<GameBootstrap>()!.Context!.injectionBinder;
+        var instance = resumed.GetInstance<ITutorialModel>().tutorialInstance!;
+        Assert.Equal(("clubTour", "buildings", "buildings_open", false), (instance.sequence?.id?.ToString(), instance.tutorial?.id?.ToString(), instance.step?.id?.ToString(), instance.isFinished));
+        Assert.False(resumed.GetInstance<ITutorialModel>().MockDataMode);
+        Assert.Equal(clubName, resumed.GetInstance<IClubModel>().MyClub!.name);
+        Assert.Null(CreationScreen());
+        Stop(again);
+    }
+
+    private static (string?, string?, bool) StoredTutorial(GameHost game, string playerId)
+    {
+        using var transaction = game.Backend.Host.Store.Begin();
+        var record = transaction.Get(TutorialModule.Tutorials, playerId);
+        return (record?.SequenceName, record?.StepName, record?.IsFinished ?? false);
+    }
+}

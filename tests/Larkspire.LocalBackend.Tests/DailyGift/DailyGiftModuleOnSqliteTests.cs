@@ -1,0 +1,5 @@
+using Larkspire.LocalBackend.Tests.Fixtures;
+
+namespace Larkspire.LocalBackend.Tests.DailyGift;
+
+public sealed class DailyGiftModuleOnSqliteTests() : DailyGiftModuleTests(StoreKind.Sqlite);

@@ -1,0 +1,5 @@
+using Larkspire.LocalBackend.Tests.Fixtures;
+
+namespace Larkspire.LocalBackend.Tests.DailyLoginBonus;
+
+public sealed class DailyLoginBonusModuleOnSqliteTests() : DailyLoginBonusModuleTests(StoreKind.Sqlite);

@@ -1,0 +1,5 @@
+using Larkspire.LocalBackend.Tests.Fixtures;
+
+namespace Larkspire.LocalBackend.Tests.Inventory;
+
+public sealed class PackOpeningModuleOnSqliteTests() : PackOpeningModuleTests(StoreKind.Sqlite);

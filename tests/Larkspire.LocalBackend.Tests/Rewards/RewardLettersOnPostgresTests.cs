@@ -1,0 +1,5 @@
+using Larkspire.LocalBackend.Tests.Fixtures;
+
+namespace Larkspire.LocalBackend.Tests.Rewards;
+
+public sealed class RewardLettersOnPostgresTests() : RewardLettersTests(StoreKind.Postgres);

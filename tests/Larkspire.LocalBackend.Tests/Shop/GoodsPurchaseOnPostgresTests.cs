@@ -1,0 +1,5 @@
+using Larkspire.LocalBackend.Tests.Fixtures;
+
+namespace Larkspire.LocalBackend.Tests.Shop;
+
+public sealed class GoodsPurchaseOnPostgresTests() : GoodsPurchaseTests(StoreKind.Postgres);

@@ -1,0 +1,5 @@
+using Larkspire.LocalBackend.Tests.Fixtures;
+
+namespace Larkspire.LocalBackend.Tests.TrainingsCamps;
+
+public sealed class TrainingsCampsModuleOnPostgresTests() : TrainingsCampsModuleTests(StoreKind.Postgres);

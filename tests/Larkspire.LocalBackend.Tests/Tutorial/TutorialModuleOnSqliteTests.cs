@@ -1,0 +1,5 @@
+using Larkspire.LocalBackend.Tests.Fixtures;
+
+namespace Larkspire.LocalBackend.Tests.Tutorial;
+
+public sealed class TutorialModuleOnSqliteTests() : TutorialModuleTests(StoreKind.Sqlite);

@@ -1,0 +1,5 @@
+using Larkspire.LocalBackend.Tests.Fixtures;
+
+namespace Larkspire.LocalBackend.Tests.YouthAcademy;
+
+public sealed class YouthAcademyModuleOnSqliteTests() : YouthAcademyModuleTests(StoreKind.Sqlite);
