@@ -38,6 +38,9 @@ public sealed class AssetBundle
 
     public bool Contains(string name) => IsLoaded && byName.ContainsKey(name);
 
+    /// <summary>What the asset of this name is, without making it; none when absent or unloaded.</summary>
+    public BundleAssetKind? KindOf(string name) => IsLoaded && byName.TryGetValue(name, out var entry) ? entry.Kind : null;
+
     /// <summary>
     /// The asset, made on first use and the same object afterwards; none when absent or of another type. Data files
     /// also load as their raw bytes (<c>byte[]</c>); text as a string, textures as a <see cref="PixelImage"/>.
