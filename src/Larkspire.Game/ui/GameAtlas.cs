@@ -10,11 +10,14 @@ namespace com.quorvane.larkspire.ui;
 
 /// <summary>
 /// The game's own sprites drawn from shapes at start-up: the star ratings ClubStar1 to ClubStar10 and the training
-/// grades TrainingResultC, TrainingResultB and TrainingResultA.
+/// grades TrainingResultC, TrainingResultB and TrainingResultA, and the white jersey that portraits stand on.
 /// </summary>
 public static class GameAtlas
 {
     public const string Name = "Game";
+
+    /// <summary>A white shirt in the lower half of a square, tinted with a club's kit colour behind a portrait.</summary>
+    public const string PortraitJersey = "PortraitJersey";
 
     private const int StarSize = 32;
     private const int StarGap = 4;
@@ -41,7 +44,21 @@ public static class GameAtlas
             builder.Add(TrainingInstanceRenderer.TRAINING_SUCCESS_BASENAME + grades[i], Grade(letters[i]));
         }
 
+        builder.Add(PortraitJersey, Jersey());
         return builder.Build(Name);
+    }
+
+    // Body and sleeves, shoulders up to half the height, with a round collar cut out (y up).
+    private static PixelImage Jersey()
+    {
+        const int size = 64;
+        return Paint(size, size, p =>
+        {
+            var body = RoundedBox(p, new Vector2(32f, 14f), new Vector2(17f, 14f), 3f);
+            var sleeves = RoundedBox(p, new Vector2(32f, 22f), new Vector2(28f, 7f), 4f);
+            var collar = Vector2.Distance(p, new Vector2(32f, 30f)) - 7f;
+            return Math.Min(Edge(MathF.Min(body, sleeves)), Edge(-collar));
+        });
     }
 
     /// <summary>A grade: its letter inside a ring.</summary>

@@ -1,3 +1,4 @@
+using com.quorvane.larkspire.mvcs.livematch_3.view3d;
 using System.Numerics;
 using com.quorvane.larkspire.mvcs.fieldPlayer.view.ui.renderer;
 using com.quorvane.larkspire.mvcs.game.view.ui;
@@ -106,7 +107,16 @@ public static class FieldPlayerListColumns
             var texture = column.AddComponent<UiTexture>();
             texture.Depth = 5;
             texture.SetDimensions(PortraitSize, PortraitSize);
-            column.GetComponent<FieldPlayerPortraitRenderer>()!.portrait = texture;
+            var cell = column.GetComponent<FieldPlayerPortraitRenderer>()!;
+            cell.portrait = texture;
+            cell.jerseySprite = UiBuilder.Under(column, "Jersey").Add<UiSprite>(jersey =>
+            {
+                jersey.Atlas = GameAtlas.Build();
+                jersey.SpriteName = GameAtlas.PortraitJersey;
+                jersey.Depth = 4;
+                jersey.SetDimensions(PortraitSize, PortraitSize);
+            }).Object.GetComponent<UiSprite>();
+            cell.contentMappingConfig = LiveMatchPitchTemplate.ShippedKits();
             var badges = column.AddComponent<FieldPlayerPortraitStatusRenderer>();
             badges.injuryContainer = Badge(column, "InjuryBadge", FieldPlayerStatusRenderer.InjuredSprite);
             badges.yellowRedContainer = Badge(column, "YellowRedBadge", FieldPlayerStatusRenderer.CardSprite);

@@ -43,4 +43,62 @@ public sealed class UIPlayerPortraitRendererTests : IDisposable
 
         Assert.True((shown, warned ? Warning : Plain) == (strength.Text, strength.Color), why);
     }
+
+    [Theory]
+    [InlineData(79.9f, UIPlayerPortraitRenderer.FP_BACKGROUND_DEFAULT)]
+    [InlineData(80f, UIPlayerPortraitRenderer.FP_BACKGROUND_GOLD)]
+    [InlineData(89.9f, UIPlayerPortraitRenderer.FP_BACKGROUND_GOLD)]
+    [InlineData(90f, UIPlayerPortraitRenderer.FP_BACKGROUND_BLACK)]
+    public void The_background_follows_the_strength_class(float value, string sprite)
+    {
+        var background = new SceneObject("Background").AddComponent<UiSprite>();
+        var tile = new SceneObject("Tile").AddComponent<UIPlayerPortraitRenderer>();
+        tile.background = background;
+        engine.RunFrames(1);
+
+        tile.Data = new FieldPlayerVO { lastName = "Anyone", strength = value, isAnonymous = true };
+
+        Assert.Equal(sprite, background.SpriteName);
+    }
+
+    [Fact]
+    public void A_missing_position_value_is_logged_and_keeps_the_label_while_the_rest_is_drawn()
+    {
+        var errors = new List<string>();
+        engine.Engine.Logger.MessageReceived += (message, _, level) =>
+        {
+            if (level >= LogLevel.Error)
+            {
+                errors.Add(message);
+            }
+        };
+        var strength = new SceneObject("Strength").AddComponent<UiLabel>();
+        strength.Text = "before";
+        var name = new SceneObject("Name").AddComponent<UiLabel>();
+        var tile = new SceneObject("Tile").AddComponent<UIPlayerPortraitRenderer>();
+        (tile.strength, tile.playerName) = (strength, name);
+        engine.RunFrames(1);
+
+        tile.Data = new FieldPlayerVO
+        {
+            lastName = "Drifter", strength = 60, position = FieldPlayerPosition.striker, bestPosition = FieldPlayerPosition.goalkeeper,
+            positionValues = new() { [FieldPlayerPosition.goalkeeper] = 60 },
+        };
+
+        Assert.Equal(("before", "Drifter"), (strength.Text, name.Text));
+        Assert.Single(errors);
+    }
+
+    [Fact]
+    public void An_anonymous_player_shows_his_full_strength_truncated_wherever_he_stands()
+    {
+        var strength = new SceneObject("Strength").AddComponent<UiLabel>();
+        var tile = new SceneObject("Tile").AddComponent<UIPlayerPortraitRenderer>();
+        tile.strength = strength;
+        engine.RunFrames(1);
+
+        tile.Data = new FieldPlayerVO { lastName = "Scouted", strength = 55.9f, formBoost = 2, isAnonymous = true, position = FieldPlayerPosition.striker };
+
+        Assert.Equal(("57", Plain), (strength.Text, strength.Color));
+    }
 }
