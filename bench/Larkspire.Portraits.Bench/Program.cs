@@ -297,12 +297,19 @@ try
     Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
         $"{UnsellableRows} season summary cards of unsellable players, {CardBlocks} blocks of {CardBlockFrames} frames each way: {(cardBlocksMissed ? "NOT " : "")}one re-ask a card a frame and none quiet; median frame {cardsMs:0.000} ms against {quietCardsMs:0.000} ms quiet ({noCardsMs:0.000} ms without cards): +{cardExtra:0.000} ms a frame (budget {ReAskBudgetMs} ms); logic phase {Median(cardSamples.Logic):0.000} ms against {Median(quietSamples.Logic):0.000} ms; least frame {cardSamples.Least} bytes (median {MedianOf(cardSamples.Bytes)}), quiet cards {quietSamples.Least} (median {MedianOf(quietSamples.Bytes)}), without cards {noCardsBytes}: pairs of blocks {string.Join(" ", pairs)}: {cardBytes} more (budget 0); 2,000 re-asks between frames {pathBytes} bytes (budget 0)"));
     var reAskMissed = cardBlocksMissed || cardExtra > ReAskBudgetMs || cardBytes > 0 || pathBytes > 0;
-    var missed = squadMissed || fullBodyMissed || reAskMissed;
+    EngineObject.Destroy(cardRoot);
+    engine.RunFrame();
+
+    var tilesMissed = TileFrames(engine);
+    var cacheMissed = CacheHits();
+    var missed = squadMissed || fullBodyMissed || reAskMissed || tilesMissed || cacheMissed;
     var misses = new[]
     {
         squadMissed ? "squad" : null,
         fullBodyMissed ? "full-body generation" : null,
         reAskMissed ? "season summary cards" : null,
+        tilesMissed ? "tiles out of view" : null,
+        cacheMissed ? "layered memory hit" : null,
     }.OfType<string>();
     Console.WriteLine(missed ? "MISSED: " + string.Join(", ", misses) : "ok");
     return missed ? 1 : 0;
@@ -313,6 +320,169 @@ finally
     {
         Directory.Delete(folder, true);
     }
+}
+
+// Ten always-drawing 3D tiles in a clipping strip: all ten in view, then seven moved out of it. A tile out of view
+// is not drawn, so its camera stops one cycle later: the frame with three in view may cost at most 45 % of the frame
+// with all ten. Blocks of each take turns so the machine's drift falls on both.
+static bool TileFrames(Engine engine)
+{
+    const int tileCount = 10;
+    const int inView = 3;
+    const int blocks = 6;
+    const int blockFrames = 40;
+    const double budget = 0.45;
+    var uiRoot = new SceneObject("Tiles UI").AddComponent<UiRoot>();
+    var uiCamera = new SceneObject("Tiles UI Camera");
+    uiCamera.Transform.SetParent(uiRoot.Transform, false);
+    uiCamera.AddComponent<UiCamera>();
+    var strip = new SceneObject("Strip");
+    strip.Transform.SetParent(uiRoot.Transform, false);
+    var panel = strip.AddComponent<UiPanel>();
+    panel.Clipping = UiClipping.HardClip;
+    panel.BaseClipRegion = new System.Numerics.Vector4(0f, 0f, 1900f, 1000f);
+    var tiles = new List<SceneObject>();
+    var stages = new SceneObject("Tile stages");
+    for (var i = 0; i < tileCount; i++)
+    {
+        var stage = new SceneObject("Stage" + i);
+        stage.Transform.SetParent(stages.Transform, false);
+        stage.Transform.Position = new System.Numerics.Vector3(1000f + (50f * i), 0f, 0f);
+        var cameraObject = new SceneObject("Camera");
+        cameraObject.Transform.SetParent(stage.Transform, false);
+        cameraObject.Transform.LocalPosition = new System.Numerics.Vector3(0f, 0f, -4f);
+        var camera = cameraObject.AddComponent<Camera>();
+        camera.CullingMask = 1 << 30;
+        camera.BackgroundColor = new Color(0.1f, 0.12f, 0.16f, 1f);
+        var lightObject = new SceneObject("Light");
+        lightObject.Transform.SetParent(stage.Transform, false);
+        lightObject.Transform.LocalPosition = new System.Numerics.Vector3(2f, 3f, -3f);
+        lightObject.Transform.LookAt(stage.Transform.Position);
+        lightObject.AddComponent<Light>().CullingMask = 1 << 30;
+        var ball = new SceneObject("Ball") { Layer = 30 };
+        ball.Transform.SetParent(stage.Transform, false);
+        ball.AddComponent<MeshFilter>().SharedMesh = MeshPrimitives.Sphere(96, 64);
+        ball.AddComponent<MeshRenderer>().SharedMaterial = new Material(Shader.Find("Lit/Default")!) { Color = new Color(0.3f + (0.07f * i), 0.6f, 0.8f, 1f) };
+
+        var tileObject = new SceneObject("Tile" + i);
+        tileObject.Transform.SetParent(strip.Transform, false);
+        var widget = tileObject.AddComponent<UiTexture>();
+        widget.SetDimensions(360, 460);
+        var tile = tileObject.AddComponent<BaseTileRenderer>();
+        tile.Mode = BaseTileRenderer.UpdateMode.Always;
+        tile.TargetConfig = new TileRenderTargetConfig { Ratio = 2f };
+        tile.TargetCamera = camera;
+        tiles.Add(tileObject);
+    }
+
+    void Place(bool allInView)
+    {
+        for (var i = 0; i < tileCount; i++)
+        {
+            var column = i % 5;
+            var row = i / 5;
+            var inside = allInView || i < inView;
+            tiles[i].Transform.LocalPosition = inside
+                ? new System.Numerics.Vector3((column - 2) * 375f, row == 0 ? 240f : -240f, 0f)
+                : new System.Numerics.Vector3(4000f + (400f * i), 0f, 0f);
+        }
+    }
+
+    var all = new Samples();
+    var few = new Samples();
+    for (var block = 0; block < blocks; block++)
+    {
+        foreach (var allInView in new[] { true, false })
+        {
+            Place(allInView);
+            engine.RunFrame();
+            engine.RunFrame();
+            (allInView ? all : few).Measure(engine, blockFrames);
+        }
+    }
+
+    var allMs = Median(all.Times);
+    var fewMs = Median(few.Times);
+    var share = allMs > 0 ? fewMs / allMs : 0;
+    Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+        $"{tileCount} always-drawing tiles: median frame {allMs:0.000} ms with all in view, {fewMs:0.000} ms with {tileCount - inView} out of view: {share:P1} (budget {budget:P0})"));
+    EngineObject.Destroy(uiRoot.SceneObject);
+    EngineObject.Destroy(stages);
+    engine.RunFrame();
+    return share > budget;
+}
+
+// A layered load that hits the memory layer, as the portrait and download caches ask (presence, then the load),
+// against bare lookups in a dictionary of the same size: with pass-through ids at most three lookups' time and no
+// bytes; with digest ids at most that plus the digest of the key alone.
+static bool CacheHits()
+{
+    const int keys = 1_000;
+    const int rounds = 200;
+    var names = Enumerable.Range(0, keys).Select(i => "portrait_" + i.ToString("x24", CultureInfo.InvariantCulture)).ToArray();
+    var texture = new Texture2D(1, 1);
+    var bare = names.ToDictionary(name => name, _ => (Texture)texture, StringComparer.Ordinal);
+    var plain = new LayeredAssetCache<string, Texture>(new MemoryAssetCache<string, Texture>(new PassThroughCacheIdGenerator()));
+    var digestGenerator = new StringCacheIdGenerator();
+    var digest = new LayeredAssetCache<string, Texture>(new MemoryAssetCache<string, Texture>(new IdentityKeys(digestGenerator)));
+    foreach (var name in names)
+    {
+        plain.Save(name, texture);
+        digest.Save(name, texture);
+    }
+
+    double Time(Action<string> body, out long bytes)
+    {
+        foreach (var name in names)
+        {
+            body(name);
+        }
+
+        var best = double.MaxValue;
+        bytes = long.MaxValue;
+        for (var repeat = 0; repeat < 7; repeat++)
+        {
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            var watch = Stopwatch.StartNew();
+            for (var round = 0; round < rounds; round++)
+            {
+                foreach (var name in names)
+                {
+                    body(name);
+                }
+            }
+
+            best = Math.Min(best, watch.Elapsed.TotalNanoseconds / (rounds * keys));
+            bytes = Math.Min(bytes, GC.GetAllocatedBytesForCurrentThread() - before);
+        }
+
+        return best;
+    }
+
+    Texture? sink = null;
+    var lookup = Time(name => bare.TryGetValue(name, out sink), out _);
+    var layered = Time(name =>
+    {
+        if (plain.IsInCache(name))
+        {
+            sink = plain.Load(name);
+        }
+    }, out var layeredBytes);
+    var digestOnly = Time(name => digestGenerator.Generate(name), out _);
+    var digested = Time(name =>
+    {
+        if (digest.IsInCache(name))
+        {
+            sink = digest.Load(name);
+        }
+    }, out _);
+    GC.KeepAlive(sink);
+    // A digest id is made twice a hit (presence and load), so its budget holds two digests.
+    var plainMissed = layered > 3 * lookup || layeredBytes > 0;
+    var digestMissed = digested > (3 * lookup) + (2 * digestOnly) * 1.1;
+    Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+        $"layered memory hit of {keys} keys: {layered:0.0} ns and {layeredBytes} bytes over {rounds * keys} hits (budget {3 * lookup:0.0} ns: three bare lookups of {lookup:0.0} ns; 0 bytes); digest ids {digested:0.0} ns (budget {(3 * lookup) + (2 * digestOnly * 1.1):0.0} ns with two digests of {digestOnly:0.0} ns and a tenth's slack)"));
+    return plainMissed || digestMissed;
 }
 
 static FieldPlayerVO Player(int i, ClubVO club) => new()
@@ -420,3 +590,9 @@ internal sealed class Samples
 
 // One measured frame: its time, its phases, the bytes this thread allocated in it and the collections it saw.
 internal readonly record struct Sample(double Ms, FramePhaseTimes Phases, long Bytes, int Collections);
+
+// The digest generator's ids as a memory layer's keys: the layer keeps the ids the layered cache gives it.
+internal sealed class IdentityKeys(StringCacheIdGenerator digest) : com.quorvane.larkspire.mvcs.rendering.service.api.IAssetCacheIdGenerator<string, string>
+{
+    public string Generate(string key) => digest.Generate(key);
+}

@@ -136,7 +136,10 @@ internal static class Picture
     }
 
     /// <summary>The largest difference of one colour channel between two pictures of one size.</summary>
-    public static int LargestChannelDifference(string first, string second)
+    public static int LargestChannelDifference(string first, string second) => LargestChannelDifference(first, second, null);
+
+    /// <summary>The same within a rectangle (x0, y0 inclusive, x1, y1 exclusive), or over the whole picture.</summary>
+    public static int LargestChannelDifference(string first, string second, (int X0, int Y0, int X1, int Y1)? area)
     {
         var a = Raylib.LoadImage(first);
         var b = Raylib.LoadImage(second);
@@ -144,9 +147,10 @@ internal static class Picture
         {
             Assert.Equal((a.Width, a.Height), (b.Width, b.Height));
             var largest = 0;
-            for (var y = 0; y < a.Height; y++)
+            var (x0, y0, x1, y1) = area ?? (0, 0, a.Width, a.Height);
+            for (var y = Math.Max(0, y0); y < Math.Min(a.Height, y1); y++)
             {
-                for (var x = 0; x < a.Width; x++)
+                for (var x = Math.Max(0, x0); x < Math.Min(a.Width, x1); x++)
                 {
                     var p = Raylib.GetImageColor(a, x, y);
                     var q = Raylib.GetImageColor(b, x, y);

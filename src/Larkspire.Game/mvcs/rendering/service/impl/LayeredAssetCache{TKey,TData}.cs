@@ -13,11 +13,11 @@ public class LayeredAssetCache<TKey, TData> : IAssetCache<TKey, TData>
         _layers = [.. layers];
     }
 
-    public bool IsInCache(TKey key) => _layers.Any(layer => layer.IsInCache(key));
+    public bool IsInCache(TKey key) => FirstHolding(key) >= 0;
 
     public TData Load(TKey key)
     {
-        var hit = Array.FindIndex(_layers, layer => layer.IsInCache(key));
+        var hit = FirstHolding(key);
         if (hit < 0)
         {
             return default!;
@@ -33,6 +33,20 @@ public class LayeredAssetCache<TKey, TData> : IAssetCache<TKey, TData>
         }
 
         return data;
+    }
+
+    // A plain loop: a hit is asked for often, so it takes no closure.
+    private int FirstHolding(TKey key)
+    {
+        for (var index = 0; index < _layers.Length; index++)
+        {
+            if (_layers[index].IsInCache(key))
+            {
+                return index;
+            }
+        }
+
+        return -1;
     }
 
     public void Save(TKey key, TData data)
