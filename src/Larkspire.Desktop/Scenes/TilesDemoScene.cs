@@ -26,7 +26,8 @@ public sealed class TilesDemoScene : Behaviour
     public const string SceneName = "tiles-demo";
     public const string ScrolledSceneName = "tiles-demo-scrolled";
     public const int TileWidth = 900;
-    public const int FirstLayer = 24;
+    // Below the stage manager's layers, which the portraits use.
+    public const int FirstLayer = 16;
     public const int JerseyWidth = 170;
     public const int JerseyHeight = 130;
 
