@@ -414,7 +414,7 @@ static bool TileFrames(Engine engine)
 
 // A layered load that hits the memory layer, as the portrait and download caches ask (presence, then the load),
 // against bare lookups in a dictionary of the same size: with pass-through ids at most three lookups' time and no
-// bytes; with digest ids at most that plus the digest of the key alone.
+// bytes; with digest ids at most that plus the digests of the key those lookups make.
 static bool CacheHits()
 {
     const int keys = 1_000;
@@ -431,6 +431,7 @@ static bool CacheHits()
         digest.Save(name, texture);
     }
 
+    // The best of fifteen passes, each over every key 200 times; the bytes counted around the loop alone.
     double Time(Action<string> body, out long bytes)
     {
         foreach (var name in names)
@@ -440,10 +441,10 @@ static bool CacheHits()
 
         var best = double.MaxValue;
         bytes = long.MaxValue;
-        for (var repeat = 0; repeat < 7; repeat++)
+        for (var repeat = 0; repeat < 15; repeat++)
         {
             var before = GC.GetAllocatedBytesForCurrentThread();
-            var watch = Stopwatch.StartNew();
+            var start = Stopwatch.GetTimestamp();
             for (var round = 0; round < rounds; round++)
             {
                 foreach (var name in names)
@@ -452,15 +453,22 @@ static bool CacheHits()
                 }
             }
 
-            best = Math.Min(best, watch.Elapsed.TotalNanoseconds / (rounds * keys));
+            var elapsed = Stopwatch.GetElapsedTime(start);
             bytes = Math.Min(bytes, GC.GetAllocatedBytesForCurrentThread() - before);
+            best = Math.Min(best, elapsed.TotalNanoseconds / (rounds * keys));
         }
 
         return best;
     }
 
     Texture? sink = null;
-    var lookup = Time(name => bare.TryGetValue(name, out sink), out _);
+    // Three lookups in one call, so the call's own cost falls on both sides alike.
+    var threeLookups = Time(name =>
+    {
+        bare.TryGetValue(name, out sink);
+        bare.TryGetValue(name, out sink);
+        bare.TryGetValue(name, out sink);
+    }, out _);
     var layered = Time(name =>
     {
         if (plain.IsInCache(name))
@@ -477,11 +485,11 @@ static bool CacheHits()
         }
     }, out _);
     GC.KeepAlive(sink);
-    // A digest id is made twice a hit (presence and load), so its budget holds two digests.
-    var plainMissed = layered > 3 * lookup || layeredBytes > 0;
-    var digestMissed = digested > (3 * lookup) + (2 * digestOnly) * 1.1;
+    // Each of the three lookups makes its key's id, so a digest id's hit adds three digests and nothing else.
+    var plainMissed = layered > threeLookups || layeredBytes > 0;
+    var digestMissed = digested > threeLookups + (3 * digestOnly * 1.1);
     Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-        $"layered memory hit of {keys} keys: {layered:0.0} ns and {layeredBytes} bytes over {rounds * keys} hits (budget {3 * lookup:0.0} ns: three bare lookups of {lookup:0.0} ns; 0 bytes); digest ids {digested:0.0} ns (budget {(3 * lookup) + (2 * digestOnly * 1.1):0.0} ns with two digests of {digestOnly:0.0} ns and a tenth's slack)"));
+        $"layered memory hit of {keys} keys: {layered:0.0} ns and {layeredBytes} bytes over {rounds * keys} hits (budget {threeLookups:0.0} ns: three bare lookups; 0 bytes); digest ids {digested:0.0} ns (budget {threeLookups + (3 * digestOnly * 1.1):0.0} ns with three digests of {digestOnly:0.0} ns and a tenth's slack)"));
     return plainMissed || digestMissed;
 }
 
