@@ -201,13 +201,19 @@ public class TransferFieldPlayerDetailMediator : AbstractFieldPlayerDetailMediat
             return false;
         }
 
+        return new SeededRandom(ReturnRollSeed(player)).NextDouble() < probabilityToNotComeBack;
+    }
+
+    /// <summary>The first eight hex digits of the player's id and of each former club's, as 32-bit signed values, summed with wrap-around.</summary>
+    public static int ReturnRollSeed(FieldPlayerVO player)
+    {
         var seed = SeedOf(player.id);
-        foreach (var club in history)
+        foreach (var club in player.clubHistory ?? [])
         {
             seed = unchecked(seed + SeedOf(club));
         }
 
-        return new SeededRandom(seed).NextDouble() < probabilityToNotComeBack;
+        return seed;
     }
 
     /// <summary>Strongest first; equal strengths compare as equal, so the order is consistent.</summary>
