@@ -45,15 +45,10 @@ public class FieldPlayerOfferView : View
 
     public string? StatusKey { get; private set; }
 
-    /// <summary>The seasons a contract may run: 5 for a player without club, else 4 less what is left for an own player and 5 for a foreign one, within his years to the maximum age.</summary>
+    /// <summary>The seasons a contract may run: 5 for a player without club or of another club, 4 less what is left for an own player, within his years to the maximum age.</summary>
     public static int SeasonLimit(FieldPlayerVO fieldPlayer, bool ownPlayer)
     {
-        if (fieldPlayer.club is null)
-        {
-            return MaxSeasons;
-        }
-
-        var limit = ownPlayer ? 4 - fieldPlayer.contractRemainingDuration : MaxSeasons;
+        var limit = fieldPlayer.club is not null && ownPlayer ? 4 - fieldPlayer.contractRemainingDuration : MaxSeasons;
         return Math.Max(0, Math.Min(limit, fieldPlayer.maxAge - fieldPlayer.age));
     }
 

@@ -4,6 +4,9 @@ using com.quorvane.larkspire.mvcs.transfer.model.vo;
 using com.quorvane.larkspire.mvcs.transfer.util;
 using com.quorvane.larkspire.mvcs.transfer.view;
 using Larkspire.Game.Tests.util;
+using Larkspire.LocalBackend.Modules;
+using Larkspire.LocalBackend.Modules.FieldPlayers;
+using Larkspire.LocalBackend.Modules.Transfers;
 using Larkspire.Ui;
 using static com.quorvane.larkspire.mvcs.transfer.view.FieldPlayerOfferMediator;
 
@@ -22,7 +25,8 @@ public sealed class FieldPlayerOfferPanelTests
     [InlineData("own", 5, 24, 34, 0)]
     [InlineData("foreign", 2, 33, 35, 2)]
     [InlineData("foreign", 2, 24, 34, 5)]
-    [InlineData("none", 2, 33, 35, 5)]
+    [InlineData("none", 2, 24, 34, 5)]
+    [InlineData("none", 2, 33, 35, 2)]
     public void TheSeasonLimitFollowsTheClubTheContractAndTheYearsLeft(string club, int left, int age, int maxAge, int limit)
     {
         using var rig = new NegotiationPanelRig(Keys);
@@ -30,6 +34,8 @@ public sealed class FieldPlayerOfferPanelTests
         var negotiation = rig.Negotiation(player, NegotiationState.clubNegotiationFinished);
 
         Assert.Equal(limit, FieldPlayerOfferView.SeasonLimit(player, FieldPlayerOfferView.IsOwnPlayer(negotiation, player)));
+        var record = new FieldPlayerRecord { ClubId = player.club is null ? null : new StoredOid(player.club.id!.ToString()), ContractRemainingDuration = left, Age = age, MaxAge = maxAge };
+        Assert.Equal(limit, PlayerDemands.SeasonLimit(record, club == "own"));
         rig.Open(negotiation);
         Assert.Equal(Enumerable.Range(1, limit).Cast<object>(), rig.PlayerView.seasons!.options!);
     }
