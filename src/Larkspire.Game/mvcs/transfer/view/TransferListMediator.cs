@@ -2,10 +2,12 @@ using com.quorvane.larkspire.mvcs.common.model.api;
 using com.quorvane.larkspire.mvcs.fieldPlayer.model.vo;
 using com.quorvane.larkspire.mvcs.game.config;
 using com.quorvane.larkspire.mvcs.game.view;
+using com.quorvane.larkspire.mvcs.rendering.service.api;
 using com.quorvane.larkspire.mvcs.season.model.api;
 using com.quorvane.larkspire.mvcs.transfer.config;
 using com.quorvane.larkspire.mvcs.transfer.model.api;
 using com.quorvane.larkspire.util;
+using Larkspire.Engine;
 using Larkspire.Injection;
 
 namespace com.quorvane.larkspire.mvcs.transfer.view;
@@ -45,6 +47,9 @@ public class TransferListMediator : AbstractFieldPlayerListMediator
     [Inject]
     public IConfigurationModel configurationModel { get; set; } = null!;
 
+    [Inject]
+    public IAssetCache<string, Texture> TextureCache { get; set; } = null!;
+
     // The list shown at registration is the model's old one; the first update after the launch's reload replaces it.
     private bool showingHeldList;
 
@@ -53,6 +58,12 @@ public class TransferListMediator : AbstractFieldPlayerListMediator
     public override void OnRegister()
     {
         base.OnRegister();
+        if (view.InjectionBinder is { } binder)
+        {
+            Rebind(binder, TextureCache);
+            Rebind(binder, new Func<FieldPlayerVO, (int index, int count)>(FieldPlayerModel.CalculateStrengthTierProgress));
+        }
+
         SetCanTransferDirectly(true);
         OnTransfersUpdated(transferModel.Transfers);
         showingHeldList = view.Data is not null;
