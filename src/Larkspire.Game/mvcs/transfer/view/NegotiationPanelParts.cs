@@ -17,8 +17,8 @@ internal static class NegotiationPanelParts
     public const string ClubOfferName = "ClubOffer";
     public const string PlayerOfferName = "FieldPlayerOffer";
     public const int Pad = 24;
-    public const int ButtonHeight = 80;
-    public const int SelectorHeight = 64;
+    public const int ButtonHeight = 72;
+    public const int SelectorHeight = 52;
     public const int ButtonSlots = 3;
 
     public static ClubOfferView ClubOffer(SceneObject place, UiAtlas atlas, int width, int height)
@@ -29,14 +29,14 @@ internal static class NegotiationPanelParts
         var top = height / 2f - Pad;
         (view.headline, view.statusMessage) = Texts(panel, inner, top);
         var half = (inner - Pad) / 2;
-        var rowY = top - 170;
+        var rowY = top - 150;
         view.offer = Selector(panel, atlas, "Offer", "screen_negotiation_club_offer", new Vector3(-(half + Pad) / 2f, rowY, 0), half, AddRenderer<CurrencyRenderer>);
         view.claim = Selector(panel, atlas, "Claim", "screen_negotiation_club_claims", new Vector3((half + Pad) / 2f, rowY, 0), half, AddRenderer<CurrencyRenderer>);
-        var box = UiBuilder.Under(panel, "LastOffer").At(0, rowY - 110).Object;
+        var box = UiBuilder.Under(panel, "LastOffer").At(0, rowY - 92).Object;
         view.lastOfferContainer = box;
-        MoneyScreenParts.Caption(box, "LastOfferCaption", "screen_negotiation_last_offer", UiTypeScale.Small, new Vector3(-inner / 2f + 160, 20, 0), 320, UiAlignment.Left, UiPalette.TextSecondary);
+        MoneyScreenParts.Caption(box, "LastOfferCaption", "screen_negotiation_last_offer", UiTypeScale.Small, new Vector3(-inner / 2f + 160, 16, 0), 320, UiAlignment.Left, UiPalette.TextSecondary);
         view.lastOffer = MoneyScreenParts.Label(box, "LastOfferSum", UiTypeScale.BodyStrong, new Vector3(-inner / 2f + 160, -16, 0), 320, UiAlignment.Left);
-        view.patience = ScreenParts.Bar(box, atlas, "Patience", half, 20, new Vector3((half + Pad) / 2f, 20, 0), 6, UiPalette.Gold);
+        view.patience = ScreenParts.Bar(box, atlas, "Patience", half, 20, new Vector3((half + Pad) / 2f, 16, 0), 6, UiPalette.Gold);
         view.patienceHint = MoneyScreenParts.Label(box, "PatienceHint", UiTypeScale.Small, new Vector3((half + Pad) / 2f, -16, 0), half, UiAlignment.Left, UiPalette.TextSecondary);
         box.SetActive(false);
         view.actionButtons = Buttons(panel, atlas, inner, -height / 2f + Pad + ButtonHeight / 2f);
@@ -53,19 +53,19 @@ internal static class NegotiationPanelParts
         var half = (inner - Pad) / 2;
         var left = -(half + Pad) / 2f;
         var right = (half + Pad) / 2f;
-        view.salary = Selector(panel, atlas, "Salary", "screen_negotiation_salary", new Vector3(left, top - 150, 0), half, AddRenderer<CurrencyRenderer>);
-        view.seasons = Selector(panel, atlas, "Seasons", "screen_negotiation_contract_duration", new Vector3(right, top - 150, 0), half, AddRenderer<SeasonCountRenderer>);
-        view.promise = Selector(panel, atlas, "Promise", "screen_negotiation_promise", new Vector3(left, top - 240, 0), half, PromiseRenderer);
-        view.transferFee = Selector(panel, atlas, "TransferFee", "screen_negotiation_transfer_fee", new Vector3(right, top - 240, 0), half, AddRenderer<CurrencyRenderer>);
-        var demands = UiBuilder.Under(panel, "Demands").At(0, top - 300).Object;
-        var quarter = (inner - 3 * Pad) / 4;
-        MoneyScreenParts.Caption(demands, "DemandsCaption", "screen_negotiation_demands", UiTypeScale.Small, new Vector3(-inner / 2f + quarter / 2f, 0, 0), quarter, UiAlignment.Left, UiPalette.TextSecondary);
-        view.currencyRenderer = Demand<CurrencyRenderer>(demands, "DemandedSalary", -inner / 2f + 1.5f * quarter + Pad, quarter);
-        view.seaonCountRenderer = Demand<SeasonCountRenderer>(demands, "DemandedSeasons", -inner / 2f + 2.5f * quarter + 2 * Pad, quarter);
-        view.transferFeeRenderer = Demand<CurrencyRenderer>(demands, "DemandedFee", -inner / 2f + 3.5f * quarter + 3 * Pad, quarter);
-        view.promiseRenderer = Demand<ToLocalizedStringRenderer>(demands, "DemandedPromise", -inner / 2f + 1.5f * quarter + Pad, quarter);
-        view.promiseRenderer.SceneObject.Transform.LocalPosition = new Vector3(-inner / 2f + 1.5f * quarter + Pad, -28, 0);
+        var demands = UiBuilder.Under(panel, "Demands").At(0, top - 96).Object;
+        var fifth = (inner - 4 * Pad) / 5;
+        float Slot(int i) => -inner / 2f + fifth / 2f + i * (fifth + Pad);
+        MoneyScreenParts.Caption(demands, "DemandsCaption", "screen_negotiation_demands", UiTypeScale.Small, new Vector3(Slot(0), 0, 0), fifth, UiAlignment.Left, UiPalette.TextSecondary);
+        view.currencyRenderer = Demand<CurrencyRenderer>(demands, "DemandedSalary", Slot(1), fifth);
+        view.seaonCountRenderer = Demand<SeasonCountRenderer>(demands, "DemandedSeasons", Slot(2), fifth);
+        view.promiseRenderer = Demand<ToLocalizedStringRenderer>(demands, "DemandedPromise", Slot(3), fifth);
         view.promiseRenderer.localozationPrefix = PromisePrefix;
+        view.transferFeeRenderer = Demand<CurrencyRenderer>(demands, "DemandedFee", Slot(4), fifth);
+        view.salary = Selector(panel, atlas, "Salary", "screen_negotiation_salary", new Vector3(left, top - 160, 0), half, AddRenderer<CurrencyRenderer>);
+        view.seasons = Selector(panel, atlas, "Seasons", "screen_negotiation_contract_duration", new Vector3(right, top - 160, 0), half, AddRenderer<SeasonCountRenderer>);
+        view.promise = Selector(panel, atlas, "Promise", "screen_negotiation_promise", new Vector3(left, top - 236, 0), half, PromiseRenderer);
+        view.transferFee = Selector(panel, atlas, "TransferFee", "screen_negotiation_transfer_fee", new Vector3(right, top - 236, 0), half, AddRenderer<CurrencyRenderer>);
         view.actionButtons = Buttons(panel, atlas, inner, -height / 2f + Pad + ButtonHeight / 2f);
         return view;
     }
@@ -74,7 +74,7 @@ internal static class NegotiationPanelParts
 
     private static (UiLabel Headline, UiLabel Status) Texts(SceneObject panel, int width, float top) =>
         (MoneyScreenParts.Label(panel, "Headline", UiTypeScale.H2, new Vector3(0, top - 24, 0), width, UiAlignment.Left),
-         MoneyScreenParts.Label(panel, "Status", UiTypeScale.Body, new Vector3(0, top - 76, 0), width, UiAlignment.Left, UiPalette.TextSecondary));
+         MoneyScreenParts.Label(panel, "Status", UiTypeScale.Body, new Vector3(0, top - 64, 0), width, UiAlignment.Left, UiPalette.TextSecondary));
 
     private static void AddRenderer<T>(SceneObject value)
         where T : Component, new() => value.AddComponent<T>();
@@ -112,7 +112,7 @@ internal static class NegotiationPanelParts
 
     private static T Demand<T>(SceneObject parent, string name, float x, int width)
         where T : Component, new() =>
-        MoneyScreenParts.Label(parent, name, UiTypeScale.BodyStrong, new Vector3(x, 0, 0), width, UiAlignment.Left).SceneObject.AddComponent<T>();
+        MoneyScreenParts.Label(parent, name, UiTypeScale.Small, new Vector3(x, 0, 0), width, UiAlignment.Left).SceneObject.AddComponent<T>();
 
     // Equal slots for the panel's buttons; each shows its price in coins or manager points when it has one.
     private static UIDynamicActionButtons Buttons(SceneObject panel, UiAtlas atlas, int width, float y)
