@@ -86,6 +86,64 @@ public sealed partial class LoginScenarioTests
         Stop(game);
     }
 
+    [Fact]
+    public void AfterScoutingAPlayerToTheLastLevelTheGuestBuysHimDirectlyForHisFeeAndTheCoinPrice()
+    {
+        NameTheClubOfANewGuest();
+        ContextRun.Reset();
+        using var game = Start(executorMode: ExecutorMode.Inline);
+        RunUntilLoginContext(game);
+        var squad = OpenSquadFromHome(game);
+        var account = squad.Context!.injectionBinder.GetInstance<IPlayerModel>().MyPlayer!.id!.ToString()!;
+        SetCurrency(game, account, AccountLedger.Coins, 1_000);
+        RunFrames(game, TimeSpan.FromSeconds(1));
+        var market = OpenMarketFromSquad(game, squad);
+        RunFrames(game, TimeSpan.FromSeconds(1));
+        var binder = market.Context!.injectionBinder;
+        var profile = market.GetComponentInChildren<FieldPlayerProfileView>()!;
+        var rules = (TransferFieldPlayerDetailMediator)profile.Mediator!;
+        var bar = profile.foreignActions!;
+        var player = market.GetComponentInChildren<FieldPlayerListView>()!.Data!.First(p => p.club is { isNpc: true } && p.isSellable && p.transferLockdown == 0
+            && !p.inLoanProcess && p.age + 2 < p.maxAge && !rules.IsToMuchCompetition(p));
+        // The served world gives no player a release fee; this one gets one, on the backend and on the device alike.
+        SetStoredTransferFee(game, player.id!.ToString()!, 2_000_000);
+        player.transferFee = 2_000_000;
+        binder.GetInstance<SelectFieldPlayerSignal>().Dispatch(player);
+        RunUntil(game, () => ReferenceEquals(profile.Data, player) && bar.OnScout is not null, "the foreign profile with its scout button");
+        var scouting = binder.GetInstance<ITransferScoutingModel>();
+        for (var level = 1; level <= TransferFieldPlayerDetailMediator.LAST_FP_SCOUTING_LEVEL; level++)
+        {
+            RunFrames(game, TimeSpan.FromSeconds(0.5));
+            UiMessages.SendClick(Button(bar.scoutButtonContainer!));
+            RunUntil(game, () => bar.OnAcceleratedScout is not null, $"scouting level {level} running");
+            RunFrames(game, TimeSpan.FromSeconds(0.5));
+            UiMessages.SendClick(Button(bar.accelerateScoutButtonContainer!));
+            var reached = level;
+            RunUntil(game, () => scouting.TryGetTransferScoutingVoByFieldPlayerId(player.id, out var record) && record!.level == reached
+                && record.IsOver(com.quorvane.larkspire.util.GameTimer.Now) && bar.OnAcceleratedScout is null, $"scouting level {level} finished");
+        }
+
+        RunUntil(game, () => bar.OnDirectPurchase is not null && bar.directPurchaseButtonContainer!.SceneObject.ActiveSelf, "the direct purchase button");
+        Assert.False(bar.scoutButtonContainer!.SceneObject.ActiveSelf);
+        RunFrames(game, TimeSpan.FromSeconds(0.5));
+        UiMessages.SendClick(Button(bar.directPurchaseButtonContainer!));
+        Confirm(game, "the direct purchase question");
+        // A direct purchase needs no club phase: the backend answers with the player's demands accepted.
+        var negotiation = WaitForPanels(game, NegotiationState.fieldplayerOfferAccepted);
+        Assert.True(negotiation.isDirectNegotiation);
+        var coins = Currency(game, account, AccountLedger.Coins);
+        var contract = EngineObject.FindObjectOfType<FieldPlayerOfferView>()!;
+        var offerMediator = (FieldPlayerOfferMediator)contract.Mediator!;
+        RunUntil(game, () => contract.actionButtons!.buttons[0]!.SceneObject.ActiveSelf, "the sign button");
+        var price = offerMediator.DirectTransferPrice;
+        UiMessages.SendClick(contract.actionButtons!.buttons[0]!.SceneObject);
+        Confirm(game, "the signing question");
+
+        RunUntil(game, () => binder.GetInstance<ISquadModel>().MySquad!.fieldPlayers!.Exists(p => Equals(p.id, player.id)), "the new player in the squad");
+        Assert.Equal(coins - price, Currency(game, account, AccountLedger.Coins));
+        Stop(game);
+    }
+
     /// <summary>Opens the transfer market from the squad screen's link and waits for its list.</summary>
     internal static TransfersBootstrap OpenMarketFromSquad(GameHost game, com.quorvane.larkspire.mvcs.squad.SquadBootstrap squad)
     {
@@ -108,6 +166,15 @@ public sealed partial class LoginScenarioTests
             && n.state == state, "the detail screen in " + state);
         RunFrames(game, TimeSpan.FromSeconds(1));
         return EngineObject.FindObjectOfType<FieldPlayerDetailBootstrap>()!.Context!.injectionBinder.GetInstance<IFieldPlayerDetailModel>().negotiation!;
+    }
+
+    private static void SetStoredTransferFee(GameHost game, string id, long fee)
+    {
+        using var transaction = game.Backend.Host.Store.Begin();
+        var document = transaction.GetDocument(FieldPlayerCollections.FieldPlayers, id)!;
+        document.Record.TransferFee = fee;
+        transaction.Put(FieldPlayerCollections.FieldPlayers, id, document.Owner, document.Record);
+        transaction.Commit();
     }
 
     private static SceneObject Button(UiWidget container) => container.SceneObject.GetComponentInChildren<UiButton>(true)!.SceneObject;
