@@ -144,6 +144,40 @@ public sealed partial class LoginScenarioTests
         Stop(game);
     }
 
+    [Fact]
+    public void AnOwnPlayersContractIsExtendedAtHisDemandsThroughTheContractPanel()
+    {
+        NameTheClubOfANewGuest();
+        ContextRun.Reset();
+        using var game = Start(executorMode: ExecutorMode.Inline);
+        RunUntilLoginContext(game);
+        var squad = OpenSquadFromHome(game);
+        var binder = squad.Context!.injectionBinder;
+        RunFrames(game, TimeSpan.FromSeconds(1));
+        var player = binder.GetInstance<ISquadModel>().MySquad!.fieldPlayers!.First(p => p.contractRemainingDuration < 4 && p.age + 2 < p.maxAge);
+        var before = Stored(game, player.id!.ToString()!).ContractRemainingDuration;
+
+        Reopen(binder, player, null);
+        var negotiation = WaitForPanels(game, NegotiationState.clubNegotiationFinished);
+        var contract = EngineObject.FindObjectOfType<FieldPlayerOfferView>()!;
+        Assert.Equal(Enumerable.Range(1, 4 - player.contractRemainingDuration).Cast<object>(), contract.seasons!.options!);
+        Assert.False(EngineObject.FindObjectOfType<FieldPlayerDetailBootstrap>()!.GetComponentInChildren<ClubOfferView>(true)!.SceneObject.ActiveSelf);
+        var seasons = (int)contract.seasons.Selection!;
+        UiMessages.SendClick(contract.actionButtons!.buttons[0]!.SceneObject);
+        RunUntil(game, () => negotiation.state == NegotiationState.fieldplayerOfferAccepted && EngineObject.FindObjectOfType<FieldPlayerDetailBootstrap>() is null,
+            "the accepted extension and the closed screen");
+
+        Reopen(binder, player, negotiation);
+        WaitForPanels(game, NegotiationState.fieldplayerOfferAccepted);
+        contract = EngineObject.FindObjectOfType<FieldPlayerOfferView>()!;
+        RunUntil(game, () => contract.actionButtons!.buttons[0]!.SceneObject.ActiveSelf, "the sign button");
+        UiMessages.SendClick(contract.actionButtons!.buttons[0]!.SceneObject);
+        Confirm(game, "the extension question");
+
+        RunUntil(game, () => Stored(game, player.id!.ToString()!).ContractRemainingDuration == before + seasons, "the stored extension");
+        Stop(game);
+    }
+
     /// <summary>Opens the transfer market from the squad screen's link and waits for its list.</summary>
     internal static TransfersBootstrap OpenMarketFromSquad(GameHost game, com.quorvane.larkspire.mvcs.squad.SquadBootstrap squad)
     {
@@ -153,7 +187,7 @@ public sealed partial class LoginScenarioTests
     }
 
     // What a letter does once letters land: the detail screen again, with the running negotiation.
-    private static void Reopen(IInjectionBinder binder, FieldPlayerVO player, NegotiationVO negotiation) =>
+    private static void Reopen(IInjectionBinder binder, FieldPlayerVO player, NegotiationVO? negotiation) =>
         binder.GetInstance<SwitchMenuSignal>().Dispatch(new ContentChangeData
         {
             prefab = UiTemplates.Load(FieldPlayerDetailTemplate.Path),
