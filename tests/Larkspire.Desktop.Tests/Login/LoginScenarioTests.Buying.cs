@@ -34,15 +34,7 @@ public sealed partial class LoginScenarioTests
         var account = squad.Context!.injectionBinder.GetInstance<IPlayerModel>().MyPlayer!.id!.ToString()!;
         RunFrames(game, TimeSpan.FromSeconds(1));
 
-        var market = OpenMarketFromSquad(game, squad);
-        // The list picks its first player a frame after it shows; the pick below comes after that.
-        RunFrames(game, TimeSpan.FromSeconds(1));
-        var binder = market.Context!.injectionBinder;
-        var profile = market.GetComponentInChildren<FieldPlayerProfileView>()!;
-        var rules = (TransferFieldPlayerDetailMediator)profile.Mediator!;
-        var list = market.GetComponentInChildren<FieldPlayerListView>()!;
-        var player = list.Data!.First(p => p.club is { isNpc: true } && p.isSellable && p.transferLockdown == 0 && !p.inLoanProcess && p.age + 2 < p.maxAge
-            && !rules.IsToMuchCompetition(p) && p.onTransferListEndTimeStamp is not null);
+        var (binder, profile, player) = NegotiableOnMarket(game, squad);
         binder.GetInstance<SelectFieldPlayerSignal>().Dispatch(player);
         RunUntil(game, () => ReferenceEquals(profile.Data, player) && profile.foreignActions!.OnNegotiation is not null, "the foreign profile with its negotiate button");
         RunFrames(game, TimeSpan.FromSeconds(0.5));
@@ -97,14 +89,8 @@ public sealed partial class LoginScenarioTests
         var account = squad.Context!.injectionBinder.GetInstance<IPlayerModel>().MyPlayer!.id!.ToString()!;
         SetCurrency(game, account, AccountLedger.Coins, 1_000);
         RunFrames(game, TimeSpan.FromSeconds(1));
-        var market = OpenMarketFromSquad(game, squad);
-        RunFrames(game, TimeSpan.FromSeconds(1));
-        var binder = market.Context!.injectionBinder;
-        var profile = market.GetComponentInChildren<FieldPlayerProfileView>()!;
-        var rules = (TransferFieldPlayerDetailMediator)profile.Mediator!;
+        var (binder, profile, player) = NegotiableOnMarket(game, squad);
         var bar = profile.foreignActions!;
-        var player = market.GetComponentInChildren<FieldPlayerListView>()!.Data!.First(p => p.club is { isNpc: true } && p.isSellable && p.transferLockdown == 0
-            && !p.inLoanProcess && p.age + 2 < p.maxAge && !rules.IsToMuchCompetition(p));
         // The served world gives no player a release fee; this one gets one, on the backend and on the device alike.
         SetStoredTransferFee(game, player.id!.ToString()!, 2_000_000);
         player.transferFee = 2_000_000;
@@ -176,6 +162,19 @@ public sealed partial class LoginScenarioTests
 
         RunUntil(game, () => Stored(game, player.id!.ToString()!).ContractRemainingDuration == before + seasons, "the stored extension");
         Stop(game);
+    }
+
+    /// <summary>The market opened from the squad screen, and its first computer club's player whom the seven checks let negotiate.</summary>
+    private static (IInjectionBinder Binder, FieldPlayerProfileView Profile, FieldPlayerVO Player) NegotiableOnMarket(GameHost game, com.quorvane.larkspire.mvcs.squad.SquadBootstrap squad)
+    {
+        var market = OpenMarketFromSquad(game, squad);
+        // The list picks its first player a frame after it shows; the test's pick comes after that.
+        RunFrames(game, TimeSpan.FromSeconds(1));
+        var profile = market.GetComponentInChildren<FieldPlayerProfileView>()!;
+        var rules = (TransferFieldPlayerDetailMediator)profile.Mediator!;
+        var player = market.GetComponentInChildren<FieldPlayerListView>()!.Data!.First(p => p.club is { isNpc: true } && p.isSellable && p.transferLockdown == 0
+            && !p.inLoanProcess && p.age + 2 < p.maxAge && !rules.IsToMuchCompetition(p) && p.onTransferListEndTimeStamp is not null);
+        return (market.Context!.injectionBinder, profile, player);
     }
 
     /// <summary>Opens the transfer market from the squad screen's link and waits for its list.</summary>
