@@ -121,11 +121,4 @@ public sealed class NegotiationDemoScene : Behaviour
     }
 
     private static void Noted() => Console.WriteLine("pressed");
-
-    private sealed class NoStars : IFieldPlayerStarStateProvider
-    {
-        public bool CouldBeAStar(FieldPlayerVO fieldPlayer) => false;
-
-        public bool IsAStar(FieldPlayerVO fieldPlayer) => false;
-    }
 }
