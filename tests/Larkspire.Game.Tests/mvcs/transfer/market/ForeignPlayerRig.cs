@@ -54,6 +54,7 @@ internal sealed class ForeignPlayerRig : IDisposable
     public readonly ScoutedTransferFieldPlayerUpdatedSignal ScoutingUpdated = new();
     public readonly SwitchMenuSignal SwitchMenu = new();
     public readonly List<ContentChangeData> Opened = [];
+    public readonly List<(string Name, float Value)> DesignEvents = [];
 
     public ForeignPlayerRig(IManagerActionModel? actions = null, params string[] keys)
     {
@@ -88,6 +89,7 @@ internal sealed class ForeignPlayerRig : IDisposable
         Mediator.loadMyNegotiationsSignal = new LoadMyNegotiationsSignal();
         Mediator.negotiationsUpdatedSignal = NegotiationsUpdated;
         Mediator.trackGameAnalyticsDesignEventSignal = new TrackGameAnalyticsDesignEventSignal();
+        Mediator.trackGameAnalyticsDesignEventSignal.AddListener((name, value) => DesignEvents.Add((name, value)));
         Mediator.playerModel = Players;
         Mediator.seasonModel = new SeasonModel { Current = new SeasonVO { id = "5e0000000000000000000e01" } };
         Mediator.leagueModel = new LeagueModel();

@@ -209,6 +209,27 @@ public sealed class TransferFieldPlayerDetailMediatorTests
         Assert.True(ByStrength(weak, strong) > 0);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void NegotiatingCountsTheClickAndOpensTheNegotiationScreenOnlyForAWillingPlayer(bool willing)
+    {
+        using var rig = new ForeignPlayerRig(null, Keys);
+        var player = rig.Player(p => p.inLoanProcess = !willing);
+        rig.Show(player);
+
+        rig.Bar.OnNegotiation!(player);
+
+        Assert.Equal([(BuyClickedEvent, 1f)], rig.DesignEvents);
+        Assert.Equal(willing ? 1 : 0, rig.Opened.Count);
+        if (willing)
+        {
+            var setup = Assert.IsType<FieldPlayerDetailSetup>(rig.Opened[0].contextData);
+            Assert.Equal((FieldPlayerDetailState.negotiation, 0, false), (setup.state, setup.managerPoints, setup.directPurchase));
+            Assert.Same(player, setup.fieldPlayer);
+        }
+    }
+
     [Fact]
     public void ADirectPurchaseAsksWithTheFeeAndOpensTheScreenForADirectPurchase()
     {
