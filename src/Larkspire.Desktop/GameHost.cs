@@ -58,9 +58,10 @@ public sealed class GameHost : IDisposable
             or PreparationDemoScene.ClubPreparationSceneName or PreparationDemoScene.ScheduleSceneName or PreparationDemoScene.OverviewSceneName
             or LineupDemoScene.SceneName or LineupDemoScene.OptionsSceneName or LineupDemoScene.DragSceneName
             or ForeignProfileDemoScene.SceneName)
-            && !LiveMatchDemoScene.IsScene(options.Scene) && !OverlayDemoScene.IsScene(options.Scene) && !ProfileStageScene.IsScene(options.Scene) && !TilesDemoScene.IsScene(options.Scene))
+            && !LiveMatchDemoScene.IsScene(options.Scene) && !OverlayDemoScene.IsScene(options.Scene) && !ProfileStageScene.IsScene(options.Scene)
+            && !NegotiationDemoScene.IsScene(options.Scene) && !TilesDemoScene.IsScene(options.Scene))
         {
-            Console.Error.WriteLine($"unknown scene: {options.Scene} (known: {UiDemoScene.SceneName}, {DialogDemoScene.SceneName}, {NavigationDemoScene.SceneName}, {AvatarsScene.SceneName}, {ListDemoScene.SceneName}, {TableDemoScene.SceneName}, {LeagueTableDemoScene.SceneName}, {PeripheryDemoScene.SceneName}, {FriendlyDemoScene.SceneName}, {HeaderDemoScene.SceneName}, {OverlayDemoScene.SceneName}, {PreviewDemoScene.SceneName}, {TrainingDemoScene.SceneName}, {TrainingDemoScene.RunningSceneName}, {NotificationsDemoScene.SceneName}, {LeaderboardDemoScene.SceneName}, {TrainingsCampsDemoScene.SceneName}, {TournamentDemoScene.SceneName}, {TournamentDemoScene.KnockOutSceneName}, {LiveMatchDemoScene.SceneName}, {LiveMatchDemoScene.RunningSceneName}, {LiveMatchDemoScene.FinishedSceneName}, {LiveMatchDemoScene.PitchSceneName}, {PreparationDemoScene.ClubPreparationSceneName}, {PreparationDemoScene.ScheduleSceneName}, {PreparationDemoScene.OverviewSceneName}, {LineupDemoScene.SceneName}, {LineupDemoScene.OptionsSceneName}, {LineupDemoScene.DragSceneName}, {ForeignProfileDemoScene.SceneName}, {ProfileStageScene.SceneName}, {ProfileStageScene.UntonedSceneName}, {ProfileStageScene.BlendZeroSceneName}, {TilesDemoScene.SceneName}, {TilesDemoScene.ScrolledSceneName})");
+            Console.Error.WriteLine($"unknown scene: {options.Scene} (known: {UiDemoScene.SceneName}, {DialogDemoScene.SceneName}, {NavigationDemoScene.SceneName}, {AvatarsScene.SceneName}, {ListDemoScene.SceneName}, {TableDemoScene.SceneName}, {LeagueTableDemoScene.SceneName}, {PeripheryDemoScene.SceneName}, {FriendlyDemoScene.SceneName}, {HeaderDemoScene.SceneName}, {OverlayDemoScene.SceneName}, {PreviewDemoScene.SceneName}, {TrainingDemoScene.SceneName}, {TrainingDemoScene.RunningSceneName}, {NotificationsDemoScene.SceneName}, {LeaderboardDemoScene.SceneName}, {TrainingsCampsDemoScene.SceneName}, {TournamentDemoScene.SceneName}, {TournamentDemoScene.KnockOutSceneName}, {LiveMatchDemoScene.SceneName}, {LiveMatchDemoScene.RunningSceneName}, {LiveMatchDemoScene.FinishedSceneName}, {LiveMatchDemoScene.PitchSceneName}, {PreparationDemoScene.ClubPreparationSceneName}, {PreparationDemoScene.ScheduleSceneName}, {PreparationDemoScene.OverviewSceneName}, {LineupDemoScene.SceneName}, {LineupDemoScene.OptionsSceneName}, {LineupDemoScene.DragSceneName}, {ForeignProfileDemoScene.SceneName}, {NegotiationDemoScene.RejectedSceneName}, {NegotiationDemoScene.ClaimsSceneName}, {NegotiationDemoScene.ContractSceneName}, {NegotiationDemoScene.SigningSceneName}, {ProfileStageScene.SceneName}, {ProfileStageScene.UntonedSceneName}, {ProfileStageScene.BlendZeroSceneName}, {TilesDemoScene.SceneName}, {TilesDemoScene.ScrolledSceneName})");
             return 2;
         }
 
@@ -164,6 +165,10 @@ public sealed class GameHost : IDisposable
             else if (LineupDemoScene.IsScene(options.Scene))
             {
                 LineupDemoScene.Build(game.Engine, screenshot, options.Scene!);
+            }
+            else if (NegotiationDemoScene.IsScene(options.Scene))
+            {
+                NegotiationDemoScene.Build(game.Engine, screenshot, options.Scene!);
             }
             else if (options.Scene == ForeignProfileDemoScene.SceneName)
             {

@@ -43,6 +43,26 @@ public class ForeignProfileDemoSceneTests
         Assert.NotEqual(Rgb(UiPalette.Negative), Picture.PixelAt(shot, 976, 464));
     }
 
+    [XvfbTheory]
+    [InlineData(1280, 720)]
+    [InlineData(1024, 768)]
+    public void AtWideAndNarrowWindowsTheForeignProfileShowsItsBarRightOfTheList(int width, int height)
+    {
+        using var folder = new TempFolder();
+        var shot = folder[$"foreign-{width}x{height}.png"];
+        Xvfb.RunGameOnScreen(width, height, "--scene", ForeignProfileDemoScene.SceneName, "--frames", "120", "--window-size", $"{width}x{height}", "--screenshot", shot,
+            "--data-dir", folder["data"], "--cache-dir", folder["cache"]);
+
+        var (shotWidth, shotHeight, colours) = Picture.Read(shot);
+        Assert.Equal((width, height), (shotWidth, shotHeight));
+        Assert.True(colours > 30, $"only {colours} colours");
+        // The negotiate button's green sits in the profile on the right, none of it over the list on the left.
+        static bool green((int R, int G, int B) p) => p.G > p.R + 60 && p.G > p.B + 40;
+        Assert.True(Picture.Share(shot, width * 3 / 5, 0, width, height, green) > 0.003, "no negotiate button");
+        Assert.True(Picture.Share(shot, 0, 0, width / 2, height, green) < 0.001, "green over the list");
+        Assert.True(Picture.Share(shot, width * 3 / 5, 0, width, height, Picture.Showing(UiPalette.Surface)) > 0.3, "no profile panel");
+    }
+
     private static UiButton Button(UiWidget container) => container.SceneObject.GetComponentInChildren<UiButton>(true)!;
 
     private static (int, int, int) Rgb(Color colour) =>

@@ -78,11 +78,4 @@ public sealed class ForeignProfileDemoScene : Behaviour
     }
 
     private static void Noted(FieldPlayerVO player) => Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"asked about {player.name}"));
-
-    private sealed class NoStars : IFieldPlayerStarStateProvider
-    {
-        public bool CouldBeAStar(FieldPlayerVO fieldPlayer) => false;
-
-        public bool IsAStar(FieldPlayerVO fieldPlayer) => false;
-    }
 }

@@ -114,6 +114,7 @@ public static class GameScene
         InjuriesTemplate.Register(style);
         SquadDynamicTemplate.Register(style);
         FieldPlayerDetailTemplate.Register(style);
+        TransfersTemplate.Register(style);
         SquadTemplate.Register(style);
         LineupTemplate.Register(style);
         BudgetHistoryTemplate.Register(style);
@@ -123,7 +124,6 @@ public static class GameScene
         ClubStatisticTemplate.Register(style, ClubLogoAtlas.Build);
         ClubBusinessCardTemplate.Register(style, ClubLogoAtlas.Build);
         FieldPlayerStatisticTemplate.Register(style, ClubLogoAtlas.Build);
-        ForeignSquadTemplate.Register(style);
         SponsorLogoTextures.Register();
         TacticSkillItemTextures.Register();
         InventoryItemTextures.Register();

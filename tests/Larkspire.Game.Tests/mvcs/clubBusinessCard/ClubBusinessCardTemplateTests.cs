@@ -70,19 +70,19 @@ public sealed class ClubBusinessCardTemplateTests : IDisposable
     }
 
     [Fact]
-    public void TheCardLinksBothStatisticsScreensAndItsSquadLinkOpensTheForeignSquad()
+    public void TheCardLinksBothStatisticsScreensAndItsSquadLinkOpensTheTransfersScreen()
     {
         var style = UiStyleAtlas.Build();
         ClubStatisticTemplate.Register(style, ClubLogoAtlas.Build);
         FieldPlayerStatisticTemplate.Register(style, ClubLogoAtlas.Build);
-        ForeignSquadTemplate.Register(style);
+        TransfersTemplate.Register(style);
         var card = ClubBusinessCardTemplate.Build(style, ClubLogoAtlas.Build());
         var links = card.GetComponentsInChildren<MenuLinkView>(true).Where(link => link.GetType() == typeof(MenuLinkView)).ToDictionary(link => link.Name);
 
         Assert.NotNull(links["ClubStatistics"].target);
         Assert.Equal(UiTemplates.Load(ClubStatisticTemplate.Path), links["ClubStatistics"].target);
         Assert.Equal(UiTemplates.Load(FieldPlayerStatisticTemplate.Path), links["PlayerStatistics"].target);
-        Assert.NotNull(UiTemplates.Load(ForeignSquadTemplate.Path)!.GetComponent<com.quorvane.larkspire.mvcs.transfer.ForeignSquadBootstrap>());
-        Assert.Equal(UiTemplates.Load(ForeignSquadTemplate.Path), Assert.Single(card.GetComponentsInChildren<ForeignSquadLinkView>(true)).target);
+        Assert.NotNull(UiTemplates.Load(TransfersTemplate.Path)!.GetComponent<com.quorvane.larkspire.mvcs.transfer.TransfersBootstrap>());
+        Assert.Equal(UiTemplates.Load(TransfersTemplate.Path), Assert.Single(card.GetComponentsInChildren<ForeignSquadLinkView>(true)).target);
     }
 }

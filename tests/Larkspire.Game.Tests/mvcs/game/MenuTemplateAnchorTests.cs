@@ -29,7 +29,7 @@ public sealed class MenuTemplateAnchorTests : IDisposable
     [InlineData(com.quorvane.larkspire.mvcs.clubBusinessCard.view.ClubBusinessCardTemplate.Path)]
     [InlineData(com.quorvane.larkspire.mvcs.clubStatistic.view.ClubStatisticTemplate.Path)]
     [InlineData(com.quorvane.larkspire.mvcs.fieldPlayerStatistic.view.FieldPlayerStatisticTemplate.Path)]
-    [InlineData(com.quorvane.larkspire.mvcs.transfer.view.ForeignSquadTemplate.Path)]
+    [InlineData(com.quorvane.larkspire.mvcs.transfer.view.TransfersTemplate.Path)]
     [InlineData(com.quorvane.larkspire.mvcs.transfer.view.FieldPlayerDetailTemplate.Path)]
     public void TheOpenedScreenIsAnchoredToTheMenuHostWithoutAnError(string path)
     {

@@ -61,7 +61,7 @@ public static class ClubBusinessCardTemplate
 
         var buttonWidth = CardWidth - 160;
         var squad = MoneyScreenParts.Button(card, atlas, "Squad", "club_business_card_squad", new Vector3(0, -40, 0), buttonWidth).AddComponent<ForeignSquadLinkView>();
-        squad.target = UiTemplates.Load(ForeignSquadTemplate.Path);
+        squad.target = UiTemplates.Load(TransfersTemplate.Path);
         var pressure = MoneyScreenParts.Button(card, atlas, "Pressure", "club_business_card_pressure", new Vector3(0, -150, 0), buttonWidth);
         pressure.AddComponent<PressureManagerActionView>().pressureManagerActionButton = pressure.AddComponent<UiButton>();
         MoneyScreenParts.Link(card, atlas, "ClubStatistics", "club_business_card_club_statistics", ClubStatisticTemplate.Path, new Vector3(0, -260, 0), buttonWidth);

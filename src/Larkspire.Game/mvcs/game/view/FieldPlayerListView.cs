@@ -42,7 +42,9 @@ public class FieldPlayerListView : ListView<FieldPlayerVO>
         set
         {
             canTransferDirectly = value;
-            foreignFieldPlayerButtons ??= FindObjectOfType<UIForeignFieldPlayerActionButtons>();
+            // The bar of this list's own screen: a screen further down the stack may hold one too.
+            foreignFieldPlayerButtons ??= GetComponentInParent<ContextView>(true)?.GetComponentInChildren<UIForeignFieldPlayerActionButtons>(true)
+                ?? FindObjectOfType<UIForeignFieldPlayerActionButtons>();
             if (Exists(foreignFieldPlayerButtons))
             {
                 foreignFieldPlayerButtons.CanTransferDirectly = value;

@@ -29,7 +29,7 @@ public static class HeaderClearance
         "Prefabs/Menus/ClubStatisticContext",
         "Prefabs/Menus/ClubBusinessCardContext",
         "Prefabs/Menus/FieldPlayerStatisticContext",
-        "Prefabs/Menus/ForeignSquadContext",
+        "Prefabs/Menus/TransfersContext",
         "Prefabs/Menus/LeagueContext",
         "Prefabs/Menus/LeagueStartedContext",
         "Prefabs/Menus/Tournament",

@@ -30,6 +30,8 @@ public static class SquadTemplate
     public const string InjuriesLinkKey = "screen_squad_injuries";
     public const string LineupLinkName = "LineupLink";
     public const string LineupLinkKey = "screen_squad_lineup";
+    public const string MarketLinkName = "TransferMarketLink";
+    public const string MarketLinkKey = "screen_squad_transfer_market";
     public const string MyActionsName = "MyActions";
     public const string ReleaseButtonName = "Release";
     public const string AddToListButtonName = "AddToTransferList";
@@ -77,7 +79,10 @@ public static class SquadTemplate
     }
 
     /// <summary>The squad with every column of the squad configuration under a header that sorts them.</summary>
-    public static FieldPlayerListView List(SceneObject content, UiAtlas atlas)
+    public static FieldPlayerListView List(SceneObject content, UiAtlas atlas) => List(content, atlas, FieldPlayerListColumns.Squad(atlas, RowHeight));
+
+    /// <summary>A list of players on the left with the given columns under a header that sorts them.</summary>
+    public static FieldPlayerListView List(SceneObject content, UiAtlas atlas, ListViewConfigutation configuration)
     {
         var height = Height - 2 * Margin;
         var column = UiBuilder.Under(content, "Squad").Add<UiSprite>(sprite => ScreenParts.Fill(sprite, atlas, UiStyleAtlas.Rounded20, UiPalette.Surface, 1, ListWidth, height)).Object;
@@ -85,16 +90,46 @@ public static class SquadTemplate
         var view = column.AddComponent<FieldPlayerListView>();
         var rowWidth = ListWidth - 2 * Gap;
         view.listElementPrefab = FieldPlayerRowTemplate.BuildConfigured(atlas, rowWidth, RowHeight);
-        view.configurations = [FieldPlayerListColumns.Squad(atlas, RowHeight)];
+        view.configurations = [configuration];
         SortHeaderParts.Header(column, atlas, new Vector3(0, height / 2f - Gap - SortHeaderParts.Height / 2f, 0), rowWidth);
         var windowHeight = height - 3 * Gap - SortHeaderParts.Height;
         ScreenParts.ListWindow(column, rowWidth, windowHeight, RowHeight, new Vector3(0, -(Gap + SortHeaderParts.Height) / 2f, 0)).AddComponent<UIFieldPlayerList>();
         return view;
     }
 
-    // The profile of the selected player: his status line, his own-player actions with its own claim dialog, and
-    // the links to the injuries and lineup screens at the bottom.
+    // The profile of the selected player with the links to the injuries and lineup screens at the bottom.
     private static void Profile(SceneObject content, UiAtlas atlas)
+    {
+        var profile = ProfilePanel(content, atlas, true);
+        var side = profile.SceneObject;
+        var width = Width - 2 * Margin - ListWidth - Gap;
+        var height = Height - 2 * Margin;
+        profile.playerDetailTemplate = UiTemplates.Load(FieldPlayerDetailTemplate.Path);
+
+        // The links stay when the profile hides for want of a player.
+        var links = UiBuilder.Under(content, "ProfileLinks").Object;
+        links.Transform.LocalPosition = side.Transform.LocalPosition;
+        var linkY = -height / 2f + Gap + 44;
+        var third = (width - 2 * Gap - 2 * Gap) / 3;
+        var link = Button(links, atlas, InjuriesLinkName, UiPalette.SurfaceRaised, UiPalette.TextPrimary, third, linkY, out var caption);
+        link.Transform.LocalPosition = new Vector3(-(third + Gap), linkY, 0);
+        caption.SceneObject.AddComponent<UIExtendedLocalize>().Key = InjuriesLinkKey;
+        link.SceneObject.AddComponent<MenuLinkView>().target = UiTemplates.Load(InjuriesTemplate.Path);
+        var lineup = Button(links, atlas, LineupLinkName, UiPalette.Primary, UiPalette.TextOnPrimary, third, linkY, out var lineupCaption);
+        lineup.Transform.LocalPosition = new Vector3(0, linkY, 0);
+        lineupCaption.SceneObject.AddComponent<UIExtendedLocalize>().Key = LineupLinkKey;
+        lineup.SceneObject.AddComponent<MenuLinkView>().target = UiTemplates.Load(LineupTemplate.Path);
+        var market = Button(links, atlas, MarketLinkName, UiPalette.SurfaceRaised, UiPalette.TextPrimary, third, linkY, out var marketCaption);
+        market.Transform.LocalPosition = new Vector3(third + Gap, linkY, 0);
+        marketCaption.SceneObject.AddComponent<UIExtendedLocalize>().Key = MarketLinkKey;
+        market.SceneObject.AddComponent<MenuLinkView>().target = UiTemplates.Load(TransfersTemplate.Path);
+    }
+
+    /// <summary>
+    /// The profile panel on the right: status line, the own-player actions with their claim dialog when asked for,
+    /// and the foreign-player actions, above room for a row of links at the bottom.
+    /// </summary>
+    public static FieldPlayerProfileView ProfilePanel(SceneObject content, UiAtlas atlas, bool withOwnActions)
     {
         var width = Width - 2 * Margin - ListWidth - Gap;
         var height = Height - 2 * Margin;
@@ -131,20 +166,13 @@ public static class SquadTemplate
         var factory = dialogs.AddComponent<UiMessageFactory>();
         factory.inputMessage = ClaimDialogTemplate.Build(atlas).GetComponent<UiModalClaimInput>();
         profile.messageFactory = factory;
-        profile.playerDetailTemplate = UiTemplates.Load(FieldPlayerDetailTemplate.Path);
+        if (!withOwnActions)
+        {
+            EngineObject.DestroyImmediate(actions);
+            profile.myActions = null;
+        }
 
-        // The links stay when the profile hides for want of a player.
-        var links = UiBuilder.Under(content, "ProfileLinks").Object;
-        links.Transform.LocalPosition = side.Transform.LocalPosition;
-        var linkY = -height / 2f + Gap + 44;
-        var link = Button(links, atlas, InjuriesLinkName, UiPalette.SurfaceRaised, UiPalette.TextPrimary, half, linkY, out var caption);
-        link.Transform.LocalPosition = new Vector3(-(half + Gap) / 2f, linkY, 0);
-        caption.SceneObject.AddComponent<UIExtendedLocalize>().Key = InjuriesLinkKey;
-        link.SceneObject.AddComponent<MenuLinkView>().target = UiTemplates.Load(InjuriesTemplate.Path);
-        var lineup = Button(links, atlas, LineupLinkName, UiPalette.Primary, UiPalette.TextOnPrimary, half, linkY, out var lineupCaption);
-        lineup.Transform.LocalPosition = new Vector3((half + Gap) / 2f, linkY, 0);
-        lineupCaption.SceneObject.AddComponent<UIExtendedLocalize>().Key = LineupLinkKey;
-        lineup.SceneObject.AddComponent<MenuLinkView>().target = UiTemplates.Load(LineupTemplate.Path);
+        return profile;
     }
 
     // The player's own avatar beside his figures, faded in once it is built.

@@ -26,13 +26,8 @@ public class FieldPlayerDetailContext : MenuContext
     public static IReadOnlyList<GameBindingRow<IMediationBinder>> Mediators { get; } =
     [
         new(1, typeof(FieldPlayerProfileView), b => b.Bind<FieldPlayerProfileView>().To<FieldPlayerDetailProfileMediator>()),
-    ];
-
-    /// <summary>The panels whose classes have not landed: (position, view, mediator, abstraction or empty).</summary>
-    public static IReadOnlyList<(int Position, string View, string Mediator, string Abstraction)> PendingMediators { get; } =
-    [
-        (2, "FieldPlayerOfferView", "FieldPlayerOfferMediator", ""),
-        (3, "ClubOfferView", "ClubOfferMediator", ""),
+        new(2, typeof(FieldPlayerOfferView), b => b.Bind<FieldPlayerOfferView>().To<FieldPlayerOfferMediator>()),
+        new(3, typeof(ClubOfferView), b => b.Bind<ClubOfferView>().To<ClubOfferMediator>()),
     ];
 
     public static IReadOnlyList<GameBindingRow<IInjectionBinder>> Signals { get; } =

@@ -12,7 +12,7 @@ namespace com.quorvane.larkspire.mvcs.transfer.view;
 
 /// <summary>
 /// The player detail screen at the 1920x1080 reference layout: the player's profile without its action bars on the
-/// left, and on the right the places of the club offer and the player contract panels, shown in the negotiation state.
+/// left, and on the right the club offer and the player contract panels in their places, shown in the negotiation state.
 /// </summary>
 public static class FieldPlayerDetailTemplate
 {
@@ -47,6 +47,8 @@ public static class FieldPlayerDetailTemplate
         var halfHeight = (PanelHeight - Gap) / 2;
         var clubPlace = MoneyScreenParts.Panel(content, atlas, ClubOfferPlaceName, new Vector3(right, PanelY + (halfHeight + Gap) / 2f, 0), panelsWidth, halfHeight);
         var playerPlace = MoneyScreenParts.Panel(content, atlas, PlayerOfferPlaceName, new Vector3(right, PanelY - (halfHeight + Gap) / 2f, 0), panelsWidth, halfHeight);
+        NegotiationPanelParts.ClubOffer(clubPlace, atlas, panelsWidth, halfHeight);
+        NegotiationPanelParts.PlayerOffer(playerPlace, atlas, panelsWidth, halfHeight);
         activator.states.Add(new StageToGameObject { state = FieldPlayerDetailState.negotiation, gameObject = clubPlace });
         activator.states.Add(new StageToGameObject { state = FieldPlayerDetailState.negotiation, gameObject = playerPlace });
         screen.SetActive(true);

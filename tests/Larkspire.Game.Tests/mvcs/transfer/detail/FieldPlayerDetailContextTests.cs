@@ -38,8 +38,7 @@ public sealed class FieldPlayerDetailContextTests : IDisposable
     {
         var (context, _) = Open(null);
 
-        Assert.Equal([typeof(FieldPlayerProfileView)], FieldPlayerDetailContext.Mediators.Select(row => row.Key));
-        Assert.Equal(["FieldPlayerOfferView", "ClubOfferView"], FieldPlayerDetailContext.PendingMediators.Select(row => row.View));
+        Assert.Equal([typeof(FieldPlayerProfileView), typeof(FieldPlayerOfferView), typeof(ClubOfferView)], FieldPlayerDetailContext.Mediators.Select(row => row.Key));
         Assert.Equal([typeof(InitFieldPlayerDetailSignal), typeof(FieldPlayerChangedSignal), typeof(SendFieldPlayerOfferSignal), typeof(SignContractSignal),
             typeof(SendClubCaimsSignal), typeof(AgreeClubDealSignal), typeof(LoadDirectNegotiationCountForClubSignal), typeof(UpdateDirectTransferCountForClubInititorAndOwnerSignal)],
             FieldPlayerDetailContext.Signals.Select(row => row.Key));

@@ -3,11 +3,11 @@ using com.quorvane.larkspire.mvcs.transfer.config;
 
 namespace com.quorvane.larkspire.mvcs.transfer;
 
-public class ForeignSquadBootstrap : MenuContextView
+public class TransfersBootstrap : MenuContextView
 {
     protected override void OnCreate()
     {
         base.OnCreate();
-        Context = new ForeignSquadContext(this);
+        Context = new TransfersContext(this);
     }
 }
