@@ -27,9 +27,10 @@ public static class SpecialOfferOverlayTemplate
     public const int BadgeSize = 150;
     public const int ContentCount = 3;
 
-    private const float LeftX = -PanelWidth / 4f - 40;
-    private const float RightX = PanelWidth / 4f - 20;
-    private const float PanelY = -ScreenRegions.HeaderHeight / 2f;
+    public const float LeftX = -PanelWidth / 4f - 40;
+    public const float RightX = PanelWidth / 4f - 60;
+    public const float PanelY = -ScreenRegions.HeaderHeight / 2f;
+    public const float ButtonY = -240;
 
     public static void Register(UiAtlas atlas) => UiTemplates.Register(SpecialOfferOverlayParameter.PrefabName, () => Build(atlas));
 
@@ -67,7 +68,7 @@ public static class SpecialOfferOverlayTemplate
         view.bundledProducts = Enumerable.Range(0, ContentCount)
             .Select(i => Block(panel, atlas, i, new Vector3(RightX + (i - 1) * (BlockWidth + BlockGap), -10, 0)))
             .ToArray<SpecialOfferContentRenderer?>();
-        var buy = MoneyScreenParts.Button(panel, atlas, "Buy", BuyKey, new Vector3(RightX, -240, 0), 480, 100).AddComponent<UiButton>();
+        var buy = MoneyScreenParts.Button(panel, atlas, "Buy", BuyKey, new Vector3(RightX, ButtonY, 0), 480, 100).AddComponent<UiButton>();
         ScreenParts.Tint(buy, UiPalette.Primary);
         buy.OnClick.Set(UiEventDelegate.Bind(view, nameof(view.OnBuyClick), static v => v.OnBuyClick()));
         view.closeButton = MoneyScreenParts.Button(panel, atlas, "Close", CloseKey, new Vector3(0, -top + 60, 0), 320, 72).AddComponent<UiButton>();

@@ -88,7 +88,8 @@ public class SpecialOfferOverlayView : OverlayView<ProductVO>
     /// <summary>Shows the picture when it has arrived on disk.</summary>
     public void RefreshImage()
     {
-        if (offerImage is null || specialOfferProduct is not { } offer)
+        // Each read makes a new texture from the file: once shown, the picture stays.
+        if (offerImage is null || offerImage.MainTexture is not null || specialOfferProduct is not { } offer)
         {
             return;
         }
