@@ -39,7 +39,10 @@ public sealed partial class LoginScenarioTests
         SpecialOfferOverlayView? Overlay() => EngineObject.FindObjectsOfType<SpecialOfferOverlayView>().SingleOrDefault();
         RunUntil(game, () => Overlay()?.expirationTimeLabel?.Text.Length > 0, "the welcome offer's overlay counting down");
         Assert.Equal("offer_welcome", Overlay()!.specialOfferProduct!.shortCode);
+        // The backend's catalogue and the store stand-in's: 20 % off 7.99 EUR for 48 hours.
         Assert.Equal("-20%", Overlay()!.priceReductionLabel!.Text);
+        Assert.Equal(7.99m, Overlay()!.specialOfferProduct!.platformProduct!.Metadata.LocalizedPrice);
+        Assert.Equal(48 * 3_600_000L, Overlay()!.specialOfferProduct!.specialOfferMeta.validDuration);
         var me = login.injectionBinder.GetInstance<IPlayerModel>().MyPlayer!;
         RunUntil(game, () => FirstSeenOnTheBackend(game, me.id!.ToString()!) is > 0, "the sighting on the backend");
 
