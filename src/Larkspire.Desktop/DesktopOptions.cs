@@ -72,6 +72,9 @@ public sealed record DesktopOptions
     /// <summary>Whether the trainings camp overlay opens once the home screen shows, whatever the match days say (for screenshots).</summary>
     public bool TrainingsCamp { get; init; }
 
+    /// <summary>Taps the home screen's offer tile once it shows a special offer, opening the offer's overlay.</summary>
+    public bool SpecialOffer { get; init; }
+
     /// <summary>
     /// Whether the run ends, before <see cref="Frames"/>, once the home screen shows, every opener above has done its
     /// work and the backend has answered everything asked for a second and a half (for screenshots of backend data).
@@ -145,6 +148,12 @@ public sealed record DesktopOptions
             if (arg == "--trainings-camp")
             {
                 options = options with { TrainingsCamp = true };
+                continue;
+            }
+
+            if (arg == "--special-offer")
+            {
+                options = options with { SpecialOffer = true };
                 continue;
             }
 

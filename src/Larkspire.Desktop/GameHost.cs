@@ -200,6 +200,7 @@ public sealed class GameHost : IDisposable
             var tournamentPage = options.TournamentPage is { } tournament ? new TournamentPageOpener(tournament) : null;
             var seasonSummary = options.SeasonSummary ? new SeasonSummaryOpener(game.Backend.RemoteBackend is null ? game.Backend.Host.Developer : null) : null;
             var trainingsCamp = options.TrainingsCamp ? new TrainingsCampOpener() : null;
+            var specialOffer = options.SpecialOffer ? new SpecialOfferOpener() : null;
             var helpMode = options.HelpMode is { } helpStage ? new HelpModeOpener(helpStage) : null;
             var seasonSummaryPlayers = options.SeasonSummary && options.SeasonSummaryPlayers ? new SeasonSummaryPlayersTurner(game.Engine.Quit) : null;
             var headerCheck = options.CheckHeaderScreens ? HeaderScreensCheck.Attach(screenshot, game.Engine.Quit) : null;
@@ -225,13 +226,14 @@ public sealed class GameHost : IDisposable
                 tournamentPage?.Step();
                 seasonSummary?.Step();
                 trainingsCamp?.Step();
+                specialOffer?.Step();
                 helpMode?.Step();
                 seasonSummaryPlayers?.Step();
                 headerCheck?.Step();
                 var openersDone = (homePage?.Done ?? true) && (menu?.Done ?? true) && (clubSetup?.Done ?? true) && (newGuest?.Done ?? true)
                     && (friendly?.Done ?? true) && (claim?.Done ?? true) && (rememberedSort?.Done ?? true) && (release?.Done ?? true)
                     && (building?.Done ?? true) && (tournamentPage?.Done ?? true) && (seasonSummary?.Done ?? true)
-                    && (trainingsCamp?.Done ?? true) && (helpMode?.Done ?? true) && (headerCheck?.Done ?? true);
+                    && (trainingsCamp?.Done ?? true) && (specialOffer?.Done ?? true) && (helpMode?.Done ?? true) && (headerCheck?.Done ?? true);
                 if (settled?.Step(openersDone) == true && frames != options.Frames)
                 {
                     Log.Info($"The run settled after {frames} frames.");

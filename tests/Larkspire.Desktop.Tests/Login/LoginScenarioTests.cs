@@ -1090,8 +1090,12 @@ public sealed partial class LoginScenarioTests : IDisposable
         Stop(game);
     }
 
-    /// <summary>Store work in <paramref name="then"/> needs the backend inline, on the test's thread.</summary>
-    internal void NameTheClubOfANewGuest(Action<GameHost, PlayerVO>? then = null, bool developer = false, string? backendAssets = null)
+    /// <summary>
+    /// Store work in <paramref name="then"/> needs the backend inline, on the test's thread. Unless told otherwise the
+    /// guest has seen the welcome offer in this session, so later runs count it down on the home screen without
+    /// opening its overlay.
+    /// </summary>
+    internal void NameTheClubOfANewGuest(Action<GameHost, PlayerVO>? then = null, bool developer = false, string? backendAssets = null, bool seeTheOffer = true)
     {
         using var game = Start(developer, then is null ? ExecutorMode.Threaded : ExecutorMode.Inline, backendAssets: backendAssets);
         var login = RunUntilLoginContext(game);
@@ -1112,6 +1116,11 @@ public sealed partial class LoginScenarioTests : IDisposable
         login.injectionBinder.GetInstance<IPlayerService>().SetPlayerName("Ann Lee", () => named = "named", errors => named = string.Join(", ", errors.Select(e => $"{e.Key}={e.Value}")));
         RunUntil(game, () => named.Length > 0, "the manager's name");
         Assert.Equal("named", named);
+        if (seeTheOffer)
+        {
+            SeeTheSpecialOffer(game, login);
+        }
+
         then?.Invoke(game, login.injectionBinder.GetInstance<IPlayerModel>().MyPlayer!);
         Stop(game);
     }

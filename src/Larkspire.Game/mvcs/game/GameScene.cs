@@ -1,5 +1,6 @@
 using com.quorvane.larkspire.mvcs.budget.view;
 using com.quorvane.larkspire.mvcs.overlays.view.trainingCamp;
+using com.quorvane.larkspire.mvcs.overlay.view.specialOffers;
 using com.quorvane.larkspire.mvcs.clubBusinessCard.view;
 using com.quorvane.larkspire.mvcs.clubStatistic.view;
 using com.quorvane.larkspire.mvcs.fans.view;
@@ -132,6 +133,7 @@ public static class GameScene
         SeasonSummaryTemplates.Register(style);
         RewardOverlayTemplates.Register(style);
         TrainingCampOverlayTemplate.Register(style);
+        SpecialOfferOverlayTemplate.Register(style);
         LiveMatchTemplate.Register(style, ClubLogoAtlas.Build);
         ClubPreparationTemplate.Register(style);
         MatchPreparationOverviewTemplate.Register(style);

@@ -5,6 +5,8 @@ using com.quorvane.larkspire.mvcs.matchSchedule.view;
 using com.quorvane.larkspire.mvcs.overlay.view;
 using com.quorvane.larkspire.mvcs.overlays.view.trainingCamp;
 using com.quorvane.larkspire.mvcs.overlay.view.achievement;
+using com.quorvane.larkspire.mvcs.overlay.view.dailyLogin;
+using com.quorvane.larkspire.mvcs.overlay.view.specialOffers;
 using com.quorvane.larkspire.mvcs.overlay.view.fieldPlayerLevelUp;
 using com.quorvane.larkspire.mvcs.overlay.view.fieldPlayerSigned;
 using com.quorvane.larkspire.mvcs.overlay.view.managerLevelUp;
@@ -42,6 +44,7 @@ public static class GameMediatorTable
         Row<FirstMenuLinkView>(17, b => b.Bind<FirstMenuLinkView>().To<FirstMenuLinkMediator>()),
         Row<OverlayQueueView>(18, b => b.Bind<OverlayQueueView>().To<OverlayQueueMediator>()),
         Row<StandardOverlayView>(20, b => b.Bind<StandardOverlayView>().To<StandardOverlayMediator>()),
+        Row<SpecialOfferOverlayView>(22, b => b.Bind<SpecialOfferOverlayView>().To<SpecialOfferOverlayMediator>()),
         Row<FieldPlayerLevelUpOverlayView>(23, b => b.Bind<FieldPlayerLevelUpOverlayView>().To<FieldPlayerLevelUpOverlayMediator>()),
         Row<ManagerLevelUpOverlayView>(24, b => b.Bind<ManagerLevelUpOverlayView>().To<ManagerLevelUpOverlayMediator>()),
         Row<TrainingCampOverlayView>(25, b => b.Bind<TrainingCampOverlayView>().To<TrainingCampOverlayMediator>()),
@@ -60,7 +63,6 @@ public static class GameMediatorTable
         (16, "InventoryLeftListFactoryView", "InventoryLeftListFactoryMediator", ""),
         (19, "PollOverlayView", "PollOverlayMediator", ""),
         (21, "DailyLoginOverlayView", "DailyLoginOverlayMediator", ""),
-        (22, "SpecialOfferOverlayView", "SpecialOfferOverlayMediator", ""),
         (26, "PlayerNameInputView", "PlayerNameInputMediator", ""),
         (27, "IntroductionOverlayView", "IntroductionOverlayMediator", ""),
         (32, "TutorialNewspaperView", "TutorialNewspaperMediator", ""),

@@ -78,6 +78,7 @@ public static class HomeBindingTables
         new(30, typeof(MatchPreperationStatePreviewView), b => b.Bind<MatchPreperationStatePreviewView>().To<MatchPreperationPreviewMediator>()),
         new(31, typeof(CityView), b => b.Bind<CityView>().To<CityMediator>()),
         new(33, typeof(StadiumView), b => b.Bind<StadiumView>().To<StadiumMediator>()),
+        new(34, typeof(OfferAdHomeNotificationView), b => b.Bind<OfferAdHomeNotificationView>().To<OfferAdHomeNotificationMediator>()),
         new(35, typeof(SeasonSummaryHomeNotificationView), b => b.Bind<SeasonSummaryHomeNotificationView>().To<SeasonSummaryHomeNotificationMediator>()),
         new(36, typeof(TutorialHomeNotificationView), b => b.Bind<TutorialHomeNotificationView>().To<TutorialHomeNotificationMediator>()),
         new(37, typeof(TrainingsCampHomeNotificationView), b => b.Bind<TrainingsCampHomeNotificationView>().To<TrainingsCampHomeNotificationMediator>()),
@@ -91,7 +92,6 @@ public static class HomeBindingTables
         (5, "MatchResultView", "MatchResultMediator", "IMenuLinkView"),
         (18, "RumorsNewsView", "RumorsNewsMediator", ""),
         (32, "AchievementProgressView", "AchievementProgressMediator", ""),
-        (34, "OfferAdHomeNotificationView", "OfferAdHomeNotificationMediator", ""),
     ];
 
     /// <summary>Each bound to itself as a singleton of the home context.</summary>

@@ -13,7 +13,7 @@ namespace com.quorvane.larkspire.mvcs.homeNotifications.view;
 
 /// <summary>
 /// The home page's column of notification tiles at the reference layout: the stack, then from the top the
-/// assistant, the places of the offer-ad, season-summary and trainings-camp tiles, and the tutorial tile.
+/// assistant, the offer-ad, season-summary and trainings-camp tiles, and the tutorial tile.
 /// </summary>
 public static class HomeNotificationTemplate
 {
@@ -25,6 +25,7 @@ public static class HomeNotificationTemplate
     public const int AssistantHeight = 150;
     public const int TutorialHeight = 240;
     public const int ActionTileHeight = 110;
+    public const int OfferAdHeight = 150;
     public const string SeasonSummaryKey = "home_notification_season_summary";
     public const string TrainingsCampKey = "home_notification_trainings_camp";
 
@@ -39,7 +40,7 @@ public static class HomeNotificationTemplate
         // An empty label as the column's rectangle: it draws nothing and leaves the tiles' alpha alone.
         column.AddComponent<UiLabel>().SetDimensions(width, height);
         Assistant(column, atlas, width);
-        UiBuilder.Under(column, OfferAdName);
+        OfferAd(column, atlas, width);
         var seasonSummary = ActionTile(column, atlas, SeasonSummaryName, SeasonSummaryKey, width).AddComponent<SeasonSummaryHomeNotificationView>();
         Bind(seasonSummary.SceneObject, seasonSummary, static v => v.OpenSeasonSummary());
         var trainingsCamp = ActionTile(column, atlas, TrainingsCampName, TrainingsCampKey, width).AddComponent<TrainingsCampHomeNotificationView>();
@@ -69,6 +70,44 @@ public static class HomeNotificationTemplate
         Validator<PacksAssistantValidator>(tile);
         Validator<NotificationAssistantValidator>(tile);
         Validator<VipAssistantValidator>(tile);
+    }
+
+    // The offer tile: a tinted face for each currency offer, the headline and, for a special offer, its picture and countdown.
+    private static void OfferAd(SceneObject column, UiAtlas atlas, int width)
+    {
+        var tile = Tile(column, atlas, OfferAdName, width, OfferAdHeight);
+        var owner = tile.SceneObject;
+        var view = owner.AddComponent<OfferAdHomeNotificationView>();
+        view.c1Background = Background(owner, atlas, "Currency1Background", UiPalette.Positive, width);
+        view.c2Background = Background(owner, atlas, "Currency2Background", UiPalette.Gold, width);
+        var picture = OfferAdHeight - (2 * Padding);
+        UiBuilder.Under(owner, "Picture").Add<UiTexture>(out var image, texture =>
+        {
+            texture.Depth = 3;
+            texture.SetDimensions(picture, picture);
+        });
+        image.Transform.LocalPosition = new Vector3(-(width / 2f) + Padding + (picture / 2f), 0, 0);
+        image.SceneObject.SetActive(false);
+        view.offerImage = image;
+        // The texts stand right of the picture's place.
+        var textWidth = width - (3 * Padding) - picture;
+        var textX = (picture + Padding) / 2f;
+        view.headlineNormal = StyleKitParts.CentredLabel(owner, "Headline", UiTypeScale.BodyStrong, UiPalette.TextPrimary, 3, textWidth, 2);
+        view.headlineNormal.Transform.LocalPosition = new Vector3(textX, 22, 0);
+        view.remainingTime = StyleKitParts.CentredLabel(owner, "RemainingTime", UiTypeScale.BodyStrong, UiPalette.Countdown, 3, textWidth, 1);
+        view.remainingTime.Transform.LocalPosition = new Vector3(textX, -40, 0);
+        var collider = owner.AddComponent<BoxCollider>();
+        collider.Size = new Vector3(width, OfferAdHeight, 1f);
+        var button = owner.AddComponent<UiButton>();
+        ScreenParts.Tint(button, tile.Color);
+        button.OnClick.Set(UiEventDelegate.Bind(view, nameof(view.OnClick), static v => v.OnClick()));
+    }
+
+    private static UiSprite Background(SceneObject owner, UiAtlas atlas, string name, Color colour, int width)
+    {
+        UiBuilder.Under(owner, name).Add<UiSprite>(out var face, sprite => ScreenParts.Fill(sprite, atlas, UiStyleAtlas.Rounded20, colour with { A = 0.35f }, 2, width, OfferAdHeight));
+        face.SceneObject.SetActive(false);
+        return face;
     }
 
     private static void Tutorial(SceneObject column, UiAtlas atlas, int width)
