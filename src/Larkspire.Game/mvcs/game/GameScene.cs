@@ -23,6 +23,7 @@ using com.quorvane.larkspire.mvcs.matchSchedule.view;
 using com.quorvane.larkspire.mvcs.overlay.view;
 using com.quorvane.larkspire.mvcs.playerTraining.view;
 using com.quorvane.larkspire.mvcs.rendering.tileRendering;
+using com.quorvane.larkspire.mvcs.rumors.view.ui;
 using com.quorvane.larkspire.mvcs.sponsoring.view;
 using com.quorvane.larkspire.mvcs.staff.view;
 using com.quorvane.larkspire.mvcs.sponsoring.view.ui;
@@ -154,5 +155,6 @@ public static class GameScene
         var systemMessage = new SceneObject(SystemMessageName);
         systemMessage.Transform.SetParent(ui.Transform, false);
         systemMessage.AddComponent<SystemMessageView>();
+        RumorToastTemplate.AddView(ui, style);
     }
 }
