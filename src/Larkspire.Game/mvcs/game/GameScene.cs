@@ -22,6 +22,7 @@ using com.quorvane.larkspire.mvcs.livematch.view;
 using com.quorvane.larkspire.mvcs.matchSchedule.view;
 using com.quorvane.larkspire.mvcs.overlay.view;
 using com.quorvane.larkspire.mvcs.playerTraining.view;
+using com.quorvane.larkspire.mvcs.relationship.view;
 using com.quorvane.larkspire.mvcs.rendering.tileRendering;
 using com.quorvane.larkspire.mvcs.rumors.view.ui;
 using com.quorvane.larkspire.mvcs.sponsoring.view;
@@ -114,6 +115,7 @@ public static class GameScene
         CreateClubTemplate.Register(style, ClubLogoAtlas.Build);
         InjuriesTemplate.Register(style);
         SquadDynamicTemplate.Register(style);
+        RelationshipTemplate.Register(style);
         FieldPlayerDetailTemplate.Register(style);
         SquadTemplate.Register(style);
         LineupTemplate.Register(style);
