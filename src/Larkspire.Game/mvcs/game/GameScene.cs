@@ -35,6 +35,7 @@ using com.quorvane.larkspire.mvcs.taskExecution;
 using com.quorvane.larkspire.mvcs.tournament.view;
 using com.quorvane.larkspire.mvcs.seasonSummary.view;
 using com.quorvane.larkspire.mvcs.transfer.view;
+using com.quorvane.larkspire.mvcs.transferOverview.view;
 using com.quorvane.larkspire.mvcs.userSetup.view;
 using com.quorvane.larkspire.ui;
 using com.quorvane.larkspire.util;
@@ -116,6 +117,7 @@ public static class GameScene
         InjuriesTemplate.Register(style);
         SquadDynamicTemplate.Register(style);
         RelationshipTemplate.Register(style);
+        TransferOverviewTemplate.Register(style, ClubLogoAtlas.Build);
         FieldPlayerDetailTemplate.Register(style);
         SquadTemplate.Register(style);
         LineupTemplate.Register(style);
