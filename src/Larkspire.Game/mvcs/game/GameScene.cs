@@ -3,6 +3,7 @@ using com.quorvane.larkspire.mvcs.overlays.view.trainingCamp;
 using com.quorvane.larkspire.mvcs.clubBusinessCard.view;
 using com.quorvane.larkspire.mvcs.clubStatistic.view;
 using com.quorvane.larkspire.mvcs.fans.view;
+using com.quorvane.larkspire.mvcs.fieldPlayerSearch.view;
 using com.quorvane.larkspire.mvcs.fieldPlayerStatistic.view;
 using com.quorvane.larkspire.mvcs.game.view;
 using com.quorvane.larkspire.mvcs.gameMenu.view;
@@ -118,6 +119,7 @@ public static class GameScene
         SquadDynamicTemplate.Register(style);
         RelationshipTemplate.Register(style);
         TransferOverviewTemplate.Register(style, ClubLogoAtlas.Build);
+        FieldPlayerSearchTemplate.Register(style);
         FieldPlayerDetailTemplate.Register(style);
         SquadTemplate.Register(style);
         LineupTemplate.Register(style);
