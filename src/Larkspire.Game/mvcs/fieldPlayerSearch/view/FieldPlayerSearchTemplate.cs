@@ -46,6 +46,7 @@ public static class FieldPlayerSearchTemplate
         view.position = Slider<PositionRenderer>(card, atlas, "Position", "fieldplayer_search_position", top, renderer =>
         {
             renderer.localozationPrefix = "property_fieldplayer_position_";
+            renderer.useShort = true;
         });
         view.age = Slider<RangeRenderer>(card, atlas, "Age", "fieldplayer_search_age", top - RowStep, renderer => renderer.propertyName = "age");
         view.positionStrength = Slider<RangeRenderer>(card, atlas, "Strength", "fieldplayer_search_strength", top - 2 * RowStep,
