@@ -1,7 +1,9 @@
 using System.Collections;
 using com.quorvane.larkspire.mvcs.club.model.api;
 using com.quorvane.larkspire.mvcs.fieldPlayer.model.api;
+using com.quorvane.larkspire.mvcs.fieldPlayer.model.vo;
 using com.quorvane.larkspire.mvcs.loan.model.api;
+using com.quorvane.larkspire.mvcs.rendering.tileRendering;
 using com.quorvane.larkspire.mvcs.season.model.api;
 using com.quorvane.larkspire.mvcs.transfer.model.api;
 using com.quorvane.larkspire.mvcs.transfer.model.vo;
@@ -34,6 +36,10 @@ public class TransferOverviewMediator : Mediator
 
     [Inject]
     public IFieldPlayerModel fieldPlayerModel { get; set; } = null!;
+
+    /// <summary>Draws the portraits into the screen's own cache; an offline game has none and shows no portraits.</summary>
+    [Inject(Optional = true)]
+    public SquadTextureRenderer? squadTextureRenderer { get; set; }
 
     public TransferOverviewTabType currentOverviewType = TransferOverviewTabType.addedPlayers;
 
@@ -89,7 +95,30 @@ public class TransferOverviewMediator : Mediator
     private void OnOverviewSelected()
     {
         // No tab shows an empty list: the list keeps its rows when it is given none.
-        view.Data = Entries(currentOverviewType, negotiationModel, loanModel, fieldPlayerModel, clubModel, seasonModel) ?? [];
+        var entries = Entries(currentOverviewType, negotiationModel, loanModel, fieldPlayerModel, clubModel, seasonModel) ?? [];
+        view.Data = entries;
         view.SetMyClubData(clubModel.MyClub);
+        RenderPortraits(entries);
+    }
+
+    // The screen's cache starts empty: the tab's players without a portrait are drawn into it, and the rows of the
+    // tab still shown take them up once the batch is done.
+    private void RenderPortraits(List<TransferOverviewEntryVO> entries)
+    {
+        var missing = entries.Select(entry => entry.FieldPlayer).OfType<FieldPlayerVO>()
+            .Where(player => player.id is not null && !view.TextureCache.IsInCache(player.id.ToString()!)).Distinct().ToList();
+        if (missing.Count == 0 || squadTextureRenderer is not { } renderer || !Exists(renderer))
+        {
+            return;
+        }
+
+        renderer.RenderSquad(missing, view.TextureCache, () =>
+        {
+            if (Exists(view) && ReferenceEquals(view.Data, entries))
+            {
+                view.Data = entries;
+                view.SetMyClubData(clubModel.MyClub);
+            }
+        }, null);
     }
 }
