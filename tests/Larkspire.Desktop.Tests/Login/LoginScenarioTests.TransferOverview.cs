@@ -19,7 +19,7 @@ namespace Larkspire.Desktop.Tests.Login;
 public sealed partial class LoginScenarioTests
 {
     [Fact]
-    public void FromTheOfficePageTheOverviewLoadsTheManagersNegotiationsAndTheSearchFindsPlayersAndAnswersARepeatFromTheCache()
+    public void FromTheOfficePageTheOverviewLoadsTheManagersNegotiationsAndShowsTheJoinedTab()
     {
         NameTheClubOfANewGuest();
         ContextRun.Reset();
@@ -28,13 +28,14 @@ public sealed partial class LoginScenarioTests
         RunUntil(game, () => HomeScreen() is not null, "the home screen");
         RunFrames(game, TimeSpan.FromSeconds(2));
 
+        // The screen's launch asks the backend for the manager's negotiations.
         var answered = 0;
+        EngineObject.FindObjectOfType<com.quorvane.larkspire.mvcs.game.GameBootstrap>()!.Context!.injectionBinder
+            .GetInstance<NegotiationsUpdatedSignal>().AddListener(_ => answered++);
         OfficeLink(TransferLinksTemplate.OverviewLinkName);
         RunUntil(game, () => EngineObject.FindObjectOfType<TransferOverviewBootstrap>()?.Context is not null, "the transfer overview");
         var overview = EngineObject.FindObjectOfType<TransferOverviewBootstrap>()!;
         var binder = overview.Context!.injectionBinder;
-        binder.GetInstance<NegotiationsUpdatedSignal>().AddListener(_ => answered++);
-        binder.GetInstance<LoadMyNegotiationsSignal>().Dispatch();
         RunUntil(game, () => answered > 0, "the manager's negotiations");
         var view = overview.GetComponentInChildren<TransferOverviewView>()!;
         RunUntil(game, () => view.Data is not null, "the first tab");
@@ -42,10 +43,18 @@ public sealed partial class LoginScenarioTests
         Assert.Equal(binder.GetInstance<INegotiationModel>().GetBuyPlayerNegotiationsForClubWithId(club.id).Count
             + binder.GetInstance<com.quorvane.larkspire.mvcs.fieldPlayer.model.api.IFieldPlayerModel>().GetScoutYouthPackAndSpecialOfferPlayersForClub(club.id).Count, view.Data!.Count);
 
-        // Back home, whose office link opens the search.
-        binder.GetInstance<com.quorvane.larkspire.mvcs.common.config.SwitchMenuBackSignal>().Dispatch(true);
-        RunUntil(game, () => EngineObject.FindObjectOfType<TransferOverviewBootstrap>() is null, "the way back home");
-        RunFrames(game, TimeSpan.FromSeconds(1));
+        Stop(game);
+    }
+
+    [Fact]
+    public void FromTheOfficePageTheSearchFindsPlayersOfOtherClubsAndAnswersARepeatFromTheCache()
+    {
+        NameTheClubOfANewGuest();
+        ContextRun.Reset();
+        using var game = Start();
+        RunUntilLoginContext(game);
+        RunUntil(game, () => HomeScreen() is not null, "the home screen");
+        RunFrames(game, TimeSpan.FromSeconds(2));
         OfficeLink(TransferLinksTemplate.SearchLinkName);
         RunUntil(game, () => EngineObject.FindObjectOfType<FieldPlayerSearchBootstrap>()?.Context is not null, "the player search");
         RunFrames(game, TimeSpan.FromSeconds(1));
@@ -57,6 +66,7 @@ public sealed partial class LoginScenarioTests
         UiMessages.SendClick(searchView.searchButton!.SceneObject);
         RunUntil(game, () => found.Count == 1, "the search's result");
         Assert.NotEmpty(found[0]);
+        var club = search.Context.injectionBinder.GetInstance<IClubModel>().MyClub!;
         Assert.All(found[0], player => Assert.NotEqual(club.id, player.club?.id));
 
         // The same query within the hour is answered from the request cache, before the click returns.

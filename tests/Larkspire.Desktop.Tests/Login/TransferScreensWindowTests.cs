@@ -89,11 +89,16 @@ public sealed class TransferScreensWindowTests : IDisposable
         }));
         var picture = Run(width, height, "relationships", "--menu", "RelationshipContext");
 
-        // A face on each side of the row.
-        foreach (var share in new[] { 0.219, 0.781 })
+        // The row's card runs across the list; a face stands at each end of it, the kind in its middle.
+        var raised = Picture.Showing(UiPalette.SurfaceRaised);
+        var y = Enumerable.Range(height / 8, height / 3).First(row => raised(Picture.PixelAt(picture, width / 2, row)));
+        var card = Enumerable.Range(0, width).Where(x => raised(Picture.PixelAt(picture, x, y + 4))).ToList();
+        var (left, right) = (card.Min(), card.Max());
+        Assert.True(right - left > width / 3, $"the row spans only {left}..{right} at {width}x{height}");
+        foreach (var end in new[] { left + (right - left) / 20, right - (right - left) / 20 })
         {
-            var colours = Strip(picture, width, height, share);
-            Assert.True(colours > 60, $"only {colours} colours down the portrait column at {share} of {width}x{height}");
+            var colours = Enumerable.Range(y, height / 16).SelectMany(py => Enumerable.Range(end - width / 80, width / 40).Select(px => Picture.PixelAt(picture, px, py))).Distinct().Count();
+            Assert.True(colours > 12, $"only {colours} colours at the row's end x={end} at {width}x{height}");
         }
     }
 
