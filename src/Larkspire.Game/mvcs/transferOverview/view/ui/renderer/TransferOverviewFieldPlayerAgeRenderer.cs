@@ -1,23 +1,11 @@
 using System.Globalization;
-using com.quorvane.larkspire.mvcs.game.view.ui.renderer;
 using com.quorvane.larkspire.mvcs.transfer.model.vo;
-using com.quorvane.larkspire.util;
-using com.quorvane.larkspire.util.view;
 
 namespace com.quorvane.larkspire.mvcs.transferOverview.view.ui.renderer;
 
 /// <summary>The player's age.</summary>
-public class TransferOverviewFieldPlayerAgeRenderer : LabelRenderer, IRenderer<TransferOverviewEntryVO?>
+public class TransferOverviewFieldPlayerAgeRenderer : TransferOverviewLabelRenderer
 {
-    private TransferOverviewEntryVO? _data;
-
-    public TransferOverviewEntryVO? Data
-    {
-        get => _data;
-        set
-        {
-            _data = value;
-            SetText(value?.FieldPlayer is { } player ? player.age.ToString(CultureInfo.CurrentCulture) : string.Empty);
-        }
-    }
+    protected override string Text(TransferOverviewEntryVO? entry) =>
+        entry?.FieldPlayer is { } player ? player.age.ToString(CultureInfo.CurrentCulture) : string.Empty;
 }
