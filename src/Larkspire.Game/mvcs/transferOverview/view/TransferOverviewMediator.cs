@@ -112,9 +112,17 @@ public class TransferOverviewMediator : Mediator
             return;
         }
 
-        renderer.RenderSquad(missing, view.TextureCache, () =>
+        var cache = view.TextureCache;
+        renderer.RenderSquad(missing, cache, () =>
         {
-            if (Exists(view) && ReferenceEquals(view.Data, entries))
+            // A batch that ends after the screen closed leaves its textures in a cache no one reads any more.
+            if (!Exists(view))
+            {
+                cache.Clear(true);
+                return;
+            }
+
+            if (ReferenceEquals(view.Data, entries))
             {
                 view.Data = entries;
                 view.SetMyClubData(clubModel.MyClub);
