@@ -57,11 +57,11 @@ public sealed class GameHost : IDisposable
             or LiveMatchDemoScene.SceneName or LiveMatchDemoScene.RunningSceneName or LiveMatchDemoScene.FinishedSceneName or LiveMatchDemoScene.PitchSceneName
             or PreparationDemoScene.ClubPreparationSceneName or PreparationDemoScene.ScheduleSceneName or PreparationDemoScene.OverviewSceneName
             or LineupDemoScene.SceneName or LineupDemoScene.OptionsSceneName or LineupDemoScene.DragSceneName
-            or ForeignProfileDemoScene.SceneName)
+            or ForeignProfileDemoScene.SceneName or RumorsDemoScene.SceneName)
             && !LiveMatchDemoScene.IsScene(options.Scene) && !OverlayDemoScene.IsScene(options.Scene) && !ProfileStageScene.IsScene(options.Scene)
             && !NegotiationDemoScene.IsScene(options.Scene) && !TilesDemoScene.IsScene(options.Scene))
         {
-            Console.Error.WriteLine($"unknown scene: {options.Scene} (known: {UiDemoScene.SceneName}, {DialogDemoScene.SceneName}, {NavigationDemoScene.SceneName}, {AvatarsScene.SceneName}, {ListDemoScene.SceneName}, {TableDemoScene.SceneName}, {LeagueTableDemoScene.SceneName}, {PeripheryDemoScene.SceneName}, {FriendlyDemoScene.SceneName}, {HeaderDemoScene.SceneName}, {OverlayDemoScene.SceneName}, {PreviewDemoScene.SceneName}, {TrainingDemoScene.SceneName}, {TrainingDemoScene.RunningSceneName}, {NotificationsDemoScene.SceneName}, {LeaderboardDemoScene.SceneName}, {TrainingsCampsDemoScene.SceneName}, {TournamentDemoScene.SceneName}, {TournamentDemoScene.KnockOutSceneName}, {LiveMatchDemoScene.SceneName}, {LiveMatchDemoScene.RunningSceneName}, {LiveMatchDemoScene.FinishedSceneName}, {LiveMatchDemoScene.PitchSceneName}, {PreparationDemoScene.ClubPreparationSceneName}, {PreparationDemoScene.ScheduleSceneName}, {PreparationDemoScene.OverviewSceneName}, {LineupDemoScene.SceneName}, {LineupDemoScene.OptionsSceneName}, {LineupDemoScene.DragSceneName}, {ForeignProfileDemoScene.SceneName}, {NegotiationDemoScene.RejectedSceneName}, {NegotiationDemoScene.ClaimsSceneName}, {NegotiationDemoScene.ContractSceneName}, {NegotiationDemoScene.SigningSceneName}, {ProfileStageScene.SceneName}, {ProfileStageScene.UntonedSceneName}, {ProfileStageScene.BlendZeroSceneName}, {TilesDemoScene.SceneName}, {TilesDemoScene.ScrolledSceneName})");
+            Console.Error.WriteLine($"unknown scene: {options.Scene} (known: {UiDemoScene.SceneName}, {DialogDemoScene.SceneName}, {NavigationDemoScene.SceneName}, {AvatarsScene.SceneName}, {ListDemoScene.SceneName}, {TableDemoScene.SceneName}, {LeagueTableDemoScene.SceneName}, {PeripheryDemoScene.SceneName}, {FriendlyDemoScene.SceneName}, {HeaderDemoScene.SceneName}, {OverlayDemoScene.SceneName}, {PreviewDemoScene.SceneName}, {TrainingDemoScene.SceneName}, {TrainingDemoScene.RunningSceneName}, {NotificationsDemoScene.SceneName}, {LeaderboardDemoScene.SceneName}, {TrainingsCampsDemoScene.SceneName}, {TournamentDemoScene.SceneName}, {TournamentDemoScene.KnockOutSceneName}, {LiveMatchDemoScene.SceneName}, {LiveMatchDemoScene.RunningSceneName}, {LiveMatchDemoScene.FinishedSceneName}, {LiveMatchDemoScene.PitchSceneName}, {PreparationDemoScene.ClubPreparationSceneName}, {PreparationDemoScene.ScheduleSceneName}, {PreparationDemoScene.OverviewSceneName}, {LineupDemoScene.SceneName}, {LineupDemoScene.OptionsSceneName}, {LineupDemoScene.DragSceneName}, {ForeignProfileDemoScene.SceneName}, {NegotiationDemoScene.RejectedSceneName}, {NegotiationDemoScene.ClaimsSceneName}, {NegotiationDemoScene.ContractSceneName}, {NegotiationDemoScene.SigningSceneName}, {ProfileStageScene.SceneName}, {ProfileStageScene.UntonedSceneName}, {ProfileStageScene.BlendZeroSceneName}, {TilesDemoScene.SceneName}, {TilesDemoScene.ScrolledSceneName}, {RumorsDemoScene.SceneName})");
             return 2;
         }
 
@@ -149,6 +149,10 @@ public sealed class GameHost : IDisposable
             else if (options.Scene == PreviewDemoScene.SceneName)
             {
                 PreviewDemoScene.Build(game.Engine, screenshot);
+            }
+            else if (options.Scene == RumorsDemoScene.SceneName)
+            {
+                RumorsDemoScene.Build(game.Engine, screenshot);
             }
             else if (options.Scene is TrainingDemoScene.SceneName or TrainingDemoScene.RunningSceneName)
             {

@@ -830,13 +830,13 @@ public sealed partial class LoginScenarioTests : IDisposable
         Assert.True(Picture.Read(squad).Colours > 30);
         Assert.Equal(Rgb(UiPalette.Bg), ContentArea.PixelAt(squad, 773, 400));
         Assert.Equal(Rgb(UiPalette.SurfaceRaised), ContentArea.PixelAt(squad, 850, 643));
-        // The total card on the left, the property rows with their icons on the right.
+        // The total card at the top left with the relationship list under it, the property rows with their icons on the right.
         var dynamic = folder["dynamic.png"];
         Assert.True(Picture.Read(dynamic).Colours > 30);
         Assert.Equal(Rgb(UiPalette.SurfaceRaised), ContentArea.PixelAt(dynamic, 850, 643));
         Assert.Equal(Rgb(UiPalette.Surface), ContentArea.PixelAt(dynamic, 200, 500));
         // The total's bar is partly filled from the left.
-        Assert.Equal(Rgb(UiPalette.Primary), ContentArea.PixelAt(dynamic, 60, 373));
+        Assert.Equal(Rgb(UiPalette.Primary), ContentArea.PixelAt(dynamic, 60, 165));
     }
 
     [XvfbFact]

@@ -1,3 +1,5 @@
+using com.quorvane.larkspire.mvcs.rumors.model.vo;
+using com.quorvane.larkspire.mvcs.rumors.service.impl.gamesparks.deserializer;
 using com.quorvane.larkspire.mvcs.achievements.model.api;
 using com.quorvane.larkspire.mvcs.achievements.model.vo;
 using com.quorvane.larkspire.mvcs.achievements.service.impl.gamesparks.deserializer;
@@ -214,6 +216,8 @@ public partial class DeserializeService
         Register<List<TeamSkillVO>>(CreateTeamSkillDeserializer);
         Register<List<TacticSettingVO>>(CreateTacticSettingsDeserializer);
         Register<LiveMatchSubstitutionVO>(CreateSubstitutionDeserializer);
+        Register<RumorVO>(CreateRumorDeserializer);
+        Register<List<RumorVO>>(CreateRumorListDeserializer);
         Register<LeaderBoardVO>(CreateLeaderBoardDeserializer);
         Register<LeaderBoardEntryVO>(CreateLeaderBoardEntryDeserializer);
         Register<LeaderBoardMappingConfigurationVO>(CreateLeaderBoardMappingConfigurationDeserializer);
@@ -335,6 +339,10 @@ public partial class DeserializeService
 
     private object CreateRelationshipDeserializer() => new RelationshipDeserializer(injectionBinder.GetInstance<IRelationshipModel>(),
         injectionBinder.GetInstance<IClubModel>(), injectionBinder.GetInstance<IFieldPlayerModel>());
+
+    private object CreateRumorDeserializer() => new RumorDeserializer();
+
+    private object CreateRumorListDeserializer() => GetListDeserializer<BackendData, RumorVO>(false);
 
     private object CreateRelationshipListDeserializer() => GetListDeserializer<BackendData, RelationshipVO>(false);
 

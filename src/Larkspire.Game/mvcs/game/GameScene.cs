@@ -4,6 +4,7 @@ using com.quorvane.larkspire.mvcs.overlay.view.specialOffers;
 using com.quorvane.larkspire.mvcs.clubBusinessCard.view;
 using com.quorvane.larkspire.mvcs.clubStatistic.view;
 using com.quorvane.larkspire.mvcs.fans.view;
+using com.quorvane.larkspire.mvcs.fieldPlayerSearch.view;
 using com.quorvane.larkspire.mvcs.fieldPlayerStatistic.view;
 using com.quorvane.larkspire.mvcs.game.view;
 using com.quorvane.larkspire.mvcs.gameMenu.view;
@@ -23,7 +24,9 @@ using com.quorvane.larkspire.mvcs.livematch.view;
 using com.quorvane.larkspire.mvcs.matchSchedule.view;
 using com.quorvane.larkspire.mvcs.overlay.view;
 using com.quorvane.larkspire.mvcs.playerTraining.view;
+using com.quorvane.larkspire.mvcs.relationship.view;
 using com.quorvane.larkspire.mvcs.rendering.tileRendering;
+using com.quorvane.larkspire.mvcs.rumors.view.ui;
 using com.quorvane.larkspire.mvcs.sponsoring.view;
 using com.quorvane.larkspire.mvcs.staff.view;
 using com.quorvane.larkspire.mvcs.sponsoring.view.ui;
@@ -34,6 +37,7 @@ using com.quorvane.larkspire.mvcs.taskExecution;
 using com.quorvane.larkspire.mvcs.tournament.view;
 using com.quorvane.larkspire.mvcs.seasonSummary.view;
 using com.quorvane.larkspire.mvcs.transfer.view;
+using com.quorvane.larkspire.mvcs.transferOverview.view;
 using com.quorvane.larkspire.mvcs.userSetup.view;
 using com.quorvane.larkspire.ui;
 using com.quorvane.larkspire.util;
@@ -114,6 +118,9 @@ public static class GameScene
         CreateClubTemplate.Register(style, ClubLogoAtlas.Build);
         InjuriesTemplate.Register(style);
         SquadDynamicTemplate.Register(style);
+        RelationshipTemplate.Register(style);
+        TransferOverviewTemplate.Register(style, ClubLogoAtlas.Build);
+        FieldPlayerSearchTemplate.Register(style);
         FieldPlayerDetailTemplate.Register(style);
         TransfersTemplate.Register(style);
         SquadTemplate.Register(style);
@@ -156,5 +163,6 @@ public static class GameScene
         var systemMessage = new SceneObject(SystemMessageName);
         systemMessage.Transform.SetParent(ui.Transform, false);
         systemMessage.AddComponent<SystemMessageView>();
+        RumorToastTemplate.AddView(ui, style);
     }
 }

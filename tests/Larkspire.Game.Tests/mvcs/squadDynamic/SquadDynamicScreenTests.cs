@@ -119,11 +119,8 @@ public sealed class SquadDynamicScreenTests : IDisposable
         run.Engine.RunFrames(30);
         var screen = EngineObject.FindObjectOfType<SquadDynamicBootstrap>()!;
 
-        // The template leaves the list out; a list put on the screen is mediated by the screen's context.
-        var holder = new SceneObject("Relationships");
-        holder.Transform.SetParent(screen.Transform, false);
-        var list = holder.AddComponent<RelationshipListView>();
-        run.Engine.RunFrames(2);
+        // The list under the total is mediated by the screen's context.
+        var list = screen.GetComponentInChildren<RelationshipListView>()!;
         Assert.IsType<RelationshipListMediator>(list.Mediator);
         Assert.Equal([active], list.Data!);
 

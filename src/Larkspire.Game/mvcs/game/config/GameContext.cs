@@ -21,6 +21,10 @@ using com.quorvane.larkspire.mvcs.inbox.service.impl.mock;
 using com.quorvane.larkspire.mvcs.rendering.service.api;
 using com.quorvane.larkspire.mvcs.rendering.tileRendering;
 using com.quorvane.larkspire.mvcs.reward.service.api;
+using com.quorvane.larkspire.mvcs.rumors.model.vo;
+using com.quorvane.larkspire.mvcs.rumors.service.api;
+using com.quorvane.larkspire.mvcs.rumors.service.impl.gamesparks;
+using com.quorvane.larkspire.mvcs.rumors.service.impl.mock;
 using com.quorvane.larkspire.mvcs.reward.service.impl;
 using com.quorvane.larkspire.mvcs.trainingsCamp.model.vo;
 using com.quorvane.larkspire.mvcs.trainingsCamp.service.api;
@@ -61,8 +65,9 @@ public class GameContext : BaseContext
     public override void Launch()
     {
         Screen.TargetFrameRate = FrameRate;
-        // Made now, so the pushed negotiation updates reach the model for the whole life of the game scene.
+        // Made now, so the pushed negotiation updates and rumours reach their models for the whole life of the game scene.
         injectionBinder.GetInstance<INegotiationService>();
+        injectionBinder.GetInstance<IRumorService>();
         injectionBinder.GetInstance<InitContextSignal>().Dispatch();
         // The login loaded the season and the league: the season goal of this season follows.
         injectionBinder.GetInstance<LoadManagerSeasonGoalsSignal>().Dispatch();
@@ -100,6 +105,7 @@ public class GameContext : BaseContext
     /// <summary>The rows whose classes exist; <see cref="GamePendingBindings.Models"/> holds the others.</summary>
     private void BindModels()
     {
+        injectionBinder.Bind<IModel<RumorVO>>().To<BaseModel<RumorVO>>().ToSingleton().CrossContext();
         injectionBinder.Bind<IMatchPreparationModel>().To<MatchPreparationModel>().ToSingleton().CrossContext();
         injectionBinder.Bind<IModel<TrainingsCampVO>>().To<BaseModel<TrainingsCampVO>>().ToSingleton();
         injectionBinder.Bind<IModel<TrainingsCampTimeSlotsVO>>().To<BaseModel<TrainingsCampTimeSlotsVO>>().ToSingleton().CrossContext();
@@ -116,6 +122,7 @@ public class GameContext : BaseContext
             injectionBinder.Bind<IBudgetTransactionsService>().To<MockBudgetTransactionsService>().ToSingleton().CrossContext();
             injectionBinder.Bind<IInboxService>().To<MockInboxService>().ToSingleton().CrossContext();
             injectionBinder.Bind<INegotiationService>().To<MockNegotiationService>().ToSingleton().CrossContext();
+            injectionBinder.Bind<IRumorService>().To<MockRumorService>().ToSingleton().CrossContext();
             return;
         }
 
@@ -137,6 +144,7 @@ public class GameContext : BaseContext
     {
         injectionBinder.Bind<IBudgetTransactionsService>().To<GameSparksBudgetTransactionsService>().ToSingleton().CrossContext();
         injectionBinder.Bind<INegotiationService>().To<GameSparksNegotiationService>().ToSingleton().CrossContext();
+        injectionBinder.Bind<IRumorService>().To<GameSparksRumorService>().ToSingleton().CrossContext();
         injectionBinder.Bind<ITrainingsCampService>().To<GameSparksTrainingsCampService>().ToSingleton().CrossContext();
         injectionBinder.Bind<IRewardService>().To<GameSparksRewardService>().ToSingleton().CrossContext();
         injectionBinder.Bind<IIngameNewsService>().To<GameSparksIngameNewsService>().ToSingleton().CrossContext();

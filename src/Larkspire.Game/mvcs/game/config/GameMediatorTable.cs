@@ -11,6 +11,7 @@ using com.quorvane.larkspire.mvcs.overlay.view.fieldPlayerLevelUp;
 using com.quorvane.larkspire.mvcs.overlay.view.fieldPlayerSigned;
 using com.quorvane.larkspire.mvcs.overlay.view.managerLevelUp;
 using com.quorvane.larkspire.mvcs.overlay.view.tutorialFinished;
+using com.quorvane.larkspire.mvcs.rumors.view;
 using com.quorvane.larkspire.mvcs.seasonSummary.view;
 using com.quorvane.larkspire.mvcs.userSetup.view;
 using com.quorvane.larkspire.util.view;
@@ -39,6 +40,7 @@ public static class GameMediatorTable
         Row<HelpRequestView>(8, b => b.Bind<HelpRequestView>().To<HelpRequestMediator>()),
         Row<ClubCreationRequireView>(9, b => b.Bind<ClubCreationRequireView>().To<ClubCreationRequireMediator>().ToAbstraction<IMenuLinkView>()),
         Row<ClubSetupView>(10, b => b.Bind<ClubSetupView>().To<ClubSetupMediator>()),
+        Row<RumorView>(11, b => b.Bind<RumorView>().To<RumorMediator>()),
         Row<ToggleHeaderLinkView>(13, b => b.Bind<ToggleHeaderLinkView>().To<ToggleHeaderLinkMediator>()),
         Row<SystemMessageView>(14, b => b.Bind<SystemMessageView>().To<SystemMessageMediator>()),
         Row<FirstMenuLinkView>(17, b => b.Bind<FirstMenuLinkView>().To<FirstMenuLinkMediator>()),
@@ -57,7 +59,6 @@ public static class GameMediatorTable
     /// <summary>(position, view, mediator, abstraction or empty).</summary>
     public static IReadOnlyList<(int Position, string View, string Mediator, string Abstraction)> Pending { get; } =
     [
-        (11, "RumorView", "RumorMediator", ""),
         (12, "AchievementHeaderButtonView", "AchievementHeaderButtonMediator", ""),
         (15, "InventoryLeftListView", "InventoryLeftListMediator", ""),
         (16, "InventoryLeftListFactoryView", "InventoryLeftListFactoryMediator", ""),

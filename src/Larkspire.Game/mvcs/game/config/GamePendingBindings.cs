@@ -9,19 +9,16 @@ public static class GamePendingBindings
     /// <summary>Model rows: (position, key, class, shared with the feature contexts).</summary>
     public static IReadOnlyList<(int Position, string Key, string Class, bool CrossContext)> Models { get; } =
     [
-        (1, "IModel<RumorVO>", "BaseModel<RumorVO>", true),
     ];
 
     /// <summary>The offline services of a game scene started on its own: (position, service, class).</summary>
     public static IReadOnlyList<(int Position, string Service, string Class)> MockServices { get; } =
     [
-        (5, "IRumorService", "MockRumorService"),
     ];
 
     /// <summary>The backend services of the game scene: (position, service, class).</summary>
     public static IReadOnlyList<(int Position, string Service, string Class)> ConcreteServices { get; } =
     [
-        (3, "IRumorService", "GameSparksRumorService"),
     ];
 
     /// <summary>The tutorial step observers, a new one per lookup by class name: (position, class).</summary>

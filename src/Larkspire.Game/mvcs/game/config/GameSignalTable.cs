@@ -4,12 +4,14 @@ using com.quorvane.larkspire.mvcs.building.config;
 using com.quorvane.larkspire.mvcs.common.config;
 using com.quorvane.larkspire.mvcs.dailyGift.config;
 using com.quorvane.larkspire.mvcs.dailyLoginBonus.config;
+using com.quorvane.larkspire.mvcs.fieldPlayerSearch.config;
 using com.quorvane.larkspire.mvcs.help.config;
 using com.quorvane.larkspire.mvcs.inbox.config;
 using com.quorvane.larkspire.mvcs.inventory.config;
 using com.quorvane.larkspire.mvcs.lineup.config;
 using com.quorvane.larkspire.mvcs.loan.config;
 using com.quorvane.larkspire.mvcs.managerSkills.config;
+using com.quorvane.larkspire.mvcs.rumors.config;
 using com.quorvane.larkspire.mvcs.shop.config;
 using com.quorvane.larkspire.mvcs.squadDynamic.config;
 using com.quorvane.larkspire.mvcs.trainingsCamp.config;
@@ -51,7 +53,10 @@ public static class GameSignalTable
         Local<NamePlayerSignal>(24),
         Shared<LoadDailyLoginBonusInstanceSignal>(25),
         Local<ApplyDailyLoginBonusSignal>(26),
+        Shared<RumorsUpdatedSignal>(27),
+        Shared<NewRumorToastMessageSignal>(28),
         Shared<StartTutorialSequenceSignal>(29),
+        Shared<ResetFieldPlayerSearchQuerySignal>(30),
         Shared<ConsumeVirtualGoodSignal>(31),
         Shared<ValidateUserRatingSignal>(32),
         Shared<ToggleGyroscopeSignal>(33),
@@ -84,9 +89,6 @@ public static class GameSignalTable
         (10, "SwitchGameContextMenuSignal", true),
         (18, "StartTutorialStepSignal", false),
         (21, "TutorialStepReadSignal", true),
-        (27, "RumorsUpdatedSignal", true),
-        (28, "NewRumorToastMessageSignal", true),
-        (30, "ResetFieldPlayerSearchQuerySignal", true),
     ];
 
     private static GameBindingRow<IInjectionBinder> Shared<TSignal>(int position)

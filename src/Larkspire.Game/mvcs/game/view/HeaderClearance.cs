@@ -42,6 +42,9 @@ public static class HeaderClearance
         "Prefabs/Menus/NewsCenterContext",
         "Prefabs/Menus/InventoryContext",
         "Prefabs/Menus/VipContext",
+        "Prefabs/Menus/TransferOverviewContext",
+        "Prefabs/Menus/FieldPlayerSearchContext",
+        "Prefabs/Menus/RelationshipContext",
     ];
 
     /// <summary>The open screen of the template beside the header, if it shows.</summary>

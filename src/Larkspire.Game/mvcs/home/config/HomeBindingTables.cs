@@ -1,3 +1,4 @@
+using com.quorvane.larkspire.mvcs.rumorsNews.view;
 using com.quorvane.larkspire.mvcs.ingameNews.view;
 using com.quorvane.larkspire.mvcs.managerSkills.view;
 using com.quorvane.larkspire.mvcs.analytics.view;
@@ -64,6 +65,7 @@ public static class HomeBindingTables
         new(15, typeof(SponsoringPreviewView), b => b.Bind<SponsoringPreviewView>().To<SponsoringPreviewMediator>()),
         new(16, typeof(LeaderBoardView), b => b.Bind<LeaderBoardView>().To<LeaderBoardMediator>()),
         new(17, typeof(FacebookConnectView), b => b.Bind<FacebookConnectView>().To<FacebookConnectMediator>()),
+        new(18, typeof(RumorsNewsView), b => b.Bind<RumorsNewsView>().To<RumorsNewsMediator>()),
         new(19, typeof(LeaderBoardNpcView), b => b.Bind<LeaderBoardNpcView>().To<LeaderBoardNpcMediator>()),
         new(20, typeof(FacebookInviteFriendsView), b => b.Bind<FacebookInviteFriendsView>().To<FacebookInviteFriendsMeditaor>()),
         new(21, typeof(TrophyView), b => b.Bind<TrophyView>().To<TrophyMediator>()),
@@ -90,7 +92,6 @@ public static class HomeBindingTables
     [
         (3, "TransferPreviewView", "TransferPreviewMediator", ""),
         (5, "MatchResultView", "MatchResultMediator", "IMenuLinkView"),
-        (18, "RumorsNewsView", "RumorsNewsMediator", ""),
         (32, "AchievementProgressView", "AchievementProgressMediator", ""),
     ];
 

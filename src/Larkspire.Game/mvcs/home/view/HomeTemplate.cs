@@ -6,7 +6,9 @@ using com.quorvane.larkspire.mvcs.playerTraining.view;
 using com.quorvane.larkspire.mvcs.homeNotifications.view;
 using com.quorvane.larkspire.mvcs.ingameNews.view;
 using com.quorvane.larkspire.mvcs.rendering.tileRendering;
+using com.quorvane.larkspire.mvcs.rumorsNews.view;
 using com.quorvane.larkspire.mvcs.staff.view;
+using com.quorvane.larkspire.mvcs.transferOverview.view;
 using com.quorvane.larkspire.util;
 using com.quorvane.larkspire.util.view;
 using Larkspire.Engine;
@@ -19,7 +21,7 @@ namespace com.quorvane.larkspire.mvcs.home.view;
 /// The home screen's template at the 1920x1080 reference layout: the root is the home context's view and a
 /// horizontally paged scroll view whose pages centre one at a time. From left to right: the city page (empty
 /// until the city draws there), the page "home" with its tile slots and the notification column, a further
-/// tile page and the page "office" with the hired-staff tiles. The tiles themselves come with their features and take the slots.
+/// tile page and the page "office" with the hired-staff tiles, the rumours and the transfers links. The tiles themselves come with their features and take the slots.
 /// </summary>
 public static class HomeTemplate
 {
@@ -90,6 +92,9 @@ public static class HomeTemplate
         var office = Page(pages, atlas, OfficePage, 2, UiPalette.Bg);
         Slots(office, atlas, OfficeSlotColumns, -PageWidth / 2 + Margin, PageWidth - (2 * Margin));
         StaffTiles.AddTo(office, atlas);
+        // The bottom row: the realm's rumours across the two left slots, then the transfers tile's links.
+        RumorsNewsTemplate.AddTo(office, atlas);
+        TransferLinksTemplate.AddTo(office, atlas);
         MoneyTilesTemplate.AddTo(screen, atlas);
         return screen;
     }

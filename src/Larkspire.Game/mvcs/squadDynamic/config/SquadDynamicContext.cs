@@ -10,8 +10,7 @@ using Larkspire.Injection;
 namespace com.quorvane.larkspire.mvcs.squadDynamic.config;
 
 /// <summary>
-/// The squad dynamic screen's context: its list and total, the relationship list (which the template does not show
-/// yet), and a fresh load of the own club at each launch.
+/// The squad dynamic screen's context: its list and total, the relationship list under the total, and a fresh load of the own club at each launch.
 /// </summary>
 public class SquadDynamicContext : MenuContext
 {

@@ -1,4 +1,5 @@
 using System.Numerics;
+using com.quorvane.larkspire.mvcs.relationship.view;
 using com.quorvane.larkspire.mvcs.squadDynamic.view.ui;
 using com.quorvane.larkspire.mvcs.squadDynamic.view.ui.renderer;
 using com.quorvane.larkspire.util.ngui;
@@ -9,8 +10,8 @@ using com.quorvane.larkspire.ui;
 namespace com.quorvane.larkspire.mvcs.squadDynamic.view;
 
 /// <summary>
-/// The squad dynamic screen at the 1920x1080 reference layout: the total with its bar on the left, one row per
-/// property on the right with its bar, icon and description.
+/// The squad dynamic screen at the 1920x1080 reference layout: the total with its bar at the top left and the own
+/// club's relationships under it, one row per property on the right with its bar, icon and description.
 /// </summary>
 public static class SquadDynamicTemplate
 {
@@ -22,6 +23,7 @@ public static class SquadDynamicTemplate
     public const int TotalWidth = 560;
     public const int RowHeight = 104;
     public const int IconSize = 72;
+    public const int TotalHeight = 360;
 
     public static void Register(UiAtlas atlas) => UiTemplates.Register(Path, () => Build(atlas));
 
@@ -33,6 +35,7 @@ public static class SquadDynamicTemplate
         screen.AddComponent<SquadDynamicBootstrap>();
         var content = UiBuilder.Under(screen, "Content").Add<UiSprite>(sprite => ScreenParts.Fill(sprite, atlas, UiStyleAtlas.White, UiPalette.Bg, 0, Width, Height)).Object;
         Total(content, atlas);
+        Relationships(content, atlas);
         List(content, atlas);
         screen.SetActive(true);
         return screen;
@@ -40,8 +43,8 @@ public static class SquadDynamicTemplate
 
     private static void Total(SceneObject content, UiAtlas atlas)
     {
-        var card = UiBuilder.Under(content, "Total").Add<UiSprite>(sprite => ScreenParts.Fill(sprite, atlas, UiStyleAtlas.Rounded20, UiPalette.Surface, 1, TotalWidth, Height - 2 * Margin)).Object;
-        card.Transform.LocalPosition = new Vector3(-Width / 2f + Margin + TotalWidth / 2f, 0, 0);
+        var card = UiBuilder.Under(content, "Total").Add<UiSprite>(sprite => ScreenParts.Fill(sprite, atlas, UiStyleAtlas.Rounded20, UiPalette.Surface, 1, TotalWidth, TotalHeight)).Object;
+        card.Transform.LocalPosition = new Vector3(-Width / 2f + Margin + TotalWidth / 2f, Height / 2f - Margin - TotalHeight / 2f, 0);
         var view = card.AddComponent<SquadDynamicProgressView>();
         var amount = UiBuilder.Under(card, "Amount").Add<UiLabel>(label =>
         {
@@ -54,6 +57,14 @@ public static class SquadDynamicTemplate
         amount.Transform.LocalPosition = new Vector3(0, 80, 0);
         view.amount = amount.GetComponent<UiLabel>();
         view.progress = ScreenParts.Bar(card, atlas, "Progress", TotalWidth - 2 * Gap, 40, new Vector3(0, -20, 0), 2, UiPalette.Primary);
+    }
+
+    // The list of relationships fills the left column below the total.
+    private static void Relationships(SceneObject content, UiAtlas atlas)
+    {
+        var height = Height - 2 * Margin - TotalHeight - Gap;
+        var position = new Vector3(-Width / 2f + Margin + TotalWidth / 2f, -Height / 2f + Margin + height / 2f, 0);
+        RelationshipTemplate.AddList(content, atlas, position, TotalWidth, height);
     }
 
     private static void List(SceneObject content, UiAtlas atlas)

@@ -2,6 +2,7 @@ using System.Numerics;
 using com.quorvane.larkspire.mvcs.common.config;
 using com.quorvane.larkspire.mvcs.game.view;
 using com.quorvane.larkspire.mvcs.squad.view;
+using com.quorvane.larkspire.mvcs.transferOverview.view;
 using com.quorvane.larkspire.ui;
 using com.quorvane.larkspire.util.ngui;
 using Larkspire.Engine;
@@ -37,13 +38,13 @@ public static class TransfersTemplate
         SquadTemplate.List(content, atlas, FieldPlayerListColumns.Transfer(atlas, SquadTemplate.RowHeight));
         var profile = SquadTemplate.ProfilePanel(content, atlas, false);
         profile.playerDetailTemplate = UiTemplates.Load(FieldPlayerDetailTemplate.Path);
-        LinkPlaces(content, profile.SceneObject.Transform.LocalPosition);
+        LinkPlaces(content, atlas, profile.SceneObject.Transform.LocalPosition);
         screen.SetActive(true);
         return screen;
     }
 
-    // Where the profile's own links sit on the squad screen: equal places the other transfer screens fill.
-    private static void LinkPlaces(SceneObject content, Vector3 profilePosition)
+    // Where the profile's own links sit on the squad screen: equal places, each with its link to another transfer screen.
+    private static void LinkPlaces(SceneObject content, UiAtlas atlas, Vector3 profilePosition)
     {
         var width = SquadTemplate.Width - 2 * SquadTemplate.Margin - SquadTemplate.ListWidth - SquadTemplate.Gap;
         var height = SquadTemplate.Height - 2 * SquadTemplate.Margin;
@@ -54,7 +55,11 @@ public static class TransfersTemplate
         for (var i = 0; i < LinkPlaceNames.Length; i++)
         {
             var x = -width / 2f + gap + place / 2f + i * (place + gap);
-            UiBuilder.Under(links, LinkPlaceNames[i]).At(x, -height / 2f + gap + 44);
+            var holder = UiBuilder.Under(links, LinkPlaceNames[i]).At(x, -height / 2f + gap + 44).Object;
+            var (name, key, target) = TransferLinksTemplate.Links[i];
+            // Loaded on the first tap, not with the market.
+            MoneyScreenParts.Button(holder, atlas, name, key, Vector3.Zero, place, TransferLinksTemplate.LinkHeight)
+                .AddComponent<MenuLinkView>().prefabNameForResourceLoading = UiTemplates.NameOf(target);
         }
     }
 }

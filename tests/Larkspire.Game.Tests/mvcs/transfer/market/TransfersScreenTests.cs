@@ -1,3 +1,4 @@
+using com.quorvane.larkspire.mvcs.transferOverview.view;
 using com.quorvane.larkspire.mvcs.club.model.api;
 using com.quorvane.larkspire.mvcs.club.model.vo;
 using com.quorvane.larkspire.mvcs.common.config;
@@ -50,6 +51,10 @@ public sealed class TransfersScreenTests : IDisposable
         Assert.IsType<TransferListMediator>(screen.GetComponentInChildren<FieldPlayerListView>(true)!.Mediator);
         Assert.IsType<TransferFieldPlayerDetailMediator>(screen.GetComponentInChildren<FieldPlayerProfileView>(true)!.Mediator);
         Assert.All(TransfersTemplate.LinkPlaceNames, name => Assert.NotNull(screen.Transform.Find("Content/" + TransfersTemplate.LinksName + "/" + name)));
+        // Each place links to its transfer screen: overview, search, relationships.
+        Assert.Equal(TransferLinksTemplate.Links.Select(link => UiTemplates.NameOf(link.Target)),
+            TransfersTemplate.LinkPlaceNames.Select(name => screen.Transform.Find("Content/" + TransfersTemplate.LinksName + "/" + name)!
+                .SceneObject.GetComponentInChildren<MenuLinkView>(true)!.prefabNameForResourceLoading));
     }
 
     // The stamp is kept in single precision: around the pinned time one float step is 131072 ms.

@@ -1,0 +1,85 @@
+using com.quorvane.larkspire.mvcs.club.model.api;
+using com.quorvane.larkspire.mvcs.fieldPlayer.model.vo;
+using com.quorvane.larkspire.mvcs.fieldPlayerSearch;
+using com.quorvane.larkspire.mvcs.fieldPlayerSearch.config;
+using com.quorvane.larkspire.mvcs.fieldPlayerSearch.view.ui;
+using com.quorvane.larkspire.mvcs.home.view;
+using com.quorvane.larkspire.mvcs.transfer.config;
+using com.quorvane.larkspire.mvcs.transfer.model.api;
+using com.quorvane.larkspire.mvcs.transferOverview;
+using com.quorvane.larkspire.mvcs.transferOverview.view;
+using com.quorvane.larkspire.mvcs.transferOverview.view.ui;
+using Larkspire.Engine;
+using Larkspire.Injection;
+using Larkspire.Ui;
+
+namespace Larkspire.Desktop.Tests.Login;
+
+/// <summary>The office page's transfer links against the embedded backend: the overview's negotiations and the player search.</summary>
+public sealed partial class LoginScenarioTests
+{
+    [Fact]
+    public void FromTheOfficePageTheOverviewLoadsTheManagersNegotiationsAndShowsTheJoinedTab()
+    {
+        NameTheClubOfANewGuest();
+        ContextRun.Reset();
+        using var game = Start();
+        RunUntilLoginContext(game);
+        RunUntil(game, () => HomeScreen() is not null, "the home screen");
+        RunFrames(game, TimeSpan.FromSeconds(2));
+
+        // The screen's launch asks the backend for the manager's negotiations.
+        var answered = 0;
+        EngineObject.FindObjectOfType<com.quorvane.larkspire.mvcs.game.GameBootstrap>()!.Context!.injectionBinder
+            .GetInstance<NegotiationsUpdatedSignal>().AddListener(_ => answered++);
+        OfficeLink(TransferLinksTemplate.OverviewLinkName);
+        RunUntil(game, () => EngineObject.FindObjectOfType<TransferOverviewBootstrap>()?.Context is not null, "the transfer overview");
+        var overview = EngineObject.FindObjectOfType<TransferOverviewBootstrap>()!;
+        var binder = overview.Context!.injectionBinder;
+        RunUntil(game, () => answered > 0, "the manager's negotiations");
+        var view = overview.GetComponentInChildren<TransferOverviewView>()!;
+        RunUntil(game, () => view.Data is not null, "the first tab");
+        var club = binder.GetInstance<IClubModel>().MyClub!;
+        Assert.Equal(binder.GetInstance<INegotiationModel>().GetBuyPlayerNegotiationsForClubWithId(club.id).Count
+            + binder.GetInstance<com.quorvane.larkspire.mvcs.fieldPlayer.model.api.IFieldPlayerModel>().GetScoutYouthPackAndSpecialOfferPlayersForClub(club.id).Count, view.Data!.Count);
+
+        Stop(game);
+    }
+
+    [Fact]
+    public void FromTheOfficePageTheSearchFindsPlayersOfOtherClubsAndAnswersARepeatFromTheCache()
+    {
+        NameTheClubOfANewGuest();
+        ContextRun.Reset();
+        using var game = Start();
+        RunUntilLoginContext(game);
+        RunUntil(game, () => HomeScreen() is not null, "the home screen");
+        RunFrames(game, TimeSpan.FromSeconds(2));
+        OfficeLink(TransferLinksTemplate.SearchLinkName);
+        RunUntil(game, () => EngineObject.FindObjectOfType<FieldPlayerSearchBootstrap>()?.Context is not null, "the player search");
+        RunFrames(game, TimeSpan.FromSeconds(1));
+        var search = EngineObject.FindObjectOfType<FieldPlayerSearchBootstrap>()!;
+        var found = new List<List<FieldPlayerVO>>();
+        search.Context!.injectionBinder.GetInstance<SearchResultAvailableSignal>().AddListener(found.Add);
+        var searchView = search.GetComponentInChildren<FieldPlayerSearchView>()!;
+
+        UiMessages.SendClick(searchView.searchButton!.SceneObject);
+        RunUntil(game, () => found.Count == 1, "the search's result");
+        Assert.NotEmpty(found[0]);
+        var club = search.Context.injectionBinder.GetInstance<IClubModel>().MyClub!;
+        Assert.All(found[0], player => Assert.NotEqual(club.id, player.club?.id));
+
+        // The same query within the hour is answered from the request cache, before the click returns.
+        searchView.SetSearchEnabled(true);
+        UiMessages.SendClick(searchView.searchButton.SceneObject);
+        Assert.Equal(2, found.Count);
+        Assert.Equal(found[0].Select(p => p.id), found[1].Select(p => p.id));
+        Stop(game);
+    }
+
+    private static void OfficeLink(string name)
+    {
+        var link = HomeScreen()!.Transform.Find($"{HomeTemplate.PagesName}/{HomeTemplate.OfficePage}/{HomeTemplate.SlotName(TransferLinksTemplate.Row, TransferLinksTemplate.Column)}/{name}")!;
+        UiMessages.SendClick(link.SceneObject);
+    }
+}
