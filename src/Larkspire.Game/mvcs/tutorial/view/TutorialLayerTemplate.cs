@@ -167,7 +167,7 @@ public static class TutorialLayerTemplate
         face.RightAnchor.Set(rect.Transform, 1f, -TextMargin * 2);
         face.TopAnchor.Set(label.Transform, 0f, -TextMargin);
         face.BottomAnchor.Set(label.Transform, 0f, -TextMargin - ContinueHeight);
-        var caption = button.GetComponentInChildren<UiLabel>()!;
+        var caption = button.GetComponentInChildren<UiLabel>(true)!;
         caption.Depth = 14;
         var uiButton = button.AddComponent<UiButton>();
         ScreenParts.Tint(uiButton, UiPalette.Primary);

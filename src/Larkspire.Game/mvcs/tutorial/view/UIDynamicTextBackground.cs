@@ -29,7 +29,14 @@ public class UIDynamicTextBackground : Behaviour
         }
     }
 
-    protected override void Start() => Layout(null);
+    // A request made before the first frame (a bubble sets its text when it is spawned) is not dropped for this one.
+    protected override void Start()
+    {
+        if (pendingLayout is null)
+        {
+            Layout(null);
+        }
+    }
 
     /// <summary>Lays the background out again later in the frame; a request still waiting is dropped with its callback.</summary>
     public void Layout(Action? finishedCallback)
