@@ -96,6 +96,29 @@ public sealed partial class LoginScenarioTests
         Stop(again);
     }
 
+    /// <summary>
+    /// A new guest with the tutorial switched on reaches the home screen on the tutorial's first step; fast mode is
+    /// switched on in the stored preferences, so that a later run in the window writes the texts at once.
+    /// </summary>
+    internal void StartANewGuestInTheTutorialInFastMode()
+    {
+        using var game = Start(executorMode: ExecutorMode.Inline, tutorial: true);
+        var login = RunUntilLoginContext(game);
+        RunUntil(game, () => LoginChoice.IsShown(), "the login choice");
+        login.injectionBinder.GetInstance<RequestGuestLoginSignal>().Dispatch();
+        RunUntil(game, () =>
+        {
+            ClubSetupWizard.CompleteIfOpen();
+            return EngineObject.FindObjectOfType<GameBootstrap>()?.Context is not null;
+        }, "the game context", TimeSpan.FromSeconds(90));
+        var tutorial = EngineObject.FindObjectOfType<GameBootstrap>()!.Context!.injectionBinder.GetInstance<ITutorialModel>();
+        RunUntil(game, () => HomeScreen() is not null && tutorial.tutorialInstance?.step is not null, "the home screen on the first step");
+        var preferences = com.quorvane.larkspire.util.LocalPreferences.For(game.Engine);
+        preferences.SetInt(com.quorvane.larkspire.util.DebugSwitches.TutorialFastMode, 1);
+        preferences.Save();
+        Stop(game);
+    }
+
     private static (string?, string?, bool) StoredTutorial(GameHost game, string playerId)
     {
         using var transaction = game.Backend.Host.Store.Begin();
