@@ -172,8 +172,21 @@ public static class TutorialLayerTemplate
         var uiButton = button.AddComponent<UiButton>();
         ScreenParts.Tint(uiButton, UiPalette.Primary);
         uiButton.OnClick.Add(UiEventDelegate.Bind(bubble, nameof(UITutorialStep.OnClick), static b => b.OnClick()));
+        var fadeIn = button.AddComponent<TweenAlpha>();
+        fadeIn.Duration = 0.25f;
+        fadeIn.From = 0f;
+        var pulse = button.AddComponent<TweenScale>();
+        pulse.Duration = 0.9f;
+        pulse.Style = UiTweenStyle.PingPong;
+        pulse.To = new Vector3(1.04f, 1.04f, 1f);
+        var fadeOut = button.AddComponent<TweenAlpha>();
+        fadeOut.Duration = 0.2f;
+        fadeOut.To = 0f;
         var fade = button.AddComponent<TutorialButtonTweenBehaviour>();
-        fade.button = uiButton;
+        (fade.button, fade.fadeIn, fade.pingPong, fade.fadeOut) = (uiButton, fadeIn, pulse, fadeOut);
+        fadeIn.OnFinished.Add(UiEventDelegate.Bind(fade, nameof(TutorialButtonTweenBehaviour.OnFadeInTweenFinished), static f => f.OnFadeInTweenFinished()));
+        fadeOut.OnFinished.Add(UiEventDelegate.Bind(fade, nameof(TutorialButtonTweenBehaviour.OnFadeOutTweenFinished), static f => f.OnFadeOutTweenFinished()));
+        fadeIn.Enabled = pulse.Enabled = fadeOut.Enabled = false;
         bubble.continueButton = uiButton;
         bubble.continueButtonLabel = caption;
 

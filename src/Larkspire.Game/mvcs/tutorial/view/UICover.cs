@@ -187,14 +187,8 @@ public class UICover : Behaviour
     {
         selectionCenter = (lowerLeft + upperRight) * 0.5f;
         selectionExtents = (upperRight - lowerLeft) * 0.5f;
-        var box = LetterBox();
-        if (box == null)
-        {
-            return;
-        }
-
-        var lower = box.WorldToRelativeCoordinates(new Vector3(lowerLeft, 0f));
-        var upper = box.WorldToRelativeCoordinates(new Vector3(upperRight, 0f));
+        var lower = Relative(new Vector3(lowerLeft, 0f));
+        var upper = Relative(new Vector3(upperRight, 0f));
         selectionCenterRelative = (lower + upper) * 0.5f;
         selectionExtentsRelative = (upper - lower) * 0.5f;
     }
@@ -308,6 +302,18 @@ public class UICover : Behaviour
     }
 
     private CameraLetterBox? LetterBox() => letterBox ??= UiCamera.First?.GetComponent<CameraLetterBox>();
+
+    // A scene without a letterbox shows the whole picture: the screen's own fractions.
+    private Vector2 Relative(Vector3 world)
+    {
+        if (LetterBox() is { } box)
+        {
+            return box.WorldToRelativeCoordinates(world);
+        }
+
+        var screen = UiCamera.First?.WorldToScreen(world) ?? Vector2.Zero;
+        return new Vector2(screen.X / Screen.Width, screen.Y / Screen.Height);
+    }
 
     private void SetDrawn(bool on)
     {

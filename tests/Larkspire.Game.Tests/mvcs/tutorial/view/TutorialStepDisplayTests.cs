@@ -61,6 +61,7 @@ public sealed class TutorialStepDisplayTests : IDisposable
         Assert.Same(a, View.tsHandler!.Data);
         Assert.IsType<DefaultStepObserver>(Mediator.CurrentObserver);
         Assert.True(Bubble!.IsContinueOffered);
+        Assert.True(Bubble.continueButton!.IsEnabled);
         Assert.True(Cover.IsDrawn);
         var first = Mediator.CurrentObserver!;
         var closed = new List<string?>();
@@ -76,6 +77,26 @@ public sealed class TutorialStepDisplayTests : IDisposable
         Assert.NotSame(first, Mediator.CurrentObserver);
         Assert.Single(View.stepContainer!.GetComponentsInChildren<UITutorialStep>(false));
         Assert.True(Bubble!.IsContinueOffered);
+    }
+
+    [Fact]
+    public void TheFirstStepOfTheNextTutorialCoversAgainAfterTheLastStepOfOneHidTheCover()
+    {
+        var (a, b) = (Step("a"), Step("b", contextName: "Home"));
+        var first = Tutorial(a);
+        var second = Tutorial(b);
+        first.nextTutorial = second;
+        first.sequence!.tutorials.Add(second);
+        second.sequence = first.sequence;
+        Show(first, a);
+        Assert.True(Cover.IsDrawn);
+
+        Bubble!.OnClick();
+        game.Steps(20);
+
+        Assert.Same(b, View.tsHandler!.Data);
+        Assert.True(Cover.SceneObject.ActiveSelf);
+        Assert.True(Cover.IsDrawn);
     }
 
     [Theory]

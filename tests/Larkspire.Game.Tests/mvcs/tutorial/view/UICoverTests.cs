@@ -92,6 +92,17 @@ public sealed class UICoverTests : IDisposable
     }
 
     [Fact]
+    public void WithoutALetterboxTheHoleIsMeasuredInTheScreensOwnFractions()
+    {
+        EngineObject.DestroyImmediate(ui.Camera.GetComponent<com.quorvane.larkspire.util.CameraLetterBox>());
+
+        Show(new CoverVO { revealedPath = TargetPath });
+
+        var hole = cover.material!.GetVector(UICover.PositionAndSizeProperty);
+        Assert.Equal(new Vector4((960 + 300) / 1920f, (540 + 200) / 1080f, 100 / 1920f, 50 / 1080f), hole, new Vector4Comparer(0.002f));
+    }
+
+    [Fact]
     public void AScrollViewAroundTheTargetIsOffWhileShownAndComesBackOnHideOnlyWhenTheCoverSwitchedIt()
     {
         Show(new CoverVO { revealedPath = TargetPath, enableScrollView = false });
