@@ -197,7 +197,7 @@ public class UICover : Behaviour
     {
         selectionCenterRelative = (lowerLeft + upperRight) * 0.5f;
         selectionExtentsRelative = (upperRight - lowerLeft) * 0.5f;
-        if (UiCamera.First is not { } camera)
+        if (OwnCamera() is not { } camera)
         {
             return;
         }
@@ -301,7 +301,14 @@ public class UICover : Behaviour
         }
     }
 
-    private CameraLetterBox? LetterBox() => letterBox ??= UiCamera.First?.GetComponent<CameraLetterBox>();
+    // The camera of the cover's own root: the login scene stays loaded beside the game scene with a camera of its own.
+    private UiCamera? OwnCamera()
+    {
+        var root = UiRoot.Find(Transform);
+        return UiCamera.All.FirstOrDefault(camera => camera.Root == root) ?? UiCamera.First;
+    }
+
+    private CameraLetterBox? LetterBox() => letterBox ??= OwnCamera()?.GetComponent<CameraLetterBox>();
 
     // A scene without a letterbox shows the whole picture: the screen's own fractions.
     private Vector2 Relative(Vector3 world)
@@ -311,7 +318,7 @@ public class UICover : Behaviour
             return box.WorldToRelativeCoordinates(world);
         }
 
-        var screen = UiCamera.First?.WorldToScreen(world) ?? Vector2.Zero;
+        var screen = OwnCamera()?.WorldToScreen(world) ?? Vector2.Zero;
         return new Vector2(screen.X / Screen.Width, screen.Y / Screen.Height);
     }
 
