@@ -8,7 +8,7 @@ internal static class CoverShader
 {
     public const string Name = "UI/Cover";
 
-    // The quad's texture coordinates run from its top-left; the hole is measured from its bottom-left.
+    // The quad's texture coordinates keep v = 0 at its bottom row, as the hole is measured.
     private const string FragmentSource = """
         #version 330
         in vec2 fragTexCoord;
@@ -19,8 +19,7 @@ internal static class CoverShader
         out vec4 finalColor;
         void main()
         {
-            vec2 at = vec2(fragTexCoord.x, 1.0 - fragTexCoord.y);
-            vec2 away = abs(at - _PositionAndSize.xy);
+            vec2 away = abs(fragTexCoord - _PositionAndSize.xy);
             bool hole = _CoverAll == 0 && away.x <= _PositionAndSize.z && away.y <= _PositionAndSize.w;
             finalColor = hole ? vec4(0.0) : vec4(_MyTint.rgb, _MyTint.a * fragColor.a);
         }

@@ -131,9 +131,10 @@ public class TutorialStepMediator : AbstractTutorialStepMediator
 
     private void OnMenuChangeFinished(ContentChangedData change)
     {
+        // A request without a sub-screen takes its screen on any: going back to it restores the page it was left on.
         var awaited = _currentContentChange;
         if (awaited != null && change.menuObject != null && awaited.prefab != null
-            && (change.prefab != awaited.prefab || (awaited.subScreen ?? string.Empty) != (change.subScreen ?? string.Empty)))
+            && (change.prefab != awaited.prefab || (!string.IsNullOrEmpty(awaited.subScreen) && awaited.subScreen != change.subScreen)))
         {
             return;
         }

@@ -159,6 +159,27 @@ public sealed class TutorialStepDisplayTests : IDisposable
     }
 
     [Theory]
+    [InlineData(null, "home", true)]
+    [InlineData("club", "home", false)]
+    [InlineData("club", "club", true)]
+    public void TheAwaitedScreenIsTakenOnAnyPageUnlessTheStepNamesOne(string? subScreen, string shownPage, bool shows)
+    {
+        var a = Step("a", contextName: UiTemplates.NameOf(SettingsTemplate.Path));
+        a.subScreen = subScreen;
+        Get<ITutorialModel>().tutorialInstance = Instance(Tutorial(a, Step("b")), a);
+        Get<TutorialInstanceUpdatdedSiganl>().Dispatch(Get<ITutorialModel>().tutorialInstance);
+
+        Get<MenuChangeFinishedSignal>().Dispatch(new ContentChangedData
+        {
+            prefab = UiTemplates.Load(SettingsTemplate.Path),
+            menuObject = new SceneObject("Shown"),
+            subScreen = shownPage,
+        });
+
+        Assert.Equal(shows, View.tsHandler?.Data == a);
+    }
+
+    [Theory]
     [InlineData("../Settings")]
     [InlineData("Home/..")]
     [InlineData("NoSuchScreen")]
