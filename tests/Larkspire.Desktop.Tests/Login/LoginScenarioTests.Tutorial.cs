@@ -113,6 +113,7 @@ public sealed partial class LoginScenarioTests
             ("welcome_league", TutorialStepSide.bottom, TutorialLayerTemplate.BottomPath),
             ("lineup_open", TutorialStepSide.floatLeft, TutorialLayerTemplate.FloatLeftPath),
             ("lineup_add", TutorialStepSide.top, TutorialLayerTemplate.TopPath),
+            ("firstMatch_kickoff", TutorialStepSide.floatRight, TutorialLayerTemplate.FloatRightPath),
         };
         foreach (var (step, side, template) in expected)
         {
@@ -132,7 +133,7 @@ public sealed partial class LoginScenarioTests
             bubble.OnClick();
         }
 
-        RunUntil(game, () => tutorial.tutorialInstance?.step?.id?.ToString() == "firstMatch_kickoff", "the kick-off step");
+        RunUntil(game, () => tutorial.tutorialInstance?.step?.id?.ToString() == "firstMatch_result", "the match result step");
         Stop(game);
     }
 
