@@ -103,6 +103,28 @@ public sealed class UICoverTests : IDisposable
     }
 
     [Fact]
+    public void TheHoleIsMeasuredWithTheCameraOfTheCoversOwnRootNotTheFirstOne()
+    {
+        var other = new SceneObject("Game Root");
+        other.Transform.Position = new Vector3(5000, 0, 0);
+        other.AddComponent<UiRoot>();
+        TutorialWidgetFixture.Child(other, "Camera").AddComponent<UiCamera>();
+        ui.Widget("Button", other, 200, 100, new Vector3(300, 200, 0));
+        var coverObject = TutorialWidgetFixture.Child(other, "GameCover");
+        coverObject.AddComponent<UiTexture>();
+        coverObject.AddComponent<BoxCollider>();
+        var gameCover = coverObject.AddComponent<UICover>();
+        ui.Frames(2);
+
+        gameCover.SceneObject.SetActive(true);
+        gameCover.SetCover(new CoverVO { revealedPath = "Game Root/Button" });
+
+        var hole = gameCover.material!.GetVector(UICover.PositionAndSizeProperty);
+        Assert.Equal((960 + 300) / 1920f, hole.X, 2);
+        Assert.Equal((540 + 200) / 1080f, hole.Y, 2);
+    }
+
+    [Fact]
     public void AScrollViewAroundTheTargetIsOffWhileShownAndComesBackOnHideOnlyWhenTheCoverSwitchedIt()
     {
         Show(new CoverVO { revealedPath = TargetPath, enableScrollView = false });
