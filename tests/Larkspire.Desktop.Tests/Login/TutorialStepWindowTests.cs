@@ -46,6 +46,11 @@ public sealed class TutorialStepWindowTests : IDisposable
         Assert.True(Picture.Share(shots[1], (int)(width * 0.3), (int)(height * 0.85), (int)(width * 0.9), (int)(height * 0.95), raised) > 0.3, "no bottom bubble");
         Assert.True(Picture.Share(shots[1], 0, (int)(height * 0.75), (int)(width * 0.2), height, accent) > 0.02, "no guide character");
 
+        // The cover's hole leaves the header's inbox button, which the pointer points at, bright; the menu button is dark.
+        Func<(int R, int G, int B), bool> bright = c => c.R > 200 && c.G > 200 && c.B > 200;
+        Assert.True(Picture.Share(shots[1], (int)(width * 0.90), (int)(height * 0.01), (int)(width * 0.94), (int)(height * 0.07), bright) > 0.02, "no hole around the inbox button");
+        Assert.True(Picture.Share(shots[1], (int)(width * 0.01), (int)(height * 0.01), (int)(width * 0.06), (int)(height * 0.07), bright) < 0.005, "the menu button is not covered");
+
         // The floating bubble stands at the lower left, not across the screen.
         Assert.True(Picture.Share(shots[2], (int)(width * 0.05), (int)(height * 0.7), (int)(width * 0.35), (int)(height * 0.9), raised) > 0.3, "no floating bubble at the lower left");
         Assert.True(Picture.Share(shots[2], (int)(width * 0.7), (int)(height * 0.8), width, (int)(height * 0.95), raised) < 0.1, "the floating bubble spans the screen");
