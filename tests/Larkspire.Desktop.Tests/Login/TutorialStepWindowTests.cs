@@ -6,7 +6,8 @@ namespace Larkspire.Desktop.Tests.Login;
 
 /// <summary>
 /// The first tutorial steps of a new guest in a real window at 16:9 and 4:3, read one after another by their continue
-/// buttons: the bottom bubble pointing into the cover's hole, the floating bubble, the top bubble over the full cover.
+/// buttons: the introduction overlay, the bottom bubble pointing into the cover's hole, the floating bubbles, the top
+/// bubble over the full cover.
 /// </summary>
 [Collection(LoginRunCollection.Name)]
 public sealed class TutorialStepWindowTests : IDisposable
@@ -27,7 +28,7 @@ public sealed class TutorialStepWindowTests : IDisposable
 
         // Every run resumes from the stored start: the offline sequence is kept on the device until it ends.
         var shots = new Dictionary<int, string>();
-        foreach (var read in new[] { 1, 2, 3 })
+        foreach (var read in new[] { 0, 1, 2, 3, 4 })
         {
             var picture = Folder[$"tutorial-{read}-{width}x{height}.png"];
             Xvfb.RunGameOnScreen(width, height, TimeSpan.FromMinutes(3), "--frames", (900 + (read * 150)).ToString(System.Globalization.CultureInfo.InvariantCulture),
@@ -54,6 +55,14 @@ public sealed class TutorialStepWindowTests : IDisposable
         // The floating bubble stands at the lower left, not across the screen.
         Assert.True(Picture.Share(shots[2], (int)(width * 0.05), (int)(height * 0.7), (int)(width * 0.35), (int)(height * 0.9), raised) > 0.3, "no floating bubble at the lower left");
         Assert.True(Picture.Share(shots[2], (int)(width * 0.7), (int)(height * 0.8), width, (int)(height * 0.95), raised) < 0.1, "the floating bubble spans the screen");
+
+        // The first step is told in the introduction overlay: its card in the middle, no bubble.
+        var card = Picture.Showing(UiPalette.Surface);
+        Assert.True(Picture.Share(shots[0], (int)(width * 0.4), (int)(height * 0.4), (int)(width * 0.6), (int)(height * 0.45), card) > 0.5, "no introduction card");
+        Assert.True(Picture.Share(shots[0], (int)(width * 0.3), (int)(height * 0.85), (int)(width * 0.9), (int)(height * 0.95), raised) < 0.1, "a bubble under the overlay");
+
+        // The kick-off step floats at the lower right.
+        Assert.True(Picture.Share(shots[4], (int)(width * 0.65), (int)(height * 0.7), (int)(width * 0.95), (int)(height * 0.9), raised) > 0.3, "no floating bubble at the lower right");
 
         // The top bubble below the header, over the lineup.
         Assert.True(Picture.Share(shots[3], (int)(width * 0.3), (int)(height * 0.12), (int)(width * 0.9), (int)(height * 0.2), raised) > 0.3, "no top bubble");
