@@ -39,6 +39,9 @@ public sealed record DesktopOptions
     /// <summary>How many steps of the club setup wizard to confirm once it shows (for screenshots); 0 confirms none.</summary>
     public int ClubSetupSteps { get; init; }
 
+    /// <summary>How many tutorial steps to read, by their continue button or overlay, once each shows (for screenshots); 0 reads none.</summary>
+    public int TutorialSteps { get; init; }
+
     /// <summary>Whether the run plays a new guest's road to the home screen: the guest button, the wizard, the new club (for screenshots and benchmarks).</summary>
     public bool NewGuest { get; init; }
 
@@ -188,7 +191,7 @@ public sealed record DesktopOptions
             }
 
             if (arg is not ("--frames" or "--screenshot" or "--data-dir" or "--cache-dir" or "--scene" or "--home-page" or "--menu"
-                or "--menu-club" or "--menu-staff" or "--club-setup-steps" or "--building" or "--tournament-page" or "--help-mode" or "--window-size" or "--culture" or BackendLaunchOptions.AssetsOption
+                or "--menu-club" or "--menu-staff" or "--club-setup-steps" or "--tutorial-steps" or "--building" or "--tournament-page" or "--help-mode" or "--window-size" or "--culture" or BackendLaunchOptions.AssetsOption
                 or BackendLaunchOptions.BackendOption))
             {
                 error = $"unknown option: {arg}";
@@ -239,6 +242,12 @@ public sealed record DesktopOptions
                     break;
                 case "--club-setup-steps":
                     error = $"--club-setup-steps needs a whole number from 0 to {Desktop.ClubSetupSteps.Count}, not '{value}'";
+                    return false;
+                case "--tutorial-steps" when int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out var read):
+                    options = options with { TutorialSteps = read };
+                    break;
+                case "--tutorial-steps":
+                    error = $"--tutorial-steps needs a whole number, not '{value}'";
                     return false;
                 case "--building" when Enum.TryParse<BuildingType>(value, ignoreCase: false, out var slot) && Enum.IsDefined(slot) && slot != BuildingType.NONE && !char.IsAsciiDigit(value[0]):
                     options = options with { Building = slot };

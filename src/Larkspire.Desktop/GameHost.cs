@@ -195,6 +195,7 @@ public sealed class GameHost : IDisposable
             var homePage = options.HomePage is { } page ? new HomePageOpener(page) : null;
             var menu = options.Menu is { } menuName ? new MenuOpener(menuName, options.MenuClub, options.MenuStaff) : null;
             var clubSetup = options.ClubSetupSteps > 0 ? new ClubSetupStepOpener(options.ClubSetupSteps) : null;
+            var tutorialSteps = options.TutorialSteps > 0 ? new TutorialStepReader(options.TutorialSteps) : null;
             var newGuest = options.NewGuest ? new NewGuestRoad() : null;
             var friendly = options.Friendly ? new FriendlyWatch(game.Engine.Quit) : null;
             var claim = options.ClaimDialog ? new ClaimDialogOpener() : null;
@@ -221,6 +222,7 @@ public sealed class GameHost : IDisposable
                 homePage?.Step();
                 menu?.Step();
                 clubSetup?.Step();
+                tutorialSteps?.Step();
                 newGuest?.Step();
                 friendly?.Step();
                 claim?.Step();
@@ -234,7 +236,7 @@ public sealed class GameHost : IDisposable
                 helpMode?.Step();
                 seasonSummaryPlayers?.Step();
                 headerCheck?.Step();
-                var openersDone = (homePage?.Done ?? true) && (menu?.Done ?? true) && (clubSetup?.Done ?? true) && (newGuest?.Done ?? true)
+                var openersDone = (homePage?.Done ?? true) && (menu?.Done ?? true) && (clubSetup?.Done ?? true) && (tutorialSteps?.Done ?? true) && (newGuest?.Done ?? true)
                     && (friendly?.Done ?? true) && (claim?.Done ?? true) && (rememberedSort?.Done ?? true) && (release?.Done ?? true)
                     && (building?.Done ?? true) && (tournamentPage?.Done ?? true) && (seasonSummary?.Done ?? true)
                     && (trainingsCamp?.Done ?? true) && (specialOffer?.Done ?? true) && (helpMode?.Done ?? true) && (headerCheck?.Done ?? true);

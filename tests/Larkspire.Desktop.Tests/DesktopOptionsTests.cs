@@ -34,6 +34,8 @@ public class DesktopOptionsTests
     [InlineData("--club-setup-steps", "4", null)]
     [InlineData("--club-setup-steps", "5", "--club-setup-steps needs a whole number from 0 to 4, not '5'")]
     [InlineData("--club-setup-steps", "-1", "--club-setup-steps needs a whole number from 0 to 4, not '-1'")]
+    [InlineData("--tutorial-steps", "3", null)]
+    [InlineData("--tutorial-steps", "three", "--tutorial-steps needs a whole number, not 'three'")]
     [InlineData("--culture", "de-DE", null)]
     [InlineData("--culture", "xx-nowhere", "--culture names no known culture: 'xx-nowhere'")]
     [InlineData("--building", "STADIUM", null)]
@@ -62,6 +64,7 @@ public class DesktopOptionsTests
                 "--menu-club" => new DesktopOptions { MenuClub = value },
                 "--menu-staff" => new DesktopOptions { MenuStaff = value },
                 "--window-size" => new DesktopOptions { WindowSize = (1440, 720) },
+                "--tutorial-steps" => new DesktopOptions { TutorialSteps = 3 },
                 _ => new DesktopOptions { ClubSetupSteps = 4 },
             };
             Assert.Equal(expected, options);

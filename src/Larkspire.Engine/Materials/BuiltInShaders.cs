@@ -11,6 +11,9 @@ public static class BuiltInShaders
     public const string ParticlesAlpha = "Particles/Alpha";
     public const string ParticlesAdditive = "Particles/Additive";
 
+    /// <summary>A darkening over the whole screen with one clear rectangle.</summary>
+    public const string UiCover = CoverShader.Name;
+
     /// <summary>The layer compositor of baked textures; it is not shown in any scene.</summary>
     public const string TextureBaker = TextureBakerShader.Name;
 
@@ -142,6 +145,7 @@ public static class BuiltInShaders
                 RenderQueue: RenderQueue.Transparent));
         }
 
+        Shader.Register(CoverShader.Definition(VertexSource));
         Shader.Register(TextureBakerShader.Definition());
     }
 }

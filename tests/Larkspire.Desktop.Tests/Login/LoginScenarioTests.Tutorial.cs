@@ -14,6 +14,10 @@ using Larkspire.Engine;
 using Larkspire.Injection;
 using Larkspire.LocalBackend.Execution;
 using Larkspire.LocalBackend.Modules.Tutorial;
+using com.quorvane.larkspire.mvcs.overlay.parameter.impl;
+using com.quorvane.larkspire.mvcs.overlay.view.intro;
+using com.quorvane.larkspire.mvcs.tutorial.view;
+using Larkspire.Ui;
 
 namespace Larkspire.Desktop.Tests.Login;
 
@@ -94,6 +98,73 @@ public sealed partial class LoginScenarioTests
         Assert.Equal(clubName, resumed.GetInstance<IClubModel>().MyClub!.name);
         Assert.Null(CreationScreen());
         Stop(again);
+    }
+
+    [Fact]
+    public void ANewGuestReadsTheOfflineStartStepByStepThroughTheBubblesAndTheIntroductionOverlay()
+    {
+        using var game = Start(executorMode: ExecutorMode.Inline, tutorial: true);
+        var tutorial = GuestOnTheFirstStep(game);
+
+        // Each step shown where it belongs, then read as a player reads it.
+        var expected = new (string Step, TutorialStepSide Side, string Template)[]
+        {
+            ("welcome_home", TutorialStepSide.overlay, IntroductionOverlayParameter.PrefabName),
+            ("welcome_league", TutorialStepSide.bottom, TutorialLayerTemplate.BottomPath),
+            ("lineup_open", TutorialStepSide.floatLeft, TutorialLayerTemplate.FloatLeftPath),
+            ("lineup_add", TutorialStepSide.top, TutorialLayerTemplate.TopPath),
+            ("firstMatch_kickoff", TutorialStepSide.floatRight, TutorialLayerTemplate.FloatRightPath),
+        };
+        foreach (var (step, side, template) in expected)
+        {
+            if (side == TutorialStepSide.overlay)
+            {
+                IntroductionOverlayView? overlay = null;
+                RunUntil(game, () => (overlay = EngineObject.FindObjectOfType<IntroductionOverlayView>()) is { Parameter.OverlayDataVO: { } shown } && shown.id?.ToString() == step, step);
+                Assert.Equal(UiTemplates.NameOf(template), overlay!.SceneObject.Name);
+                overlay.OnCloseClick();
+                continue;
+            }
+
+            UITutorialStep? bubble = null;
+            RunUntil(game, () => (bubble = EngineObject.FindObjectOfType<TutorialStepView>()?.tsHandler is { Data: { } shown } handler && shown.id?.ToString() == step ? handler.Bubble : null) is { IsContinueOffered: true }, step);
+            Assert.Equal(side, tutorial.tutorialInstance!.step!.side);
+            Assert.StartsWith(UiTemplates.NameOf(template), bubble!.SceneObject.Name, StringComparison.Ordinal);
+            bubble.OnClick();
+        }
+
+        RunUntil(game, () => tutorial.tutorialInstance?.step?.id?.ToString() == "firstMatch_result", "the match result step");
+        Stop(game);
+    }
+
+    /// <summary>
+    /// A new guest with the tutorial switched on reaches the home screen on the tutorial's first step; fast mode is
+    /// switched on in the stored preferences, so that a later run in the window writes the texts at once.
+    /// </summary>
+    internal void StartANewGuestInTheTutorialInFastMode()
+    {
+        using var game = Start(executorMode: ExecutorMode.Inline, tutorial: true);
+        var tutorial = GuestOnTheFirstStep(game);
+        var preferences = com.quorvane.larkspire.util.LocalPreferences.For(game.Engine);
+        preferences.SetInt(com.quorvane.larkspire.util.DebugSwitches.TutorialFastMode, 1);
+        preferences.Save();
+        Stop(game);
+    }
+
+    // A new guest through the login choice and the club setup wizard to the home screen on the tutorial's first step.
+    private static ITutorialModel GuestOnTheFirstStep(GameHost game)
+    {
+        var login = RunUntilLoginContext(game);
+        RunUntil(game, () => LoginChoice.IsShown(), "the login choice");
+        login.injectionBinder.GetInstance<RequestGuestLoginSignal>().Dispatch();
+        RunUntil(game, () =>
+        {
+            ClubSetupWizard.CompleteIfOpen();
+            return EngineObject.FindObjectOfType<GameBootstrap>()?.Context is not null;
+        }, "the game context", TimeSpan.FromSeconds(90));
+        var tutorial = EngineObject.FindObjectOfType<GameBootstrap>()!.Context!.injectionBinder.GetInstance<ITutorialModel>();
+        RunUntil(game, () => HomeScreen() is not null && tutorial.tutorialInstance?.step is not null, "the home screen on the first step");
+        return tutorial;
     }
 
     private static (string?, string?, bool) StoredTutorial(GameHost game, string playerId)

@@ -38,6 +38,7 @@ using com.quorvane.larkspire.mvcs.tournament.view;
 using com.quorvane.larkspire.mvcs.seasonSummary.view;
 using com.quorvane.larkspire.mvcs.transfer.view;
 using com.quorvane.larkspire.mvcs.transferOverview.view;
+using com.quorvane.larkspire.mvcs.tutorial.view;
 using com.quorvane.larkspire.mvcs.userSetup.view;
 using com.quorvane.larkspire.ui;
 using com.quorvane.larkspire.util;
@@ -110,7 +111,7 @@ public static class GameScene
         host.AddComponent<MenuContentView>();
 
         // The header first: it empties its headline when it starts, before the first screen names it.
-        HeaderTemplate.Build(ui, uiRoot.Transform, style, HeaderAtlas.Build());
+        var header = HeaderTemplate.Build(ui, uiRoot.Transform, style, HeaderAtlas.Build());
         HomeTemplate.Register(style);
         BuildingLevelModels.RegisterResources();
         BuildingTemplate.Register(style);
@@ -160,6 +161,8 @@ public static class GameScene
         var overlays = new SceneObject(OverlayQueueName);
         overlays.Transform.SetParent(ui.Transform, false);
         overlays.AddComponent<OverlayQueueView>();
+        // Above the screens and the header, below the overlays and the system message.
+        TutorialLayerTemplate.Build(ui, uiRoot, style, header);
         var systemMessage = new SceneObject(SystemMessageName);
         systemMessage.Transform.SetParent(ui.Transform, false);
         systemMessage.AddComponent<SystemMessageView>();

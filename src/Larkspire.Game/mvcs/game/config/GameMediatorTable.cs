@@ -9,6 +9,8 @@ using com.quorvane.larkspire.mvcs.overlay.view.dailyLogin;
 using com.quorvane.larkspire.mvcs.overlay.view.specialOffers;
 using com.quorvane.larkspire.mvcs.overlay.view.fieldPlayerLevelUp;
 using com.quorvane.larkspire.mvcs.overlay.view.fieldPlayerSigned;
+using com.quorvane.larkspire.mvcs.overlay.view.intro;
+using com.quorvane.larkspire.mvcs.tutorial.view;
 using com.quorvane.larkspire.mvcs.overlay.view.managerLevelUp;
 using com.quorvane.larkspire.mvcs.overlay.view.tutorialFinished;
 using com.quorvane.larkspire.mvcs.rumors.view;
@@ -50,10 +52,12 @@ public static class GameMediatorTable
         Row<FieldPlayerLevelUpOverlayView>(23, b => b.Bind<FieldPlayerLevelUpOverlayView>().To<FieldPlayerLevelUpOverlayMediator>()),
         Row<ManagerLevelUpOverlayView>(24, b => b.Bind<ManagerLevelUpOverlayView>().To<ManagerLevelUpOverlayMediator>()),
         Row<TrainingCampOverlayView>(25, b => b.Bind<TrainingCampOverlayView>().To<TrainingCampOverlayMediator>()),
+        Row<IntroductionOverlayView>(27, b => b.Bind<IntroductionOverlayView>().To<IntroductionOverlayMediator>()),
         Row<SeasonSummaryOverlayView>(28, b => b.Bind<SeasonSummaryOverlayView>().To<SeasonSummaryOverlayMediator>()),
         Row<AchievementOverlayView>(29, b => b.Bind<AchievementOverlayView>().To<AchievementOverlayMediator>()),
         Row<TutorialFinishedOverlayView>(30, b => b.Bind<TutorialFinishedOverlayView>().To<TutorialFinishedOverlayMediator>()),
         Row<FieldPlayerSignedOverlayView>(31, b => b.Bind<FieldPlayerSignedOverlayView>().To<FieldPlayerSignedOverlayMediator>()),
+        Row<TutorialStepView>(33, b => b.Bind<TutorialStepView>().To<TutorialStepMediator>()),
     ];
 
     /// <summary>(position, view, mediator, abstraction or empty).</summary>
@@ -65,9 +69,7 @@ public static class GameMediatorTable
         (19, "PollOverlayView", "PollOverlayMediator", ""),
         (21, "DailyLoginOverlayView", "DailyLoginOverlayMediator", ""),
         (26, "PlayerNameInputView", "PlayerNameInputMediator", ""),
-        (27, "IntroductionOverlayView", "IntroductionOverlayMediator", ""),
         (32, "TutorialNewspaperView", "TutorialNewspaperMediator", ""),
-        (33, "TutorialStepView", "TutorialStepMediator", ""),
         (34, "ContextTutorialStepView", "ContextTutorialStepMediator", ""),
     ];
 

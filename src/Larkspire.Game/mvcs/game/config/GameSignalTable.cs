@@ -46,8 +46,10 @@ public static class GameSignalTable
         Shared<HelpRequestFinishedSignal>(15),
         Shared<NegotiationsUpdatedSignal>(16),
         Shared<LoadMyNegotiationsSignal>(17),
+        Local<StartTutorialStepSignal>(18),
         Shared<TutorialInstanceUpdatdedSiganl>(19),
         Shared<FinishTutorialStepSignal>(20),
+        Shared<TutorialStepReadSignal>(21),
         Shared<ResetTabsSignal>(22),
         Local<ClubCreateionRequiredSignal>(23),
         Local<NamePlayerSignal>(24),
@@ -87,8 +89,6 @@ public static class GameSignalTable
     public static IReadOnlyList<(int Position, string Signal, bool CrossContext)> Pending { get; } =
     [
         (10, "SwitchGameContextMenuSignal", true),
-        (18, "StartTutorialStepSignal", false),
-        (21, "TutorialStepReadSignal", true),
     ];
 
     private static GameBindingRow<IInjectionBinder> Shared<TSignal>(int position)

@@ -5,6 +5,7 @@ using com.quorvane.larkspire.mvcs.game.view;
 using com.quorvane.larkspire.mvcs.inventory.model.vo;
 using com.quorvane.larkspire.mvcs.overlay.parameter.impl;
 using com.quorvane.larkspire.mvcs.overlay.view.achievement;
+using com.quorvane.larkspire.mvcs.overlay.view.intro;
 using com.quorvane.larkspire.mvcs.overlay.view.fieldPlayerLevelUp;
 using com.quorvane.larkspire.mvcs.overlay.view.managerLevelUp;
 using com.quorvane.larkspire.mvcs.overlay.view.tutorialFinished;
@@ -32,6 +33,7 @@ public static class RewardOverlayTemplates
     public const string ManagerLevelUpHeadlineKey = "overlay_manager_level_up_headline";
     public const string ManagerLevelProgressionKey = "overlay_manager_level_up_progression";
     public const string CloseKey = "general_close";
+    public const string IntroductionContinueKey = "tutorial_continue";
     public const string CollectKey = "overlay_achievement_collect";
     public const string CollectName = "Collect";
     public const int IconSize = 96;
@@ -57,6 +59,23 @@ public static class RewardOverlayTemplates
         UiTemplates.Register(TutorialFinalRewardOverplayParameter.PrefabName, () => BuildTutorialFinished(atlas));
         UiTemplates.Register(FieldPlayerLevelUpOverlayParameter.PrefabName, () => BuildFieldPlayerLevelUp(atlas, FieldPlayerStageTemplates.Current.Profile));
         UiTemplates.Register(FieldPlayerSignedOverlayParameter.PrefabName, () => BuildFieldPlayerSigned(atlas, FieldPlayerStageTemplates.Current.Profile));
+        UiTemplates.Register(IntroductionOverlayParameter.PrefabName, () => BuildIntroduction(atlas));
+    }
+
+    /// <summary>A tutorial step's headline and text; closing it reads the step.</summary>
+    public static SceneObject BuildIntroduction(UiAtlas atlas)
+    {
+        var (root, card) = Frame(IntroductionOverlayParameter.PrefabName, atlas);
+        root.SetActive(false);
+        var view = root.AddComponent<IntroductionOverlayView>();
+        view.headline = MoneyScreenParts.Caption(card, "Headline", string.Empty, UiTypeScale.H2, new Vector3(0, 200, 0), CardWidth - 96);
+        view.body = MoneyScreenParts.Caption(card, "Text", string.Empty, UiTypeScale.Body, new Vector3(0, 40, 0), CardWidth - 120, color: UiPalette.TextSecondary);
+        var text = view.body.GetComponent<UiLabel>()!;
+        text.Overflow = UiOverflow.ResizeHeight;
+        text.SetDimensions(CardWidth - 120, 240);
+        view.closeButton = CloseButton(card, atlas, IntroductionContinueKey);
+        root.SetActive(true);
+        return root;
     }
 
     /// <summary>The avatar stands on the card's left; the texts and the strengths or the star notice on its right.</summary>

@@ -1,5 +1,6 @@
 using System.Collections;
 using Larkspire.Engine;
+using com.quorvane.larkspire.util;
 using Larkspire.Ui;
 
 namespace com.quorvane.larkspire.mvcs.tutorial.view;
@@ -28,7 +29,14 @@ public class UIDynamicTextBackground : Behaviour
         }
     }
 
-    protected override void Start() => Layout(null);
+    // A request made before the first frame (a bubble sets its text when it is spawned) is not dropped for this one.
+    protected override void Start()
+    {
+        if (pendingLayout is null)
+        {
+            Layout(null);
+        }
+    }
 
     /// <summary>Lays the background out again later in the frame; a request still waiting is dropped with its callback.</summary>
     public void Layout(Action? finishedCallback)
@@ -51,22 +59,26 @@ public class UIDynamicTextBackground : Behaviour
         yield return new EndOfFrame();
         yield return new EndOfFrame();
         pendingLayout = null;
-        if (!LayOut())
+        // A background that cannot lay out keeps its rectangle but still calls back: the bubble waits for it.
+        try
         {
-            yield break;
+            LayOut();
+        }
+        catch (NotSupportedException e)
+        {
+            GameLog.Error("[UIDynamicTextBackground] " + e.Message + " on " + Name);
         }
 
         finishedCallback?.Invoke();
     }
 
-    private bool LayOut()
+    private void LayOut()
     {
         if (label == null || rect == null)
         {
-            return false;
+            return;
         }
 
-        // Raised into the routine, which logs it: the background keeps its rectangle and the callback is not called.
         if (label.Transform.Parent != rect.Transform.Parent)
         {
             throw new NotSupportedException("target space conversion is not implemented");
@@ -87,6 +99,5 @@ public class UIDynamicTextBackground : Behaviour
             corners[0].Y + position.Y + height - printed - bottomMargin,
             width + leftMargin + rightMargin,
             printed + topMargin + bottomMargin);
-        return true;
     }
 }
