@@ -1,5 +1,7 @@
 using com.quorvane.larkspire.mvcs.budget.view;
 using com.quorvane.larkspire.mvcs.overlays.view.trainingCamp;
+using com.quorvane.larkspire.mvcs.overlays.view.dailyLogin;
+using com.quorvane.larkspire.mvcs.overlay.view.intro;
 using com.quorvane.larkspire.mvcs.clubBusinessCard.view;
 using com.quorvane.larkspire.mvcs.clubStatistic.view;
 using com.quorvane.larkspire.mvcs.fans.view;
@@ -132,6 +134,8 @@ public static class GameScene
         SeasonSummaryTemplates.Register(style);
         RewardOverlayTemplates.Register(style);
         TrainingCampOverlayTemplate.Register(style);
+        PromptOverlayTemplates.Register(style);
+        DailyLoginOverlayTemplate.Register(style);
         LiveMatchTemplate.Register(style, ClubLogoAtlas.Build);
         ClubPreparationTemplate.Register(style);
         MatchPreparationOverviewTemplate.Register(style);

@@ -4,6 +4,10 @@ using com.quorvane.larkspire.mvcs.help.view;
 using com.quorvane.larkspire.mvcs.matchSchedule.view;
 using com.quorvane.larkspire.mvcs.overlay.view;
 using com.quorvane.larkspire.mvcs.overlays.view.trainingCamp;
+using com.quorvane.larkspire.mvcs.overlays.view.dailyLogin;
+using com.quorvane.larkspire.mvcs.dailyLoginBonus.view;
+using com.quorvane.larkspire.mvcs.overlay.view.intro;
+using com.quorvane.larkspire.mvcs.overlay.view.playerName;
 using com.quorvane.larkspire.mvcs.overlay.view.achievement;
 using com.quorvane.larkspire.mvcs.overlay.view.fieldPlayerLevelUp;
 using com.quorvane.larkspire.mvcs.overlay.view.fieldPlayerSigned;
@@ -41,10 +45,14 @@ public static class GameMediatorTable
         Row<SystemMessageView>(14, b => b.Bind<SystemMessageView>().To<SystemMessageMediator>()),
         Row<FirstMenuLinkView>(17, b => b.Bind<FirstMenuLinkView>().To<FirstMenuLinkMediator>()),
         Row<OverlayQueueView>(18, b => b.Bind<OverlayQueueView>().To<OverlayQueueMediator>()),
+        Row<PollOverlayView>(19, b => b.Bind<PollOverlayView>().To<PollOverlayMediator>()),
         Row<StandardOverlayView>(20, b => b.Bind<StandardOverlayView>().To<StandardOverlayMediator>()),
+        Row<DailyLoginOverlayView>(21, b => b.Bind<DailyLoginOverlayView>().To<DailyLoginOverlayMediator>()),
         Row<FieldPlayerLevelUpOverlayView>(23, b => b.Bind<FieldPlayerLevelUpOverlayView>().To<FieldPlayerLevelUpOverlayMediator>()),
         Row<ManagerLevelUpOverlayView>(24, b => b.Bind<ManagerLevelUpOverlayView>().To<ManagerLevelUpOverlayMediator>()),
         Row<TrainingCampOverlayView>(25, b => b.Bind<TrainingCampOverlayView>().To<TrainingCampOverlayMediator>()),
+        Row<PlayerNameInputView>(26, b => b.Bind<PlayerNameInputView>().To<PlayerNameInputMediator>()),
+        Row<IntroductionOverlayView>(27, b => b.Bind<IntroductionOverlayView>().To<IntroductionOverlayMediator>()),
         Row<SeasonSummaryOverlayView>(28, b => b.Bind<SeasonSummaryOverlayView>().To<SeasonSummaryOverlayMediator>()),
         Row<AchievementOverlayView>(29, b => b.Bind<AchievementOverlayView>().To<AchievementOverlayMediator>()),
         Row<TutorialFinishedOverlayView>(30, b => b.Bind<TutorialFinishedOverlayView>().To<TutorialFinishedOverlayMediator>()),
@@ -58,11 +66,7 @@ public static class GameMediatorTable
         (12, "AchievementHeaderButtonView", "AchievementHeaderButtonMediator", ""),
         (15, "InventoryLeftListView", "InventoryLeftListMediator", ""),
         (16, "InventoryLeftListFactoryView", "InventoryLeftListFactoryMediator", ""),
-        (19, "PollOverlayView", "PollOverlayMediator", ""),
-        (21, "DailyLoginOverlayView", "DailyLoginOverlayMediator", ""),
         (22, "SpecialOfferOverlayView", "SpecialOfferOverlayMediator", ""),
-        (26, "PlayerNameInputView", "PlayerNameInputMediator", ""),
-        (27, "IntroductionOverlayView", "IntroductionOverlayMediator", ""),
         (32, "TutorialNewspaperView", "TutorialNewspaperMediator", ""),
         (33, "TutorialStepView", "TutorialStepMediator", ""),
         (34, "ContextTutorialStepView", "ContextTutorialStepMediator", ""),

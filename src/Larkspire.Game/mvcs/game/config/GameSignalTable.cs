@@ -14,6 +14,7 @@ using com.quorvane.larkspire.mvcs.shop.config;
 using com.quorvane.larkspire.mvcs.squadDynamic.config;
 using com.quorvane.larkspire.mvcs.trainingsCamp.config;
 using com.quorvane.larkspire.mvcs.transfer.config;
+using com.quorvane.larkspire.mvcs.tutorial.config;
 using Larkspire.Injection;
 
 namespace com.quorvane.larkspire.mvcs.game.config;
@@ -46,6 +47,7 @@ public static class GameSignalTable
         Shared<LoadMyNegotiationsSignal>(17),
         Shared<TutorialInstanceUpdatdedSiganl>(19),
         Shared<FinishTutorialStepSignal>(20),
+        Shared<TutorialStepReadSignal>(21),
         Shared<ResetTabsSignal>(22),
         Local<ClubCreateionRequiredSignal>(23),
         Local<NamePlayerSignal>(24),
@@ -83,7 +85,6 @@ public static class GameSignalTable
     [
         (10, "SwitchGameContextMenuSignal", true),
         (18, "StartTutorialStepSignal", false),
-        (21, "TutorialStepReadSignal", true),
         (27, "RumorsUpdatedSignal", true),
         (28, "NewRumorToastMessageSignal", true),
         (30, "ResetFieldPlayerSearchQuerySignal", true),
