@@ -90,6 +90,7 @@ public static class HomeTemplate
         var office = Page(pages, atlas, OfficePage, 2, UiPalette.Bg);
         Slots(office, atlas, OfficeSlotColumns, -PageWidth / 2 + Margin, PageWidth - (2 * Margin));
         StaffTiles.AddTo(office, atlas);
+        OfficeTiles.AddTo(office, atlas);
         MoneyTilesTemplate.AddTo(screen, atlas);
         return screen;
     }
