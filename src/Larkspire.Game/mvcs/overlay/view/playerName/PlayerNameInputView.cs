@@ -18,7 +18,7 @@ public class PlayerNameInputView : OverlayView<PlayerVO>
         set
         {
             base.Parameter = value;
-            if (input is not null && value?.OverlayDataVO?.facebookData?.first_name is { } firstName)
+            if (input is not null && value?.OverlayDataVO?.facebookData?.first_name is { Length: > 0 } firstName)
             {
                 input.Value = firstName;
             }
