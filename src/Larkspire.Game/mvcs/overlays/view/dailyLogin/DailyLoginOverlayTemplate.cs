@@ -28,7 +28,7 @@ public static class DailyLoginOverlayTemplate
     public const string BestPrizeKey = "daily_login_bonus_best_prize";
     public const string ChooseKey = "daily_login_bonus_choose";
     public const string CloseKey = "general_close";
-    public const string CoverName = "Cover";
+    public const string ChooseButtonName = "Choose";
 
     public static void Register(UiAtlas atlas) => UiTemplates.Register(DailyLoginOverlayParameter.PrefabName, () => Build(atlas, HeaderAtlas.Build()));
 
@@ -55,7 +55,7 @@ public static class DailyLoginOverlayTemplate
         Choice(coverA, first, coverB);
         Choice(coverB, second, coverA);
         view.questionMark = covers;
-        view.applyRewardButton = coverA.GetComponent<UiButton>();
+        view.applyRewardButton = coverA.GetComponentInChildren<UiButton>(true);
         view.rewardAmount = first.coinAmount;
         view.coinRewardContainer = first.selectedCoinPrizeContainer;
         view.itemRewardRenderer = first.selectedItemPrizeRenderer;
@@ -127,20 +127,19 @@ public static class DailyLoginOverlayTemplate
         return parameter;
     }
 
-    // The hidden prize: a face with a question mark that is itself the button choosing it.
+    // The hidden prize: a face with a question mark, and over it the button that chooses it and hides at the claim.
     private static SceneObject Cover(SceneObject covers, UiAtlas atlas, string name, float x)
     {
         var cover = UiBuilder.Under(covers, name).At(x, 0).Add<UiSprite>(sprite =>
-        {
-            ScreenParts.Fill(sprite, atlas, UiStyleAtlas.Rounded20, UiPalette.Primary, 8, PrizeSize, PrizeSize);
-            sprite.AutoResizeBoxCollider = true;
-        }).Object;
-        cover.AddComponent<BoxCollider>();
-        var button = cover.AddComponent<UiButton>();
-        ScreenParts.Tint(button, UiPalette.Primary);
+            ScreenParts.Fill(sprite, atlas, UiStyleAtlas.Rounded20, UiPalette.Primary, 8, PrizeSize, PrizeSize)).Object;
         var mark = MoneyScreenParts.Label(cover, "QuestionMark", UiTypeScale.H1, Vector3.Zero, PrizeSize - 24, color: UiPalette.TextOnPrimary);
         mark.Text = "?";
         mark.Depth = 9;
+        var button = UiBuilder.Under(cover, ChooseButtonName).Object;
+        button.AddComponent<BoxCollider>().Size = new Vector3(PrizeSize, PrizeSize, 1f);
+        var uiButton = button.AddComponent<UiButton>();
+        uiButton.TweenTarget = cover.GetComponent<UiSprite>();
+        ScreenParts.Tint(uiButton, UiPalette.Primary);
         return cover;
     }
 
@@ -148,7 +147,7 @@ public static class DailyLoginOverlayTemplate
     {
         prize.selectedHiddenPrizeContainer = cover;
         prize.notSelectedHiddenPrizeContainer = other;
-        cover.GetComponent<UiButton>()!.OnClick.Add(UiEventDelegate.Bind(prize, nameof(DailyLoginOverlayView.OnApplyReward),
+        cover.GetComponentInChildren<UiButton>(true)!.OnClick.Add(UiEventDelegate.Bind(prize, nameof(DailyLoginOverlayView.OnApplyReward),
             p => p.GetComponentInParent<DailyLoginOverlayView>()!.OnApplyReward(p)));
     }
 

@@ -263,7 +263,10 @@ public class DailyLoginOverlayView : OverlayView<DailyLoginBonusInstanceVO>
                 }
 
                 dayCounter[i] += 1;
-                SetBar(i, dayCounter[i]);
+                if (Instance is { } instance && IsPrizeOpen(instance))
+                {
+                    SetBar(i, dayCounter[i]);
+                }
             }
 
             yield return null;
