@@ -253,6 +253,8 @@ public class DailyLoginOverlayView : OverlayView<DailyLoginBonusInstanceVO>
     private IEnumerator AnimateBars()
     {
         var streak = Instance?.streak ?? 0;
+        // Begun while today's prize is open, the bars climb to the end even when the claim lands meanwhile.
+        var fill = Instance is { } instance && IsPrizeOpen(instance);
         while (true)
         {
             for (var i = 0; i < dayCounter.Length; i++)
@@ -263,7 +265,7 @@ public class DailyLoginOverlayView : OverlayView<DailyLoginBonusInstanceVO>
                 }
 
                 dayCounter[i] += 1;
-                if (Instance is { } instance && IsPrizeOpen(instance))
+                if (fill)
                 {
                     SetBar(i, dayCounter[i]);
                 }
