@@ -75,8 +75,8 @@ public static class OfficeTiles
 
         var view = tile.AddComponent<MatchResultView>();
         view.resultRenderer = renderer;
+        // Active in the template so that it registers; its mediator hides it while there is no result.
         view.target = UiTemplates.Load(LiveMatchTemplate.Path);
-        tile.SetActive(false);
     }
 
     private static ClubLogoRenderer Logo(SceneObject parent, UiAtlas logos, Vector3 position)
