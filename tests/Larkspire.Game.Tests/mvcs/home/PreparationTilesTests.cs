@@ -150,6 +150,35 @@ public sealed class PreparationTilesTests : IDisposable
         Assert.Equal((key, colour), (view.label.Key, view.progressbarForeground.Color));
     }
 
+    [Fact]
+    // Three options set off their defaults for the next match, a full eleven and two on the bench: the whole bonus.
+    public void ThreeOptionsAFullElevenAndTwoOnTheBenchFillTheBarInTheMaximumBand()
+    {
+        var next = Match(MatchType.league, StartMs + 86_400_000);
+        var settings = new TacticSettingsInstanceModel { clubPreparationInstanceModel = new ClubPreparationInstanceModel() };
+        var options = new[] { "pressing", "passing", "offense" }.ToDictionary(
+            name => ObjectId.FromString(name)!, name => new TacticOptionVO { locaKey = "tactic_option_" + name + "_high" });
+        settings.Add(new TacticSettingsInstanceVO { club = own, match = next, settings = options });
+        var lineup = new LineupVO { club = own, slots = [.. Enumerable.Range(0, 11).Select(Slot)] };
+        lineup.bench[0] = new FieldPlayerVO { id = ObjectId.FromString("6f0000000000000000000101") };
+        lineup.bench[1] = new FieldPlayerVO { id = ObjectId.FromString("6f0000000000000000000102") };
+        lineups.SetLineupByClub(lineup, own);
+        var tile = new SceneObject("state");
+        var view = tile.AddComponent<MatchPreperationStatePreviewView>();
+        view.progressBar = new SceneObject("bar").AddComponent<UiProgressBar>();
+        view.progressbarForeground = new SceneObject("fill").AddComponent<UiSprite>();
+        var mediator = tile.AddComponent<MatchPreperationPreviewMediator>();
+        (mediator.view, mediator.clubModel, mediator.matchModel, mediator.lineUpModel, mediator.settingsInstanceModel) = (view, clubs, matches, lineups, settings);
+        (mediator.lineupUpdatedSignal, mediator.trainingInstanceUpdatedSignal, mediator.clubPreperationInstanceUpdatedSignal, mediator.tacticSettingsUpdateSignal) =
+            (new LineupUpdatedSignal(), new TrainingInstanceUpdatedSignal(), new ClubPreparationInstanceUpdatedSignal(), new TacticSettingsUpdatedSignal());
+
+        mediator.OnRegister();
+
+        Assert.Equal(1f, view.progressBar.Value, 0.001f);
+        Assert.Equal(MatchPreperationStatePreviewView.Band.max, view.CurrentBand);
+        Assert.Equal(view.maxThresholdColor, view.progressbarForeground.Color);
+    }
+
     private (LineupPreviewView View, LineupPreviewMediator Mediator) LineupTile()
     {
         var tile = new SceneObject("lineup");
