@@ -129,7 +129,7 @@ public static class PromptOverlayTemplates
     {
         var skip = Button(stage, atlas, "Skip", PollSkipKey, y, -240);
         skip.GetComponent<UiSprite>()!.Color = UiPalette.SurfaceRaised;
-        skip.DefaultColor = UiPalette.SurfaceRaised;
+        ScreenParts.Tint(skip, UiPalette.SurfaceRaised);
         skip.GetComponentInChildren<UiLabel>(true)!.Color = UiPalette.TextPrimary;
         skip.OnClick.Add(UiEventDelegate.Bind(view, nameof(PollOverlayView.SkipToTheEnd), v => v.SkipToTheEnd()));
     }
