@@ -58,7 +58,8 @@ public sealed class HomePeripheryWindowTests : IDisposable
         Assert.True(button > 0.2, $"the transfer tile's button covers {button:P0}");
         // The lineup tile at the overview's bottom right is locked, its countdown in the lock's yellow.
         var countdown = Picture.Share(overview, width / 2, height * 3 / 4, width, height, Picture.Showing(new Color(0xEA / 255f, 0xED / 255f, 0x08 / 255f, 1f), 40));
-        Assert.True(countdown > 0.001, "no countdown on the lineup tile");
+        // A few dozen pixels of small type: more than stray edges, fewer than a share of the quarter.
+        Assert.True(countdown * (width / 2) * (height / 4) > 20, "no countdown on the lineup tile");
     }
 
     // The layout's x of an office slot column's centre and y of the bottom row's centre, in window pixels.
