@@ -4,8 +4,6 @@ using com.quorvane.larkspire.mvcs.player.model.api;
 using com.quorvane.larkspire.mvcs.dailyLoginBonus.view;
 using com.quorvane.larkspire.mvcs.overlays.view.dailyLogin;
 using Larkspire.Engine;
-using Larkspire.Injection;
-using Larkspire.LocalBackend.Execution;
 using Larkspire.Ui;
 
 namespace Larkspire.Desktop.Tests.Login;
@@ -15,13 +13,7 @@ public sealed partial class LoginScenarioTests
     [Fact]
     public void OnTheSecondDayTheDailyLoginOverlayOpensInTheGameSceneAndAChosenPrizeIsCollectedOnTheBackendOnce()
     {
-        NameTheClubOfANewGuest((game, _) =>
-        {
-            game.Backend.Host.Developer!.AdvanceClock(OneDayMs);
-            RunUntil(game, () => game.Backend.Host.Developer.ClockOffsetMs == OneDayMs, "the next day");
-        }, developer: true);
-        ContextRun.Reset();
-        using var game = Start(developer: true, executorMode: ExecutorMode.Inline);
+        using var game = StartTheSecondDayOfANewGuest();
         RunUntilLoginContext(game);
         RunUntil(game, () => HomeScreen() is not null, "the home screen");
         RunUntil(game, () => EngineObject.FindObjectOfType<DailyLoginOverlayView>() is { _bonuses.Count: > 0 }, "the daily login overlay");
