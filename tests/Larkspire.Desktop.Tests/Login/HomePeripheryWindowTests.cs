@@ -1,4 +1,11 @@
+using System.Diagnostics;
 using com.quorvane.larkspire.mvcs.club.model.api;
+using com.quorvane.larkspire.mvcs.common.config;
+using com.quorvane.larkspire.mvcs.livematch;
+using com.quorvane.larkspire.mvcs.livematch.config;
+using com.quorvane.larkspire.util;
+using Larkspire.LocalBackend.Execution;
+using Larkspire.LocalBackend.Hosting;
 using com.quorvane.larkspire.mvcs.game;
 using com.quorvane.larkspire.mvcs.home.view;
 using com.quorvane.larkspire.mvcs.matchPreparationOverview.view;
@@ -60,6 +67,52 @@ public sealed class HomePeripheryWindowTests : IDisposable
         var countdown = Picture.Share(overview, width / 2, height * 3 / 4, width, height, Picture.Showing(new Color(0xEA / 255f, 0xED / 255f, 0x08 / 255f, 1f), 40));
         // A few dozen pixels of small type: more than stray edges, fewer than a share of the quarter.
         Assert.True(countdown * (width / 2) * (height / 4) > 20, "no countdown on the lineup tile");
+    }
+
+    [Fact]
+    // A new guest sees no adverts yet: the tap goes straight on.
+    public void ATapOnTheLastResultOpensTheMatchScreenWithThatMatchAndHidesTheHeader()
+    {
+        scenario.NameTheClubOfANewGuest();
+        LeagueScreenWindowTests.PlayMatchDays(Folder, 1, ListAPlayerAndBringTheNextMatchClose);
+        ContextRun.Reset();
+        using var game = GameHost.Start(new DesktopOptions { Headless = true, DataDirectory = Folder["data"], CacheDirectory = Folder["cache"] },
+            BackendLaunchOptions.Read([], _ => null), ExecutorMode.Inline);
+        game.StartGame();
+        var tile = Until(game, () => EngineObject.FindObjectsOfType<MatchResultView>().FirstOrDefault(view => view.match is { isFinished: true }), "the last result");
+        var shown = tile.match!;
+        var requests = new List<ContentChangeData>();
+        EngineObject.FindObjectOfType<GameBootstrap>()!.Context!.injectionBinder.GetInstance<SwitchMenuSignal>().AddListener(requests.Add);
+        Assert.NotNull(EngineObject.FindObjectOfType<HeaderUtil>());
+
+        ((IUiClickHandler)tile).OnClick();
+        Until(game, () => EngineObject.FindObjectOfType<LiveMatchBootstrap>(), "the match screen");
+
+        var request = Assert.Single(requests);
+        Assert.True(request.fullScreen);
+        Assert.Equal(MatchResultView.DefaultBackScreen, request.previousSubScreen);
+        Assert.Same(shown, Assert.IsType<LiveMatchSetup>(request.contextData).match);
+        // The whole header is hidden: no active one is left.
+        Assert.Null(EngineObject.FindObjectOfType<HeaderUtil>());
+        game.Engine.Quit();
+        game.RunFrame();
+    }
+
+    private static T Until<T>(GameHost game, Func<T?> find, string what)
+        where T : class
+    {
+        var waited = Stopwatch.StartNew();
+        while (true)
+        {
+            if (find() is { } found)
+            {
+                return found;
+            }
+
+            Assert.True(waited.Elapsed < TimeSpan.FromSeconds(30), $"no {what} within 30 s");
+            game.RunFrame();
+            Thread.Yield();
+        }
     }
 
     // The layout's x of an office slot column's centre and y of the bottom row's centre, in window pixels.

@@ -74,6 +74,7 @@ public class MatchResultView : MenuLinkView, IUiClickHandler
             previousSubScreen = EngineObject.Exists(screenToGoBackTo) ? screenToGoBackTo.Name : DefaultBackScreen,
             contextData = new LiveMatchSetup { match = match },
             name = RequestName,
+            addToQueue = addToQueue,
         });
     }
 

@@ -77,6 +77,8 @@ public static class OfficeTiles
         view.resultRenderer = renderer;
         // Active in the template so that it registers; its mediator hides it while there is no result.
         view.target = UiTemplates.Load(LiveMatchTemplate.Path);
+        // A tap while the screen stack is busy waits for it instead of being dropped.
+        view.addToQueue = true;
     }
 
     private static ClubLogoRenderer Logo(SceneObject parent, UiAtlas logos, Vector3 position)
