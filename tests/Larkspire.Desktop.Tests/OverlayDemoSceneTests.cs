@@ -3,6 +3,9 @@ using com.quorvane.larkspire.mvcs.overlay.view.achievement;
 using com.quorvane.larkspire.mvcs.overlay.view.fieldPlayerLevelUp;
 using com.quorvane.larkspire.mvcs.overlay.view.managerLevelUp;
 using com.quorvane.larkspire.mvcs.overlay.view.tutorialFinished;
+using com.quorvane.larkspire.mvcs.overlay.view.intro;
+using com.quorvane.larkspire.mvcs.overlay.view.playerName;
+using com.quorvane.larkspire.mvcs.overlays.view.dailyLogin;
 using Larkspire.Desktop.Scenes;
 using Larkspire.Desktop.Tests.Support;
 using Larkspire.Engine;
@@ -84,6 +87,10 @@ public class OverlayDemoSceneTests
             (scene.RequestLevelUp, () => EngineObject.FindObjectOfType<FieldPlayerLevelUpOverlayView>()),
             (scene.RequestSigned, () => EngineObject.FindObjectOfType<FieldPlayerSignedOverlayView>()),
             (scene.RequestTutorialFinished, () => EngineObject.FindObjectOfType<TutorialFinishedOverlayView>()),
+            (scene.RequestIntroduction, () => EngineObject.FindObjectOfType<IntroductionOverlayView>()),
+            (scene.RequestNameInput, () => EngineObject.FindObjectOfType<PlayerNameInputView>()),
+            (scene.RequestPoll, () => EngineObject.FindObjectOfType<PollOverlayView>()),
+            (scene.RequestDailyLogin, () => EngineObject.FindObjectOfType<DailyLoginOverlayView>()),
         ];
 
         foreach (var (request, find) in buttons)
@@ -97,7 +104,10 @@ public class OverlayDemoSceneTests
             host.RunFor(0.5f);
         }
 
-        Assert.Equal(["AchievementOverlayView", "ManagerLevelUpOverlayView", "FieldPlayerLevelUpOverlayView", "FieldPlayerSignedOverlayView", "TutorialFinishedOverlayView"], opened);
+        Assert.Equal(
+            ["AchievementOverlayView", "ManagerLevelUpOverlayView", "FieldPlayerLevelUpOverlayView", "FieldPlayerSignedOverlayView", "TutorialFinishedOverlayView",
+                "IntroductionOverlayView", "PlayerNameInputView", "PollOverlayView", "DailyLoginOverlayView"],
+            opened);
     }
 
     [XvfbFact]
@@ -135,6 +145,34 @@ public class OverlayDemoSceneTests
             // The faded-in avatar covers part of its texture at the card's left.
             Assert.True(Picture.ShareUnlike(path, 330, 200, 460, 520, Rgb(UiPalette.Surface)) > 0.1, "no avatar was drawn");
         }
+    }
+
+    [XvfbTheory]
+    [InlineData(1280, 720)]
+    [InlineData(1024, 768)]
+    // The 1920x1080 layout scales to the window's width and is letterboxed below 16:9.
+    public void ThePollShowsItsQuestionStageAndTheDailyLoginItsRevealedCoinPrize(int width, int height)
+    {
+        using var folder = new TempFolder();
+        var size = FormattableString.Invariant($"{width}x{height}");
+        Xvfb.RunGameOnScreen(width, height, "--scene", OverlayDemoScene.PollSceneName, "--frames", "40", "--window-size", size, "--screenshot", folder["poll.png"],
+            "--data-dir", folder["data"], "--cache-dir", folder["cache"]);
+        Xvfb.RunGameOnScreen(width, height, "--scene", OverlayDemoScene.DailyLoginSceneName, "--frames", "40", "--window-size", size, "--screenshot", folder["daily.png"],
+            "--data-dir", folder["data2"], "--cache-dir", folder["cache2"]);
+        var scale = width / 1920f;
+        (int, int) At(float x, float y) => ((int)MathF.Round((width / 2f) + (x * scale)), (int)MathF.Round((height / 2f) - (y * scale)));
+
+        Assert.True(Picture.Read(folder["poll.png"]).Colours > 30, "no text or shapes were drawn");
+        // The first answer button of the question stage, left of the card's middle.
+        var (answerX, answerY) = At(-212, -15);
+        Assert.Equal(Rgb(UiPalette.Primary), Picture.PixelAt(folder["poll.png"], answerX, answerY));
+        // The chosen prize, right of the pair, uncovered: its own face, no longer the cover's colour.
+        var (prizeX, prizeY) = At(204, -60);
+        Assert.Equal(Rgb(UiPalette.SurfaceRaised), Picture.PixelAt(folder["daily.png"], prizeX, prizeY));
+        // The current tier's outline on the tier row.
+        var (left, top) = At(100, 275);
+        var (right, bottom) = At(200, 250);
+        Assert.True(Picture.Share(folder["daily.png"], left, top, right, bottom, Picture.Showing(UiPalette.Gold, 60)) > 0, "the current tier is not outlined");
     }
 
     private static (int, int, int) Rgb(Color colour) =>

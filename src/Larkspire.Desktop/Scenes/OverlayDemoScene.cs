@@ -26,6 +26,18 @@ using com.quorvane.larkspire.util;
 using Larkspire.Engine;
 using Larkspire.Injection;
 using Larkspire.Ui;
+using com.quorvane.larkspire.mvcs.analytics.service.api;
+using com.quorvane.larkspire.mvcs.analytics.service.impl;
+using com.quorvane.larkspire.mvcs.common.config;
+using com.quorvane.larkspire.mvcs.dailyLoginBonus.config;
+using com.quorvane.larkspire.mvcs.dailyLoginBonus.model.vo;
+using com.quorvane.larkspire.mvcs.dailyLoginBonus.view;
+using com.quorvane.larkspire.mvcs.overlay.view.intro;
+using com.quorvane.larkspire.mvcs.overlay.view.playerName;
+using com.quorvane.larkspire.mvcs.overlays.view.dailyLogin;
+using com.quorvane.larkspire.mvcs.player.model.vo;
+using com.quorvane.larkspire.mvcs.tutorial.config;
+using Larkspire.Platform.Store;
 using static Larkspire.Desktop.Scenes.SceneParts;
 
 namespace Larkspire.Desktop.Scenes;
@@ -48,6 +60,11 @@ public sealed class OverlayDemoScene : Behaviour
     public const string SignedSceneName = "overlay-demo-signed";
     public const string TutorialFinishedSceneName = "overlay-demo-tutorial-finished";
     public const string ManagerLevelUpSceneName = "overlay-demo-manager-level-up";
+    public const string IntroductionSceneName = "overlay-demo-introduction";
+    public const string NameInputSceneName = "overlay-demo-name-input";
+    public const string PollSceneName = "overlay-demo-poll";
+    public const string DailyLoginSceneName = "overlay-demo-daily-login";
+    public const int DemoPrizeCoins = 120;
     public const float PausedDelay = 0.5f;
     public const int OverlayDepth = 500;
     public const int CardWidth = 900;
@@ -56,8 +73,10 @@ public sealed class OverlayDemoScene : Behaviour
     private const int ControlsDepth = 400;
     private const int ButtonWidth = 600;
     private const int ButtonStep = UiSpacing.SecondaryButtonHeight + UiSpacing.S;
+    private const int ButtonsPerColumn = 9;
 
     private OpenOverlaySignal? open;
+    private IInjectionBinder? injector;
     private string sceneName = SceneName;
 
     /// <summary>When set, the frame in which the game quits is saved here.</summary>
@@ -65,7 +84,7 @@ public sealed class OverlayDemoScene : Behaviour
 
     public static bool IsScene(string? name) =>
         name is SceneName or AchievementSceneName or CollectedSceneName or LevelUpSceneName or SignedSceneName or TutorialFinishedSceneName
-            or ManagerLevelUpSceneName;
+            or ManagerLevelUpSceneName or IntroductionSceneName or NameInputSceneName or PollSceneName or DailyLoginSceneName;
 
     public static OverlayDemoScene Build(Engine.Engine engine, string? screenshotPath) => Build(engine, screenshotPath, SceneName);
 
@@ -76,6 +95,8 @@ public sealed class OverlayDemoScene : Behaviour
         var atlas = UiStyleAtlas.Build();
         UiTemplates.Register(OverlayPath, () => BuildOverlay(atlas));
         RewardOverlayTemplates.Register(atlas);
+        PromptOverlayTemplates.Register(atlas);
+        DailyLoginOverlayTemplate.Register(atlas);
         var root = DemoRoot(engine);
         RenderingSceneObjects.AddStageManager(root.SceneObject, GameScene.StageLayerFirst, GameScene.StageLayerCount);
         var scene = root.SceneObject.AddComponent<OverlayDemoScene>();
@@ -83,7 +104,9 @@ public sealed class OverlayDemoScene : Behaviour
         scene.sceneName = sceneName;
         var context = new OverlayDemoContext(root.SceneObject.AddComponent<ContextView>());
         scene.open = context.injectionBinder.GetInstance<OpenOverlaySignal>();
+        scene.injector = context.injectionBinder;
         scene.BuildTree(root, atlas);
+        context.injectionBinder.GetInstance<ApplyDailyLoginBonusSignal>().AddListener(scene.OnDemoClaim);
         return scene;
     }
 
@@ -164,10 +187,56 @@ public sealed class OverlayDemoScene : Behaviour
         },
     });
 
+    public void RequestIntroduction() =>
+        open?.Dispatch(new IntroductionOverlayParameter { OverlayDataVO = new TutorialStepVO { locaKey = "demo_introduction_step" } });
+
+    public void RequestNameInput() => open?.Dispatch(new NameInputOverlayParameter
+    {
+        OverlayDataVO = new PlayerVO { facebookData = new FacebookData { id = "demo", first_name = "Jack" } },
+    });
+
+    public void RequestPoll() => open?.Dispatch(new PollOverlayParameters
+    {
+        OverlayDataVO = new PollVO { name = PollVO.PURCHASE_FAILED_NAME, reason = PurchaseFailureReason.PaymentDeclined, stageLocas = PollVO.PurchaseFailedStages },
+    });
+
+    /// <summary>Day 10 of a streak over four tiers, today's coin prize still open.</summary>
+    public void RequestDailyLogin()
+    {
+        var tiers = new[] { 3, 7, 14, 28 }.Select(days => new DailyLoginBonusVO
+        {
+            minDays = days,
+            pot = [new DailyLoginBonusPotVO { type = DailyLoginBonusPotRewardType.Currency2, reward = new RewardVO { currency2 = days * 50 } }],
+        }).ToList();
+        injector!.GetInstance<IConfigurationModel>().DailyLoginBonusConfiguration = new DailyLoginBonusConfigurationVO { dailyRewardsConfiguration = tiers };
+        dailyLogin = new DailyLoginBonusInstanceVO
+        {
+            streak = 10,
+            lastLoginDay = 2,
+            lastRewardCollectedDay = 1,
+            nextReward = new DailyLoginBonusPotVO { type = DailyLoginBonusPotRewardType.Currency2, reward = new RewardVO { currency2 = DemoPrizeCoins } },
+        };
+        open?.Dispatch(new DailyLoginOverlayParameter { OverlayDataVO = dailyLogin });
+    }
+
     protected override void Start()
     {
         switch (sceneName)
         {
+            case IntroductionSceneName:
+                RequestIntroduction();
+                break;
+            case NameInputSceneName:
+                RequestNameInput();
+                break;
+            case PollSceneName:
+                RequestPoll();
+                StartRoutine(ShowPollQuestionOnceOpen());
+                break;
+            case DailyLoginSceneName:
+                RequestDailyLogin();
+                StartRoutine(ChoosePrizeOnceOpen());
+                break;
             case AchievementSceneName:
                 RequestAchievement();
                 break;
@@ -228,6 +297,28 @@ public sealed class OverlayDemoScene : Behaviour
         view.OnCollectRewardButtonClicked();
     }
 
+    private System.Collections.IEnumerator ShowPollQuestionOnceOpen()
+    {
+        PollOverlayView? view;
+        while ((view = FindObjectOfType<PollOverlayView>()) is null || !view.Accepted)
+        {
+            yield return null;
+        }
+
+        view.Advance();
+    }
+
+    private System.Collections.IEnumerator ChoosePrizeOnceOpen()
+    {
+        DailyLoginOverlayView? view;
+        while ((view = FindObjectOfType<DailyLoginOverlayView>()) is null || view._bonuses.Count == 0)
+        {
+            yield return null;
+        }
+
+        view.OnApplyReward(view.GetComponentsInChildren<DailyLoginBonusButtonParameter>(true)[1]);
+    }
+
     private void Request(string path, float delay = 0f, Action<SceneObject>? opened = null) =>
         open?.Dispatch(new DemoOverlayParameter(path) { openDelay = delay, OnOverlayOpenedCallback = opened });
 
@@ -248,11 +339,17 @@ public sealed class OverlayDemoScene : Behaviour
             ("LevelUp", "demo_overlay_level_up", RequestLevelUp),
             ("Signed", "demo_overlay_signed", RequestSigned),
             ("TutorialFinished", "demo_overlay_tutorial_finished", RequestTutorialFinished),
+            ("Introduction", "demo_overlay_introduction", RequestIntroduction),
+            ("NameInput", "demo_overlay_name_input", RequestNameInput),
+            ("Poll", "demo_overlay_poll", RequestPoll),
+            ("DailyLogin", "demo_overlay_daily_login", RequestDailyLogin),
         ];
         for (var i = 0; i < buttons.Length; i++)
         {
             var (name, key, raise) = buttons[i];
-            Button(controls.SceneObject, atlas, name, Text(key), new Vector2(-600, 300 - (i * ButtonStep)), ButtonWidth, raise);
+            // A second column once the first reaches the foot of the screen.
+            var (column, row) = (i / ButtonsPerColumn, i % ButtonsPerColumn);
+            Button(controls.SceneObject, atlas, name, Text(key), new Vector2(-600 + (column * (ButtonWidth + UiSpacing.S)), 300 - (row * ButtonStep)), ButtonWidth, raise);
         }
 
         Child(root.SceneObject, "OverlayQueue").AddComponent<OverlayQueueView>();
@@ -261,6 +358,17 @@ public sealed class OverlayDemoScene : Behaviour
     private sealed class DemoOverlayParameter(string path) : OverlayParameter<object>
     {
         public override string OverlayPrefabName => path;
+    }
+
+    private DailyLoginBonusInstanceVO? dailyLogin;
+
+    // No backend stands behind the demo: the claim only marks today's prize as collected.
+    private void OnDemoClaim()
+    {
+        if (dailyLogin is not null)
+        {
+            dailyLogin.lastRewardCollectedDay = dailyLogin.lastLoginDay;
+        }
     }
 
     private sealed class OverlayDemoContext(IContextView view) : Context(view)
@@ -282,6 +390,17 @@ public sealed class OverlayDemoScene : Behaviour
             mediationBinder.Bind<TutorialFinishedOverlayView>().To<TutorialFinishedOverlayMediator>();
             mediationBinder.Bind<FieldPlayerLevelUpOverlayView>().To<FieldPlayerLevelUpOverlayMediator>();
             mediationBinder.Bind<FieldPlayerSignedOverlayView>().To<FieldPlayerSignedOverlayMediator>();
+            injectionBinder.Bind<TutorialStepReadSignal>().To<TutorialStepReadSignal>().ToSingleton();
+            injectionBinder.Bind<NamePlayerSignal>().To<NamePlayerSignal>().ToSingleton();
+            injectionBinder.Bind<IAnalyticsService>().To<RecordingAnalyticsService>().ToSingleton();
+            injectionBinder.Bind<TrackDesignEventSignal>().To<TrackDesignEventSignal>().ToSingleton();
+            injectionBinder.Bind<TrackGameAnalyticsDesignEventSignal>().To<TrackGameAnalyticsDesignEventSignal>().ToSingleton();
+            injectionBinder.Bind<IConfigurationModel>().To<ConfigurationModel>().ToSingleton();
+            injectionBinder.Bind<ApplyDailyLoginBonusSignal>().To<ApplyDailyLoginBonusSignal>().ToSingleton();
+            mediationBinder.Bind<IntroductionOverlayView>().To<IntroductionOverlayMediator>();
+            mediationBinder.Bind<PlayerNameInputView>().To<PlayerNameInputMediator>();
+            mediationBinder.Bind<PollOverlayView>().To<PollOverlayMediator>();
+            mediationBinder.Bind<DailyLoginOverlayView>().To<DailyLoginOverlayMediator>();
         }
     }
 }

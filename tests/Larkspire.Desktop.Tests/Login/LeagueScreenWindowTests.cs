@@ -112,13 +112,20 @@ public sealed class LeagueScreenWindowTests : IDisposable
         }
     }
 
-    // Plays the league's first three match days on the backend: each match finished with goals from its place
-    // in the fixture list, and its result recorded in the backend's table.
-    private (int Clubs, int Promotions) PlayThreeMatchDays()
+    private (int Clubs, int Promotions) PlayThreeMatchDays() => PlayMatchDays(Folder, PlayedDays);
+
+    /// <summary>
+    /// Plays the league's first match days on the backend: each match finished with goals from its place in the
+    /// fixture list, and its result recorded in the backend's table. <paramref name="then"/> works on in the same
+    /// transaction with the league's matches not played.
+    /// </summary>
+    internal static (int Clubs, int Promotions) PlayMatchDays(TempFolder folder, int playedDays,
+        Action<GameHost, StoreTransaction, List<StoredDocument<MatchRecord>>>? then = null)
     {
+        ArgumentNullException.ThrowIfNull(folder);
         ContextRun.Reset();
         using var game = GameHost.Start(
-            new DesktopOptions { Headless = true, DataDirectory = Folder["data"], CacheDirectory = Folder["cache"] },
+            new DesktopOptions { Headless = true, DataDirectory = folder["data"], CacheDirectory = folder["cache"] },
             BackendLaunchOptions.Read([], _ => null), ExecutorMode.Inline);
         game.StartGame();
         var waited = Stopwatch.StartNew();
@@ -140,14 +147,14 @@ public sealed class LeagueScreenWindowTests : IDisposable
             var matches = league.ClubIds.SelectMany(id => transaction.FindBy(MatchesModule.Matches, "leagueHome", id.Oid))
                 .Where(document => document.Record.LeagueId == league.Id.Oid)
                 .ToList();
-            var days = matches.Select(document => document.Record.MatchDay).Distinct().Order().Take(PlayedDays).ToList();
+            var days = matches.Select(document => document.Record.MatchDay).Distinct().Order().Take(playedDays).ToList();
             var work = new WorldWork(transaction, new ObjectIdGenerator(host.Clock), new PushOutbox(), host.Jobs, host.Content.Configuration, host.Clock.NowMs);
             var played = matches.Where(document => days.Contains(document.Record.MatchDay))
                 .OrderBy(document => document.Record.MatchDay).ThenBy(document => document.Record.Id, StringComparer.Ordinal).ToList();
             for (var i = 0; i < played.Count; i++)
             {
                 var match = played[i].Record;
-                match.StartTime = host.Clock.NowMs - ((PlayedDays - days.IndexOf(match.MatchDay)) * 86_400_000L);
+                match.StartTime = host.Clock.NowMs - ((playedDays - days.IndexOf(match.MatchDay)) * 86_400_000L);
                 match.EndTime = match.StartTime + 360_000;
                 match.IsFinished = true;
                 (match.GoalsHome, match.GoalsGuest) = (i * 5 % 4, i * 3 % 3 == 0 ? i % 2 : 1);
@@ -155,7 +162,8 @@ public sealed class LeagueScreenWindowTests : IDisposable
                 LeaguesModule.RecordResult(work, match);
             }
 
-            Assert.Equal(clubs / 2 * PlayedDays, played.Count);
+            Assert.Equal(clubs / 2 * playedDays, played.Count);
+            then?.Invoke(game, transaction, matches.Where(document => !days.Contains(document.Record.MatchDay)).ToList());
             transaction.Commit();
         }
 

@@ -35,13 +35,7 @@ public sealed partial class LoginScenarioTests
     [Fact]
     public void ASecondDaysBonusPaysTheBackendsPrizeOnceTheStartPackUnlocksItsAchievementAndALetterRewardIsCollectedOnce()
     {
-        NameTheClubOfANewGuest((game, _) =>
-        {
-            game.Backend.Host.Developer!.AdvanceClock(OneDayMs);
-            RunUntil(game, () => game.Backend.Host.Developer.ClockOffsetMs == OneDayMs, "the next day");
-        }, developer: true);
-        ContextRun.Reset();
-        using var game = Start(developer: true, executorMode: ExecutorMode.Inline);
+        using var game = StartTheSecondDayOfANewGuest();
         var login = RunUntilLoginContext(game);
         var opened = new List<IOverlayParameter>();
         login.injectionBinder.GetInstance<OpenOverlaySignal>().AddListener(opened.Add);
@@ -117,6 +111,18 @@ public sealed partial class LoginScenarioTests
         Assert.Same(collected[0], collected[1]);
         Assert.Equal(coins + collected[0]!.currency2, Account(game, accountId).Currencies[1]);
         Stop(game);
+    }
+
+    /// <summary>A new guest's club named on the first day, and the game started again a day later.</summary>
+    internal GameHost StartTheSecondDayOfANewGuest()
+    {
+        NameTheClubOfANewGuest((game, _) =>
+        {
+            game.Backend.Host.Developer!.AdvanceClock(OneDayMs);
+            RunUntil(game, () => game.Backend.Host.Developer.ClockOffsetMs == OneDayMs, "the next day");
+        }, developer: true);
+        ContextRun.Reset();
+        return Start(developer: true, executorMode: ExecutorMode.Inline);
     }
 
     private static DailyLoginBonusRecord Streak(GameHost game, string accountId)

@@ -1,3 +1,5 @@
+using com.quorvane.larkspire.mvcs.transfer.view;
+using com.quorvane.larkspire.mvcs.transfer;
 using com.quorvane.larkspire.mvcs.club.model.api;
 using com.quorvane.larkspire.mvcs.fieldPlayer.model.vo;
 using com.quorvane.larkspire.mvcs.fieldPlayerSearch;
@@ -32,7 +34,7 @@ public sealed partial class LoginScenarioTests
         var answered = 0;
         EngineObject.FindObjectOfType<com.quorvane.larkspire.mvcs.game.GameBootstrap>()!.Context!.injectionBinder
             .GetInstance<NegotiationsUpdatedSignal>().AddListener(_ => answered++);
-        OfficeLink(TransferLinksTemplate.OverviewLinkName);
+        MarketLink(game, TransferLinksTemplate.OverviewLinkName);
         RunUntil(game, () => EngineObject.FindObjectOfType<TransferOverviewBootstrap>()?.Context is not null, "the transfer overview");
         var overview = EngineObject.FindObjectOfType<TransferOverviewBootstrap>()!;
         var binder = overview.Context!.injectionBinder;
@@ -55,7 +57,7 @@ public sealed partial class LoginScenarioTests
         RunUntilLoginContext(game);
         RunUntil(game, () => HomeScreen() is not null, "the home screen");
         RunFrames(game, TimeSpan.FromSeconds(2));
-        OfficeLink(TransferLinksTemplate.SearchLinkName);
+        MarketLink(game, TransferLinksTemplate.SearchLinkName);
         RunUntil(game, () => EngineObject.FindObjectOfType<FieldPlayerSearchBootstrap>()?.Context is not null, "the player search");
         RunFrames(game, TimeSpan.FromSeconds(1));
         var search = EngineObject.FindObjectOfType<FieldPlayerSearchBootstrap>()!;
@@ -77,9 +79,16 @@ public sealed partial class LoginScenarioTests
         Stop(game);
     }
 
-    private static void OfficeLink(string name)
+    // The office page's transfer tile opens the market, whose link row opens the screen.
+    private static void MarketLink(GameHost game, string name)
     {
-        var link = HomeScreen()!.Transform.Find($"{HomeTemplate.PagesName}/{HomeTemplate.OfficePage}/{HomeTemplate.SlotName(TransferLinksTemplate.Row, TransferLinksTemplate.Column)}/{name}")!;
+        var open = HomeScreen()!.Transform.Find($"{HomeTemplate.PagesName}/{HomeTemplate.OfficePage}/{HomeTemplate.SlotName(OfficeTiles.TransferRow, OfficeTiles.TransferColumn)}/{OfficeTiles.TransferName}/Open")!;
+        UiMessages.SendClick(open.SceneObject);
+        RunUntil(game, () => EngineObject.FindObjectOfType<TransfersBootstrap>()?.Context is not null, "the transfer market");
+        RunFrames(game, TimeSpan.FromSeconds(1));
+        var market = EngineObject.FindObjectOfType<TransfersBootstrap>()!;
+        var place = Array.IndexOf(TransferLinksTemplate.Links.Select(link => link.Name).ToArray(), name);
+        var link = market.Transform.Find($"Content/{TransfersTemplate.LinksName}/{TransfersTemplate.LinkPlaceNames[place]}/{name}")!;
         UiMessages.SendClick(link.SceneObject);
     }
 }

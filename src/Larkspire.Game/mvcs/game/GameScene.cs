@@ -1,6 +1,8 @@
 using com.quorvane.larkspire.mvcs.budget.view;
 using com.quorvane.larkspire.mvcs.overlays.view.trainingCamp;
 using com.quorvane.larkspire.mvcs.overlay.view.specialOffers;
+using com.quorvane.larkspire.mvcs.overlays.view.dailyLogin;
+using com.quorvane.larkspire.mvcs.overlay.view.intro;
 using com.quorvane.larkspire.mvcs.clubBusinessCard.view;
 using com.quorvane.larkspire.mvcs.clubStatistic.view;
 using com.quorvane.larkspire.mvcs.fans.view;
@@ -142,6 +144,8 @@ public static class GameScene
         RewardOverlayTemplates.Register(style);
         TrainingCampOverlayTemplate.Register(style);
         SpecialOfferOverlayTemplate.Register(style);
+        PromptOverlayTemplates.Register(style);
+        DailyLoginOverlayTemplate.Register(style);
         LiveMatchTemplate.Register(style, ClubLogoAtlas.Build);
         ClubPreparationTemplate.Register(style);
         MatchPreparationOverviewTemplate.Register(style);

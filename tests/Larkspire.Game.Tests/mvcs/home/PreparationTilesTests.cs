@@ -11,6 +11,7 @@ using com.quorvane.larkspire.mvcs.home.config;
 using com.quorvane.larkspire.mvcs.home.view;
 using com.quorvane.larkspire.mvcs.lineup.config;
 using com.quorvane.larkspire.mvcs.lineup.model.vo;
+using com.quorvane.larkspire.mvcs.lineup.util;
 using com.quorvane.larkspire.mvcs.livematch.model.impl;
 using com.quorvane.larkspire.mvcs.livematch.model.vo;
 using com.quorvane.larkspire.mvcs.playerTraining.config;
@@ -148,6 +149,65 @@ public sealed class PreparationTilesTests : IDisposable
             ? (view.minThresholdLocaKey, view.minThresholdColor)
             : (view.noPreperationLocaKey, view.noPreperationColor);
         Assert.Equal((key, colour), (view.label.Key, view.progressbarForeground.Color));
+    }
+
+    [Fact]
+    // Another club's lineup or match leaves the tile as it is; blocking hides the strength and takes the taps.
+    public void TheLineupTileShowsTheOwnStrengthIgnoresOtherClubsAndBlockingTakesItsTaps()
+    {
+        var lineup = new LineupVO { club = own, slots = [.. Enumerable.Range(0, 11).Select(Slot)] };
+        lineups.SetLineupByClub(lineup, own);
+        var (view, mediator) = LineupTile();
+        view.label = new SceneObject("strength").AddComponent<UiLabel>().SceneObject.AddComponent<UIExtendedLocalize>();
+        mediator.OnLineupUpdated(lineup);
+
+        engine.RunFrames(1);
+        Assert.False(view.isBlocked);
+        Assert.Same(lineup, view.Data);
+        Assert.Equal([LineupUtil.FormatLineupStrength(LineupUtil.CalculateStrength(lineup, true))], view.label.parameters!);
+
+        var rival = new ClubVO { id = ObjectId.FromString("6b0000000000000000000002") };
+        mediator.OnLineupUpdated(new LineupVO { club = rival });
+        var foreign = new MatchVO { id = ObjectId.FromString("6d0000000000000000000009"), type = MatchType.league, clubHome = rival, clubGuest = rival, startTime = StartMs + 1_000 };
+        matches.Add(foreign);
+        mediator.OnMatchStarted(foreign);
+
+        Assert.Same(lineup, view.Data);
+        Assert.Null(view.nextMatch);
+
+        view.label.Transform.SetParent(view.Transform, false);
+        view.SetBlocked(true);
+        Assert.False(view.GetComponentInChildren<BoxCollider>()!.Enabled);
+        Assert.False(view.label.SceneObject.ActiveSelf);
+    }
+
+    [Fact]
+    // Three options set off their defaults for the next match, a full eleven and two on the bench: the whole bonus.
+    public void ThreeOptionsAFullElevenAndTwoOnTheBenchFillTheBarInTheMaximumBand()
+    {
+        var next = Match(MatchType.league, StartMs + 86_400_000);
+        var settings = new TacticSettingsInstanceModel { clubPreparationInstanceModel = new ClubPreparationInstanceModel() };
+        var options = new[] { "pressing", "passing", "offense" }.ToDictionary(
+            name => ObjectId.FromString(name)!, name => new TacticOptionVO { locaKey = "tactic_option_" + name + "_high" });
+        settings.Add(new TacticSettingsInstanceVO { club = own, match = next, settings = options });
+        var lineup = new LineupVO { club = own, slots = [.. Enumerable.Range(0, 11).Select(Slot)] };
+        lineup.bench[0] = new FieldPlayerVO { id = ObjectId.FromString("6f0000000000000000000101") };
+        lineup.bench[1] = new FieldPlayerVO { id = ObjectId.FromString("6f0000000000000000000102") };
+        lineups.SetLineupByClub(lineup, own);
+        var tile = new SceneObject("state");
+        var view = tile.AddComponent<MatchPreperationStatePreviewView>();
+        view.progressBar = new SceneObject("bar").AddComponent<UiProgressBar>();
+        view.progressbarForeground = new SceneObject("fill").AddComponent<UiSprite>();
+        var mediator = tile.AddComponent<MatchPreperationPreviewMediator>();
+        (mediator.view, mediator.clubModel, mediator.matchModel, mediator.lineUpModel, mediator.settingsInstanceModel) = (view, clubs, matches, lineups, settings);
+        (mediator.lineupUpdatedSignal, mediator.trainingInstanceUpdatedSignal, mediator.clubPreperationInstanceUpdatedSignal, mediator.tacticSettingsUpdateSignal) =
+            (new LineupUpdatedSignal(), new TrainingInstanceUpdatedSignal(), new ClubPreparationInstanceUpdatedSignal(), new TacticSettingsUpdatedSignal());
+
+        mediator.OnRegister();
+
+        Assert.Equal(1f, view.progressBar.Value, 0.001f);
+        Assert.Equal(MatchPreperationStatePreviewView.Band.max, view.CurrentBand);
+        Assert.Equal(view.maxThresholdColor, view.progressbarForeground.Color);
     }
 
     private (LineupPreviewView View, LineupPreviewMediator Mediator) LineupTile()

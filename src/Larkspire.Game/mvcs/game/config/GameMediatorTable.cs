@@ -4,12 +4,15 @@ using com.quorvane.larkspire.mvcs.help.view;
 using com.quorvane.larkspire.mvcs.matchSchedule.view;
 using com.quorvane.larkspire.mvcs.overlay.view;
 using com.quorvane.larkspire.mvcs.overlays.view.trainingCamp;
+using com.quorvane.larkspire.mvcs.overlays.view.dailyLogin;
+using com.quorvane.larkspire.mvcs.dailyLoginBonus.view;
+using com.quorvane.larkspire.mvcs.overlay.view.intro;
+using com.quorvane.larkspire.mvcs.overlay.view.playerName;
 using com.quorvane.larkspire.mvcs.overlay.view.achievement;
 using com.quorvane.larkspire.mvcs.overlay.view.dailyLogin;
 using com.quorvane.larkspire.mvcs.overlay.view.specialOffers;
 using com.quorvane.larkspire.mvcs.overlay.view.fieldPlayerLevelUp;
 using com.quorvane.larkspire.mvcs.overlay.view.fieldPlayerSigned;
-using com.quorvane.larkspire.mvcs.overlay.view.intro;
 using com.quorvane.larkspire.mvcs.tutorial.view;
 using com.quorvane.larkspire.mvcs.overlay.view.managerLevelUp;
 using com.quorvane.larkspire.mvcs.overlay.view.tutorialFinished;
@@ -47,11 +50,14 @@ public static class GameMediatorTable
         Row<SystemMessageView>(14, b => b.Bind<SystemMessageView>().To<SystemMessageMediator>()),
         Row<FirstMenuLinkView>(17, b => b.Bind<FirstMenuLinkView>().To<FirstMenuLinkMediator>()),
         Row<OverlayQueueView>(18, b => b.Bind<OverlayQueueView>().To<OverlayQueueMediator>()),
+        Row<PollOverlayView>(19, b => b.Bind<PollOverlayView>().To<PollOverlayMediator>()),
         Row<StandardOverlayView>(20, b => b.Bind<StandardOverlayView>().To<StandardOverlayMediator>()),
+        Row<DailyLoginOverlayView>(21, b => b.Bind<DailyLoginOverlayView>().To<DailyLoginOverlayMediator>()),
         Row<SpecialOfferOverlayView>(22, b => b.Bind<SpecialOfferOverlayView>().To<SpecialOfferOverlayMediator>()),
         Row<FieldPlayerLevelUpOverlayView>(23, b => b.Bind<FieldPlayerLevelUpOverlayView>().To<FieldPlayerLevelUpOverlayMediator>()),
         Row<ManagerLevelUpOverlayView>(24, b => b.Bind<ManagerLevelUpOverlayView>().To<ManagerLevelUpOverlayMediator>()),
         Row<TrainingCampOverlayView>(25, b => b.Bind<TrainingCampOverlayView>().To<TrainingCampOverlayMediator>()),
+        Row<PlayerNameInputView>(26, b => b.Bind<PlayerNameInputView>().To<PlayerNameInputMediator>()),
         Row<IntroductionOverlayView>(27, b => b.Bind<IntroductionOverlayView>().To<IntroductionOverlayMediator>()),
         Row<SeasonSummaryOverlayView>(28, b => b.Bind<SeasonSummaryOverlayView>().To<SeasonSummaryOverlayMediator>()),
         Row<AchievementOverlayView>(29, b => b.Bind<AchievementOverlayView>().To<AchievementOverlayMediator>()),
@@ -66,9 +72,6 @@ public static class GameMediatorTable
         (12, "AchievementHeaderButtonView", "AchievementHeaderButtonMediator", ""),
         (15, "InventoryLeftListView", "InventoryLeftListMediator", ""),
         (16, "InventoryLeftListFactoryView", "InventoryLeftListFactoryMediator", ""),
-        (19, "PollOverlayView", "PollOverlayMediator", ""),
-        (21, "DailyLoginOverlayView", "DailyLoginOverlayMediator", ""),
-        (26, "PlayerNameInputView", "PlayerNameInputMediator", ""),
         (32, "TutorialNewspaperView", "TutorialNewspaperMediator", ""),
         (34, "ContextTutorialStepView", "ContextTutorialStepMediator", ""),
     ];

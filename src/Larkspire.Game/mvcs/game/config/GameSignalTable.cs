@@ -16,6 +16,7 @@ using com.quorvane.larkspire.mvcs.shop.config;
 using com.quorvane.larkspire.mvcs.squadDynamic.config;
 using com.quorvane.larkspire.mvcs.trainingsCamp.config;
 using com.quorvane.larkspire.mvcs.transfer.config;
+using com.quorvane.larkspire.mvcs.tutorial.config;
 using Larkspire.Injection;
 
 namespace com.quorvane.larkspire.mvcs.game.config;

@@ -56,5 +56,5 @@ public class MenuLinkMediator : Mediator
         view.ShowContent();
     }
 
-    public void OnShowAdFailed() => view.SetSpinnerEnabled(false);
+    public virtual void OnShowAdFailed() => view.SetSpinnerEnabled(false);
 }

@@ -52,7 +52,9 @@ public static class HomeBindingTables
     [
         new(1, typeof(ClubStatusView), b => b.Bind<ClubStatusView>().To<ClubStatusMediator>()),
         new(2, typeof(MenuLinkView), b => b.Bind<MenuLinkView>().To<MenuLinkMediator>().ToAbstraction<IMenuLinkView>()),
+        new(3, typeof(TransferPreviewView), b => b.Bind<TransferPreviewView>().To<TransferPreviewMediator>()),
         new(4, typeof(SquadPreviewView), b => b.Bind<SquadPreviewView>().To<SquadPreviewMediator>()),
+        new(5, typeof(MatchResultView), b => b.Bind<MatchResultView>().To<MatchResultMediator>().ToAbstraction<IMenuLinkView>()),
         new(6, typeof(NextMatchView), b => b.Bind<NextMatchView>().To<NextMatchMediator>().ToAbstraction<IMatchView>()),
         new(7, typeof(InboxPreviewView), b => b.Bind<InboxPreviewView>().To<InboxPreviewMediator>()),
         new(8, typeof(LeagueTableView), b => b.Bind<LeagueTableView>().To<LeagueMediator>().ToAbstraction<ILeagueView>()),
@@ -90,8 +92,6 @@ public static class HomeBindingTables
     /// <summary>(position, view, mediator, abstraction or empty).</summary>
     public static IReadOnlyList<(int Position, string View, string Mediator, string Abstraction)> PendingMediators { get; } =
     [
-        (3, "TransferPreviewView", "TransferPreviewMediator", ""),
-        (5, "MatchResultView", "MatchResultMediator", "IMenuLinkView"),
         (32, "AchievementProgressView", "AchievementProgressMediator", ""),
     ];
 

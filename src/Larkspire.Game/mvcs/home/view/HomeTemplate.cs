@@ -92,9 +92,9 @@ public static class HomeTemplate
         var office = Page(pages, atlas, OfficePage, 2, UiPalette.Bg);
         Slots(office, atlas, OfficeSlotColumns, -PageWidth / 2 + Margin, PageWidth - (2 * Margin));
         StaffTiles.AddTo(office, atlas);
-        // The bottom row: the realm's rumours across the two left slots, then the transfers tile's links.
+        // The bottom row: the realm's rumours across the two left slots, then the last result and the transfers tile.
         RumorsNewsTemplate.AddTo(office, atlas);
-        TransferLinksTemplate.AddTo(office, atlas);
+        OfficeTiles.AddTo(office, atlas);
         MoneyTilesTemplate.AddTo(screen, atlas);
         return screen;
     }
