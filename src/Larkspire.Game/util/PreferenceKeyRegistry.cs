@@ -58,7 +58,7 @@ public static class PreferenceKeyRegistry
         new("{leaderboard id}{user id}rankBeforeUpdate", "int", "0", "leaderboard rank renderer", "the same", "Unix seconds of the earlier rank's last update"),
         new("TRAINING_SLOT_PAID{account id}", "string (Unix ms)", "slot not paid", "paid fourth training slot", "training slot display and loading", "until when the paid slot stays open"),
         new("PREMIUM_PERK_PAID", "string (Unix ms)", "no premium perk", "youth academy", "youth academy screen and perk list", "end time of the bought premium perk"),
-        new("fieldPlayerSearchSlider{slider}Value", "float 0 to 1", "0", "player search screen", "the same", "positions of the five search sliders", Pending: true),
+        new("fieldPlayerSearchSlider{slider}Value", "float 0 to 1", "0", "player search screen", "the same", "positions of the five search sliders"),
 
         // Developer switches.
         new("FORCE_CONTEXT_TUTORIAL_ON", "int", "-1", "developer options", "context tutorials", "on above 0", Pending: true),
