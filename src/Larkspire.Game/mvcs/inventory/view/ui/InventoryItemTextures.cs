@@ -40,6 +40,39 @@ public static class InventoryItemTextures
             .Concat(Enumerable.Range(1, StadiumParts).Select(part => AbstractInventoryItemIconRenderer.STADIUM_PART + part))
             .Append(AbstractInventoryItemIconRenderer.FIELD_PLAYER_ICON);
 
+    private static Texture2D? clubColorMask;
+
+    /// <summary>
+    /// The club-colour mask: a rounded tile whose upper-left half weighs the primary colour (red channel) and the
+    /// lower-right half the secondary (green channel), with a dark rim; made once.
+    /// </summary>
+    public static Texture2D ClubColorMask()
+    {
+        if (clubColorMask is not null && EngineObject.Exists(clubColorMask))
+        {
+            return clubColorMask;
+        }
+
+        var image = new PixelImage(Size, Size);
+        for (var y = 0; y < Size; y++)
+        {
+            for (var x = 0; x < Size; x++)
+            {
+                var p = new Vector2(x + 0.5f, y + 0.5f);
+                var d = RoundedBox(p, new Vector2(Size / 2f), new Vector2(Size / 2f - 3f), 14f);
+                var inner = Edge(d + 6f);
+                var primary = x + (Size - y) < Size ? 1f : 0f;
+                image.SetPixel(x, y, new Color32(
+                    (byte)MathF.Round(inner * primary * 255f),
+                    (byte)MathF.Round(inner * (1f - primary) * 255f),
+                    0,
+                    (byte)MathF.Round(Edge(d) * 255f)));
+            }
+        }
+
+        return clubColorMask = new Texture2D(image, "ClubColorMask");
+    }
+
     public static void Register()
     {
         foreach (var path in Paths)
