@@ -13,6 +13,7 @@ using com.quorvane.larkspire.mvcs.seasonSummary.view;
 using com.quorvane.larkspire.mvcs.userSetup.view;
 using com.quorvane.larkspire.util.view;
 using com.quorvane.larkspire.mvcs.inbox.view;
+using com.quorvane.larkspire.mvcs.inventory.view;
 using Larkspire.Injection;
 
 namespace com.quorvane.larkspire.mvcs.game.config;
@@ -39,6 +40,8 @@ public static class GameMediatorTable
         Row<ClubSetupView>(10, b => b.Bind<ClubSetupView>().To<ClubSetupMediator>()),
         Row<ToggleHeaderLinkView>(13, b => b.Bind<ToggleHeaderLinkView>().To<ToggleHeaderLinkMediator>()),
         Row<SystemMessageView>(14, b => b.Bind<SystemMessageView>().To<SystemMessageMediator>()),
+        Row<InventoryLeftListView>(15, b => b.Bind<InventoryLeftListView>().To<InventoryLeftListMediator>()),
+        Row<InventoryLeftListFactoryView>(16, b => b.Bind<InventoryLeftListFactoryView>().To<InventoryLeftListFactoryMediator>()),
         Row<FirstMenuLinkView>(17, b => b.Bind<FirstMenuLinkView>().To<FirstMenuLinkMediator>()),
         Row<OverlayQueueView>(18, b => b.Bind<OverlayQueueView>().To<OverlayQueueMediator>()),
         Row<StandardOverlayView>(20, b => b.Bind<StandardOverlayView>().To<StandardOverlayMediator>()),
@@ -56,8 +59,6 @@ public static class GameMediatorTable
     [
         (11, "RumorView", "RumorMediator", ""),
         (12, "AchievementHeaderButtonView", "AchievementHeaderButtonMediator", ""),
-        (15, "InventoryLeftListView", "InventoryLeftListMediator", ""),
-        (16, "InventoryLeftListFactoryView", "InventoryLeftListFactoryMediator", ""),
         (19, "PollOverlayView", "PollOverlayMediator", ""),
         (21, "DailyLoginOverlayView", "DailyLoginOverlayMediator", ""),
         (22, "SpecialOfferOverlayView", "SpecialOfferOverlayMediator", ""),
