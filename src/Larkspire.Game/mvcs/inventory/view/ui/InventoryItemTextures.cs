@@ -33,6 +33,9 @@ public static class InventoryItemTextures
 
     public const int StadiumParts = 3;
 
+    /// <summary>The skins of the shipped building catalogue; their pictures sit right under the item folder.</summary>
+    public static readonly string[] SkinPictures = ["STADIUM_SKIN_BOWL", "STADIUM_SKIN_CLASSIC", "STADIUM_SKIN_ARENA"];
+
     /// <summary>Every path registered, under the item icon folder.</summary>
     public static IEnumerable<string> Paths =>
         SkillIcons.Select(name => AbstractInventoryItemIconRenderer.SKILLS_FOLDER + name)
@@ -79,6 +82,11 @@ public static class InventoryItemTextures
         {
             Engine.Current.Resources.Register<Texture>(AbstractInventoryItemIconRenderer.BASE_PATH + path, () => Draw(path));
         }
+
+        foreach (var skin in SkinPictures)
+        {
+            Engine.Current.Resources.Register<Texture>(AbstractInventoryItemIconRenderer.BASE_PATH + skin, () => DrawSkin(skin));
+        }
     }
 
     /// <summary>The picture of one path under the item icon folder.</summary>
@@ -109,6 +117,34 @@ public static class InventoryItemTextures
         }
 
         return new Texture2D(image, "Item_" + name);
+    }
+
+    /// <summary>A skin's picture: a stadium bowl seen from the side in the skin's own colour, under a sky.</summary>
+    public static Texture2D DrawSkin(string skin)
+    {
+        const int width = 320;
+        const int height = 180;
+        var hue = (StableHash.Of(skin) & 0xFFFF) / 65536f;
+        var stands = (Color32)Color.HSVToRGB(hue, 0.5f, 0.7f);
+        var roof = (Color32)Color.HSVToRGB(hue, 0.3f, 0.9f);
+        var sky = new Color32(44, 62, 96, 255);
+        var lawn = new Color32(52, 132, 72, 255);
+        var image = new PixelImage(width, height);
+        for (var y = 0; y < height; y++)
+        {
+            for (var x = 0; x < width; x++)
+            {
+                var p = new Vector2(x + 0.5f, y + 0.5f);
+                var bowl = RoundedBox(p, new Vector2(width / 2f, 70f), new Vector2(130f, 40f), 36f);
+                var top = RoundedBox(p, new Vector2(width / 2f, 112f), new Vector2(120f, 6f), 6f);
+                var colour = y < 30 ? lawn : sky;
+                colour = Mix(colour, stands, Edge(bowl));
+                colour = Mix(colour, roof, Edge(top));
+                image.SetPixel(x, y, colour);
+            }
+        }
+
+        return new Texture2D(image, "Skin_" + skin);
     }
 
     // A shirt standing in the tall icon: body, shoulders and sleeves; y grows upwards.
