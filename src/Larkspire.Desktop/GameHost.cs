@@ -180,7 +180,7 @@ public sealed class GameHost : IDisposable
 
             var frames = 0;
             var homePage = options.HomePage is { } page ? new HomePageOpener(page) : null;
-            var menu = options.Menu is { } menuName ? new MenuOpener(menuName, options.MenuClub, options.MenuStaff) : null;
+            var menu = options.Menu is { } menuName ? new MenuOpener(menuName, options.MenuClub, options.MenuStaff, options.MenuTap) : null;
             var clubSetup = options.ClubSetupSteps > 0 ? new ClubSetupStepOpener(options.ClubSetupSteps) : null;
             var newGuest = options.NewGuest ? new NewGuestRoad() : null;
             var friendly = options.Friendly ? new FriendlyWatch(game.Engine.Quit) : null;
