@@ -70,7 +70,6 @@ public sealed class InventoryWindowTests : IDisposable
         ContextRun.Reset();
         Xvfb.RunGameOnScreen(width, height, "--frames", WindowRun.FrameCap, "--until-settled", "--menu", menu, "--menu-tap", tap,
             "--window-size", $"{width}x{height}", "--culture", "en-GB", "--screenshot", picture, "--data-dir", named.Folder["data"], "--cache-dir", named.Folder["cache"]);
-        File.Copy(picture, Path.Combine("/tmp/inv_shots", Path.GetFileName(picture)), true);
     }
 
     private void OpenTheStartPack()

@@ -60,9 +60,9 @@ public static class FieldPlayerSlotTemplate
             sprite.Depth = 8;
             sprite.SetDimensions(size - 16, size - 16);
         }).Object;
-        var square = Texture(iconObject, "Square", size - 16, size - 16);
-        var big = Texture(iconObject, "Big", size - 12, size - 12);
-        var tall = Texture(iconObject, "Tall", (size - 16) / 2, size - 16);
+        var square = InventoryTemplate.Texture(iconObject, "Square", size - 16, size - 16, 9);
+        var big = InventoryTemplate.Texture(iconObject, "Big", size - 12, size - 12, 9);
+        var tall = InventoryTemplate.Texture(iconObject, "Tall", (size - 16) / 2, size - 16, 9);
         var label = MoneyScreenParts.Label(iconObject, "Position", UiTypeScale.Caption, new Vector3(0, -size / 2f + 14, 0), size);
         label.Depth = 10;
         var icon = iconObject.AddComponent<InventoryItemIconRenderer>();
@@ -90,6 +90,7 @@ public static class FieldPlayerSlotTemplate
         renderer.unlockedLevelLabel = unlock;
         renderer.itemTypes = [.. types];
         var button = slot.AddComponent<UiButton>();
+        ScreenParts.Tint(button, UiPalette.Surface with { A = 0f });
         button.OnClick.Add(UiEventDelegate.Bind(renderer, nameof(FieldPlayerSlotRenderer.OnButtonClick), r => r.OnButtonClick()));
         renderer.button = button;
         return renderer;
@@ -97,11 +98,4 @@ public static class FieldPlayerSlotTemplate
 
     private static UiSprite Sprite(SceneObject parent, UiAtlas atlas, string name, string spriteName, Color color, int depth, int size) =>
         UiBuilder.Under(parent, name).Add<UiSprite>(sprite => ScreenParts.Fill(sprite, atlas, spriteName, color, depth, size, size)).Object.GetComponent<UiSprite>()!;
-
-    private static UiTexture Texture(SceneObject parent, string name, int width, int height) =>
-        UiBuilder.Under(parent, name).Add<UiTexture>(texture =>
-        {
-            texture.Depth = 9;
-            texture.SetDimensions(width, height);
-        }).Object.GetComponent<UiTexture>()!;
 }

@@ -72,7 +72,9 @@ public static class InventoryListTemplate
             button.AutoResizeBoxCollider = true;
         }).Object;
         close.AddComponent<BoxCollider>();
-        close.AddComponent<UiButton>().OnClick.Add(UiEventDelegate.Bind(view, nameof(InventoryLeftListView.CloseListSignal), v => v.CloseListSignal()));
+        var closeButton = close.AddComponent<UiButton>();
+        ScreenParts.Tint(closeButton, UiPalette.TextPrimary);
+        closeButton.OnClick.Add(UiEventDelegate.Bind(view, nameof(InventoryLeftListView.CloseListSignal), v => v.CloseListSignal()));
 
         var windowHeight = height - 120 - 2 * Margin;
         view.listElementPrefab = Row(atlas, ColumnWidth - 2 * Margin);
@@ -135,19 +137,12 @@ public static class InventoryListTemplate
             sprite.SetDimensions(IconSize, IconSize);
         }).Object;
         var icon = iconObject.AddComponent<InventoryItemIconRenderer>();
-        icon.texture1X1 = Texture(iconObject, "Square", IconSize, IconSize);
-        icon.texture1X1Big = Texture(iconObject, "Big", IconSize + 12, IconSize + 12);
-        icon.texture1X2 = Texture(iconObject, "Tall", IconSize / 2, IconSize);
+        icon.texture1X1 = InventoryTemplate.Texture(iconObject, "Square", IconSize, IconSize);
+        icon.texture1X1Big = InventoryTemplate.Texture(iconObject, "Big", IconSize + 12, IconSize + 12);
+        icon.texture1X2 = InventoryTemplate.Texture(iconObject, "Tall", IconSize / 2, IconSize);
         icon.label = MoneyScreenParts.Label(iconObject, "Position", UiTypeScale.BodyStrong, new Vector3(0, -IconSize / 2f + 14, 0), IconSize);
         icon.label.Depth = 8;
         icon.brandNewAtlases = [ClubLogoAtlas.Build()];
         return icon;
     }
-
-    private static UiTexture Texture(SceneObject parent, string name, int width, int height) =>
-        UiBuilder.Under(parent, name).Add<UiTexture>(texture =>
-        {
-            texture.Depth = 7;
-            texture.SetDimensions(width, height);
-        }).Object.GetComponent<UiTexture>()!;
 }

@@ -64,6 +64,8 @@ public static class InventoryTemplate
         var skins = MoneyScreenParts.Panel(content, atlas, "Skins", new Vector3(0, -Height / 2f + Margin + panelHeight / 2f, 0), innerWidth, panelHeight);
         var skinView = skins.AddComponent<BuildingSkinListView>();
         skinView.listElementPrefab = SkinRow(atlas, innerWidth - 48);
+        // Rows take their height as a share of the panel.
+        skinView.listElementHeight = SkinRowHeight / (float)panelHeight;
         ScreenParts.ListWindow(skins, innerWidth - 48, panelHeight - 48, SkinRowHeight, Vector3.Zero).AddComponent<UIBuildingSkinList>();
 
         // The tabs share the bar's width, each anchored to its column; the bar wears the page's colour, since a
@@ -184,6 +186,7 @@ public static class InventoryTemplate
 
         var apply = MoneyScreenParts.Button(row, atlas, "Apply", ApplySkinKey, new Vector3(width / 2f - 150, 0, 0), 240, 80);
         var button = apply.AddComponent<UiButton>();
+        ScreenParts.Tint(button, UiPalette.Primary);
         button.OnClick.Add(UiEventDelegate.Bind(renderer, nameof(BuildingSkinListElementRenderer.UseStadiumAsset), r => r.UseStadiumAsset()));
         renderer.useAssetBtn = button;
         // The caption follows the skin's state instead of one fixed text.
@@ -194,10 +197,11 @@ public static class InventoryTemplate
     });
 
 
-    private static UiTexture Texture(SceneObject parent, string name, int width, int height) =>
+    /// <summary>A texture widget of an icon, for the item screens' templates.</summary>
+    internal static UiTexture Texture(SceneObject parent, string name, int width, int height, int depth = 7) =>
         UiBuilder.Under(parent, name).Add<UiTexture>(texture =>
         {
-            texture.Depth = 7;
+            texture.Depth = depth;
             texture.SetDimensions(width, height);
         }).Object.GetComponent<UiTexture>()!;
 }

@@ -278,4 +278,37 @@ public sealed class FieldPlayerSlotTests : LocalizationFixture
         clock.Frames(2);
         Assert.Equal(1, finished);
     }
+
+    [Theory]
+    [InlineData(InventoryItemType.vanityLook, true)]
+    [InlineData(InventoryItemType.vanityHair, false)]
+    public void TheLookSlotShowsADroppedLookAndRefusesHairRemovingTheCopyEitherWay(InventoryItemType type, bool taken)
+    {
+        var slot = UiScene.Child(root, "LookSlot").AddComponent<FieldPlayerLookSlotRenderer>();
+        slot.empty = UiScene.Child(slot.SceneObject, "Empty");
+        var display = new SceneObject("LookDisplay");
+        display.AddComponent<InventoryListElementRenderer>();
+        display.SetActive(false);
+        slot.lookPrefab = display;
+        var raised = new List<InventoryItemInstanceVO>();
+        slot.consumeItemSignal.AddListener(raised.Add);
+        var copy = UiScene.Child(root, "Copy");
+        var dropped = new InventoryItemInstanceVO { item = new InventoryItemVO { id = "vanity_look_keeper", type = type } };
+
+        slot.OnDropElement(dropped, copy, slot.SceneObject);
+        clock.Engine.Step(0f);
+
+        Assert.False(EngineObject.Exists(copy));
+        Assert.Equal(taken ? 1 : 0, raised.Count);
+        Assert.Equal(!taken, slot.empty.ActiveSelf);
+        Assert.Equal(taken, EngineObject.Exists(slot.look));
+        if (taken)
+        {
+            Assert.Same(dropped, slot.look!.GetComponent<InventoryListElementRenderer>()!.Data![0]);
+            slot.ResetState();
+            clock.Engine.Step(0f);
+            Assert.True(slot.empty.ActiveSelf);
+            Assert.Null(slot.droppedItem);
+        }
+    }
 }

@@ -13,19 +13,6 @@ public static class ClubColorShader
     public const string PrimaryColor = "_PrimaryColor";
     public const string SecondaryColor = "_SecondaryColor";
 
-    private const string VertexSource = """
-        #version 330
-        in vec3 vertexPosition;
-        in vec2 vertexTexCoord;
-        uniform mat4 mvp;
-        out vec2 fragTexCoord;
-        void main()
-        {
-            fragTexCoord = vertexTexCoord;
-            gl_Position = mvp * vec4(vertexPosition, 1.0);
-        }
-        """;
-
     private const string FragmentSource = """
         #version 330
         in vec2 fragTexCoord;
@@ -49,7 +36,7 @@ public static class ClubColorShader
         lock (Gate)
         {
             // Opaque: the bake replaces the target's pixels, alpha included, instead of blending over them.
-            return Shader.Find(Name) ?? Shader.Register(new ShaderDefinition(Name, VertexSource, FragmentSource,
+            return Shader.Find(Name) ?? Shader.Register(new ShaderDefinition(Name, TonemapperShader.VertexSource, FragmentSource,
             [
                 new ShaderProperty(Material.MainTexName, ShaderPropertyType.Texture),
                 new ShaderProperty(PrimaryColor, ShaderPropertyType.Color, Color.White),

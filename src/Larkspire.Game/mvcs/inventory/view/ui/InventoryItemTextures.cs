@@ -17,7 +17,7 @@ public static class InventoryItemTextures
     public const int Size = 96;
 
     public static readonly string[] SkillIcons =
-        ["strength_boost", "experience_boost", "playstyle_modifier_4", "playstyle_modifier_6", "potential_increase", "trait_leader", "trait_teamplayer", "side_position", "legend"];
+        ["strength_boost", "experience_boost", "strength_boost_silver", "experience_boost_silver", "playstyle_modifier_4", "playstyle_modifier_6", "potential_increase", "trait_leader", "trait_teamplayer", "side_position", "legend"];
 
     public static readonly string[] VanityIcons =
     [
