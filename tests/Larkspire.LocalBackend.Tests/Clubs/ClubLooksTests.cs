@@ -21,7 +21,7 @@ public abstract class ClubLooksTests : IDisposable
     protected ClubLooksTests(StoreKind kind)
     {
         backend = new WorldBackend(kind, shipped: ["newAccount", VipPoints.GameProperty], shippedSets: [ItemCatalogue.ShortCode],
-            withClubs: _ => [new InventoryModule(new WorldModule(new WorldOptions()))]);
+            withClubs: _ => [new InventoryModule(new WorldModule(new WorldOptions()))], developer: true);
         client = backend.Device("device-1");
         accountId = backend.AccountId(client);
     }
@@ -74,6 +74,22 @@ public abstract class ClubLooksTests : IDisposable
         // Already worn: a later setup that sends it again (with a new city) asks for nothing.
         SetVipPoints(0);
         Assert.Null(backend.Event(client, "setupUser", "\"newLogoName\":\"ClubLogos/Crest1\",\"cityName\":\"Fenmoor\"").ErrorsJson);
+    }
+
+    [SkippableFact]
+    public void TheDeveloperCreditOfVipPointsMakesTheManagerASupporterWhoMayTakeAnOwnedLook()
+    {
+        Hold("vanity_logo_crest1");
+        Assert.NotNull(backend.Event(client, "setupUser", "\"newLogoName\":\"ClubLogos/Crest1\"").ErrorsJson);
+
+        backend.Host.Developer!.CreditCurrencies(accountId, 500, 100);
+        backend.Host.RunPending();
+
+        Assert.Null(backend.Event(client, "setupUser", "\"newLogoName\":\"ClubLogos/Crest1\"").ErrorsJson);
+        using var transaction = backend.Host.Store.Begin();
+        var account = transaction.Get(AccountCollections.Accounts, accountId)!;
+        Assert.Equal(100, account.Currencies[VipPoints.Currency - 1]);
+        Assert.True(account.Currencies[AccountLedger.Coins - 1] >= 500);
     }
 
     private void Hold(string itemId)
