@@ -91,6 +91,8 @@ public static class FieldPlayerSlotTemplate
         renderer.itemTypes = [.. types];
         var button = slot.AddComponent<UiButton>();
         ScreenParts.Tint(button, UiPalette.Surface with { A = 0f });
+        // The lock tells a closed slot; the tap area itself stays unseen.
+        button.DisabledColor = UiPalette.Surface with { A = 0f };
         button.OnClick.Add(UiEventDelegate.Bind(renderer, nameof(FieldPlayerSlotRenderer.OnButtonClick), r => r.OnButtonClick()));
         renderer.button = button;
         return renderer;
