@@ -36,6 +36,12 @@ public sealed record DesktopOptions
     /// <summary>A staff category that the staff shop of <see cref="Menu"/> opens on, as a staff tile opens it; null hands it none.</summary>
     public string? MenuStaff { get; init; }
 
+    /// <summary>
+    /// An object of the screen of <see cref="Menu"/>, by name, to tap once that screen settled (an inventory tab, a
+    /// player's item slot), as a click on it would; null taps none.
+    /// </summary>
+    public string? MenuTap { get; init; }
+
     /// <summary>How many steps of the club setup wizard to confirm once it shows (for screenshots); 0 confirms none.</summary>
     public int ClubSetupSteps { get; init; }
 
@@ -191,7 +197,7 @@ public sealed record DesktopOptions
             }
 
             if (arg is not ("--frames" or "--screenshot" or "--data-dir" or "--cache-dir" or "--scene" or "--home-page" or "--menu"
-                or "--menu-club" or "--menu-staff" or "--club-setup-steps" or "--tutorial-steps" or "--building" or "--tournament-page" or "--help-mode" or "--window-size" or "--culture" or BackendLaunchOptions.AssetsOption
+                or "--menu-club" or "--menu-staff" or "--menu-tap" or "--club-setup-steps" or "--tutorial-steps" or "--building" or "--tournament-page" or "--help-mode" or "--window-size" or "--culture" or BackendLaunchOptions.AssetsOption
                 or BackendLaunchOptions.BackendOption))
             {
                 error = $"unknown option: {arg}";
@@ -236,6 +242,9 @@ public sealed record DesktopOptions
                     break;
                 case "--menu-staff":
                     options = options with { MenuStaff = value };
+                    break;
+                case "--menu-tap":
+                    options = options with { MenuTap = value };
                     break;
                 case "--club-setup-steps" when int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out var steps) && steps <= Desktop.ClubSetupSteps.Count:
                     options = options with { ClubSetupSteps = steps };

@@ -193,7 +193,7 @@ public sealed class GameHost : IDisposable
 
             var frames = 0;
             var homePage = options.HomePage is { } page ? new HomePageOpener(page) : null;
-            var menu = options.Menu is { } menuName ? new MenuOpener(menuName, options.MenuClub, options.MenuStaff) : null;
+            var menu = options.Menu is { } menuName ? new MenuOpener(menuName, options.MenuClub, options.MenuStaff, options.MenuTap) : null;
             var clubSetup = options.ClubSetupSteps > 0 ? new ClubSetupStepOpener(options.ClubSetupSteps) : null;
             var tutorialSteps = options.TutorialSteps > 0 ? new TutorialStepReader(options.TutorialSteps) : null;
             var newGuest = options.NewGuest ? new NewGuestRoad() : null;

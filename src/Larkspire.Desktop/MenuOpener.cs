@@ -22,16 +22,23 @@ namespace Larkspire.Desktop;
 /// opens on the named staff category, as a staff tile opens it; the player detail screen about an own player, as the
 /// squad profile's contract extension opens it.
 /// </summary>
-internal sealed class MenuOpener(string menu, string? clubName = null, string? staffCategory = null)
+internal sealed class MenuOpener(string menu, string? clubName = null, string? staffCategory = null, string? tap = null)
 {
     private const int SettleFrames = 60;
     private int seen;
+    private int afterOpen;
 
-    public bool Done => seen > SettleFrames;
+    public bool Done => seen > SettleFrames && (tap is null || afterOpen > 2 * SettleFrames);
 
     public void Step()
     {
-        if (seen > SettleFrames || EngineObject.FindObjectOfType<HomeBootstrap>() is null
+        if (seen > SettleFrames)
+        {
+            Tap();
+            return;
+        }
+
+        if (EngineObject.FindObjectOfType<HomeBootstrap>() is null
             || EngineObject.FindObjectOfType<GameBootstrap>()?.Context is not { } game)
         {
             return;
@@ -70,6 +77,28 @@ internal sealed class MenuOpener(string menu, string? clubName = null, string? s
         }
 
         game.injectionBinder.GetInstance<ShowSquadByClubSignal>().Dispatch(club, request);
+    }
+
+    // Once the screen settled: the named active object of the shown screens is clicked, as a touch on it would.
+    private void Tap()
+    {
+        if (tap is null || ++afterOpen != SettleFrames)
+        {
+            return;
+        }
+
+        var target = EngineObject.FindObjectsOfType<Transform>()
+            .FirstOrDefault(node => node.SceneObject.Name == tap && node.SceneObject.ActiveInHierarchy && node.SceneObject.GetComponents<IUiClickHandler>().Length > 0);
+        if (target is null)
+        {
+            Log.Warning($"Nothing named {tap} to tap.");
+            return;
+        }
+
+        foreach (var handler in target.SceneObject.GetComponents<IUiClickHandler>())
+        {
+            handler.OnClick();
+        }
     }
 
     /// <summary>The request that opens the screen of the template at <paramref name="path"/> as a menu link asks for it.</summary>

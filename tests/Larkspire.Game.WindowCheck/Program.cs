@@ -1,6 +1,8 @@
 using System.Collections;
 using System.Numerics;
 using com.quorvane.larkspire.mvcs.fieldPlayer3DAvatar.textureBaker;
+using com.quorvane.larkspire.mvcs.inventory.util;
+using com.quorvane.larkspire.mvcs.inventory.view.ui;
 using Larkspire.Engine;
 
 namespace Larkspire.Game.WindowCheck;
@@ -52,6 +54,8 @@ internal static class Program
             }
 
             Console.WriteLine("texture bake checks passed");
+            CheckClubColors();
+            Console.WriteLine("club colour checks passed");
             return 0;
         }
         catch (CheckFailedException failure)
@@ -109,6 +113,35 @@ internal static class Program
         }
 
         return baker.Data!;
+    }
+
+    // The club-colour shader drawn in the window against the same sum on the device side, per mask quarter.
+    private static void CheckClubColors()
+    {
+        var quarters = new[] { new Color32(255, 0, 0, 255), new Color32(0, 255, 0, 255), new Color32(128, 128, 0, 255), new Color32(64, 0, 0, 255) };
+        var mask = new PixelImage(Size, Size);
+        for (var y = 0; y < Size; y++)
+        {
+            for (var x = 0; x < Size; x++)
+            {
+                mask.SetPixel(x, y, quarters[(x < Size / 2 ? 0 : 1) + (y < Size / 2 ? 0 : 2)]);
+            }
+        }
+
+        var primary = new Color(0.8f, 0.1f, 0.2f, 1f);
+        var secondary = new Color(0.1f, 0.3f, 0.9f, 1f);
+        var baked = InventoryIconUtil.BakeClubColor(ClubColorShader.Get(), new Texture2D(mask, "mask"), primary, secondary)
+            ?? throw new CheckFailedException("the club colour bake gave nothing");
+        var readBack = new Texture2D(Size, Size);
+        RenderTexture.Active = baked;
+        readBack.ReadPixels(new Rect(0, 0, Size, Size), 0, 0);
+        RenderTexture.Active = null;
+        foreach (var (x, y) in new[] { (16, 16), (48, 16), (16, 48), (48, 48) })
+        {
+            Near(ClubColorShader.Recolour(mask.GetPixel(x, y), primary, secondary), readBack.GetPixel(x, y), $"club colour at ({x}, {y})");
+        }
+
+        RenderTexture.ReleaseTemporary(baked);
     }
 
     private static TextureLayer Layer(Texture texture, LayerBlending blending, Vector2 position, string colorId = "") => new()

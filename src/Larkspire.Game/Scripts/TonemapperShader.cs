@@ -10,7 +10,8 @@ public static class TonemapperShader
     public const string BlendProperty = "_Blend";
     public const string ExposureProperty = "_Exposure";
 
-    private const string VertexSource = """
+    /// <summary>The vertex stage of a full-screen pass: the quad's corners and texture coordinates passed on.</summary>
+    internal const string VertexSource = """
         #version 330
         in vec3 vertexPosition;
         in vec2 vertexTexCoord;

@@ -4,6 +4,7 @@ using Larkspire.LocalBackend.Clock;
 using Larkspire.LocalBackend.Content;
 using Larkspire.LocalBackend.Features.Content;
 using Larkspire.LocalBackend.Hosting;
+using Larkspire.LocalBackend.Modules.Accounts;
 using Larkspire.LocalBackend.Modules.Leagues;
 using Larkspire.LocalBackend.Modules.Relationships;
 using Larkspire.LocalBackend.Modules.Staff;
@@ -64,6 +65,36 @@ public sealed class DeveloperTools
         transaction.Commit();
         host.Log.Log("The running season ends now.");
     });
+
+    /// <summary>
+    /// Credits coins and VIP points to the account through its ledger, for trying what they buy and unlock; the VIP
+    /// points first decay to now, as every grant does.
+    /// </summary>
+    public void CreditCurrencies(string accountId, long coins, long vipPoints)
+    {
+        ArgumentException.ThrowIfNullOrEmpty(accountId);
+        ArgumentOutOfRangeException.ThrowIfNegative(coins);
+        ArgumentOutOfRangeException.ThrowIfNegative(vipPoints);
+        host.Post(() =>
+        {
+            using var transaction = host.Store.Begin();
+            if (transaction.Get(AccountCollections.Accounts, accountId) is not { } account)
+            {
+                host.Log.Log("There is no such account; nothing was credited.");
+                return;
+            }
+
+            var work = new WorldWork(transaction, host.Ids, new PushOutbox(), host.Jobs, host.Content.Configuration, clock.NowMs);
+            AccountLedger.Credit(work, account, AccountLedger.Coins, coins, "developer", "credit");
+            var settings = VipPoints.Settings.Of(host.Content.Configuration);
+            account.Currencies[VipPoints.Currency - 1] = VipPoints.Decayed(account, settings, clock.NowMs);
+            account.Currency5UpdatedMs = clock.NowMs;
+            AccountLedger.Credit(work, account, VipPoints.Currency, vipPoints, "developer", "credit");
+            transaction.Put(AccountCollections.Accounts, accountId, accountId, account);
+            transaction.Commit();
+            host.Log.Log("Coins and VIP points were credited to the account.");
+        });
+    }
 
     /// <summary>A new candidate in the account's youth academy, when it has a club and room for one.</summary>
     public void AddYouthCandidate(string accountId)

@@ -44,6 +44,34 @@ public sealed class InventoryWindowTests : IDisposable
         }
     }
 
+    [XvfbFact]
+    public void InTheWindowTheStadiumTabShowsTheSkinsAndTheSquadProfilesBoostSlotOpensTheSideListAtBothAspects()
+    {
+        OpenTheStartPack();
+
+        foreach (var (width, height) in new[] { (1280, 720), (1024, 768) })
+        {
+            var skins = named.Folder[$"inventory_skins_{width}x{height}.png"];
+            Run(width, height, skins, UiTemplates.NameOf(InventoryTemplate.Path), nameof(com.quorvane.larkspire.mvcs.inventory.model.vo.InventoryItemFilter.vanityStadium));
+            // The skin rows: raised cards down the middle, with the pictures' lawn at their left.
+            var raised = Rgb(UiPalette.SurfaceRaised);
+            Assert.True(Enumerable.Range(height / 4, height / 2).Count(y => Picture.PixelAt(skins, width / 2, y) == raised) > height / 20, $"no skin rows at {width}x{height}");
+
+            var side = named.Folder[$"squad_side_list_{width}x{height}.png"];
+            Run(width, height, side, UiTemplates.NameOf(com.quorvane.larkspire.mvcs.squad.view.SquadTemplate.Path), "StrengthBoostSlot");
+            // The side list's column stands at the left edge below the header, over the squad list.
+            var surface = Rgb(UiPalette.Surface);
+            Assert.True(Enumerable.Range(height / 3, height / 3).Count(y => Picture.PixelAt(side, width / 40, y) == surface) > height / 6, $"no side list at {width}x{height}");
+        }
+    }
+
+    private void Run(int width, int height, string picture, string menu, string tap)
+    {
+        ContextRun.Reset();
+        Xvfb.RunGameOnScreen(width, height, "--frames", WindowRun.FrameCap, "--until-settled", "--menu", menu, "--menu-tap", tap,
+            "--window-size", $"{width}x{height}", "--culture", "en-GB", "--screenshot", picture, "--data-dir", named.Folder["data"], "--cache-dir", named.Folder["cache"]);
+    }
+
     private void OpenTheStartPack()
     {
         using var game = GuestGame.Start(named);

@@ -65,6 +65,7 @@ public static class GameScene
     public const string TaskExecutionName = "TaskExecution";
     public const string LevelUpName = "LevelUp";
     public const string OverlayQueueName = "OverlayQueue";
+    public const string InventoryListsName = "InventoryLists";
     public const string SystemMessageName = "SystemMessage";
     public const string ShowMatchName = "ShowMatch";
 
@@ -154,6 +155,7 @@ public static class GameScene
         SettingsTemplate.Register(style);
         NewsCenterTemplate.Register(style);
         InventoryTemplate.Register(style);
+        InventoryListTemplate.Register(style);
         vip.view.VipTemplate.Register(style);
         var link = new SceneObject(FirstMenuLinkName);
         link.Transform.SetParent(ui.Transform, false);
@@ -162,6 +164,10 @@ public static class GameScene
         showMatch.Transform.SetParent(ui.Transform, false);
         // Built when the first match shows, not in the scene's first frame, which the login waits for.
         showMatch.AddComponent<ShowMatchView>().prefabNameForResourceLoading = UiTemplates.NameOf(LiveMatchTemplate.Path);
+        // The side inventory lists open under this object, above the screens and below the header.
+        var sideLists = new SceneObject(InventoryListsName);
+        sideLists.Transform.SetParent(ui.Transform, false);
+        sideLists.AddComponent<InventoryLeftListFactoryView>();
         var overlays = new SceneObject(OverlayQueueName);
         overlays.Transform.SetParent(ui.Transform, false);
         overlays.AddComponent<OverlayQueueView>();

@@ -102,6 +102,7 @@ public sealed class ClubModule : IBackendModule
         var jersey = Identifier(context, "jerseyName", MaxJerseyNameLength);
 
         var club = Own(context);
+        ClubLooks.Check(context, club, logo, primary, secondary, jersey);
         if (name is not null && club.Name != name)
         {
             // The first name and one change are free; every later rename costs coins.

@@ -18,10 +18,12 @@ public static class PackRow
             var extras = extra.GetStringList(ItemCatalogue.PacksKey) ?? [];
             if (threshold < 1 || amount < threshold)
                 continue;
-            // A rule whose packs run past the row still grants them all.
+            // A rule with more packs than places left fills only those places: the row, the price shown and the
+            // charge all count the amount chosen.
             var start = threshold - 1;
-            row.RemoveRange(start, Math.Min(extras.Count, row.Count - start));
-            row.InsertRange(start, extras);
+            var placed = extras.Take(row.Count - start).ToList();
+            row.RemoveRange(start, placed.Count);
+            row.InsertRange(start, placed);
         }
 
         return row;

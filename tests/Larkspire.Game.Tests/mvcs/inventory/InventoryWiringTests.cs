@@ -79,18 +79,19 @@ public sealed class InventoryWiringTests : IDisposable
     }
 
     [Fact]
-    public void TheInventoryScreenBindsTheSaleAndTheItemListAndWaitsForTheSkinList()
+    public void TheInventoryScreenBindsTheSaleTheItemListAndTheSkinList()
     {
         _ = new SecondSceneContext(RootRun.View("game"), run.Journal);
         var context = new InventoryContext(new SceneObject("Inventory").AddComponent<InventoryBootstrap>());
 
-        Assert.Equal([typeof(SellItemSignal)], InventoryContext.Signals.Select(row => row.Key));
+        Assert.Equal([typeof(SellItemSignal), typeof(com.quorvane.larkspire.mvcs.building.config.SetBuildingSkinSignal)], InventoryContext.Signals.Select(row => row.Key));
         Assert.NotNull(context.injectionBinder.GetInstance<SellItemSignal>());
         Assert.Same(context.injectionBinder.GetInstance<SellItemSignal>(), context.injectionBinder.GetInstance<SellItemSignal>());
         Assert.Equal([typeof(SellItemCommand)], context.commandBinder.GetBinding<SellItemSignal>()!.Value);
-        Assert.Equal([typeof(InventoryItemListView)], InventoryContext.Mediators.Select(row => row.Key));
+        
         Assert.Equal(typeof(InventoryItemListMediator), context.mediationBinder.GetBinding(typeof(InventoryItemListView))!.MediatorType);
-        Assert.Equal(["BuildingSkinListView"], InventoryContext.PendingMediators.Select(row => row.View));
+        Assert.Equal([typeof(InventoryItemListView), typeof(BuildingSkinListView)], InventoryContext.Mediators.Select(row => row.Key));
+        Assert.Empty(InventoryContext.PendingMediators);
     }
 
     [Fact]

@@ -21,6 +21,7 @@ using com.quorvane.larkspire.mvcs.seasonSummary.view;
 using com.quorvane.larkspire.mvcs.userSetup.view;
 using com.quorvane.larkspire.util.view;
 using com.quorvane.larkspire.mvcs.inbox.view;
+using com.quorvane.larkspire.mvcs.inventory.view;
 using Larkspire.Injection;
 
 namespace com.quorvane.larkspire.mvcs.game.config;
@@ -48,6 +49,8 @@ public static class GameMediatorTable
         Row<RumorView>(11, b => b.Bind<RumorView>().To<RumorMediator>()),
         Row<ToggleHeaderLinkView>(13, b => b.Bind<ToggleHeaderLinkView>().To<ToggleHeaderLinkMediator>()),
         Row<SystemMessageView>(14, b => b.Bind<SystemMessageView>().To<SystemMessageMediator>()),
+        Row<InventoryLeftListView>(15, b => b.Bind<InventoryLeftListView>().To<InventoryLeftListMediator>()),
+        Row<InventoryLeftListFactoryView>(16, b => b.Bind<InventoryLeftListFactoryView>().To<InventoryLeftListFactoryMediator>()),
         Row<FirstMenuLinkView>(17, b => b.Bind<FirstMenuLinkView>().To<FirstMenuLinkMediator>()),
         Row<OverlayQueueView>(18, b => b.Bind<OverlayQueueView>().To<OverlayQueueMediator>()),
         Row<PollOverlayView>(19, b => b.Bind<PollOverlayView>().To<PollOverlayMediator>()),
@@ -70,8 +73,6 @@ public static class GameMediatorTable
     public static IReadOnlyList<(int Position, string View, string Mediator, string Abstraction)> Pending { get; } =
     [
         (12, "AchievementHeaderButtonView", "AchievementHeaderButtonMediator", ""),
-        (15, "InventoryLeftListView", "InventoryLeftListMediator", ""),
-        (16, "InventoryLeftListFactoryView", "InventoryLeftListFactoryMediator", ""),
         (32, "TutorialNewspaperView", "TutorialNewspaperMediator", ""),
         (34, "ContextTutorialStepView", "ContextTutorialStepMediator", ""),
     ];

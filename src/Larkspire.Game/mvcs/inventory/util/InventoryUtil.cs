@@ -153,6 +153,31 @@ public static class InventoryUtil
         _ => "",
     };
 
+    /// <summary>
+    /// The packs the pack shop shows and a purchase grants for an amount: the pack that many times, each bonus entry
+    /// from its threshold on putting its packs in the places from the threshold, later entries over earlier ones.
+    /// An entry with more packs than places left fills only those places, so the row keeps the chosen amount.
+    /// </summary>
+    public static List<BoosterPackVO> ShopRow(BoosterPackVO pack, int amount)
+    {
+        ArgumentNullException.ThrowIfNull(pack);
+        var row = Enumerable.Repeat(pack, Math.Max(0, amount)).ToList();
+        foreach (var extra in pack.extraPacks)
+        {
+            if (extra.treshold < 1 || row.Count < extra.treshold)
+            {
+                continue;
+            }
+
+            var start = extra.treshold - 1;
+            var placed = extra.packs.Take(row.Count - start).ToList();
+            row.RemoveRange(start, placed.Count);
+            row.InsertRange(start, placed);
+        }
+
+        return row;
+    }
+
     public static List<List<InventoryItemInstanceVO>> FilterStackedItems(IEnumerable<List<InventoryItemInstanceVO>>? stacks, ICollection<InventoryItemType> types) =>
         FilterStackedItems(stacks, types, FieldPlayerPosition.none, FieldPlayerSkill.none);
 

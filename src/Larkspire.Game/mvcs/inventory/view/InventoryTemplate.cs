@@ -28,6 +28,9 @@ public static class InventoryTemplate
     public const int RowHeight = 128;
     public const int IconSize = 96;
     public const int TabGroup = 7401;
+    public const int SkinRowHeight = 232;
+    public const int SkinPartSlots = 3;
+    public const string ApplySkinKey = BuildingSkinListElementRenderer.ButtonEnabledKey;
 
     /// <summary>The tabs and their order; hair, beards and tattoos are listed among the looks.</summary>
     public static readonly InventoryItemFilter[] Tabs =
@@ -57,6 +60,14 @@ public static class InventoryTemplate
         view.noEntriesObject = MoneyScreenParts.Caption(panel, "NoEntries", NoEntriesKey, UiTypeScale.Body, Vector3.Zero, innerWidth - 96, color: UiPalette.TextSecondary).SceneObject;
         view.loadingIndicator = UiBuilder.Under(panel, "Loading").Add<UiSprite>(sprite => ScreenParts.Fill(sprite, atlas, UiStyleAtlas.Ring, UiPalette.Gold, 20, 96, 96)).Object;
 
+        // The stadium tab shows the skins in place of the item rows.
+        var skins = MoneyScreenParts.Panel(content, atlas, "Skins", new Vector3(0, -Height / 2f + Margin + panelHeight / 2f, 0), innerWidth, panelHeight);
+        var skinView = skins.AddComponent<BuildingSkinListView>();
+        skinView.listElementPrefab = SkinRow(atlas, innerWidth - 48);
+        // Rows take their height as a share of the panel.
+        skinView.listElementHeight = SkinRowHeight / (float)panelHeight;
+        ScreenParts.ListWindow(skins, innerWidth - 48, panelHeight - 48, SkinRowHeight, Vector3.Zero).AddComponent<UIBuildingSkinList>();
+
         // The tabs share the bar's width, each anchored to its column; the bar wears the page's colour, since a
         // widget's alpha carries to the widgets under it.
         var bar = UiBuilder.Under(content, "Tabs").At(0, top - TabHeight / 2f).Add<UiColorRect>(rect =>
@@ -67,6 +78,7 @@ public static class InventoryTemplate
         bar.AddComponent<DynamicColumRenderer>();
         var navi = bar.AddComponent<UIInventoryTabNavi>();
         navi.itemListView = view;
+        navi.buildingSkinListView = skinView;
         navi.tabPrefab = Tab(atlas, tabWidth - 12);
         navi.activeTab = Tabs[0];
         navi.toggleGroup = TabGroup;
@@ -145,10 +157,51 @@ public static class InventoryTemplate
         return row;
     });
 
-    private static UiTexture Texture(SceneObject parent, string name, int width, int height) =>
+    // A skin: its picture, name and what is missing on the left, its parts in the middle, the apply button right.
+    private static SceneObject SkinRow(UiAtlas atlas, int width) => Templates.Build(() =>
+    {
+        var row = new SceneObject("SkinRow");
+        ScreenParts.Fill(row.AddComponent<UiSprite>(), atlas, UiStyleAtlas.Rounded12, UiPalette.SurfaceRaised, 3, width, SkinRowHeight - 16);
+        var left = -width / 2f;
+        var renderer = row.AddComponent<BuildingSkinListElementRenderer>();
+        renderer.buildingTexture = Texture(row, "Picture", 320, 180);
+        renderer.buildingTexture.Transform.LocalPosition = new Vector3(left + 24 + 160, 0, 0);
+        renderer.nameLabel = MoneyScreenParts.Label(row, "Name", UiTypeScale.H2, new Vector3(left + 380 + 230, 50, 0), 460, UiAlignment.Left);
+        renderer.descriptionLabel = MoneyScreenParts.Label(row, "Description", UiTypeScale.Body, new Vector3(left + 380 + 230, -30, 0), 460, UiAlignment.Left, UiPalette.TextSecondary);
+        for (var k = 0; k < SkinPartSlots; k++)
+        {
+            var part = UiBuilder.Under(row, "Part" + k).At(left + 900 + k * (IconSize + 32) + IconSize / 2f, 0).Add<UiSprite>(sprite =>
+            {
+                sprite.Depth = 6;
+                sprite.SetDimensions(IconSize, IconSize);
+            }).Object;
+            var icon = part.AddComponent<InventoryItemIconRenderer>();
+            icon.texture1X1 = Texture(part, "Square", IconSize, IconSize);
+            icon.label = MoneyScreenParts.Label(part, "Position", UiTypeScale.Caption, new Vector3(0, -IconSize / 2f + 14, 0), IconSize);
+            var slot = part.AddComponent<BuildingSkinInventoryItemRenderer>();
+            slot.iconRenderer = icon;
+            slot.lockedObject = UiBuilder.Under(part, "Locked").At(IconSize / 3f, -IconSize / 3f).Add<UiSprite>(sprite => ScreenParts.Fill(sprite, atlas, UiStyleAtlas.Cross, UiPalette.Negative, 9, 32, 32)).Object;
+            renderer.itemSlots.Add(slot);
+        }
+
+        var apply = MoneyScreenParts.Button(row, atlas, "Apply", ApplySkinKey, new Vector3(width / 2f - 150, 0, 0), 240, 80);
+        var button = apply.AddComponent<UiButton>();
+        ScreenParts.Tint(button, UiPalette.Primary);
+        button.OnClick.Add(UiEventDelegate.Bind(renderer, nameof(BuildingSkinListElementRenderer.UseStadiumAsset), r => r.UseStadiumAsset()));
+        renderer.useAssetBtn = button;
+        // The caption follows the skin's state instead of one fixed text.
+        var caption = apply.GetComponentInChildren<UIExtendedLocalize>(true)!;
+        renderer.btnLabel = caption.GetComponent<UiLabel>();
+        EngineObject.DestroyImmediate(caption);
+        return row;
+    });
+
+
+    /// <summary>A texture widget of an icon, for the item screens' templates.</summary>
+    internal static UiTexture Texture(SceneObject parent, string name, int width, int height, int depth = 7) =>
         UiBuilder.Under(parent, name).Add<UiTexture>(texture =>
         {
-            texture.Depth = 7;
+            texture.Depth = depth;
             texture.SetDimensions(width, height);
         }).Object.GetComponent<UiTexture>()!;
 }

@@ -9,6 +9,7 @@ using com.quorvane.larkspire.mvcs.seasonSummary.view.ui;
 using com.quorvane.larkspire.mvcs.seasonSummary.view.ui.renderer;
 using com.quorvane.larkspire.ui;
 using com.quorvane.larkspire.util.ngui;
+using com.quorvane.larkspire.mvcs.inventory.view;
 using Larkspire.Engine;
 using Larkspire.Ui;
 
@@ -191,14 +192,7 @@ public static class SeasonSummaryPlayersTemplate
         renderer.noContractExtension = states.AddComponent<NoContractExtensionHandler>();
 
         // Seven item slots: the two boosts, then the five skills.
-        var slots = new FieldPlayerSlotRenderer[7];
-        var slotY = statusY - 54;
-        for (var i = 0; i < slots.Length; i++)
-        {
-            var slot = UiBuilder.Under(profile, "Slot" + i).At((i - 3) * 64, slotY)
-                .Add<UiSprite>(sprite => ScreenParts.Fill(sprite, atlas, UiStyleAtlas.Rounded12Outline, i < 2 ? UiPalette.Accent : UiPalette.Stroke, 6, 52, 52)).Object;
-            slots[i] = slot.AddComponent<FieldPlayerSlotRenderer>();
-        }
+        var slots = FieldPlayerSlotTemplate.Row(profile, atlas, statusY - 54, 52, 12);
 
         renderer.strengthBoostRenderer = slots[0];
         renderer.experienceBoostRenderer = slots[1];

@@ -14,6 +14,7 @@ using com.quorvane.larkspire.mvcs.injuries.view;
 using com.quorvane.larkspire.mvcs.lineup.view;
 using com.quorvane.larkspire.ui;
 using com.quorvane.larkspire.util.ngui;
+using com.quorvane.larkspire.mvcs.inventory.view;
 using Larkspire.Engine;
 using Larkspire.Ui;
 
@@ -162,6 +163,8 @@ public static class SquadTemplate
         bar.addFieldPlayerToTransferMarketButton = Action(actions, atlas, AddToListButtonName, AddToListKey, UiPalette.Primary, UiPalette.TextOnPrimary, inner, 0, listY, true);
         bar.removeFieldPlayerFromTransferMarketButton = Action(actions, atlas, RemoveFromListButtonName, RemoveFromListKey, UiPalette.Primary, UiPalette.TextOnPrimary, inner, 0, listY, true);
         ForeignActions(side, atlas, profile, inner, listY);
+        // The item slots between the action bar and the links; items are dropped on them from the side list.
+        profile.slotRenderers = [.. FieldPlayerSlotTemplate.Row(side, atlas, -height / 2f + Gap + 88 + 66, 64, 8)];
         var dialogs = UiBuilder.Under(side, "ProfileDialogs").Object;
         var factory = dialogs.AddComponent<UiMessageFactory>();
         factory.inputMessage = ClaimDialogTemplate.Build(atlas).GetComponent<UiModalClaimInput>();

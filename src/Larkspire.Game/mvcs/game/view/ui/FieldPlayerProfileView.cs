@@ -8,6 +8,7 @@ using com.quorvane.larkspire.mvcs.fieldPlayer3DAvatar;
 using com.quorvane.larkspire.mvcs.game.view.ui.renderer.club;
 using com.quorvane.larkspire.mvcs.game.view.ui.renderer.fieldPlayer.stateUtil;
 using com.quorvane.larkspire.mvcs.inventory.model.vo;
+using com.quorvane.larkspire.mvcs.inventory.view.ui.renderer;
 using com.quorvane.larkspire.mvcs.transfer.model.vo;
 using com.quorvane.larkspire.util;
 using com.quorvane.larkspire.util.view;
@@ -75,6 +76,9 @@ public class FieldPlayerProfileView : View, IRenderer<FieldPlayerVO?>
     public IsNotSellableHandler? isNotSellable;
     public ContractExpiresHandler? contractExpires;
     public NoContractExtensionHandler? noContractExtension;
+
+    /// <summary>The player's item slots; they take items only on the own player.</summary>
+    public List<FieldPlayerSlotRenderer> slotRenderers = [];
 
     public bool hideActionButtons;
     public List<SceneObject> hideIfForeignPlayer = [];
@@ -167,6 +171,8 @@ public class FieldPlayerProfileView : View, IRenderer<FieldPlayerVO?>
                 vanityToggle.SceneObject.SetActive(value && _data is { } player && StarStateProvider is { } stars
                     && stars.CouldBeAStar(player) && !stars.IsAStar(player));
             }
+
+            RenderSlots();
         }
     }
 
@@ -203,6 +209,13 @@ public class FieldPlayerProfileView : View, IRenderer<FieldPlayerVO?>
             vanityToggle.openInventoryListSignal.AddListener(OnOpenInventoryList);
         }
 
+        foreach (var slot in slotRenderers)
+        {
+            slot.openInventoryListSignal.AddListener(OnOpenInventoryList);
+            slot.closeInventoryListSignal.AddListener(closeInventoryListSignal.Dispatch);
+            slot.consumeItemSignal.AddListener(OnItemDropped);
+        }
+
         if (_avatar3DStage is not null && Exists(Avatar3DRenderer))
         {
             Avatar3DRenderer.Stage = _avatar3DStage;
@@ -223,6 +236,13 @@ public class FieldPlayerProfileView : View, IRenderer<FieldPlayerVO?>
             if (Exists(vanityToggle))
             {
                 vanityToggle.openInventoryListSignal.RemoveListener(OnOpenInventoryList);
+            }
+
+            foreach (var slot in slotRenderers.Where(slot => Exists(slot)))
+            {
+                slot.openInventoryListSignal.RemoveListener(OnOpenInventoryList);
+                slot.closeInventoryListSignal.RemoveListener(closeInventoryListSignal.Dispatch);
+                slot.consumeItemSignal.RemoveListener(OnItemDropped);
             }
 
             StopRotation();
@@ -258,6 +278,11 @@ public class FieldPlayerProfileView : View, IRenderer<FieldPlayerVO?>
             Show(player);
         }
 
+        foreach (var slot in slotRenderers.Where(slot => Exists(slot)))
+        {
+            slot.OnListWasClosed();
+        }
+
         ResetLookOnAvatar();
     }
 
@@ -267,6 +292,11 @@ public class FieldPlayerProfileView : View, IRenderer<FieldPlayerVO?>
         if (Exists(myActions))
         {
             myActions.DisableAllButtons();
+        }
+
+        foreach (var slot in slotRenderers.Where(slot => Exists(slot)))
+        {
+            slot.CheckListFilterAgainstTypes(filter);
         }
     }
 
@@ -289,6 +319,20 @@ public class FieldPlayerProfileView : View, IRenderer<FieldPlayerVO?>
         closeInventoryListSignal.Dispatch();
         _forceStageRender = true;
         ResetLookPreview();
+    }
+
+    private void RenderSlots()
+    {
+        if (_data is not { } player)
+        {
+            return;
+        }
+
+        foreach (var slot in slotRenderers.Where(slot => Exists(slot)))
+        {
+            slot.showSlotsForThisContext = _isMyFieldPlayer;
+            slot.Data = player;
+        }
     }
 
     private void Show(FieldPlayerVO player)
@@ -317,6 +361,7 @@ public class FieldPlayerProfileView : View, IRenderer<FieldPlayerVO?>
 
         SceneObject.SetActive(true);
         FillLabels(player);
+        RenderSlots();
         if (stamp is not null && (stampChanged || !samePlayer || _forceStageRender))
         {
             _forceStageRender = false;

@@ -17,7 +17,7 @@ public static class InventoryItemTextures
     public const int Size = 96;
 
     public static readonly string[] SkillIcons =
-        ["strength_boost", "experience_boost", "playstyle_modifier_4", "playstyle_modifier_6", "potential_increase", "trait_leader", "trait_teamplayer", "side_position", "legend"];
+        ["strength_boost", "experience_boost", "strength_boost_silver", "experience_boost_silver", "playstyle_modifier_4", "playstyle_modifier_6", "potential_increase", "trait_leader", "trait_teamplayer", "side_position", "legend"];
 
     public static readonly string[] VanityIcons =
     [
@@ -33,6 +33,9 @@ public static class InventoryItemTextures
 
     public const int StadiumParts = 3;
 
+    /// <summary>The skins of the shipped building catalogue; their pictures sit right under the item folder.</summary>
+    public static readonly string[] SkinPictures = ["STADIUM_SKIN_BOWL", "STADIUM_SKIN_CLASSIC", "STADIUM_SKIN_ARENA"];
+
     /// <summary>Every path registered, under the item icon folder.</summary>
     public static IEnumerable<string> Paths =>
         SkillIcons.Select(name => AbstractInventoryItemIconRenderer.SKILLS_FOLDER + name)
@@ -40,11 +43,49 @@ public static class InventoryItemTextures
             .Concat(Enumerable.Range(1, StadiumParts).Select(part => AbstractInventoryItemIconRenderer.STADIUM_PART + part))
             .Append(AbstractInventoryItemIconRenderer.FIELD_PLAYER_ICON);
 
+    private static Texture2D? clubColorMask;
+
+    /// <summary>
+    /// The club-colour mask: a rounded tile whose upper-left half weighs the primary colour (red channel) and the
+    /// lower-right half the secondary (green channel), with a dark rim; made once.
+    /// </summary>
+    public static Texture2D ClubColorMask()
+    {
+        if (clubColorMask is not null && EngineObject.Exists(clubColorMask))
+        {
+            return clubColorMask;
+        }
+
+        var image = new PixelImage(Size, Size);
+        for (var y = 0; y < Size; y++)
+        {
+            for (var x = 0; x < Size; x++)
+            {
+                var p = new Vector2(x + 0.5f, y + 0.5f);
+                var d = RoundedBox(p, new Vector2(Size / 2f), new Vector2(Size / 2f - 3f), 14f);
+                var inner = Edge(d + 6f);
+                var primary = x + (Size - y) < Size ? 1f : 0f;
+                image.SetPixel(x, y, new Color32(
+                    (byte)MathF.Round(inner * primary * 255f),
+                    (byte)MathF.Round(inner * (1f - primary) * 255f),
+                    0,
+                    (byte)MathF.Round(Edge(d) * 255f)));
+            }
+        }
+
+        return clubColorMask = new Texture2D(image, "ClubColorMask");
+    }
+
     public static void Register()
     {
         foreach (var path in Paths)
         {
             Engine.Current.Resources.Register<Texture>(AbstractInventoryItemIconRenderer.BASE_PATH + path, () => Draw(path));
+        }
+
+        foreach (var skin in SkinPictures)
+        {
+            Engine.Current.Resources.Register<Texture>(AbstractInventoryItemIconRenderer.BASE_PATH + skin, () => DrawSkin(skin));
         }
     }
 
@@ -76,6 +117,34 @@ public static class InventoryItemTextures
         }
 
         return new Texture2D(image, "Item_" + name);
+    }
+
+    /// <summary>A skin's picture: a stadium bowl seen from the side in the skin's own colour, under a sky.</summary>
+    public static Texture2D DrawSkin(string skin)
+    {
+        const int width = 320;
+        const int height = 180;
+        var hue = (StableHash.Of(skin) & 0xFFFF) / 65536f;
+        var stands = (Color32)Color.HSVToRGB(hue, 0.5f, 0.7f);
+        var roof = (Color32)Color.HSVToRGB(hue, 0.3f, 0.9f);
+        var sky = new Color32(44, 62, 96, 255);
+        var lawn = new Color32(52, 132, 72, 255);
+        var image = new PixelImage(width, height);
+        for (var y = 0; y < height; y++)
+        {
+            for (var x = 0; x < width; x++)
+            {
+                var p = new Vector2(x + 0.5f, y + 0.5f);
+                var bowl = RoundedBox(p, new Vector2(width / 2f, 70f), new Vector2(130f, 40f), 36f);
+                var top = RoundedBox(p, new Vector2(width / 2f, 112f), new Vector2(120f, 6f), 6f);
+                var colour = y < 30 ? lawn : sky;
+                colour = Mix(colour, stands, Edge(bowl));
+                colour = Mix(colour, roof, Edge(top));
+                image.SetPixel(x, y, colour);
+            }
+        }
+
+        return new Texture2D(image, "Skin_" + skin);
     }
 
     // A shirt standing in the tall icon: body, shoulders and sleeves; y grows upwards.

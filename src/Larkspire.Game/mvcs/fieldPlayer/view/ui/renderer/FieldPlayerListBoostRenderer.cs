@@ -44,7 +44,7 @@ public class FieldPlayerListBoostRenderer : Behaviour, IRenderer<FieldPlayerVO?>
             if (Exists(boostRenderer))
             {
                 boostRenderer.Data = boost;
-                boostRenderer.onFinished = OnBoostRendererFinished;
+                boostRenderer.FinishedCallback = OnBoostRendererFinished;
             }
         }
     }

@@ -33,13 +33,14 @@ public class InventoryListElementRenderer : Behaviour, IRenderer<List<InventoryI
 
     private List<InventoryItemInstanceVO>? data;
 
-    [Inject]
+    // Optional: the side lists show the same rows in the game scene, where neither sale nor apply is bound.
+    [Inject(Optional = true)]
     public SellItemSignal? SellItemSignal { get; set; }
 
-    [Inject]
+    [Inject(Optional = true)]
     public InventoryItemListView.ApplyItemInstanceSignal? ApplyItemInstanceSignal { get; set; }
 
-    [Inject]
+    [Inject(Optional = true)]
     public IUiMessageFactory? MessageFactory { get; set; }
 
     public List<InventoryItemInstanceVO>? Data
