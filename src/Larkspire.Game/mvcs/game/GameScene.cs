@@ -141,6 +141,7 @@ public static class GameScene
         NewsCenterTemplate.Register(style);
         InventoryTemplate.Register(style);
         vip.view.VipTemplate.Register(style);
+        shop.view.ShopTemplates.Register(style);
         var link = new SceneObject(FirstMenuLinkName);
         link.Transform.SetParent(ui.Transform, false);
         link.AddComponent<FirstMenuLinkView>().homeContext = UiTemplates.Load(HomeTemplate.Path);

@@ -1,6 +1,7 @@
 using com.quorvane.larkspire.mvcs.game.view.ui.renderer;
 using com.quorvane.larkspire.mvcs.gameMenu.view;
 using com.quorvane.larkspire.mvcs.help.view;
+using com.quorvane.larkspire.mvcs.shop.controller;
 using com.quorvane.larkspire.ui;
 using com.quorvane.larkspire.util;
 using Larkspire.Engine;
@@ -295,6 +296,8 @@ public static class HeaderTemplate
                 b.Duration = UiSpacing.ButtonTransition;
             });
         shop.OnClick.Add(UiEventDelegate.Bind(view, nameof(HeaderView.OnGoToShopClick), v => v.OnGoToShopClick()));
+        // The header only reports the click; the link on the button opens the main shop.
+        button.Add<ShopMenuLinkView>(link => link.prefabNameForResourceLoading = UiTemplates.NameOf(OpenShopCommand.MainShopPath));
         view.plusSymbol = Symbol(button, style, UiStyleAtlas.Plus, UiPalette.TextOnPrimary);
         view.giftSymbol = Symbol(button, icons, HeaderAtlas.Gift, UiPalette.TextOnPrimary);
         view.giftSymbol.SetActive(false);
