@@ -1,3 +1,4 @@
+using com.quorvane.larkspire.mvcs.achievements.view;
 using com.quorvane.larkspire.mvcs.game.view;
 using com.quorvane.larkspire.mvcs.game.view.ui.renderer;
 using com.quorvane.larkspire.mvcs.help.view;
@@ -37,6 +38,7 @@ public static class GameMediatorTable
         Row<HelpRequestView>(8, b => b.Bind<HelpRequestView>().To<HelpRequestMediator>()),
         Row<ClubCreationRequireView>(9, b => b.Bind<ClubCreationRequireView>().To<ClubCreationRequireMediator>().ToAbstraction<IMenuLinkView>()),
         Row<ClubSetupView>(10, b => b.Bind<ClubSetupView>().To<ClubSetupMediator>()),
+        Row<AchievementHeaderButtonView>(12, b => b.Bind<AchievementHeaderButtonView>().To<AchievementHeaderButtonMediator>()),
         Row<ToggleHeaderLinkView>(13, b => b.Bind<ToggleHeaderLinkView>().To<ToggleHeaderLinkMediator>()),
         Row<SystemMessageView>(14, b => b.Bind<SystemMessageView>().To<SystemMessageMediator>()),
         Row<FirstMenuLinkView>(17, b => b.Bind<FirstMenuLinkView>().To<FirstMenuLinkMediator>()),
@@ -55,7 +57,6 @@ public static class GameMediatorTable
     public static IReadOnlyList<(int Position, string View, string Mediator, string Abstraction)> Pending { get; } =
     [
         (11, "RumorView", "RumorMediator", ""),
-        (12, "AchievementHeaderButtonView", "AchievementHeaderButtonMediator", ""),
         (15, "InventoryLeftListView", "InventoryLeftListMediator", ""),
         (16, "InventoryLeftListFactoryView", "InventoryLeftListFactoryMediator", ""),
         (19, "PollOverlayView", "PollOverlayMediator", ""),

@@ -1,3 +1,4 @@
+using com.quorvane.larkspire.mvcs.achievements.view;
 using com.quorvane.larkspire.mvcs.game.view.ui.renderer;
 using com.quorvane.larkspire.mvcs.gameMenu.view;
 using com.quorvane.larkspire.mvcs.help.view;
@@ -21,6 +22,7 @@ public static class HeaderTemplate
     public const int ChipHeight = 64;
     public const int DotSize = 16;
     public const float CountSeconds = 1f;
+    public const string AchievementButtonName = "AchievementButton";
 
     private const int IconSize = 40;
 
@@ -125,6 +127,9 @@ public static class HeaderTemplate
         containers.Add(inbox);
         right -= 72 + UiSpacing.M;
 
+        containers.Add(AchievementButton(header, strip, style, right - 72));
+        right -= 72 + UiSpacing.M;
+
         var mp = Chip(header, strip, style, "ManagerPoints", right - 200, right, style, UiStyleAtlas.Star, UiPalette.Gold);
         view.mp = ChipLabel(mp, string.Empty, UiTypeScale.BodyStrong, UiAlignment.Right, UiSpacing.M);
         containers.Add(mp);
@@ -182,6 +187,29 @@ public static class HeaderTemplate
             }));
         }
 
+        return button;
+    }
+
+    /// <summary>Opens the achievements screen; a gold ring lights it while an unlocked reward waits.</summary>
+    private static SceneObject AchievementButton(SceneObject header, UiSprite strip, UiAtlas style, int left)
+    {
+        var button = IconButton(header, strip, style, AchievementButtonName, left, 1f, 72, icon =>
+        {
+            icon.Atlas = style;
+            icon.SpriteName = UiStyleAtlas.Star;
+        });
+        var face = button.GetComponent<UiSprite>()!;
+        var highlight = UiBuilder.Under(button, "Highlight").Add<UiSprite>(sprite =>
+        {
+            sprite.Atlas = style;
+            sprite.SpriteName = UiStyleAtlas.Ring;
+            sprite.Color = UiPalette.Gold;
+            sprite.Depth = 5;
+            sprite.SetAnchor(face.Transform, -6, -6, 6, 6);
+        }).Object;
+        highlight.SetActive(false);
+        button.AddComponent<AchievementHeaderButtonView>().highlight = highlight;
+        button.AddComponent<MenuLinkView>().prefabNameForResourceLoading = UiTemplates.NameOf(AchievementsTemplate.Path);
         return button;
     }
 

@@ -1,3 +1,4 @@
+using com.quorvane.larkspire.mvcs.achievements.view;
 using com.quorvane.larkspire.mvcs.ingameNews.view;
 using com.quorvane.larkspire.mvcs.managerSkills.view;
 using com.quorvane.larkspire.mvcs.analytics.view;
@@ -77,6 +78,7 @@ public static class HomeBindingTables
         new(29, typeof(ManagerSeasonGoalView), b => b.Bind<ManagerSeasonGoalView>().To<ManagerSeasonGoalMediator>()),
         new(30, typeof(MatchPreperationStatePreviewView), b => b.Bind<MatchPreperationStatePreviewView>().To<MatchPreperationPreviewMediator>()),
         new(31, typeof(CityView), b => b.Bind<CityView>().To<CityMediator>()),
+        new(32, typeof(AchievementProgressView), b => b.Bind<AchievementProgressView>().To<AchievementProgressMediator>()),
         new(33, typeof(StadiumView), b => b.Bind<StadiumView>().To<StadiumMediator>()),
         new(35, typeof(SeasonSummaryHomeNotificationView), b => b.Bind<SeasonSummaryHomeNotificationView>().To<SeasonSummaryHomeNotificationMediator>()),
         new(36, typeof(TutorialHomeNotificationView), b => b.Bind<TutorialHomeNotificationView>().To<TutorialHomeNotificationMediator>()),
@@ -90,7 +92,6 @@ public static class HomeBindingTables
         (3, "TransferPreviewView", "TransferPreviewMediator", ""),
         (5, "MatchResultView", "MatchResultMediator", "IMenuLinkView"),
         (18, "RumorsNewsView", "RumorsNewsMediator", ""),
-        (32, "AchievementProgressView", "AchievementProgressMediator", ""),
         (34, "OfferAdHomeNotificationView", "OfferAdHomeNotificationMediator", ""),
     ];
 
