@@ -49,9 +49,12 @@ public class ProductRenderer : Behaviour, IRenderer<ProductVO?>
         return cut < 0 ? name : name[..cut];
     }
 
-    /// <summary>The amount the product grants: its largest cost in any currency, at least 0.</summary>
+    /// <summary>
+    /// The amount the product grants: its largest cost in currencies one to four, at least 0. The VIP points a good
+    /// also grants have a label of their own; counted here, a pack of 25 coins and 100 VIP points would read 100 coins.
+    /// </summary>
     public static long Value(ProductVO product) =>
-        new[] { product.currency1Cost, product.currency2Cost, product.currency3Cost, product.currency4Cost, product.currency5Cost }
+        new[] { product.currency1Cost, product.currency2Cost, product.currency3Cost, product.currency4Cost }
             .Where(cost => cost.HasValue).Select(cost => cost!.Value).Append(0).Max();
 
     public virtual string FormatCurrency(long value) => value.ToString(CultureInfo.CurrentCulture);
