@@ -105,6 +105,8 @@ public sealed class VipScreenTests : IDisposable
         Assert.NotNull(headline);
         confirm!();
         Assert.Equal([Currency.none], opened);
+        game.Steps(40);
+        Assert.NotNull(OfflineGameScene.Screen(OpenShopCommand.MainShopPath)?.GetComponentInChildren<UIShopSpecialActionStack>());
     }
 
     [Fact]
