@@ -42,6 +42,10 @@ public static class HeaderClearance
         "Prefabs/Menus/NewsCenterContext",
         "Prefabs/Menus/InventoryContext",
         "Prefabs/Menus/VipContext",
+        "Prefabs/Menus/ShopContext",
+        "Prefabs/Menus/ShopItemManagerContext",
+        "Prefabs/Menus/ChangeCoinCashContext",
+        "Prefabs/Menus/AchievementsContext",
     ];
 
     /// <summary>The open screen of the template beside the header, if it shows.</summary>

@@ -1,0 +1,45 @@
+using com.quorvane.larkspire.mvcs.achievements;
+using com.quorvane.larkspire.mvcs.achievements.config;
+using com.quorvane.larkspire.mvcs.achievements.model.api;
+using Larkspire.Engine;
+
+namespace Larkspire.Desktop;
+
+/// <summary>
+/// Once the achievements screen shows, announces the first achievement as just earned, as the earned push does,
+/// and waits until the popup has shown its reward (for screenshots).
+/// </summary>
+internal sealed class AchievementEarnedShower
+{
+    private const int SettleFrames = 45;
+    private const int PopupFrames = 90;
+    private int seen;
+    private int shown;
+
+    public bool Done => shown > PopupFrames;
+
+    public void Step()
+    {
+        if (Done || EngineObject.FindObjectOfType<AchievementsBootstrap>() is not { Context: { } context } || ++seen <= SettleFrames)
+        {
+            return;
+        }
+
+        if (shown > 0)
+        {
+            shown++;
+            return;
+        }
+
+        var achievement = context.injectionBinder.GetInstance<IAchievementCategoryModel>().GetAll()
+            .SelectMany(category => category.achievmentList).FirstOrDefault(candidate => candidate.reward.currency1 != 0)
+            ?? context.injectionBinder.GetInstance<IAchievementCategoryModel>().GetAll().SelectMany(category => category.achievmentList).FirstOrDefault();
+        if (achievement is null)
+        {
+            return;
+        }
+
+        context.injectionBinder.GetInstance<AchievementEarnedSignal>().Dispatch(achievement);
+        shown = 1;
+    }
+}
