@@ -16,6 +16,8 @@ public class ManagerPointsShopView : View
 
     public readonly Signal<ProductVO, bool> onSelectproduct = new();
 
+    private bool subscribed;
+
     public void SetProducts(List<ProductVO> products)
     {
         for (var i = 0; i < productList.Count; i++)
@@ -45,9 +47,24 @@ public class ManagerPointsShopView : View
 
     public void BuyProduct(ProductVO product) => onSelectproduct.Dispatch(product, cameFromOffer);
 
+    // The rows are known from creation on; the view's mediator may fill and use them before the first frame.
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        Subscribe();
+    }
+
     protected override void Start()
     {
         base.Start();
+        Subscribe();
+    }
+
+    private void Subscribe()
+    {
+        if (subscribed)
+            return;
+        subscribed = true;
         foreach (var row in productList)
             row?.onSelectproduct.AddListener(BuyProduct);
     }

@@ -147,8 +147,8 @@ public static class ShopTemplates
 
     private static void GiftTile(SceneObject slot, UiAtlas atlas, UiAtlas icons)
     {
+        // Built active, so the tile's view registers when the screen opens; the slot hides it while it has no gift.
         var tile = PlacedParts.Panel(slot, atlas, "GiftTile", UiPalette.Surface, DepthTile, 0, 0, TileWidth, TileHeight).SceneObject;
-        tile.SetActive(false);
         var view = tile.AddComponent<GiftTileShopView>();
         PlacedParts.Label(tile, "Headline", UiTypeScale.H1, 0, 300, TileWidth - 96, 80, DepthTile + 2, key: GiftHeadlineKey).Color = UiPalette.Gold;
         view.budgetFx = ShopEffects.Burst(tile, "BudgetFx", UiPalette.Positive, new Vector3(0, 60, 0));
@@ -162,7 +162,6 @@ public static class ShopTemplates
     private static void OfferTile(SceneObject slot, UiAtlas atlas, UiAtlas icons)
     {
         var tile = PlacedParts.Panel(slot, atlas, "OfferTile", UiPalette.Surface, DepthTile, 0, 0, TileWidth, TileHeight).SceneObject;
-        tile.SetActive(false);
         var view = tile.AddComponent<SpecialOfferShopTileView>();
         var headline = PlacedParts.Label(tile, "Headline", UiTypeScale.H1, -80, 330, TileWidth - 300, 80, DepthTile + 2);
         headline.Color = UiPalette.Gold;
