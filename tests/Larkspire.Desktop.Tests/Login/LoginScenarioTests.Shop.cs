@@ -1,5 +1,6 @@
 using com.quorvane.larkspire.mvcs.achievements.model.api;
 using com.quorvane.larkspire.mvcs.achievements.view;
+using com.quorvane.larkspire.mvcs.common.view.ui;
 using com.quorvane.larkspire.mvcs.game.view;
 using com.quorvane.larkspire.mvcs.game.view.ui.renderer;
 using com.quorvane.larkspire.mvcs.home;
@@ -44,6 +45,7 @@ public sealed partial class LoginScenarioTests
         // The coin shop offers the first pack alone; once bought, the other packs take its row.
         Link(OpenShopCommandScreen(), ShopTemplates.CoinShopLinkName);
         var coins = RunUntilList(game, "coins_001");
+        RunFrames(game, TimeSpan.FromSeconds(1));
         var before = me.currency2;
         coins.productList[0]!.OnSelect();
         Assert.False(coins.productList[0]!.buyButton!.IsEnabled);
@@ -51,9 +53,13 @@ public sealed partial class LoginScenarioTests
         game.StandIns.Prompts.Current!.Answer(new PromptAnswer(StoreStandIn.Pay));
         RunUntil(game, () => me.currency2 == before + 25 && coins.productList[0]!.Data?.shortCode == "coins_002", "the granted coins and the next pack");
         Assert.True(coins.productList[0]!.buyButton!.IsEnabled);
-        RunUntil(game, () => EngineObject.FindObjectsOfType<com.quorvane.larkspire.mvcs.common.view.ui.UiModalMessage>().Length > 0, "the finished message");
-        foreach (var message in EngineObject.FindObjectsOfType<com.quorvane.larkspire.mvcs.common.view.ui.UiModalMessage>())
-            message.OnConfirm();
+        RunUntil(game, () => EngineObject.FindObjectsOfType<UiModalMessage>().Length > 0, "the finished message");
+        // The screen stack takes no new screen while the message is up or closing.
+        for (var frame = 0; frame < 60; frame++)
+        {
+            ConfirmMessages();
+            game.RunFrame();
+        }
 
         // After a first pack the budget shop lists the ordinary cheques, in millions.
         // A feature short of budget opens the budget shop, as the building commands do.
@@ -62,8 +68,14 @@ public sealed partial class LoginScenarioTests
         Assert.Equal("1 M", budget.productList[0]!.amount!.Text);
 
         // The account's silver pack unlocks the first pack achievement: the row offers its reward, collecting it pays once.
+        // A screen still tweening in takes no new screen.
+        RunFrames(game, TimeSpan.FromSeconds(1));
         UiMessagesClick(header.Transform.Find(HeaderTemplate.AchievementButtonName)!.SceneObject);
-        RunUntil(game, () => EngineObject.FindObjectOfType<AchievementCategoryListView>()?.list?.GetComponentsInChildren<AchievementCategoryRenderer>().Length > 0, "the achievement rows");
+        RunUntil(game, () =>
+        {
+            ConfirmMessages();
+            return EngineObject.FindObjectOfType<AchievementCategoryListView>()?.list?.GetComponentsInChildren<AchievementCategoryRenderer>().Length > 0;
+        }, "the achievement rows");
         var pack = root.GetInstance<IInventoryModel>().GetByPlayerId(me.id)!.packs!.First();
         root.GetInstance<IInventoryService>().OpenBoosterPack(pack, () => { }, errors => Assert.Fail(string.Join(", ", errors.Keys)));
         RunUntil(game, () => Row("packsOpened")?.collectButtonContainer?.ActiveSelf == true, "the collect button");
@@ -86,9 +98,20 @@ public sealed partial class LoginScenarioTests
 
     private static void UiMessagesClick(SceneObject target) => Larkspire.Ui.UiMessages.SendClick(target);
 
+    // Messages of the purchase, and of whatever the backend pushes meanwhile, are answered as they come.
+    private static void ConfirmMessages()
+    {
+        foreach (var message in EngineObject.FindObjectsOfType<UiModalMessage>())
+            message.OnConfirm();
+    }
+
     private static ManagerPointsShopView RunUntilList(GameHost game, string first)
     {
-        RunUntil(game, () => EngineObject.FindObjectsOfType<ManagerPointsShopView>().Any(view => view.productList[0]?.Data?.shortCode == first), "the list led by " + first);
+        RunUntil(game, () =>
+        {
+            ConfirmMessages();
+            return EngineObject.FindObjectsOfType<ManagerPointsShopView>().Any(view => view.productList[0]?.Data?.shortCode == first);
+        }, "the list led by " + first);
         return EngineObject.FindObjectsOfType<ManagerPointsShopView>().First(view => view.productList[0]?.Data?.shortCode == first);
     }
 
