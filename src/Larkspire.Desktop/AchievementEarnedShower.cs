@@ -7,7 +7,7 @@ namespace Larkspire.Desktop;
 
 /// <summary>
 /// Once the achievements screen shows, announces the first achievement as just earned, as the earned push does,
-/// and waits until the popup has shown its reward (for screenshots).
+/// again every three seconds, and counts as done once the popup has shown its reward (for screenshots).
 /// </summary>
 internal sealed class AchievementEarnedShower
 {
@@ -25,9 +25,9 @@ internal sealed class AchievementEarnedShower
             return;
         }
 
-        if (shown > 0)
+        // Announced again every few seconds, so the popup is still up when the settled run takes its picture.
+        if (shown > 0 && ++shown % PopupFrames != 0)
         {
-            shown++;
             return;
         }
 
@@ -39,7 +39,9 @@ internal sealed class AchievementEarnedShower
             return;
         }
 
+        if (shown == 0)
+            Log.Info($"The achievements screen announces {achievement.id} as earned.");
         context.injectionBinder.GetInstance<AchievementEarnedSignal>().Dispatch(achievement);
-        shown = 1;
+        shown = Math.Max(shown, 1);
     }
 }

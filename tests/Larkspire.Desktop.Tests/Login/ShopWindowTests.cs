@@ -64,7 +64,6 @@ public sealed class ShopWindowTests : IDisposable
             Xvfb.RunGameOnScreen(width, height, args);
 
             var (shotWidth, shotHeight, colours) = Picture.Read(picture);
-            File.Copy(picture, Path.Combine("/tmp/shopt", Path.GetFileName(picture)), true);
             Assert.Equal((width, height), (shotWidth, shotHeight));
             Assert.True(colours > 20, $"only {colours} colours at {width}x{height}");
             check(picture);

@@ -24,6 +24,7 @@ public static class AchievementsTemplate
     public const int RowWidth = 1500;
     public const int RowHeight = 150;
     public const int TotalBarWidth = 1200;
+    public const int PopupDepth = 10;
 
     public static void Register(UiAtlas atlas) => UiTemplates.Register(Path, () => Build(atlas, HeaderAtlas.Build()));
 
@@ -91,9 +92,11 @@ public static class AchievementsTemplate
 
     private static AchievementRenderer Popup(SceneObject content, UiAtlas atlas, UiAtlas icons)
     {
-        var card = PlacedParts.Panel(content, atlas, PopupName, UiPalette.Surface, 20, 0, -40, 900, 520).SceneObject;
+        // A panel of its own above the list's clipped window, which would otherwise draw over it.
+        var holder = UiBuilder.Under(content, PopupName).Add<UiPanel>(panel => panel.Depth = PopupDepth).Object;
+        var card = PlacedParts.Panel(holder, atlas, "Card", UiPalette.Surface, 20, 0, -40, 900, 520).SceneObject;
         UiBuilder.Under(card, "Frame").Add<UiSprite>(sprite => ScreenParts.Fill(sprite, atlas, UiStyleAtlas.Rounded20Outline, UiPalette.Gold, 21, 900, 520));
-        var popup = card.AddComponent<AchievementRenderer>();
+        var popup = holder.AddComponent<AchievementRenderer>();
         popup.headline = Localized(PlacedParts.Label(card, "Headline", UiTypeScale.H1, 0, 170, 800, 80, 23));
         popup.headline.useUpperCase = false;
         var description = PlacedParts.Label(card, "Description", UiTypeScale.Body, 0, 90, 800, 50, 23);
@@ -105,7 +108,7 @@ public static class AchievementsTemplate
         popup.currency2 = Icon(card, icons, "Coins", HeaderAtlas.Coins, UiPalette.Gold);
         popup.rewardLabel = PlacedParts.Label(card, "Reward", UiTypeScale.H1, 80, -60, 320, 90, 23, UiAlignment.Left);
         popup.achievementEarnedSound = MenuSounds.Load(MenuSoundGenerator.AchievementChime);
-        card.SetActive(false);
+        holder.SetActive(false);
         return popup;
     }
 

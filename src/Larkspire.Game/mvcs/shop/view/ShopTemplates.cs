@@ -37,7 +37,7 @@ public static class ShopTemplates
     public const int Height = 1080;
     public const int TileWidth = 1080;
     public const int TileHeight = 820;
-    public const int SlotWidth = 320;
+    public const int SlotWidth = 240;
     public const int SlotHeight = 380;
     public const int CardWidth = 560;
     public const int CardHeight = 420;
@@ -171,9 +171,9 @@ public static class ShopTemplates
         view.priceReductionLabel.Color = UiPalette.TextOnPrimary;
         view.expirationTimeLabel = PlacedParts.Label(tile, "Countdown", UiTypeScale.BodyStrong, 0, 250, 400, 48, DepthTile + 2);
         view.expirationTimeLabel.Color = UiPalette.TextSecondary;
-        view.bundledProducts = new SpecialOfferContentRenderer?[3];
+        view.bundledProducts = new SpecialOfferContentRenderer?[4];
         for (var i = 0; i < view.bundledProducts.Length; i++)
-            view.bundledProducts[i] = ContentSlot(tile, atlas, icons, "Block" + i, (i - 1) * (SlotWidth + 24), 20);
+            view.bundledProducts[i] = ContentSlot(tile, atlas, icons, "Block" + i, (i - 1.5f) * (SlotWidth + 16), 20);
         view.originalPrice = PlacedParts.Label(tile, "OriginalPrice", UiTypeScale.Body, -300, -310, 300, 44, DepthTile + 2);
         view.originalPrice.Color = UiPalette.TextSecondary;
         view.price = PlacedParts.Label(tile, "Price", UiTypeScale.H2, -300, -350, 300, 56, DepthTile + 2);
@@ -212,14 +212,14 @@ public static class ShopTemplates
         return renderer;
     }
 
-    private static float SlotX(int k, int count) => (k - ((count - 1) / 2f)) * 96;
+    private static float SlotX(int k, int count) => (k - ((count - 1) / 2f)) * 72;
 
     private static UiTexture PackSlot(SceneObject block, string name, float x, float y)
     {
         var slot = UiBuilder.Under(block, name).At(x, y).Add<UiTexture>(texture =>
         {
             texture.Depth = DepthTile + 3;
-            texture.SetDimensions(80, 110);
+            texture.SetDimensions(64, 88);
         }).Object;
         PlacedParts.Label(slot, "Count", UiTypeScale.BodyStrong, 0, -84, 80, 36, DepthTile + 4);
         slot.SetActive(false);
@@ -231,13 +231,13 @@ public static class ShopTemplates
         var slot = UiBuilder.Under(block, name).At(x, y).Add<UiSprite>(sprite =>
         {
             sprite.Depth = DepthTile + 3;
-            sprite.SetDimensions(88, 88);
+            sprite.SetDimensions(64, 64);
         }).Object;
         var renderer = slot.AddComponent<InventoryItemIconRenderer>();
-        renderer.texture1X1 = ItemTexture(slot, "Square", 88, 88);
-        renderer.texture1X1Big = ItemTexture(slot, "Big", 96, 96);
-        renderer.texture1X2 = ItemTexture(slot, "Tall", 44, 88);
-        renderer.label = PlacedParts.Label(slot, "Position", UiTypeScale.Small, 0, -30, 88, 28, DepthTile + 5);
+        renderer.texture1X1 = ItemTexture(slot, "Square", 64, 64);
+        renderer.texture1X1Big = ItemTexture(slot, "Big", 72, 72);
+        renderer.texture1X2 = ItemTexture(slot, "Tall", 32, 64);
+        renderer.label = PlacedParts.Label(slot, "Position", UiTypeScale.Small, 0, -24, 64, 24, DepthTile + 5);
         slot.SetActive(false);
         return renderer;
     }
