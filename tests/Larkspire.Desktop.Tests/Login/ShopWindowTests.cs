@@ -34,6 +34,20 @@ public sealed class ShopWindowTests : IDisposable
             Assert.True(Picture.Share(picture, 0, height / 5, width / 2, height, Picture.Showing(UiPalette.Gold)) > 0.001, "no coin amount");
         });
 
+    // The desktop store's sheet over the coin shop, then the finished message once paid.
+    [XvfbFact]
+    public void TheFirstCoinPackIsBoughtThroughThePaymentSheetAndEndsInTheFinishedMessage()
+    {
+        foreach (var stage in new[] { "sheet", "paid" })
+        {
+            Shoot("purchase-" + stage, OpenShopCommand.CoinShopPath, ["--store-purchase", stage], picture =>
+            {
+                var (width, height, _) = Picture.Read(picture);
+                Assert.True(Picture.Share(picture, width / 4, height / 4, width * 3 / 4, height * 3 / 4, Picture.Showing(UiPalette.Primary)) > 0.002, "no dialog button");
+            });
+        }
+    }
+
     [XvfbFact]
     public void TheBudgetShopShowsTheFirstBudgetPack() =>
         Shoot("budget", OpenShopCommand.BudgetShopPath, [], picture =>
