@@ -1,7 +1,8 @@
 using com.quorvane.larkspire.mvcs.common.view.ui;
 using com.quorvane.larkspire.mvcs.shop.view;
+using Larkspire.Desktop.Prompts;
 using Larkspire.Engine;
-using Larkspire.Platform.Common;
+using Larkspire.Ui;
 using Larkspire.Platform.Store;
 
 namespace Larkspire.Desktop;
@@ -10,7 +11,7 @@ namespace Larkspire.Desktop;
 /// Once the coin shop shows, presses the first row's buy button; at "sheet" it stops with the store's payment sheet
 /// up, at "paid" it pays and waits for the finished message (for screenshots).
 /// </summary>
-internal sealed class StorePurchaseShower(PromptService prompts, string stage)
+internal sealed class StorePurchaseShower(Larkspire.Platform.Common.PromptService prompts, string stage)
 {
     public const string Sheet = "sheet";
     public const string Paid = "paid";
@@ -49,9 +50,11 @@ internal sealed class StorePurchaseShower(PromptService prompts, string stage)
                 return;
             }
 
-            if (!answered)
+            // Pressed on the sheet's card, as a person would, so the card closes too.
+            if (!answered && EngineObject.FindObjectOfType<PromptOverlay>() is { } card
+                && card.SceneObject.GetComponentsInChildren<UiButton>().FirstOrDefault(button => button.SceneObject.Name == "Choice " + StoreStandIn.Pay) is { } pay)
             {
-                sheet.Answer(new PromptAnswer(StoreStandIn.Pay));
+                UiMessages.SendClick(pay.SceneObject);
                 answered = true;
             }
 

@@ -42,8 +42,11 @@ public sealed class ShopWindowTests : IDisposable
         {
             Shoot("purchase-" + stage, OpenShopCommand.CoinShopPath, ["--store-purchase", stage], picture =>
             {
+                // The sheet's Pay button is the primary colour; the finished message is a plain card with its text.
                 var (width, height, _) = Picture.Read(picture);
-                Assert.True(Picture.Share(picture, width / 4, height / 4, width * 3 / 4, height * 3 / 4, Picture.Showing(UiPalette.Primary)) > 0.002, "no dialog button");
+                var pay = Picture.Share(picture, width / 4, height / 4, width * 3 / 4, height * 3 / 4, Picture.Showing(UiPalette.Primary));
+                Assert.True(stage == "sheet" ? pay > 0.002 : pay < 0.002, $"{stage}: primary share {pay}");
+                Assert.True(Picture.Share(picture, width / 4, height / 4, width * 3 / 4, height * 3 / 4, Picture.Showing(UiPalette.TextPrimary, 40)) > 0.001, "no dialog text");
             });
         }
     }
