@@ -9,7 +9,7 @@ namespace Larkspire.Desktop;
 public sealed record DesktopOptions
 {
     public const string Usage =
-        "usage: Larkspire.Desktop [--headless] [--frames N] [--screenshot FILE] [--data-dir DIR] [--cache-dir DIR] [--scene NAME] [--home-page NAME] [--menu NAME] [--menu-club NAME] [--menu-staff CATEGORY] [--club-setup-steps N] [--new-guest] [--friendly] [--claim-dialog] [--release-question] [--remembered-sort] [--building SLOT] [--tournament-page NAME] [--help-mode markers|section] [--season-summary] [--season-summary-players] [--until-settled] [--window-size WxH] [--check-header-screens] [--culture NAME] [--backend-assets DIR] [--developer] [--backend URL]";
+        "usage: Larkspire.Desktop [--headless] [--frames N] [--screenshot FILE] [--data-dir DIR] [--cache-dir DIR] [--scene NAME] [--home-page NAME] [--menu NAME] [--menu-club NAME] [--menu-staff CATEGORY] [--club-setup-steps N] [--new-guest] [--friendly] [--claim-dialog] [--release-question] [--remembered-sort] [--building SLOT] [--tournament-page NAME] [--help-mode markers|section] [--season-summary] [--season-summary-players] [--until-settled] [--window-size WxH] [--check-header-screens] [--culture NAME] [--backend-assets DIR] [--developer] [--backend URL] [--achievement-earned] [--store-purchase sheet|paid]";
 
     public bool Headless { get; init; }
 
@@ -60,6 +60,9 @@ public sealed record DesktopOptions
     /// <summary>Sorts the squad screen by strength, picks the third row, leaves and opens it again (for screenshots).</summary>
     public bool RememberedSort { get; init; }
 
+    /// <summary>Whether the achievements screen, once it shows, announces its first achievement as just earned, so its popup shows (for screenshots).</summary>
+    public bool AchievementEarned { get; init; }
+
     /// <summary>Whether the squad screen, once it shows, releases the own strongest player and says yes to the question (for screenshots).</summary>
     public bool ReleaseQuestion { get; init; }
 
@@ -71,6 +74,9 @@ public sealed record DesktopOptions
     /// marker ("section"), for screenshots; null presses nothing.
     /// </summary>
     public string? HelpMode { get; init; }
+
+    /// <summary>Once the coin shop shows, buys its first pack through the store's sheet: "sheet" stops with the sheet up, "paid" pays (for screenshots); null buys nothing.</summary>
+    public string? StorePurchase { get; init; }
 
     /// <summary>A page of the tournament screen to centre once it shows (for screenshots); null keeps its first page.</summary>
     public string? TournamentPage { get; init; }
@@ -136,6 +142,12 @@ public sealed record DesktopOptions
                 continue;
             }
 
+            if (arg == "--achievement-earned")
+            {
+                options = options with { AchievementEarned = true };
+                continue;
+            }
+
             if (arg == "--release-question")
             {
                 options = options with { ReleaseQuestion = true };
@@ -197,7 +209,7 @@ public sealed record DesktopOptions
             }
 
             if (arg is not ("--frames" or "--screenshot" or "--data-dir" or "--cache-dir" or "--scene" or "--home-page" or "--menu"
-                or "--menu-club" or "--menu-staff" or "--menu-tap" or "--club-setup-steps" or "--tutorial-steps" or "--building" or "--tournament-page" or "--help-mode" or "--window-size" or "--culture" or BackendLaunchOptions.AssetsOption
+                or "--menu-club" or "--menu-staff" or "--menu-tap" or "--club-setup-steps" or "--tutorial-steps" or "--building" or "--tournament-page" or "--help-mode" or "--store-purchase" or "--window-size" or "--culture" or BackendLaunchOptions.AssetsOption
                 or BackendLaunchOptions.BackendOption))
             {
                 error = $"unknown option: {arg}";
@@ -269,6 +281,12 @@ public sealed record DesktopOptions
                     break;
                 case "--tournament-page":
                     error = $"--tournament-page needs a page of the tournament screen such as final16, not '{value}'";
+                    return false;
+                case "--store-purchase" when StorePurchaseShower.Stages.Contains(value, StringComparer.Ordinal):
+                    options = options with { StorePurchase = value };
+                    break;
+                case "--store-purchase":
+                    error = $"--store-purchase needs sheet or paid, not '{value}'";
                     return false;
                 case "--help-mode" when HelpModeOpener.Stages.Contains(value, StringComparer.Ordinal):
                     options = options with { HelpMode = value };

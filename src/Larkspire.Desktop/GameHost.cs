@@ -200,6 +200,8 @@ public sealed class GameHost : IDisposable
             var friendly = options.Friendly ? new FriendlyWatch(game.Engine.Quit) : null;
             var claim = options.ClaimDialog ? new ClaimDialogOpener() : null;
             var rememberedSort = options.RememberedSort ? new RememberedSortRoad() : null;
+            var earned = options.AchievementEarned ? new AchievementEarnedShower() : null;
+            var purchase = options.StorePurchase is { } stage ? new StorePurchaseShower(game.StandIns.Prompts, stage) : null;
             var release = options.ReleaseQuestion ? new ReleaseQuestionAnswerer() : null;
             var building = options.Building is { } slot ? new BuildingOpener(slot) : null;
             var tournamentPage = options.TournamentPage is { } tournament ? new TournamentPageOpener(tournament) : null;
@@ -227,6 +229,8 @@ public sealed class GameHost : IDisposable
                 friendly?.Step();
                 claim?.Step();
                 rememberedSort?.Step();
+                earned?.Step();
+                purchase?.Step();
                 release?.Step();
                 building?.Step();
                 tournamentPage?.Step();
@@ -237,7 +241,7 @@ public sealed class GameHost : IDisposable
                 seasonSummaryPlayers?.Step();
                 headerCheck?.Step();
                 var openersDone = (homePage?.Done ?? true) && (menu?.Done ?? true) && (clubSetup?.Done ?? true) && (tutorialSteps?.Done ?? true) && (newGuest?.Done ?? true)
-                    && (friendly?.Done ?? true) && (claim?.Done ?? true) && (rememberedSort?.Done ?? true) && (release?.Done ?? true)
+                    && (friendly?.Done ?? true) && (claim?.Done ?? true) && (rememberedSort?.Done ?? true) && (earned?.Done ?? true) && (purchase?.Done ?? true) && (release?.Done ?? true)
                     && (building?.Done ?? true) && (tournamentPage?.Done ?? true) && (seasonSummary?.Done ?? true)
                     && (trainingsCamp?.Done ?? true) && (specialOffer?.Done ?? true) && (helpMode?.Done ?? true) && (headerCheck?.Done ?? true);
                 if (settled?.Step(openersDone) == true && frames != options.Frames)

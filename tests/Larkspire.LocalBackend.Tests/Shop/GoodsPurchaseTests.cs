@@ -115,6 +115,25 @@ public abstract class GoodsPurchaseTests : IDisposable
         Assert.Single(ScriptList(client, "getVerifiedPurchases", "purchases"));
     }
 
+    // A history entry stored with a buy time of 0 counts as never bought: the purchase sets it, so the offer leaves the shop.
+    [SkippableFact]
+    public void APurchaseSetsTheBuyTimeOfAnEntryStoredWithZero()
+    {
+        var account = AccountId(client);
+        using (var transaction = host.Store.Begin())
+        {
+            var history = new OfferHistoryRecord();
+            history.Entries["offer_one"] = new OfferHistoryEntry { FirstSeenAt = clock.NowMs, BuyTime = 0 };
+            transaction.Put(PlayerModule.OfferHistories, account, account, history);
+            transaction.Commit();
+        }
+
+        Assert.Null(client.Send("b1", Buy("offer_one", "tx-0", store.Sign(Claims("offer_one", "tx-0")))).ErrorsJson);
+
+        var entry = client.Event("h" + requests++, "getPlayerOfferHistory").Data.GetData("scriptData")!.GetData("offerHistory")!.GetData("offer_one")!;
+        Assert.Equal(clock.NowMs, entry.GetLong("buyTime"));
+    }
+
     // The shipped points decay one a day: a day after the first grant 299 are left, and the second grant is added to those.
     [SkippableFact]
     public void AGoodsVipPointsAreAddedAfterTheStoredPointsDecayedAndTheirTimeIsStamped()

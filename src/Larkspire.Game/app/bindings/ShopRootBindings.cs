@@ -83,5 +83,6 @@ public sealed class ShopRootBindings : RootBindingUnit
         table.Commands<LoadSpecialOfferTriggersSignal>().To<LoadSpecialOfferTriggersCommand>();
         table.Commands<LoadProductImagesSignal>().To<LoadProductImagesCommand>();
         table.Commands<SetProductFirstSeenSignal>().To<SetProductFirstSeenCommand>();
+        table.Commands<OpenShopSignal>().To<OpenShopCommand>();
     }
 }

@@ -157,6 +157,8 @@ public static class GameScene
         InventoryTemplate.Register(style);
         InventoryListTemplate.Register(style);
         vip.view.VipTemplate.Register(style);
+        shop.view.ShopTemplates.Register(style);
+        achievements.view.AchievementsTemplate.Register(style);
         var link = new SceneObject(FirstMenuLinkName);
         link.Transform.SetParent(ui.Transform, false);
         link.AddComponent<FirstMenuLinkView>().homeContext = UiTemplates.Load(HomeTemplate.Path);

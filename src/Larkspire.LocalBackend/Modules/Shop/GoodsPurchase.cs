@@ -156,7 +156,9 @@ public sealed class GoodsPurchase
     {
         var history = context.Transaction.Get(PlayerModule.OfferHistories, context.PlayerId) ?? new OfferHistoryRecord();
         var entry = history.Entries.GetValueOrDefault(shortCode) ?? new OfferHistoryEntry();
-        entry.BuyTime ??= context.NowMs;
+        // A stored 0 is no purchase either: left at 0, the bought offer would be on sale again at the next login.
+        if (entry.BuyTime is not > 0)
+            entry.BuyTime = context.NowMs;
         history.Entries[shortCode] = entry;
         context.Transaction.Put(PlayerModule.OfferHistories, context.PlayerId, context.PlayerId, history);
     }

@@ -110,7 +110,7 @@ public sealed class PurchaseFlowCommandsTests : IDisposable
         Assert.Equal(CommandState.Completed, first.State);
         Assert.Equal(["buy coins_001", "consume coins_001", "consume coins_001", "buy coins_001", "consume coins_001", "consume coins_001"], backend.Calls);
         Assert.Equal(["info", "info"], dialogs.Shown.Select(shown => shown.Kind));
-        Assert.Single(analytics.DesignData, data => data.Name == PurchaseProcessedCommand.FIRST_PAYMENT_EVENT);
+        Assert.Single(analytics.DesignData, data => data.Name == "UserFirstTimePaymentConversion");
         Assert.Equal(3.98f, me.revenue, 3);
         Assert.Equal(["t-1", "t-2"], client.Confirmed.Select(product => product.TransactionId));
         Assert.Same(purchase, client.Confirmed[0]);

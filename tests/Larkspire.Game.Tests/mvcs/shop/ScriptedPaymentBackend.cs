@@ -31,8 +31,14 @@ internal sealed class ScriptedPaymentBackend : IPaymentBackendService
 
     public void LoadCurrencyPacks(Action<List<ProductVO>> successCallBack, Action<IReadOnlyDictionary<string, object?>> errorCallback) => throw new NotSupportedException();
 
-    public void BuyCurrencyPack(ProductVO product, Action<ProductVO> successCallback, Action<IReadOnlyDictionary<string, object?>> errorCallback) =>
-        throw new NotSupportedException();
+    public void BuyCurrencyPack(ProductVO product, Action<ProductVO> successCallback, Action<IReadOnlyDictionary<string, object?>> errorCallback)
+    {
+        Calls.Add("exchange " + product.shortCode);
+        if (Grant is not null)
+            successCallback(product);
+        else
+            errorCallback(Refusal);
+    }
 
     public void LoadSpecialOfferImage(string shortCode, Action callback, Action<string> errorCallback) => throw new NotSupportedException();
 

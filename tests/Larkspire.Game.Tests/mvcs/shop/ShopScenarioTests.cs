@@ -101,14 +101,14 @@ public sealed class ShopScenarioTests : IDisposable
         rig.Pump(() => goods is not null);
 
         var products = binder.GetInstance<IProductModel>();
-        Assert.Equal(9, goods!.Count);
+        Assert.Equal(10, goods!.Count);
         Assert.All(goods, good => Assert.Same(products.GetProductByShortCode(good.shortCode), good));
         Assert.Equal([ProductTags.firstCurrencyPack], goods[0].tags);
         var offer = goods.Single(good => good.shortCode == "offer_welcome");
         Assert.True(offer.isSpecialOffer);
-        Assert.Equal([SpecialOfferContentType.currency2, SpecialOfferContentType.boosterPack, SpecialOfferContentType.item],
+        Assert.Equal([SpecialOfferContentType.currency1, SpecialOfferContentType.currency2, SpecialOfferContentType.boosterPack, SpecialOfferContentType.item],
             offer.specialOfferMeta.contents!.Select(content => content.type));
-        Assert.Equal("default_gold", offer.specialOfferMeta.contents![1].packs!.Single().id!.ToString());
+        Assert.Equal("default_gold", offer.specialOfferMeta.contents![2].packs!.Single().id!.ToString());
         Assert.Same(products.GetProductByShortCode("coins_001"), offer.bundledProducts.Single());
 
         // Every offer's three pictures are served under the names the product model reads them by.

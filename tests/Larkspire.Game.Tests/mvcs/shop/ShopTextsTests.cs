@@ -56,7 +56,7 @@ public sealed class ShopTextsTests : LocalizationFixture
         string[] keys =
         [
             com.quorvane.larkspire.mvcs.ads.service.impl.RewardedAdsService.TOAST_KEY, VipUtil.STATE_TOO_LOW_HEADLINE, VipUtil.STATE_TOO_LOW_MESSAGE,
-            com.quorvane.larkspire.mvcs.vip.view.VipTemplate.Headline, com.quorvane.larkspire.mvcs.vip.view.VipTemplate.PointsCaptionKey, "game_menu_vip",
+            com.quorvane.larkspire.mvcs.vip.view.VipTemplate.Headline, com.quorvane.larkspire.mvcs.vip.view.VipTemplate.PointsCaptionKey, "property_player_currency5",
         ];
 
         Assert.All(keys, key => Assert.True(Localization.Exists(key), key));

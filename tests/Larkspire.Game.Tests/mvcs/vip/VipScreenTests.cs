@@ -3,7 +3,8 @@ using com.quorvane.larkspire.mvcs.common.model.api;
 using com.quorvane.larkspire.mvcs.common.view.ui;
 using com.quorvane.larkspire.mvcs.game.model.vo;
 using com.quorvane.larkspire.mvcs.game.view;
-using com.quorvane.larkspire.mvcs.gameMenu.view;
+using com.quorvane.larkspire.mvcs.shop.controller;
+using com.quorvane.larkspire.mvcs.shop.view;
 using com.quorvane.larkspire.mvcs.home.view;
 using com.quorvane.larkspire.mvcs.player.model.api;
 using com.quorvane.larkspire.mvcs.player.model.vo;
@@ -40,13 +41,13 @@ public sealed class VipScreenTests : IDisposable
     public void Dispose() => run.Dispose();
 
     [Fact]
-    public void TheGameMenusVipRowOpensTheVipScreen()
+    public void TheMainShopsVipPointsLineOpensTheVipScreen()
     {
         game.Open(HomeTemplate.Path);
 
-        OfflineGameScene.Header.menuButton!.GetComponent<MenuLinkView>()!.Click();
+        OfflineGameScene.Header.plusSymbol!.Transform.Parent!.SceneObject.GetComponent<MenuLinkView>()!.Click();
         game.Steps(40);
-        OfflineGameScene.Screen(GameMenuTemplate.Path)!.Transform.Find("Content/" + GameMenuTemplate.VipName)!.SceneObject.GetComponent<MenuLinkView>()!.Click();
+        OfflineGameScene.Screen(OpenShopCommand.MainShopPath)!.Transform.Find("Content/" + ShopTemplates.VipLinkName)!.SceneObject.GetComponent<MenuLinkView>()!.Click();
         game.Steps(40);
 
         Assert.NotNull(OfflineGameScene.Screen(VipTemplate.Path)?.GetComponentInChildren<VipView>());
@@ -104,6 +105,8 @@ public sealed class VipScreenTests : IDisposable
         Assert.NotNull(headline);
         confirm!();
         Assert.Equal([Currency.none], opened);
+        game.Steps(40);
+        Assert.NotNull(OfflineGameScene.Screen(OpenShopCommand.MainShopPath)?.GetComponentInChildren<UIShopSpecialActionStack>());
     }
 
     [Fact]

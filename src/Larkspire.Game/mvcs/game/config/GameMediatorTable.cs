@@ -1,3 +1,4 @@
+using com.quorvane.larkspire.mvcs.achievements.view;
 using com.quorvane.larkspire.mvcs.game.view;
 using com.quorvane.larkspire.mvcs.game.view.ui.renderer;
 using com.quorvane.larkspire.mvcs.help.view;
@@ -47,6 +48,7 @@ public static class GameMediatorTable
         Row<ClubCreationRequireView>(9, b => b.Bind<ClubCreationRequireView>().To<ClubCreationRequireMediator>().ToAbstraction<IMenuLinkView>()),
         Row<ClubSetupView>(10, b => b.Bind<ClubSetupView>().To<ClubSetupMediator>()),
         Row<RumorView>(11, b => b.Bind<RumorView>().To<RumorMediator>()),
+        Row<AchievementHeaderButtonView>(12, b => b.Bind<AchievementHeaderButtonView>().To<AchievementHeaderButtonMediator>()),
         Row<ToggleHeaderLinkView>(13, b => b.Bind<ToggleHeaderLinkView>().To<ToggleHeaderLinkMediator>()),
         Row<SystemMessageView>(14, b => b.Bind<SystemMessageView>().To<SystemMessageMediator>()),
         Row<InventoryLeftListView>(15, b => b.Bind<InventoryLeftListView>().To<InventoryLeftListMediator>()),
@@ -72,7 +74,6 @@ public static class GameMediatorTable
     /// <summary>(position, view, mediator, abstraction or empty).</summary>
     public static IReadOnlyList<(int Position, string View, string Mediator, string Abstraction)> Pending { get; } =
     [
-        (12, "AchievementHeaderButtonView", "AchievementHeaderButtonMediator", ""),
         (32, "TutorialNewspaperView", "TutorialNewspaperMediator", ""),
         (34, "ContextTutorialStepView", "ContextTutorialStepMediator", ""),
     ];

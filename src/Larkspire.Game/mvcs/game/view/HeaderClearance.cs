@@ -45,6 +45,10 @@ public static class HeaderClearance
         "Prefabs/Menus/TransferOverviewContext",
         "Prefabs/Menus/FieldPlayerSearchContext",
         "Prefabs/Menus/RelationshipContext",
+        "Prefabs/Menus/ShopContext",
+        "Prefabs/Menus/ShopItemManagerContext",
+        "Prefabs/Menus/ChangeCoinCashContext",
+        "Prefabs/Menus/AchievementsContext",
     ];
 
     /// <summary>The open screen of the template beside the header, if it shows.</summary>

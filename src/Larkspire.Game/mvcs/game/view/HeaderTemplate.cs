@@ -1,6 +1,8 @@
+using com.quorvane.larkspire.mvcs.achievements.view;
 using com.quorvane.larkspire.mvcs.game.view.ui.renderer;
 using com.quorvane.larkspire.mvcs.gameMenu.view;
 using com.quorvane.larkspire.mvcs.help.view;
+using com.quorvane.larkspire.mvcs.shop.controller;
 using com.quorvane.larkspire.ui;
 using com.quorvane.larkspire.util;
 using Larkspire.Engine;
@@ -20,6 +22,7 @@ public static class HeaderTemplate
     public const int ChipHeight = 64;
     public const int DotSize = 16;
     public const float CountSeconds = 1f;
+    public const string AchievementButtonName = "AchievementButton";
 
     private const int IconSize = 40;
 
@@ -124,6 +127,9 @@ public static class HeaderTemplate
         containers.Add(inbox);
         right -= 72 + UiSpacing.M;
 
+        containers.Add(AchievementButton(header, strip, style, right - 72));
+        right -= 72 + UiSpacing.M;
+
         var mp = Chip(header, strip, style, "ManagerPoints", right - 200, right, style, UiStyleAtlas.Star, UiPalette.Gold);
         view.mp = ChipLabel(mp, string.Empty, UiTypeScale.BodyStrong, UiAlignment.Right, UiSpacing.M);
         containers.Add(mp);
@@ -181,6 +187,29 @@ public static class HeaderTemplate
             }));
         }
 
+        return button;
+    }
+
+    /// <summary>Opens the achievements screen; a gold ring lights it while an unlocked reward waits.</summary>
+    private static SceneObject AchievementButton(SceneObject header, UiSprite strip, UiAtlas style, int left)
+    {
+        var button = IconButton(header, strip, style, AchievementButtonName, left, 1f, 72, icon =>
+        {
+            icon.Atlas = style;
+            icon.SpriteName = UiStyleAtlas.Star;
+        });
+        var face = button.GetComponent<UiSprite>()!;
+        var highlight = UiBuilder.Under(button, "Highlight").Add<UiSprite>(sprite =>
+        {
+            sprite.Atlas = style;
+            sprite.SpriteName = UiStyleAtlas.Ring;
+            sprite.Color = UiPalette.Gold;
+            sprite.Depth = 5;
+            sprite.SetAnchor(face.Transform, -6, -6, 6, 6);
+        }).Object;
+        highlight.SetActive(false);
+        button.AddComponent<AchievementHeaderButtonView>().highlight = highlight;
+        button.AddComponent<MenuLinkView>().prefabNameForResourceLoading = UiTemplates.NameOf(AchievementsTemplate.Path);
         return button;
     }
 
@@ -295,6 +324,8 @@ public static class HeaderTemplate
                 b.Duration = UiSpacing.ButtonTransition;
             });
         shop.OnClick.Add(UiEventDelegate.Bind(view, nameof(HeaderView.OnGoToShopClick), v => v.OnGoToShopClick()));
+        // The header only reports the click; the link on the button opens the main shop.
+        button.Add<ShopMenuLinkView>(link => link.prefabNameForResourceLoading = UiTemplates.NameOf(OpenShopCommand.MainShopPath));
         view.plusSymbol = Symbol(button, style, UiStyleAtlas.Plus, UiPalette.TextOnPrimary);
         view.giftSymbol = Symbol(button, icons, HeaderAtlas.Gift, UiPalette.TextOnPrimary);
         view.giftSymbol.SetActive(false);

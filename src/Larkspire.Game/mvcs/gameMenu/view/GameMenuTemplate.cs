@@ -15,7 +15,6 @@ public static class GameMenuTemplate
     public const string NewsName = "News";
     public const string SettingsName = "Settings";
     public const string InventoryName = "Inventory";
-    public const string VipName = "Vip";
     public const int Width = 1920;
     public const int Height = 1080;
     public const int LinkWidth = 640;
@@ -28,7 +27,6 @@ public static class GameMenuTemplate
         (NewsName, "screen_game_menu_news", NewsCenterTemplate.Path),
         (SettingsName, "screen_game_menu_settings", SettingsTemplate.Path),
         (InventoryName, "game_menu_inventory", inventory.view.InventoryTemplate.Path),
-        (VipName, "game_menu_vip", vip.view.VipTemplate.Path),
     ];
 
     public static void Register(UiAtlas atlas) => UiTemplates.Register(Path, () => Build(atlas));

@@ -1,4 +1,5 @@
 using com.quorvane.larkspire.mvcs.rumorsNews.view;
+using com.quorvane.larkspire.mvcs.achievements.view;
 using com.quorvane.larkspire.mvcs.ingameNews.view;
 using com.quorvane.larkspire.mvcs.managerSkills.view;
 using com.quorvane.larkspire.mvcs.analytics.view;
@@ -81,6 +82,7 @@ public static class HomeBindingTables
         new(29, typeof(ManagerSeasonGoalView), b => b.Bind<ManagerSeasonGoalView>().To<ManagerSeasonGoalMediator>()),
         new(30, typeof(MatchPreperationStatePreviewView), b => b.Bind<MatchPreperationStatePreviewView>().To<MatchPreperationPreviewMediator>()),
         new(31, typeof(CityView), b => b.Bind<CityView>().To<CityMediator>()),
+        new(32, typeof(AchievementProgressView), b => b.Bind<AchievementProgressView>().To<AchievementProgressMediator>()),
         new(33, typeof(StadiumView), b => b.Bind<StadiumView>().To<StadiumMediator>()),
         new(34, typeof(OfferAdHomeNotificationView), b => b.Bind<OfferAdHomeNotificationView>().To<OfferAdHomeNotificationMediator>()),
         new(35, typeof(SeasonSummaryHomeNotificationView), b => b.Bind<SeasonSummaryHomeNotificationView>().To<SeasonSummaryHomeNotificationMediator>()),
@@ -92,7 +94,6 @@ public static class HomeBindingTables
     /// <summary>(position, view, mediator, abstraction or empty).</summary>
     public static IReadOnlyList<(int Position, string View, string Mediator, string Abstraction)> PendingMediators { get; } =
     [
-        (32, "AchievementProgressView", "AchievementProgressMediator", ""),
     ];
 
     /// <summary>Each bound to itself as a singleton of the home context.</summary>

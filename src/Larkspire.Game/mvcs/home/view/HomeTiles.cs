@@ -49,7 +49,7 @@ public static class HomeTiles
         ArgumentNullException.ThrowIfNull(clubPage);
         NextMatch(Slot(homePage, NextMatchRow, NextMatchColumn), atlas);
         ClubStatus(Slot(homePage, ClubStatusRow, ClubStatusColumn));
-        Trophies(Slot(homePage, TrophyRow, TrophyColumn));
+        Trophies(Slot(homePage, TrophyRow, TrophyColumn), atlas);
         Connect(Slot(clubPage, ConnectRow, ConnectColumn));
         var invite = Slot(clubPage, InviteRow, InviteColumn);
         Clickable(invite);
@@ -137,7 +137,7 @@ public static class HomeTiles
         goalView.body.SetDimensions(slot.GetComponent<UiSprite>()!.Width - (2 * HomeTemplate.Margin), (UiTypeScale.Body.Size * 3) + 24);
     }
 
-    private static void Trophies(SceneObject slot)
+    private static void Trophies(SceneObject slot, UiAtlas style)
     {
         Title(slot, TrophyTitleKey);
         var view = slot.AddComponent<TrophyView>();
@@ -157,6 +157,9 @@ public static class HomeTiles
         view.leagueTrophy = Trophy(slot, "LeagueTrophy", trophies, view.leagueTrophySpriteNames, -160);
         view.euroCupTrophy = Trophy(slot, "EuroCupTrophy", trophies, view.euroCupTrophySpriteNames, 0);
         view.championsCupTrophy = Trophy(slot, "ChampionsCupTrophy", trophies, view.championsCupTrophySpriteNames, 160);
+        // Every home slot is taken: the share of earned achievements sits at the foot of the trophy tile.
+        var tile = slot.GetComponent<UiSprite>()!;
+        achievements.view.AchievementsTemplate.TotalBar(slot, style, new Vector3(-60, (-tile.Height / 2f) + 40, 0), tile.Width - 240, 24);
     }
 
     // A trophy above its count, at the size of the small pictures whichever atlas it draws from.

@@ -1,6 +1,6 @@
 using System.Numerics;
 using com.quorvane.larkspire.mvcs.overlay.parameter.impl;
-using com.quorvane.larkspire.mvcs.specialOffers.view.ui.renderer;
+using com.quorvane.larkspire.mvcs.shop.view;
 using com.quorvane.larkspire.ui;
 using Larkspire.Engine;
 using Larkspire.Ui;

@@ -3,7 +3,7 @@ using System.Globalization;
 using com.quorvane.larkspire.mvcs.overlay.parameter.api;
 using com.quorvane.larkspire.mvcs.overlay.view;
 using com.quorvane.larkspire.mvcs.shop.model.vo;
-using com.quorvane.larkspire.mvcs.specialOffers.view.ui.renderer;
+using com.quorvane.larkspire.mvcs.shop.view;
 using com.quorvane.larkspire.util;
 using com.quorvane.larkspire.util.ngui;
 using Larkspire.Engine;

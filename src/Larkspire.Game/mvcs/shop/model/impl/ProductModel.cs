@@ -124,7 +124,9 @@ public class ProductModel : IProductModel
             && IsSpecialOfferInWindow(meta, GameTimer.Now);
     }
 
-    public List<ProductVO> FilterCurrency1Products(List<ProductVO>? allProducts) => ByCost(allProducts, product => product.currency1Cost, false);
+    // A special offer granting budget is sold in its own window, never as a budget pack.
+    public List<ProductVO> FilterCurrency1Products(List<ProductVO>? allProducts) =>
+        ByCost(allProducts, product => product.isSpecialOffer ? null : product.currency1Cost, false);
 
     public List<ProductVO> FilterCurrency2Products(List<ProductVO>? allProducts) => ByCost(allProducts, product => product.currency2Cost, true);
 
