@@ -141,6 +141,8 @@ public static class GameScene
         NewsCenterTemplate.Register(style);
         InventoryTemplate.Register(style);
         vip.view.VipTemplate.Register(style);
+        InboxTemplate.Register(style);
+        InboxLinks.Register(ui);
         var link = new SceneObject(FirstMenuLinkName);
         link.Transform.SetParent(ui.Transform, false);
         link.AddComponent<FirstMenuLinkView>().homeContext = UiTemplates.Load(HomeTemplate.Path);

@@ -42,6 +42,7 @@ public static class HeaderClearance
         "Prefabs/Menus/NewsCenterContext",
         "Prefabs/Menus/InventoryContext",
         "Prefabs/Menus/VipContext",
+        "Prefabs/Menus/InboxContext",
     ];
 
     /// <summary>The open screen of the template beside the header, if it shows.</summary>

@@ -1,3 +1,4 @@
+using com.quorvane.larkspire.mvcs.inbox.view;
 using com.quorvane.larkspire.mvcs.game.view.ui.renderer;
 using com.quorvane.larkspire.mvcs.gameMenu.view;
 using com.quorvane.larkspire.mvcs.help.view;
@@ -121,6 +122,8 @@ public static class HeaderTemplate
             icon.SpriteName = HeaderAtlas.Inbox;
         });
         view.unreadInboxContainer = Badge(inbox, style);
+        // The inbox's template registers after the header is built, so the link loads it by name on the tap.
+        inbox.AddComponent<MenuLinkView>().prefabNameForResourceLoading = UiTemplates.NameOf(InboxTemplate.Path);
         containers.Add(inbox);
         right -= 72 + UiSpacing.M;
 
