@@ -137,6 +137,8 @@ public class LetterListView : ListView<LetterVO>
             isStarted = true;
             if (tab.Value)
             {
+                // A tab that switched itself on while the screen was built chose its filter unseen: choose it again.
+                filter = null;
                 ChangeFilter(tab);
             }
             else
