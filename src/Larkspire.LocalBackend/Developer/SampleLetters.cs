@@ -44,10 +44,15 @@ public static class SampleLetters
                 new LetterEntityRecord { Key = "league", EntityType = LetterEntityTypes.League, EntityId = league.Id.Oid }]);
         Letter("BudgetWarning", Board(), [manager, myClub], new RequestData().AddNumber("missingBudget", 1_250_000L).AddString("critical", "true"));
         if (rival is not null && player is not null)
-            Letter("TransferOfferRecievedFromNpc",
-                new LetterEntityRecord { EntityType = LetterEntityTypes.Club, EntityId = rival.Id, EntityName = rival.Name },
-                [manager, myClub, PlayerEntity(player), new LetterEntityRecord { Key = "otherClub", EntityType = LetterEntityTypes.Club, EntityId = rival.Id, EntityName = rival.Name }],
-                new RequestData().AddNumber("expireTime", nowMs + DayMs));
+        {
+            var rivalSender = new LetterEntityRecord { EntityType = LetterEntityTypes.Club, EntityId = rival.Id, EntityName = rival.Name };
+            var otherClub = new LetterEntityRecord { Key = "otherClub", EntityType = LetterEntityTypes.Club, EntityId = rival.Id, EntityName = rival.Name };
+            Letter("TransferOfferRecievedFromNpc", rivalSender, [manager, myClub, PlayerEntity(player), otherClub], new RequestData().AddNumber("expireTime", nowMs + DayMs));
+            Letter("FieldplayerOffered", rivalSender, [manager, myClub, PlayerEntity(player), otherClub], new RequestData().AddNumber("expireTime", nowMs + DayMs));
+            Letter("TransferWillJoin", new LetterEntityRecord { EntityType = LetterEntityTypes.System }, [manager, myClub, PlayerEntity(player)]);
+            Letter("InitiatorAbortedFieldplayerNegotiation", PlayerSender(player), [manager, myClub, PlayerEntity(player)]);
+            Letter("TransferCompleted", rivalSender, [manager, myClub, PlayerEntity(player), otherClub]);
+        }
         if (player is not null)
             Letter("FieldplayerInjured",
                 new LetterEntityRecord { EntityType = LetterEntityTypes.Club, EntitySubType = LetterEntityTypes.CoTrainer, EntityId = club.Id, EntityName = club.Name },
@@ -57,6 +62,13 @@ public static class SampleLetters
     }
 
     private static LetterEntityRecord Board() => InboxModule.Board();
+
+    private static LetterEntityRecord PlayerSender(FieldPlayerRecord player) => new()
+    {
+        EntityType = LetterEntityTypes.FieldPlayer,
+        EntityId = player.Id.Oid,
+        EntityName = player.FirstName + " " + player.LastName,
+    };
 
     private static LetterEntityRecord PlayerEntity(FieldPlayerRecord player) => new()
     {

@@ -15,6 +15,7 @@ namespace com.quorvane.larkspire.mvcs.game.view;
 /// </summary>
 public static class HeaderTemplate
 {
+    public const string InboxButtonName = "InboxButton";
     public const string Name = "Header";
     public const int Depth = 100;
     public const int ButtonSize = 88;
@@ -116,7 +117,7 @@ public static class HeaderTemplate
         containers.Add(help);
         right -= 72 + UiSpacing.M;
 
-        var inbox = IconButton(header, strip, style, "InboxButton", right - 72, 1f, 72, icon =>
+        var inbox = IconButton(header, strip, style, InboxButtonName, right - 72, 1f, 72, icon =>
         {
             icon.Atlas = icons;
             icon.SpriteName = HeaderAtlas.Inbox;

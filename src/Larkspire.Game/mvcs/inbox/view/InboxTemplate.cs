@@ -86,7 +86,14 @@ public static partial class InboxTemplate
             toggle.Group = TabGroup;
             toggle.InstantTween = true;
             toggle.ActiveSprite = tab.Transform.Find("Active")!.SceneObject.GetComponent<UiSprite>();
-            toggle.OnChange.Add(UiEventDelegate.Bind(view, nameof(LetterListView.ChangeFilter), v => v.ChangeFilter(toggle)));
+            // The toggle that reports is the copy's own, not the template's the builder holds.
+            toggle.OnChange.Add(UiEventDelegate.Bind(view, nameof(LetterListView.ChangeFilter), static v =>
+            {
+                if (UiToggle.Current is { } changed)
+                {
+                    v.ChangeFilter(changed);
+                }
+            }));
             view.tabs.Add(toggle);
             view.unreadLetterLabels.Add(tab.Transform.Find("Unread")!.SceneObject.GetComponent<UiLabel>()!);
         }
