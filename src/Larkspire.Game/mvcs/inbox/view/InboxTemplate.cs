@@ -142,56 +142,56 @@ public static partial class InboxTemplate
         return row;
     });
 
-    // The row's columns: the read and critical marks, the headline over the sender, the date.
+    // The row's columns: the read and critical marks, the headline over the sender, the date. The columns carry no
+    // rectangle of their own (a see-through one would hide its texts), so each places its texts across the row.
     private static ListViewConfigutation Columns(UiAtlas atlas, int width)
     {
-        var marks = 72;
-        var date = 150;
+        const int marks = 72;
+        const int date = 150;
+        var subject = width - marks - date;
+        var left = -width / 2f;
         return new ListViewConfigutation
         {
             name = "default",
-            propertyRenderer = [Marks(atlas), Subject(width - marks - date), Date()],
-            sizes = [marks, width - marks - date, date],
+            propertyRenderer = [Marks(atlas, left + marks / 2f), Subject(subject, left + marks + subject / 2f), Date(date, width / 2f - date / 2f)],
+            sizes = [marks, subject, date],
             sortableFlags = [false, false, false],
         };
     }
 
     private static SceneObject Column(string name, Action<SceneObject> build) => Templates.Build(() =>
     {
-        var column = UiBuilder.Create(name).Add<UiColorRect>(rect => rect.Color = UiPalette.Bg with { A = 0f }).Object;
+        var column = new SceneObject(name);
         build(column);
         return column;
     });
 
-    private static SceneObject Marks(UiAtlas atlas) => Column("Marks", column =>
+    private static SceneObject Marks(UiAtlas atlas, float x) => Column("Marks", column =>
     {
-        var dot = UiBuilder.Under(column, "Read").At(0, 16).Add<UiSprite>(sprite => ScreenParts.Fill(sprite, atlas, UiStyleAtlas.Circle, UiPalette.Accent, 6, 28, 28)).Object;
+        var dot = UiBuilder.Under(column, "Read").At(x, 16).Add<UiSprite>(sprite => ScreenParts.Fill(sprite, atlas, UiStyleAtlas.Circle, UiPalette.Accent, 6, 28, 28)).Object;
         var read = dot.AddComponent<ReadRenderer>();
         read.readColor = UiPalette.Stroke;
         read.unreadColor = UiPalette.Accent;
         var critical = column.AddComponent<CriticalRenderer>();
-        var mark = UiBuilder.Under(column, "Critical").At(0, -24).Add<UiSprite>(sprite => ScreenParts.Fill(sprite, atlas, UiStyleAtlas.Circle, UiPalette.Negative, 6, 20, 20)).Object;
+        var mark = UiBuilder.Under(column, "Critical").At(x, -24).Add<UiSprite>(sprite => ScreenParts.Fill(sprite, atlas, UiStyleAtlas.Circle, UiPalette.Negative, 6, 20, 20)).Object;
         critical.criticalObject = mark;
     });
 
-    private static SceneObject Subject(int width) => Column("Subject", column =>
+    private static SceneObject Subject(int width, float x) => Column("Subject", column =>
     {
         var subject = column.AddComponent<SubjectRenderer>();
-        subject.headline = MoneyScreenParts.Label(column, "Headline", UiTypeScale.BodyStrong, new Vector3(0, 18, 0), width - 16, UiAlignment.Left, UiPalette.TextPrimary);
+        subject.headline = MoneyScreenParts.Label(column, "Headline", UiTypeScale.BodyStrong, new Vector3(x, 18, 0), width - 16, UiAlignment.Left, UiPalette.TextPrimary);
         subject.headline.Overflow = UiOverflow.ShrinkContent;
-        subject.headline.Depth = 6;
-        var senderLabel = MoneyScreenParts.Label(column, "Sender", UiTypeScale.Caption, new Vector3(0, -26, 0), width - 16, UiAlignment.Left, UiPalette.TextSecondary);
+        var senderLabel = MoneyScreenParts.Label(column, "Sender", UiTypeScale.Caption, new Vector3(x, -26, 0), width - 16, UiAlignment.Left, UiPalette.TextSecondary);
         senderLabel.Overflow = UiOverflow.ShrinkContent;
-        senderLabel.Depth = 6;
         subject.sender = senderLabel.SceneObject.AddComponent<SenderRenderer>();
         subject.sender.label = senderLabel;
     });
 
-    private static SceneObject Date() => Column("Date", column =>
+    private static SceneObject Date(int width, float x) => Column("Date", column =>
     {
         var renderer = column.AddComponent<DateRenderer>();
-        renderer._label = MoneyScreenParts.Label(column, "Date", UiTypeScale.Caption, Vector3.Zero, 140, UiAlignment.Right, UiPalette.TextSecondary);
-        renderer._label.Depth = 6;
+        renderer._label = MoneyScreenParts.Label(column, "Date", UiTypeScale.Caption, new Vector3(x, 0, 0), width - 16, UiAlignment.Right, UiPalette.TextSecondary);
     });
 
     private static void Detail(SceneObject content, UiAtlas atlas, int height)
@@ -259,11 +259,9 @@ public static partial class InboxTemplate
 
     private static UIDynamicActionButtons Actions(SceneObject pane, UiAtlas atlas, float y, int width)
     {
-        var row = UiBuilder.Under(pane, "Actions").At(0, y).Add<UiColorRect>(rect =>
-        {
-            rect.Color = UiPalette.Bg with { A = 0f };
-            rect.SetDimensions(width - 2 * Gap, ActionHeight);
-        }).Object;
+        // The row is drawn in the pane's own colour: a see-through rectangle would hide the buttons it lays out.
+        var row = UiBuilder.Under(pane, "Actions").At(0, y).Add<UiSprite>(sprite =>
+            ScreenParts.Fill(sprite, atlas, UiStyleAtlas.White, UiPalette.Surface, 2, width - 2 * Gap, ActionHeight)).Object;
         var actions = row.AddComponent<UIDynamicActionButtons>();
         actions.parentWidget = row.GetComponent<UiWidget>();
         var buttonWidth = (width - 2 * Gap) / ButtonCount - Gap;
@@ -286,6 +284,8 @@ public static partial class InboxTemplate
         label.Overflow = UiOverflow.ResizeHeight;
         label.SetDimensions(width, UiTypeScale.Body.Size + 16);
         label.Depth = 5;
+        // The top edge sits inside the scrolling area's clip, however the pivot moved the label.
+        label.Transform.LocalPosition = new Vector3(0, top - 2 * Gap, 0);
         return label;
     }
 }
