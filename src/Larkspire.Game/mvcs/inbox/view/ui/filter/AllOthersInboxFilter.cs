@@ -7,6 +7,9 @@ namespace com.quorvane.larkspire.mvcs.inbox.view.ui.filter;
 /// <summary>Keeps the letters that no other filter on screen keeps; every all-others filter is left out of the claim.</summary>
 public class AllOthersInboxFilter : AbstractInboxFilter
 {
+    private AbstractInboxFilter[]? found;
+    private int foundInFrame = -1;
+
     public override List<LetterVO> Filter(List<LetterVO> inbox)
     {
         var result = new List<LetterVO>();
@@ -15,7 +18,7 @@ public class AllOthersInboxFilter : AbstractInboxFilter
             return result;
         }
 
-        var filters = EngineObject.FindObjectsOfType<AbstractInboxFilter>();
+        var filters = FiltersOnScreen();
         if (filters is not { Length: > 0 })
         {
             return result;
@@ -41,5 +44,18 @@ public class AllOthersInboxFilter : AbstractInboxFilter
 
         result.AddRange(inbox.Where(letter => !claimed.Contains(letter)));
         return result;
+    }
+
+    // The scene is asked once a frame: a redraw asks for the rows and for every tab's count.
+    private AbstractInboxFilter[] FiltersOnScreen()
+    {
+        var frame = EngineTime.FrameCount;
+        if (found is null || foundInFrame != frame)
+        {
+            found = EngineObject.FindObjectsOfType<AbstractInboxFilter>();
+            foundInFrame = frame;
+        }
+
+        return found;
     }
 }

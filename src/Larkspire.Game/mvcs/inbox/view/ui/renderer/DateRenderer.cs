@@ -12,9 +12,13 @@ public class DateRenderer : LabelRenderer, IRenderer<LetterVO?>
         get => throw new NotImplementedException();
         set
         {
-            if (value is not null)
+            if (value is not null && label is { } target)
             {
-                SetText(LetterHeaderTexts.DateText(value.sendDate));
+                var text = LetterHeaderTexts.DateText(value.sendDate);
+                if (target.Text != text)
+                {
+                    target.Text = text;
+                }
             }
         }
     }

@@ -70,7 +70,17 @@ public class SenderRenderer : Behaviour, IRenderer<LetterEntityVO?>
         Upper(key, name);
     }
 
-    private void Upper(string key, params object?[] parameters) => NGUIUtils.LocalizeLabel(label, key, parameters)?.UseUpperCase();
+    // The same line again is left as it is: every list change redraws every row.
+    private void Upper(string key, params object?[] parameters)
+    {
+        var shown = label!.GetComponent<UIExtendedLocalize>();
+        if (shown is { useUpperCase: true } && shown.Key == key && (shown.parameters ?? []).SequenceEqual(parameters))
+        {
+            return;
+        }
+
+        NGUIUtils.LocalizeLabel(label, key, parameters)?.UseUpperCase();
+    }
 
     private static string? NonEmpty(string? text) => string.IsNullOrEmpty(text) ? null : text;
 }

@@ -12,6 +12,8 @@ public class SubjectRenderer : Behaviour, IRenderer<LetterVO?>
     public UiLabel? headline;
     public SenderRenderer? sender;
 
+    private string? shownKey;
+
     public LetterVO? Data
     {
         get => throw new NotImplementedException();
@@ -22,7 +24,14 @@ public class SubjectRenderer : Behaviour, IRenderer<LetterVO?>
                 return;
             }
 
-            NGUIUtils.LocalizeLabel(headline, LetterHeaderTexts.HeadlineKey(value));
+            // A redraw of the same headline keeps the label as it is: every list change redraws every row.
+            var key = LetterHeaderTexts.HeadlineKey(value);
+            if (key != shownKey || headline?.GetComponent<UIExtendedLocalize>()?.Key != key)
+            {
+                NGUIUtils.LocalizeLabel(headline, key);
+                shownKey = key;
+            }
+
             if (Exists(sender))
             {
                 sender.Data = value.sender;
