@@ -124,23 +124,7 @@ public static partial class InboxTemplate
     }
 
     // A row is selected by its toggle, whose lit face shows while it is the letter shown.
-    private static SceneObject Row(UiAtlas atlas, int width) => Templates.Build(() =>
-    {
-        var row = new SceneObject("Letter");
-        var face = row.AddComponent<UiSprite>();
-        ScreenParts.Fill(face, atlas, UiStyleAtlas.Rounded12, UiPalette.SurfaceRaised, 3, width, RowHeight);
-        face.AutoResizeBoxCollider = true;
-        row.AddComponent<BoxCollider>();
-        ScreenParts.Tint(row.AddComponent<UiButton>(), UiPalette.SurfaceRaised);
-        var toggle = row.AddComponent<UiToggle>();
-        toggle.Group = RowGroup;
-        var selector = row.AddComponent<UIListElementSelector>();
-        toggle.OnChange.Add(UiEventDelegate.Bind(selector, nameof(UIListElementSelector.SetSelected), static s => s.SetSelected()));
-        UiBuilder.Under(row, "Selected").Add<UiSprite>(out var lit, sprite => ScreenParts.Fill(sprite, atlas, UiStyleAtlas.Rounded12, UiPalette.Accent, 4, width, RowHeight));
-        lit.Alpha = 0.35f;
-        toggle.ActiveSprite = lit;
-        return row;
-    });
+    private static SceneObject Row(UiAtlas atlas, int width) => Templates.Build(() => SelectableRowParts.Row(atlas, "Letter", width, RowHeight, RowGroup));
 
     // The row's columns: the read and critical marks, the headline over the sender, the date. The columns carry no
     // rectangle of their own (a see-through one would hide its texts), so each places its texts across the row.
