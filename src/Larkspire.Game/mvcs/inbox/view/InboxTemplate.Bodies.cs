@@ -1,0 +1,60 @@
+using com.quorvane.larkspire.mvcs.game.view.ui;
+using com.quorvane.larkspire.mvcs.inbox.util.enums;
+using com.quorvane.larkspire.mvcs.inbox.view.ui.renderer.letterdetail;
+using Larkspire.Engine;
+using Larkspire.Ui;
+using C = com.quorvane.larkspire.mvcs.inbox.util.enums.LetterContentRendererEnum;
+
+namespace com.quorvane.larkspire.mvcs.inbox.view;
+
+public static partial class InboxTemplate
+{
+    // The body renderers of the letter families, one object per slot, each with its own label.
+    static partial void AddRenderers(SceneObject holder, SceneObject body, UIDynamicActionButtons buttons, int width, float top,
+        LetterButtonRendererMappingSetup buttonSetup, LetterContentRendererMappingSetup contentSetup)
+    {
+        void Body<T>(LetterContentRendererEnum slot)
+            where T : AbstractLetterDetailRenderer, new()
+        {
+            var renderer = Content<T>(body, slot.ToString(), width, top, out var label);
+            switch (renderer)
+            {
+                case PlaceholderLetterRenderer placeholders:
+                    placeholders.label = label;
+                    break;
+                case CustomMessageLetterRenderer custom:
+                    custom.body = label;
+                    custom.headline = holder.Transform.Parent!.Find("Headline")?.SceneObject.GetComponent<UiLabel>();
+                    break;
+                case SeasonGoalLetterRenderer goal:
+                    goal.label = label;
+                    break;
+                case RelationshipLetterRenderer relationship:
+                    relationship.label = label;
+                    break;
+                case NegotiationPromiseLetterRenderer promise:
+                    promise.label = label;
+                    break;
+            }
+
+            contentSetup.letterContentRendererMapping.Add(new LetterContentRendererMapping { letterContentRendererEnum = slot, letterContentRenderer = renderer });
+        }
+
+        Body<BudgetWarningLetterRenderer>(C.BudgetDeficitWarningContentRenderer);
+        Body<CustomMessageLetterRenderer>(C.CustomMessageContentRenderer);
+        Body<FanReportLeagueStartRenderer>(C.FanReportLeagueStartContentRenderer);
+        Body<FieldPlayerConsiderContractExtensionRenderer>(C.FieldPlayerConsiderContractExtensionContentRenderer);
+        Body<FieldPlayerEventInitRenderer>(C.FieldPlayerEventInitContentRenderer);
+        Body<FieldPlayerEventSuccessFailureRenderer>(C.FieldPlayerEventSuccessFailureContentRenderer);
+        Body<FieldPlayerFewParticipationsMergedRenderer>(C.FieldPlayerFewParticipationsMergedContentRenderer);
+        Body<ForceSoldContentRenderer>(C.FieldPlayerForceSoldContentRenderer);
+        Body<FieldPlayersLeaveClubLetterRenderer>(C.FieldPlayerLeaveClubContentRenderer);
+        Body<FieldPlayerStateLetterRenderer>(C.FieldPlayerStateContentRenderer);
+        Body<FieldPlayerLoanOfferLetterRenderer>(C.LoanFieldPlayerContentRenderer);
+        Body<TournamentLetterRenderer>(C.TournamentContentRenderer);
+        Body<SeasonGoalLetterRenderer>(C.SeasonGoalContentRenderer);
+        Body<NegotiationPromiseLetterRenderer>(C.NegotiationPromiseContentRenderer);
+        Body<RelationshipLetterRenderer>(C.RelationshipContentRenderer);
+        Body<FieldPlayerLevelDownLetterRenderer>(C.FieldPlayerLevelDown);
+    }
+}
