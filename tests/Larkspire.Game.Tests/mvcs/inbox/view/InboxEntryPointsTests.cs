@@ -1,4 +1,5 @@
 using System.Numerics;
+using Assets.Scripts.mvcs.common.view.ui;
 using com.quorvane.larkspire.mvcs.game.view;
 using com.quorvane.larkspire.mvcs.home.view;
 using com.quorvane.larkspire.mvcs.inbox.view;
@@ -32,6 +33,21 @@ public sealed class InboxEntryPointsTests : IDisposable
         Assert.Equal(UiTemplates.NameOf(InboxTemplate.Path), link.prefabNameForResourceLoading);
         Assert.Same(link.SceneObject, HitAt(Centre(link.GetComponent<UiWidget>()!)));
         Assert.Same(slot.SceneObject, HitAt(Centre(face) + new Vector3(0, face.Height * 0.3f, 0)));
+    }
+
+    [Fact]
+    public void TheNewLetterToastLinksToTheInboxAndItsTapAsksForIt()
+    {
+        var atlas = UiStyleAtlas.Build();
+        InboxTemplate.Register(atlas);
+        var factory = DialogTemplates.AddFactory(scene.Root, atlas, useStatic: true);
+
+        InboxLinks.Register(scene.Root.SceneObject);
+
+        var toast = (AbstractStackableUiMessage)factory.toastMessage!;
+        Assert.Same(UiTemplates.Load(InboxTemplate.Path), toast.targetsDict[MenuLinkOptions.Inbox]);
+        Assert.NotNull(toast.GetComponentInChildren<MenuLinkView>(true));
+        Assert.Null(toast.GetComponentInChildren<MenuLinkView>(true)!.GetComponent<BoxCollider>());
     }
 
     private SceneObject? HitAt(Vector3 world)
