@@ -56,5 +56,6 @@ public static partial class InboxTemplate
         Body<NegotiationPromiseLetterRenderer>(C.NegotiationPromiseContentRenderer);
         Body<RelationshipLetterRenderer>(C.RelationshipContentRenderer);
         Body<FieldPlayerLevelDownLetterRenderer>(C.FieldPlayerLevelDown);
+        Body<EmployeeExpirationReminderLetterRenderer>(C.EmployeeExpirationReminderLetterRenderer);
     }
 }

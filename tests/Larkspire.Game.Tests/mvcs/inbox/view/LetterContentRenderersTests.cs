@@ -4,6 +4,7 @@ using com.quorvane.larkspire.mvcs.inbox.model.vo;
 using com.quorvane.larkspire.mvcs.inbox.view.ui.renderer.letterdetail;
 using com.quorvane.larkspire.mvcs.managerSkills.model.vo;
 using com.quorvane.larkspire.mvcs.player.model.vo;
+using com.quorvane.larkspire.mvcs.staff.model.vo;
 using com.quorvane.larkspire.util;
 using com.quorvane.larkspire.util.ngui;
 using Larkspire.Engine;
@@ -142,6 +143,33 @@ public sealed class LetterContentRenderersTests : LocalizationFixture
         renderer.Data = letter;
         var bound = renderer.label.GetComponent<UIExtendedLocalize>()!;
         Assert.Equal(("Ann Stay", "Bo Left"), (bound.namedParameters!["fp1_name"], bound.namedParameters["fp2_name"]));
+    }
+
+    [Theory]
+    [InlineData(0L, 1, "letter_body_employee_expiration_reminder")]
+    [InlineData(-1L, 1, "letter_body_employee_expiration_reminder_expired")]
+    [InlineData(0L, 2, "letter_body_employee_expiration_reminder_used")]
+    public void TheStaffReminderExpiresAfterItsTimeAndTellsAnExtensionSinceTheLetter(long expiryFromNow, int extensions, string key)
+    {
+        var renderer = Add<EmployeeExpirationReminderLetterRenderer>();
+        renderer.PricingProvider = new Coins();
+        var instance = new EmployeeInstanceVO { contractExtendedCount = extensions, employee = new EmployeeVO { name = "Miller", category = EmployeeCategory.coach } };
+        var letter = new LetterVO { letterType = LetterType.EmployeeExpirationReminder };
+        letter.entities = new Dictionary<string, LetterEntityVO?> { ["employee"] = new() { entityType = EntityType.Employee, entity = instance } };
+        letter.keyValuePairs["expireTime"] = GameTimer.Now + expiryFromNow;
+        letter.keyValuePairs["contractExtendedCount"] = 1L;
+
+        renderer.Data = letter;
+
+        var bound = renderer.label!.GetComponent<UIExtendedLocalize>()!;
+        Assert.Equal(key, bound.Key);
+        Assert.Equal(("25", Localization.Get("property_player_currency2") ?? string.Empty), (bound.namedParameters!["cost"], bound.namedParameters["currency"]));
+    }
+
+    private sealed class Coins : com.quorvane.larkspire.util.view.IPricingProvider<EmployeeInstanceVO>
+    {
+        public com.quorvane.larkspire.mvcs.common.model.vo.PricingVO GetPricing(EmployeeInstanceVO obj) =>
+            new() { amount = 25, currency = com.quorvane.larkspire.util.enums.Currency.currency2 };
     }
 
     private static T Add<T>()
