@@ -35,6 +35,9 @@ public static partial class InboxTemplate
                 case NegotiationPromiseLetterRenderer promise:
                     promise.label = label;
                     break;
+                case AbstractMultiVariantsLetterDetailRenderer variants:
+                    variants.body = label;
+                    break;
             }
 
             contentSetup.letterContentRendererMapping.Add(new LetterContentRendererMapping { letterContentRendererEnum = slot, letterContentRenderer = renderer });
@@ -57,5 +60,7 @@ public static partial class InboxTemplate
         Body<RelationshipLetterRenderer>(C.RelationshipContentRenderer);
         Body<FieldPlayerLevelDownLetterRenderer>(C.FieldPlayerLevelDown);
         Body<EmployeeExpirationReminderLetterRenderer>(C.EmployeeExpirationReminderLetterRenderer);
+        Body<DailyEventRenderer>(C.DailyEventRenderer);
+        Body<ConsolationLetterRenderer>(C.ConsolationLetterRenderer);
     }
 }
