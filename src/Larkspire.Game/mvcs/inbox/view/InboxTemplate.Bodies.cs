@@ -1,4 +1,6 @@
+using Assets.Scripts.mvcs.inbox.view.ui.renderer.letterdetail;
 using com.quorvane.larkspire.mvcs.game.view.ui;
+using com.quorvane.larkspire.mvcs.league.view;
 using com.quorvane.larkspire.mvcs.inbox.util.enums;
 using com.quorvane.larkspire.mvcs.inbox.view.ui.renderer.letterdetail;
 using Larkspire.Engine;
@@ -61,6 +63,28 @@ public static partial class InboxTemplate
         Body<FieldPlayerLevelDownLetterRenderer>(C.FieldPlayerLevelDown);
         Body<EmployeeExpirationReminderLetterRenderer>(C.EmployeeExpirationReminderLetterRenderer);
         Body<DailyEventRenderer>(C.DailyEventRenderer);
+        ButtonsFor(holder, buttons, buttonSetup);
         Body<ConsolationLetterRenderer>(C.ConsolationLetterRenderer);
+    }
+
+    // The button renderers built so far, each over the screen's one action row.
+    private static void ButtonsFor(SceneObject holder, UIDynamicActionButtons buttons, LetterButtonRendererMappingSetup buttonSetup)
+    {
+        void Slot(LetterButtonRendererEnum slot, AbstractLetterDetailRenderer renderer) =>
+            buttonSetup.letterButtonRendererMapping.Add(new LetterButtonRendererMapping { letterButtonRendererEnum = slot, letterButtonRenderer = renderer });
+
+        var reward = Button<LetterRewardButtonRenderer>(holder, "RewardButtons");
+        reward.buttons = buttons;
+        Slot(LetterButtonRendererEnum.RewardButtonRenderer, reward);
+        var league = Button<LeagueStartedButtonRenderer>(holder, "LeagueButtons");
+        league.buttons = buttons;
+        league.leagueStartPrefab = UiTemplates.Load(LeagueTemplates.LeagueStartedPath);
+        Slot(LetterButtonRendererEnum.LeagueFinishedButtonRenderer, league);
+        var tutorial = Button<ResetMyTutorialButtonRenderer>(holder, "TutorialButtons");
+        tutorial.buttons = buttons;
+        Slot(LetterButtonRendererEnum.ResetMyTutorialButtonRenderer, tutorial);
+        var extend = Button<ExtendEmployeeButtonRenderer>(holder, "ExtendButtons");
+        extend.buttons = buttons;
+        Slot(LetterButtonRendererEnum.ExtendEmployeeButtonRenderer, extend);
     }
 }

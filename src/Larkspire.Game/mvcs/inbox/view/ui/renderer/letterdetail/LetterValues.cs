@@ -29,6 +29,10 @@ public static class LetterValues
     public static string FieldPlayerDetails(LetterVO letter) =>
         LetterUtil.GetEntityByKey<FieldPlayerVO>(letter, EntityKeys.fieldPlayer) is { } player ? FieldPlayerUtil.GetShortPlayerDetails(player) : string.Empty;
 
+    /// <summary>The letter's first entity of a kind, in its map's order.</summary>
+    public static LetterEntityVO? FirstEntity(LetterVO letter, EntityType type) =>
+        letter.entities?.Values.FirstOrDefault(entity => entity?.entityType == type);
+
     /// <summary>The plain text of a parameter; none when absent.</summary>
     public static string? Text(LetterVO letter, string key) =>
         letter.keyValuePairs.TryGetValue(key, out var value) && value is not null ? Convert.ToString(value, CultureInfo.InvariantCulture) : null;

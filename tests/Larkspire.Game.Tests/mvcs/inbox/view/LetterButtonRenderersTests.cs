@@ -1,0 +1,111 @@
+using Assets.Scripts.mvcs.inbox.view.ui.renderer.letterdetail;
+using com.quorvane.larkspire.mvcs.common.model.vo;
+using com.quorvane.larkspire.mvcs.common.view.ui;
+using com.quorvane.larkspire.mvcs.game.view.ui;
+using com.quorvane.larkspire.mvcs.inbox.model.vo;
+using com.quorvane.larkspire.mvcs.inbox.view.ui.renderer.letterdetail;
+using com.quorvane.larkspire.mvcs.reward.model.vo;
+using com.quorvane.larkspire.mvcs.staff.model.vo;
+using com.quorvane.larkspire.util;
+using Larkspire.Engine;
+using Larkspire.Game.Tests.mvcs.common.view.ui;
+using Larkspire.Game.Tests.util;
+using Larkspire.Injection;
+using Larkspire.Ui;
+
+namespace Larkspire.Game.Tests.mvcs.inbox.view;
+
+/// <summary>The button renderers built so far: which letters show their button and what a tap asks for.</summary>
+[Collection(nameof(LocalizationFixture))]
+public sealed class LetterButtonRenderersTests : LocalizationFixture
+{
+    private readonly DialogScene scene = new();
+    private readonly UIDynamicActionButtons row;
+
+    public LetterButtonRenderersTests()
+    {
+        GameTimer.ResetForTests();
+        var holder = new SceneObject("Actions");
+        holder.Transform.SetParent(scene.Scene.Root.Transform, false);
+        row = holder.AddComponent<UIDynamicActionButtons>();
+        var face = UiBuilder.Under(holder, "Button").Add<UiSprite>(sprite => sprite.SetDimensions(200, 60)).Object;
+        face.AddComponent<UiButton>();
+        UiBuilder.Under(face, "Caption").Add<UiLabel>();
+        row.buttons.Add(face.GetComponent<UiWidget>());
+    }
+
+    public override void Dispose()
+    {
+        scene.Dispose();
+        GameTimer.ResetForTests();
+        base.Dispose();
+    }
+
+    private bool Shown => row.buttons[0]!.SceneObject.ActiveSelf;
+
+    [Theory]
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    public void AConsumedRewardShowsNoButtonAndATapCollectsTheReward(bool consumed, bool shown)
+    {
+        var renderer = new SceneObject("Reward").AddComponent<LetterRewardButtonRenderer>();
+        renderer.buttons = row;
+        var collected = new List<ObjectId?>();
+        renderer.ApplyRewardSignal = new Signal<ObjectId>();
+        renderer.ApplyRewardSignal.AddListener(collected.Add);
+        var id = ObjectId.FromString("6c0a00000000000000000042");
+        var letter = new LetterVO { letterType = LetterType.ActionReward };
+        letter.entities = new Dictionary<string, LetterEntityVO?> { ["reward"] = new() { entityType = EntityType.Reward, entityId = id, entity = new LetterRewardVO { isConsumed = consumed } } };
+
+        renderer.Data = letter;
+        Assert.Equal(shown, Shown);
+        if (shown)
+        {
+            row.buttons[0]!.GetComponent<UiButton>()!.OnClick.Execute();
+            Assert.Equal([id], collected);
+            Assert.False(Shown);
+        }
+    }
+
+    [Theory]
+    [InlineData(0L, 1, true)]
+    [InlineData(-1L, 1, false)]
+    [InlineData(5_000L, 2, false)]
+    public void TheExtendButtonShowsUntilTheReminderEndsWhileTheContractWasNotExtendedSince(long expiryFromNow, int extensions, bool shown)
+    {
+        var renderer = new SceneObject("Extend").AddComponent<ExtendEmployeeButtonRenderer>();
+        renderer.buttons = row;
+        var letter = new LetterVO { letterType = LetterType.EmployeeExpirationReminder };
+        letter.entities = new Dictionary<string, LetterEntityVO?> { ["employee"] = new() { entityType = EntityType.Employee, entity = new EmployeeInstanceVO { contractExtendedCount = extensions } } };
+        letter.keyValuePairs["contractExtendedCount"] = 1L;
+        var now = GameTimer.Now;
+        letter.keyValuePairs["expireTime"] = now + expiryFromNow;
+
+        renderer.Data = letter;
+
+        Assert.Equal(shown, Shown);
+    }
+
+    [Fact]
+    public void TheTutorialResetAsksFirstAndALetterWithoutExpiryShowsNoButton()
+    {
+        var renderer = new SceneObject("Tutorial").AddComponent<ResetMyTutorialButtonRenderer>();
+        renderer.buttons = row;
+        var resets = new List<LetterVO>();
+        renderer.ResetMyTutorialSignal = new Signal<LetterVO>();
+        renderer.ResetMyTutorialSignal.AddListener(resets.Add);
+        var letter = new LetterVO { letterType = LetterType.ClubReactivated };
+
+        renderer.Data = letter;
+        Assert.False(Shown);
+
+        letter.keyValuePairs["expireTime"] = (GameTimer.Now + 60_000).ToString(System.Globalization.CultureInfo.InvariantCulture);
+        renderer.Data = letter;
+        Assert.True(Shown);
+        row.buttons[0]!.GetComponent<UiButton>()!.OnClick.Execute();
+        Assert.Empty(resets);
+        EngineObject.FindObjectOfType<AbstractUIDecision>()!.OnConfirm();
+        Assert.Same(letter, Assert.Single(resets));
+        Assert.False(Shown);
+    }
+}
