@@ -83,6 +83,13 @@ public static partial class InboxTemplate
         var tutorial = Button<ResetMyTutorialButtonRenderer>(holder, "TutorialButtons");
         tutorial.buttons = buttons;
         Slot(LetterButtonRendererEnum.ResetMyTutorialButtonRenderer, tutorial);
+        var loan = Button<FieldPlayerLoanOfferButtonRenderer>(holder, "LoanButtons");
+        loan.buttons = buttons;
+        Slot(LetterButtonRendererEnum.AcceptLoanOfferButtonRenderer, loan);
+        var youth = Button<NewYouthPlayerButtonRenderer>(holder, "YouthButtons");
+        youth.buttons = buttons;
+        youth.showAdToContinue = true;
+        Slot(LetterButtonRendererEnum.CreateYouthPlayerButtonRenderer, youth);
         var extend = Button<ExtendEmployeeButtonRenderer>(holder, "ExtendButtons");
         extend.buttons = buttons;
         Slot(LetterButtonRendererEnum.ExtendEmployeeButtonRenderer, extend);

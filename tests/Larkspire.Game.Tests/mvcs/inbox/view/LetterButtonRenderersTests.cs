@@ -87,6 +87,68 @@ public sealed class LetterButtonRenderersTests : LocalizationFixture
     }
 
     [Fact]
+    public void AnAnsweredLoanOfferShowsNoButtonAndAnOpenOneIsDisabledWithinASecondOfItsExpiryButStaysShown()
+    {
+        var renderer = new SceneObject("Loan").AddComponent<FieldPlayerLoanOfferButtonRenderer>();
+        renderer.SceneObject.Transform.SetParent(scene.Scene.Root.Transform, false);
+        renderer.buttons = row;
+        var letter = new LetterVO { letterType = LetterType.FiedlplayerLoanOffer };
+        letter.keyValuePairs["offerAccepted"] = false;
+        letter.keyValuePairs["expireTimeStamp"] = GameTimer.Now + 3_000;
+
+        renderer.Data = letter;
+        Assert.False(Shown);
+
+        letter.keyValuePairs.Remove("offerAccepted");
+        renderer.Data = letter;
+        scene.Scene.Host.Step(1f);
+        Assert.True(Shown && Enabled);
+        for (var i = 0; i < 3; i++)
+        {
+            scene.Scene.Host.Step(1f);
+        }
+
+        Assert.True(Shown);
+        Assert.False(Enabled);
+        Assert.Null(renderer.timeObserver);
+    }
+
+    [Fact]
+    public void AYouthPlayerIsTakenOnlyFromAnOpenOfferAndAfterItsAdvertSucceeded()
+    {
+        var renderer = new SceneObject("Youth").AddComponent<NewYouthPlayerButtonRenderer>();
+        renderer.buttons = row;
+        renderer.showAdToContinue = true;
+        var (created, adverts, tracked) = (new List<LetterVO>(), new List<AbstractLetterDetailRenderer>(), new List<com.quorvane.larkspire.mvcs.ads.model.vo.AdType>());
+        renderer.CreateYouthPlayerSignal = new Signal<LetterVO>();
+        renderer.CreateYouthPlayerSignal.AddListener(created.Add);
+        renderer.ShowAdSignal = new Signal<AbstractLetterDetailRenderer>();
+        renderer.ShowAdSignal.AddListener(adverts.Add);
+        renderer.TrackAdSignal = new Signal<com.quorvane.larkspire.mvcs.ads.model.vo.InAppAdVO>();
+        renderer.TrackAdSignal.AddListener(ad => tracked.Add(ad.AdType));
+        var letter = new LetterVO { letterType = LetterType.IncomingYouthPlayer };
+
+        renderer.Data = letter;
+        Assert.False(Shown);
+        letter.keyValuePairs["playerAccepted"] = true;
+        renderer.Data = letter;
+        Assert.False(Shown);
+
+        letter.keyValuePairs["playerAccepted"] = false;
+        renderer.Data = letter;
+        row.buttons[0]!.GetComponent<UiButton>()!.OnClick.Execute();
+        Assert.Equal([com.quorvane.larkspire.mvcs.ads.model.vo.AdType.newYouthPlayerVideoAd], tracked);
+        Assert.Same(renderer, Assert.Single(adverts));
+        Assert.Empty(created);
+
+        renderer.OnShowAdSucceeded();
+        Assert.Same(letter, Assert.Single(created));
+        Assert.False(Shown);
+    }
+
+    private bool Enabled => row.buttons[0]!.GetComponent<UiButton>()!.IsEnabled;
+
+    [Fact]
     public void TheTutorialResetAsksFirstAndALetterWithoutExpiryShowsNoButton()
     {
         var renderer = new SceneObject("Tutorial").AddComponent<ResetMyTutorialButtonRenderer>();
