@@ -146,6 +146,24 @@ public sealed class LetterButtonRenderersTests : LocalizationFixture
         Assert.False(Shown);
     }
 
+    [Fact]
+    public void EveryShowingOfTheShopLetterCountsOneShownAndEveryTapOneClickBeforeTheShopOpens()
+    {
+        var renderer = new SceneObject("Shop").AddComponent<ShopToRemoveAdsButtonRenderer>();
+        renderer.buttons = row;
+        var log = new List<string>();
+        renderer.TrackAdSignal = new Signal<com.quorvane.larkspire.mvcs.ads.model.vo.InAppAdVO>();
+        renderer.TrackAdSignal.AddListener(ad => log.Add(ad.TriggerAdShownOnTrackAdSignal ? "shown" : ad.TriggerAdClickedOnTrackAdSignal ? "clicked" : "?"));
+        renderer.RequirePrefabSignal = new Signal<SceneObject?, object?>();
+        renderer.RequirePrefabSignal.AddListener((_, _) => log.Add("shop"));
+
+        renderer.Data = new LetterVO { letterType = LetterType.ShopToRemoveAds };
+        renderer.Data = new LetterVO { letterType = LetterType.ShopToRemoveAds };
+        row.buttons[0]!.GetComponent<UiButton>()!.OnClick.Execute();
+
+        Assert.Equal(["shown", "shown", "clicked", "shop"], log);
+    }
+
     private bool Enabled => row.buttons[0]!.GetComponent<UiButton>()!.IsEnabled;
 
     [Fact]
