@@ -1,6 +1,7 @@
 using Assets.Scripts.mvcs.inbox.view.ui.renderer.letterdetail;
 using com.quorvane.larkspire.mvcs.game.view.ui;
 using com.quorvane.larkspire.mvcs.league.view;
+using com.quorvane.larkspire.mvcs.transfer.view;
 using com.quorvane.larkspire.mvcs.inbox.util.enums;
 using com.quorvane.larkspire.mvcs.inbox.view.ui.renderer.letterdetail;
 using Larkspire.Engine;
@@ -83,6 +84,11 @@ public static partial class InboxTemplate
         var tutorial = Button<ResetMyTutorialButtonRenderer>(holder, "TutorialButtons");
         tutorial.buttons = buttons;
         Slot(LetterButtonRendererEnum.ResetMyTutorialButtonRenderer, tutorial);
+        var offer = Button<FieldPlayerOfferButtonRenderer>(holder, "OfferButtons");
+        offer.buttons = buttons;
+        offer.fieldPlayerDetailPrefab = UiTemplates.Load(FieldPlayerDetailTemplate.Path);
+        Slot(LetterButtonRendererEnum.ClubNegotiationButtonRenderer, offer);
+        Slot(LetterButtonRendererEnum.NegotiationButtonRenderer, offer);
         var loan = Button<FieldPlayerLoanOfferButtonRenderer>(holder, "LoanButtons");
         loan.buttons = buttons;
         Slot(LetterButtonRendererEnum.AcceptLoanOfferButtonRenderer, loan);

@@ -7,6 +7,7 @@ using com.quorvane.larkspire.mvcs.inbox.view.ui.renderer.letterdetail;
 using com.quorvane.larkspire.mvcs.reward.model.vo;
 using com.quorvane.larkspire.mvcs.staff.model.vo;
 using com.quorvane.larkspire.util;
+using com.quorvane.larkspire.util.ngui;
 using Larkspire.Engine;
 using Larkspire.Game.Tests.mvcs.common.view.ui;
 using Larkspire.Game.Tests.util;
@@ -162,6 +163,31 @@ public sealed class LetterButtonRenderersTests : LocalizationFixture
         row.buttons[0]!.GetComponent<UiButton>()!.OnClick.Execute();
 
         Assert.Equal(["shown", "shown", "clicked", "shop"], log);
+    }
+
+    [Theory]
+    [InlineData(com.quorvane.larkspire.mvcs.transfer.model.vo.NegotiationState.clubOfferSend, true, "letter_inbox_action_transfer_offer_recieved,screen_negotiation_button_abort", true)]
+    [InlineData(com.quorvane.larkspire.mvcs.transfer.model.vo.NegotiationState.clubNegotiationAborted, true, "letter_inbox_action_negotiation_disabled_club_negotiation_aborted", false)]
+    [InlineData(com.quorvane.larkspire.mvcs.transfer.model.vo.NegotiationState.clubOfferSend, false, "", false)]
+    public void AnOfferLetterShowsItsTwoButtonsInItsStateADisabledOneInAnotherAndNoneWhenOlder(
+        com.quorvane.larkspire.mvcs.transfer.model.vo.NegotiationState state, bool newest, string keys, bool enabled)
+    {
+        var second = UiBuilder.Under(row.SceneObject, "Button2").Add<UiSprite>(sprite => sprite.SetDimensions(200, 60)).Object;
+        second.AddComponent<UiButton>();
+        UiBuilder.Under(second, "Caption").Add<UiLabel>();
+        row.buttons.Add(second.GetComponent<UiWidget>());
+        var renderer = new SceneObject("Offer").AddComponent<FieldPlayerOfferButtonRenderer>();
+        renderer.buttons = row;
+        var letter = new LetterVO { id = ObjectId.FromString("6c0a00000000000000000001"), letterType = LetterType.TransferOfferRecieved };
+        var negotiation = new com.quorvane.larkspire.mvcs.transfer.model.vo.NegotiationVO { state = state };
+        negotiation.letters.Add(newest ? letter : new LetterVO { id = ObjectId.FromString("6c0a00000000000000000002") });
+        letter.entities = new Dictionary<string, LetterEntityVO?> { ["negotiation"] = new() { entityType = EntityType.Negotiation, entity = negotiation } };
+
+        renderer.Data = letter;
+
+        var shown = row.buttons.Where(button => button!.SceneObject.ActiveSelf).ToList();
+        Assert.Equal(keys, string.Join(",", shown.Select(button => button!.GetComponentInChildren<UIExtendedLocalize>(true)!.Key)));
+        Assert.All(shown, button => Assert.Equal(enabled, button!.GetComponent<UiButton>()!.IsEnabled));
     }
 
     private bool Enabled => row.buttons[0]!.GetComponent<UiButton>()!.IsEnabled;
