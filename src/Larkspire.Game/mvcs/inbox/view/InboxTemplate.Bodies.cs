@@ -89,6 +89,10 @@ public static partial class InboxTemplate
         offer.fieldPlayerDetailPrefab = UiTemplates.Load(FieldPlayerDetailTemplate.Path);
         Slot(LetterButtonRendererEnum.ClubNegotiationButtonRenderer, offer);
         Slot(LetterButtonRendererEnum.NegotiationButtonRenderer, offer);
+        var npu = Button<NpuOfferButtonRenderer>(holder, "NpuButtons");
+        npu.buttons = buttons;
+        npu.fieldPlayerDetailPrefab = offer.fieldPlayerDetailPrefab;
+        Slot(LetterButtonRendererEnum.NpuOfferButtonRenderer, npu);
         var loan = Button<FieldPlayerLoanOfferButtonRenderer>(holder, "LoanButtons");
         loan.buttons = buttons;
         Slot(LetterButtonRendererEnum.AcceptLoanOfferButtonRenderer, loan);

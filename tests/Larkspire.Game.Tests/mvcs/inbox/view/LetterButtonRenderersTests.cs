@@ -190,6 +190,33 @@ public sealed class LetterButtonRenderersTests : LocalizationFixture
         Assert.All(shown, button => Assert.Equal(enabled, button!.GetComponent<UiButton>()!.IsEnabled));
     }
 
+    [Theory]
+    [InlineData(com.quorvane.larkspire.mvcs.transfer.model.vo.NegotiationState.fieldplayerOfferAccepted, 60_000L, true)]
+    [InlineData(com.quorvane.larkspire.mvcs.transfer.model.vo.NegotiationState.clubOfferSend, 60_000L, false)]
+    [InlineData(com.quorvane.larkspire.mvcs.transfer.model.vo.NegotiationState.fieldplayerOfferAccepted, 0L, false)]
+    public void ASpecialOfferOpensItsNegotiationMarkedAsSuchWhileTheAgreedOfferRuns(com.quorvane.larkspire.mvcs.transfer.model.vo.NegotiationState state, long expiryFromNow, bool shown)
+    {
+        var renderer = new SceneObject("Npu").AddComponent<NpuOfferButtonRenderer>();
+        renderer.buttons = row;
+        var opened = new List<object?>();
+        renderer.RequirePrefabSignal = new Signal<SceneObject?, object?>();
+        renderer.RequirePrefabSignal.AddListener((_, data) => opened.Add(data));
+        var negotiation = new com.quorvane.larkspire.mvcs.transfer.model.vo.NegotiationVO { state = state };
+        var letter = new LetterVO { letterType = LetterType.NonPayingUserOffer };
+        letter.entities = new Dictionary<string, LetterEntityVO?> { ["negotiation"] = new() { entityType = EntityType.Negotiation, entity = negotiation } };
+        letter.keyValuePairs["expireTime"] = GameTimer.Now + expiryFromNow;
+
+        renderer.Data = letter;
+
+        Assert.Equal(shown, Shown);
+        if (shown)
+        {
+            row.buttons[0]!.GetComponent<UiButton>()!.OnClick.Execute();
+            Assert.True(negotiation.isNpuOffer);
+            Assert.Same(negotiation, Assert.IsType<com.quorvane.larkspire.mvcs.transfer.model.vo.FieldPlayerDetailSetup>(Assert.Single(opened)).negotiation);
+        }
+    }
+
     private bool Enabled => row.buttons[0]!.GetComponent<UiButton>()!.IsEnabled;
 
     [Fact]
