@@ -1,63 +1,66 @@
-using com.quorvane.larkspire.mvcs.inbox.config;
+using com.quorvane.larkspire.mvcs.common.config;
+using com.quorvane.larkspire.mvcs.game;
+using com.quorvane.larkspire.mvcs.game.view;
+using com.quorvane.larkspire.mvcs.home.view;
 using com.quorvane.larkspire.mvcs.inbox.model.api;
 using com.quorvane.larkspire.mvcs.inbox.model.vo;
-using com.quorvane.larkspire.mvcs.inbox.service.api;
-using com.quorvane.larkspire.mvcs.login.config;
-using com.quorvane.larkspire.mvcs.player.model.api;
+using com.quorvane.larkspire.mvcs.inbox.view;
 using Larkspire.Desktop.Tests.Support;
+using Larkspire.Engine;
+using Larkspire.Injection;
 
 namespace Larkspire.Desktop.Tests.Login;
 
-/// <summary>A new guest's inbox through the login context's inbox service on the embedded backend.</summary>
 public sealed partial class LoginScenarioTests
 {
+    /// <summary>A new guest whose inbox the developer action filled with letters of several kinds.</summary>
+    internal void NameTheClubOfANewGuestWithSampleLetters() => NameTheClubOfANewGuest((game, me) =>
+    {
+        game.Backend.Host.Developer!.WriteSampleLetters(me.id!.ToString());
+        game.Backend.Host.RunPending();
+    }, developer: true);
+
+    // The game's own contexts against the embedded backend, which keeps the read marks.
     [Fact]
-    public void AFreshGuestReadsAndMarksItsWelcomeLetterAndALetterWrittenWhileOnlineArrivesOnceByPush()
+    public void TheInboxOpensFromTheClubPagesCounterAndTheHeaderItsTabsFilterAndReadingLowersTheCounts()
     {
-        using var game = Start(developer: true);
+        NameTheClubOfANewGuestWithSampleLetters();
+        ContextRun.Reset();
+        LetterListView.ResetRemembered();
+        using var game = Start();
         var login = RunUntilLoginContext(game);
-        RunUntil(game, () => LoginChoice.IsShown(), "the login choice");
-        login.injectionBinder.GetInstance<RequestGuestLoginSignal>().Dispatch();
-        RunUntil(game, GameSceneOpenedAfterTheSetup, "the game scene");
-        var inbox = login.injectionBinder.GetInstance<IInboxService>();
-        var me = login.injectionBinder.GetInstance<IPlayerModel>().MyPlayer!;
-        var pushed = new List<LetterVO>();
-        login.injectionBinder.GetInstance<LetterRecievedSignal>().AddListener(pushed.Add);
+        RunUntil(game, () => HomeScreen() is not null, "the home screen");
+        var letters = login.injectionBinder.GetInstance<ILetterModel>();
+        RunUntil(game, () => letters.inbox is { Count: >= 9 }, "the sample letters");
 
-        var first = Load(game, inbox);
-        var welcome = Assert.Single(first);
-        Assert.Equal((LetterType.Welcome, false), (welcome.letterType, welcome.read));
-        Assert.Same(me, welcome.entities![nameof(EntityKeys.myPlayer)]!.entity);
-        var marked = false;
-        inbox.MarkLetterAsRead(welcome, _ => marked = true, errors => Assert.Fail("The mark was refused: " + string.Join(",", errors.Keys)));
-        RunUntil(game, () => marked, "the marked letter");
-        welcome.read = false;
-        var again = Load(game, inbox);
+        MenuLinkView? Link(string name) =>
+            EngineObject.FindObjectsOfType<MenuLinkView>().FirstOrDefault(link => link.SceneObject.Name == name && link.SceneObject.ActiveInHierarchy);
+        LetterListView? List() => EngineObject.FindObjectsOfType<LetterListView>().FirstOrDefault(view => view.SceneObject.ActiveInHierarchy);
+        LetterDetailView? Detail() => EngineObject.FindObjectsOfType<LetterDetailView>().FirstOrDefault(view => view.SceneObject.ActiveInHierarchy);
+        RunUntil(game, () => ClickedUntil(() => Link(HomeTiles.InboxLinkName), () => Opened(InboxTemplate.Path)), "the inbox from the club page's counter");
+        RunUntil(game, () => Detail()?.Letter is { read: true }, "the first letter shown and read");
+        var list = List()!;
+        Assert.Equal("TransfersTab", LetterListView.lastSelectedTabName);
+        Assert.Equal(LetterType.TransferOfferRecievedFromNpc, Detail()!.Letter!.letterType);
+        var transfers = InboxTemplate.Tabs[0].Types ?? [];
+        Assert.All(list.list?.Data ?? [], letter => Assert.Contains(letter.letterType, transfers));
+        int Unread(int tab) => int.TryParse(list.unreadLetterLabels[tab].Text, out var count) ? count : 0;
+        var clubUnread = Unread(2);
+        Assert.True(clubUnread >= 2, $"{clubUnread} unread club letters");
 
-        // The advert letter is written only for an account near the end of its advert-free days.
-        var developer = game.Backend.Host.Developer!;
-        var offset = developer.ClockOffsetMs + 30 * 86_400_000L;
-        developer.SetClockOffset(offset);
-        RunUntil(game, () => developer.ClockOffsetMs == offset, "the developer clock offset");
-        var done = false;
-        inbox.SendShopToRemoveAdLetter(() => done = true, errors => Assert.Fail("The letter was refused: " + string.Join(",", errors.Keys)));
-        RunUntil(game, () => done && pushed.Count > 0, "the pushed letter");
-        for (var frame = 0; frame < 10; frame++)
-            game.RunFrame();
+        list.tabs[2].Set(true, true);
+        RunUntil(game, () => Detail()?.Letter is { read: true } shown && InboxTemplate.Tabs[2].Types!.Contains(shown.letterType), "a club letter shown and read");
+        Assert.Equal(clubUnread - 1, Unread(2));
 
-        Assert.Same(welcome, Assert.Single(again));
-        Assert.True(welcome.read);
-        var letter = Assert.Single(pushed);
-        Assert.Equal(LetterType.ShopToRemoveAds, letter.letterType);
-        Assert.Same(login.injectionBinder.GetInstance<ILetterModel>().GetById(letter.id), letter);
+        var gameContext = EngineObject.FindObjectOfType<GameBootstrap>()!.Context!;
+        var menu = EngineObject.FindObjectOfType<MenuContentMediator>()!;
+        RunUntil(game, () => !menu.isLocked, "the inbox's opening to finish");
+        gameContext.injectionBinder.GetInstance<SwitchMenuBackSignal>().Dispatch(false);
+        // Shown again, the home screen may sit in the menu host's scroll wrapper, so its counter's link is found by name.
+        RunUntil(game, () => List() is null && Link(HomeTiles.InboxLinkName) is { SceneObject.ActiveInHierarchy: true }, "the home screen again");
+        RunUntil(game, () => ClickedUntil(() => Link(HeaderTemplate.InboxButtonName), () => Opened(InboxTemplate.Path)), "the inbox from the header");
+        RunUntil(game, () => List() is { } again && again.filter == again.tabs[2].GetComponent<com.quorvane.larkspire.mvcs.inbox.view.ui.filter.AbstractInboxFilter>(), "the club tab again");
+        Assert.Equal(clubUnread - 1, Unread(2));
         Stop(game);
-    }
-
-    private static List<LetterVO> Load(GameHost game, IInboxService inbox)
-    {
-        List<LetterVO>? letters = null;
-        inbox.LoadLetters(list => letters = list, errors => Assert.Fail("The inbox was refused: " + string.Join(",", errors.Keys)));
-        RunUntil(game, () => letters is not null, "the letters");
-        return letters!;
     }
 }

@@ -159,6 +159,8 @@ public static class GameScene
         vip.view.VipTemplate.Register(style);
         shop.view.ShopTemplates.Register(style);
         achievements.view.AchievementsTemplate.Register(style);
+        InboxTemplate.Register(style);
+        InboxLinks.Register(ui);
         var link = new SceneObject(FirstMenuLinkName);
         link.Transform.SetParent(ui.Transform, false);
         link.AddComponent<FirstMenuLinkView>().homeContext = UiTemplates.Load(HomeTemplate.Path);

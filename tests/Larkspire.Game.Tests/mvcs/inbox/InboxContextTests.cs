@@ -64,8 +64,9 @@ public sealed class InboxContextTests : IDisposable
 
         Assert.Equal(SignalTable, Merge(signals));
         Assert.Equal(CommandTable, Merge(commands));
-        Assert.Equal(["LetterListView LetterListMediator", "LetterDetailView LetterDetailMediator"], InboxContext.PendingMediators.Select(p => $"{p.View} {p.Mediator}"));
-        Assert.All(InboxContext.PendingMediators, row => Assert.False(TypeNames.Contains(row.View) && TypeNames.Contains(row.Mediator), row.View));
+        var mediators = InboxContext.Mediators.Select(row => $"{row.Position} {row.Key.Name} {inbox.mediationBinder.GetBinding(row.Key)!.MediatorType!.Name}");
+        Assert.Equal(["1 LetterListView LetterListMediator", "2 LetterDetailView LetterDetailMediator"], mediators);
+        Assert.Empty(InboxContext.PendingMediators);
         Assert.All(InboxContext.PendingSignals.Select(p => p.Signal).Concat(InboxContext.PendingCommands.Select(p => p.Command)), name => Assert.DoesNotContain(name, TypeNames));
     }
 

@@ -49,6 +49,7 @@ public static class HeaderClearance
         "Prefabs/Menus/ShopItemManagerContext",
         "Prefabs/Menus/ChangeCoinCashContext",
         "Prefabs/Menus/AchievementsContext",
+        "Prefabs/Menus/InboxContext",
     ];
 
     /// <summary>The open screen of the template beside the header, if it shows.</summary>

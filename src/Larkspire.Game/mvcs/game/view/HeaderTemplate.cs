@@ -1,4 +1,5 @@
 using com.quorvane.larkspire.mvcs.achievements.view;
+using com.quorvane.larkspire.mvcs.inbox.view;
 using com.quorvane.larkspire.mvcs.game.view.ui.renderer;
 using com.quorvane.larkspire.mvcs.gameMenu.view;
 using com.quorvane.larkspire.mvcs.help.view;
@@ -16,6 +17,7 @@ namespace com.quorvane.larkspire.mvcs.game.view;
 /// </summary>
 public static class HeaderTemplate
 {
+    public const string InboxButtonName = "InboxButton";
     public const string Name = "Header";
     public const int Depth = 100;
     public const int ButtonSize = 88;
@@ -118,12 +120,14 @@ public static class HeaderTemplate
         containers.Add(help);
         right -= 72 + UiSpacing.M;
 
-        var inbox = IconButton(header, strip, style, "InboxButton", right - 72, 1f, 72, icon =>
+        var inbox = IconButton(header, strip, style, InboxButtonName, right - 72, 1f, 72, icon =>
         {
             icon.Atlas = icons;
             icon.SpriteName = HeaderAtlas.Inbox;
         });
         view.unreadInboxContainer = Badge(inbox, style);
+        // The inbox's template registers after the header is built, so the link loads it by name on the tap.
+        inbox.AddComponent<MenuLinkView>().prefabNameForResourceLoading = UiTemplates.NameOf(InboxTemplate.Path);
         containers.Add(inbox);
         right -= 72 + UiSpacing.M;
 

@@ -1,3 +1,4 @@
+using com.quorvane.larkspire.mvcs.inbox.view;
 using System.Numerics;
 using com.quorvane.larkspire.mvcs.managerSkills.view;
 using com.quorvane.larkspire.mvcs.game.view;
@@ -42,6 +43,7 @@ public static class HomeTiles
     public const string InboxCounterKey = "label_tile_inbox_unread";
     public const string YouthAcademyTitleKey = "screen_home_tile_youth_academy";
     public const string YouthAcademyCounterKey = "label_tile_youth_players";
+    public const string InboxLinkName = "InboxLink";
 
     public static void Add(SceneObject homePage, SceneObject clubPage, UiAtlas atlas)
     {
@@ -175,13 +177,26 @@ public static class HomeTiles
     }
 
     // The inbox's unread letters and the youth academy's players under the tournament tile's two lines, which
-    // share the slot: the club page has no slot left, and neither counter opens a screen of its own yet.
+    // share the slot: the club page has no slot left. The inbox counter's own touch area, drawn above the slot's
+    // face, opens the inbox; the rest of the slot keeps the tournament's tap.
     private static void Letters(SceneObject slot)
     {
-        var height = slot.GetComponent<UiSprite>()!.Height;
+        var face = slot.GetComponent<UiSprite>()!;
+        var height = face.Height;
         var inbox = UiBuilder.Under(slot, "Inbox").Object;
         inbox.Transform.LocalPosition = new Vector3(0, -height * 0.1f, 0);
         Counter(inbox.AddComponent<InboxPreviewView>(), inbox, InboxTitleKey, InboxCounterKey);
+        var link = UiBuilder.Under(inbox, InboxLinkName).Add<UiColorRect>(rect =>
+        {
+            rect.Color = UiPalette.Bg with { A = 0f };
+            rect.Depth = face.Depth + 10;
+            rect.SetDimensions(face.Width - 2 * HomeTemplate.Margin, (int)(height * 0.2f));
+            rect.AutoResizeBoxCollider = true;
+        }).Object;
+        link.Transform.LocalPosition = new Vector3(0, 10, 0);
+        link.AddComponent<BoxCollider>();
+        link.AddComponent<UiDragScrollView>();
+        link.AddComponent<MenuLinkView>().prefabNameForResourceLoading = UiTemplates.NameOf(InboxTemplate.Path);
         var academy = UiBuilder.Under(slot, "YouthAcademy").Object;
         academy.Transform.LocalPosition = new Vector3(0, -height * 0.33f, 0);
         Counter(academy.AddComponent<YouthAcademyPreviewView>(), academy, YouthAcademyTitleKey, YouthAcademyCounterKey);

@@ -2,6 +2,7 @@ using Assets.Scripts.mvcs.inbox.controller;
 using com.quorvane.larkspire.app;
 using com.quorvane.larkspire.mvcs.game.config;
 using com.quorvane.larkspire.mvcs.inbox.controller;
+using com.quorvane.larkspire.mvcs.inbox.view;
 using com.quorvane.larkspire.mvcs.rendering.service.api;
 using com.quorvane.larkspire.mvcs.rendering.service.impl;
 using com.quorvane.larkspire.mvcs.reward.config;
@@ -62,12 +63,14 @@ public class InboxContext : MenuContext
     /// <summary>Commands of features still to come: (position, signal, command).</summary>
     public static IReadOnlyList<(int Position, string Signal, string Command)> PendingCommands { get; } = [];
 
-    /// <summary>The letter screens, bound here once they land: (position, view, mediator, abstraction or empty).</summary>
-    public static IReadOnlyList<(int Position, string View, string Mediator, string Abstraction)> PendingMediators { get; } =
+    public static IReadOnlyList<GameBindingRow<IMediationBinder>> Mediators { get; } =
     [
-        (1, "LetterListView", "LetterListMediator", ""),
-        (2, "LetterDetailView", "LetterDetailMediator", ""),
+        new(1, typeof(LetterListView), b => b.Bind<LetterListView>().To<LetterListMediator>()),
+        new(2, typeof(LetterDetailView), b => b.Bind<LetterDetailView>().To<LetterDetailMediator>()),
     ];
+
+    /// <summary>The letter screens still to come: (position, view, mediator, abstraction or empty).</summary>
+    public static IReadOnlyList<(int Position, string View, string Mediator, string Abstraction)> PendingMediators { get; } = [];
 
     public InboxContext(IContextView contextView)
         : base(contextView)
@@ -112,6 +115,15 @@ public class InboxContext : MenuContext
         foreach (var row in Commands)
         {
             row.Bind(commandBinder);
+        }
+    }
+
+    protected override void BindMediators()
+    {
+        base.BindMediators();
+        foreach (var row in Mediators)
+        {
+            row.Bind(mediationBinder);
         }
     }
 

@@ -75,18 +75,7 @@ public static class NewsCenterTemplate
     // A row is selected by its toggle, whose lit face shows while it is the article shown.
     private static SceneObject Row(UiAtlas atlas, int width) => Templates.Build(() =>
     {
-        var row = new SceneObject("IngameNews");
-        var face = row.AddComponent<UiSprite>();
-        ScreenParts.Fill(face, atlas, UiStyleAtlas.Rounded12, UiPalette.SurfaceRaised, 3, width, RowHeight);
-        face.AutoResizeBoxCollider = true;
-        row.AddComponent<BoxCollider>();
-        ScreenParts.Tint(row.AddComponent<UiButton>(), UiPalette.SurfaceRaised);
-        var toggle = row.AddComponent<UiToggle>();
-        toggle.Group = RowGroup;
-        var selector = row.AddComponent<UIListElementSelector>();
-        toggle.OnChange.Add(UiEventDelegate.Bind(selector, nameof(UIListElementSelector.SetSelected), static s => s.SetSelected()));
-        UiBuilder.Under(row, "Selected").Add<UiSprite>(out var lit, sprite => ScreenParts.Fill(sprite, atlas, UiStyleAtlas.Rounded12, UiPalette.Accent, 4, width, RowHeight));
-        toggle.ActiveSprite = lit;
+        var row = SelectableRowParts.Row(atlas, "IngameNews", width, RowHeight, RowGroup);
         var renderer = row.AddComponent<IngameNewsHeadlineRenderer>();
         renderer._headline = MoneyScreenParts.Label(row, "Headline", UiTypeScale.BodyStrong, Vector3.Zero, width - 2 * Gap, UiAlignment.Left, UiPalette.TextPrimary);
         renderer._headline.Depth = 6;

@@ -111,7 +111,8 @@ public abstract class AbstractStackableUiMessage : AbstractUiMessage, IBeforeSer
         }
 
         callback?.Invoke();
-        GetComponent<MenuLinkView>()?.ShowCustomContent(template, null, false);
+        // The link sits on a child without a collider, so only this tap asks for the screen.
+        GetComponentInChildren<MenuLinkView>(true)?.ShowCustomContent(template, null, false);
         OnTimeup();
     }
 

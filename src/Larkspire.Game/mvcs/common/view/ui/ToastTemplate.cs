@@ -1,4 +1,5 @@
 using System.Numerics;
+using com.quorvane.larkspire.mvcs.game.view;
 using com.quorvane.larkspire.ui;
 using Larkspire.Engine;
 using Larkspire.Ui;
@@ -12,6 +13,7 @@ public static class ToastTemplate
     public const int Height = 96;
     public const float Top = 360f;
     public const int Depth = 500;
+    public const string LinkName = "Link";
 
     public static SceneObject Build(UiAtlas atlas, float displaySeconds) => Templates.Build(() =>
     {
@@ -22,6 +24,7 @@ public static class ToastTemplate
         toast.AddComponent<BoxCollider>();
         StyleKitParts.CentredLabel(toast, "Text", UiTypeScale.Button, UiPalette.TextPrimary, Depth + 1, Width - 2 * UiSpacing.XL, 1);
 
+        UiBuilder.Under(toast, LinkName).Object.AddComponent<MenuLinkView>();
         var message = toast.AddComponent<UIToastMessage>();
         message.linkedMessageColor = UiPalette.Accent;
         message.displaySeconds = displaySeconds;
