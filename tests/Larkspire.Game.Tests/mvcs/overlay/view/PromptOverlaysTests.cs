@@ -1,3 +1,4 @@
+using com.quorvane.larkspire.mvcs.overlay.view;
 using com.quorvane.larkspire.mvcs.analytics.service.api;
 using com.quorvane.larkspire.mvcs.common.config;
 using com.quorvane.larkspire.mvcs.common.model.vo;
@@ -30,6 +31,8 @@ public sealed class PromptOverlaysTests : IDisposable
     {
         Localization.language = "English";
         PromptOverlayTemplates.Register(UiStyleAtlas.Build());
+        // The introduction overlay is the tutorial's, among the reward overlays.
+        RewardOverlayTemplates.Register(UiStyleAtlas.Build());
         run.StartGame();
         run.Game!.injectionBinder.Unbind<IAnalyticsService>();
         run.Game.injectionBinder.Bind<IAnalyticsService>().ToValue(analytics);
