@@ -67,7 +67,7 @@ public class HeaderDemoSceneTests
         Assert.Equal((1280, 720), (width, height));
         Assert.True(colours > 30, $"only {colours} colours: no text or shapes were drawn");
         // The shop button of the coins chip is the primary colour; the strip's text and icons differ from it.
-        Assert.Equal(Rgb(UiPalette.Primary), Picture.PixelAt(picture, 968, 37));
+        Assert.Equal(Rgb(UiPalette.Primary), Picture.PixelAt(picture, 910, 37));
         Assert.True(Picture.ShareUnlike(picture, 700, 10, 1270, 64, Rgb(UiPalette.Surface)) > 0.2, "no header chips");
         // The headline and the first page's title.
         Assert.True(Picture.ShareUnlike(picture, 110, 8, 400, 44, Rgb(UiPalette.Bg)) > 0.03, "no headline");

@@ -12,9 +12,12 @@ namespace Larkspire.Desktop.Tests.Help;
 [Collection(LoginRunCollection.Name)]
 public sealed class HelpModeWindowTests : IDisposable
 {
-    private readonly TempFolder folder = new();
+    // A guest whose club was named in a first run: the welcome offer, seen there, does not open over the home screen.
+    private readonly LoginScenarioTests scenario = new();
 
-    public void Dispose() => folder.Dispose();
+    private TempFolder folder => scenario.Folder;
+
+    public void Dispose() => scenario.Dispose();
 
     [XvfbTheory]
     [InlineData(1280, 720)]
@@ -34,7 +37,8 @@ public sealed class HelpModeWindowTests : IDisposable
     [InlineData(1024, 768, "de-DE", "de")]
     public void TheClubStatusMarkerOpensItsSectionInTheGamesLanguageBelowTheHeader(int width, int height, string culture, string language)
     {
-        var picture = Run(width, height, "section", culture);
+        // A new guest in this run, so the game's language follows the culture.
+        var picture = Run(width, height, "section", culture, newGuest: true);
 
         var card = Picture.Showing(UiPalette.Surface);
         Assert.True(Picture.Share(picture, width / 4, height / 3, width * 3 / 4, height * 2 / 3, card) > 0.5, "no help-desk page in the middle");
@@ -47,10 +51,17 @@ public sealed class HelpModeWindowTests : IDisposable
         Assert.Contains("behaviour:helpSection:click:section:#league", File.ReadAllText(Path.Combine(folder["data"], "standins", "analytics.jsonl")), StringComparison.Ordinal);
     }
 
-    private string Run(int width, int height, string stage, string culture)
+    private string Run(int width, int height, string stage, string culture, bool newGuest = false)
     {
-        Xvfb.RunGameOnScreen(width, height, "--new-guest", "--help-mode", stage, "--window-size", $"{width}x{height}", "--frames", WindowRun.FrameCap,
-            "--until-settled", "--culture", culture, "--screenshot", folder["help.png"], "--data-dir", folder["data"], "--cache-dir", folder["cache"]);
+        if (!newGuest)
+        {
+            scenario.NameTheClubOfANewGuest();
+            Larkspire.Injection.ContextRun.Reset();
+        }
+
+        string[] road = newGuest ? ["--new-guest"] : [];
+        Xvfb.RunGameOnScreen(width, height, [.. road, "--help-mode", stage, "--window-size", $"{width}x{height}", "--frames", WindowRun.FrameCap,
+            "--until-settled", "--culture", culture, "--screenshot", folder["help.png"], "--data-dir", folder["data"], "--cache-dir", folder["cache"]]);
         return folder["help.png"];
     }
 
