@@ -1,3 +1,6 @@
+using com.quorvane.larkspire.mvcs.game.view;
+using com.quorvane.larkspire.mvcs.squad.view;
+using Larkspire.LocalBackend.Execution;
 using com.quorvane.larkspire.mvcs.transfer.view;
 using com.quorvane.larkspire.mvcs.transfer;
 using com.quorvane.larkspire.mvcs.club.model.api;
@@ -21,14 +24,13 @@ namespace Larkspire.Desktop.Tests.Login;
 public sealed partial class LoginScenarioTests
 {
     [Fact]
-    public void FromTheOfficePageTheOverviewLoadsTheManagersNegotiationsAndShowsTheJoinedTab()
+    public void FromTheMarketTheOverviewLoadsTheManagersNegotiationsAndShowsTheJoinedTab()
     {
         NameTheClubOfANewGuest();
         ContextRun.Reset();
-        using var game = Start();
+        using var game = Start(executorMode: ExecutorMode.Inline);
         RunUntilLoginContext(game);
         RunUntil(game, () => HomeScreen() is not null, "the home screen");
-        RunFrames(game, TimeSpan.FromSeconds(2));
 
         // The screen's launch asks the backend for the manager's negotiations.
         var answered = 0;
@@ -49,14 +51,13 @@ public sealed partial class LoginScenarioTests
     }
 
     [Fact]
-    public void FromTheOfficePageTheSearchFindsPlayersOfOtherClubsAndAnswersARepeatFromTheCache()
+    public void FromTheMarketTheSearchFindsPlayersOfOtherClubsAndAnswersARepeatFromTheCache()
     {
         NameTheClubOfANewGuest();
         ContextRun.Reset();
-        using var game = Start();
+        using var game = Start(executorMode: ExecutorMode.Inline);
         RunUntilLoginContext(game);
         RunUntil(game, () => HomeScreen() is not null, "the home screen");
-        RunFrames(game, TimeSpan.FromSeconds(2));
         MarketLink(game, TransferLinksTemplate.SearchLinkName);
         RunUntil(game, () => EngineObject.FindObjectOfType<FieldPlayerSearchBootstrap>()?.Context is not null, "the player search");
         RunFrames(game, TimeSpan.FromSeconds(1));
@@ -79,13 +80,16 @@ public sealed partial class LoginScenarioTests
         Stop(game);
     }
 
-    // The office page's transfer tile opens the market, whose link row opens the screen.
+    // The squad screen's market link opens the market, whose link row opens the screen (the office page's transfer
+    // tile opens the market too, but only while own players are listed).
     private static void MarketLink(GameHost game, string name)
     {
-        var open = HomeScreen()!.Transform.Find($"{HomeTemplate.PagesName}/{HomeTemplate.OfficePage}/{HomeTemplate.SlotName(OfficeTiles.TransferRow, OfficeTiles.TransferColumn)}/{OfficeTiles.TransferName}/Open")!;
-        UiMessages.SendClick(open.SceneObject);
-        RunUntil(game, () => EngineObject.FindObjectOfType<TransfersBootstrap>()?.Context is not null, "the transfer market");
+        var squad = OpenSquadFromHome(game);
+        // A screen change asked for while the squad screen still tweens in is ignored.
         RunFrames(game, TimeSpan.FromSeconds(1));
+        UiMessages.SendClick(squad.Transform.Find("Content/ProfileLinks/" + SquadTemplate.MarketLinkName)!.SceneObject);
+        RunUntil(game, () => EngineObject.FindObjectOfType<TransfersBootstrap>()?.GetComponentInChildren<FieldPlayerListView>()?.Data is { Count: > 0 }, "the transfer market");
+        RunFrames(game, TimeSpan.FromSeconds(2));
         var market = EngineObject.FindObjectOfType<TransfersBootstrap>()!;
         var place = Array.IndexOf(TransferLinksTemplate.Links.Select(link => link.Name).ToArray(), name);
         var link = market.Transform.Find($"Content/{TransfersTemplate.LinksName}/{TransfersTemplate.LinkPlaceNames[place]}/{name}")!;

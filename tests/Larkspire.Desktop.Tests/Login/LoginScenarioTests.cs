@@ -902,7 +902,8 @@ public sealed partial class LoginScenarioTests : IDisposable
         var board = Enumerable.Range(615, 50).SelectMany(x => Enumerable.Range(272, 38).Select(y => ContentArea.PixelAt(picture, x, y))).Distinct().Count();
         Assert.True(board > 8, $"only {board} colours on the logo board");
         var plate = Enumerable.Range(600, 80).SelectMany(x => Enumerable.Range(340, 20).Select(y => ((int R, int G, int B))ContentArea.PixelAt(picture, x, y))).Count(p => p.R > 235 && p.G > 235 && p.B > 235);
-        Assert.True(plate > 20, $"only {plate} white pixels of the club's name");
+        // The city renders at the window's own pixels, so a short name may light only a dozen of them.
+        Assert.True(plate > 12, $"only {plate} white pixels of the club's name");
     }
 
     [XvfbFact]

@@ -33,6 +33,8 @@ public class TransfersContext : MenuContext
         new(1, typeof(FieldPlayerListView), b => b.Bind<FieldPlayerListView>().To<TransferListMediator>().ToAbstraction<ListView<FieldPlayerVO>>()),
         new(2, typeof(FieldPlayerProfileView), b => b.Bind<FieldPlayerProfileView>().To<TransferFieldPlayerDetailMediator>()),
         new(3, typeof(ClubBusinessCardLinkView), b => b.Bind<ClubBusinessCardLinkView>().To<ClubBusinessCardLinkMediator>().ToAbstraction<IMenuLinkView>()),
+        // The links to the transfer overview, the player search and the relationships.
+        new(4, typeof(MenuLinkView), b => b.Bind<MenuLinkView>().To<MenuLinkMediator>().ToAbstraction<IMenuLinkView>()),
     ];
 
     public static IReadOnlyList<GameBindingRow<IInjectionBinder>> Signals { get; } =

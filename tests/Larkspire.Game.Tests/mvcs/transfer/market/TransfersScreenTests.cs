@@ -43,7 +43,7 @@ public sealed class TransfersScreenTests : IDisposable
     {
         var (context, screen, _) = Open(fresh: true);
 
-        Assert.Equal([typeof(FieldPlayerListView), typeof(FieldPlayerProfileView), typeof(com.quorvane.larkspire.mvcs.clubBusinessCard.view.ClubBusinessCardLinkView)],
+        Assert.Equal([typeof(FieldPlayerListView), typeof(FieldPlayerProfileView), typeof(com.quorvane.larkspire.mvcs.clubBusinessCard.view.ClubBusinessCardLinkView), typeof(MenuLinkView)],
             TransfersContext.Mediators.Select(row => row.Key));
         Assert.Equal([typeof(GetMyNegotiationsCommand)], context.commandBinder.GetBinding<LoadMyNegotiationsSignal>()!.Value);
         Assert.Equal([typeof(LoadScoutedTransferFieldPlayersCommand)], context.commandBinder.GetBinding<LoadScoutedTransferFieldPlayersSignal>()!.Value);
