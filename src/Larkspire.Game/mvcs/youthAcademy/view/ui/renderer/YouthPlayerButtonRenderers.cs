@@ -1,5 +1,6 @@
 using com.quorvane.larkspire.mvcs.youthAcademy.model.vo;
 using com.quorvane.larkspire.util.view;
+using com.quorvane.larkspire.util.view.ui.list;
 using Larkspire.Engine;
 using Larkspire.Injection;
 
@@ -15,24 +16,24 @@ public class RemoveListYouthPlayerSignal : Signal<SceneObject>
 {
 }
 
-public class YouthPlayerSignRenderer : Behaviour, IRenderer<YouthPlayerVO?>
+public class YouthPlayerSignRenderer : Behaviour, IRenderer<YouthPlayerVO?>, ISignalProvider<SignListYouthPlayerSignal>
 {
     public readonly SignListYouthPlayerSignal signSignal = new();
 
     public YouthPlayerVO? Data { get; set; }
 
-    public SignListYouthPlayerSignal GetSignal() => signSignal;
+    public SignListYouthPlayerSignal GetSignal(SignListYouthPlayerSignal? sampleType) => signSignal;
 
     public void OnSign() => signSignal.Dispatch(SceneObject);
 }
 
-public class YouthPlayerRemoveRenderer : Behaviour, IRenderer<YouthPlayerVO?>
+public class YouthPlayerRemoveRenderer : Behaviour, IRenderer<YouthPlayerVO?>, ISignalProvider<RemoveListYouthPlayerSignal>
 {
     public readonly RemoveListYouthPlayerSignal removeSignal = new();
 
     public YouthPlayerVO? Data { get; set; }
 
-    public RemoveListYouthPlayerSignal GetSignal() => removeSignal;
+    public RemoveListYouthPlayerSignal GetSignal(RemoveListYouthPlayerSignal? sampleType) => removeSignal;
 
     public void OnRemove() => removeSignal.Dispatch(SceneObject);
 }
