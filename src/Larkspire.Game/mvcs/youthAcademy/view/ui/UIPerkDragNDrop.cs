@@ -82,14 +82,14 @@ public class UIPerkDragNDrop : UiDragDropItem
     public override void OnDragDropStart()
     {
         base.OnDragDropStart();
-        PlaceUnderPointer();
+        DragDropPlacement.PlaceUnderPointer(this);
         LiftPanels(DragDepthLift);
     }
 
     protected override void OnDragDropRelease(SceneObject? surface)
     {
         LiftPanels(-DragDepthLift);
-        var container = Container(surface);
+        var container = DragDropPlacement.Container(surface);
         if (container is null)
         {
             base.OnDragDropRelease(null);
@@ -129,31 +129,5 @@ public class UIPerkDragNDrop : UiDragDropItem
         {
             panel.Depth += lift;
         }
-    }
-
-    private void PlaceUnderPointer()
-    {
-        var touch = Touch ?? UiEventSystem.CurrentTouch;
-        var camera = touch?.Camera ?? UiCamera.First;
-        if (touch is null || camera is null)
-        {
-            return;
-        }
-
-        var world = camera.ScreenToWorld(touch.Position - touch.Delta);
-        Transform.Position = new Vector3(world.X, world.Y, Transform.Position.Z);
-    }
-
-    private static UiDragDropContainer? Container(SceneObject? surface)
-    {
-        for (var node = Exists(surface) ? surface.Transform : null; node is not null; node = node.Parent)
-        {
-            if (node.SceneObject.GetComponent<UiDragDropContainer>() is { Enabled: true } container)
-            {
-                return container;
-            }
-        }
-
-        return null;
     }
 }

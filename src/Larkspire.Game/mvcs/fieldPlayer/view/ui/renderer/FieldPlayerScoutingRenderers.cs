@@ -218,29 +218,7 @@ public class FieldPlayerStrengthScoutingRangeRenderer : Behaviour, IRenderer<Fie
         return lower + " - " + upper;
     }
 
-    public void HighlightLabel(Color endColor)
-    {
-        if (!Exists(label) || !SceneObject.ActiveInHierarchy)
-        {
-            return;
-        }
+    public void HighlightLabel(Color endColor) => LabelFade.Flash(this, label, endColor, RevertHighlightLabel);
 
-        var shown = label;
-        StartRoutine(LabelFade.Run(shown, endColor, () =>
-        {
-            if (!shown.Color.Approximately(Color.White))
-            {
-                StopAllRoutines();
-                RevertHighlightLabel();
-            }
-        }));
-    }
-
-    public void RevertHighlightLabel()
-    {
-        if (Exists(label) && SceneObject.ActiveInHierarchy)
-        {
-            StartRoutine(LabelFade.Run(label, originalColor, null));
-        }
-    }
+    public void RevertHighlightLabel() => LabelFade.FadeBack(this, label, originalColor);
 }

@@ -110,29 +110,7 @@ public class FieldPlayerScoutingRenderer : Behaviour, IRenderer<FieldPlayerScout
         }
     }
 
-    public void HighlightLabel(Color target)
-    {
-        if (!Exists(label) || !SceneObject.ActiveInHierarchy)
-        {
-            return;
-        }
+    public void HighlightLabel(Color target) => LabelFade.Flash(this, label, target, RevertHighlightLabel);
 
-        var shown = label;
-        StartRoutine(LabelFade.Run(shown, target, () =>
-        {
-            if (!shown.Color.Approximately(Color.White))
-            {
-                RevertHighlightLabel();
-            }
-        }));
-    }
-
-    public void RevertHighlightLabel()
-    {
-        if (Exists(label) && SceneObject.ActiveInHierarchy)
-        {
-            StopAllRoutines();
-            StartRoutine(LabelFade.Run(label, originalColor, null));
-        }
-    }
+    public void RevertHighlightLabel() => LabelFade.FadeBack(this, label, originalColor);
 }

@@ -55,6 +55,33 @@ public class HighlightAnimation : Behaviour
 /// <summary>A one-second blend of a label's colour towards a target, advanced at the end of every frame.</summary>
 public static class LabelFade
 {
+    /// <summary>Flashes the label towards the target; unless it ends white, the owner's <paramref name="revert"/> then fades it back.</summary>
+    public static void Flash(Behaviour owner, UiLabel? label, Color target, Action revert)
+    {
+        if (label is not { } shown || !EngineObject.Exists(shown) || !owner.SceneObject.ActiveInHierarchy)
+        {
+            return;
+        }
+
+        owner.StartRoutine(Run(shown, target, () =>
+        {
+            if (!shown.Color.Approximately(Color.White))
+            {
+                revert();
+            }
+        }));
+    }
+
+    /// <summary>Stops the owner's fades and fades the label back to its colour of before.</summary>
+    public static void FadeBack(Behaviour owner, UiLabel? label, Color original)
+    {
+        if (label is { } shown && EngineObject.Exists(shown) && owner.SceneObject.ActiveInHierarchy)
+        {
+            owner.StopAllRoutines();
+            owner.StartRoutine(Run(shown, original, null));
+        }
+    }
+
     public static IEnumerator Run(UiLabel label, Color target, Action? done)
     {
         var start = label.Color;
