@@ -33,7 +33,7 @@ public static class Program
 
         var (warmups, samples, batch) = quick ? (30, 15, 30) : (60, 60, 60);
         var scoutingOk = Run("scouting rows (40, two countdowns, one highlight)", warmups, samples, batch, r => BuildScouting(r, true));
-        // The same widgets without entries: what the engine's frame costs before the renderers do anything.
+        // The same widgets and texts without entries: what the engine's frame costs before the renderers do anything.
         Run("the same 40 rows without entries (engine baseline, not judged)", warmups, samples, batch, r => BuildScouting(r, false));
         var academyOk = Run("academy candidate rows (8)", warmups, samples, batch, BuildAcademy);
         return scoutingOk && academyOk ? 0 : 1;
@@ -125,6 +125,10 @@ public static class Program
             sign.price = sign.SceneObject.AddComponent<UiLabel>();
             if (!withData)
             {
+                // The texts the entries would give, so the baseline draws the same glyphs.
+                strength.GetComponent<UiLabel>()!.Text = "61 - 91";
+                name.GetComponent<UiLabel>()!.Text = "PLAYER" + i;
+                sign.price.Text = "13 M";
                 continue;
             }
 
