@@ -178,6 +178,21 @@ public sealed class YouthPlayerColumnTests : LocalizationFixture
     }
 
     [Fact]
+    public void ARecycledLoyaltyColumnLosesTheRedOfALeavingCandidate()
+    {
+        var column = UiScene.Child(scene.Root.SceneObject, "Loyalty").AddComponent<YouthPlayerLoyaltyRenderer>();
+        var label = column.SceneObject.AddComponent<UiLabel>();
+        var leaving = Candidate(0);
+        leaving.expiteTimeStamp = GameTimer.Now + 2_000;
+
+        column.Data = leaving;
+        Assert.Equal(column.red, label.Color);
+
+        column.Data = Candidate(0);
+        Assert.Equal(Color.White, label.Color);
+    }
+
+    [Fact]
     public void AFlashHappensOnlyForAChangedTextAndFadesBackToWhite()
     {
         var label = UiScene.Child(scene.Root.SceneObject, "Cell").AddComponent<UiLabel>();

@@ -90,15 +90,25 @@ public class YouthPlayerLoyaltyRenderer : YouthPlayerWriteOnlyRenderer
 
     public Color red = new(0.86f, 0.16f, 0.16f, 1f);
     public HighlightAnimation? highlight;
+    private Color? normalColor;
 
     protected override void Render(YouthPlayerVO player)
     {
         var text = TicksLeft(player, GameTimer.Now).ToString(CultureInfo.InvariantCulture);
         SetText(text);
         var low = TicksLeft(player, GameTimer.Now) <= RedFromTicks;
-        if (low && label is { } target)
+        if (label is { } target)
         {
-            target.Color = red;
+            normalColor ??= target.Color;
+            if (low)
+            {
+                target.Color = red;
+            }
+            else if (target.Color == red)
+            {
+                // A recycled row that showed a leaving candidate goes back to the usual colour.
+                target.Color = normalColor.Value;
+            }
         }
 
         if (Exists(highlight))
