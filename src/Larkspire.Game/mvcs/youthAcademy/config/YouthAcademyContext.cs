@@ -1,6 +1,7 @@
 using com.quorvane.larkspire.app;
 using com.quorvane.larkspire.mvcs.club.model.api;
 using com.quorvane.larkspire.mvcs.youthAcademy.controller;
+using com.quorvane.larkspire.mvcs.youthAcademy.view;
 using Larkspire.Injection;
 
 namespace com.quorvane.larkspire.mvcs.youthAcademy.config;
@@ -27,6 +28,14 @@ public class YouthAcademyContext : MenuContext
         var club = injectionBinder.GetInstance<IClubModel>().MyClub!;
         injectionBinder.GetInstance<LoadPerksSignal>().Dispatch(club);
         injectionBinder.GetInstance<LoadYouthPlayersSignal>().Dispatch(club);
+    }
+
+    protected override void BindMediators()
+    {
+        base.BindMediators();
+        mediationBinder.Bind<YouthAcademyView>().To<YouthAcademyMediator>();
+        mediationBinder.Bind<PerkListView>().To<PerkListMediator>();
+        mediationBinder.Bind<YouthPlayerListView>().To<YouthPlayerListMediator>();
     }
 
     protected override void BindSignals()

@@ -2,6 +2,9 @@ using com.quorvane.larkspire.app;
 using com.quorvane.larkspire.mvcs.config.scouting.controller;
 using com.quorvane.larkspire.mvcs.scouting.config;
 using com.quorvane.larkspire.mvcs.scouting.service.api;
+using com.quorvane.larkspire.mvcs.scouting.view;
+using com.quorvane.larkspire.mvcs.scouting.view.ui;
+using com.quorvane.larkspire.mvcs.scouting.view.ui.renderer;
 using com.quorvane.larkspire.mvcs.scouting.service.impl.GameSparks;
 using com.quorvane.larkspire.mvcs.scouting.service.impl.mock;
 using Larkspire.Injection;
@@ -42,6 +45,13 @@ public class ScoutingContext : MenuContext
         {
             injectionBinder.Bind<IScoutingService>().To<GameSparksScoutingService>().ToSingleton();
         }
+    }
+
+    protected override void BindMediators()
+    {
+        base.BindMediators();
+        mediationBinder.Bind<ScoutingView>().To<ScoutingMediator>();
+        mediationBinder.Bind<FieldPlayerScoutingListView>().To<FieldPlayerScoutingListMediator>();
     }
 
     protected override void BindSignals()

@@ -99,7 +99,7 @@ public class UIFieldPlayerDragNDrop : UiDragDropItem, IInjectableListElement
         base.OnDragDropStart();
         LiftPanels(DragDepthLift);
         Transform.LocalScale *= 2f;
-        PlaceUnderPointer();
+        DragDropPlacement.PlaceUnderPointer(this);
     }
 
     /// <summary>A letterboxed picture is smaller than the screen: the pointer's movement is scaled up to it.</summary>
@@ -131,7 +131,7 @@ public class UIFieldPlayerDragNDrop : UiDragDropItem, IInjectableListElement
         }
 
         var player = FieldPlayer;
-        var container = Container(surface);
+        var container = DragDropPlacement.Container(surface);
         if (player == null || container == null || container.GetComponentsInParent<IDropListener<FieldPlayerVO>>(true).Length == 0)
         {
             // Nothing takes the player here: the base drops a clone, and a source goes back where it started.
@@ -158,32 +158,5 @@ public class UIFieldPlayerDragNDrop : UiDragDropItem, IInjectableListElement
         {
             panel.Depth += lift;
         }
-    }
-
-    private void PlaceUnderPointer()
-    {
-        var touch = Touch ?? UiEventSystem.CurrentTouch;
-        var camera = touch?.Camera ?? UiCamera.First;
-        if (touch is null || camera is null)
-        {
-            return;
-        }
-
-        // Where the pointer was before this frame's movement, which the first move then adds.
-        var world = camera.ScreenToWorld(touch.Position - touch.Delta);
-        Transform.Position = new Vector3(world.X, world.Y, Transform.Position.Z);
-    }
-
-    private static UiDragDropContainer? Container(SceneObject? surface)
-    {
-        for (var node = Exists(surface) ? surface.Transform : null; node is not null; node = node.Parent)
-        {
-            if (node.SceneObject.GetComponent<UiDragDropContainer>() is { Enabled: true } container)
-            {
-                return container;
-            }
-        }
-
-        return null;
     }
 }
