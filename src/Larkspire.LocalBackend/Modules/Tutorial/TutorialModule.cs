@@ -57,6 +57,8 @@ public sealed class TutorialModule : IBackendModule
         registry.Event("loadContextTutorialHistory", LoadContextTutorialHistory);
         registry.Event("trackContextTutorial", TrackContextTutorial);
         registry.Event("resetMyTutorialInstance", ResetMyTutorialInstance);
+        registry.Cheat("ResetTutorial", ResetByCheat);
+        registry.Cheat("FinishTutorial", FinishByCheat);
     }
 
     /// <summary>A new account is in the tutorial until the tutorial says it has finished.</summary>
@@ -184,6 +186,29 @@ public sealed class TutorialModule : IBackendModule
         context.Transaction.Put(Tutorials, context.PlayerId, context.PlayerId, record);
         LetterClaims.MarkUsed(context, letter, TutorialReseted);
         Answer(context, record, []);
+    }
+
+    // The cheat carries no tutorial version: it changes the stored record only, which the next load reads.
+    // A developer's reset: back to the first step, keeping the rewards already given so none is paid twice.
+    private static void ResetByCheat(RequestContext context)
+    {
+        var first = TutorialConfiguration.From(context.Configuration).Sequences[0];
+        var record = new TutorialRecord { SequenceName = first.Name, TutorialName = first.FirstTutorial, StepName = first.FirstStep };
+        if (context.Transaction.Get(Tutorials, context.PlayerId) is { } previous)
+            record.RewardedSequences.AddRange(previous.RewardedSequences);
+        context.Transaction.Put(Tutorials, context.PlayerId, context.PlayerId, record);
+    }
+
+    // A developer's finish: the last sequence ended, without its rewards.
+    private static void FinishByCheat(RequestContext context)
+    {
+        var last = TutorialConfiguration.From(context.Configuration).Sequences[^1];
+        var record = context.Transaction.Get(Tutorials, context.PlayerId) ?? new TutorialRecord();
+        record.SequenceName = last.Name;
+        record.TutorialName = last.FirstTutorial;
+        record.StepName = last.FirstStep;
+        record.IsFinished = true;
+        context.Transaction.Put(Tutorials, context.PlayerId, context.PlayerId, record);
     }
 
     private static TutorialConfiguration Configured(RequestContext context)
