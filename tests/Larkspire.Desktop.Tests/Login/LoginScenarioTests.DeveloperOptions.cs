@@ -1,0 +1,42 @@
+#if DEBUG
+using com.quorvane.larkspire.mvcs.cheat;
+using com.quorvane.larkspire.mvcs.cheat.view;
+using com.quorvane.larkspire.mvcs.game.view.ui.renderer;
+using Larkspire.Engine;
+
+namespace Larkspire.Desktop.Tests.Login;
+
+public sealed partial class LoginScenarioTests
+{
+    // The panel's coin option sends the cheat; the backend's account record raises the header's coins. Without
+    // developer mode (as in every release build) the backend refuses it and the coins stay.
+    [Theory]
+    [InlineData(true, 1_000)]
+    [InlineData(false, 0)]
+    public void ThePanelsCoinOptionRaisesTheHeadersCoinsOnlyInDeveloperMode(bool developer, long added)
+    {
+        NameTheClubOfANewGuest((game, me) =>
+        {
+            var coins = me.currency2;
+            var header = EngineObject.FindObjectOfType<HeaderView>()!;
+            var panel = EngineObject.FindObjectOfType<DeveloperPanelView>()!;
+            panel.Open();
+            Assert.True(panel.IsOpen);
+
+            panel.Pick(DeveloperOptions.Options.Single(option => option.Operation == "CheatCoins"));
+
+            if (added > 0)
+            {
+                RunUntil(game, () => me.currency2 == coins + added, "the account record after the cheat");
+            }
+            else
+            {
+                RunFrames(game, TimeSpan.FromSeconds(2));
+            }
+
+            Assert.Equal(coins + added, me.currency2);
+            RunUntil(game, () => header.premiumMoney!.Text == (coins + added).ToString(System.Globalization.CultureInfo.InvariantCulture), "the header's coins");
+        }, developer: developer);
+    }
+}
+#endif
