@@ -38,5 +38,26 @@ public sealed partial class LoginScenarioTests
             RunUntil(game, () => header.premiumMoney!.Text == (coins + added).ToString(System.Globalization.CultureInfo.InvariantCulture), "the header's coins");
         }, developer: developer);
     }
+
+    [Fact]
+    public void ThePanelsProfilerPageShowsTheFramePhasesBesideTheSectionReport()
+    {
+        NameTheClubOfANewGuest((game, _) =>
+        {
+            var panel = EngineObject.FindObjectOfType<DeveloperPanelView>()!;
+            panel.Open();
+            panel.ToggleProfiler();
+            game.RunFrame();
+
+            var texts = panel.SceneObject.GetComponentsInChildren<Larkspire.Ui.UiLabel>(true).Select(label => label.Text).ToList();
+            var report = Assert.Single(texts, text => text.Contains("Profile results:", StringComparison.Ordinal));
+            Assert.Contains($"The last {FrameTimings.Capacity} frames", report, StringComparison.Ordinal);
+            Assert.Contains("Drawing: last ", report, StringComparison.Ordinal);
+
+            panel.ToggleProfiler();
+            game.RunFrame();
+            Assert.DoesNotContain(panel.SceneObject.GetComponentsInChildren<Larkspire.Ui.UiLabel>(true), label => label.Text.Contains("Profile results:", StringComparison.Ordinal));
+        });
+    }
 }
 #endif

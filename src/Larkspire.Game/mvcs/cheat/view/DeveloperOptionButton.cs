@@ -4,16 +4,11 @@ using Larkspire.Ui;
 
 namespace com.quorvane.larkspire.mvcs.cheat.view;
 
-/// <summary>One option's button in the developer panel; a click hands its option to the panel.</summary>
+/// <summary>A button of the developer panel: a click runs what the panel gave it.</summary>
 public class DeveloperOptionButton : Behaviour, IUiClickHandler
 {
-    public DeveloperOption? option;
-    public DeveloperPanelView? panel;
+    public Action? click;
 
-    public void OnClick()
-    {
-        if (option is not null)
-            panel?.Pick(option);
-    }
+    public void OnClick() => click?.Invoke();
 }
 #endif

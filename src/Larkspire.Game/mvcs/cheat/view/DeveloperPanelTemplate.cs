@@ -30,6 +30,9 @@ internal static class DeveloperPanelTemplate
         var card = MoneyScreenParts.Panel(root, atlas, "Card", new Vector3(0, -ScreenRegions.HeaderHeight / 2f, 0), CardWidth, CardHeight, 2);
         MoneyScreenParts.Label(card, "Headline", UiTypeScale.H2, new Vector3(0, CardHeight / 2f - 50, 0), CardWidth - 96)
             .Text = "Developer options (F12 or Escape closes)";
+        var profiler = MoneyScreenParts.Panel(card, atlas, "Profiler", new Vector3(CardWidth / 2f - 200, CardHeight / 2f - 50, 0), 300, RowHeight - 6, 4);
+        Clickable(profiler, view.ToggleProfiler);
+        MoneyScreenParts.Label(profiler, "Caption", UiTypeScale.Small, Vector3.Zero, 280).Text = "Profiler";
         var row = 0;
         foreach (var group in DeveloperOptions.Options.GroupBy(option => option.Category ?? Other).OrderBy(group => group.Key == Other))
         {
@@ -40,18 +43,36 @@ internal static class DeveloperPanelTemplate
             {
                 var button = MoneyScreenParts.Panel(card, atlas, option.Operation, Place(row++), ColumnWidth - 20, RowHeight - 6, 4);
                 button.GetComponent<UiSprite>()!.Color = option.AsksFirst ? UiPalette.Negative : UiPalette.SurfaceRaised;
-                button.GetComponent<UiSprite>()!.AutoResizeBoxCollider = true;
-                button.AddComponent<BoxCollider>();
-                var tint = button.AddComponent<UiButton>();
-                tint.TweenTarget = button.GetComponent<UiSprite>();
-                var pick = button.AddComponent<DeveloperOptionButton>();
-                pick.option = option;
-                pick.panel = view;
+                Clickable(button, () => view.Pick(option));
                 MoneyScreenParts.Label(button, "Caption", UiTypeScale.Small, Vector3.Zero, ColumnWidth - 40).Text = option.Label;
             }
         }
 
         return root;
+    }
+
+    /// <summary>The profiler page: the frame phases and the section profiler's report, with a button that logs the report.</summary>
+    public static SceneObject BuildProfiler(SceneObject parent, UiAtlas atlas, string text, Action print)
+    {
+        var page = MoneyScreenParts.Panel(parent, atlas, "ProfilerPage", new Vector3(0, -ScreenRegions.HeaderHeight / 2f - 40, 0), CardWidth - 80, CardHeight - 160, 6);
+        var label = MoneyScreenParts.Label(page, "Report", UiTypeScale.Small, new Vector3(0, 40, 0), CardWidth - 160, UiAlignment.Left);
+        label.Overflow = UiOverflow.ClampContent;
+        label.SetDimensions(CardWidth - 160, CardHeight - 300);
+        label.Depth = 7;
+        label.Text = text;
+        var button = MoneyScreenParts.Panel(page, atlas, "Print", new Vector3(0, -(CardHeight - 160) / 2f + 50, 0), 360, RowHeight - 6, 7);
+        Clickable(button, print);
+        MoneyScreenParts.Label(button, "Caption", UiTypeScale.Small, Vector3.Zero, 340).Text = "Print the report";
+        return page;
+    }
+
+    private static void Clickable(SceneObject button, Action click)
+    {
+        var face = button.GetComponent<UiSprite>()!;
+        face.AutoResizeBoxCollider = true;
+        button.AddComponent<BoxCollider>();
+        button.AddComponent<UiButton>().TweenTarget = face;
+        button.AddComponent<DeveloperOptionButton>().click = click;
     }
 
     private static Vector3 Place(int row)

@@ -1,5 +1,6 @@
 #if DEBUG
 using com.quorvane.larkspire.mvcs.common.view.ui;
+using com.quorvane.larkspire.util;
 using Larkspire.Engine;
 using Larkspire.Ui;
 
@@ -16,6 +17,7 @@ public class DeveloperPanelView : Behaviour
     public UiAtlas? atlas;
     private readonly DeveloperOptions options = new();
     private SceneObject? panel;
+    private SceneObject? profilerPage;
 
     public bool IsOpen => panel is not null;
 
@@ -32,6 +34,23 @@ public class DeveloperPanelView : Behaviour
             return;
         EngineObject.Destroy(panel);
         panel = null;
+        profilerPage = null;
+    }
+
+    /// <summary>Shows or hides the profiler page: the last frames' phases beside the section profiler's report.</summary>
+    public void ToggleProfiler()
+    {
+        if (panel is null || atlas is null)
+            return;
+        if (profilerPage is not null)
+        {
+            EngineObject.Destroy(profilerPage);
+            profilerPage = null;
+            return;
+        }
+
+        var text = FramePhaseRows.Text(Engine.Current.FrameTimings) + "\n\n" + HRProfiler.Report();
+        profilerPage = DeveloperPanelTemplate.BuildProfiler(panel, atlas, text, HRProfiler.PrintResults);
     }
 
     public void Pick(DeveloperOption option)
