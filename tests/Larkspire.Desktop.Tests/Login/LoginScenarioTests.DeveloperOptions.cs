@@ -2,6 +2,10 @@
 using com.quorvane.larkspire.mvcs.cheat;
 using com.quorvane.larkspire.mvcs.cheat.view;
 using com.quorvane.larkspire.mvcs.game.view.ui.renderer;
+using com.quorvane.larkspire.backend.cache;
+using com.quorvane.larkspire.mvcs.game;
+using com.quorvane.larkspire.util;
+using Larkspire.BackendClient;
 using Larkspire.Engine;
 
 namespace Larkspire.Desktop.Tests.Login;
@@ -57,6 +61,34 @@ public sealed partial class LoginScenarioTests
             panel.ToggleProfiler();
             game.RunFrame();
             Assert.DoesNotContain(panel.SceneObject.GetComponentsInChildren<Larkspire.Ui.UiLabel>(true), label => label.Text.Contains("Profile results:", StringComparison.Ordinal));
+        });
+    }
+
+    // A refused god mode still empties the local data cache; purging every cache keeps the session and the device id.
+    [Fact]
+    public void GodModeEmptiesTheDataCacheEvenWhenRefusedAndPurgingKeepsTheSessionAndTheDeviceId()
+    {
+        NameTheClubOfANewGuest((game, _) =>
+        {
+            var context = EngineObject.FindObjectOfType<GameBootstrap>()!.Context!;
+            var cache = context.injectionBinder.GetInstance<ICacheService>();
+            var options = new DeveloperOptions();
+            var deviceId = LocalPreferences.Store.GetString(com.quorvane.larkspire.mvcs.analytics.controller.CheckDeviceIdCommand.STORED_DEVICE_ID);
+            Assert.NotEqual("", deviceId);
+
+            Assert.True(cache.Set("developer-test", "{}"));
+            options.GodMode();
+            Assert.False(cache.TryGet("developer-test", out string? _));
+
+            LocalPreferences.Store.SetString("developer-test", "kept?");
+            Assert.True(cache.Set("developer-test", "{}"));
+            DeveloperOptions.Options.Single(option => option.Operation == "PurgeAllCache").Run(options);
+            RunFrames(game, TimeSpan.FromSeconds(1));
+
+            Assert.False(LocalPreferences.Store.HasKey("developer-test"));
+            Assert.False(cache.TryGet("developer-test", out string? _));
+            Assert.NotNull(new FileSessionStore(game.Engine.PersistentDataPath).Load().AuthToken);
+            Assert.Equal(deviceId, LocalPreferences.Store.GetString(com.quorvane.larkspire.mvcs.analytics.controller.CheckDeviceIdCommand.STORED_DEVICE_ID));
         });
     }
 }

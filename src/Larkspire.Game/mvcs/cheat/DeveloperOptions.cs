@@ -1,5 +1,5 @@
 #if DEBUG
-using com.quorvane.larkspire.backend.cache;
+using com.quorvane.larkspire.mvcs.analytics.controller;
 using com.quorvane.larkspire.mvcs.cheat.config;
 using com.quorvane.larkspire.mvcs.cheat.service.api;
 using com.quorvane.larkspire.mvcs.common.config;
@@ -82,6 +82,8 @@ public sealed class DeveloperOptions
         new("SendVIPStatusLostLetter", null, "Inbox", o => o.Cheat(CheatEnum.SendVIPStatusLostLetter)),
         new("DeleteLocalPreferences", "Delete local preferences", "Tools", o => o.DeleteLocalPreferences(), AsksFirst: true),
     ];
+
+    private static readonly string[] DeviceKeys = [CheckDeviceIdCommand.STORED_DEVICE_ID, CheckDeviceIdCommand.REPORTED_DEVICE_ID];
 
     private readonly Func<Context?> findContext;
     private ICheatService? cheatService;
@@ -182,12 +184,12 @@ public sealed class DeveloperOptions
             Overlay(new NameInputOverlayParameter { OverlayDataVO = player });
     }
 
-    /// <summary>Every local preference, the local data cache and the downloaded asset bundles; the device id lives elsewhere.</summary>
+    /// <summary>Every local preference but the device's ids, the local data cache and the downloaded asset bundles.</summary>
     public void PurgeAllCache()
     {
         if (CheatService() is not { } service)
             return;
-        LocalPreferences.Store.DeleteAll();
+        DeletePreferences();
         service.PurgeCache();
         Engine.Current.Bundles.ClearBundleCache();
     }
@@ -197,7 +199,17 @@ public sealed class DeveloperOptions
         if (findContext() is null)
             return;
         GameLog.Message("The local preferences are deleted.");
-        LocalPreferences.Store.DeleteAll();
+        DeletePreferences();
+    }
+
+    // The device's remembered ids stay, so the next start does not report a device change that never happened.
+    private static void DeletePreferences()
+    {
+        var store = LocalPreferences.Store;
+        var kept = DeviceKeys.Where(store.HasKey).Select(key => (key, store.GetString(key))).ToList();
+        store.DeleteAll();
+        foreach (var (key, value) in kept)
+            store.SetString(key, value);
     }
 
     private void Overlay(IOverlayParameter parameter) => Find<OpenOverlaySignal>()?.Dispatch(parameter);
