@@ -178,25 +178,23 @@ public sealed class TutorialModule : IBackendModule
     {
         var configuration = Configured(context);
         var letter = LetterClaims.Claim(context, "letterId", LetterTypes.ClubReactivated, TutorialReseted, expiryRequired: true);
-        var previous = context.Transaction.Get(Tutorials, context.PlayerId);
-        var first = configuration.Sequences[0];
-        var record = new TutorialRecord { SequenceName = first.Name, TutorialName = first.FirstTutorial, StepName = first.FirstStep };
-        if (previous is not null)
-            record.RewardedSequences.AddRange(previous.RewardedSequences);
-        context.Transaction.Put(Tutorials, context.PlayerId, context.PlayerId, record);
+        var record = BackToTheStart(context, configuration);
         LetterClaims.MarkUsed(context, letter, TutorialReseted);
         Answer(context, record, []);
     }
 
-    // The cheat carries no tutorial version: it changes the stored record only, which the next load reads.
-    // A developer's reset: back to the first step, keeping the rewards already given so none is paid twice.
-    private static void ResetByCheat(RequestContext context)
+    // The cheats carry no tutorial version: they change the stored record only, which the next load reads.
+    private static void ResetByCheat(RequestContext context) => BackToTheStart(context, TutorialConfiguration.From(context.Configuration));
+
+    // The first step of the first sequence, keeping the rewards already given so none is paid twice.
+    private static TutorialRecord BackToTheStart(RequestContext context, TutorialConfiguration configuration)
     {
-        var first = TutorialConfiguration.From(context.Configuration).Sequences[0];
+        var first = configuration.Sequences[0];
         var record = new TutorialRecord { SequenceName = first.Name, TutorialName = first.FirstTutorial, StepName = first.FirstStep };
         if (context.Transaction.Get(Tutorials, context.PlayerId) is { } previous)
             record.RewardedSequences.AddRange(previous.RewardedSequences);
         context.Transaction.Put(Tutorials, context.PlayerId, context.PlayerId, record);
+        return record;
     }
 
     // A developer's finish: the last sequence ended, without its rewards.
