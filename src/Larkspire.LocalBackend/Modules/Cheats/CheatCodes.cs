@@ -19,7 +19,7 @@ public static class CheatCodes
         ("ManagerXP", "ManagerProgression"),
         ("ManagerMP", "ManagerProgression"),
         ("AddRelationships", null),
-        ("AddYouthPlayer", null),
+        ("AddYouthPlayer", "YouthAcademy"),
         ("GodMode", null),
         ("GetDailyEvent", null),
         ("GiveAlmostStarPlayer", null),
