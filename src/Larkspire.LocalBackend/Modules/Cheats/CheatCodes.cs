@@ -18,7 +18,7 @@ public static class CheatCodes
         ("JumpToSeasonEnd", "Seasons"),
         ("ManagerXP", "ManagerProgression"),
         ("ManagerMP", "ManagerProgression"),
-        ("AddRelationships", null),
+        ("AddRelationships", "Relationships"),
         ("AddYouthPlayer", "YouthAcademy"),
         ("GodMode", null),
         ("GetDailyEvent", null),
