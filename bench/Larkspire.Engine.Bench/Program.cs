@@ -52,6 +52,7 @@ internal static class Program
                 cases.Add(new FigureWorkCase(SceneKind.MatchFigures));
                 cases.Add(new FigureWorkCase(SceneKind.AvatarStage));
                 cases.Add(new ParticleCase());
+                cases.Add(new FrameTimingsCase());
                 results = runner.Run(cases);
             }
             finally

@@ -87,6 +87,9 @@ public sealed record DesktopOptions
     /// <summary>Whether the trainings camp overlay opens once the home screen shows, whatever the match days say (for screenshots).</summary>
     public bool TrainingsCamp { get; init; }
 
+    /// <summary>Opens the developer panel two seconds after the home screen opens (debug builds only).</summary>
+    public bool DeveloperPanel { get; init; }
+
     /// <summary>Taps the home screen's offer tile once it shows a special offer, opening the offer's overlay.</summary>
     public bool SpecialOffer { get; init; }
 
@@ -163,6 +166,12 @@ public sealed record DesktopOptions
             if (arg == "--friendly")
             {
                 options = options with { Friendly = true };
+                continue;
+            }
+
+            if (arg == "--developer-panel")
+            {
+                options = options with { DeveloperPanel = true };
                 continue;
             }
 

@@ -208,6 +208,9 @@ public sealed class GameHost : IDisposable
             var seasonSummary = options.SeasonSummary ? new SeasonSummaryOpener(game.Backend.RemoteBackend is null ? game.Backend.Host.Developer : null) : null;
             var trainingsCamp = options.TrainingsCamp ? new TrainingsCampOpener() : null;
             var specialOffer = options.SpecialOffer ? new SpecialOfferOpener() : null;
+#if DEBUG
+            var developerPanel = options.DeveloperPanel ? new DeveloperPanelOpener() : null;
+#endif
             var helpMode = options.HelpMode is { } helpStage ? new HelpModeOpener(helpStage) : null;
             var seasonSummaryPlayers = options.SeasonSummary && options.SeasonSummaryPlayers ? new SeasonSummaryPlayersTurner(game.Engine.Quit) : null;
             var headerCheck = options.CheckHeaderScreens ? HeaderScreensCheck.Attach(screenshot, game.Engine.Quit) : null;
@@ -237,6 +240,9 @@ public sealed class GameHost : IDisposable
                 seasonSummary?.Step();
                 trainingsCamp?.Step();
                 specialOffer?.Step();
+#if DEBUG
+                developerPanel?.Step();
+#endif
                 helpMode?.Step();
                 seasonSummaryPlayers?.Step();
                 headerCheck?.Step();

@@ -147,6 +147,9 @@ public sealed partial class Engine : IDisposable
     /// <summary>Where the last frame's work went, phase by phase, for looking into a slow frame.</summary>
     public FramePhaseTimes LastFramePhases { get; private set; }
 
+    /// <summary>The phases of the last frames, on the device's monotonic clock.</summary>
+    public FrameTimings FrameTimings { get; } = new();
+
     /// <summary>Raised in the platform phase when the screen size changed.</summary>
     public event Action? Resized;
 
@@ -302,6 +305,7 @@ public sealed partial class Engine : IDisposable
             System.Diagnostics.Stopwatch.GetElapsedTime(camerasDone, drawingDone),
             System.Diagnostics.Stopwatch.GetElapsedTime(drawingDone, presented),
             System.Diagnostics.Stopwatch.GetElapsedTime(endStarted, workEnded));
+        FrameTimings.Record(LastFramePhases, DeviceClock.MonotonicElapsed);
         if (quitRequested)
         {
             CompleteQuit();

@@ -61,14 +61,14 @@ public static class PreferenceKeyRegistry
         new("fieldPlayerSearchSlider{slider}Value", "float 0 to 1", "0", "player search screen", "the same", "positions of the five search sliders"),
 
         // Developer switches.
-        new("FORCE_CONTEXT_TUTORIAL_ON", "int", "-1", "developer options", "context tutorials", "on above 0", Pending: true),
-        new("FORCE_CONTEXT_TUTORIAL_OFF", "int", "-1", "developer options", "context tutorials", "on above 0", Pending: true),
+        new("FORCE_CONTEXT_TUTORIAL_ON", "int", "-1", "developer options", "context tutorials", "on above 0"),
+        new("FORCE_CONTEXT_TUTORIAL_OFF", "int", "-1", "developer options", "context tutorials", "on above 0"),
         new("TOGGLE_TUTORIAL_FAST_MODE", "int", "-1", "developer options", "tutorial", "on above 0"),
         new("UNLIMITED_FRIENDLIES_ON", "int", "-1", "developer options", "friendly creation", "on above 0"),
         new("FORCE_CAN_SHOW_RATING_DIALOG", "int", "-1", "developer options", "app-rating check", "on above 0"),
         new("FORCE_SEASON_SUMMARY_ON", "int", "0", "developer options", "the season summary's home tile", "on at 1"),
         new("FORCE_TRAINING_CAMP_ON", "int", "0", "developer options", "trainings camp", "on at 1"),
-        new("FORCE_SPECIAL_OFFER_ON", "int", "0", "developer options", "special offers", "on at 1", Pending: true),
+        new("FORCE_SPECIAL_OFFER_ON", "int", "0", "developer options", "special offers", "on at 1"),
         new("FORCE_SEGMENTS", "string", "none", "developer options", "segment selection", "\"a\", \"b\" or \"c\""),
     ];
 

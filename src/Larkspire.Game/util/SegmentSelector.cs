@@ -5,7 +5,7 @@ namespace com.quorvane.larkspire.util;
 /// <summary>Developer switch: forces the player segment the backend should use.</summary>
 public class SegmentSelector : Behaviour
 {
-    public const string ForceSegmentsKey = "FORCE_SEGMENTS";
+    public const string ForceSegmentsKey = DebugSwitches.Segments;
 
     public void SetSegmentA() => SetSegment("a");
 

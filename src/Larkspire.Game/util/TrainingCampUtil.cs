@@ -1,13 +1,12 @@
 using com.quorvane.larkspire.mvcs.club.model.api;
 using com.quorvane.larkspire.mvcs.livematch.model.api;
 using com.quorvane.larkspire.mvcs.trainingsCamp.model.vo;
-using Larkspire.Engine;
 
 namespace com.quorvane.larkspire.util;
 
 public static class TrainingCampUtil
 {
-    public const string ForceTrainingCampOnKey = "FORCE_TRAINING_CAMP_ON";
+    public const string ForceTrainingCampOnKey = DebugSwitches.TrainingCampOn;
 
     /// <summary>
     /// A camp can be booked on a configured match day within the hours before the next match, once per match.
@@ -15,7 +14,7 @@ public static class TrainingCampUtil
     /// </summary>
     public static bool IsTrainingCampAvailable(TrainingsCampTimeSlotsVO? trainingsCampTimeSlotsVO, IClubModel? clubModel, IMatchModel? matchModel)
     {
-        if (Engine.CurrentOrNull is { } engine && LocalPreferences.For(engine).GetInt(ForceTrainingCampOnKey) > 0)
+        if (DebugSwitches.IsOneSet(ForceTrainingCampOnKey))
         {
             return true;
         }

@@ -103,16 +103,16 @@ public sealed class BackendHost : IDisposable
     /// </summary>
     public static BackendHost Start(BackendHostOptions options, params IReadOnlyList<IBackendModule> modules)
     {
-        var registry = new ModuleRegistry(options.Log);
-        registry.RegisterAll([new ContentModule(), .. modules]);
-        var layout = options.AssetsFolder is null ? null : new AssetLayout(options.AssetsFolder);
-        var catalogue = layout is null ? ConfigurationCatalogue.Empty : ConfigurationCatalogue.Load(layout, registry.Documents);
-        var manifest = layout is null ? DownloadableManifest.Empty : DownloadableManifest.Load(layout);
         var developerMode = DeveloperModeGate.Resolve(options.DeveloperMode);
         if (options.DeveloperMode && !developerMode)
             options.Log.Warning("Developer mode was asked for, but this is a release build; it stays off.");
         else if (developerMode)
-            options.Log.Warning("Developer mode is on: the outage switch, the clock offset and the push injector are available.");
+            options.Log.Warning("Developer mode is on: the outage switch, the clock offset, the push injector and the cheats are available.");
+        var registry = new ModuleRegistry(options.Log, developerMode);
+        registry.RegisterAll([new ContentModule(), .. modules]);
+        var layout = options.AssetsFolder is null ? null : new AssetLayout(options.AssetsFolder);
+        var catalogue = layout is null ? ConfigurationCatalogue.Empty : ConfigurationCatalogue.Load(layout, registry.Documents);
+        var manifest = layout is null ? DownloadableManifest.Empty : DownloadableManifest.Load(layout);
         var developerClock = developerMode ? new OffsetBackendClock(options.Clock) : null;
         var clock = developerClock ?? options.Clock;
         var store = options.StoreConnection is { } shared

@@ -3,6 +3,7 @@ using Larkspire.LocalBackend.Modules.Achievements;
 using Larkspire.LocalBackend.Modules.Analytics;
 using Larkspire.LocalBackend.Modules.Bets;
 using Larkspire.LocalBackend.Modules.Buildings;
+using Larkspire.LocalBackend.Modules.Cheats;
 using Larkspire.LocalBackend.Modules.ClubPreparations;
 using Larkspire.LocalBackend.Modules.DailyGift;
 using Larkspire.LocalBackend.Modules.DailyLoginBonus;
@@ -135,6 +136,7 @@ public static class FeatureModules
             new DailyLoginBonusModule(worldModule),
             new AchievementsModule(),
             new NotificationsModule(),
+            new CheatsModule(),
         ];
     }
 }

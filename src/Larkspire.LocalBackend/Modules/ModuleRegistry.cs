@@ -2,6 +2,7 @@ using Larkspire.BackendClient;
 using Larkspire.LocalBackend.Configuration;
 using Larkspire.LocalBackend.Content;
 using Larkspire.LocalBackend.Jobs;
+using Larkspire.LocalBackend.Modules.Cheats;
 using Larkspire.LocalBackend.Protocol;
 using Larkspire.LocalBackend.Store;
 
@@ -29,9 +30,20 @@ public sealed class ModuleRegistry
     private readonly List<SeasonAmountSource> prizeMoney = [];
     private readonly List<SeasonAmountSource> maintenance = [];
     private readonly List<BudgetBookedHandler> budgetBooked = [];
+    private readonly Dictionary<string, CheatEffect> cheats = new(StringComparer.Ordinal);
     private string module = "";
 
-    internal ModuleRegistry(IBackendLog log) => this.log = log;
+    internal ModuleRegistry(IBackendLog log, bool developerMode = false)
+    {
+        this.log = log;
+        DeveloperMode = developerMode;
+    }
+
+    /// <summary>Whether this run honours developer requests; never true in a release build.</summary>
+    public bool DeveloperMode { get; }
+
+    /// <summary>The live table of cheat effects by code; modules registered later still join it.</summary>
+    public IReadOnlyDictionary<string, CheatEffect> Cheats => cheats;
 
     /// <summary>The host's log, for modules that report refused input.</summary>
     public IBackendLog Log => log;
@@ -165,6 +177,17 @@ public sealed class ModuleRegistry
     {
         budgetBooked.Add(handler);
         log.Log($"Backend module {module} follows budget bookings.");
+    }
+
+    /// <summary>A cheat code's effect; only the module the code table names may answer a code, and only once.</summary>
+    public void Cheat(string code, CheatEffect effect)
+    {
+        ArgumentNullException.ThrowIfNull(effect);
+        if (!CheatCodes.IsAllowed(code))
+            throw new ArgumentException($"\"{code}\" is not a cheat code.", nameof(code));
+        if (CheatCodes.OwnerOf(code) != module)
+            throw new InvalidOperationException($"The cheat \"{code}\" belongs to the module {CheatCodes.OwnerOf(code) ?? "none"}, not {module}.");
+        cheats.Add(code, effect);
     }
 
     public void Job(string kind, JobHandler handler)

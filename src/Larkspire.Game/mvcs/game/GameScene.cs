@@ -181,5 +181,8 @@ public static class GameScene
         systemMessage.Transform.SetParent(ui.Transform, false);
         systemMessage.AddComponent<SystemMessageView>();
         RumorToastTemplate.AddView(ui, style);
+#if DEBUG
+        ui.AddComponent<cheat.view.DeveloperPanelView>().atlas = style;
+#endif
     }
 }

@@ -49,6 +49,9 @@ public sealed class AccountsModule : IBackendModule
         registry.Request(RequestTypes.ListGameFriends, ListGameFriends);
         registry.Request(RequestTypes.ChangeUserDetails, ChangeUserDetails);
         registry.Event("logDeviceIdChange", LogDeviceIdChange);
+        registry.Cheat("Coins", AccountCheats.GiveCoins);
+        registry.Cheat("Budget", AccountCheats.GiveBudget);
+        registry.Cheat("VIPPoints", AccountCheats.GiveVipPoints);
         registry.SessionRestored(AccountBook.CountRestoredSession);
         registry.SessionRestored(context =>
         {

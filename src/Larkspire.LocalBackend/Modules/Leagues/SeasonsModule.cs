@@ -35,6 +35,11 @@ public sealed class SeasonsModule : IBackendModule
         registry.Event("subscribeToTaskExecution", Subscribe);
         registry.Event("unsubscibeFromTaskExecution", Unsubscribe);
         registry.Event("setTaskResult", SetTaskResult);
+        registry.Cheat("JumpToSeasonEnd", context =>
+        {
+            if (!SeasonChanges.ScheduleNow(context.Transaction, context.Jobs, context.NowMs))
+                throw new RequestRefusal(BackendErrors.GameRule(Cheats.CheatsModule.NotAnswered, "There is no world whose season could end."));
+        });
         log = registry.Log;
     }
 

@@ -32,6 +32,8 @@ public sealed class ManagerProgressionModule : IBackendModule
             .Number("leagueResultXp.win", atLeast: 0).Number("leagueResultXp.draw", atLeast: 0).Number("leagueResultXp.loss", atLeast: 0)
             .Number("moraleStep", atLeast: 0));
         registry.SignedIn(TopUpDaily);
+        registry.Cheat("ManagerXP", context => AddExperience(WorldWork.Of(context), AccountCheats.Caller(context), 1));
+        registry.Cheat("ManagerMP", context => AccountLedger.Credit(context, AccountCheats.Caller(context), AccountLedger.ManagerPoints, 1));
     }
 
     /// <summary>The result hook: each manager's side of a league match earns the experience of its outcome.</summary>

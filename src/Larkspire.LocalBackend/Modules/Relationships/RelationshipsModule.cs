@@ -43,6 +43,7 @@ public sealed class RelationshipsModule : IBackendModule
         registry.Catalogue(CatalogueName, new DocumentSchema().Number("amityChance", 0).Number("sameCountryAmityChance", 0).Number("enmityChance", 0)
             .Number("maxActivePerKind", 0).Number("activeMatchDays", 1));
         registry.Event("getRelationships", GetRelationships);
+        registry.Cheat("AddRelationships", CreateByCheat);
         registry.Job(MatchDayJob, RunMatchDay);
     }
 
@@ -88,6 +89,17 @@ public sealed class RelationshipsModule : IBackendModule
         var days = work.Configuration.FindCatalogue(CatalogueName)?.GetInt("activeMatchDays") ?? 10;
         Create(work, club, type, firstPlayerId, secondPlayerId, days, OfClub(work.Transaction, clubId.Oid));
         return true;
+    }
+
+    // The developer's cheat: an amity between the caller's first two players and an enmity between the next two.
+    private static void CreateByCheat(RequestContext context)
+    {
+        var work = WorldWork.Of(context);
+        var players = context.Transaction.FindBy(ClubModule.Clubs, "playerId", context.PlayerId).FirstOrDefault()?.Record is { } club
+            ? FieldPlayerCollections.OfClub(context.Transaction, club.Id)
+            : [];
+        if (players.Count < 4 || !CreateNow(work, Amity, players[0].Id.Oid, players[1].Id.Oid) || !CreateNow(work, Enmity, players[2].Id.Oid, players[3].Id.Oid))
+            throw new RequestRefusal(BackendErrors.GameRule(Cheats.CheatsModule.NotAnswered, "The caller's club has fewer than four players."));
     }
 
     /// <summary>Developer mode: ends an active relationship, or makes an ended one active again; false for an unknown id.</summary>

@@ -57,6 +57,8 @@ public sealed class TutorialModule : IBackendModule
         registry.Event("loadContextTutorialHistory", LoadContextTutorialHistory);
         registry.Event("trackContextTutorial", TrackContextTutorial);
         registry.Event("resetMyTutorialInstance", ResetMyTutorialInstance);
+        registry.Cheat("ResetTutorial", ResetByCheat);
+        registry.Cheat("FinishTutorial", FinishByCheat);
     }
 
     /// <summary>A new account is in the tutorial until the tutorial says it has finished.</summary>
@@ -176,14 +178,35 @@ public sealed class TutorialModule : IBackendModule
     {
         var configuration = Configured(context);
         var letter = LetterClaims.Claim(context, "letterId", LetterTypes.ClubReactivated, TutorialReseted, expiryRequired: true);
-        var previous = context.Transaction.Get(Tutorials, context.PlayerId);
-        var first = configuration.Sequences[0];
-        var record = new TutorialRecord { SequenceName = first.Name, TutorialName = first.FirstTutorial, StepName = first.FirstStep };
-        if (previous is not null)
-            record.RewardedSequences.AddRange(previous.RewardedSequences);
-        context.Transaction.Put(Tutorials, context.PlayerId, context.PlayerId, record);
+        var record = BackToTheStart(context, configuration);
         LetterClaims.MarkUsed(context, letter, TutorialReseted);
         Answer(context, record, []);
+    }
+
+    // The cheats carry no tutorial version: they change the stored record only, which the next load reads.
+    private static void ResetByCheat(RequestContext context) => BackToTheStart(context, TutorialConfiguration.From(context.Configuration));
+
+    // The first step of the first sequence, keeping the rewards already given so none is paid twice.
+    private static TutorialRecord BackToTheStart(RequestContext context, TutorialConfiguration configuration)
+    {
+        var first = configuration.Sequences[0];
+        var record = new TutorialRecord { SequenceName = first.Name, TutorialName = first.FirstTutorial, StepName = first.FirstStep };
+        if (context.Transaction.Get(Tutorials, context.PlayerId) is { } previous)
+            record.RewardedSequences.AddRange(previous.RewardedSequences);
+        context.Transaction.Put(Tutorials, context.PlayerId, context.PlayerId, record);
+        return record;
+    }
+
+    // A developer's finish: the last sequence ended, without its rewards.
+    private static void FinishByCheat(RequestContext context)
+    {
+        var last = TutorialConfiguration.From(context.Configuration).Sequences[^1];
+        var record = context.Transaction.Get(Tutorials, context.PlayerId) ?? new TutorialRecord();
+        record.SequenceName = last.Name;
+        record.TutorialName = last.FirstTutorial;
+        record.StepName = last.FirstStep;
+        record.IsFinished = true;
+        context.Transaction.Put(Tutorials, context.PlayerId, context.PlayerId, record);
     }
 
     private static TutorialConfiguration Configured(RequestContext context)

@@ -65,6 +65,11 @@ public sealed class YouthAcademyModule : IBackendModule
         registry.Event("loadPerks", LoadPerks);
         registry.Event("rollPerks", RollPerks);
         registry.Event("applyPerk", ApplyPerk);
+        registry.Cheat("AddYouthPlayer", context =>
+        {
+            if (Admit(WorldWork.Of(context), context.PlayerId) is null)
+                throw new RequestRefusal(BackendErrors.GameRule(Cheats.CheatsModule.NotAnswered, "The caller has no club or its youth academy is full."));
+        });
         registry.Event("buyPremiumPerk", BuyPremiumPerk);
         registry.Job(LeaveJob, Leave);
         registry.AccountCreated(SeedNewAccount);

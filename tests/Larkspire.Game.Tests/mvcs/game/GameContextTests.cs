@@ -1,6 +1,8 @@
 using com.quorvane.larkspire.app;
+#if DEBUG
 using com.quorvane.larkspire.mvcs.cheat.service.api;
 using com.quorvane.larkspire.mvcs.cheat.service.impl;
+#endif
 using com.quorvane.larkspire.mvcs.club.model.api;
 using com.quorvane.larkspire.mvcs.club.model.vo;
 using com.quorvane.larkspire.mvcs.common.config;
@@ -77,7 +79,13 @@ public sealed class GameContextTests : IDisposable
 
         Assert.Null(game.injectionBinder.GetBinding<IRewardService>());
         Assert.Null(game.injectionBinder.GetBinding<SquadTextureRenderer>());
-        AssertCheatService(game);
+#if DEBUG
+        // The cheat service is a backend service: bound here, built only where a backend is.
+        var cheats = game.injectionBinder.GetBinding<ICheatService>()!;
+        Assert.Same(game.injectionBinder, cheats.Owner);
+        Assert.False(cheats.IsCrossContext);
+        Assert.Equal(typeof(GameSparksCheatService), cheats.ConcreteType);
+#endif
         Assert.True(game.injectionBinder.GetBinding<IModel<TrainingsCampTimeSlotsVO>>()!.IsCrossContext);
     }
 
@@ -94,8 +102,10 @@ public sealed class GameContextTests : IDisposable
         Assert.NotSame(renderer, login.injectionBinder.GetInstance<SquadTextureRenderer>());
         Assert.Same(login.injectionBinder.GetInstance<IAssetCache<string, Texture>>(), renderer.TextureCache);
         Assert.NotNull(later.injectionBinder.GetBinding<IRewardService>());
+#if DEBUG
         AssertCheatService(game);
         Assert.Null(later.injectionBinder.GetBinding<ICheatService>());
+#endif
     }
 
     [Fact]
@@ -183,6 +193,7 @@ public sealed class GameContextTests : IDisposable
         Assert.Equal(dialogs, shown.Count);
     }
 
+#if DEBUG
     private static void AssertCheatService(GameContext game)
     {
         var binding = game.injectionBinder.GetBinding<ICheatService>()!;
@@ -191,6 +202,7 @@ public sealed class GameContextTests : IDisposable
         Assert.IsType<GameSparksCheatService>(game.injectionBinder.GetInstance<ICheatService>());
         Assert.Same(game.injectionBinder.GetInstance<ICheatService>(), game.injectionBinder.GetInstance<ICheatService>());
     }
+#endif
 
     private LoginContext BackendLogin() =>
         new(run.LoginView("login", socialNetwork: new SocialNetworkStandIn(

@@ -16,7 +16,6 @@ using com.quorvane.larkspire.mvcs.player.model.api;
 using com.quorvane.larkspire.mvcs.tutorial.model.api;
 using com.quorvane.larkspire.util;
 using com.quorvane.larkspire.util.enums;
-using Larkspire.Engine;
 using Larkspire.Injection;
 using Larkspire.Ui;
 
@@ -31,7 +30,7 @@ public class CreateFriendlyMatchCommand : Command
 {
     public const long ONE_DAY = 86_400_000;
     public const long MIN_TIME_TO_NEXT_MATCH = 600_000;
-    public const string UNLIMITED_FRIENDLIES_ON = "UNLIMITED_FRIENDLIES_ON";
+    public const string UNLIMITED_FRIENDLIES_ON = DebugSwitches.UnlimitedFriendlies;
     public const string ERROR_PREFIX = "Cannot start friendly match";
 
     private long? lastFriendlyMatch;
@@ -79,8 +78,7 @@ public class CreateFriendlyMatchCommand : Command
     public IUiMessageFactory MessageFactory { get; set; } = null!;
 
     /// <summary>The developer option lifts the limits on this device only, and only in a debug build.</summary>
-    public static bool UnlimitedFriendlies =>
-        BuildInfo.IsDebugBuild && Engine.CurrentOrNull is { } engine && LocalPreferences.For(engine).GetInt(UNLIMITED_FRIENDLIES_ON, -1) > 0;
+    public static bool UnlimitedFriendlies => DebugSwitches.IsOn(UNLIMITED_FRIENDLIES_ON);
 
     public override void Execute()
     {

@@ -19,7 +19,7 @@ namespace com.quorvane.larkspire.mvcs.common.controller;
 public class ValidateAppRatingCommand : Command
 {
     public const string LAST_RATING_TIME = "lastRatingTime";
-    public const string FORCE_SWITCH = "FORCE_CAN_SHOW_RATING_DIALOG";
+    public const string FORCE_SWITCH = DebugSwitches.CanShowRatingDialog;
     public const string RATE_US_ACTION = "rateUs";
     public const string STORE_LINK = "market://details?id=";
     public const string TRACK_EVENT = "rateUs:{0}:{1}";
@@ -59,7 +59,7 @@ public class ValidateAppRatingCommand : Command
     public override void Execute()
     {
         locaIndex = -1;
-        if (LocalPreferences.Store.GetInt(FORCE_SWITCH) <= 0 && !CanShowRating())
+        if (!DebugSwitches.IsOn(FORCE_SWITCH) && !CanShowRating())
         {
             return;
         }

@@ -6,8 +6,10 @@ using com.quorvane.larkspire.mvcs.budget.service.api;
 using com.quorvane.larkspire.mvcs.budget.service.impl.GameSparks;
 using com.quorvane.larkspire.mvcs.budget.service.impl.mock;
 using com.quorvane.larkspire.app;
+#if DEBUG
 using com.quorvane.larkspire.mvcs.cheat.service.api;
 using com.quorvane.larkspire.mvcs.cheat.service.impl;
+#endif
 using com.quorvane.larkspire.mvcs.common.config;
 using com.quorvane.larkspire.mvcs.common.model.api;
 using com.quorvane.larkspire.mvcs.common.model.impl;
@@ -91,7 +93,10 @@ public class GameContext : BaseContext
         BindSeasonGoalProgress();
         BindLocalizationDataProviders();
         BindTutorialObservers();
+#if DEBUG
+        // Cheats exist only in debug builds; a release build has no road to them.
         injectionBinder.Bind<ICheatService>().To<GameSparksCheatService>().ToSingleton();
+#endif
     }
 
     private void BindMediators()

@@ -1,0 +1,43 @@
+namespace Larkspire.LocalBackend.Modules.Cheats;
+
+/// <summary>
+/// The cheat codes the "cheat" event accepts, each with the module that answers it; a code whose module has not
+/// landed is allowed but answered with an error that names it. Nothing outside this list is ever run.
+/// </summary>
+public static class CheatCodes
+{
+    public static readonly IReadOnlyList<(string Code, string? Module)> Table =
+    [
+        ("Coins", "Accounts"),
+        ("Budget", "Accounts"),
+        ("ResetDatabase", null),
+        ("ResetFriendlyMatch", null),
+        ("ResetTutorial", "Tutorial"),
+        ("FinishTutorial", "Tutorial"),
+        ("UnlockTactics", null),
+        ("JumpToSeasonEnd", "Seasons"),
+        ("ManagerXP", "ManagerProgression"),
+        ("ManagerMP", "ManagerProgression"),
+        ("AddRelationships", "Relationships"),
+        ("AddYouthPlayer", "YouthAcademy"),
+        ("GodMode", null),
+        ("GetDailyEvent", null),
+        ("GiveAlmostStarPlayer", null),
+        ("GiveCloseToStarPlayer", null),
+        ("ResetAllSpecialOffers", null),
+        ("VIPPoints", "Accounts"),
+        ("ActivateAllSkills", null),
+        ("ResetAccount", null),
+        ("GiveRandomInjury", null),
+        ("DeleteRandomInjury", null),
+        ("SendLevelDownLetter", null),
+        ("SendVIPStatusLostLetter", null),
+    ];
+
+    private static readonly Dictionary<string, string?> Owners = Table.ToDictionary(row => row.Code, row => row.Module, StringComparer.Ordinal);
+
+    public static bool IsAllowed(string code) => Owners.ContainsKey(code);
+
+    /// <summary>The module that answers the code, or null for an allowed code no module answers yet.</summary>
+    public static string? OwnerOf(string code) => Owners.GetValueOrDefault(code);
+}
