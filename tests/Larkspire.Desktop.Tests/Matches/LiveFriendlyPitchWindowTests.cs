@@ -12,15 +12,20 @@ namespace Larkspire.Desktop.Tests.Matches;
 [Collection(LoginRunCollection.Name)]
 public sealed class LiveFriendlyPitchWindowTests : IDisposable
 {
-    private readonly TempFolder folder = new();
+    // A guest whose club was named in a first run: the welcome offer, seen there, does not open over the road.
+    private readonly LoginScenarioTests scenario = new();
 
-    public void Dispose() => folder.Dispose();
+    private TempFolder folder => scenario.Folder;
+
+    public void Dispose() => scenario.Dispose();
 
     [XvfbFact]
     public void AFriendlyFromTheOpponentPanelReplaysItsFirstAttackOnThePitchWithNoErrorLogged()
     {
         var assets = QuickFriendlyAssets();
-        var log = Xvfb.RunGame("--new-guest", "--menu", "LeaderboardContext", "--friendly", "--frames", "3000", "--screenshot", folder["friendly.png"],
+        scenario.NameTheClubOfANewGuest();
+        Larkspire.Injection.ContextRun.Reset();
+        var log = Xvfb.RunGame("--menu", "LeaderboardContext", "--friendly", "--frames", "3000", "--screenshot", folder["friendly.png"],
             "--data-dir", folder["data"], "--cache-dir", folder["cache"], "--backend-assets", assets);
         var picture = folder["friendly.png"];
 

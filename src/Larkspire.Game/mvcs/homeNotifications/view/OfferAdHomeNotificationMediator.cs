@@ -1,3 +1,5 @@
+using Larkspire.Engine;
+using com.quorvane.larkspire.mvcs.game.view;
 using System.Runtime.CompilerServices;
 using com.quorvane.larkspire.app;
 using com.quorvane.larkspire.mvcs.ads.model.api;
@@ -204,7 +206,7 @@ public class OfferAdHomeNotificationMediator : Mediator
     // Every activation before the sighting is recorded would queue the overlay again: it opens by itself once.
     private void OnSpecialOfferDisplayed(ProductVO offer)
     {
-        if (openedBySelf.TryGetValue(offer, out _))
+        if (openedBySelf.TryGetValue(offer, out _) || !HomeIsShowing())
         {
             return;
         }
@@ -212,6 +214,11 @@ public class OfferAdHomeNotificationMediator : Mediator
         openedBySelf.Add(offer, true);
         OnBuySpecialOffer();
     }
+
+    // The offer opens by itself over the home screen only, never over a screen opened on top of it (a running
+    // match above all); the tile asks again each second until the player is back home.
+    private static bool HomeIsShowing() =>
+        EngineObject.FindObjectOfType<MenuContentView>()?.Mediator is not MenuContentMediator { contentStack.Count: > 1 };
 
     // The picture is fetched once a run; until it is on disk the tile shows the offer without it.
     private void ShowPicture(ProductVO offer)
