@@ -80,11 +80,8 @@ public sealed class GameContextTests : IDisposable
         Assert.Null(game.injectionBinder.GetBinding<IRewardService>());
         Assert.Null(game.injectionBinder.GetBinding<SquadTextureRenderer>());
 #if DEBUG
-        // The cheat service is a backend service: bound here, built only where a backend is.
-        var cheats = game.injectionBinder.GetBinding<ICheatService>()!;
-        Assert.Same(game.injectionBinder, cheats.Owner);
-        Assert.False(cheats.IsCrossContext);
-        Assert.Equal(typeof(GameSparksCheatService), cheats.ConcreteType);
+        // The cheat service is a backend service: an offline run binds none.
+        Assert.Null(game.injectionBinder.GetBinding<ICheatService>());
 #endif
         Assert.True(game.injectionBinder.GetBinding<IModel<TrainingsCampTimeSlotsVO>>()!.IsCrossContext);
     }

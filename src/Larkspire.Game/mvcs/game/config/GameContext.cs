@@ -94,8 +94,12 @@ public class GameContext : BaseContext
         BindLocalizationDataProviders();
         BindTutorialObservers();
 #if DEBUG
-        // Cheats exist only in debug builds; a release build has no road to them.
-        injectionBinder.Bind<ICheatService>().To<GameSparksCheatService>().ToSingleton();
+        // Cheats exist only in debug builds; a release build has no road to them. They are a backend's events, so an
+        // offline run, which reads no replies, binds none.
+        if (injectionBinder.HasBinding(typeof(global::com.quorvane.larkspire.mvcs.common.service.impl.gamesparks.deserializer.DeserializeService)))
+        {
+            injectionBinder.Bind<ICheatService>().To<GameSparksCheatService>().ToSingleton();
+        }
 #endif
     }
 

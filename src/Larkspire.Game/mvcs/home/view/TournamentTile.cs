@@ -29,7 +29,9 @@ public static class TournamentTile
         view.headline = SquadTiles.Caption(slot, "Headline", null, UiTypeScale.H2, UiPalette.TextPrimary, face.Height / 2f - HomeTemplate.Margin);
         // The upper half: the inbox and youth academy counters take the lower one.
         view.status = SquadTiles.Caption(slot, "Status", null, UiTypeScale.Body, UiPalette.TextSecondary, face.Height / 4f);
-        UiBuilder.Under(slot, LinkName).Object.AddComponent<MenuLinkView>().target = UiTemplates.Load(TournamentTemplate.Path);
+        // The tile's own link: the slot also holds the inbox counter's.
+        view.menuLinkView = UiBuilder.Under(slot, LinkName).Object.AddComponent<MenuLinkView>();
+        view.menuLinkView.target = UiTemplates.Load(TournamentTemplate.Path);
         return view;
     }
 }

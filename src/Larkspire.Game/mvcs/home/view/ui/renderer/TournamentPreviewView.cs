@@ -28,7 +28,8 @@ public class TournamentPreviewView : View, IUiClickHandler
     public bool running;
 
     private TournamentVO? _data;
-    private MenuLinkView? menuLinkView;
+    /// <summary>The tournament screen's link; the slot shares its children with the inbox counter's link.</summary>
+    public MenuLinkView? menuLinkView;
 
     public TournamentVO? Data
     {
@@ -85,7 +86,7 @@ public class TournamentPreviewView : View, IUiClickHandler
             var header = _data is null ? "dialog_header_tournament_not_qualified" : "dialog_header_tournament_not_active";
             UiMessageFactory.ShowDefaultErrorMessage(Localization.Get(message, true) ?? message, Localization.Get(header, true), null, false);
         }
-        else if ((menuLinkView ??= GetComponentInChildren<MenuLinkView>(true)) is { } link)
+        else if (menuLinkView is { } link)
         {
             link.ShowContent();
         }
