@@ -61,7 +61,7 @@ public sealed partial class ShippedTutorialTests : LocalizationFixture
     public void EveryStepIsReadUnderAUniqueNameOnABoundObserverAndAScreenTemplateWithItsTextInBothLanguages()
     {
         var all = read.SelectMany(sequence => sequence.tutorials).SelectMany(tutorial => Walk(tutorial.steps!.First(), step => step.nextStep)).ToList();
-        var observers = GamePendingBindings.TutorialObservers.Select(row => row.Class).Append(DefaultStepObserver.Name).ToHashSet(StringComparer.Ordinal);
+        var observers = view.TutorialObserverTableTests.Names.ToHashSet(StringComparer.Ordinal);
         string[] providers = [nameof(NextMatchStartTimeProvider), nameof(ClubNameProvider), nameof(PlayerNameProvider)];
         var screens = HeaderClearance.MenuScreens.Append(LiveMatchTemplate.Path).Append(BuildingTemplate.Path).ToHashSet(StringComparer.Ordinal);
 

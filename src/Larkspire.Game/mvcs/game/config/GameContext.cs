@@ -196,7 +196,26 @@ public class GameContext : BaseContext
     /// <summary>The rows whose classes exist; <see cref="GamePendingBindings.TutorialObservers"/> holds the others.</summary>
     private void BindTutorialObservers()
     {
+        BindTutorialObserver<AddedFieldPlayerToLineupObserver>();
+        BindTutorialObserver<ChangeMenuContentObserver>();
+        BindTutorialObserver<ClosePreMatchStepObserver>();
         BindTutorialObserver<DefaultStepObserver>();
+        BindTutorialObserver<FinishLiveMatchObserver>();
+        BindTutorialObserver<BuildingUpgradeMenuOpenedObserver>();
+        BindTutorialObserver<HireSpecificEmployeeObserver>();
+        BindTutorialObserver<MarkFieldPlayerAsSellableObserver>();
+        BindTutorialObserver<MarkFieldPlayerAsUnSellableObserver>();
+        BindTutorialObserver<PlayerTrainingSlotObserver>();
+        BindTutorialObserver<RemovedFieldPlayerFromLineupObserver>();
+        BindTutorialObserver<SearchFieldPlayersObserver>();
+        BindTutorialObserver<SelectSpecificSponsorshipObserver>();
+        BindTutorialObserver<SendOfferObserver>();
+        BindTutorialObserver<StartFriendlyMatchObserver>();
+        BindTutorialObserver<StartLiveMatchObserver>();
+        BindTutorialObserver<TimeOutStepObserver>();
+        BindTutorialObserver<UpgradeBuildingObserver>();
+        BindTutorialObserver<MatchResultAvailableObserver>();
+        BindTutorialObserver<StartLeagueMatchObserver>();
     }
 
     private Binding BindTutorialObserver<T>()
