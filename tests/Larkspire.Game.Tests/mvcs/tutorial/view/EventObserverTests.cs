@@ -77,7 +77,14 @@ public sealed class EventObserverTests : IDisposable
 
     public void Dispose() => ui.Dispose();
 
-    private static long Now => GameTimer.Now;
+    private long Now
+    {
+        get
+        {
+            ui.Host.Engine.MakeCurrent();
+            return GameTimer.Now;
+        }
+    }
 
     public static TheoryData<string> FixedSignalObservers => new()
     {
@@ -414,6 +421,7 @@ public sealed class EventObserverTests : IDisposable
     /// <summary>Through the class names the game context binds, as the step display looks them up.</summary>
     private ITutorialStepObserver Boot(string name, Dictionary<string, object?>? configuration)
     {
+        ui.Host.Engine.MakeCurrent();
         var type = typeof(AbstractTutorialStepObserver).Assembly.GetTypes().Single(type => type.Name == name);
         var observer = (AbstractTutorialStepObserver)Activator.CreateInstance(type)!;
         observer.injectionBinder = binder;
