@@ -1,3 +1,4 @@
+using com.quorvane.larkspire.mvcs.tutorial.view.newspaper;
 using com.quorvane.larkspire.mvcs.game.view;
 using com.quorvane.larkspire.mvcs.game.view.ui.renderer;
 using com.quorvane.larkspire.mvcs.help.view;
@@ -57,6 +58,7 @@ public static class GameMediatorTable
         Row<AchievementOverlayView>(29, b => b.Bind<AchievementOverlayView>().To<AchievementOverlayMediator>()),
         Row<TutorialFinishedOverlayView>(30, b => b.Bind<TutorialFinishedOverlayView>().To<TutorialFinishedOverlayMediator>()),
         Row<FieldPlayerSignedOverlayView>(31, b => b.Bind<FieldPlayerSignedOverlayView>().To<FieldPlayerSignedOverlayMediator>()),
+        Row<TutorialNewspaperView>(32, b => b.Bind<TutorialNewspaperView>().To<TutorialNewspaperMediator>()),
         Row<TutorialStepView>(33, b => b.Bind<TutorialStepView>().To<TutorialStepMediator>()),
     ];
 
@@ -69,7 +71,6 @@ public static class GameMediatorTable
         (19, "PollOverlayView", "PollOverlayMediator", ""),
         (21, "DailyLoginOverlayView", "DailyLoginOverlayMediator", ""),
         (26, "PlayerNameInputView", "PlayerNameInputMediator", ""),
-        (32, "TutorialNewspaperView", "TutorialNewspaperMediator", ""),
         (34, "ContextTutorialStepView", "ContextTutorialStepMediator", ""),
     ];
 
