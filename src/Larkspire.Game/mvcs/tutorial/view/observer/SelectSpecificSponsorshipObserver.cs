@@ -1,53 +1,26 @@
 using com.quorvane.larkspire.mvcs.sponsoring.config;
 using com.quorvane.larkspire.mvcs.sponsoring.model.vo;
 using com.quorvane.larkspire.mvcs.sponsoring.view.ui.renderer;
-using com.quorvane.larkspire.mvcs.tutorial.model.vo;
-using com.quorvane.larkspire.util;
 using Larkspire.Engine;
 
 namespace com.quorvane.larkspire.mvcs.tutorial.view.observer;
 
 /// <summary>
-/// Finishes its step when a contract of the configured sponsorship ("sponsorShortCode" holds its id) runs; the
-/// other sponsorships on screen stay untouchable meanwhile.
+/// Finishes its step when a contract of the sponsorship whose id "sponsorShortCode" holds runs; the other
+/// sponsorships stay blocked.
 /// </summary>
-public class SelectSpecificSponsorshipObserver : AbstractTutorialStepObserver
+public class SelectSpecificSponsorshipObserver : RunningContractObserver<SponsoringInstanceUpdatedSignal, SponsoringInstanceVO>
 {
     public const string SponsorShortCodeKey = "sponsorShortCode";
 
-    protected SponsoringInstanceUpdatedSignal? updatedSingal;
-    protected KeepColliderDisabled? colliderUtil;
-    protected string requiredShortCode = string.Empty;
+    protected override string CodeKey => SponsorShortCodeKey;
 
-    public override void Boot(TutorialStepView view, TutorialStepVO step, TutorialVO tutorial, Dictionary<string, object?>? configuration)
-    {
-        // Read before the common boot: a missing value reports empty ids.
-        EnsureConfigurationIsSetAndNotEmpty(configuration, SponsorShortCodeKey, out requiredShortCode);
-        base.Boot(view, step, tutorial, configuration);
-        updatedSingal = injectionBinder.GetInstance<SponsoringInstanceUpdatedSignal>();
-        updatedSingal.AddListener(OnUpdate);
-        var others = EngineObject.FindObjectsOfType<SponsorListElementRenderer>()
-            .Where(renderer => !string.Equals(renderer._data?.sponsorshipId, requiredShortCode, StringComparison.Ordinal))
-            .Select(renderer => renderer.SceneObject);
-        colliderUtil = OfferBlocker.Block(view, others);
-    }
+    protected override bool ReadsCodeFirst => true;
 
-    public override void ShutDown()
-    {
-        updatedSingal?.RemoveListener(OnUpdate);
-        updatedSingal = null;
-        OfferBlocker.Release(colliderUtil);
-        colliderUtil = null;
-        base.ShutDown();
-    }
+    protected override IEnumerable<SceneObject> OtherOffers() => EngineObject.FindObjectsOfType<SponsorListElementRenderer>()
+        .Where(renderer => !string.Equals(renderer._data?.sponsorshipId, requiredShortCode, StringComparison.Ordinal))
+        .Select(renderer => renderer.SceneObject);
 
-    private void OnUpdate(SponsoringInstanceVO instance)
-    {
-        var now = GameTimer.Now;
-        if (now >= instance.startTime && now < instance.endTime
-            && string.Equals(instance.sponsorship?.sponsorshipId, requiredShortCode, StringComparison.Ordinal))
-        {
-            FinishStep();
-        }
-    }
+    protected override (string? Code, long Start, long End) Contract(SponsoringInstanceVO instance) =>
+        (instance.sponsorship?.sponsorshipId, instance.startTime, instance.endTime);
 }
