@@ -61,8 +61,8 @@ public static class PreferenceKeyRegistry
         new("fieldPlayerSearchSlider{slider}Value", "float 0 to 1", "0", "player search screen", "the same", "positions of the five search sliders", Pending: true),
 
         // Developer switches.
-        new("FORCE_CONTEXT_TUTORIAL_ON", "int", "-1", "developer options", "context tutorials", "on above 0", Pending: true),
-        new("FORCE_CONTEXT_TUTORIAL_OFF", "int", "-1", "developer options", "context tutorials", "on above 0", Pending: true),
+        new("FORCE_CONTEXT_TUTORIAL_ON", "int", "-1", "developer options", "context tutorials", "on above 0"),
+        new("FORCE_CONTEXT_TUTORIAL_OFF", "int", "-1", "developer options", "context tutorials", "on above 0"),
         new("TOGGLE_TUTORIAL_FAST_MODE", "int", "-1", "developer options", "tutorial", "on above 0"),
         new("UNLIMITED_FRIENDLIES_ON", "int", "-1", "developer options", "friendly creation", "on above 0"),
         new("FORCE_CAN_SHOW_RATING_DIALOG", "int", "-1", "developer options", "app-rating check", "on above 0"),
