@@ -60,6 +60,7 @@ public static class GameMediatorTable
         Row<FieldPlayerSignedOverlayView>(31, b => b.Bind<FieldPlayerSignedOverlayView>().To<FieldPlayerSignedOverlayMediator>()),
         Row<TutorialNewspaperView>(32, b => b.Bind<TutorialNewspaperView>().To<TutorialNewspaperMediator>()),
         Row<TutorialStepView>(33, b => b.Bind<TutorialStepView>().To<TutorialStepMediator>()),
+        Row<ContextTutorialStepView>(34, b => b.Bind<ContextTutorialStepView>().To<ContextTutorialStepMediator>()),
     ];
 
     /// <summary>(position, view, mediator, abstraction or empty).</summary>
@@ -71,7 +72,6 @@ public static class GameMediatorTable
         (19, "PollOverlayView", "PollOverlayMediator", ""),
         (21, "DailyLoginOverlayView", "DailyLoginOverlayMediator", ""),
         (26, "PlayerNameInputView", "PlayerNameInputMediator", ""),
-        (34, "ContextTutorialStepView", "ContextTutorialStepMediator", ""),
     ];
 
     private static GameBindingRow<IMediationBinder> Row<TView>(int position, Action<IMediationBinder> bind)
