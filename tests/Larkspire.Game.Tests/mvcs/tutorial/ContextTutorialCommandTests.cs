@@ -167,32 +167,6 @@ public sealed class ContextTutorialCommandTests : IDisposable
         Assert.Equal(["a_0"], shown);
     }
 
-    [Fact]
-    public void TheHelpShowsItsBubblesOverTheScreenOneAfterTheOtherAndIsRecordedAfterTheLast()
-    {
-        game.Context.injectionBinder.Unbind<ITutorialService>();
-        game.Context.injectionBinder.Bind<ITutorialService>().ToValue(new MockTutorialService());
-        var help = Help("a", 2);
-        Add(help);
-        var view = EngineObject.FindObjectOfType<com.quorvane.larkspire.mvcs.tutorial.view.ContextTutorialStepView>()!;
-
-        Open();
-        game.Steps(10);
-        Assert.Same(help.steps[0], view.tsHandler!.Data);
-        Assert.True(view.tsHandler.Bubble!.IsContinueOffered);
-
-        view.tsHandler.Bubble.OnClick();
-        game.Steps(20);
-        Assert.Same(help.steps[1], view.tsHandler!.Data);
-        Assert.False(Get<IContextTutorialHistoryModel>().WasSeen(help));
-
-        view.tsHandler.Bubble!.OnClick();
-        game.Steps(20);
-        Assert.Null(view.tsHandler);
-        Assert.True(Get<IContextTutorialHistoryModel>().WasSeen(help));
-        Assert.Equal(["a_0", "a_1"], shown);
-    }
-
     /// <summary>The offline service with a track call that the backend refuses.</summary>
     private sealed class FailingTrack(ITutorialService inner) : ITutorialService
     {

@@ -193,15 +193,15 @@ public class GameContext : BaseContext
         where T : class, ISeasonGoalProgress, new() =>
         injectionBinder.Bind<ISeasonGoalProgress>().To<T>().ToSingleton().ToName(goalRecord).CrossContext();
 
-    /// <summary>The rows whose classes exist; <see cref="GamePendingBindings.TutorialObservers"/> holds the others.</summary>
+    /// <summary>
+    /// The rows whose classes exist and may run; <see cref="GamePendingBindings.TutorialObservers"/> holds the others. The
+    /// observers the shipped first sequences name wait there until their steps can be played through on screen.
+    /// </summary>
     private void BindTutorialObservers()
     {
-        BindTutorialObserver<AddedFieldPlayerToLineupObserver>();
-        BindTutorialObserver<ChangeMenuContentObserver>();
         BindTutorialObserver<ClosePreMatchStepObserver>();
         BindTutorialObserver<DefaultStepObserver>();
         BindTutorialObserver<FinishLiveMatchObserver>();
-        BindTutorialObserver<BuildingUpgradeMenuOpenedObserver>();
         BindTutorialObserver<HireSpecificEmployeeObserver>();
         BindTutorialObserver<MarkFieldPlayerAsSellableObserver>();
         BindTutorialObserver<MarkFieldPlayerAsUnSellableObserver>();
@@ -213,9 +213,6 @@ public class GameContext : BaseContext
         BindTutorialObserver<StartFriendlyMatchObserver>();
         BindTutorialObserver<StartLiveMatchObserver>();
         BindTutorialObserver<TimeOutStepObserver>();
-        BindTutorialObserver<UpgradeBuildingObserver>();
-        BindTutorialObserver<MatchResultAvailableObserver>();
-        BindTutorialObserver<StartLeagueMatchObserver>();
     }
 
     private Binding BindTutorialObserver<T>()

@@ -20,7 +20,6 @@ public static class TutorialLayerTemplate
     public const string PointerName = "Pointer";
     public const string StepContainerName = "StepContainer";
     public const string RootName = "TutorialRoot";
-    public const string ContextHelpName = "ContextHelp";
     public const string ContinueName = "Continue";
     public const string BodyName = "Body";
     public const string CharacterName = "Character";
@@ -97,16 +96,6 @@ public static class TutorialLayerTemplate
         view.stepPrefabFloatLeft = UiTemplates.Load(FloatLeftPath);
         view.stepPrefabFloatRight = UiTemplates.Load(FloatRightPath);
 
-        // Context help shares the layer's cover, pointer and bubbles; only one of the two shows at a time.
-        var help = UiBuilder.Under(layer, ContextHelpName).Add<ContextTutorialStepView>(out var helpView).Object;
-        _ = help;
-        helpView.cover = uiCover;
-        helpView.pointer = uiPointer;
-        helpView.stepContainer = container;
-        helpView.stepPrefabTop = view.stepPrefabTop;
-        helpView.stepPrefabBottom = view.stepPrefabBottom;
-        helpView.stepPrefabFloatLeft = view.stepPrefabFloatLeft;
-        helpView.stepPrefabFloatRight = view.stepPrefabFloatRight;
         return view;
     }
 
