@@ -114,17 +114,28 @@ public abstract class TutorialModuleTests : IDisposable
     public void TheContextHistoryKeepsTheFirstSightingPerAccountWithItsVersionCapped()
     {
         Start();
-        Assert.Null(Send("trackContextTutorial", "\"version\":\"1.2.0\",\"tutorialId\":\"club_help\"", versioned: false).ErrorsJson);
+        Assert.Null(Send("trackContextTutorial", "\"version\":\"1.2.0\",\"tutorialId\":\"squadHelp\"", versioned: false).ErrorsJson);
         clock.Advance(60_000);
-        Send("trackContextTutorial", "\"version\":\"1.3.0\",\"tutorialId\":\"club_help\"", versioned: false);
-        Send("trackContextTutorial", $"\"version\":\"{new string('9', 100)}\",\"tutorialId\":\"shop_help\"", versioned: false);
+        Send("trackContextTutorial", "\"version\":\"1.3.0\",\"tutorialId\":\"squadHelp\"", versioned: false);
+        Send("trackContextTutorial", $"\"version\":\"{new string('9', 100)}\",\"tutorialId\":\"lineupHelp\"", versioned: false);
         var other = new TestClient(host!);
         other.Send("login", AccountsBackend.DeviceLogin("device-2", AccountsBackend.OtherSecret));
 
         var history = Send("loadContextTutorialHistory", "", versioned: false).Data.GetData("scriptData")!.GetData(TutorialModule.HistoryKey)!;
-        Assert.Equal(("1.2.0", TestBackend.StartMs), (history.GetData("club_help")!.GetString("version"), history.GetData("club_help")!.GetLong("ts")));
-        Assert.Equal(TutorialModule.MaxVersionLength, history.GetData("shop_help")!.GetString("version")!.Length);
+        Assert.Equal(("1.2.0", TestBackend.StartMs), (history.GetData("squadHelp")!.GetString("version"), history.GetData("squadHelp")!.GetLong("ts")));
+        Assert.Equal(TutorialModule.MaxVersionLength, history.GetData("lineupHelp")!.GetString("version")!.Length);
         Assert.Empty(other.Event("o", "loadContextTutorialHistory").Data.GetData("scriptData")!.GetData(TutorialModule.HistoryKey)!.Keys);
+    }
+
+    [SkippableFact]
+    public void OnlyAContextTutorialOfTheServedDocumentCanBeSeen()
+    {
+        Start();
+
+        Assert.Contains("tutorialId", Send("trackContextTutorial", "\"version\":\"1.2.0\",\"tutorialId\":\"made_up_help\"", versioned: false).ErrorsJson);
+
+        var history = Send("loadContextTutorialHistory", "", versioned: false).Data.GetData("scriptData")!.GetData(TutorialModule.HistoryKey)!;
+        Assert.Empty(history.Keys);
     }
 
     [SkippableTheory]

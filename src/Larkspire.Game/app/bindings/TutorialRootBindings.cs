@@ -1,6 +1,7 @@
 using com.quorvane.larkspire.mvcs.common.model.api;
 using com.quorvane.larkspire.mvcs.common.model.impl;
 using com.quorvane.larkspire.mvcs.tutorial.config;
+using com.quorvane.larkspire.mvcs.tutorial.controller;
 using com.quorvane.larkspire.mvcs.tutorial.model.api;
 using com.quorvane.larkspire.mvcs.tutorial.model.impl;
 using com.quorvane.larkspire.mvcs.tutorial.model.vo;
@@ -37,5 +38,11 @@ public sealed class TutorialRootBindings : RootBindingUnit
     public override void Signals(RootBindingTable table)
     {
         table.Signal<StartContextTutorialSignal>();
+        table.Signal<StartContextTutorialStepSignal>();
+    }
+
+    public override void Commands(RootBindingTable table)
+    {
+        table.Commands<StartContextTutorialSignal>().To<StartContextTutorialCommand>();
     }
 }

@@ -1,3 +1,4 @@
+using com.quorvane.larkspire.mvcs.tutorial.view.newspaper;
 using com.quorvane.larkspire.mvcs.budget.view;
 using com.quorvane.larkspire.mvcs.overlays.view.trainingCamp;
 using com.quorvane.larkspire.mvcs.overlay.view.specialOffers;
@@ -177,6 +178,7 @@ public static class GameScene
         overlays.AddComponent<OverlayQueueView>();
         // Above the screens and the header, below the overlays and the system message.
         TutorialLayerTemplate.Build(ui, uiRoot, style, header);
+        TutorialNewspaperTemplate.Build(ui, uiRoot, style);
         var systemMessage = new SceneObject(SystemMessageName);
         systemMessage.Transform.SetParent(ui.Transform, false);
         systemMessage.AddComponent<SystemMessageView>();

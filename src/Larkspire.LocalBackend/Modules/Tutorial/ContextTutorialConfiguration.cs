@@ -1,4 +1,5 @@
 using Larkspire.BackendClient;
+using Larkspire.LocalBackend.Configuration;
 
 namespace Larkspire.LocalBackend.Modules.Tutorial;
 
@@ -40,5 +41,13 @@ public static class ContextTutorialConfiguration
         }
 
         return null;
+    }
+
+    /// <summary>Whether the served document holds a context tutorial of that id: only those can be seen.</summary>
+    public static bool Serves(ConfigurationCatalogue configuration, string tutorialId)
+    {
+        ArgumentNullException.ThrowIfNull(configuration);
+        return configuration.FindPropertySet(ShortCode)?.GetData(VersionKey)?.GetDataList("data") is { } entries
+            && entries.Any(entry => string.Equals(entry.GetString("id"), tutorialId, StringComparison.Ordinal));
     }
 }

@@ -165,6 +165,8 @@ public sealed class TutorialModule : IBackendModule
     private static void TrackContextTutorial(RequestContext context)
     {
         var tutorialId = context.Attributes.IdText("tutorialId");
+        if (!ContextTutorialConfiguration.Serves(context.Configuration, tutorialId))
+            throw new RequestRefusal(BackendErrors.UnknownEntity("tutorialId"));
         var version = context.Attributes.Text("version", int.MaxValue);
         var record = context.Transaction.Get(ContextHistory, context.PlayerId) ?? new ContextTutorialHistoryRecord();
         if (record.Seen.ContainsKey(tutorialId))

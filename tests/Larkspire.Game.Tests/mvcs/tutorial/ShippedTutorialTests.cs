@@ -61,7 +61,7 @@ public sealed partial class ShippedTutorialTests : LocalizationFixture
     public void EveryStepIsReadUnderAUniqueNameOnABoundObserverAndAScreenTemplateWithItsTextInBothLanguages()
     {
         var all = read.SelectMany(sequence => sequence.tutorials).SelectMany(tutorial => Walk(tutorial.steps!.First(), step => step.nextStep)).ToList();
-        var observers = GamePendingBindings.TutorialObservers.Select(row => row.Class).Append(DefaultStepObserver.Name).ToHashSet(StringComparer.Ordinal);
+        var observers = view.TutorialObserverTableTests.Names.ToHashSet(StringComparer.Ordinal);
         string[] providers = [nameof(NextMatchStartTimeProvider), nameof(ClubNameProvider), nameof(PlayerNameProvider)];
         var screens = HeaderClearance.MenuScreens.Append(LiveMatchTemplate.Path).Append(BuildingTemplate.Path).ToHashSet(StringComparer.Ordinal);
 
@@ -90,12 +90,16 @@ public sealed partial class ShippedTutorialTests : LocalizationFixture
     [Fact]
     public void TheContextHelpBelongsToScreenContextsWithLinkedStepsAndTextsInBothLanguages()
     {
-        Assert.InRange(contextRead.Count, 2, 5);
+        Assert.True(contextRead.Count >= 5, $"{contextRead.Count} help tutorials");
+        var screenContexts = typeof(com.quorvane.larkspire.app.MenuContext).Assembly.GetTypes()
+            .Where(type => type.IsSubclassOf(typeof(com.quorvane.larkspire.app.MenuContext))).Select(type => type.Name).ToHashSet(StringComparer.Ordinal);
         Assert.Equal(contextRead.Count, contextRead.Select(tutorial => tutorial.id).Distinct().Count());
         Assert.All(contextRead, tutorial =>
         {
             Assert.EndsWith("Context", tutorial.contextName, StringComparison.Ordinal);
-            Assert.Contains("Prefabs/Menus/" + tutorial.contextName, HeaderClearance.MenuScreens);
+            // Each screen context asks for its help under its own class name.
+            Assert.Contains(tutorial.contextName!, screenContexts);
+            Assert.Contains("Prefabs/Menus/" + tutorial.contextName, HeaderClearance.MenuScreens.Append(BuildingTemplate.Path));
             var walked = Walk(tutorial.steps[0], step => step.nextStep);
             Assert.Equal(tutorial.steps, walked);
             Assert.All(walked, step => AssertInBothLanguages(step.locaKey));

@@ -32,6 +32,7 @@ using com.quorvane.larkspire.mvcs.sponsoring.controller;
 using com.quorvane.larkspire.mvcs.transfer.config;
 using com.quorvane.larkspire.mvcs.transfer.controller;
 using com.quorvane.larkspire.mvcs.tournament.controller;
+using com.quorvane.larkspire.mvcs.tutorial.config;
 using com.quorvane.larkspire.mvcs.tutorial.controller;
 using com.quorvane.larkspire.mvcs.userSetup.controller;
 using com.quorvane.larkspire.mvcs.userSetup.signal;
@@ -159,12 +160,12 @@ public static class GameCommandTable
             .To<ClubSetupFinishedCommand>()
             .To<ValidatePushRegistrationCommand>()
             .InSequence()),
+        Row<FinishContextTutorialStepSignal>(44, b => b.Bind<FinishContextTutorialStepSignal>().To<FinishContextTutorialStepCommand>()),
     ];
 
     /// <summary>(position, signal, how it runs, its commands in order).</summary>
     public static IReadOnlyList<(int Position, string Signal, string How, string[] Commands)> Pending { get; } =
     [
-        (44, "FinishContextTutorialStepSignal", Single, ["FinishContextTutorialStepCommand"]),
     ];
 
     private static GameBindingRow<ICommandBinder> Row<TSignal>(int position, Action<ICommandBinder> bind)

@@ -202,10 +202,26 @@ public class GameContext : BaseContext
         where T : class, ISeasonGoalProgress, new() =>
         injectionBinder.Bind<ISeasonGoalProgress>().To<T>().ToSingleton().ToName(goalRecord).CrossContext();
 
-    /// <summary>The rows whose classes exist; <see cref="GamePendingBindings.TutorialObservers"/> holds the others.</summary>
+    /// <summary>
+    /// The rows whose classes exist and may run; <see cref="GamePendingBindings.TutorialObservers"/> holds the others. The
+    /// observers the shipped first sequences name wait there until their steps can be played through on screen.
+    /// </summary>
     private void BindTutorialObservers()
     {
+        BindTutorialObserver<ClosePreMatchStepObserver>();
         BindTutorialObserver<DefaultStepObserver>();
+        BindTutorialObserver<FinishLiveMatchObserver>();
+        BindTutorialObserver<HireSpecificEmployeeObserver>();
+        BindTutorialObserver<MarkFieldPlayerAsSellableObserver>();
+        BindTutorialObserver<MarkFieldPlayerAsUnSellableObserver>();
+        BindTutorialObserver<PlayerTrainingSlotObserver>();
+        BindTutorialObserver<RemovedFieldPlayerFromLineupObserver>();
+        BindTutorialObserver<SearchFieldPlayersObserver>();
+        BindTutorialObserver<SelectSpecificSponsorshipObserver>();
+        BindTutorialObserver<SendOfferObserver>();
+        BindTutorialObserver<StartFriendlyMatchObserver>();
+        BindTutorialObserver<StartLiveMatchObserver>();
+        BindTutorialObserver<TimeOutStepObserver>();
     }
 
     private Binding BindTutorialObserver<T>()

@@ -1,4 +1,5 @@
 using com.quorvane.larkspire.mvcs.achievements.view;
+using com.quorvane.larkspire.mvcs.tutorial.view.newspaper;
 using com.quorvane.larkspire.mvcs.game.view;
 using com.quorvane.larkspire.mvcs.game.view.ui.renderer;
 using com.quorvane.larkspire.mvcs.help.view;
@@ -68,14 +69,14 @@ public static class GameMediatorTable
         Row<AchievementOverlayView>(29, b => b.Bind<AchievementOverlayView>().To<AchievementOverlayMediator>()),
         Row<TutorialFinishedOverlayView>(30, b => b.Bind<TutorialFinishedOverlayView>().To<TutorialFinishedOverlayMediator>()),
         Row<FieldPlayerSignedOverlayView>(31, b => b.Bind<FieldPlayerSignedOverlayView>().To<FieldPlayerSignedOverlayMediator>()),
+        Row<TutorialNewspaperView>(32, b => b.Bind<TutorialNewspaperView>().To<TutorialNewspaperMediator>()),
         Row<TutorialStepView>(33, b => b.Bind<TutorialStepView>().To<TutorialStepMediator>()),
+        Row<ContextTutorialStepView>(34, b => b.Bind<ContextTutorialStepView>().To<ContextTutorialStepMediator>()),
     ];
 
     /// <summary>(position, view, mediator, abstraction or empty).</summary>
     public static IReadOnlyList<(int Position, string View, string Mediator, string Abstraction)> Pending { get; } =
     [
-        (32, "TutorialNewspaperView", "TutorialNewspaperMediator", ""),
-        (34, "ContextTutorialStepView", "ContextTutorialStepMediator", ""),
     ];
 
     private static GameBindingRow<IMediationBinder> Row<TView>(int position, Action<IMediationBinder> bind)

@@ -95,6 +95,7 @@ public static class TutorialLayerTemplate
         view.stepPrefabBottom = UiTemplates.Load(BottomPath);
         view.stepPrefabFloatLeft = UiTemplates.Load(FloatLeftPath);
         view.stepPrefabFloatRight = UiTemplates.Load(FloatRightPath);
+
         return view;
     }
 
