@@ -54,7 +54,7 @@ public sealed partial class LoginScenarioTests
             Assert.True(tutorial.MockDataMode);
             Assert.True(binder.GetInstance<ILeagueModel>().Current?.isMockLeague);
             Assert.Equal(5, binder.GetInstance<IModel<TutorialVO>>().GetAll().Count);
-            Assert.Equal(3, binder.GetInstance<IContextTutorialModel>().GetAll().Count);
+            Assert.Equal(6, binder.GetInstance<IContextTutorialModel>().GetAll().Count);
             Assert.NotNull(binder.GetInstance<IContextTutorialHistoryModel>().Data);
 
             // Each step as its observer would finish it: the backend keeps the first step until the sequence ends.
