@@ -43,8 +43,9 @@ public sealed class LiveSubstitutionScenarioTests : IDisposable
     private static readonly TimeSpan Step = TimeSpan.FromMilliseconds(250);
     private static readonly TimeSpan Frame = TimeSpan.FromMilliseconds(33);
 
-    // Free of shown events from the order to a little past its moment, so the order's minute lies exactly this far ahead.
-    private const long QuietMs = 14_000;
+    // Free of shown events from the order to a little past its moment, so the order's minute lies exactly this far
+    // ahead. Shown events come every ten to fifteen seconds, so a longer stretch may not come three times in a match.
+    private const long QuietMs = 11_000;
 
     private readonly LoginScenarioTests named = new();
     private ManualDeviceClock clock = null!;
@@ -80,11 +81,12 @@ public sealed class LiveSubstitutionScenarioTests : IDisposable
         var used = new HashSet<FieldPlayerVO>();
         for (var order = 0; order < 3; order++)
         {
-            // The lists fill their rows again after each substitution, some frames later on a busy machine.
-            RunUntil(() => Rows<FieldPlayerSubstituteBtnRendererOut>(lineupList).Any(b => b.Data!.position != FieldPlayerPosition.goalkeeper && !used.Contains(b.Data.fieldPlayer))
-                && Rows<FieldPlayerSubstituteBtnRendererIn>(benchList).Any(b => !used.Contains(b.Data!)), "a player to take off and a substitute");
-            WaitForAQuietStretch(match);
-            var endBefore = match.endTime!.Value;
+            // The lists fill their rows again after each substitution, some frames later on a busy machine, and may
+            // fill them again while the quiet stretch is awaited: both must hold on the same frame.
+            bool Candidates() => Rows<FieldPlayerSubstituteBtnRendererOut>(lineupList).Any(b => b.Data!.position != FieldPlayerPosition.goalkeeper && !used.Contains(b.Data.fieldPlayer))
+                && Rows<FieldPlayerSubstituteBtnRendererIn>(benchList).Any(b => !used.Contains(b.Data!));
+            RunUntil(Candidates, "a player to take off and a substitute");
+            WaitForAQuietStretch(match, Candidates);
             var outButton = Rows<FieldPlayerSubstituteBtnRendererOut>(lineupList).First(b => b.Data!.position != FieldPlayerPosition.goalkeeper && !used.Contains(b.Data.fieldPlayer));
             var inButton = Rows<FieldPlayerSubstituteBtnRendererIn>(benchList).First(b => !used.Contains(b.Data!));
             var (fpOut, fpIn) = (outButton.Data!.fieldPlayer, inButton.Data!);
@@ -96,14 +98,15 @@ public sealed class LiveSubstitutionScenarioTests : IDisposable
             Click(accept);
             used.UnionWith([fpOut, fpIn]);
 
-            // At once: the calculation has the change at the minute ten seconds ahead, and the match ends later by its display.
+            // At once: the calculation has the change at the minute ten seconds ahead, and the match ends when the re-played
+            // timeline does (the re-play after the change may show other events, so the end may move either way).
             var minute = live.injectionBinder.GetInstance<ILiveMatchModel>().RealTimeToIngameTime(snapshot, at + snapshot.calculationProperties!.substitutionExecutionOffset);
             Assert.Equal(10_000, snapshot.calculationProperties.substitutionExecutionOffset);
             var change = Assert.Single(match.result!.events.OfType<MatchSubstitutionEventVO>(), e => ReferenceEquals(e.fieldPlayer, fpIn));
             Assert.Same(fpOut, change.outFieldPlayer);
             Assert.Equal(minute, change.ingameTime, 3);
             Assert.InRange(match.startTime + change.realTime - at, 10_000 - 100, 10_000 + 100);
-            Assert.True(match.endTime > endBefore, $"the end stayed at {endBefore} after the change");
+            Assert.Equal(match.startTime + match.result.realtimeDuration, match.endTime);
 
             // The backend keeps it for the opponent and for the result.
             RunUntil(() => StoredSubstitutions(match).Count == order + 1, "the backend's copy of the change");
@@ -185,10 +188,11 @@ public sealed class LiveSubstitutionScenarioTests : IDisposable
     }
 
     // Moves on until no event shows now or starts within the quiet stretch ahead.
-    private void WaitForAQuietStretch(MatchVO match) => RunUntil(() =>
+    private void WaitForAQuietStretch(MatchVO match, Func<bool> alsoHolds) => RunUntil(() =>
     {
+        Assert.False(match.isFinished, "the match ended before a stretch without shown events came");
         var elapsed = Now() - match.startTime;
-        return match.result!.events.All(e => e.realTime + e.duration < elapsed || e.realTime > elapsed + QuietMs) ? (object)true : null;
+        return match.result!.events.All(e => e.realTime + e.duration < elapsed || e.realTime > elapsed + QuietMs) && alsoHolds() ? (object)true : null;
     }, "a stretch without shown events", passTime: true);
 
     private List<MatchSubstitutionRecord> StoredSubstitutions(MatchVO match)
