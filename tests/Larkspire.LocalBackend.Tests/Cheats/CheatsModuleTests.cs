@@ -1,10 +1,17 @@
 using System.Text.Json;
+using Larkspire.BackendClient;
 using Larkspire.LocalBackend.Clock;
 using Larkspire.LocalBackend.Execution;
 using Larkspire.LocalBackend.Hosting;
 using Larkspire.LocalBackend.Modules;
 using Larkspire.LocalBackend.Modules.Accounts;
 using Larkspire.LocalBackend.Modules.Cheats;
+using Larkspire.LocalBackend.Modules.ClubPreparations;
+using Larkspire.LocalBackend.Modules.Clubs;
+using Larkspire.LocalBackend.Modules.FieldPlayers;
+using Larkspire.LocalBackend.Modules.Inbox;
+using Larkspire.LocalBackend.Modules.Player;
+using Larkspire.LocalBackend.Modules.Transfers;
 using Larkspire.LocalBackend.Modules.Tutorial;
 using Larkspire.LocalBackend.Modules.World;
 using Larkspire.LocalBackend.Tests.Accounts;
@@ -131,6 +138,148 @@ public sealed class CheatsModuleTests : IDisposable
         Assert.NotEqual(finished.SequenceName, reset.SequenceName);
     }
 
+    [Fact]
+    public void AnInjuryIsGivenToOneHealthyPlayerAndTakenFromAnInjuredOne()
+    {
+        var (host, client) = Start(developerMode: true);
+        var accountId = AccountId(client);
+        client.Sink.Clear();
+
+        Assert.Null(Cheat(client, "GiveRandomInjury").ErrorsJson);
+
+        var injured = Assert.Single(Squad(host, accountId), player => player.Injury is not null);
+        var injury = injured.Injury!;
+        Assert.Contains(injury.Duration, Enumerable.Range(0, 13).Select(FieldPlayerCheats.InjuryDuration));
+        Assert.Equal(clock.NowMs + injury.Duration, injury.EndTime);
+        Assert.Contains(client.Sink.Pushes, push => push.Code == TransfersModule.FieldPlayerUpdated);
+
+        Assert.Null(Cheat(client, "DeleteRandomInjury").ErrorsJson);
+        Assert.All(Squad(host, accountId), player => Assert.Null(player.Injury));
+        Assert.Contains($"{CheatsModule.NotAnswered}", Cheat(client, "DeleteRandomInjury").ErrorsJson);
+    }
+
+    // An injury that has run out is no injury: the player can be injured again and is not healed.
+    [Fact]
+    public void AnInjuryThatHasRunOutCountsAsHealthy()
+    {
+        var (host, client) = Start(developerMode: true);
+        Assert.Null(Cheat(client, "GiveRandomInjury").ErrorsJson);
+        clock.Advance(FieldPlayerCheats.InjuryDuration(12) + 1);
+
+        Assert.Contains($"{CheatsModule.NotAnswered}", Cheat(client, "DeleteRandomInjury").ErrorsJson);
+        Assert.Null(Cheat(client, "GiveRandomInjury").ErrorsJson);
+        Assert.Single(Squad(host, AccountId(client)), player => player.Injury is { } injury && injury.EndTime > clock.NowMs);
+    }
+
+    [Theory]
+    [InlineData("GiveAlmostStarPlayer", 0)]
+    [InlineData("GiveCloseToStarPlayer", FieldPlayerCheats.CloseToStarGap)]
+    public void TheStrongestPlayerBelowTheMarkIsRaisedTowardsAStar(string code, int gap)
+    {
+        var (host, client) = Start(developerMode: true);
+        var accountId = AccountId(client);
+        const int threshold = 85;
+        var before = Squad(host, accountId);
+        var chosen = before.Where(player => player.Strength < threshold - gap).MaxBy(player => player.Strength)!;
+
+        Assert.Null(Cheat(client, code).ErrorsJson);
+
+        var after = Squad(host, accountId);
+        var raised = Assert.Single(after, player => player.Id.Oid == chosen.Id.Oid);
+        Assert.Equal(threshold - gap, raised.Strength);
+        Assert.True(raised.Potential >= threshold);
+        Assert.Equal(before.Where(player => player.Id.Oid != chosen.Id.Oid).Select(player => player.Strength),
+            after.Where(player => player.Id.Oid != chosen.Id.Oid).Select(player => player.Strength));
+    }
+
+    [Fact]
+    public void GodModePutsTheWholeSquadAtItsBest()
+    {
+        var (host, client) = Start(developerMode: true);
+        Assert.Null(Cheat(client, "GiveRandomInjury").ErrorsJson);
+
+        Assert.Null(Cheat(client, "GodMode").ErrorsJson);
+
+        Assert.All(Squad(host, AccountId(client)), player =>
+            Assert.Equal((null, 9.0, 9.0, 9.0), (player.Injury, player.Freshnes, player.Form, player.Moral)));
+    }
+
+    [Fact]
+    public void EverySkillSlotOfTheSquadIsActivated()
+    {
+        var (host, client) = Start(developerMode: true);
+        var accountId = AccountId(client);
+        var first = Squad(host, accountId)[0];
+        first.SkillSlots = [new() { Type = 1 }, new() { Type = 2 }, new() { Type = 3 }];
+        first.ActiveSkillSlots = 1;
+        using (var transaction = host.Store.Begin())
+        {
+            TransferList.Save(transaction, first, accountId);
+            transaction.Commit();
+        }
+
+        Assert.Null(Cheat(client, "ActivateAllSkills").ErrorsJson);
+
+        var squad = Squad(host, accountId);
+        Assert.Equal(3, squad[0].ActiveSkillSlots);
+        Assert.All(squad.Skip(1), player => Assert.Equal(player.SkillSlots.Count, player.ActiveSkillSlots));
+    }
+
+    [Fact]
+    public void UnlockingTacticsPutsEveryPreparationAbilityAtTheTopForGood()
+    {
+        var (host, client) = Start(developerMode: true);
+        var accountId = AccountId(client);
+
+        Assert.Null(Cheat(client, "UnlockTactics").ErrorsJson);
+
+        string clubId;
+        using (var transaction = host.Store.Begin())
+            clubId = transaction.FindBy(ClubModule.Clubs, "playerId", accountId).Single().Record.Id;
+        var instance = client.Event("p" + requests++, "getClubPreparationInstance", $"\"clubId\":{{\"$oid\":\"{clubId}\"}}").Data.GetData(WireKeys.ScriptData)!.GetData("clubPreparationInstance")!;
+        var effects = instance.GetData("effects")!;
+        Assert.All(ClubPreparationModule.Options, option => Assert.Equal(ClubPreparationModule.MaxLevel, effects.GetData(option)!.GetDouble("value")));
+        using var check = host.Store.Begin();
+        var stored = check.Get(ClubPreparationModule.Instances, clubId)!;
+        Assert.All(stored.Effects.Values, level => Assert.Equal(ClubPreparationModule.MaxLevel, ClubPreparationModule.CurrentLevel(stored, level, clock.NowMs + 30L * 86_400_000)));
+    }
+
+    [Fact]
+    public void ResettingTheSpecialOffersForgetsWhichWereShown()
+    {
+        var (host, client) = Start(developerMode: true);
+        Assert.Null(client.Event("o" + requests++, "updatePlayerOfferHistory", "\"entry\":{\"shortCode\":\"welcomeOffer\"}").ErrorsJson);
+        Assert.NotNull(OfferHistory(host, AccountId(client)));
+
+        Assert.Null(Cheat(client, "ResetAllSpecialOffers").ErrorsJson);
+
+        Assert.Null(OfferHistory(host, AccountId(client)));
+        Assert.Null(client.Event("o" + requests++, "updatePlayerOfferHistory", "\"entry\":{\"shortCode\":\"welcomeOffer\"}").ErrorsJson);
+        Assert.Equal(clock.NowMs, OfferHistory(host, AccountId(client))!.Entries["welcomeOffer"].FirstSeenAt);
+    }
+
+    [Theory]
+    [InlineData("SendLevelDownLetter", LetterTypes.FieldPlayerLevelDown, "\"oldStrength\":{0},\"newStrength\":{1}")]
+    [InlineData("SendVIPStatusLostLetter", LetterTypes.VipStatusLost, "{{\"lastVipLevel\":\"Supporter\",\"currentVipLevel\":\"Free\"}}")]
+    public void ALetterCheatWritesTheLetterToTheCaller(string code, string letterType, string parameters)
+    {
+        var (host, client) = Start(developerMode: true);
+        var accountId = AccountId(client);
+        var strongest = Math.Floor(Squad(host, accountId).Max(player => player.Strength));
+        client.Sink.Clear();
+
+        Assert.Null(Cheat(client, code).ErrorsJson);
+
+        LetterRecord letter;
+        using (var transaction = host.Store.Begin())
+            letter = Assert.Single(InboxModule.Of(transaction, accountId), stored => stored.LetterType == letterType);
+        var expected = string.Format(System.Globalization.CultureInfo.InvariantCulture, parameters, strongest, strongest - 1);
+        Assert.Contains(expected, letter.KeyValuePairs);
+        Assert.Contains(letter.Entities, entity => entity.Key == LetterEntityTypes.MyPlayer && entity.EntityId == accountId);
+        Assert.Equal(letterType == LetterTypes.FieldPlayerLevelDown, letter.Entities.Any(entity => entity.Key == "fieldPlayer"));
+        Assert.Contains(client.Sink.Pushes, push => push.Code == InboxModule.LetterReceived);
+    }
+
     private (BackendHost Host, TestClient Client) Start(bool developerMode)
     {
         var host = BackendHost.Start(
@@ -158,6 +307,22 @@ public sealed class CheatsModuleTests : IDisposable
     {
         var details = client.Send("d" + requests++, "{\"requestType\":\"AccountDetailsRequest\"}").Data;
         return [.. Enumerable.Range(1, 5).Select(index => details.GetLong("currency" + index) ?? 0)];
+    }
+
+    private string AccountId(TestClient client) =>
+        client.Send("d" + requests++, "{\"requestType\":\"AccountDetailsRequest\"}").Data.GetString("userId")!;
+
+    private static IReadOnlyList<FieldPlayerRecord> Squad(BackendHost host, string accountId)
+    {
+        using var transaction = host.Store.Begin();
+        var club = transaction.FindBy(ClubModule.Clubs, "playerId", accountId).Single().Record;
+        return FieldPlayerCollections.OfClub(transaction, club.Id);
+    }
+
+    private static OfferHistoryRecord? OfferHistory(BackendHost host, string accountId)
+    {
+        using var transaction = host.Store.Begin();
+        return transaction.Get(PlayerModule.OfferHistories, accountId);
     }
 
     private static TutorialRecord Tutorial(BackendHost host, string accountId)

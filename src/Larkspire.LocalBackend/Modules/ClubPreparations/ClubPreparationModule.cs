@@ -51,6 +51,7 @@ public sealed class ClubPreparationModule : IBackendModule
         registry.Event("getClubPreparationInstance", GetInstance);
         registry.Event("startClubPreparationInstance", Start);
         registry.Event("finishClubPreparationInstance", Finish);
+        registry.Cheat("UnlockTactics", UnlockTactics);
     }
 
     /// <summary>A league or cup result frees the slots of both clubs: preparations count per coming match.</summary>
@@ -171,6 +172,16 @@ public sealed class ClubPreparationModule : IBackendModule
         instance.IsFinished = true;
         context.Transaction.Put(Instances, club.Id, context.PlayerId, instance);
         context.ScriptData.AddObject("clubPreparationInstance", Wire(instance));
+    }
+
+    // The developer cheat: every ability at the top for good, so every tactic option that waits for one is open.
+    private void UnlockTactics(RequestContext context)
+    {
+        var club = clubs.Own(context);
+        var instance = InstanceOf(context, club.Id);
+        foreach (var option in Options)
+            instance.Effects[option] = new ClubPreparationLevelRecord { UpdateTimestamp = context.NowMs, Value = MaxLevel, Min = MaxLevel };
+        context.Transaction.Put(Instances, club.Id, context.PlayerId, instance);
     }
 
     private ClubRecord OwnClub(RequestContext context)

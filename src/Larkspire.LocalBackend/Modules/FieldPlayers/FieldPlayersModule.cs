@@ -10,7 +10,7 @@ namespace Larkspire.LocalBackend.Modules.FieldPlayers;
 /// <summary>
 /// Reading field players: a club's squad, players by id, a club's former players and its accepted loans. Any
 /// signed-in manager may look at any club's players (opponents, the transfer market); nothing here changes a
-/// player. The squads themselves come from the world, which stores the collection.
+/// player but the developer cheats. The squads themselves come from the world, which stores the collection.
 /// </summary>
 public sealed class FieldPlayersModule : IBackendModule
 {
@@ -24,6 +24,7 @@ public sealed class FieldPlayersModule : IBackendModule
         registry.Event("getFieldPlayersByIds", GetFieldPlayersByIds);
         registry.Event("getFormerFieldPlayersForClub", GetFormerFieldPlayersForClub);
         registry.Event("loadAcceptedLoans", LoadAcceptedLoans);
+        FieldPlayerCheats.Register(registry);
     }
 
     // "recalculateSquadValue" only asks for the own club's squad value to be refreshed; this backend keeps no

@@ -48,6 +48,7 @@ public sealed class InboxModule : IBackendModule
         registry.Event("sendShopToRemoveAdsLetter", SendShopToRemoveAdsLetter);
         registry.Event("trackConversionData", TrackConversionData);
         registry.Event(ConsolationLetters.Event, ConsolationLetters.Send);
+        CheatLetters.Register(registry);
     }
 
     /// <summary>Stores a new letter for <paramref name="accountId"/> and pushes it; the account sees it at once when online.</summary>

@@ -8,4 +8,6 @@ public static class LetterTypes
     public const string ClubReactivated = "ClubReactivated";
     public const string Consolation = "Consolation";
     public const string ActionReward = "ActionReward";
+    public const string FieldPlayerLevelDown = "FieldPlayerLevelDown";
+    public const string VipStatusLost = "VipStatusLost";
 }

@@ -29,6 +29,8 @@ public sealed class PlayerModule : IBackendModule
         registry.Event("setPlayerEmail", SetPlayerEmail);
         registry.Event("getPlayerOfferHistory", GetPlayerOfferHistory);
         registry.Event("updatePlayerOfferHistory", UpdatePlayerOfferHistory);
+        // The developer cheat: every special offer counts as never shown and never bought again.
+        registry.Cheat("ResetAllSpecialOffers", context => context.Transaction.Delete(OfferHistories, context.PlayerId));
     }
 
     private static void AcceptDsgvo(RequestContext context)
