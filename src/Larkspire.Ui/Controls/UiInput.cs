@@ -79,6 +79,12 @@ public class UiInput : Behaviour, IUiSelectHandler, IUiPressHandler, IUiDragHand
     /// <summary>While a field has focus, and from an Escape that left one up to its release; the back key must not act then.</summary>
     public static bool KeyboardCaptured => UiSystem.Current.Events.KeyboardCaptured;
 
+    /// <summary>
+    /// Marks this frame's Escape release as answered, so <see cref="KeyboardCaptured"/> holds for the rest of the frame
+    /// and the back key, which acts in the GUI pass, does not act on it too. Call it from an update.
+    /// </summary>
+    public static void TakeEscapeRelease() => UiSystem.Current.Events.TakeEscapeRelease();
+
     /// <summary>The kind of input last used; the desktop reports the mouse.</summary>
     public static UiInputScheme CurrentScheme => UiInputScheme.Mouse;
 

@@ -63,6 +63,9 @@ public sealed class UiEventSystem
     /// <summary>True while a field has focus, and from an Escape that left a field up to that key's release.</summary>
     internal bool KeyboardCaptured => EngineObject.Exists(selected) || escapeHeld || escapeReleasedThisFrame;
 
+    /// <summary>An overlay that answered this frame's Escape release keeps the back key from acting on it too.</summary>
+    internal void TakeEscapeRelease() => escapeReleasedThisFrame = true;
+
     private UiCamera? currentCamera;
     private UiTouch? currentTouch;
     private float lastHitDistance;

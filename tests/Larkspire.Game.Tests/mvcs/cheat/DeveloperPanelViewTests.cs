@@ -42,6 +42,29 @@ public sealed class DeveloperPanelViewTests : IDisposable
         Assert.False(panel.IsOpen);
     }
 
+    // The screen's back key stands beside the panel: the Escape that closes the panel is the panel's alone.
+    [Theory]
+    [InlineData(true, 0)]
+    [InlineData(false, 1)]
+    public void TheEscapeThatClosesThePanelDoesNotAlsoGoBack(bool open, int backs)
+    {
+        var back = new SceneObject("Back");
+        back.Transform.SetParent(scene.Root.Transform, false);
+        back.AddComponent<BoxCollider>();
+        var link = back.AddComponent<com.quorvane.larkspire.mvcs.game.view.BackLinkView>();
+        var wentBack = 0;
+        link.goBackSignal.AddListener(_ => wentBack++);
+        scene.Frame();
+        if (open)
+            panel.Open();
+
+        Tap(KeyCode.Escape);
+        scene.Frame();
+
+        Assert.False(panel.IsOpen);
+        Assert.Equal(backs, wentBack);
+    }
+
     [Fact]
     public void AConfirmingOptionClosesThePanelAndAsksBeforeItRuns()
     {

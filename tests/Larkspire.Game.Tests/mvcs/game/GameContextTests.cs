@@ -198,6 +198,15 @@ public sealed class GameContextTests : IDisposable
         Assert.False(binding.IsCrossContext);
         Assert.IsType<GameSparksCheatService>(game.injectionBinder.GetInstance<ICheatService>());
         Assert.Same(game.injectionBinder.GetInstance<ICheatService>(), game.injectionBinder.GetInstance<ICheatService>());
+
+        // The made-up level-up reaches the game's own overlay signal.
+        var opened = new List<com.quorvane.larkspire.mvcs.overlay.parameter.api.IOverlayParameter>();
+        game.injectionBinder.GetInstance<com.quorvane.larkspire.mvcs.overlay.config.OpenOverlaySignal>().AddListener(opened.Add);
+        ((GameSparksCheatService)game.injectionBinder.GetInstance<ICheatService>()).ShowOverlay();
+        var levelUp = Assert.IsType<com.quorvane.larkspire.mvcs.overlay.parameter.impl.FieldPlayerLevelUpOverlayParameter>(Assert.Single(opened));
+        var shown = levelUp.OverlayDataVO!;
+        Assert.Equal((GameSparksCheatService.MadeUpFirstName, GameSparksCheatService.MadeUpLastName, GameSparksCheatService.MadeUpSeed, 70f, 80f),
+            (shown.fieldPlayer!.firstName, shown.fieldPlayer.lastName, shown.fieldPlayer.randomSeed, (float)shown.lastStrength, (float)shown.newStrength));
     }
 #endif
 

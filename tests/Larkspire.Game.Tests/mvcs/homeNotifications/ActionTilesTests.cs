@@ -78,6 +78,19 @@ public sealed class ActionTilesTests : IDisposable
         Assert.Empty(queued);
     }
 
+    // The switch is a zero-one switch: only a stored 1 turns it on.
+    [Theory]
+    [InlineData(0)]
+    [InlineData(2)]
+    [InlineData(-1)]
+    public void TheSummaryTileSwitchIsOnAtOneOnly(int stored)
+    {
+        LocalPreferences.For(engine.Engine).SetInt(SeasonSummaryHomeNotificationView.ForceSeasonSummaryOnKey, stored);
+        var (view, _, _) = SummaryTile(null);
+
+        Assert.False(view.IsAvailable);
+    }
+
     // The tile takes the rule's answer when a window arrives, and only then: a later purchase sends it again.
     [Fact]
     public void TheCampTileFollowsEachArrivingWindowNotTheClockAndATapQueuesTheOverlayWithoutData()

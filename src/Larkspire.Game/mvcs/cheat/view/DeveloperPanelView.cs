@@ -77,6 +77,8 @@ public class DeveloperPanelView : Behaviour
         }
         else if (IsOpen && Input.GetKeyUp(KeyCode.Escape) && !UiInput.KeyboardCaptured)
         {
+            // The panel's Escape: the screen below must not also go back.
+            UiInput.TakeEscapeRelease();
             Close();
         }
     }

@@ -2,7 +2,6 @@ using com.quorvane.larkspire.mvcs.game.view.ui;
 using com.quorvane.larkspire.mvcs.seasonSummary.model.vo;
 using com.quorvane.larkspire.util;
 using com.quorvane.larkspire.util.view;
-using Larkspire.Engine;
 using Larkspire.Injection;
 
 namespace com.quorvane.larkspire.mvcs.homeNotifications.view;
@@ -13,7 +12,7 @@ namespace com.quorvane.larkspire.mvcs.homeNotifications.view;
 /// </summary>
 public class SeasonSummaryHomeNotificationView : View, IRenderer<SeasonSummaryVO?>, IStackableActionView
 {
-    public const string ForceSeasonSummaryOnKey = "FORCE_SEASON_SUMMARY_ON";
+    public const string ForceSeasonSummaryOnKey = DebugSwitches.SeasonSummaryOn;
 
     public readonly Signal<SeasonSummaryVO?> OpenSignal = new();
 
@@ -23,13 +22,8 @@ public class SeasonSummaryHomeNotificationView : View, IRenderer<SeasonSummaryVO
     {
         get
         {
-            // The developer switch is read only in debug builds, so no stored preference shows it to players.
-            if (BuildInfo.IsDebugBuild && Engine.CurrentOrNull is { } engine && LocalPreferences.For(engine).GetInt(ForceSeasonSummaryOnKey) > 0)
-            {
-                return true;
-            }
-
-            return Data is { } summary && (summary.calculated is null || summary.clubSummary is null || !summary.clubSummary.rewardsCollected);
+            // The developer switch; a release build reads it as off.
+            return DebugSwitches.IsOneSet(ForceSeasonSummaryOnKey) || Data is { } summary && (summary.calculated is null || summary.clubSummary is null || !summary.clubSummary.rewardsCollected);
         }
     }
 

@@ -12,8 +12,8 @@ namespace com.quorvane.larkspire.mvcs.tutorial.controller;
 /// </summary>
 public class StartContextTutorialCommand : Command
 {
-    public const string ForceOffKey = "FORCE_CONTEXT_TUTORIAL_OFF";
-    public const string ForceOnKey = "FORCE_CONTEXT_TUTORIAL_ON";
+    public const string ForceOffKey = DebugSwitches.ContextTutorialOff;
+    public const string ForceOnKey = DebugSwitches.ContextTutorialOn;
     public const string ForcedOffWarning = "Context tutorials are forced always off!";
     public const string ForcedOnWarning = "Context tutorials are forced always on!";
 
