@@ -279,6 +279,8 @@ internal sealed class RequestPipeline
         hub.Flush(outbox);
         if (!live)
             EndReplaced(connection);
+        else if (change is { AccountId: null, TellsCaller: true })
+            connection.Terminate();
         return Outcome.Answered;
     }
 

@@ -99,6 +99,13 @@ public sealed class RequestContext
         SessionChange = new SessionChange(null);
     }
 
+    /// <summary>Ends the session as <see cref="EndSession"/> does, and tells the caller's connection too, after the reply.</summary>
+    public void EndSessionAndTellCaller()
+    {
+        sessions.EndForAccount(Transaction, PlayerId);
+        SessionChange = new SessionChange(null, TellsCaller: true);
+    }
+
     /// <summary>The writes of <see cref="WriteEvenIfRefused"/>, to repeat after a refusal.</summary>
     internal IReadOnlyList<Action<StoreTransaction>> RefusalWrites => refusalWrites ?? [];
 

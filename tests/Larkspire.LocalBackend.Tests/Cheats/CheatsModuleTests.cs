@@ -101,7 +101,8 @@ public sealed class CheatsModuleTests : IDisposable
     {
         var (_, client) = Start(developerMode: true);
 
-        foreach (var (code, module) in CheatCodes.Table)
+        // The account reset ends the session, so it goes last.
+        foreach (var (code, module) in CheatCodes.Table.OrderBy(row => row.Code == "ResetAccount"))
         {
             var errors = Cheat(client, code).ErrorsJson;
             if (module is null)
@@ -278,6 +279,29 @@ public sealed class CheatsModuleTests : IDisposable
         Assert.Contains(letter.Entities, entity => entity.Key == LetterEntityTypes.MyPlayer && entity.EntityId == accountId);
         Assert.Equal(letterType == LetterTypes.FieldPlayerLevelDown, letter.Entities.Any(entity => entity.Key == "fieldPlayer"));
         Assert.Contains(client.Sink.Pushes, push => push.Code == InboxModule.LetterReceived);
+    }
+
+    [Fact]
+    public void AnAccountResetEndsTheSessionAndTheNextLoginStartsAFreshAccountBesideTheOldOne()
+    {
+        var (host, client) = Start(developerMode: true);
+        var oldAccount = AccountId(client);
+        var oldSquad = Squad(host, oldAccount);
+        var fresh = Currencies(client);
+        Assert.Null(Cheat(client, "Coins").ErrorsJson);
+        client.Sink.Clear();
+
+        Assert.Null(Cheat(client, "ResetAccount").ErrorsJson);
+
+        Assert.Equal(MessageTypes.SessionTerminated, Assert.Single(client.Sink.Pushes).MessageType);
+        Assert.NotNull(Cheat(client, "Coins").ErrorsJson);
+        var again = new TestClient(host);
+        Assert.Null(again.Send("login2", AccountsBackend.DeviceLogin("device-1", AccountsBackend.InstallationSecret)).ErrorsJson);
+        var newAccount = AccountId(again);
+        Assert.NotEqual(oldAccount, newAccount);
+        Assert.Equal(fresh, Currencies(again));
+        Assert.Equal(oldSquad.Select(player => player.Id.Oid), Squad(host, oldAccount).Select(player => player.Id.Oid));
+        Assert.DoesNotContain(Squad(host, newAccount), player => oldSquad.Any(old => old.Id.Oid == player.Id.Oid));
     }
 
     private (BackendHost Host, TestClient Client) Start(bool developerMode)

@@ -18,6 +18,22 @@ public static class AccountCheats
 
     public static void GiveVipPoints(RequestContext context) => Accounts.VipPoints.Grant(context, Caller(context), VipPoints);
 
+    /// <summary>
+    /// The caller starts again as a new manager: the devices and social profiles that lead to the account are let go
+    /// and its session ends, so the next login makes a fresh account. The old account and its club stay as an
+    /// absent manager's would, so the world keeps every club, fixture and transfer it refers to.
+    /// </summary>
+    public static void ResetAccount(RequestContext context)
+    {
+        ArgumentNullException.ThrowIfNull(context);
+        var accountId = Caller(context).Id;
+        foreach (var device in context.Transaction.FindBy(AccountCollections.Devices, "account", accountId))
+            context.Transaction.Delete(AccountCollections.Devices, device.Id);
+        foreach (var link in context.Transaction.FindByOwner(AccountCollections.SocialLinks, accountId))
+            context.Transaction.Delete(AccountCollections.SocialLinks, link.Id);
+        context.EndSessionAndTellCaller();
+    }
+
     internal static AccountRecord Caller(RequestContext context) =>
         AccountBook.Find(context, context.PlayerId) ?? throw new InvalidDataException("The caller's account is not stored.");
 }

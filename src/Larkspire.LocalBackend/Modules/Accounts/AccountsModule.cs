@@ -52,6 +52,7 @@ public sealed class AccountsModule : IBackendModule
         registry.Cheat("Coins", AccountCheats.GiveCoins);
         registry.Cheat("Budget", AccountCheats.GiveBudget);
         registry.Cheat("VIPPoints", AccountCheats.GiveVipPoints);
+        registry.Cheat("ResetAccount", AccountCheats.ResetAccount);
         registry.SessionRestored(AccountBook.CountRestoredSession);
         registry.SessionRestored(context =>
         {

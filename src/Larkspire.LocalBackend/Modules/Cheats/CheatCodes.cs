@@ -27,7 +27,7 @@ public static class CheatCodes
         ("ResetAllSpecialOffers", "Player"),
         ("VIPPoints", "Accounts"),
         ("ActivateAllSkills", "FieldPlayers"),
-        ("ResetAccount", null),
+        ("ResetAccount", "Accounts"),
         ("GiveRandomInjury", "FieldPlayers"),
         ("DeleteRandomInjury", "FieldPlayers"),
         ("SendLevelDownLetter", "Inbox"),
