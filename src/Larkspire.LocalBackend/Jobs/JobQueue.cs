@@ -101,6 +101,14 @@ public sealed class JobQueue
         return Convert.ToInt32(command.ExecuteScalar(), CultureInfo.InvariantCulture);
     }
 
+    /// <summary>Drops every waiting and failed job, for a store that starts again from nothing.</summary>
+    public static void RemoveAll(StoreTransaction transaction)
+    {
+        ArgumentNullException.ThrowIfNull(transaction);
+        using var command = transaction.Command("DELETE FROM jobs");
+        command.ExecuteNonQuery();
+    }
+
     public void Remove(StoreTransaction transaction, string jobId)
     {
         using var command = transaction.Command("DELETE FROM jobs WHERE id = @id");

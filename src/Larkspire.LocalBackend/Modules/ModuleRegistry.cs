@@ -58,6 +58,10 @@ public sealed class ModuleRegistry
 
     internal IReadOnlyList<IDocumentCollection> Collections => collections.Values.Select(entry => entry.Collection).ToList();
 
+    /// <summary>The collections every module but <paramref name="module"/> registered, as they stand when asked.</summary>
+    internal IReadOnlyList<IDocumentCollection> CollectionsOutside(string module) =>
+        collections.Values.Where(entry => entry.Module != module).Select(entry => entry.Collection).ToList();
+
     internal IReadOnlyList<DocumentRequirement> Documents => documents;
 
     internal IReadOnlyList<RequestHandler> SessionRestoredHandlers => sessionRestored;

@@ -61,6 +61,14 @@ public sealed class SessionStore
         return Convert.ToInt64(command.ExecuteScalar(), System.Globalization.CultureInfo.InvariantCulture) > 0;
     }
 
+    /// <summary>Ends every account's session.</summary>
+    public static void EndAll(StoreTransaction transaction)
+    {
+        ArgumentNullException.ThrowIfNull(transaction);
+        using var command = transaction.Command("DELETE FROM sessions");
+        command.ExecuteNonQuery();
+    }
+
     public void EndForAccount(StoreTransaction transaction, string account)
     {
         using var command = transaction.Command("DELETE FROM sessions WHERE account = @account");

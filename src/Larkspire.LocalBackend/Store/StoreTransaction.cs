@@ -84,6 +84,14 @@ public sealed class StoreTransaction : IDisposable
         return command.ExecuteNonQuery() > 0;
     }
 
+    /// <summary>Removes every document of the collection; the table names are the store's own, never a client's text.</summary>
+    public int DeleteAll(IDocumentCollection collection)
+    {
+        ArgumentNullException.ThrowIfNull(collection);
+        using var command = Command($"DELETE FROM {collection.TableName}");
+        return command.ExecuteNonQuery();
+    }
+
     /// <summary>The documents whose declared side column holds the value, in id (creation) order or, where the collection keeps it, insert order.</summary>
     public IReadOnlyList<StoredDocument<TRecord>> FindBy<TRecord>(DocumentCollection<TRecord> collection, string column, object value)
         where TRecord : class

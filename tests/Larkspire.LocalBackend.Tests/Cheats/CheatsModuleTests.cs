@@ -99,16 +99,21 @@ public sealed class CheatsModuleTests : IDisposable
     [Fact]
     public void EveryListedCodeIsAnsweredByItsModuleOrRefusedNamingIt()
     {
-        var (_, client) = Start(developerMode: true);
+        var (host, client) = Start(developerMode: true);
 
-        // The account reset ends the session, so it goes last.
-        foreach (var (code, module) in CheatCodes.Table.OrderBy(row => row.Code == "ResetAccount"))
+        // The resets end the session, so they go last, each followed by a new login.
+        foreach (var (code, module) in CheatCodes.Table.OrderBy(row => row.Code is "ResetAccount" or "ResetDatabase"))
         {
             var errors = Cheat(client, code).ErrorsJson;
             if (module is null)
                 Assert.Equal($$$"""{"ErrorCode":{{{CheatsModule.NotAnswered}}},"message":"No module answers the cheat \"{{{code}}}\" yet."}""", errors);
             else
                 Assert.True(errors is null, $"{code}: {errors}");
+            if (code is "ResetAccount" or "ResetDatabase")
+            {
+                client = new TestClient(host);
+                Assert.Null(client.Send("login" + requests++, AccountsBackend.DeviceLogin("device-1", AccountsBackend.InstallationSecret)).ErrorsJson);
+            }
         }
     }
 
@@ -304,6 +309,36 @@ public sealed class CheatsModuleTests : IDisposable
         Assert.DoesNotContain(Squad(host, newAccount), player => oldSquad.Any(old => old.Id.Oid == player.Id.Oid));
     }
 
+    [Fact]
+    public void ADatabaseResetLeavesAFreshlySeededWorldAndEveryoneStartsAgain()
+    {
+        var (host, client) = Start(developerMode: true);
+        var other = new TestClient(host);
+        other.Send("login-other", AccountsBackend.DeviceLogin("device-2", AccountsBackend.InstallationSecret));
+        var (callerId, otherId) = (AccountId(client), AccountId(other));
+        var fresh = Currencies(client);
+        Assert.Null(Cheat(client, "Coins").ErrorsJson);
+        var oldWorld = World(host);
+        client.Sink.Clear();
+
+        Assert.Null(Cheat(client, "ResetDatabase").ErrorsJson);
+
+        Assert.Equal(MessageTypes.SessionTerminated, Assert.Single(client.Sink.Pushes).MessageType);
+        var newWorld = World(host);
+        Assert.NotEqual(oldWorld.SeasonId, newWorld.SeasonId);
+        Assert.True(newWorld.SeasonChangePlanned);
+        Assert.Equal((0, 0), (Squad(host, callerId).Count, Squad(host, otherId).Count));
+        using (var transaction = host.Store.Begin())
+            Assert.Equal((null, null), (transaction.Get(AccountCollections.Accounts, callerId), transaction.Get(AccountCollections.Accounts, otherId)));
+
+        var again = new TestClient(host);
+        Assert.Null(again.Send("login-again", AccountsBackend.DeviceLogin("device-1", AccountsBackend.InstallationSecret)).ErrorsJson);
+        var newId = AccountId(again);
+        Assert.NotEqual(callerId, newId);
+        Assert.Equal(fresh, Currencies(again));
+        Assert.NotEmpty(Squad(host, newId));
+    }
+
     private (BackendHost Host, TestClient Client) Start(bool developerMode)
     {
         var host = BackendHost.Start(
@@ -339,8 +374,15 @@ public sealed class CheatsModuleTests : IDisposable
     private static IReadOnlyList<FieldPlayerRecord> Squad(BackendHost host, string accountId)
     {
         using var transaction = host.Store.Begin();
-        var club = transaction.FindBy(ClubModule.Clubs, "playerId", accountId).Single().Record;
+        if (transaction.FindBy(ClubModule.Clubs, "playerId", accountId).SingleOrDefault()?.Record is not { } club)
+            return [];
         return FieldPlayerCollections.OfClub(transaction, club.Id);
+    }
+
+    private static WorldRecord World(BackendHost host)
+    {
+        using var transaction = host.Store.Begin();
+        return transaction.Get(WorldModule.Worlds, WorldModule.WorldId)!;
     }
 
     private static OfferHistoryRecord? OfferHistory(BackendHost host, string accountId)

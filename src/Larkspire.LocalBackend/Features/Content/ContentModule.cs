@@ -25,7 +25,9 @@ public sealed class ContentModule : IBackendModule
     private const string LastModifiedFormat = "yyyy-MM-dd'T'HH:mm:ss'Z'";
     private const int MaxDeviceIdLength = 128;
 
-    public string Name => "Content";
+    public const string ModuleName = "Content";
+
+    public string Name => ModuleName;
 
     public void Register(ModuleRegistry registry)
     {

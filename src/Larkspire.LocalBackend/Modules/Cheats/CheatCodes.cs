@@ -10,7 +10,7 @@ public static class CheatCodes
     [
         ("Coins", "Accounts"),
         ("Budget", "Accounts"),
-        ("ResetDatabase", null),
+        ("ResetDatabase", "World"),
         ("ResetFriendlyMatch", null),
         ("ResetTutorial", "Tutorial"),
         ("FinishTutorial", "Tutorial"),

@@ -1,4 +1,5 @@
 using Larkspire.LocalBackend.Configuration;
+using Larkspire.LocalBackend.Features.Content;
 using Larkspire.LocalBackend.Jobs;
 using Larkspire.LocalBackend.Modules.Accounts;
 using Larkspire.LocalBackend.Modules.Clubs;
@@ -84,6 +85,7 @@ public sealed class WorldModule : IBackendModule
             ClubForAccount(context, accountId);
         });
         registry.SignedIn(Locate);
+        registry.Cheat("ResetDatabase", context => ResetDatabase(context, registry.CollectionsOutside(ContentModule.ModuleName)));
         clubReplaced = registry.ClubReplacedHandlers;
         worldCreated = registry.WorldCreatedHandlers;
     }
@@ -169,6 +171,19 @@ public sealed class WorldModule : IBackendModule
         account.Country = world.CountryCode;
         AccountBook.Save(context, account);
         LeaderboardScores.RefreshManager(context.Transaction, context.Configuration, accountId);
+    }
+
+    // The developer cheat: every game document, job and session goes, the published content stays, and the world is
+    // seeded again at once. The caller is told the session ended; the next login makes a new account.
+    private void ResetDatabase(RequestContext context, IReadOnlyList<IDocumentCollection> collections)
+    {
+        _ = context.PlayerId;
+        foreach (var collection in collections)
+            context.Transaction.DeleteAll(collection);
+        JobQueue.RemoveAll(context.Transaction);
+        SessionStore.EndAll(context.Transaction);
+        context.EndSessionAndTellCaller();
+        Ensure(context);
     }
 
     /// <summary>An unnamed club with its squad in the world's realm and entry step, for a manager's account.</summary>
