@@ -339,6 +339,33 @@ public sealed class CheatsModuleTests : IDisposable
         Assert.NotEmpty(Squad(host, newId));
     }
 
+    [Fact]
+    public void TheDailyEventMovesOnePlayersMoraleAndWritesTheLetterThatSaysSo()
+    {
+        var (host, client) = Start(developerMode: true);
+        var accountId = AccountId(client);
+        var before = Squad(host, accountId).ToDictionary(player => player.Id.Oid, player => player.Moral);
+
+        Assert.Null(Cheat(client, "GetDailyEvent").ErrorsJson);
+
+        LetterRecord letter;
+        using (var transaction = host.Store.Begin())
+            letter = Assert.Single(InboxModule.Of(transaction, accountId), stored => stored.LetterType == LetterTypes.DailyEvent);
+        var parameters = BackendJson.Parse(letter.KeyValuePairs);
+        var effect = parameters.GetInt("effect")!.Value;
+        Assert.Equal((CheatLetters.MoodEvent, CheatLetters.MoodField), (parameters.GetString("eventType"), parameters.GetString("field")));
+        Assert.Contains(effect, new[] { -1, 1 });
+        var subject = Assert.Single(letter.Entities, entity => entity.Key == "fieldPlayer").EntityId!;
+        var after = Squad(host, accountId);
+        Assert.All(after, player => Assert.Equal(before[player.Id.Oid] + (player.Id.Oid == subject ? effect : 0), player.Moral));
+        Assert.InRange(after.Single(player => player.Id.Oid == subject).Moral, 0, FieldPlayerCheats.TopCondition);
+
+        // The game words the letter from these keys; both signs have their text.
+        var texts = File.ReadAllText(Path.Combine(ShippedAssets.Backend, "downloadables", "localization.csv"));
+        Assert.Contains("letter_body_daily_event_field_player_mood_positive_moral,", texts);
+        Assert.Contains("letter_body_daily_event_field_player_mood_negative_moral,", texts);
+    }
+
     private (BackendHost Host, TestClient Client) Start(bool developerMode)
     {
         var host = BackendHost.Start(

@@ -21,7 +21,7 @@ public static class CheatCodes
         ("AddRelationships", "Relationships"),
         ("AddYouthPlayer", "YouthAcademy"),
         ("GodMode", "FieldPlayers"),
-        ("GetDailyEvent", null),
+        ("GetDailyEvent", "Inbox"),
         ("GiveAlmostStarPlayer", "FieldPlayers"),
         ("GiveCloseToStarPlayer", "FieldPlayers"),
         ("ResetAllSpecialOffers", "Player"),

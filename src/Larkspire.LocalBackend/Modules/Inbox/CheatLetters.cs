@@ -3,13 +3,15 @@ using Larkspire.LocalBackend.Modules.Accounts;
 using Larkspire.LocalBackend.Modules.Cheats;
 using Larkspire.LocalBackend.Modules.Clubs;
 using Larkspire.LocalBackend.Modules.FieldPlayers;
+using Larkspire.LocalBackend.Modules.Transfers;
+using Larkspire.LocalBackend.Modules.World;
 using Larkspire.LocalBackend.Protocol;
 
 namespace Larkspire.LocalBackend.Modules.Inbox;
 
 /// <summary>
-/// The developer cheats that write a letter to the caller so its look can be checked; the letters tell of a change
-/// but make none.
+/// The developer cheats that write a letter to the caller so its look can be checked. The level-down and VIP letters
+/// tell of a change but make none; the daily event makes the change it tells of.
 /// </summary>
 public static class CheatLetters
 {
@@ -18,7 +20,43 @@ public static class CheatLetters
         ArgumentNullException.ThrowIfNull(registry);
         registry.Cheat("SendLevelDownLetter", SendLevelDown);
         registry.Cheat("SendVIPStatusLostLetter", SendVipStatusLost);
+        registry.Cheat("GetDailyEvent", DailyEvent);
     }
+
+    public const string MoodEvent = "FieldPlayerMood";
+    public const string MoodField = "moral";
+
+    // A player of the caller's squad in a better or worse mood: one morale point up or down, within the scale, and
+    // the daily-event letter that says so.
+    private static void DailyEvent(RequestContext context)
+    {
+        var club = context.Transaction.FindBy(ClubModule.Clubs, "playerId", context.PlayerId).FirstOrDefault()?.Record
+            ?? throw Refused("The caller has no club.");
+        var squad = FieldPlayerCollections.OfClub(context.Transaction, club.Id);
+        if (squad.Count == 0)
+            throw Refused("The caller's club has no players.");
+        var draw = new WorldDraw(club.Id, "cheatDailyEvent", context.NowMs);
+        var player = draw.Pick(squad);
+        var effect = draw.Next(0, 2) == 0 ? -1 : 1;
+        if (player.Moral + effect > FieldPlayerCheats.TopCondition || player.Moral + effect < 0)
+            effect = -effect;
+        player.Moral += effect;
+        TransferList.Save(context.Transaction, player, context.PlayerId);
+        context.Outbox.QueueScript(context.PlayerId, TransfersModule.FieldPlayerUpdated, FieldPlayerWire.Record(player), player.Id.Oid);
+        InboxModule.Write(context, context.PlayerId, new LetterDraft(LetterTypes.DailyEvent, InboxModule.Board())
+        {
+            Entities = [InboxModule.MyPlayer(context, context.PlayerId), FieldPlayerEntity(player)],
+            Parameters = new RequestData().AddString("eventType", MoodEvent).AddString("field", MoodField).AddNumber("effect", effect),
+        });
+    }
+
+    private static LetterEntityRecord FieldPlayerEntity(FieldPlayerRecord player) => new()
+    {
+        Key = "fieldPlayer",
+        EntityType = LetterEntityTypes.FieldPlayer,
+        EntityId = player.Id.Oid,
+        EntityName = player.FirstName + " " + player.LastName,
+    };
 
     // About the caller's strongest player, one strength level down from where he stands.
     private static void SendLevelDown(RequestContext context)
@@ -30,13 +68,7 @@ public static class CheatLetters
         var entities = new List<LetterEntityRecord> { InboxModule.MyPlayer(context, context.PlayerId) };
         if (InboxModule.MyClub(context.Transaction, context.PlayerId) is { } myClub)
             entities.Add(myClub);
-        entities.Add(new LetterEntityRecord
-        {
-            Key = "fieldPlayer",
-            EntityType = LetterEntityTypes.FieldPlayer,
-            EntityId = player.Id.Oid,
-            EntityName = player.FirstName + " " + player.LastName,
-        });
+        entities.Add(FieldPlayerEntity(player));
         var oldStrength = Math.Floor(player.Strength);
         InboxModule.Write(context, context.PlayerId, new LetterDraft(LetterTypes.FieldPlayerLevelDown, InboxModule.Board())
         {

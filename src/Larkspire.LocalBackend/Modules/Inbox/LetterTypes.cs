@@ -10,4 +10,5 @@ public static class LetterTypes
     public const string ActionReward = "ActionReward";
     public const string FieldPlayerLevelDown = "FieldPlayerLevelDown";
     public const string VipStatusLost = "VipStatusLost";
+    public const string DailyEvent = "DailyEvent";
 }
