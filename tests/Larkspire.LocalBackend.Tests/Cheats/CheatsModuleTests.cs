@@ -366,6 +366,27 @@ public sealed class CheatsModuleTests : IDisposable
         Assert.Contains("letter_body_daily_event_field_player_mood_negative_moral,", texts);
     }
 
+    [Fact]
+    public void ResettingTheFriendlyLetsTheDaysFriendlyBeMadeAgain()
+    {
+        var (host, client) = Start(developerMode: true);
+        var accountId = AccountId(client);
+        using (var transaction = host.Store.Begin())
+        {
+            var account = transaction.Get(AccountCollections.Accounts, accountId)!;
+            account.LastFriendlyMatchDay = clock.NowMs / 86_400_000;
+            transaction.Put(AccountCollections.Accounts, accountId, accountId, account);
+            transaction.Commit();
+        }
+        client.Sink.Clear();
+
+        Assert.Null(Cheat(client, "ResetFriendlyMatch").ErrorsJson);
+
+        using (var transaction = host.Store.Begin())
+            Assert.Null(transaction.Get(AccountCollections.Accounts, accountId)!.LastFriendlyMatchDay);
+        Assert.Contains(client.Sink.Pushes, push => push.Code == AccountWire.PlayerUpdated);
+    }
+
     private (BackendHost Host, TestClient Client) Start(bool developerMode)
     {
         var host = BackendHost.Start(

@@ -2,7 +2,7 @@ namespace Larkspire.LocalBackend.Modules.Cheats;
 
 /// <summary>
 /// The cheat codes the "cheat" event accepts, each with the module that answers it; a code whose module has not
-/// landed is allowed but answered with an error that names it. Nothing outside this list is ever run.
+/// landed would be allowed but answered with an error that names it. Nothing outside this list is ever run.
 /// </summary>
 public static class CheatCodes
 {
@@ -11,7 +11,7 @@ public static class CheatCodes
         ("Coins", "Accounts"),
         ("Budget", "Accounts"),
         ("ResetDatabase", "World"),
-        ("ResetFriendlyMatch", null),
+        ("ResetFriendlyMatch", "Matches"),
         ("ResetTutorial", "Tutorial"),
         ("FinishTutorial", "Tutorial"),
         ("UnlockTactics", "ClubPreparation"),

@@ -74,6 +74,7 @@ public sealed class MatchesModule : IBackendModule
     {
         registry.Event("createFriendlyMatch", CreateFriendlyMatch);
         registry.Event("cancelMatch", CancelMatch);
+        registry.Cheat("ResetFriendlyMatch", ResetFriendlyMatch);
         registry.Event("getMyUnfinishedMatches", context => Answer(context, Unfinished(context, clubs.Own(context).Id)));
         registry.Event("getMyFriendlyMatches", GetMyFriendlyMatches);
         registry.Event("getMatchesByLeague", GetMatchesByLeague);
@@ -197,6 +198,17 @@ public sealed class MatchesModule : IBackendModule
             context.Transaction.Put(AccountCollections.Accounts, creator.Id, creator.Id, creator);
             AccountWire.QueueUpdate(context, creator);
         }
+    }
+
+    // The developer cheat: today's friendly no longer counts, so another may be made; an open one still stands in the way.
+    private static void ResetFriendlyMatch(RequestContext context)
+    {
+        var account = AccountsModule.Own(context);
+        if (account.LastFriendlyMatchDay is null)
+            return;
+        account.LastFriendlyMatchDay = null;
+        AccountBook.Save(context, account);
+        AccountWire.QueueUpdate(context, account);
     }
 
     private void GetMyFriendlyMatches(RequestContext context)
