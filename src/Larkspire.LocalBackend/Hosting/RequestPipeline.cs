@@ -281,6 +281,8 @@ internal sealed class RequestPipeline
             EndReplaced(connection);
         else if (change is { AccountId: null, TellsCaller: true })
             connection.Terminate();
+        if (change is { EndsEverySession: true })
+            EndEverySession();
         return Outcome.Answered;
     }
 
@@ -404,6 +406,19 @@ internal sealed class RequestPipeline
         // A player returning after a long absence starts from the current state; the rest follows in slices.
         jobRunner.RunDue(JobScope.PlayerAndWorld(change.AccountId), JobRunner.SliceSize);
         return live;
+    }
+
+    // Every stored session is gone: each account's connections here end, and the hosts sharing the database hear of it.
+    private void EndEverySession()
+    {
+        lock (sessionGate)
+        {
+            foreach (var account in bound.Accounts)
+            {
+                EndStale(account);
+                hub.Relay?.EndSessions(account);
+            }
+        }
     }
 
     /// <summary>

@@ -9,6 +9,8 @@ internal sealed class SessionConnections
 {
     private readonly Dictionary<string, HashSet<BackendConnection>> byAccount = new(StringComparer.Ordinal);
 
+    public IReadOnlyList<string> Accounts => byAccount.Keys.ToList();
+
     public void Bind(string account, BackendConnection connection)
     {
         if (!byAccount.TryGetValue(account, out var bound))

@@ -99,6 +99,13 @@ public sealed class RequestContext
         SessionChange = new SessionChange(null);
     }
 
+    /// <summary>Ends every account's session; after the reply every connection here is told, the caller's too.</summary>
+    public void EndEverySession()
+    {
+        SessionStore.EndAll(Transaction);
+        SessionChange = new SessionChange(null, TellsCaller: true, EndsEverySession: true);
+    }
+
     /// <summary>Ends the session as <see cref="EndSession"/> does, and tells the caller's connection too, after the reply.</summary>
     public void EndSessionAndTellCaller()
     {

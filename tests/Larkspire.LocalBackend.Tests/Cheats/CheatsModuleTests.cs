@@ -320,10 +320,13 @@ public sealed class CheatsModuleTests : IDisposable
         Assert.Null(Cheat(client, "Coins").ErrorsJson);
         var oldWorld = World(host);
         client.Sink.Clear();
+        other.Sink.Clear();
 
         Assert.Null(Cheat(client, "ResetDatabase").ErrorsJson);
 
         Assert.Equal(MessageTypes.SessionTerminated, Assert.Single(client.Sink.Pushes).MessageType);
+        Assert.Equal(MessageTypes.SessionTerminated, Assert.Single(other.Sink.Pushes).MessageType);
+        Assert.NotNull(other.Event("after", CheatsModule.Event, Code("Coins")).ErrorsJson);
         var newWorld = World(host);
         Assert.NotEqual(oldWorld.SeasonId, newWorld.SeasonId);
         Assert.True(newWorld.SeasonChangePlanned);

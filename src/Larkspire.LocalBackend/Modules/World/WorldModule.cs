@@ -174,15 +174,14 @@ public sealed class WorldModule : IBackendModule
     }
 
     // The developer cheat: every game document, job and session goes, the published content stays, and the world is
-    // seeded again at once. The caller is told the session ended; the next login makes a new account.
+    // seeded again at once. Every connected player is told the session ended; the next login makes a new account.
     private void ResetDatabase(RequestContext context, IReadOnlyList<IDocumentCollection> collections)
     {
         _ = context.PlayerId;
         foreach (var collection in collections)
             context.Transaction.DeleteAll(collection);
         JobQueue.RemoveAll(context.Transaction);
-        SessionStore.EndAll(context.Transaction);
-        context.EndSessionAndTellCaller();
+        context.EndEverySession();
         Ensure(context);
     }
 
