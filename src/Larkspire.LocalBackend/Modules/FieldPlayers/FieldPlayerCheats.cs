@@ -111,7 +111,8 @@ public static class FieldPlayerCheats
 
     private static bool IsInjured(FieldPlayerRecord player, long nowMs) => player.Injury is { } injury && injury.EndTime > nowMs;
 
-    private static (ClubRecord Club, IReadOnlyList<FieldPlayerRecord> Players) Squad(RequestContext context)
+    /// <summary>The caller's club and its players; a caller without either is refused with the reason.</summary>
+    internal static (ClubRecord Club, IReadOnlyList<FieldPlayerRecord> Players) Squad(RequestContext context)
     {
         var club = context.Transaction.FindBy(ClubModule.Clubs, "playerId", context.PlayerId).FirstOrDefault()?.Record
             ?? throw Refused("The caller has no club.");
@@ -119,7 +120,8 @@ public static class FieldPlayerCheats
         return players.Count == 0 ? throw Refused("The caller's club has no players.") : (club, players);
     }
 
-    private static void Save(RequestContext context, FieldPlayerRecord player)
+    /// <summary>Stores the caller's changed player and pushes it, so an open squad screen follows at once.</summary>
+    internal static void Save(RequestContext context, FieldPlayerRecord player)
     {
         TransferList.Save(context.Transaction, player, context.PlayerId);
         context.Outbox.QueueScript(context.PlayerId, TransfersModule.FieldPlayerUpdated, FieldPlayerWire.Record(player), player.Id.Oid);

@@ -1,9 +1,6 @@
 using Larkspire.BackendClient;
 using Larkspire.LocalBackend.Modules.Accounts;
-using Larkspire.LocalBackend.Modules.Cheats;
-using Larkspire.LocalBackend.Modules.Clubs;
 using Larkspire.LocalBackend.Modules.FieldPlayers;
-using Larkspire.LocalBackend.Modules.Transfers;
 using Larkspire.LocalBackend.Modules.World;
 using Larkspire.LocalBackend.Protocol;
 
@@ -30,19 +27,14 @@ public static class CheatLetters
     // the daily-event letter that says so.
     private static void DailyEvent(RequestContext context)
     {
-        var club = context.Transaction.FindBy(ClubModule.Clubs, "playerId", context.PlayerId).FirstOrDefault()?.Record
-            ?? throw Refused("The caller has no club.");
-        var squad = FieldPlayerCollections.OfClub(context.Transaction, club.Id);
-        if (squad.Count == 0)
-            throw Refused("The caller's club has no players.");
+        var (club, squad) = FieldPlayerCheats.Squad(context);
         var draw = new WorldDraw(club.Id, "cheatDailyEvent", context.NowMs);
         var player = draw.Pick(squad);
         var effect = draw.Next(0, 2) == 0 ? -1 : 1;
         if (player.Moral + effect > FieldPlayerCheats.TopCondition || player.Moral + effect < 0)
             effect = -effect;
         player.Moral += effect;
-        TransferList.Save(context.Transaction, player, context.PlayerId);
-        context.Outbox.QueueScript(context.PlayerId, TransfersModule.FieldPlayerUpdated, FieldPlayerWire.Record(player), player.Id.Oid);
+        FieldPlayerCheats.Save(context, player);
         InboxModule.Write(context, context.PlayerId, new LetterDraft(LetterTypes.DailyEvent, InboxModule.Board())
         {
             Entities = [InboxModule.MyPlayer(context, context.PlayerId), FieldPlayerEntity(player)],
@@ -61,10 +53,7 @@ public static class CheatLetters
     // About the caller's strongest player, one strength level down from where he stands.
     private static void SendLevelDown(RequestContext context)
     {
-        var club = context.Transaction.FindBy(ClubModule.Clubs, "playerId", context.PlayerId).FirstOrDefault()?.Record
-            ?? throw Refused("The caller has no club.");
-        var player = FieldPlayerCollections.OfClub(context.Transaction, club.Id).OrderByDescending(candidate => candidate.Strength).FirstOrDefault()
-            ?? throw Refused("The caller's club has no players.");
+        var player = FieldPlayerCheats.Squad(context).Players.MaxBy(candidate => candidate.Strength)!;
         var entities = new List<LetterEntityRecord> { InboxModule.MyPlayer(context, context.PlayerId) };
         if (InboxModule.MyClub(context.Transaction, context.PlayerId) is { } myClub)
             entities.Add(myClub);
@@ -88,6 +77,4 @@ public static class CheatLetters
             Parameters = new RequestData().AddString("lastVipLevel", last.ToString()).AddString("currentVipLevel", current.ToString()),
         });
     }
-
-    private static RequestRefusal Refused(string reason) => new(BackendErrors.GameRule(CheatsModule.NotAnswered, reason));
 }

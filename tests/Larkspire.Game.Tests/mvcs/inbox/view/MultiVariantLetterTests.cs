@@ -69,6 +69,30 @@ public sealed class MultiVariantLetterTests : LocalizationFixture
         Assert.Equal(effect, renderer.parameters["effect"].Replace("\u00a0", " ", StringComparison.Ordinal));
     }
 
+    // The backend's daily event (a player's mood) reads in both languages and for both signs.
+    [Theory]
+    [InlineData("English", "1", "morale up by 1")]
+    [InlineData("English", "-1", "morale changed by -1")]
+    [InlineData("German", "1", "Moral steigt um 1")]
+    [InlineData("German", "-1", "Moral änderte sich um -1")]
+    public void TheMoodDailyEventIsWordedFromTheShippedTexts(string language, string effect, string expected)
+    {
+        Assert.True(Localization.LoadCSV(File.ReadAllBytes(Path.Combine(ShippedFolder, "Localization.csv")), false));
+        Localization.language = language;
+        var renderer = new SceneObject("Event").AddComponent<DailyEventRenderer>();
+        renderer.body = renderer.SceneObject.AddComponent<UiLabel>();
+        var letter = new LetterVO { id = ObjectId.FromString("00000000aaaaaaaaaaaaaaaa"), letterType = LetterType.DailyEvent };
+        letter.keyValuePairs["eventType"] = "FieldPlayerMood";
+        letter.keyValuePairs["field"] = "moral";
+        letter.keyValuePairs["effect"] = effect;
+        letter.entities = new Dictionary<string, LetterEntityVO?> { ["myPlayer"] = new() { entityType = EntityType.Player, entity = new PlayerVO { displayName = "Mara" } } };
+
+        renderer.Data = letter;
+
+        Assert.Contains("Mara", renderer.body.Text, StringComparison.Ordinal);
+        Assert.Contains(expected, renderer.body.Text, StringComparison.Ordinal);
+    }
+
     [Theory]
     [InlineData("Injuries", "letter_body_consolation_injuries")]
     [InlineData("RedCards", "letter_body_consolation_red_cards")]
