@@ -80,10 +80,10 @@ public class UiInput : Behaviour, IUiSelectHandler, IUiPressHandler, IUiDragHand
     public static bool KeyboardCaptured => UiSystem.Current.Events.KeyboardCaptured;
 
     /// <summary>
-    /// Marks this frame's Escape release as answered, so <see cref="KeyboardCaptured"/> holds for the rest of the frame
-    /// and the back key, which acts in the GUI pass, does not act on it too. Call it from an update.
+    /// Marks the Escape pressed this frame as answered: <see cref="KeyboardCaptured"/> holds from now to the end of the
+    /// frame that releases it, before any update of that frame runs, so no back key acts on its release.
     /// </summary>
-    public static void TakeEscapeRelease() => UiSystem.Current.Events.TakeEscapeRelease();
+    public static void HoldEscapeUntilReleased() => UiSystem.Current.Events.HoldEscapeUntilReleased();
 
     /// <summary>The kind of input last used; the desktop reports the mouse.</summary>
     public static UiInputScheme CurrentScheme => UiInputScheme.Mouse;

@@ -63,8 +63,8 @@ public sealed class UiEventSystem
     /// <summary>True while a field has focus, and from an Escape that left a field up to that key's release.</summary>
     internal bool KeyboardCaptured => EngineObject.Exists(selected) || escapeHeld || escapeReleasedThisFrame;
 
-    /// <summary>An overlay that answered this frame's Escape release keeps the back key from acting on it too.</summary>
-    internal void TakeEscapeRelease() => escapeReleasedThisFrame = true;
+    /// <summary>An overlay answered this Escape press: until the key's release, and in the release's whole frame, the back key is kept from it.</summary>
+    internal void HoldEscapeUntilReleased() => escapeHeld = true;
 
     private UiCamera? currentCamera;
     private UiTouch? currentTouch;

@@ -58,10 +58,15 @@ public sealed class DeveloperPanelViewTests : IDisposable
         if (open)
             panel.Open();
 
-        Tap(KeyCode.Escape);
+        scene.Host.PressKey(KeyCode.Escape);
+        scene.Frame();
+        Assert.False(panel.IsOpen);
+        scene.Host.ReleaseKey(KeyCode.Escape);
+        scene.Frame();
+        // Kept from the release's frame from its input pass on, so a reader in any update sees it taken too.
+        Assert.Equal(open, UiInput.KeyboardCaptured);
         scene.Frame();
 
-        Assert.False(panel.IsOpen);
         Assert.Equal(backs, wentBack);
     }
 

@@ -75,10 +75,10 @@ public class DeveloperPanelView : Behaviour
             else
                 Open();
         }
-        else if (IsOpen && Input.GetKeyUp(KeyCode.Escape) && !UiInput.KeyboardCaptured)
+        else if (IsOpen && Input.GetKeyDown(KeyCode.Escape) && !UiInput.KeyboardCaptured)
         {
-            // The panel's Escape: the screen below must not also go back.
-            UiInput.TakeEscapeRelease();
+            // The panel's Escape: the screens below act on its release, which is kept from them.
+            UiInput.HoldEscapeUntilReleased();
             Close();
         }
     }
