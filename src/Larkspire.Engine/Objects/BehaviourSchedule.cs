@@ -9,18 +9,18 @@ namespace Larkspire.Engine;
 /// </summary>
 internal sealed class BehaviourSchedule
 {
-    private readonly SortedDictionary<int, Behaviour> notStarted = [];
-    private readonly SortedDictionary<int, Behaviour> update = [];
-    private readonly SortedDictionary<int, Behaviour> lateUpdate = [];
-    private readonly SortedDictionary<int, Behaviour> guiPass = [];
-    private readonly SortedDictionary<int, Behaviour> draw = [];
-    private readonly SortedDictionary<int, Behaviour> application = [];
+    private readonly HookSet notStarted = new();
+    private readonly HookSet update = new();
+    private readonly HookSet lateUpdate = new();
+    private readonly HookSet guiPass = new();
+    private readonly HookSet draw = new();
+    private readonly HookSet application = new();
 
     public void Add(Behaviour behaviour)
     {
         var id = behaviour.InstanceId;
         var hooks = behaviour.Hooks;
-        notStarted[id] = behaviour;
+        notStarted.Set(behaviour);
         AddIf(update, hooks, HookMask.Update, behaviour);
         AddIf(lateUpdate, hooks, HookMask.LateUpdate, behaviour);
         AddIf(guiPass, hooks, HookMask.GuiPass, behaviour);
@@ -65,27 +65,61 @@ internal sealed class BehaviourSchedule
 
     private static bool IsDueToRun(Behaviour behaviour) => behaviour.EnableHookRan && behaviour.Started;
 
-    private static void RunStarted(Engine engine, SortedDictionary<int, Behaviour> set, string name, Action<Behaviour> call) =>
-        ForEach(set, IsDueToRun, behaviour => LifeCycle.Invoke(engine, behaviour, name, call));
-
-    // Due is decided twice: when the phase begins (so what becomes due later waits a frame) and at the
-    // behaviour's turn (so what was destroyed, disabled or deactivated meanwhile is skipped).
-    private static void ForEach(SortedDictionary<int, Behaviour> set, Func<Behaviour, bool> isDue, Action<Behaviour> visit)
+    // The same walk as ForEach without a visiting closure: these phases run every frame.
+    private static void RunStarted(Engine engine, HookSet set, string name, Action<Behaviour> call)
     {
         if (set.Count == 0)
         {
             return;
         }
 
-        var snapshot = ArrayPool<Behaviour>.Shared.Rent(set.Count);
+        var ordered = set.Ordered;
+        var snapshot = ArrayPool<Behaviour>.Shared.Rent(ordered.Count);
         var count = 0;
         try
         {
-            foreach (var behaviour in set.Values)
+            for (var i = 0; i < ordered.Count; i++)
             {
-                if (isDue(behaviour))
+                if (IsDueToRun(ordered[i]))
                 {
-                    snapshot[count++] = behaviour;
+                    snapshot[count++] = ordered[i];
+                }
+            }
+
+            for (var i = 0; i < count; i++)
+            {
+                var behaviour = snapshot[i];
+                if (!behaviour.IsDestroyed && IsDueToRun(behaviour))
+                {
+                    LifeCycle.Invoke(engine, behaviour, name, call);
+                }
+            }
+        }
+        finally
+        {
+            ArrayPool<Behaviour>.Shared.Return(snapshot, true);
+        }
+    }
+
+    // Due is decided twice: when the phase begins (so what becomes due later waits a frame) and at the
+    // behaviour's turn (so what was destroyed, disabled or deactivated meanwhile is skipped).
+    private static void ForEach(HookSet set, Func<Behaviour, bool> isDue, Action<Behaviour> visit)
+    {
+        if (set.Count == 0)
+        {
+            return;
+        }
+
+        var ordered = set.Ordered;
+        var snapshot = ArrayPool<Behaviour>.Shared.Rent(ordered.Count);
+        var count = 0;
+        try
+        {
+            for (var i = 0; i < ordered.Count; i++)
+            {
+                if (isDue(ordered[i]))
+                {
+                    snapshot[count++] = ordered[i];
                 }
             }
 
@@ -104,11 +138,47 @@ internal sealed class BehaviourSchedule
         }
     }
 
-    private static void AddIf(SortedDictionary<int, Behaviour> set, HookMask hooks, HookMask wanted, Behaviour behaviour)
+    private static void AddIf(HookSet set, HookMask hooks, HookMask wanted, Behaviour behaviour)
     {
         if ((hooks & wanted) != 0)
         {
-            set[behaviour.InstanceId] = behaviour;
+            set.Set(behaviour);
         }
+    }
+
+    /// <summary>
+    /// Behaviours by creation order, with the order kept as a list made again only after a change: walking a sorted
+    /// dictionary allocates, and the phases walk their sets every frame.
+    /// </summary>
+    private sealed class HookSet
+    {
+        private readonly SortedDictionary<int, Behaviour> byId = [];
+        private readonly List<Behaviour> ordered = [];
+        private bool changed;
+
+        public int Count => byId.Count;
+
+        public List<Behaviour> Ordered
+        {
+            get
+            {
+                if (changed)
+                {
+                    ordered.Clear();
+                    ordered.AddRange(byId.Values);
+                    changed = false;
+                }
+
+                return ordered;
+            }
+        }
+
+        public void Set(Behaviour behaviour)
+        {
+            byId[behaviour.InstanceId] = behaviour;
+            changed = true;
+        }
+
+        public void Remove(int id) => changed |= byId.Remove(id);
     }
 }
