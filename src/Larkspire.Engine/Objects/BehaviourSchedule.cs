@@ -39,71 +39,42 @@ internal sealed class BehaviourSchedule
         application.Remove(id);
     }
 
-    public void RunStart(Engine engine) => ForEach(notStarted, IsDueToStart, behaviour =>
+    public void RunStart(Engine engine) => ForEach(notStarted, IsDueToStart, (engine, notStarted), static (behaviour, state) =>
     {
         behaviour.Started = true;
-        notStarted.Remove(behaviour.InstanceId);
+        state.notStarted.Remove(behaviour.InstanceId);
         if (behaviour.Hooks.HasFlag(HookMask.Start))
         {
-            LifeCycle.Invoke(engine, behaviour, "Start", b => b.Start());
+            LifeCycle.Invoke(state.engine, behaviour, "Start", static b => b.Start());
         }
     });
 
-    public void RunUpdate(Engine engine) => RunStarted(engine, update, "Update", b => b.Update());
+    public void RunUpdate(Engine engine) => RunStarted(engine, update, "Update", static b => b.Update());
 
-    public void RunLateUpdate(Engine engine) => RunStarted(engine, lateUpdate, "LateUpdate", b => b.LateUpdate());
+    public void RunLateUpdate(Engine engine) => RunStarted(engine, lateUpdate, "LateUpdate", static b => b.LateUpdate());
 
-    public void RunGuiPass(Engine engine) => RunStarted(engine, guiPass, "OnGuiPass", b => b.OnGuiPass());
+    public void RunGuiPass(Engine engine) => RunStarted(engine, guiPass, "OnGuiPass", static b => b.OnGuiPass());
 
     public void RunDraw(Engine engine, IRenderer renderer) => RunStarted(engine, draw, "OnDraw", b => b.OnDraw(renderer));
 
     /// <summary>Application hooks reach every enabled behaviour on an active object, started or not.</summary>
     public void RunApplicationHook(Engine engine, HookMask hook, string name, Action<Behaviour> call) =>
-        ForEach(application, b => b.EnableHookRan && b.Hooks.HasFlag(hook), behaviour => LifeCycle.Invoke(engine, behaviour, name, call));
+        ForEach(application, b => b.EnableHookRan && b.Hooks.HasFlag(hook), (engine, name, call), Invoke);
 
     private static bool IsDueToStart(Behaviour behaviour) => behaviour.EnableHookRan && !behaviour.Started;
 
     private static bool IsDueToRun(Behaviour behaviour) => behaviour.EnableHookRan && behaviour.Started;
 
-    // The same walk as ForEach without a visiting closure: these phases run every frame.
-    private static void RunStarted(Engine engine, HookSet set, string name, Action<Behaviour> call)
-    {
-        if (set.Count == 0)
-        {
-            return;
-        }
+    private static void RunStarted(Engine engine, HookSet set, string name, Action<Behaviour> call) =>
+        ForEach(set, IsDueToRun, (engine, name, call), Invoke);
 
-        var ordered = set.Ordered;
-        var snapshot = ArrayPool<Behaviour>.Shared.Rent(ordered.Count);
-        var count = 0;
-        try
-        {
-            for (var i = 0; i < ordered.Count; i++)
-            {
-                if (IsDueToRun(ordered[i]))
-                {
-                    snapshot[count++] = ordered[i];
-                }
-            }
-
-            for (var i = 0; i < count; i++)
-            {
-                var behaviour = snapshot[i];
-                if (!behaviour.IsDestroyed && IsDueToRun(behaviour))
-                {
-                    LifeCycle.Invoke(engine, behaviour, name, call);
-                }
-            }
-        }
-        finally
-        {
-            ArrayPool<Behaviour>.Shared.Return(snapshot, true);
-        }
-    }
+    private static void Invoke(Behaviour behaviour, (Engine Engine, string Name, Action<Behaviour> Call) hook) =>
+        LifeCycle.Invoke(hook.Engine, behaviour, hook.Name, hook.Call);
 
     // Due is decided twice: when the phase begins (so what becomes due later waits a frame) and at the
-    // behaviour's turn (so what was destroyed, disabled or deactivated meanwhile is skipped).
-    private static void ForEach(HookSet set, Func<Behaviour, bool> isDue, Action<Behaviour> visit)
+    // behaviour's turn (so what was destroyed, disabled or deactivated meanwhile is skipped). The visit takes its
+    // state as an argument: a capturing closure would be made again every frame.
+    private static void ForEach<TState>(HookSet set, Func<Behaviour, bool> isDue, TState state, Action<Behaviour, TState> visit)
     {
         if (set.Count == 0)
         {
@@ -128,7 +99,7 @@ internal sealed class BehaviourSchedule
                 var behaviour = snapshot[i];
                 if (!behaviour.IsDestroyed && isDue(behaviour))
                 {
-                    visit(behaviour);
+                    visit(behaviour, state);
                 }
             }
         }
