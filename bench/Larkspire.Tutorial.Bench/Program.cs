@@ -1,19 +1,27 @@
 using System.Diagnostics;
 using System.Globalization;
 using System.Numerics;
+using com.quorvane.larkspire.mvcs.club.model.api;
+using com.quorvane.larkspire.mvcs.club.model.impl;
+using com.quorvane.larkspire.mvcs.common.config;
+using com.quorvane.larkspire.mvcs.fieldPlayer.model.vo;
+using com.quorvane.larkspire.mvcs.game.config;
+using com.quorvane.larkspire.mvcs.game.view.ui;
 using com.quorvane.larkspire.mvcs.tutorial.model.vo;
 using com.quorvane.larkspire.mvcs.tutorial.view;
 using com.quorvane.larkspire.mvcs.tutorial.view.observer;
 using Larkspire.Engine;
+using Larkspire.Injection;
 using Larkspire.Ui;
 
 namespace Larkspire.Tutorial.Bench;
 
 /// <summary>
 /// Measures one headless frame of a tutorial step at its heaviest: a global collider blocker holding 500 colliders
-/// off (its keeper walks them every frame) and a pointer that re-places itself on its moving target every frame.
-/// Reports the median over an empty frame and the bytes allocated per frame; exits with 1 when the median misses 1 %
-/// of a 33 ms frame, 2 on an unknown argument.
+/// off (its keeper walks them every frame) and a pointer that re-places itself on its moving target every frame;
+/// then a player selection step whose observer holds the 500 buttons of a player profile off every frame beside a
+/// global blocker. Reports the medians over an empty frame and the bytes allocated per frame; exits with 1 when a
+/// median misses 1 % of a 33 ms frame or the selection step allocates, 2 on an unknown argument.
 /// </summary>
 public static class Program
 {
@@ -31,6 +39,13 @@ public static class Program
         }
 
         var (warmups, samples, batch) = quick ? (5, 15, 50) : (20, 60, 100);
+        var pointerHolds = PointerStep(warmups, samples, batch);
+        var selectionHolds = SelectionStep(warmups, samples, batch);
+        return pointerHolds == 0 && selectionHolds == 0 ? 0 : 1;
+    }
+
+    private static int PointerStep(int warmups, int samples, int batch)
+    {
         using var host = new HeadlessEngine(new EngineOptions { WindowWidth = 1920, WindowHeight = 1080, LogToConsole = false });
         var root = new SceneObject("UI Root").AddComponent<UiRoot>();
         Child(root.SceneObject, "Camera").AddComponent<UiCamera>();
@@ -74,6 +89,66 @@ public static class Program
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
             $"bytes allocated per frame: {frame.Bytes - empty.Bytes:0} (step) on {empty.Bytes:0} (empty frame)"));
         return holds ? 0 : 1;
+    }
+
+    // The profile's buttons each with its button look, one more outside the profile named by the blocker.
+    private static int SelectionStep(int warmups, int samples, int batch)
+    {
+        using var host = new HeadlessEngine(new EngineOptions { WindowWidth = 1920, WindowHeight = 1080, LogToConsole = false });
+        var root = new SceneObject("UI Root").AddComponent<UiRoot>();
+        Child(root.SceneObject, "Camera").AddComponent<UiCamera>();
+        var profile = Child(root.SceneObject, "Profile").AddComponent<FieldPlayerProfileView>();
+        profile.Data = new FieldPlayerVO { lastName = "Bench", age = 27, strength = 70f };
+        for (var i = 0; i < Colliders; i++)
+        {
+            Button(profile.SceneObject, "Button" + i.ToString(CultureInfo.InvariantCulture), i);
+        }
+
+        Button(root.SceneObject, "Continue", Colliders);
+        var stepView = Child(root.SceneObject, "Tutorial").AddComponent<TutorialStepView>();
+        host.Step();
+
+        var binder = new InjectionBinder();
+        binder.Bind<IInjectionBinder>().ToValue(binder);
+        binder.Bind<IClubModel>().ToValue(new ClubModel());
+        binder.Bind<FinishTutorialStepSignal>().ToSingleton();
+        binder.Bind<TutorialStepReadSignal>().ToSingleton();
+        binder.Bind<SelectFieldPlayerSignal>().ToSingleton();
+        var observer = new SelectFieldPlayerToBuyObserver { injectionBinder = binder };
+        var blockerOptions = new Dictionary<string, object?> { ["buttonName"] = "Continue", ["useGlobalScope"] = true };
+        var step = new TutorialStepVO { id = "bench", tutorial = new TutorialVO { id = "bench" } };
+        observer.Boot(stepView, step, step.tutorial, new Dictionary<string, object?> { ["ColliderBlocker"] = blockerOptions });
+        for (var i = 0; i < 10 && observer.disabledColliders is not { Count: Colliders }; i++)
+        {
+            host.Step();
+        }
+
+        if (observer.disabledColliders is not { Count: Colliders })
+        {
+            Console.Error.WriteLine($"the profile keeper holds {observer.disabledColliders?.Count} colliders; the case does not measure what it should");
+            return 1;
+        }
+
+        var frame = Measure(host, warmups, samples, batch);
+        observer.ShutDown();
+        var empty = Measure(host, warmups, samples, batch);
+        var median = frame.Median - empty.Median;
+        var bytes = frame.Bytes - empty.Bytes;
+        var holds = median < FrameBudgetMs && bytes < 1;
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+            $"player selection step, {Colliders} profile colliders held off and a global blocker, one frame: median {median:0.0000} ms over an empty frame of {empty.Median:0.0000} ms (fastest {frame.Fastest - empty.Median:0.0000}, slowest {frame.Slowest - empty.Median:0.0000}), budget {FrameBudgetMs:0.00} ms and no allocation: {(holds ? "holds" : "MISSED")}"));
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+            $"bytes allocated per frame: {bytes:0.0} (step) on {empty.Bytes:0} (empty frame)"));
+        return holds ? 0 : 1;
+    }
+
+    private static void Button(SceneObject parent, string name, int index)
+    {
+        var widget = Child(parent, name).AddComponent<UiSprite>();
+        widget.SetDimensions(40, 40);
+        widget.Transform.LocalPosition = new Vector3((index % 40 * 45) - 900, (index / 40 * 45) - 500, 0);
+        widget.SceneObject.AddComponent<BoxCollider>();
+        widget.SceneObject.AddComponent<UiButton>().TweenTarget = widget;
     }
 
     private static SceneObject Child(SceneObject parent, string name)

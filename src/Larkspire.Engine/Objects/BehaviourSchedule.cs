@@ -9,18 +9,18 @@ namespace Larkspire.Engine;
 /// </summary>
 internal sealed class BehaviourSchedule
 {
-    private readonly SortedDictionary<int, Behaviour> notStarted = [];
-    private readonly SortedDictionary<int, Behaviour> update = [];
-    private readonly SortedDictionary<int, Behaviour> lateUpdate = [];
-    private readonly SortedDictionary<int, Behaviour> guiPass = [];
-    private readonly SortedDictionary<int, Behaviour> draw = [];
-    private readonly SortedDictionary<int, Behaviour> application = [];
+    private readonly HookSet notStarted = new();
+    private readonly HookSet update = new();
+    private readonly HookSet lateUpdate = new();
+    private readonly HookSet guiPass = new();
+    private readonly HookSet draw = new();
+    private readonly HookSet application = new();
 
     public void Add(Behaviour behaviour)
     {
         var id = behaviour.InstanceId;
         var hooks = behaviour.Hooks;
-        notStarted[id] = behaviour;
+        notStarted.Set(behaviour);
         AddIf(update, hooks, HookMask.Update, behaviour);
         AddIf(lateUpdate, hooks, HookMask.LateUpdate, behaviour);
         AddIf(guiPass, hooks, HookMask.GuiPass, behaviour);
@@ -39,53 +39,58 @@ internal sealed class BehaviourSchedule
         application.Remove(id);
     }
 
-    public void RunStart(Engine engine) => ForEach(notStarted, IsDueToStart, behaviour =>
+    public void RunStart(Engine engine) => ForEach(notStarted, IsDueToStart, (engine, notStarted), static (behaviour, state) =>
     {
         behaviour.Started = true;
-        notStarted.Remove(behaviour.InstanceId);
+        state.notStarted.Remove(behaviour.InstanceId);
         if (behaviour.Hooks.HasFlag(HookMask.Start))
         {
-            LifeCycle.Invoke(engine, behaviour, "Start", b => b.Start());
+            LifeCycle.Invoke(state.engine, behaviour, "Start", static b => b.Start());
         }
     });
 
-    public void RunUpdate(Engine engine) => RunStarted(engine, update, "Update", b => b.Update());
+    public void RunUpdate(Engine engine) => RunStarted(engine, update, "Update", static b => b.Update());
 
-    public void RunLateUpdate(Engine engine) => RunStarted(engine, lateUpdate, "LateUpdate", b => b.LateUpdate());
+    public void RunLateUpdate(Engine engine) => RunStarted(engine, lateUpdate, "LateUpdate", static b => b.LateUpdate());
 
-    public void RunGuiPass(Engine engine) => RunStarted(engine, guiPass, "OnGuiPass", b => b.OnGuiPass());
+    public void RunGuiPass(Engine engine) => RunStarted(engine, guiPass, "OnGuiPass", static b => b.OnGuiPass());
 
     public void RunDraw(Engine engine, IRenderer renderer) => RunStarted(engine, draw, "OnDraw", b => b.OnDraw(renderer));
 
     /// <summary>Application hooks reach every enabled behaviour on an active object, started or not.</summary>
     public void RunApplicationHook(Engine engine, HookMask hook, string name, Action<Behaviour> call) =>
-        ForEach(application, b => b.EnableHookRan && b.Hooks.HasFlag(hook), behaviour => LifeCycle.Invoke(engine, behaviour, name, call));
+        ForEach(application, b => b.EnableHookRan && b.Hooks.HasFlag(hook), (engine, name, call), Invoke);
 
     private static bool IsDueToStart(Behaviour behaviour) => behaviour.EnableHookRan && !behaviour.Started;
 
     private static bool IsDueToRun(Behaviour behaviour) => behaviour.EnableHookRan && behaviour.Started;
 
-    private static void RunStarted(Engine engine, SortedDictionary<int, Behaviour> set, string name, Action<Behaviour> call) =>
-        ForEach(set, IsDueToRun, behaviour => LifeCycle.Invoke(engine, behaviour, name, call));
+    private static void RunStarted(Engine engine, HookSet set, string name, Action<Behaviour> call) =>
+        ForEach(set, IsDueToRun, (engine, name, call), Invoke);
+
+    private static void Invoke(Behaviour behaviour, (Engine Engine, string Name, Action<Behaviour> Call) hook) =>
+        LifeCycle.Invoke(hook.Engine, behaviour, hook.Name, hook.Call);
 
     // Due is decided twice: when the phase begins (so what becomes due later waits a frame) and at the
-    // behaviour's turn (so what was destroyed, disabled or deactivated meanwhile is skipped).
-    private static void ForEach(SortedDictionary<int, Behaviour> set, Func<Behaviour, bool> isDue, Action<Behaviour> visit)
+    // behaviour's turn (so what was destroyed, disabled or deactivated meanwhile is skipped). The visit takes its
+    // state as an argument: a capturing closure would be made again every frame.
+    private static void ForEach<TState>(HookSet set, Func<Behaviour, bool> isDue, TState state, Action<Behaviour, TState> visit)
     {
         if (set.Count == 0)
         {
             return;
         }
 
-        var snapshot = ArrayPool<Behaviour>.Shared.Rent(set.Count);
+        var ordered = set.Ordered;
+        var snapshot = ArrayPool<Behaviour>.Shared.Rent(ordered.Count);
         var count = 0;
         try
         {
-            foreach (var behaviour in set.Values)
+            for (var i = 0; i < ordered.Count; i++)
             {
-                if (isDue(behaviour))
+                if (isDue(ordered[i]))
                 {
-                    snapshot[count++] = behaviour;
+                    snapshot[count++] = ordered[i];
                 }
             }
 
@@ -94,7 +99,7 @@ internal sealed class BehaviourSchedule
                 var behaviour = snapshot[i];
                 if (!behaviour.IsDestroyed && isDue(behaviour))
                 {
-                    visit(behaviour);
+                    visit(behaviour, state);
                 }
             }
         }
@@ -104,11 +109,47 @@ internal sealed class BehaviourSchedule
         }
     }
 
-    private static void AddIf(SortedDictionary<int, Behaviour> set, HookMask hooks, HookMask wanted, Behaviour behaviour)
+    private static void AddIf(HookSet set, HookMask hooks, HookMask wanted, Behaviour behaviour)
     {
         if ((hooks & wanted) != 0)
         {
-            set[behaviour.InstanceId] = behaviour;
+            set.Set(behaviour);
         }
+    }
+
+    /// <summary>
+    /// Behaviours by creation order, with the order kept as a list made again only after a change: walking a sorted
+    /// dictionary allocates, and the phases walk their sets every frame.
+    /// </summary>
+    private sealed class HookSet
+    {
+        private readonly SortedDictionary<int, Behaviour> byId = [];
+        private readonly List<Behaviour> ordered = [];
+        private bool changed;
+
+        public int Count => byId.Count;
+
+        public List<Behaviour> Ordered
+        {
+            get
+            {
+                if (changed)
+                {
+                    ordered.Clear();
+                    ordered.AddRange(byId.Values);
+                    changed = false;
+                }
+
+                return ordered;
+            }
+        }
+
+        public void Set(Behaviour behaviour)
+        {
+            byId[behaviour.InstanceId] = behaviour;
+            changed = true;
+        }
+
+        public void Remove(int id) => changed |= byId.Remove(id);
     }
 }

@@ -7,12 +7,26 @@ namespace Larkspire.Engine;
 /// those waiting for it. Each routine is resumed at most once per pass; a nested routine runs its first step at
 /// once and its parent goes on in the same pass when it ends.
 /// </summary>
-internal sealed class RoutineScheduler(Engine engine)
+internal sealed class RoutineScheduler
 {
+    private readonly Engine engine;
     private readonly List<Routine> running = [];
+
+    // The passes run every frame: their tests and the copy of the running list are made once, not per pass.
+    private readonly Func<Routine, bool> framePassReady;
+    private readonly Func<Routine, bool> endOfFramePassReady;
+    private readonly List<Routine> passCopy = [];
     private int pass;
+    private int passDepth;
     private bool inPass;
     private bool inEndOfFramePass;
+
+    public RoutineScheduler(Engine engine)
+    {
+        this.engine = engine;
+        framePassReady = IsReadyInFramePass;
+        endOfFramePassReady = r => r.Wait == RoutineWait.EndOfFrame && r.WaitTarget <= Time.FrameCount;
+    }
 
     private FrameTime Time => engine.Time;
 
@@ -51,9 +65,9 @@ internal sealed class RoutineScheduler(Engine engine)
         }
     }
 
-    public void RunFramePass() => RunPass(false, IsReadyInFramePass);
+    public void RunFramePass() => RunPass(false, framePassReady);
 
-    public void RunEndOfFramePass() => RunPass(true, r => r.Wait == RoutineWait.EndOfFrame && r.WaitTarget <= Time.FrameCount);
+    public void RunEndOfFramePass() => RunPass(true, endOfFramePassReady);
 
     private void RunPass(bool endOfFrame, Func<Routine, bool> isReady)
     {
@@ -62,13 +76,23 @@ internal sealed class RoutineScheduler(Engine engine)
             return;
         }
 
+        // A pass started from inside another takes a copy of its own (the depth, not the in-pass flag, which an
+        // inner pass clears when it ends).
+        var routines = passDepth++ > 0 ? new List<Routine>(running) : passCopy;
+        if (ReferenceEquals(routines, passCopy))
+        {
+            passCopy.Clear();
+            passCopy.AddRange(running);
+        }
+
         pass++;
         inPass = true;
         inEndOfFramePass = endOfFrame;
         try
         {
-            foreach (var routine in running.ToArray())
+            for (var i = 0; i < routines.Count; i++)
             {
+                var routine = routines[i];
                 // A wait condition may itself have ended the routine (stopped it, or deactivated its object).
                 if (routine.IsRunning && !routine.Stepping && routine.LastPass != pass && isReady(routine) && routine.IsRunning)
                 {
@@ -81,6 +105,12 @@ internal sealed class RoutineScheduler(Engine engine)
             inPass = false;
             inEndOfFramePass = false;
             running.RemoveAll(r => !r.IsRunning);
+            passDepth--;
+            if (ReferenceEquals(routines, passCopy))
+            {
+                // The copy holds no routine past its pass.
+                passCopy.Clear();
+            }
         }
     }
 

@@ -12,6 +12,7 @@ using com.quorvane.larkspire.mvcs.season.model.impl;
 using com.quorvane.larkspire.mvcs.season.model.vo;
 using com.quorvane.larkspire.mvcs.tutorial.service.impl;
 using com.quorvane.larkspire.util;
+using System.Globalization;
 using Larkspire.Engine;
 using MatchType = com.quorvane.larkspire.mvcs.livematch.model.MatchType;
 
@@ -27,6 +28,7 @@ public sealed class TutorialMatchServiceTests : IDisposable
     private const int MatchDays = 26;
 
     private readonly HeadlessEngine engine;
+    private readonly ManualDeviceClock clock = new(Start);
     private readonly ClubModel clubs = new() { MyClub = new ClubVO { id = "6b0000000000000000000001", name = "Larks", updateTimeStamp = 1 } };
     private readonly MatchModel matches = new();
     private readonly ConfigurationModel configuration = new();
@@ -34,7 +36,7 @@ public sealed class TutorialMatchServiceTests : IDisposable
     public TutorialMatchServiceTests()
     {
         GameTimer.ResetForTests();
-        engine = new HeadlessEngine(new EngineOptions { DeviceClock = new ManualDeviceClock(Start), LogToConsole = false });
+        engine = new HeadlessEngine(new EngineOptions { DeviceClock = clock, LogToConsole = false });
         configuration.leagueStepConfiguration = [new LeagueStepPropertyVO { step = 5, promotions = 3, matchSlots = [.. Enumerable.Range(2, MatchDays)] }];
     }
 
@@ -137,6 +139,94 @@ public sealed class TutorialMatchServiceTests : IDisposable
         Assert.Equal("MISSING", error!["matchSlots"]);
         Assert.Empty(matches.GetMatchesByLeagueId(league.id));
     }
+
+    [Fact]
+    public void BuildingAgainAfterThreeMoreKickOffsKeepsEveryIdEveryRecordAndTheEarlierResults()
+    {
+        // Match days 0 and 1 have started; days 2 to 4 kick off before the second build.
+        var league = League(firstStart: StartMs - Day - 1);
+        var first = Load(league);
+        var earlier = first.Select(m => (m.id, m.isFinished, m.goalsHome, m.goalsGuest)).ToList();
+
+        clock.Advance(TimeSpan.FromMilliseconds((3 * Day) + 1));
+        var second = Load(league);
+
+        Assert.Equal(first.Select(m => m.id), second.Select(m => m.id));
+        Assert.All(first.Zip(second), pair => Assert.Same(pair.First, pair.Second));
+        Assert.Equal(182, matches.GetMatchesByLeagueId(league.id).Count);
+        Assert.Equal(earlier.Where(m => m.isFinished), second.Where(m => m.matchDay < 2).Select(m => (m.id, m.isFinished, m.goalsHome, m.goalsGuest)));
+        Assert.Equal(Enumerable.Range(0, 5), second.Where(m => m.isFinished).Select(m => m.matchDay).Distinct());
+        Assert.Equal((14, 35), (earlier.Count(m => m.isFinished), second.Count(m => m.isFinished)));
+    }
+
+    [Theory]
+    [InlineData(60, true)]
+    [InlineData(70, false)]
+    public void TheSeedIsTheLeagueIdsSecondsAsASinglePrecisionFloat(int secondsLater, bool sameIds)
+    {
+        // 1,700,000,000 s is a multiple of 128, the float's step there: 60 s later rounds back to it, 70 s on to the next.
+        var league = League(firstStart: StartMs - 1);
+        league.id = IdAt(1_700_000_000, "aaaaaaaaaaaaaaaa");
+        var reference = Load(league).Select(m => (m.id, m.goalsHome, m.goalsGuest)).ToList();
+        league.id = IdAt(1_700_000_000 + secondsLater, "bbbbbbbbbbbbbbbb");
+        matches.RemoveAll();
+
+        var other = Load(league).Select(m => (m.id, m.goalsHome, m.goalsGuest)).ToList();
+
+        Assert.Equal(sameIds, reference.SequenceEqual(other));
+        Assert.Equal(TutorialLeagueService.SeedOf(1_700_000_000_000), TutorialLeagueService.SeedOf((1_700_000_000L + 60) * 1000));
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(3)]
+    [InlineData(9)]
+    [InlineData(25)]
+    public void TheOwnClubTakesTheNumbersOfRankElevenAndItsHolderTheOwnClubsByASwapOfClubsOnly(int playedDays)
+    {
+        var league = League(firstStart: StartMs - (playedDays * Day));
+        var made = Load(league);
+        var plain = MatchUtil.CalculateStatisticsByMatches<LeagueStatisticsVO>(made, _ => { });
+        var atEleven = plain.Single(row => row.rank == TutorialMatchService.OWN_CLUB_RANK);
+        var ownPlain = plain.Single(row => ReferenceEquals(row.club, clubs.MyClub));
+
+        var table = league.statistics!;
+
+        Assert.Equal(plain.Select(Numbers), table.Select(Numbers));
+        Assert.Same(clubs.MyClub, table.Single(row => row.rank == TutorialMatchService.OWN_CLUB_RANK).club);
+        Assert.Same(atEleven.club, table.Single(row => row.rank == ownPlain.rank).club);
+        Assert.Equal(plain.Where(row => row != atEleven && row != ownPlain).Select(row => row.club), table.Where(row => row.rank != 11 && row.rank != ownPlain.rank).Select(row => row.club));
+    }
+
+    [Fact]
+    public void CollectingRewardsAnswersTheMatchsOwnRewardsAtOnce()
+    {
+        var own = new MatchRewardVO();
+        var match = new MatchVO { isMockMatch = true, myRewards = own };
+        MatchRewardVO? answered = null;
+
+        Service().CollectRewards(match, clubs.MyClub!, new MatchRewardVO(), reward => answered = reward, _ => throw new InvalidOperationException());
+
+        Assert.Same(own, answered);
+    }
+
+    [Fact]
+    public void OneLeagueOnOneClockGivesTheRecordedIdsPairingsAndResults()
+    {
+        // Match day 3 starts now: days 0 to 3 are played.
+        var league = League(firstStart: StartMs - (3 * Day));
+        var lines = Load(league).Select(m => string.Create(CultureInfo.InvariantCulture,
+            $"{m.id} {m.matchDay} {m.leg} {m.clubHome!.id}-{m.clubGuest!.id} {(m.isFinished ? $"{m.goalsHome}:{m.goalsGuest}" : "-")}"));
+        var golden = File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "golden", "tutorial-league-matches.txt")).ReplaceLineEndings("\n").Trim();
+
+        Assert.Equal(league.id?.ToString(), golden.Split('\n')[0]);
+        Assert.Equal(golden, string.Join("\n", lines.Prepend(league.id!.ToString()!)));
+    }
+
+    private static (int, int, int, int, int, int, int, int) Numbers(LeagueStatisticsVO row) =>
+        (row.rank, row.points, row.goalsShot, row.goalsReceived, row.goalDiff, row.wins, row.draws, row.loses);
+
+    private static ObjectId IdAt(long seconds, string rest) => ObjectId.FromString(seconds.ToString("x8", CultureInfo.InvariantCulture) + rest)!;
 
     private TutorialMatchService Service() => new() { ConfigurationModel = configuration, MatchModel = matches, ClubModel = clubs };
 

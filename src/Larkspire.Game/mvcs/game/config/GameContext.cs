@@ -217,6 +217,9 @@ public class GameContext : BaseContext
         BindTutorialObserver<PlayerTrainingSlotObserver>();
         BindTutorialObserver<RemovedFieldPlayerFromLineupObserver>();
         BindTutorialObserver<SearchFieldPlayersObserver>();
+        BindTutorialObserver<SelectFieldPlayerOverAgeOfXObserver>();
+        BindTutorialObserver<SelectFieldPlayerToBuyObserver>();
+        BindTutorialObserver<SelectFieldPlayerToExtendObserver>();
         BindTutorialObserver<SelectSpecificSponsorshipObserver>();
         BindTutorialObserver<SendOfferObserver>();
         BindTutorialObserver<StartFriendlyMatchObserver>();

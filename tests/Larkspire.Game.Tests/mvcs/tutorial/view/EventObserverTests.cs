@@ -419,15 +419,8 @@ public sealed class EventObserverTests : IDisposable
     private static TutorialStepVO Step { get; } = new() { id = "s", tutorial = new TutorialVO { id = "t" } };
 
     /// <summary>Through the class names the game context binds, as the step display looks them up.</summary>
-    private ITutorialStepObserver Boot(string name, Dictionary<string, object?>? configuration)
-    {
-        ui.Host.Engine.MakeCurrent();
-        var type = typeof(AbstractTutorialStepObserver).Assembly.GetTypes().Single(type => type.Name == name);
-        var observer = (AbstractTutorialStepObserver)Activator.CreateInstance(type)!;
-        observer.injectionBinder = binder;
-        observer.Boot(view, Step, Step.tutorial!, configuration);
-        return observer;
-    }
+    private ITutorialStepObserver Boot(string name, Dictionary<string, object?>? configuration) =>
+        ObserverByName.Boot(ui, binder, view, Step, name, configuration);
 
     private void Run(float seconds)
     {

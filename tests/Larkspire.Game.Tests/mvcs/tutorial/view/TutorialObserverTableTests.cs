@@ -1,5 +1,9 @@
+using com.quorvane.larkspire.mvcs.fieldPlayer.model.vo;
 using com.quorvane.larkspire.mvcs.game.config;
+using com.quorvane.larkspire.mvcs.tutorial.model.vo;
+using com.quorvane.larkspire.mvcs.tutorial.view;
 using com.quorvane.larkspire.mvcs.tutorial.view.observer;
+using Larkspire.Engine;
 using Larkspire.Game.Tests.app;
 using Larkspire.Game.Tests.mvcs.game;
 
@@ -44,6 +48,28 @@ public sealed class TutorialObserverTableTests
             Assert.NotSame(first, binder.GetInstance<ITutorialStepObserver>(name));
         }
 
-        Assert.Equal(14, Names.Length - pending.Count);
+        Assert.Equal(17, Names.Length - pending.Count);
+    }
+
+    [Fact]
+    public void TheGameContextsSelectionObserversHearTheSquadAndTransferListsSelection()
+    {
+        using var run = new RootRun();
+        var game = new OfflineGameScene(run);
+        var binder = game.Context.injectionBinder;
+        var finishes = new List<bool>();
+        binder.GetInstance<FinishTutorialStepSignal>().AddListener(finishes.Add);
+        var view = EngineObject.FindObjectOfType<TutorialStepView>() ?? new SceneObject("Tutorial").AddComponent<TutorialStepView>();
+        var step = new TutorialStepVO { id = "sell", tutorial = new TutorialVO { id = "transfers" } };
+        var observer = binder.GetInstance<ITutorialStepObserver>(nameof(SelectFieldPlayerOverAgeOfXObserver));
+        observer.Boot(view, step, step.tutorial, new Dictionary<string, object?> { ["minAge"] = 30 });
+
+        // A young one is turned down with a dialog, an old enough one finishes the step.
+        binder.GetInstance<SelectFieldPlayerSignal>().Dispatch(new FieldPlayerVO { age = 22, strength = 70f, isSellable = true });
+        Assert.Empty(finishes);
+        binder.GetInstance<SelectFieldPlayerSignal>().Dispatch(new FieldPlayerVO { age = 31, strength = 70f, isSellable = true });
+        observer.ShutDown();
+
+        Assert.Equal([false], finishes);
     }
 }

@@ -17,7 +17,8 @@ namespace com.quorvane.larkspire.mvcs.tutorial.service.impl;
 /// <summary>
 /// The offline tutorial league's matches, which never reach the backend: its whole double round robin made on the
 /// device from the league's id, with random results for the matches whose start has passed, and its table with the
-/// own club at rank 11. Every call rebuilds the league; matches are found again by their ids.
+/// own club at rank 11. Every call rebuilds the league; matches are found again by their ids, which stay the same
+/// from one call to the next whatever has kicked off since.
 /// </summary>
 public class TutorialMatchService : IMatchService
 {
@@ -62,7 +63,13 @@ public class TutorialMatchService : IMatchService
                 var start = seasonSlots[slots[matchDay]];
                 foreach (var pair in round.pairings)
                 {
-                    var match = MatchModel.GetById(ObjectId.Random(start, generator))!;
+                    var id = ObjectId.Random(start, generator);
+
+                    // Both counts are drawn for every match and kept only for the started ones: the draws then do not
+                    // depend on the clock, so a match that kicks off between two builds shifts no later id.
+                    var goalsHome = generator.Next(MAX_GOALS_EXCLUSIVE);
+                    var goalsGuest = generator.Next(MAX_GOALS_EXCLUSIVE);
+                    var match = MatchModel.GetById(id)!;
                     match.leagueId = league.id;
                     match.clubHome = pair[leg];
                     match.clubGuest = pair[1 - leg];
@@ -75,7 +82,7 @@ public class TutorialMatchService : IMatchService
                     match.isMockMatch = true;
                     if (now >= start)
                     {
-                        Finish(match, generator);
+                        Finish(match, goalsHome, goalsGuest);
                     }
 
                     // Stored again now that it is a league match, so the model finds it by its type.
@@ -89,10 +96,8 @@ public class TutorialMatchService : IMatchService
         successCallback(matches);
     }
 
-    private static void Finish(MatchVO match, SeededRandom generator)
+    private static void Finish(MatchVO match, int home, int guest)
     {
-        var home = generator.Next(MAX_GOALS_EXCLUSIVE);
-        var guest = generator.Next(MAX_GOALS_EXCLUSIVE);
         match.goalsHome = home;
         match.goalsGuest = guest;
         match.isFinished = true;
