@@ -132,6 +132,23 @@ public sealed class DeveloperTools
         });
     }
 
+    /// <summary>One letter of every type in the account's inbox, pushed to it when it is online.</summary>
+    public void WriteFixtureLetters(string accountId)
+    {
+        ArgumentException.ThrowIfNullOrEmpty(accountId);
+        host.Post(() =>
+        {
+            var outbox = new PushOutbox();
+            using (var transaction = host.Store.Begin())
+            {
+                var letters = FixtureLetters.Write(transaction, outbox, host.Ids, clock.NowMs, accountId);
+                transaction.Commit();
+                host.Log.Log(letters.Count == 0 ? "The account has no club or no player; no letters were written." : $"{letters.Count} fixture letters were written.");
+            }
+            host.Pushes.Flush(outbox);
+        });
+    }
+
     /// <summary>
     /// A predefined staff offer for the account alone: the configured offer's terms under the predefined source,
     /// open from now for the window. The client keeps predefined offers without expiry, so the publication time moves.

@@ -178,10 +178,12 @@ public sealed class NegotiationLetterRenderersTests : LocalizationFixture
         letter.keyValuePairs["expireTime"] = GameTimer.Now + 60_000;
         renderer.Data = letter;
         Assert.True(renderer.timeObserver!.IsRunning);
+        var counting = Bound(renderer.label).Key;
         renderer.Reset();
         Assert.Null(renderer.timeObserver);
         Seconds(61);
-        Assert.Equal("letter_body_non_paying_user_offer", Bound(renderer.label).Key);
+        Assert.Equal(counting, Bound(renderer.label).Key);
+        Assert.DoesNotContain("_expired", counting, StringComparison.Ordinal);
     }
 
     [Theory]
