@@ -20,6 +20,13 @@ public sealed partial class LoginScenarioTests
         game.Backend.Host.RunPending();
     }, developer: true);
 
+    /// <summary>A new guest whose inbox the developer action filled with one letter of every type.</summary>
+    internal void NameTheClubOfANewGuestWithFixtureLetters() => NameTheClubOfANewGuest((game, me) =>
+    {
+        game.Backend.Host.Developer!.WriteFixtureLetters(me.id!.ToString());
+        game.Backend.Host.RunPending();
+    }, developer: true);
+
     // The game's own contexts against the embedded backend, which keeps the read marks.
     [Fact]
     public void TheInboxOpensFromTheClubPagesCounterAndTheHeaderItsTabsFilterAndReadingLowersTheCounts()
