@@ -114,6 +114,62 @@ public sealed class FixtureLetterTextsTests : LocalizationFixture
 
     private static readonly System.Text.RegularExpressions.Regex KeyLike = new("^[a-z]+(_[a-z0-9]+)+$");
 
+    public static TheoryData<string> PropertyTexts()
+    {
+        var keys = new TheoryData<string>();
+        foreach (var position in Enum.GetValues<com.quorvane.larkspire.mvcs.common.model.vo.FieldPlayerPosition>())
+        {
+            keys.Add(FieldPlayerUtil.PositionKey(position));
+        }
+
+        foreach (var injury in Enum.GetValues<com.quorvane.larkspire.mvcs.common.model.vo.InjuryType>())
+        {
+            keys.Add("fieldplayer_property_injury_" + injury.ToString().Replace("injury", "type", StringComparison.Ordinal));
+        }
+
+        foreach (var promise in Enum.GetValues<com.quorvane.larkspire.mvcs.common.model.vo.FieldPlayerPromise>())
+        {
+            keys.Add("property_fieldplayer_promise_" + StringUtil.CamelCaseToUnderScore(promise.ToString()));
+        }
+
+        foreach (var bond in Enum.GetValues<com.quorvane.larkspire.mvcs.relationship.model.vo.RelationshipType>())
+        {
+            keys.Add("relationship_" + bond);
+        }
+
+        foreach (var cup in Enum.GetValues<com.quorvane.larkspire.mvcs.tournament.model.vo.TournamentType>())
+        {
+            keys.Add("tournament_type_" + StringUtil.CamelCaseToUnderScore(cup.ToString()));
+        }
+
+        foreach (var vip in Enum.GetValues<com.quorvane.larkspire.mvcs.vip.model.vo.VipType>())
+        {
+            keys.Add(LetterTypeContentRenderer.VIP_LEVEL_PREFIX + StringUtil.CamelCaseToUnderScore(vip.ToString()));
+        }
+
+        // The backend draws the loan's training centre and coach from 1 to 5.
+        for (var level = 1; level <= 5; level++)
+        {
+            keys.Add("fp_loan_trainings_center_level_" + level);
+            keys.Add("fp_loan_trainer_experience_" + level);
+            keys.Add("fp_loan_effect_level_result_" + level);
+        }
+
+        return keys;
+    }
+
+    [Theory]
+    [MemberData(nameof(PropertyTexts))]
+    public void EveryPropertyTextALetterNamesExistsInEnglishAndGerman(string key)
+    {
+        Assert.True(Localization.LoadBuiltIn());
+        foreach (var language in new[] { "English", "German" })
+        {
+            Localization.language = language;
+            Assert.True(Localization.Get(key) is { Length: > 0 } text && text != key, $"{language} {key}");
+        }
+    }
+
     private List<LetterVO> Read()
     {
         var parties = new FixtureParties(
