@@ -81,6 +81,9 @@ public sealed record DesktopOptions
     /// <summary>A page of the tournament screen to centre once it shows (for screenshots); null keeps its first page.</summary>
     public string? TournamentPage { get; init; }
 
+    /// <summary>A letter type whose newest letter is read by taps from the home screen through the inbox (for screenshots); null reads none.</summary>
+    public com.quorvane.larkspire.mvcs.inbox.model.vo.LetterType? InboxLetter { get; init; }
+
     /// <summary>Whether the own latest season summary opens in its overlay once the home screen shows (for screenshots).</summary>
     public bool SeasonSummary { get; init; }
 
@@ -218,7 +221,7 @@ public sealed record DesktopOptions
             }
 
             if (arg is not ("--frames" or "--screenshot" or "--data-dir" or "--cache-dir" or "--scene" or "--home-page" or "--menu"
-                or "--menu-club" or "--menu-staff" or "--menu-tap" or "--club-setup-steps" or "--tutorial-steps" or "--building" or "--tournament-page" or "--help-mode" or "--store-purchase" or "--window-size" or "--culture" or BackendLaunchOptions.AssetsOption
+                or "--menu-club" or "--menu-staff" or "--menu-tap" or "--club-setup-steps" or "--tutorial-steps" or "--building" or "--tournament-page" or "--inbox-letter" or "--help-mode" or "--store-purchase" or "--window-size" or "--culture" or BackendLaunchOptions.AssetsOption
                 or BackendLaunchOptions.BackendOption))
             {
                 error = $"unknown option: {arg}";
@@ -290,6 +293,13 @@ public sealed record DesktopOptions
                     break;
                 case "--tournament-page":
                     error = $"--tournament-page needs a page of the tournament screen such as final16, not '{value}'";
+                    return false;
+                case "--inbox-letter" when Enum.TryParse<com.quorvane.larkspire.mvcs.inbox.model.vo.LetterType>(value, ignoreCase: false, out var letterType)
+                    && Enum.IsDefined(letterType) && letterType != com.quorvane.larkspire.mvcs.inbox.model.vo.LetterType.Unknown && !char.IsAsciiDigit(value[0]):
+                    options = options with { InboxLetter = letterType };
+                    break;
+                case "--inbox-letter":
+                    error = $"--inbox-letter needs a letter type such as TransferOfferRecieved, not '{value}'";
                     return false;
                 case "--store-purchase" when StorePurchaseShower.Stages.Contains(value, StringComparer.Ordinal):
                     options = options with { StorePurchase = value };

@@ -205,6 +205,7 @@ public sealed class GameHost : IDisposable
             var release = options.ReleaseQuestion ? new ReleaseQuestionAnswerer() : null;
             var building = options.Building is { } slot ? new BuildingOpener(slot) : null;
             var tournamentPage = options.TournamentPage is { } tournament ? new TournamentPageOpener(tournament) : null;
+            var inboxLetter = options.InboxLetter is { } letterType ? new InboxLetterOpener(letterType) : null;
             var seasonSummary = options.SeasonSummary ? new SeasonSummaryOpener(game.Backend.RemoteBackend is null ? game.Backend.Host.Developer : null) : null;
             var trainingsCamp = options.TrainingsCamp ? new TrainingsCampOpener() : null;
             var specialOffer = options.SpecialOffer ? new SpecialOfferOpener() : null;
@@ -237,6 +238,7 @@ public sealed class GameHost : IDisposable
                 release?.Step();
                 building?.Step();
                 tournamentPage?.Step();
+                inboxLetter?.Step();
                 seasonSummary?.Step();
                 trainingsCamp?.Step();
                 specialOffer?.Step();
@@ -248,7 +250,7 @@ public sealed class GameHost : IDisposable
                 headerCheck?.Step();
                 var openersDone = (homePage?.Done ?? true) && (menu?.Done ?? true) && (clubSetup?.Done ?? true) && (tutorialSteps?.Done ?? true) && (newGuest?.Done ?? true)
                     && (friendly?.Done ?? true) && (claim?.Done ?? true) && (rememberedSort?.Done ?? true) && (earned?.Done ?? true) && (purchase?.Done ?? true) && (release?.Done ?? true)
-                    && (building?.Done ?? true) && (tournamentPage?.Done ?? true) && (seasonSummary?.Done ?? true)
+                    && (building?.Done ?? true) && (tournamentPage?.Done ?? true) && (inboxLetter?.Done ?? true) && (seasonSummary?.Done ?? true)
                     && (trainingsCamp?.Done ?? true) && (specialOffer?.Done ?? true) && (helpMode?.Done ?? true) && (headerCheck?.Done ?? true);
                 if (settled?.Step(openersDone) == true && frames != options.Frames)
                 {

@@ -116,7 +116,15 @@ public sealed class DeveloperTools
     }
 
     /// <summary>Letters of several kinds in the account's inbox, pushed to it when it is online.</summary>
-    public void WriteSampleLetters(string accountId)
+    public void WriteSampleLetters(string accountId) =>
+        WriteLetters(accountId, SampleLetters.Write, "sample letters", "The account has no club; no letters were written.");
+
+    /// <summary>One letter of every type in the account's inbox, pushed to it when it is online.</summary>
+    public void WriteFixtureLetters(string accountId) =>
+        WriteLetters(accountId, FixtureLetters.Write, "fixture letters", "The account has no club or no player; no letters were written.");
+
+    private void WriteLetters(string accountId, Func<StoreTransaction, PushOutbox, ObjectIdGenerator, long, string, IReadOnlyList<Modules.Inbox.LetterRecord>> write,
+        string what, string none)
     {
         ArgumentException.ThrowIfNullOrEmpty(accountId);
         host.Post(() =>
@@ -124,9 +132,9 @@ public sealed class DeveloperTools
             var outbox = new PushOutbox();
             using (var transaction = host.Store.Begin())
             {
-                var letters = SampleLetters.Write(transaction, outbox, host.Ids, clock.NowMs, accountId);
+                var letters = write(transaction, outbox, host.Ids, clock.NowMs, accountId);
                 transaction.Commit();
-                host.Log.Log(letters.Count == 0 ? "The account has no club; no letters were written." : $"{letters.Count} sample letters were written.");
+                host.Log.Log(letters.Count == 0 ? none : $"{letters.Count} {what} were written.");
             }
             host.Pushes.Flush(outbox);
         });

@@ -20,6 +20,13 @@ public sealed partial class LoginScenarioTests
         game.Backend.Host.RunPending();
     }, developer: true);
 
+    /// <summary>A new guest whose inbox the developer action filled with one letter of every type.</summary>
+    internal void NameTheClubOfANewGuestWithFixtureLetters() => NameTheClubOfANewGuest((game, me) =>
+    {
+        game.Backend.Host.Developer!.WriteFixtureLetters(me.id!.ToString());
+        game.Backend.Host.RunPending();
+    }, developer: true);
+
     // The game's own contexts against the embedded backend, which keeps the read marks.
     [Fact]
     public void TheInboxOpensFromTheClubPagesCounterAndTheHeaderItsTabsFilterAndReadingLowersTheCounts()
@@ -61,6 +68,81 @@ public sealed partial class LoginScenarioTests
         RunUntil(game, () => ClickedUntil(() => Link(HeaderTemplate.InboxButtonName), () => Opened(InboxTemplate.Path)), "the inbox from the header");
         RunUntil(game, () => List() is { } again && again.filter == again.tabs[2].GetComponent<com.quorvane.larkspire.mvcs.inbox.view.ui.filter.AbstractInboxFilter>(), "the club tab again");
         Assert.Equal(clubUnread - 1, Unread(2));
+        Stop(game);
+    }
+
+    // The buttons act through the screen's own signals: the offer reopens the negotiation, the shop letter the shop.
+    [Fact]
+    public void AnOfferLettersButtonOpensItsNegotiationAndTheShopLettersButtonTheShop()
+    {
+        // The machine may be busy: each step waits on its condition, generously.
+        var patience = TimeSpan.FromSeconds(90);
+        NameTheClubOfANewGuestWithFixtureLetters();
+        ContextRun.Reset();
+        LetterListView.ResetRemembered();
+        using var game = Start();
+        RunUntilLoginContext(game);
+        RunUntil(game, () => HomeScreen() is not null, "the home screen", patience);
+
+        MenuLinkView? Link(string name) =>
+            EngineObject.FindObjectsOfType<MenuLinkView>().FirstOrDefault(link => link.SceneObject.Name == name && link.SceneObject.ActiveInHierarchy);
+        LetterListView? List() => EngineObject.FindObjectsOfType<LetterListView>().FirstOrDefault(view => view.SceneObject.ActiveInHierarchy && view.isStarted);
+        LetterDetailView? Detail() => EngineObject.FindObjectsOfType<LetterDetailView>().FirstOrDefault(view => view.SceneObject.ActiveInHierarchy);
+        Larkspire.Ui.UiButton? Button(string key) => Detail()?.GetComponentsInChildren<Larkspire.Ui.UiButton>()
+            .FirstOrDefault(button => button.SceneObject.ActiveInHierarchy && button.IsEnabled
+                && button.GetComponentInChildren<com.quorvane.larkspire.util.ngui.UIExtendedLocalize>()?.Key == key);
+        RunUntil(game, () => ClickedUntil(() => Link(HeaderTemplate.InboxButtonName), () => Opened(InboxTemplate.Path)), "the inbox from the header", patience);
+        RunUntil(game, () => Detail()?.Letter is { letterType: LetterType.TransferOfferRecieved } && Button("screen_negotiation_button_abort") is not null
+            && Button("letter_inbox_action_transfer_offer_recieved") is not null, "the transfer offer with its two buttons", patience);
+        var gameContext = EngineObject.FindObjectOfType<GameBootstrap>()!.Context!;
+        var menu = EngineObject.FindObjectOfType<MenuContentMediator>()!;
+        // A tap while the screens still change is dropped by the transition: it is repeated until the screen opens.
+        bool Tapped(string key, string screen)
+        {
+            if (Opened(screen))
+            {
+                return true;
+            }
+
+            if (!menu.isLocked && EngineTime.FrameCount % 30 == 0)
+            {
+                Button(key)?.OnClick.Execute();
+            }
+
+            return false;
+        }
+
+        RunUntil(game, () => Tapped("letter_inbox_action_transfer_offer_recieved", com.quorvane.larkspire.mvcs.transfer.view.FieldPlayerDetailTemplate.Path),
+            "the player detail screen of the offer", patience);
+        RunUntil(game, () => !menu.isLocked, "the detail screen's opening to finish", patience);
+        gameContext.injectionBinder.GetInstance<SwitchMenuBackSignal>().Dispatch(false);
+        RunUntil(game, () => List() is not null, "the inbox again", patience);
+        var rewards = Array.FindIndex(InboxTemplate.Tabs, tab => tab.Types?.Contains(LetterType.ShopToRemoveAds) ?? false);
+        RunUntil(game, () =>
+        {
+            if (Detail()?.Letter is { letterType: LetterType.ShopToRemoveAds })
+            {
+                return Button("letter_inbox_action_shop_to_remove_ads") is not null;
+            }
+
+            // The rows refill at any frame: the tab and the row are looked up on the frame they are tapped.
+            if (EngineTime.FrameCount % 30 == 0 && List() is { } list)
+            {
+                if (!list.tabs[rewards].Value)
+                {
+                    ((Larkspire.Ui.IUiClickHandler)list.tabs[rewards]).OnClick();
+                }
+                else if (list.GetComponentsInChildren<com.quorvane.larkspire.mvcs.game.view.ui.renderer.DynamicColumRenderer<LetterVO>>()
+                    .FirstOrDefault(row => row.Data?.letterType == LetterType.ShopToRemoveAds && row.SceneObject.ActiveInHierarchy)
+                    ?.GetComponentInChildren<Larkspire.Ui.UiToggle>(true) is Larkspire.Ui.IUiClickHandler row)
+                {
+                    row.OnClick();
+                }
+            }
+
+            return false;
+        }, "the shop letter with its button", patience);
+        RunUntil(game, () => Tapped("letter_inbox_action_shop_to_remove_ads", com.quorvane.larkspire.mvcs.shop.controller.OpenShopCommand.MainShopPath), "the shop from the letter", patience);
         Stop(game);
     }
 }

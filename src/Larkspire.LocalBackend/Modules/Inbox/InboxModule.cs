@@ -66,8 +66,20 @@ public sealed class InboxModule : IBackendModule
         ArgumentNullException.ThrowIfNull(ids);
         ArgumentException.ThrowIfNullOrEmpty(accountId);
         ArgumentNullException.ThrowIfNull(draft);
+        var letter = Record(ids, nowMs, accountId, draft);
+        transaction.Put(Letters, letter.Id, accountId, letter);
+        outbox.QueueScript(accountId, LetterReceived, LetterWire.Record(letter), letter.Id);
+        return letter;
+    }
+
+    /// <summary>The stored form of a draft, with a new id, sent at <paramref name="nowMs"/>.</summary>
+    public static LetterRecord Record(ObjectIdGenerator ids, long nowMs, string accountId, LetterDraft draft)
+    {
+        ArgumentNullException.ThrowIfNull(ids);
+        ArgumentException.ThrowIfNullOrEmpty(accountId);
+        ArgumentNullException.ThrowIfNull(draft);
         ArgumentException.ThrowIfNullOrEmpty(draft.LetterType);
-        var letter = new LetterRecord
+        return new LetterRecord
         {
             Id = ids.NewId(),
             PlayerId = accountId,
@@ -79,9 +91,6 @@ public sealed class InboxModule : IBackendModule
             CustomBody = draft.CustomBody,
             CustomHeadline = draft.CustomHeadline,
         };
-        transaction.Put(Letters, letter.Id, accountId, letter);
-        outbox.QueueScript(accountId, LetterReceived, LetterWire.Record(letter), letter.Id);
-        return letter;
     }
 
     /// <summary>The account's letters in the order they were written.</summary>

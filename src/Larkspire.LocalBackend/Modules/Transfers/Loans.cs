@@ -97,7 +97,9 @@ public sealed class Loans
         };
         context.Transaction.Put(Offers, loan.Id.Oid, manager, loan);
         var expires = context.NowMs + (context.Configuration.FindProperty(Property)?.GetLong("loanOfferExpireTimeInMinutes") ?? 60) * 60_000L;
-        var parameters = new RequestData().AddObject("loanOfferId", new RequestData().AddString("$oid", loan.Id.Oid)).AddNumber("expireTimeStamp", expires);
+        var parameters = new RequestData().AddObject("loanOfferId", new RequestData().AddString("$oid", loan.Id.Oid)).AddNumber("expireTimeStamp", expires)
+            .AddNumber("leagueStep", loan.LeagueStep).AddNumber("roleInTeam", loan.RoleInTeam).AddNumber("trainingCenterLevel", loan.TrainingCenterLevel)
+            .AddNumber("trainerQuality", loan.TrainerQuality);
         var entities = new List<LetterEntityRecord>
         {
             new() { Key = LetterEntityTypes.MyPlayer, EntityType = LetterEntityTypes.Player, EntityId = manager, EntityName = context.Transaction.Get(AccountCollections.Accounts, manager)?.DisplayName ?? "" },

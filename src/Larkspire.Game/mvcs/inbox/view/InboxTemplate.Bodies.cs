@@ -1,6 +1,8 @@
 using Assets.Scripts.mvcs.inbox.view.ui.renderer.letterdetail;
 using com.quorvane.larkspire.mvcs.game.view.ui;
 using com.quorvane.larkspire.mvcs.league.view;
+using com.quorvane.larkspire.mvcs.shop.controller;
+using com.quorvane.larkspire.ui;
 using com.quorvane.larkspire.mvcs.transfer.view;
 using com.quorvane.larkspire.mvcs.inbox.util.enums;
 using com.quorvane.larkspire.mvcs.inbox.view.ui.renderer.letterdetail;
@@ -41,6 +43,14 @@ public static partial class InboxTemplate
                 case AbstractMultiVariantsLetterDetailRenderer variants:
                     variants.body = label;
                     break;
+                case NegotiationLetterRenderer negotiation:
+                    negotiation.label = label;
+                    break;
+            }
+
+            if (renderer is NegotiationAutoRejectedRenderer rejected)
+            {
+                rejected.patience = PatienceBar(renderer.SceneObject, label, width);
             }
 
             contentSetup.letterContentRendererMapping.Add(new LetterContentRendererMapping { letterContentRendererEnum = slot, letterContentRenderer = renderer });
@@ -64,6 +74,8 @@ public static partial class InboxTemplate
         Body<FieldPlayerLevelDownLetterRenderer>(C.FieldPlayerLevelDown);
         Body<EmployeeExpirationReminderLetterRenderer>(C.EmployeeExpirationReminderLetterRenderer);
         Body<DailyEventRenderer>(C.DailyEventRenderer);
+        Body<NegotiationLetterRenderer>(C.NegotiationContentRenderer);
+        Body<NegotiationAutoRejectedRenderer>(C.NegotiationRejectedContentRenderer);
         ButtonsFor(holder, buttons, buttonSetup);
         Body<ConsolationLetterRenderer>(C.ConsolationLetterRenderer);
     }
@@ -103,5 +115,31 @@ public static partial class InboxTemplate
         var extend = Button<ExtendEmployeeButtonRenderer>(holder, "ExtendButtons");
         extend.buttons = buttons;
         Slot(LetterButtonRendererEnum.ExtendEmployeeButtonRenderer, extend);
+        var shop = Button<ShopToRemoveAdsButtonRenderer>(holder, "ShopButtons");
+        shop.buttons = buttons;
+        shop.shopPrefab = UiTemplates.Load(OpenShopCommand.MainShopPath);
+        Slot(LetterButtonRendererEnum.ShopToRemoveAdsButtonRenderer, shop);
+    }
+
+    // The patience left, as a bar under the body text; the text above keeps its own place.
+    private static UiProgressBar PatienceBar(SceneObject slot, UiLabel label, int width)
+    {
+        var track = UiBuilder.Under(slot, "Patience").At(0, label.Transform.LocalPosition.Y - 3 * (UiTypeScale.Body.Size + 16)).Add<UiSprite>(sprite =>
+        {
+            sprite.Color = UiPalette.Surface;
+            sprite.Depth = 5;
+            sprite.SetDimensions(width / 2, 28);
+        }).Object.GetComponent<UiSprite>()!;
+        var fill = UiBuilder.Under(track.SceneObject, "Fill").Add<UiSprite>(sprite =>
+        {
+            sprite.Color = UiPalette.Primary;
+            sprite.Depth = 6;
+            sprite.Type = UiSpriteType.Filled;
+            sprite.SetDimensions(width / 2, 28);
+        }).Object.GetComponent<UiSprite>()!;
+        var bar = track.SceneObject.AddComponent<UiProgressBar>();
+        bar.Foreground = fill;
+        bar.Background = track;
+        return bar;
     }
 }

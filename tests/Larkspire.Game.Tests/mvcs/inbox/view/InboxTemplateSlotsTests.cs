@@ -31,6 +31,7 @@ public sealed class InboxTemplateSlotsTests : IDisposable
             "ClubNegotiationButtonRenderer FieldPlayerOfferButtonRenderer", "NegotiationButtonRenderer FieldPlayerOfferButtonRenderer",
             "NpuOfferButtonRenderer NpuOfferButtonRenderer", "AcceptLoanOfferButtonRenderer FieldPlayerLoanOfferButtonRenderer",
             "CreateYouthPlayerButtonRenderer NewYouthPlayerButtonRenderer", "ExtendEmployeeButtonRenderer ExtendEmployeeButtonRenderer",
+            "ShopToRemoveAdsButtonRenderer ShopToRemoveAdsButtonRenderer",
         ], buttons);
         Assert.Equal(
         [
@@ -44,8 +45,13 @@ public sealed class InboxTemplateSlotsTests : IDisposable
             "SeasonGoalContentRenderer SeasonGoalLetterRenderer", "NegotiationPromiseContentRenderer NegotiationPromiseLetterRenderer",
             "RelationshipContentRenderer RelationshipLetterRenderer", "FieldPlayerLevelDown FieldPlayerLevelDownLetterRenderer",
             "EmployeeExpirationReminderLetterRenderer EmployeeExpirationReminderLetterRenderer", "DailyEventRenderer DailyEventRenderer",
+            "NegotiationContentRenderer NegotiationLetterRenderer", "NegotiationRejectedContentRenderer NegotiationAutoRejectedRenderer",
             "ConsolationLetterRenderer ConsolationLetterRenderer",
         ], bodies);
+        // Every slot but the empty body (the composite's own) is served, so no letter type falls back to the default pair.
+        Assert.Equal(Enum.GetValues<LetterButtonRendererEnum>().Order(), composite.letterButtonRendererMappingSetup.letterButtonRendererMapping.Select(entry => entry.letterButtonRendererEnum).Order());
+        Assert.Equal(Enum.GetValues<LetterContentRendererEnum>().Where(slot => slot != LetterContentRendererEnum.NullContentRenderer).Order(),
+            composite.letterContentRendererMappingSetup.letterContentRendererMapping.Select(entry => entry.letterContentRendererEnum).Order());
         Assert.All(composite.letterContentRendererMappingSetup.letterContentRendererMapping, entry => Assert.False(entry.letterContentRenderer!.SceneObject.ActiveSelf));
     }
 }

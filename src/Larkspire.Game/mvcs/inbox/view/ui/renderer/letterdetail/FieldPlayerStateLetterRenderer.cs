@@ -32,18 +32,11 @@ public class FieldPlayerStateLetterRenderer : PlaceholderLetterRenderer
                 ? Localization.Get("property_fieldplayer_position_" + StringUtil.CamelCaseToUnderScore(position)) ?? string.Empty : string.Empty,
             ["suspensionduration"] = duration,
             ["injuryduration"] = duration,
-            ["injurytype"] = LocalizeInjuryType(injury),
+            ["injurytype"] = InjuryTexts.LocalizeInjuryType(injury),
             ["strength_delta"] = LetterValues.Float(letter, "strengthDelta").ToString(CultureInfo.CurrentCulture),
         };
     }
 
     /// <summary>The end of an injury or suspension as weekday and time, in the 24-hour clock for German.</summary>
     public string FormatInjuryDate(long timeStamp) => DurationFormatter.FormatDate(timeStamp, Localization.language == "German" ? "ddd H:mm" : "ddd h:mm tt");
-
-    // injury_03 reads "fieldplayer_property_injury_type_03".
-    private static string LocalizeInjuryType(InjuryType type)
-    {
-        var number = type.ToString()[(type.ToString().IndexOf('_', StringComparison.Ordinal) + 1)..];
-        return Localization.Get(INJURY_TYPE_PREFIX + number) ?? string.Empty;
-    }
 }
