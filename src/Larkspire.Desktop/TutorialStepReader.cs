@@ -1,12 +1,19 @@
+using com.quorvane.larkspire.mvcs.game.view;
+using com.quorvane.larkspire.mvcs.home.view;
+using com.quorvane.larkspire.mvcs.lineup.view;
+using com.quorvane.larkspire.mvcs.lineup.view.ui;
 using com.quorvane.larkspire.mvcs.overlay.view.intro;
+using com.quorvane.larkspire.mvcs.tutorial.model.vo;
 using com.quorvane.larkspire.mvcs.tutorial.view;
 using Larkspire.Engine;
 
 namespace Larkspire.Desktop;
 
 /// <summary>
-/// Reads the first tutorial steps as a player does, a second after each one shows: presses the bubble's continue
-/// button, or closes the introduction overlay, so that a run shows a later step (for screenshots).
+/// Plays the first tutorial steps as a player does, a second after each one shows: presses the bubble's continue
+/// button, closes the introduction overlay, or does what a step without a continue button asks (opens the coming
+/// match's overview from the home screen, drops the list's first player on the pitch), so that a run shows a later
+/// step (for screenshots). Done once the step after the last one played has shown for a second.
 /// </summary>
 internal sealed class TutorialStepReader(int steps)
 {
@@ -15,7 +22,7 @@ internal sealed class TutorialStepReader(int steps)
     private int seen;
     private int read;
 
-    public bool Done => read >= steps;
+    public bool Done { get; private set; }
 
     public void Step()
     {
@@ -26,7 +33,8 @@ internal sealed class TutorialStepReader(int steps)
 
         var bubble = EngineObject.FindObjectOfType<TutorialStepView>()?.tsHandler?.Bubble;
         var overlay = EngineObject.FindObjectOfType<IntroductionOverlayView>();
-        object? current = bubble is { IsContinueOffered: true } ? bubble.GetComponent<TutorialStepView.TutorialStepHandler>()?.Data : overlay?.Parameter?.OverlayDataVO;
+        var step = bubble is { SceneObject.ActiveInHierarchy: true } ? bubble.GetComponent<TutorialStepView.TutorialStepHandler>()?.Data : null;
+        object? current = step ?? overlay?.Parameter?.OverlayDataVO;
         if (current is null || current != shown)
         {
             shown = current;
@@ -39,15 +47,53 @@ internal sealed class TutorialStepReader(int steps)
             return;
         }
 
-        if (bubble is { IsContinueOffered: true })
+        if (read >= steps)
         {
-            bubble.OnClick();
+            Done = true;
+            return;
         }
-        else
+
+        if (step is null)
         {
             overlay?.OnCloseClick();
         }
+        else if (bubble!.IsContinueOffered)
+        {
+            bubble.OnClick();
+        }
+        else if (!Act(step))
+        {
+            // Not there yet (the screen still fills): tried again a second later.
+            seen = 0;
+            return;
+        }
 
         read++;
+    }
+
+    // What a step without a continue button waits for, done as a tap or a drop would do it.
+    private static bool Act(TutorialStepVO step)
+    {
+        switch (step.observerConfiguration?.observerName)
+        {
+            case "ChangeMenuContentObserver" or "StartLeagueMatchObserver":
+                var link = EngineObject.FindObjectsOfType<NextMatchView>().FirstOrDefault(view => view.SceneObject.ActiveInHierarchy)?.GetComponent<MenuLinkView>();
+                link?.Click();
+                return link is not null;
+            case "AddedFieldPlayerToLineupObserver":
+                var pitch = EngineObject.FindObjectOfType<LineupSlotsView>();
+                var row = EngineObject.FindObjectOfType<FieldPlayerListView>()?.GetComponentInChildren<UIFieldPlayerDragNDrop>();
+                if (pitch is not { Data: not null, uiSlots.Length: > 0 } || row?.FieldPlayer is not { } player)
+                {
+                    return false;
+                }
+
+                var dropped = new SceneObject("Dropped");
+                dropped.Transform.SetParent(pitch.uiSlots[0].Transform, false);
+                pitch.OnDropElement(player, dropped, pitch.uiSlots[0]);
+                return true;
+            default:
+                return false;
+        }
     }
 }

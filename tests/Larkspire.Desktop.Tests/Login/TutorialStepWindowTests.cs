@@ -5,9 +5,9 @@ using Larkspire.Ui;
 namespace Larkspire.Desktop.Tests.Login;
 
 /// <summary>
-/// The first tutorial steps of a new guest in a real window at 16:9 and 4:3, read one after another by their continue
-/// buttons: the introduction overlay, the bottom bubble pointing into the cover's hole, the floating bubbles, the top
-/// bubble over the full cover.
+/// The first tutorial steps of a new guest in a real window at 16:9 and 4:3, played one after another as a player
+/// does (the continue buttons, the coming match's overview opened, a player dropped on the pitch): the introduction
+/// overlay, the bottom bubble pointing into the cover's hole, the floating bubbles, the top bubble over the lineup.
 /// </summary>
 [Collection(LoginRunCollection.Name)]
 public sealed class TutorialStepWindowTests : IDisposable
@@ -31,7 +31,7 @@ public sealed class TutorialStepWindowTests : IDisposable
         foreach (var read in new[] { 0, 1, 2, 3, 4 })
         {
             var picture = Folder[$"tutorial-{read}-{width}x{height}.png"];
-            Xvfb.RunGameOnScreen(width, height, TimeSpan.FromMinutes(3), "--frames", (900 + (read * 150)).ToString(System.Globalization.CultureInfo.InvariantCulture),
+            Xvfb.RunGameOnScreen(width, height, TimeSpan.FromMinutes(4), "--frames", "9000", "--until-settled",
                 "--culture", "en-GB", "--window-size", $"{width}x{height}", "--tutorial-steps", read.ToString(System.Globalization.CultureInfo.InvariantCulture),
                 "--screenshot", picture, "--data-dir", Folder["data"], "--cache-dir", Folder["cache"]);
             shots[read] = picture;
