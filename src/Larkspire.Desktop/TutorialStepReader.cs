@@ -10,9 +10,9 @@ using Larkspire.Engine;
 namespace Larkspire.Desktop;
 
 /// <summary>
-/// Plays the first tutorial steps as a player does, a second after each one shows: presses the bubble's continue
-/// button, closes the introduction overlay, or does what a step without a continue button asks (opens the coming
-/// match's overview from the home screen, drops the list's first player on the pitch), so that a run shows a later
+/// Plays the first tutorial or context help steps as a player does, a second after each one shows: presses the bubble's continue
+/// button, closes the introduction overlay, or does what a step without a continue button asks (taps the home
+/// screen's match tile, drops the list's first player on the pitch), so that a run shows a later
 /// step (for screenshots). Done once the step after the last one played has shown for a second.
 /// </summary>
 internal sealed class TutorialStepReader(int steps)
@@ -31,10 +31,13 @@ internal sealed class TutorialStepReader(int steps)
             return;
         }
 
-        var bubble = EngineObject.FindObjectOfType<TutorialStepView>()?.tsHandler?.Bubble;
+        var guided = EngineObject.FindObjectOfType<TutorialStepView>()?.tsHandler;
+        var help = EngineObject.FindObjectOfType<ContextTutorialStepView>()?.tsHandler;
         var overlay = EngineObject.FindObjectOfType<IntroductionOverlayView>();
-        var step = bubble is { SceneObject.ActiveInHierarchy: true } ? bubble.GetComponent<TutorialStepView.TutorialStepHandler>()?.Data : null;
-        object? current = step ?? overlay?.Parameter?.OverlayDataVO;
+        var step = guided is { Bubble.SceneObject.ActiveInHierarchy: true } ? guided.Data : null;
+        var helpStep = step is null && help is { Bubble.SceneObject.ActiveInHierarchy: true } ? help.Data : null;
+        var bubble = step is not null ? guided!.Bubble : helpStep is not null ? help!.Bubble : null;
+        object? current = (object?)step ?? (object?)helpStep ?? overlay?.Parameter?.OverlayDataVO;
         if (current is null || current != shown)
         {
             shown = current;
@@ -53,15 +56,15 @@ internal sealed class TutorialStepReader(int steps)
             return;
         }
 
-        if (step is null)
+        if (bubble is null)
         {
             overlay?.OnCloseClick();
         }
-        else if (bubble!.IsContinueOffered)
+        else if (bubble.IsContinueOffered)
         {
             bubble.OnClick();
         }
-        else if (!Act(step))
+        else if (step is null || !Act(step))
         {
             // Not there yet (the screen still fills): tried again a second later.
             seen = 0;
@@ -77,9 +80,16 @@ internal sealed class TutorialStepReader(int steps)
         switch (step.observerConfiguration?.observerName)
         {
             case "ChangeMenuContentObserver" or "StartLeagueMatchObserver":
-                var link = EngineObject.FindObjectsOfType<NextMatchView>().FirstOrDefault(view => view.SceneObject.ActiveInHierarchy)?.GetComponent<MenuLinkView>();
-                link?.Click();
-                return link is not null;
+                // The match tile: the coming match's overview, or its live screen once the match shows as live.
+                if (EngineObject.FindObjectsOfType<NextMatchView>().FirstOrDefault(view => view.SceneObject.ActiveInHierarchy)?.GetComponent<MenuLinkView>() is { } overview)
+                {
+                    overview.Click();
+                    return true;
+                }
+
+                var live = EngineObject.FindObjectsOfType<LiveMatchLinkView>().FirstOrDefault(view => view.SceneObject.ActiveInHierarchy);
+                live?.OnClick();
+                return live is not null;
             case "AddedFieldPlayerToLineupObserver":
                 var pitch = EngineObject.FindObjectOfType<LineupSlotsView>();
                 var row = EngineObject.FindObjectOfType<FieldPlayerListView>()?.GetComponentInChildren<UIFieldPlayerDragNDrop>();

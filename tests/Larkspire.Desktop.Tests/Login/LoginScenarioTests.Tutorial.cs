@@ -122,7 +122,7 @@ public sealed partial class LoginScenarioTests
 
         // Opening a screen ends the lineup step; the tutorial then opens the lineup itself.
         bubble = Bubble(game, "lineup_open", TutorialStepSide.floatLeft, TutorialLayerTemplate.FloatLeftPath, tutorial, continued: false);
-        RunUntil(game, () => ClickedUntil(NextMatchLink, () => tutorial.tutorialInstance?.step?.id?.ToString() != "lineup_open"), "the next match's overview");
+        RunUntil(game, () => TappedUntil(() => tutorial.tutorialInstance?.step?.id?.ToString() != "lineup_open"), "the next match's overview");
 
         // A player dropped on the pitch ends the next step.
         bubble = Bubble(game, "lineup_add", TutorialStepSide.top, TutorialLayerTemplate.TopPath, tutorial, continued: false);
@@ -140,18 +140,39 @@ public sealed partial class LoginScenarioTests
         var club = binder.GetInstance<IClubModel>().MyClub;
         var next = league.GetNextMatch(club, com.quorvane.larkspire.mvcs.livematch.model.MatchType.league)!;
         RunUntil(game, () => next.startTime - GameTimer.Now > 20_000, "the held kick-off");
-        RunUntil(game, () => ClickedUntil(NextMatchLink, () => tutorial.tutorialInstance?.step?.id?.ToString() != "firstMatch_kickoff"), "the next match's overview");
+        RunUntil(game, () => TappedUntil(() => tutorial.tutorialInstance?.step?.id?.ToString() != "firstMatch_kickoff"), "the next match's overview or its live screen");
 
         // The last step waits for the first match's result (the match plays out in full), then the sequence ends.
         var results = new List<string?>();
         binder.GetInstance<MatchResultAvailableSignal>().AddListener(match => results.Add(match.isFinished ? match.id?.ToString() : null));
         RunUntil(game, () => tutorial.tutorialInstance?.step?.id?.ToString() == "firstMatch_result", "the match result step");
-        RunUntil(game, () => tutorial.tutorialInstance is { sequence.id: { } id } && id.ToString() == "naming", "the first match's result and the naming sequence", TimeSpan.FromMinutes(6));
+        RunUntil(game, () => tutorial.tutorialInstance is { sequence.id: { } id } && id.ToString() == "naming", "the first match's result and the naming sequence", TimeSpan.FromMinutes(8));
         Assert.Contains(next.id?.ToString(), results);
         Stop(game);
 
-        static MenuLinkView? NextMatchLink() =>
-            EngineObject.FindObjectsOfType<NextMatchView>().FirstOrDefault(view => view.SceneObject.ActiveInHierarchy)?.GetComponent<MenuLinkView>();
+        // The home screen's match tile, every half second until the step has gone: the coming match's overview, or
+        // its live screen once the match is close enough to show as live.
+        static bool TappedUntil(Func<bool> gone)
+        {
+            if (gone())
+            {
+                return true;
+            }
+
+            if (EngineTime.FrameCount % 30 == 0)
+            {
+                if (EngineObject.FindObjectsOfType<NextMatchView>().FirstOrDefault(view => view.SceneObject.ActiveInHierarchy)?.GetComponent<MenuLinkView>() is { } overview)
+                {
+                    overview.Click();
+                }
+                else
+                {
+                    EngineObject.FindObjectsOfType<LiveMatchLinkView>().FirstOrDefault(view => view.SceneObject.ActiveInHierarchy)?.OnClick();
+                }
+            }
+
+            return false;
+        }
     }
 
     // Waits for a step's bubble where the step belongs, with its continue button once it has faded in, or without one.

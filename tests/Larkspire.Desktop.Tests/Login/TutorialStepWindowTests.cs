@@ -52,8 +52,9 @@ public sealed class TutorialStepWindowTests : IDisposable
         Assert.True(Picture.Share(shots[1], (int)(width * 0.90), (int)(height * 0.01), (int)(width * 0.94), (int)(height * 0.07), bright) > 0.02, "no hole around the inbox button");
         Assert.True(Picture.Share(shots[1], (int)(width * 0.01), (int)(height * 0.01), (int)(width * 0.06), (int)(height * 0.07), bright) < 0.005, "the menu button is not covered");
 
-        // The floating bubble stands at the lower left, not across the screen.
-        Assert.True(Picture.Share(shots[2], (int)(width * 0.05), (int)(height * 0.7), (int)(width * 0.35), (int)(height * 0.9), raised) > 0.3, "no floating bubble at the lower left");
+        // The floating bubble stands at the lower left, not across the screen; a step that waits for the player's
+        // own action has no continue button, so its bubble is only as high as its text.
+        Assert.True(Picture.Share(shots[2], (int)(width * 0.2), (int)(height * 0.58), (int)(width * 0.45), (int)(height * 0.64), raised) > 0.3, "no floating bubble at the lower left");
         Assert.True(Picture.Share(shots[2], (int)(width * 0.7), (int)(height * 0.8), width, (int)(height * 0.95), raised) < 0.1, "the floating bubble spans the screen");
 
         // The first step is told in the introduction overlay: its card in the middle, no bubble.
@@ -62,9 +63,10 @@ public sealed class TutorialStepWindowTests : IDisposable
         Assert.True(Picture.Share(shots[0], (int)(width * 0.3), (int)(height * 0.85), (int)(width * 0.9), (int)(height * 0.95), raised) < 0.1, "a bubble under the overlay");
 
         // The kick-off step floats at the lower right.
-        Assert.True(Picture.Share(shots[4], (int)(width * 0.65), (int)(height * 0.7), (int)(width * 0.95), (int)(height * 0.9), raised) > 0.3, "no floating bubble at the lower right");
+        Assert.True(Picture.Share(shots[4], (int)(width * 0.7), (int)(height * 0.58), (int)(width * 0.9), (int)(height * 0.64), raised) > 0.3, "no floating bubble at the lower right");
+        Assert.True(Picture.Share(shots[4], (int)(width * 0.05), (int)(height * 0.58), (int)(width * 0.3), (int)(height * 0.64), raised) < 0.1, "the kick-off bubble at the left");
 
         // The top bubble below the header, over the lineup.
-        Assert.True(Picture.Share(shots[3], (int)(width * 0.3), (int)(height * 0.12), (int)(width * 0.9), (int)(height * 0.2), raised) > 0.3, "no top bubble");
+        Assert.True(Picture.Share(shots[3], (int)(width * 0.5), (int)(height * 0.11), (int)(width * 0.9), (int)(height * 0.15), raised) > 0.3, "no top bubble");
     }
 }
