@@ -19,6 +19,7 @@ internal sealed class TutorialStepReader(int steps)
 {
     private const int SettleFrames = 30;
     private object? shown;
+    private object? actedOn;
     private int seen;
     private int read;
 
@@ -50,6 +51,14 @@ internal sealed class TutorialStepReader(int steps)
             return;
         }
 
+        // A tap the screen stack dropped (a screen still sliding in) leaves the step showing: it is done again.
+        if (ReferenceEquals(current, actedOn))
+        {
+            Act((TutorialStepVO)current);
+            seen = 0;
+            return;
+        }
+
         if (read >= steps)
         {
             Done = true;
@@ -69,6 +78,11 @@ internal sealed class TutorialStepReader(int steps)
             // Not there yet (the screen still fills): tried again a second later.
             seen = 0;
             return;
+        }
+        else
+        {
+            actedOn = step;
+            seen = 0;
         }
 
         read++;
