@@ -45,8 +45,8 @@ public sealed record DesktopOptions
     /// <summary>How many steps of the club setup wizard to confirm once it shows (for screenshots); 0 confirms none.</summary>
     public int ClubSetupSteps { get; init; }
 
-    /// <summary>How many tutorial steps to read, by their continue button or overlay, once each shows (for screenshots); 0 reads none.</summary>
-    public int TutorialSteps { get; init; }
+    /// <summary>How many tutorial steps to play once each shows, then wait for the next to show (for screenshots); none when absent.</summary>
+    public int? TutorialSteps { get; init; }
 
     /// <summary>Whether the run plays a new guest's road to the home screen: the guest button, the wizard, the new club (for screenshots and benchmarks).</summary>
     public bool NewGuest { get; init; }

@@ -195,7 +195,7 @@ public sealed class GameHost : IDisposable
             var homePage = options.HomePage is { } page ? new HomePageOpener(page) : null;
             var menu = options.Menu is { } menuName ? new MenuOpener(menuName, options.MenuClub, options.MenuStaff, options.MenuTap) : null;
             var clubSetup = options.ClubSetupSteps > 0 ? new ClubSetupStepOpener(options.ClubSetupSteps) : null;
-            var tutorialSteps = options.TutorialSteps > 0 ? new TutorialStepReader(options.TutorialSteps) : null;
+            var tutorialSteps = options.TutorialSteps is { } played ? new TutorialStepReader(played) : null;
             var newGuest = options.NewGuest ? new NewGuestRoad() : null;
             var friendly = options.Friendly ? new FriendlyWatch(game.Engine.Quit) : null;
             var claim = options.ClaimDialog ? new ClaimDialogOpener() : null;

@@ -1,21 +1,29 @@
+using com.quorvane.larkspire.mvcs.game.view;
+using com.quorvane.larkspire.mvcs.home.view;
+using com.quorvane.larkspire.mvcs.lineup.view;
+using com.quorvane.larkspire.mvcs.lineup.view.ui;
 using com.quorvane.larkspire.mvcs.overlay.view.intro;
+using com.quorvane.larkspire.mvcs.tutorial.model.vo;
 using com.quorvane.larkspire.mvcs.tutorial.view;
 using Larkspire.Engine;
 
 namespace Larkspire.Desktop;
 
 /// <summary>
-/// Reads the first tutorial steps as a player does, a second after each one shows: presses the bubble's continue
-/// button, or closes the introduction overlay, so that a run shows a later step (for screenshots).
+/// Plays the first tutorial or context help steps as a player does, a second after each one shows: presses the bubble's continue
+/// button, closes the introduction overlay, or does what a step without a continue button asks (taps the home
+/// screen's match tile, drops the list's first player on the pitch), so that a run shows a later
+/// step (for screenshots). Done once the step after the last one played has shown for a second.
 /// </summary>
 internal sealed class TutorialStepReader(int steps)
 {
     private const int SettleFrames = 30;
     private object? shown;
+    private object? actedOn;
     private int seen;
     private int read;
 
-    public bool Done => read >= steps;
+    public bool Done { get; private set; }
 
     public void Step()
     {
@@ -24,9 +32,13 @@ internal sealed class TutorialStepReader(int steps)
             return;
         }
 
-        var bubble = EngineObject.FindObjectOfType<TutorialStepView>()?.tsHandler?.Bubble;
+        var guided = EngineObject.FindObjectOfType<TutorialStepView>()?.tsHandler;
+        var help = EngineObject.FindObjectOfType<ContextTutorialStepView>()?.tsHandler;
         var overlay = EngineObject.FindObjectOfType<IntroductionOverlayView>();
-        object? current = bubble is { IsContinueOffered: true } ? bubble.GetComponent<TutorialStepView.TutorialStepHandler>()?.Data : overlay?.Parameter?.OverlayDataVO;
+        var step = guided is { Bubble.SceneObject.ActiveInHierarchy: true } ? guided.Data : null;
+        var helpStep = step is null && help is { Bubble.SceneObject.ActiveInHierarchy: true } ? help.Data : null;
+        var bubble = step is not null ? guided!.Bubble : helpStep is not null ? help!.Bubble : null;
+        object? current = (object?)step ?? (object?)helpStep ?? overlay?.Parameter?.OverlayDataVO;
         if (current is null || current != shown)
         {
             shown = current;
@@ -39,15 +51,73 @@ internal sealed class TutorialStepReader(int steps)
             return;
         }
 
-        if (bubble is { IsContinueOffered: true })
+        // A tap the screen stack dropped (a screen still sliding in) leaves the step showing: it is done again.
+        if (ReferenceEquals(current, actedOn))
         {
-            bubble.OnClick();
+            Act((TutorialStepVO)current);
+            seen = 0;
+            return;
         }
-        else
+
+        if (read >= steps)
+        {
+            Done = true;
+            return;
+        }
+
+        if (bubble is null)
         {
             overlay?.OnCloseClick();
         }
+        else if (bubble.IsContinueOffered)
+        {
+            bubble.OnClick();
+        }
+        else if (step is null || !Act(step))
+        {
+            // Not there yet (the screen still fills): tried again a second later.
+            seen = 0;
+            return;
+        }
+        else
+        {
+            actedOn = step;
+            seen = 0;
+        }
 
         read++;
+    }
+
+    // What a step without a continue button waits for, done as a tap or a drop would do it.
+    private static bool Act(TutorialStepVO step)
+    {
+        switch (step.observerConfiguration?.observerName)
+        {
+            case "ChangeMenuContentObserver" or "StartLeagueMatchObserver":
+                // The match tile: the coming match's overview, or its live screen once the match shows as live.
+                if (EngineObject.FindObjectsOfType<NextMatchView>().FirstOrDefault(view => view.SceneObject.ActiveInHierarchy)?.GetComponent<MenuLinkView>() is { } overview)
+                {
+                    overview.Click();
+                    return true;
+                }
+
+                var live = EngineObject.FindObjectsOfType<LiveMatchLinkView>().FirstOrDefault(view => view.SceneObject.ActiveInHierarchy);
+                live?.OnClick();
+                return live is not null;
+            case "AddedFieldPlayerToLineupObserver":
+                var pitch = EngineObject.FindObjectOfType<LineupSlotsView>();
+                var row = EngineObject.FindObjectOfType<FieldPlayerListView>()?.GetComponentInChildren<UIFieldPlayerDragNDrop>();
+                if (pitch is not { Data: not null, uiSlots.Length: > 0 } || row?.FieldPlayer is not { } player)
+                {
+                    return false;
+                }
+
+                var dropped = new SceneObject("Dropped");
+                dropped.Transform.SetParent(pitch.uiSlots[0].Transform, false);
+                pitch.OnDropElement(player, dropped, pitch.uiSlots[0]);
+                return true;
+            default:
+                return false;
+        }
     }
 }

@@ -4,6 +4,11 @@ using com.quorvane.larkspire.mvcs.common.model.api;
 using com.quorvane.larkspire.mvcs.config.customizeClub.model.api;
 using com.quorvane.larkspire.mvcs.game;
 using com.quorvane.larkspire.mvcs.game.config;
+using com.quorvane.larkspire.mvcs.game.view;
+using com.quorvane.larkspire.mvcs.home.view;
+using com.quorvane.larkspire.mvcs.lineup.view;
+using com.quorvane.larkspire.mvcs.lineup.view.ui;
+using com.quorvane.larkspire.util;
 using com.quorvane.larkspire.mvcs.league.model.api;
 using com.quorvane.larkspire.mvcs.login.config;
 using com.quorvane.larkspire.mvcs.player.model.api;
@@ -101,40 +106,84 @@ public sealed partial class LoginScenarioTests
     }
 
     [Fact]
-    public void ANewGuestReadsTheOfflineStartStepByStepThroughTheBubblesAndTheIntroductionOverlay()
+    public void ANewGuestPlaysTheOfflineStartThroughTheBubblesTheLineupAndTheFirstMatch()
     {
         using var game = Start(executorMode: ExecutorMode.Inline, tutorial: true);
         var tutorial = GuestOnTheFirstStep(game);
+        var binder = EngineObject.FindObjectOfType<GameBootstrap>()!.Context!.injectionBinder;
 
-        // Each step shown where it belongs, then read as a player reads it.
-        var expected = new (string Step, TutorialStepSide Side, string Template)[]
+        // The welcome is read: the introduction overlay, then the bottom bubble's continue button.
+        IntroductionOverlayView? overlay = null;
+        RunUntil(game, () => (overlay = EngineObject.FindObjectOfType<IntroductionOverlayView>()) is { Parameter.OverlayDataVO.id: { } id } && id.ToString() == "welcome_home", "welcome_home");
+        Assert.Equal(UiTemplates.NameOf(IntroductionOverlayParameter.PrefabName), overlay!.SceneObject.Name);
+        overlay.OnCloseClick();
+        var bubble = Bubble(game, "welcome_league", TutorialStepSide.bottom, TutorialLayerTemplate.BottomPath, tutorial, continued: true);
+        bubble.OnClick();
+
+        // Opening a screen ends the lineup step; the tutorial then opens the lineup itself.
+        bubble = Bubble(game, "lineup_open", TutorialStepSide.floatLeft, TutorialLayerTemplate.FloatLeftPath, tutorial, continued: false);
+        RunUntil(game, () => TappedUntil(() => tutorial.tutorialInstance?.step?.id?.ToString() != "lineup_open"), "the next match's overview");
+
+        // A player dropped on the pitch ends the next step.
+        bubble = Bubble(game, "lineup_add", TutorialStepSide.top, TutorialLayerTemplate.TopPath, tutorial, continued: false);
+        LineupSlotsView? pitch = null;
+        UIFieldPlayerDragNDrop? row = null;
+        RunUntil(game, () => (pitch = EngineObject.FindObjectOfType<LineupSlotsView>()) is { Data: not null, uiSlots.Length: > 0 }
+            && (row = EngineObject.FindObjectOfType<FieldPlayerListView>()?.GetComponentInChildren<UIFieldPlayerDragNDrop>()) is { FieldPlayer: not null }, "the lineup screen");
+        var dropped = new SceneObject("Dropped");
+        dropped.Transform.SetParent(pitch!.uiSlots[0].Transform, false);
+        pitch.OnDropElement(row!.FieldPlayer!, dropped, pitch.uiSlots[0]);
+
+        // Back home the kick-off is held while the step shows; leaving the screen lets it come.
+        var league = binder.GetInstance<com.quorvane.larkspire.mvcs.livematch.model.api.IMatchModel>();
+        bubble = Bubble(game, "firstMatch_kickoff", TutorialStepSide.floatRight, TutorialLayerTemplate.FloatRightPath, tutorial, continued: false);
+        var club = binder.GetInstance<IClubModel>().MyClub;
+        var next = league.GetNextMatch(club, com.quorvane.larkspire.mvcs.livematch.model.MatchType.league)!;
+        RunUntil(game, () => next.startTime - GameTimer.Now > 20_000, "the held kick-off");
+        RunUntil(game, () => TappedUntil(() => tutorial.tutorialInstance?.step?.id?.ToString() != "firstMatch_kickoff"), "the next match's overview or its live screen");
+
+        // The last step waits for the first match's result (the match plays out in full), then the sequence ends.
+        var results = new List<string?>();
+        binder.GetInstance<MatchResultAvailableSignal>().AddListener(match => results.Add(match.isFinished ? match.id?.ToString() : null));
+        RunUntil(game, () => tutorial.tutorialInstance?.step?.id?.ToString() == "firstMatch_result", "the match result step");
+        RunUntil(game, () => tutorial.tutorialInstance is { sequence.id: { } id } && id.ToString() == "naming", "the first match's result and the naming sequence", TimeSpan.FromMinutes(8));
+        Assert.Contains(next.id?.ToString(), results);
+        Stop(game);
+
+        // The home screen's match tile, every half second until the step has gone: the coming match's overview, or
+        // its live screen once the match is close enough to show as live.
+        static bool TappedUntil(Func<bool> gone)
         {
-            ("welcome_home", TutorialStepSide.overlay, IntroductionOverlayParameter.PrefabName),
-            ("welcome_league", TutorialStepSide.bottom, TutorialLayerTemplate.BottomPath),
-            ("lineup_open", TutorialStepSide.floatLeft, TutorialLayerTemplate.FloatLeftPath),
-            ("lineup_add", TutorialStepSide.top, TutorialLayerTemplate.TopPath),
-            ("firstMatch_kickoff", TutorialStepSide.floatRight, TutorialLayerTemplate.FloatRightPath),
-        };
-        foreach (var (step, side, template) in expected)
-        {
-            if (side == TutorialStepSide.overlay)
+            if (gone())
             {
-                IntroductionOverlayView? overlay = null;
-                RunUntil(game, () => (overlay = EngineObject.FindObjectOfType<IntroductionOverlayView>()) is { Parameter.OverlayDataVO: { } shown } && shown.id?.ToString() == step, step);
-                Assert.Equal(UiTemplates.NameOf(template), overlay!.SceneObject.Name);
-                overlay.OnCloseClick();
-                continue;
+                return true;
             }
 
-            UITutorialStep? bubble = null;
-            RunUntil(game, () => (bubble = EngineObject.FindObjectOfType<TutorialStepView>()?.tsHandler is { Data: { } shown } handler && shown.id?.ToString() == step ? handler.Bubble : null) is { IsContinueOffered: true }, step);
-            Assert.Equal(side, tutorial.tutorialInstance!.step!.side);
-            Assert.StartsWith(UiTemplates.NameOf(template), bubble!.SceneObject.Name, StringComparison.Ordinal);
-            bubble.OnClick();
-        }
+            if (EngineTime.FrameCount % 30 == 0)
+            {
+                if (EngineObject.FindObjectsOfType<NextMatchView>().FirstOrDefault(view => view.SceneObject.ActiveInHierarchy)?.GetComponent<MenuLinkView>() is { } overview)
+                {
+                    overview.Click();
+                }
+                else
+                {
+                    EngineObject.FindObjectsOfType<LiveMatchLinkView>().FirstOrDefault(view => view.SceneObject.ActiveInHierarchy)?.OnClick();
+                }
+            }
 
-        RunUntil(game, () => tutorial.tutorialInstance?.step?.id?.ToString() == "firstMatch_result", "the match result step");
-        Stop(game);
+            return false;
+        }
+    }
+
+    // Waits for a step's bubble where the step belongs, with its continue button once it has faded in, or without one.
+    private static UITutorialStep Bubble(GameHost game, string step, TutorialStepSide side, string template, ITutorialModel tutorial, bool continued)
+    {
+        UITutorialStep? bubble = null;
+        RunUntil(game, () => (bubble = EngineObject.FindObjectOfType<TutorialStepView>()?.tsHandler is { Data: { } shown } handler && shown.id?.ToString() == step ? handler.Bubble : null) is { SceneObject.ActiveInHierarchy: true } shownBubble
+            && shownBubble.IsContinueOffered == continued, step, TimeSpan.FromSeconds(90));
+        Assert.Equal(side, tutorial.tutorialInstance!.step!.side);
+        Assert.StartsWith(UiTemplates.NameOf(template), bubble!.SceneObject.Name, StringComparison.Ordinal);
+        return bubble;
     }
 
     /// <summary>

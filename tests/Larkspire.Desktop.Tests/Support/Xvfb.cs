@@ -32,6 +32,8 @@ internal static class Xvfb
 
     private static string Run(int exitCode, int width, int height, TimeSpan limit, string[] gameArguments)
     {
+        ContextHelpOffUnlessAsked(gameArguments);
+
         // Our own authority file: xvfb-run's temporary folder sometimes fails to be removed at its exit, and it then
         // replaces the game's exit code with its own.
         var folder = Directory.CreateTempSubdirectory("larkspire-xvfb-");
@@ -55,6 +57,37 @@ internal static class Xvfb
             {
             }
         }
+    }
+
+    /// <summary>
+    /// Stores in the run's data folder that its context help stays off, as the developer option does, unless the
+    /// folder already holds that switch: a screen's help would cover what a window test looks at. A test of the
+    /// help itself stores the switch as off (−1) first, with <see cref="ShowContextHelp"/>.
+    /// </summary>
+    private static void ContextHelpOffUnlessAsked(string[] gameArguments)
+    {
+        var at = Array.IndexOf(gameArguments, "--data-dir");
+        if (at < 0 || at + 1 >= gameArguments.Length)
+        {
+            return;
+        }
+
+        Directory.CreateDirectory(gameArguments[at + 1]);
+        var preferences = new Larkspire.Engine.PreferenceStore(gameArguments[at + 1], _ => { });
+        if (!preferences.HasKey(com.quorvane.larkspire.util.DebugSwitches.ContextTutorialOff))
+        {
+            preferences.SetInt(com.quorvane.larkspire.util.DebugSwitches.ContextTutorialOff, 1);
+            preferences.Save();
+        }
+    }
+
+    /// <summary>Lets the window runs on this data folder show the screens' context help, as a player's first visits do.</summary>
+    public static void ShowContextHelp(string dataFolder)
+    {
+        Directory.CreateDirectory(dataFolder);
+        var preferences = new Larkspire.Engine.PreferenceStore(dataFolder, _ => { });
+        preferences.SetInt(com.quorvane.larkspire.util.DebugSwitches.ContextTutorialOff, -1);
+        preferences.Save();
     }
 
     private static string Run(int exitCode, int width, int height, TimeSpan limit, string authority, string[] gameArguments)

@@ -203,14 +203,17 @@ public class GameContext : BaseContext
         injectionBinder.Bind<ISeasonGoalProgress>().To<T>().ToSingleton().ToName(goalRecord).CrossContext();
 
     /// <summary>
-    /// The rows whose classes exist and may run; <see cref="GamePendingBindings.TutorialObservers"/> holds the others. The
-    /// observers the shipped first sequences name wait there until their steps can be played through on screen.
+    /// The rows whose classes exist and may run; <see cref="GamePendingBindings.TutorialObservers"/> holds the others,
+    /// in the table's order.
     /// </summary>
     private void BindTutorialObservers()
     {
+        BindTutorialObserver<AddedFieldPlayerToLineupObserver>();
+        BindTutorialObserver<ChangeMenuContentObserver>();
         BindTutorialObserver<ClosePreMatchStepObserver>();
         BindTutorialObserver<DefaultStepObserver>();
         BindTutorialObserver<FinishLiveMatchObserver>();
+        BindTutorialObserver<BuildingUpgradeMenuOpenedObserver>();
         BindTutorialObserver<HireSpecificEmployeeObserver>();
         BindTutorialObserver<MarkFieldPlayerAsSellableObserver>();
         BindTutorialObserver<MarkFieldPlayerAsUnSellableObserver>();
@@ -225,6 +228,9 @@ public class GameContext : BaseContext
         BindTutorialObserver<StartFriendlyMatchObserver>();
         BindTutorialObserver<StartLiveMatchObserver>();
         BindTutorialObserver<TimeOutStepObserver>();
+        BindTutorialObserver<UpgradeBuildingObserver>();
+        BindTutorialObserver<MatchResultAvailableObserver>();
+        BindTutorialObserver<StartLeagueMatchObserver>();
     }
 
     private Binding BindTutorialObserver<T>()

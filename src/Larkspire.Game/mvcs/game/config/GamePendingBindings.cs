@@ -24,20 +24,14 @@ public static class GamePendingBindings
     /// <summary>The tutorial step observers, a new one per lookup by class name: (position, class).</summary>
     public static IReadOnlyList<(int Position, string Class)> TutorialObservers { get; } =
     [
-        (1, "AddedFieldPlayerToLineupObserver"),
         (2, "ScreenSwipedObserver"),
         (3, "ButtonClickedObserver"),
-        (4, "ChangeMenuContentObserver"),
         (7, "FinishClubPreparationObserver"),
-        (9, "BuildingUpgradeMenuOpenedObserver"),
         (11, "LiveMatchPreviewStateObserver"),
         (14, "OpenFormationsTutorialStepObserver"),
         (17, "ScoutingStartedObserver"),
         (19, "SelectClubPreparationObserver"),
         (20, "SelectListTabObserver"),
         (26, "StartClubPreparationObserver"),
-        (30, "UpgradeBuildingObserver"),
-        (31, "MatchResultAvailableObserver"),
-        (32, "StartLeagueMatchObserver"),
     ];
 }

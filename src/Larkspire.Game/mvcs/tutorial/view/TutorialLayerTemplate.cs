@@ -96,6 +96,17 @@ public static class TutorialLayerTemplate
         view.stepPrefabFloatLeft = UiTemplates.Load(FloatLeftPath);
         view.stepPrefabFloatRight = UiTemplates.Load(FloatRightPath);
 
+        // Context help shows its bubbles the same way, on the same cover and pointer; it only runs once the guided
+        // tutorial is over, so the two never show at once.
+        var help = layer.AddComponent<ContextTutorialStepView>();
+        help.cover = uiCover;
+        help.pointer = uiPointer;
+        help.stepContainer = container;
+        help.stepPrefabTop = view.stepPrefabTop;
+        help.stepPrefabBottom = view.stepPrefabBottom;
+        help.stepPrefabFloatLeft = view.stepPrefabFloatLeft;
+        help.stepPrefabFloatRight = view.stepPrefabFloatRight;
+
         return view;
     }
 
