@@ -208,17 +208,26 @@ public class GameContext : BaseContext
     /// </summary>
     private void BindTutorialObservers()
     {
+        BindTutorialObserver<ButtonClickedObserver>();
         BindTutorialObserver<ClosePreMatchStepObserver>();
         BindTutorialObserver<DefaultStepObserver>();
+        BindTutorialObserver<FinishClubPreparationObserver>();
         BindTutorialObserver<FinishLiveMatchObserver>();
         BindTutorialObserver<HireSpecificEmployeeObserver>();
+        BindTutorialObserver<LiveMatchPreviewStateObserver>();
         BindTutorialObserver<MarkFieldPlayerAsSellableObserver>();
         BindTutorialObserver<MarkFieldPlayerAsUnSellableObserver>();
+        BindTutorialObserver<OpenFormationsTutorialStepObserver>();
         BindTutorialObserver<PlayerTrainingSlotObserver>();
         BindTutorialObserver<RemovedFieldPlayerFromLineupObserver>();
+        BindTutorialObserver<ScoutingStartedObserver>();
+        BindTutorialObserver<ScreenSwipedObserver>();
         BindTutorialObserver<SearchFieldPlayersObserver>();
+        BindTutorialObserver<SelectClubPreparationObserver>();
+        BindTutorialObserver<SelectListTabObserver>();
         BindTutorialObserver<SelectSpecificSponsorshipObserver>();
         BindTutorialObserver<SendOfferObserver>();
+        BindTutorialObserver<StartClubPreparationObserver>();
         BindTutorialObserver<StartFriendlyMatchObserver>();
         BindTutorialObserver<StartLiveMatchObserver>();
         BindTutorialObserver<TimeOutStepObserver>();

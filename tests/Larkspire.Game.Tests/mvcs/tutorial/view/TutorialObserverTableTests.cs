@@ -44,6 +44,6 @@ public sealed class TutorialObserverTableTests
             Assert.NotSame(first, binder.GetInstance<ITutorialStepObserver>(name));
         }
 
-        Assert.Equal(14, Names.Length - pending.Count);
+        Assert.Equal(23, Names.Length - pending.Count);
     }
 }
