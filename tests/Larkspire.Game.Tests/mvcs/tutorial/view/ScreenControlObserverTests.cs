@@ -472,6 +472,49 @@ public sealed class ScreenControlObserverTests : IDisposable
         observer.ShutDown();
     }
 
+    public static TheoryData<string> OpenTargets => new()
+    {
+        "live match without a page scroller", "tab bar without screen content", "swipe without a cover", "preparation list without a centring",
+    };
+
+    [Theory]
+    [MemberData(nameof(OpenTargets))]
+    public void ATargetTheScreenLacksIsWarnedAboutAndWhatExistsIsStillHookedOrBlocked(string situation)
+    {
+        var stray = Button("Stray", content);
+        AbstractTutorialStepObserver observer;
+        switch (situation)
+        {
+            case "live match without a page scroller":
+                TutorialWidgetFixture.Child(content, "LiveMatch").AddComponent<LiveMatchBootstrap>();
+                observer = Boot<LiveMatchPreviewStateObserver>(new() { ["requiredGameObjectName"] = "Page1" });
+                binder.GetInstance<MenuChangeFinishedSignal>().Dispatch(new ContentChangedData());
+                break;
+            case "tab bar without screen content":
+                EngineObject.DestroyImmediate(content.GetComponent<MenuContentView>());
+                var wanted = Tab(TutorialWidgetFixture.Child(content, "Tabs"), "Wanted", 0);
+                observer = Boot<SelectListTabObserver>(new() { ["tabNaviName"] = "Tabs", ["tabName"] = "Wanted" });
+                wanted.Value = true;
+                Assert.Equal(1, Finishes);
+                break;
+            case "swipe without a cover":
+                observer = Boot<ScreenSwipedObserver>(new() { ["direction"] = "Left" });
+                break;
+            default:
+                var (list, rows) = Preparations("fitness");
+                EngineObject.DestroyImmediate(list.SceneObject.GetComponentInChildren<UiCenterOnChild>());
+                observer = Boot<SelectClubPreparationObserver>(new() { ["preparationId"] = "fitness" });
+                ui.Frames(1);
+                Assert.False(StartCollider(rows[0]).Enabled);
+                break;
+        }
+
+        ui.Frames(1);
+        Assert.True(Collider(stray).Enabled);
+        Assert.Single(ui.Log, line => line.Level == GameLogLevel.Warning);
+        observer.ShutDown();
+    }
+
     // ---- helpers ----
 
     private static TutorialStepVO Step { get; } = new() { id = "s", tutorial = new TutorialVO { id = "t" } };
