@@ -16,6 +16,8 @@ using Larkspire.Engine;
 using Larkspire.Game.Tests.app;
 using Larkspire.Game.Tests.mvcs.game;
 using Larkspire.Ui;
+using ButtonClickedObserver = com.quorvane.larkspire.mvcs.tutorial.view.observer.ButtonClickedObserver;
+using HeaderTemplate = com.quorvane.larkspire.mvcs.game.view.HeaderTemplate;
 using DefaultStepObserver = com.quorvane.larkspire.mvcs.tutorial.view.observer.DefaultStepObserver;
 
 namespace Larkspire.Game.Tests.mvcs.tutorial.view;
@@ -289,6 +291,26 @@ public sealed class TutorialStepDisplayTests : IDisposable
         Show(Tutorial(a, Step("b")), a, frames: 1);
 
         Assert.Equal(["club"], View.tsHandler!.LocalizationData?.Keys.ToArray() ?? Bubble!.body!.namedParameters!.Keys.ToArray());
+    }
+
+    [Fact]
+    public void AStepOnTheHeadersInboxButtonOffersNoContinueAndTheButtonsClickEndsItBeforeTheInboxOpens()
+    {
+        var a = Step("a");
+        a.observerConfiguration = new TutorialObserverConfigurationVO
+        {
+            observerName = nameof(ButtonClickedObserver),
+            configuration = new Dictionary<string, object?> { [AbstractTutorialStepObserver.ButtonNameKey] = HeaderTemplate.InboxButtonName },
+        };
+        Show(Tutorial(a, Step("b")), a);
+
+        Assert.IsType<ButtonClickedObserver>(Mediator.CurrentObserver);
+        Assert.False(Bubble!.IsContinueOffered);
+        var inbox = EngineObject.FindObjectsOfType<UiButton>().Single(button => button.SceneObject.Name == HeaderTemplate.InboxButtonName);
+        ((IUiClickHandler)inbox).OnClick();
+        game.Steps(20);
+
+        Assert.Equal("b", Get<ITutorialModel>().tutorialInstance!.step!.id?.ToString());
     }
 
     private void Show(TutorialVO tutorial, TutorialStepVO step, int frames = 20)
