@@ -5,6 +5,7 @@ using com.quorvane.larkspire.mvcs.common.service.impl.gamesparks.deserializer;
 using com.quorvane.larkspire.mvcs.livematch;
 using com.quorvane.larkspire.mvcs.tutorial.model.vo;
 using com.quorvane.larkspire.mvcs.tutorial.service.impl.gamesparks;
+using com.quorvane.larkspire.mvcs.tutorial.view;
 using com.quorvane.larkspire.mvcs.tutorial.view.observer;
 using com.quorvane.larkspire.util;
 using Larkspire.BackendClient;
@@ -29,7 +30,7 @@ public sealed class ShippedTutorialTargetsTests : IDisposable
 
     public void Dispose() => run.Dispose();
 
-    private static List<TutorialStepVO> Steps()
+    internal static List<TutorialStepVO> Steps()
     {
         var document = BackendJson.Parse(File.ReadAllText(Path.Combine(PropertySets, "tutorials.json")));
         var steps = new BaseModel<TutorialStepVO>();
@@ -43,7 +44,7 @@ public sealed class ShippedTutorialTargetsTests : IDisposable
 
     private static bool NamesATarget(TutorialStepVO step) =>
         step.pointer is { targets.Count: > 0 }
-        || !string.IsNullOrEmpty(step.cover?.revealedPath)
+        || step.cover?.revealedPath is { Length: > 0 } and not UICover.RevealEverything
         || TargetKeys.Any(key => step.observerConfiguration?.configuration.ContainsKey(key) == true);
 
     public static TheoryData<string> Screens() => [.. Steps().Where(NamesATarget).Select(step => step.contextName!).Distinct().Order(StringComparer.Ordinal)];
@@ -87,7 +88,7 @@ public sealed class ShippedTutorialTargetsTests : IDisposable
                 Check("pointer " + target.path, SceneObject.Find(target.path!) != null);
             }
 
-            if (step.cover?.revealedPath is { Length: > 0 } revealed)
+            if (step.cover?.revealedPath is { Length: > 0 } revealed && revealed != UICover.RevealEverything)
             {
                 Check("cover " + revealed, SceneObject.Find(revealed)?.GetComponent<UiRect>() != null);
             }
