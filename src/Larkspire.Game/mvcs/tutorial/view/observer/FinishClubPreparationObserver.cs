@@ -13,7 +13,7 @@ namespace com.quorvane.larkspire.mvcs.tutorial.view.observer;
 public class FinishClubPreparationObserver : AbstractTutorialStepObserver
 {
     protected UiButton[]? buttons;
-    protected Action? onButton;
+    protected TutorialButtonListener? onButton;
 
     public override void Boot(TutorialStepView view, TutorialStepVO step, TutorialVO tutorial, Dictionary<string, object?>? configuration)
     {
@@ -47,11 +47,8 @@ public class FinishClubPreparationObserver : AbstractTutorialStepObserver
             return true;
         }
 
-        onButton = OnButton;
-        foreach (var button in buttons)
-        {
-            button.OnClick.Add(onButton);
-        }
+        onButton = new TutorialButtonListener();
+        onButton.Init([.. buttons], OnButton);
 
         return true;
     }
@@ -66,16 +63,7 @@ public class FinishClubPreparationObserver : AbstractTutorialStepObserver
             view.StopAllRoutines();
         }
 
-        if (buttons != null && onButton != null)
-        {
-            foreach (var button in buttons)
-            {
-                if (EngineObject.Exists(button))
-                {
-                    button.OnClick.Remove(onButton);
-                }
-            }
-        }
+        onButton?.Reset();
 
         buttons = null;
         onButton = null;

@@ -10,7 +10,7 @@ namespace com.quorvane.larkspire.mvcs.tutorial.view.observer;
 public class StartClubPreparationObserver : AbstractTutorialStepObserver
 {
     protected UiButton[]? buttons;
-    protected Action? onButton;
+    protected TutorialButtonListener? onButton;
 
     public override void Boot(TutorialStepView view, TutorialStepVO step, TutorialVO tutorial, Dictionary<string, object?>? configuration)
     {
@@ -22,27 +22,15 @@ public class StartClubPreparationObserver : AbstractTutorialStepObserver
         }
 
         buttons = list.SceneObject.GetComponentsInChildren<UiButton>(false);
-        onButton = OnButton;
-        foreach (var button in buttons)
-        {
-            button.OnClick.Add(onButton);
-        }
+        onButton = new TutorialButtonListener();
+        onButton.Init([.. buttons], OnButton);
     }
 
     protected virtual void OnButton() => FinishStep();
 
     public override void ShutDown()
     {
-        if (buttons != null && onButton != null)
-        {
-            foreach (var button in buttons)
-            {
-                if (EngineObject.Exists(button))
-                {
-                    button.OnClick.Remove(onButton);
-                }
-            }
-        }
+        onButton?.Reset();
 
         buttons = null;
         onButton = null;
