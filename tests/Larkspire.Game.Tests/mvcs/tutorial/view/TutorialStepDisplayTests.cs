@@ -21,6 +21,8 @@ using HeaderTemplate = com.quorvane.larkspire.mvcs.game.view.HeaderTemplate;
 using InboxTemplate = com.quorvane.larkspire.mvcs.inbox.view.InboxTemplate;
 using LineupTemplate = com.quorvane.larkspire.mvcs.lineup.view.LineupTemplate;
 using ClubPreparationTemplate = com.quorvane.larkspire.mvcs.clubPreparation.view.ClubPreparationTemplate;
+using HomeTemplate = com.quorvane.larkspire.mvcs.home.view.HomeTemplate;
+using SingleAxisDragScrollView = com.quorvane.larkspire.mvcs.home.view.ui.SingleAxisDragScrollView;
 using DefaultStepObserver = com.quorvane.larkspire.mvcs.tutorial.view.observer.DefaultStepObserver;
 
 namespace Larkspire.Game.Tests.mvcs.tutorial.view;
@@ -349,6 +351,40 @@ public sealed class TutorialStepDisplayTests : IDisposable
         StepsUntil(() => Shown("preparation_start"), "the preparation step on its screen");
         Assert.IsType<StartClubPreparationObserver>(Mediator.CurrentObserver);
         Assert.False(Cover.IsColliderOn);
+    }
+
+    [Fact]
+    public void TheServedHomePagesStepsEndOnALongEnoughLeftSwipeOverTheCoverAndOnTheInvestorsButtonThroughItsHole()
+    {
+        var served = ShippedTutorialTargetsTests.Steps();
+        var swipe = served.Single(step => step.id?.ToString() == "homePages_swipe");
+        game.Open(HomeTemplate.Path);
+        Show(swipe.tutorial!, swipe);
+        StepsUntil(() => Shown("homePages_swipe"), "the swipe step on the home screen");
+        Assert.IsType<ScreenSwipedObserver>(Mediator.CurrentObserver);
+        var drag = Cover.dragScrollView!;
+        Assert.Equal(SingleAxisDragScrollView.ScrollAxis.Left, drag.allowedDirection);
+        Assert.NotNull(drag.ScrollView);
+
+        void Drag(float x)
+        {
+            drag.OnDragStart();
+            drag.OnDrag(new System.Numerics.Vector2(x, 0));
+            drag.OnDragEnd();
+        }
+
+        Drag(Screen.Width * 0.2f);
+        Drag(-Screen.Width * 0.05f);
+        game.Steps(5);
+        Assert.True(Shown("homePages_swipe"));
+        Drag(-Screen.Width * 0.15f);
+        StepsUntil(() => Shown("homePages_investors"), "the investors step");
+
+        Assert.IsType<ButtonClickedObserver>(Mediator.CurrentObserver);
+        var investors = SceneObject.Find("BudgetTile/Investors")!;
+        Assert.False(Cover.HitCheck(investors.Transform.Position));
+        Click(investors.GetComponent<UiButton>()!);
+        StepsUntil(() => Get<ITutorialModel>().tutorialInstance?.step?.id?.ToString() == "matchPages_preview", "the live match pages step");
     }
 
     private static bool Shown(string id) => EngineObject.FindObjectOfType<TutorialStepView>()?.tsHandler?.Data?.id?.ToString() == id;
