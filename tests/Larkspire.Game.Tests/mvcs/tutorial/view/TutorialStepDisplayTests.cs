@@ -299,7 +299,7 @@ public sealed class TutorialStepDisplayTests : IDisposable
     }
 
     [Fact]
-    public void AStepOnTheHeadersInboxButtonOffersNoContinueAndTheButtonsClickEndsItBeforeTheInboxOpens()
+    public void ANamedButtonStepBootsItsObserverFromTheGameContextOffersNoContinueAndTheButtonsClickEndsIt()
     {
         var a = Step("a");
         a.observerConfiguration = new TutorialObserverConfigurationVO

@@ -56,10 +56,7 @@ public class OpenFormationsTutorialStepObserver : AbstractTutorialStepObserver
 
     public override void ShutDown()
     {
-        if (EngineObject.Exists(colliderUtil))
-        {
-            EngineObject.Destroy(colliderUtil);
-        }
+        OfferBlocker.Release(colliderUtil);
 
         colliderUtil = null;
         if (EngineObject.Exists(button) && handler != null)

@@ -39,10 +39,7 @@ public class ScoutingStartedObserver : AbstractTutorialStepObserver
     {
         buttonListener?.Reset();
         buttonListener = null;
-        if (EngineObject.Exists(disabledColliderUtil))
-        {
-            EngineObject.Destroy(disabledColliderUtil);
-        }
+        OfferBlocker.Release(disabledColliderUtil);
 
         disabledColliderUtil = null;
         base.ShutDown();

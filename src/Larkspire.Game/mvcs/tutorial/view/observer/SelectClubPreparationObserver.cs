@@ -58,10 +58,7 @@ public class SelectClubPreparationObserver : AbstractTutorialStepObserver
 
     public override void ShutDown()
     {
-        if (EngineObject.Exists(colliderUtil))
-        {
-            EngineObject.Destroy(colliderUtil);
-        }
+        OfferBlocker.Release(colliderUtil);
 
         colliderUtil = null;
         if (EngineObject.Exists(centerOnChild))

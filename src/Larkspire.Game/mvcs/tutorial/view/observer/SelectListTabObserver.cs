@@ -138,10 +138,7 @@ public class SelectListTabObserver : AbstractTutorialStepObserver
 
         toggleGroup = null;
         handler = null;
-        if (EngineObject.Exists(colliderUtil))
-        {
-            EngineObject.Destroy(colliderUtil);
-        }
+        OfferBlocker.Release(colliderUtil);
 
         colliderUtil = null;
         readSignal?.RemoveListener(OnTrigger);
