@@ -325,15 +325,22 @@ public sealed class ScreenControlObserverTests : IDisposable
         Assert.Equal(0, centring.OnCenter.Count);
     }
 
-    [Fact]
-    public void OnTheLiveMatchScreenItHooksAtOnceAndNeedsNoScreenChange()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void OnTheLiveMatchScreenItHooksAtOnceAlsoPagesShownOnlyLater(bool hiddenAtBoot)
     {
         var (centring, pages) = LiveMatchPages();
+        var strip = centring.Transform.Parent!.SceneObject;
+        strip.SetActive(!hiddenAtBoot);
         Boot<LiveMatchPreviewStateObserver>(new() { ["requiredGameObjectName"] = "Page2" });
+        strip.SetActive(true);
+        ui.Frames(1);
 
         centring.CenterOn(pages[2].Transform);
 
         Assert.Equal(1, Finishes);
+        Assert.DoesNotContain(ui.Log, line => line.Level == GameLogLevel.Warning);
     }
 
     // ---- club preparations ----

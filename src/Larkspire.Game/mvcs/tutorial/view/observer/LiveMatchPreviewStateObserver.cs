@@ -35,7 +35,10 @@ public class LiveMatchPreviewStateObserver : AbstractTutorialStepObserver
 
     private void Hook(LiveMatchBootstrap bootstrap)
     {
-        centerOnChild = bootstrap.SceneObject.GetComponentsInChildren<UiCenterOnChild>(false).FirstOrDefault();
+        // The pre-match pages may show a few frames after the screen, once its match is set: a hidden scroller is
+        // hooked too and reports when it centres.
+        centerOnChild = bootstrap.SceneObject.GetComponentsInChildren<UiCenterOnChild>(false).FirstOrDefault()
+            ?? bootstrap.SceneObject.GetComponentsInChildren<UiCenterOnChild>(true).FirstOrDefault();
         if (centerOnChild == null)
         {
             GameLog.Warning($"[{nameof(LiveMatchPreviewStateObserver)}] The live match screen has no page scroller for tutorial step {step?.id}");
