@@ -24,14 +24,5 @@ public static class GamePendingBindings
     /// <summary>The tutorial step observers, a new one per lookup by class name: (position, class).</summary>
     public static IReadOnlyList<(int Position, string Class)> TutorialObservers { get; } =
     [
-        (2, "ScreenSwipedObserver"),
-        (3, "ButtonClickedObserver"),
-        (7, "FinishClubPreparationObserver"),
-        (11, "LiveMatchPreviewStateObserver"),
-        (14, "OpenFormationsTutorialStepObserver"),
-        (17, "ScoutingStartedObserver"),
-        (19, "SelectClubPreparationObserver"),
-        (20, "SelectListTabObserver"),
-        (26, "StartClubPreparationObserver"),
     ];
 }

@@ -48,7 +48,7 @@ public sealed class TutorialObserverTableTests
             Assert.NotSame(first, binder.GetInstance<ITutorialStepObserver>(name));
         }
 
-        Assert.Equal(23, Names.Length - pending.Count);
+        Assert.Equal(32, Names.Length - pending.Count);
     }
 
     [Fact]

@@ -16,6 +16,13 @@ using Larkspire.Engine;
 using Larkspire.Game.Tests.app;
 using Larkspire.Game.Tests.mvcs.game;
 using Larkspire.Ui;
+using ButtonClickedObserver = com.quorvane.larkspire.mvcs.tutorial.view.observer.ButtonClickedObserver;
+using HeaderTemplate = com.quorvane.larkspire.mvcs.game.view.HeaderTemplate;
+using InboxTemplate = com.quorvane.larkspire.mvcs.inbox.view.InboxTemplate;
+using LineupTemplate = com.quorvane.larkspire.mvcs.lineup.view.LineupTemplate;
+using ClubPreparationTemplate = com.quorvane.larkspire.mvcs.clubPreparation.view.ClubPreparationTemplate;
+using HomeTemplate = com.quorvane.larkspire.mvcs.home.view.HomeTemplate;
+using SingleAxisDragScrollView = com.quorvane.larkspire.mvcs.home.view.ui.SingleAxisDragScrollView;
 using DefaultStepObserver = com.quorvane.larkspire.mvcs.tutorial.view.observer.DefaultStepObserver;
 
 namespace Larkspire.Game.Tests.mvcs.tutorial.view;
@@ -289,6 +296,116 @@ public sealed class TutorialStepDisplayTests : IDisposable
         Show(Tutorial(a, Step("b")), a, frames: 1);
 
         Assert.Equal(["club"], View.tsHandler!.LocalizationData?.Keys.ToArray() ?? Bubble!.body!.namedParameters!.Keys.ToArray());
+    }
+
+    [Fact]
+    public void ANamedButtonStepBootsItsObserverFromTheGameContextOffersNoContinueAndTheButtonsClickEndsIt()
+    {
+        var a = Step("a");
+        a.observerConfiguration = new TutorialObserverConfigurationVO
+        {
+            observerName = nameof(ButtonClickedObserver),
+            configuration = new Dictionary<string, object?> { [AbstractTutorialStepObserver.ButtonNameKey] = HeaderTemplate.InboxButtonName },
+        };
+        Show(Tutorial(a, Step("b")), a);
+
+        Assert.IsType<ButtonClickedObserver>(Mediator.CurrentObserver);
+        Assert.False(Bubble!.IsContinueOffered);
+        var inbox = EngineObject.FindObjectsOfType<UiButton>().Single(button => button.SceneObject.Name == HeaderTemplate.InboxButtonName);
+        ((IUiClickHandler)inbox).OnClick();
+        game.Steps(20);
+
+        Assert.Equal("b", Get<ITutorialModel>().tutorialInstance!.step!.id?.ToString());
+    }
+
+    [Fact]
+    public void TheServedClubTourIsPlayedByTheRewardsTabTheTacticsButtonAndThePreparationsButtonsThroughTheCover()
+    {
+        var served = ShippedTutorialTargetsTests.Steps();
+        var first = served.Single(step => step.id?.ToString() == "inbox_rewards");
+        game.Open(InboxTemplate.Path);
+        Show(first.tutorial!, first);
+        StepsUntil(() => Shown("inbox_rewards"), "the rewards tab step on the inbox");
+        Assert.IsType<SelectListTabObserver>(Mediator.CurrentObserver);
+        Assert.False(Bubble!.IsContinueOffered);
+        var tab = SceneObject.Find("InboxContext/Content/Letters/RewardsTab")!;
+        Assert.False(Cover.HitCheck(tab.Transform.Position));
+        Click(tab.GetComponent<UiToggle>()!);
+        StepsUntil(() => Get<ITutorialModel>().tutorialInstance?.step?.id?.ToString() == "tactics_open", "the tactics step");
+
+        game.Open(LineupTemplate.Path);
+        StepsUntil(() => Shown("tactics_open"), "the tactics step on the lineup");
+        Assert.IsType<OpenFormationsTutorialStepObserver>(Mediator.CurrentObserver);
+        var tactics = SceneObject.Find("LineupContext/Content/Tactics")!;
+        // The button is usable while a next match is ahead, which this scene has not got.
+        EngineObject.FindObjectOfType<com.quorvane.larkspire.mvcs.lineup.view.LineupSlotsView>()!.SetTacticsEnabled(true);
+        game.Steps(2);
+        Assert.All(SceneObject.Find("LineupContext/Content")!.GetComponentsInChildren<BoxCollider>(false).Where(collider => collider.SceneObject != tactics),
+            collider => Assert.False(collider.Enabled));
+        Assert.False(Cover.HitCheck(tactics.Transform.Position));
+        Assert.True(tactics.GetComponent<BoxCollider>()!.Enabled);
+        Click(tactics.GetComponent<UiButton>()!);
+        StepsUntil(() => Get<ITutorialModel>().tutorialInstance?.step?.id?.ToString() == "preparation_start", "the preparation step");
+
+        game.Open(ClubPreparationTemplate.Path);
+        StepsUntil(() => Shown("preparation_start"), "the preparation step on its screen");
+        Assert.IsType<StartClubPreparationObserver>(Mediator.CurrentObserver);
+        Assert.False(Cover.IsColliderOn);
+    }
+
+    [Fact]
+    public void TheServedHomePagesStepsEndOnALongEnoughLeftSwipeOverTheCoverAndOnTheInvestorsButtonThroughItsHole()
+    {
+        var served = ShippedTutorialTargetsTests.Steps();
+        var swipe = served.Single(step => step.id?.ToString() == "homePages_swipe");
+        game.Open(HomeTemplate.Path);
+        Show(swipe.tutorial!, swipe);
+        StepsUntil(() => Shown("homePages_swipe"), "the swipe step on the home screen");
+        Assert.IsType<ScreenSwipedObserver>(Mediator.CurrentObserver);
+        var drag = Cover.dragScrollView!;
+        Assert.Equal(SingleAxisDragScrollView.ScrollAxis.Left, drag.allowedDirection);
+        Assert.NotNull(drag.ScrollView);
+
+        void Drag(float x)
+        {
+            drag.OnDragStart();
+            drag.OnDrag(new System.Numerics.Vector2(x, 0));
+            drag.OnDragEnd();
+        }
+
+        Drag(Screen.Width * 0.2f);
+        Drag(-Screen.Width * 0.05f);
+        game.Steps(5);
+        Assert.True(Shown("homePages_swipe"));
+        Drag(-Screen.Width * 0.15f);
+        StepsUntil(() => Shown("homePages_investors"), "the investors step");
+
+        Assert.IsType<ButtonClickedObserver>(Mediator.CurrentObserver);
+        var investors = SceneObject.Find("BudgetTile/Investors")!;
+        Assert.False(Cover.HitCheck(investors.Transform.Position));
+        Click(investors.GetComponent<UiButton>()!);
+        StepsUntil(() => Get<ITutorialModel>().tutorialInstance?.step?.id?.ToString() == "matchPages_preview", "the live match pages step");
+    }
+
+    private static bool Shown(string id) => EngineObject.FindObjectOfType<TutorialStepView>()?.tsHandler?.Data?.id?.ToString() == id;
+
+    // A tap reaches every click handler of the object, as the event system sends it.
+    private static void Click(Component control)
+    {
+        foreach (var handler in control.SceneObject.GetComponents<Component>().OfType<IUiClickHandler>())
+        {
+            handler.OnClick();
+        }
+    }
+
+    private void StepsUntil(Func<bool> condition, string what)
+    {
+        for (var frame = 0; frame < 600 && !condition(); frame++)
+        {
+            game.Steps(1);
+        }
+
+        Assert.True(condition(), what);
     }
 
     private void Show(TutorialVO tutorial, TutorialStepVO step, int frames = 20)
