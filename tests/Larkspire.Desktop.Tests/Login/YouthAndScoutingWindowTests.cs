@@ -56,11 +56,39 @@ public sealed class YouthAndScoutingWindowTests : IDisposable
         Assert.True(Picture.Share(picture, area.Right - quarter, area.Top + band + band / 2, area.Right, area.Bottom, Green) > 0.05, "no scout or sign buttons");
     }
 
+    [XvfbTheory]
+    [InlineData(1280, 720)]
+    [InlineData(1024, 768)]
+    public void InTheWindowAnAppliedPerkFillsItsCandidatesSlotAndARunningScoutingShowsItsFinishButton(int width, int height)
+    {
+        scenario.NameTheClubOfANewGuestWithAnAppliedPerkAndARunningScouting();
+        var academy = Shot(YouthAcademyTemplate.Path, "academy-used", width, height, prepared: true);
+        var scouting = Shot(ScoutingTemplate.Path, "scouting-running", width, height, prepared: true);
+
+        var area = ContentArea(width, height);
+        var scale = (area.Right - area.Left) / (double)YouthAcademyTemplate.Width;
+        var rowWidth = YouthAcademyTemplate.Width - 2 * YouthAcademyTemplate.Margin - YouthAcademyTemplate.PerkAreaWidth - 3 * YouthAcademyTemplate.Gap;
+        var rowLeft = area.Left + (YouthAcademyTemplate.Margin + YouthAcademyTemplate.PerkAreaWidth + 2 * YouthAcademyTemplate.Gap) * scale;
+        var perk = YouthAcademyTemplate.Cells(rowWidth).Single(cell => cell.Name == "Perk");
+        var (slotLeft, slotRight) = ((int)(rowLeft + (rowWidth / 2f + perk.Centre - perk.Width / 2f) * scale), (int)(rowLeft + (rowWidth / 2f + perk.Centre + perk.Width / 2f) * scale));
+        // Of the candidates' perk slots, the one that carries the dropped perk is filled in the perk colour (drawn a
+        // little see-through over the row).
+        static bool Blue((int R, int G, int B) p) => p.B > 180 && p.B > p.R + 100 && p.B > p.G + 40;
+        Assert.True(Picture.Share(academy, slotLeft, area.Top, slotRight, (area.Top + area.Bottom) / 2, Blue) > 0.01, "no filled perk slot");
+        // The running scouting's row shows the gold finish button beside its countdown.
+        var quarter = (area.Right - area.Left) / 4;
+        Assert.True(Picture.Share(scouting, area.Left + quarter * 2, area.Top, area.Right - quarter / 2, area.Bottom, Picture.Showing(UiPalette.Gold)) > 0.002, "no finish button");
+    }
+
     private static bool Green((int R, int G, int B) p) => p.G > p.R + 60 && p.G > p.B + 40;
 
-    private string Shot(string path, string name, int width, int height)
+    private string Shot(string path, string name, int width, int height, bool prepared = false)
     {
-        scenario.NameTheClubOfANewGuest();
+        if (!prepared)
+        {
+            scenario.NameTheClubOfANewGuest();
+        }
+
         ContextRun.Reset();
         var picture = Folder[$"{name}-{width}x{height}.png"];
         Xvfb.RunGameOnScreen(width, height, "--frames", WindowRun.FrameCap, "--until-settled", "--menu", UiTemplates.NameOf(path),

@@ -175,11 +175,14 @@ public static class ScoutingTemplate
 
         renderer.scoutButtonContainer = Container(holder, "ScoutContainer", -cell.Width / 4f, half, buttonHeight);
         var scout = PlacedParts.Button(renderer.scoutButtonContainer, atlas, ScoutButtonName, ScoutKey, 0, 0, half, buttonHeight, 5, renderer, static r => r.OnScout());
-        var caption = scout.Transform.Find("Caption")!.SceneObject;
-        caption.Transform.LocalPosition = new Vector3(14, 0, 0);
-        caption.GetComponent<UiLabel>()!.SetDimensions(half - 56, buttonHeight - 10);
-        renderer.icon = UiBuilder.Under(scout, "Icon").At(-half / 2f + 24, 0)
-            .Add<UiSprite>(sprite => ScreenParts.Fill(sprite, atlas, UiStyleAtlas.Ring, UiPalette.TextOnPrimary, 7, 28, 28)).Object;
+        // The icon and the caption make way together for the countdown or the max text.
+        renderer.icon = UiBuilder.Under(scout, "Icon").Object;
+        UiBuilder.Under(renderer.icon, "Ring").At(-half / 2f + 24, 0)
+            .Add<UiSprite>(sprite => ScreenParts.Fill(sprite, atlas, UiStyleAtlas.Ring, UiPalette.TextOnPrimary, 7, 28, 28));
+        var caption = scout.Transform.Find("Caption")!;
+        caption.SetParent(renderer.icon.Transform, false);
+        caption.LocalPosition = new Vector3(14, 0, 0);
+        caption.SceneObject.GetComponent<UiLabel>()!.SetDimensions(half - 56, buttonHeight - 10);
         renderer.label = PlacedParts.Label(holder, "Time", UiTypeScale.BodyStrong, -cell.Width / 4f, 0, half - 12, buttonHeight - 10, 9);
         renderer.label.Color = UiPalette.TextPrimary;
         renderer.label.SceneObject.SetActive(false);

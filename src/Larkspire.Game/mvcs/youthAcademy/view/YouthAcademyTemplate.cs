@@ -260,10 +260,12 @@ public static class YouthAcademyTemplate
             .Add<UiSprite>(sprite => ScreenParts.Fill(sprite, atlas, UiStyleAtlas.Rounded12, UiPalette.Accent, 4, size, size)).Object;
         var flash = UiBuilder.Under(used, "Flash")
             .Add<UiSprite>(sprite => ScreenParts.Fill(sprite, atlas, UiStyleAtlas.Rounded12, UiPalette.Gold, 9, size + 16, size + 16)).Object;
+        // A flash that rises and fades again: a row drawn again later starts, and a drop ends, without it.
         var fade = flash.AddComponent<TweenAlpha>();
-        fade.From = 1f;
-        fade.To = 0f;
-        fade.Duration = 0.5f;
+        fade.From = 0f;
+        fade.To = 1f;
+        fade.Curve = new AnimationCurve(new Keyframe(0f, 0f), new Keyframe(0.3f, 1f), new Keyframe(1f, 0f));
+        fade.Duration = 0.6f;
         fade.Enabled = false;
         flash.GetComponent<UiSprite>()!.Alpha = 0f;
         slot.used.dropAnimation = flash;
