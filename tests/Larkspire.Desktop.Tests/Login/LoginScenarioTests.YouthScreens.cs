@@ -124,10 +124,22 @@ public sealed partial class LoginScenarioTests
     private static string OpenTheScoutingListAndScout(GameHost game)
     {
         var squadScreen = OpenSquadFromHome(game);
-        // A screen change asked for while the squad screen still tweens in is ignored.
-        RunFrames(game, TimeSpan.FromSeconds(1));
-        UiMessages.SendClick(squadScreen.Transform.Find("Content/ProfileLinks/" + SquadTemplate.MarketLinkName)!.SceneObject);
-        RunUntil(game, () => EngineObject.FindObjectOfType<TransfersBootstrap>()?.GetComponentInChildren<FieldPlayerListView>()?.Data is { Count: > 0 }, "the transfer market");
+        // A screen change asked for while the squad screen still tweens in is ignored: the link is tapped again
+        // every second until the market shows.
+        RunUntil(game, () =>
+        {
+            if (EngineObject.FindObjectOfType<TransfersBootstrap>()?.GetComponentInChildren<FieldPlayerListView>()?.Data is { Count: > 0 })
+            {
+                return true;
+            }
+
+            if (EngineTime.FrameCount % 30 == 0 && EngineObject.FindObjectOfType<TransfersBootstrap>() is null)
+            {
+                UiMessages.SendClick(squadScreen.Transform.Find("Content/ProfileLinks/" + SquadTemplate.MarketLinkName)!.SceneObject);
+            }
+
+            return false;
+        }, "the transfer market");
         MenuLinkView? Link() => EngineObject.FindObjectOfType<TransfersBootstrap>()?.Transform
             .Find($"Content/{TransfersTemplate.LinksName}/{TransfersTemplate.ScoutingLinkPlaceName}/{TransfersTemplate.ScoutingLinkName}")?.SceneObject.GetComponent<MenuLinkView>();
         RunUntil(game, () => ClickedUntil(Link, () => Opened(ScoutingTemplate.Path)), "the scouting list from the market");

@@ -90,13 +90,7 @@ public static class ScoutingTemplate
         var card = MoneyScreenParts.Panel(content, atlas, ListName, new Vector3(0, -Height / 2f + Margin + height / 2f, 0), ListWidth, height);
         var rowWidth = ListWidth - 2 * Gap;
         var captionY = height / 2f - Gap - CaptionHeight / 2f;
-        foreach (var (name, key, width, centre) in Cells(rowWidth))
-        {
-            if (key is not null)
-            {
-                MoneyScreenParts.Caption(card, name + "Header", key, UiTypeScale.Small, new Vector3(centre, captionY, 0), width - 8, color: UiPalette.TextSecondary);
-            }
-        }
+        RowColumnParts.Captions(card, Columns, rowWidth, captionY);
 
         var view = card.AddComponent<FieldPlayerScoutingListView>();
         view.listElementPrefab = Row(atlas, rowWidth);
@@ -107,18 +101,8 @@ public static class ScoutingTemplate
         header.listEmpty!.SceneObject.SetActive(false);
     }
 
-    /// <summary>Each column's name, header key, width and centre, the widths shared out over a row of <paramref name="rowWidth"/>.</summary>
-    public static IEnumerable<(string Name, string? Key, int Width, float Centre)> Cells(int rowWidth)
-    {
-        var total = Columns.Sum(column => column.Width);
-        var left = -rowWidth / 2f;
-        foreach (var (name, key, share) in Columns)
-        {
-            var width = share * rowWidth / total;
-            yield return (name, key, width, left + width / 2f);
-            left += width;
-        }
-    }
+    /// <summary>Each column's name, header key, width and centre in a row of <paramref name="rowWidth"/>.</summary>
+    public static IEnumerable<(string Name, string? Key, int Width, float Centre)> Cells(int rowWidth) => RowColumnParts.Cells(Columns, rowWidth);
 
     // Each column is a child of the row with its own renderers; the list hands the entry to all of them.
     private static SceneObject Row(UiAtlas atlas, int width) => Templates.Build(() =>

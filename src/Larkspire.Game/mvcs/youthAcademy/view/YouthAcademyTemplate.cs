@@ -146,13 +146,7 @@ public static class YouthAcademyTemplate
         var card = MoneyScreenParts.Panel(content, atlas, CandidateListName, new Vector3(x, 0, 0), ListWidth, height);
         var rowWidth = ListWidth - 2 * Gap;
         var headerY = height / 2f - Gap - HeaderHeight / 2f;
-        foreach (var (name, key, width, centre) in Cells(rowWidth))
-        {
-            if (key is not null)
-            {
-                MoneyScreenParts.Caption(card, name + "Header", key, UiTypeScale.Small, new Vector3(centre, headerY, 0), width - 8, color: UiPalette.TextSecondary);
-            }
-        }
+        RowColumnParts.Captions(card, Columns, rowWidth, headerY);
 
         var view = card.AddComponent<YouthPlayerListView>();
         view.listElementPrefab = CandidateRow(atlas, rowWidth);
@@ -164,18 +158,8 @@ public static class YouthAcademyTemplate
         view.noYouthPlayersLabel!.SceneObject.SetActive(false);
     }
 
-    /// <summary>Each column's name, header key, width and centre, the widths shared out over a row of <paramref name="rowWidth"/>.</summary>
-    public static IEnumerable<(string Name, string? Key, int Width, float Centre)> Cells(int rowWidth)
-    {
-        var total = Columns.Sum(column => column.Width);
-        var left = -rowWidth / 2f;
-        foreach (var (name, key, share) in Columns)
-        {
-            var width = share * rowWidth / total;
-            yield return (name, key, width, left + width / 2f);
-            left += width;
-        }
-    }
+    /// <summary>Each column's name, header key, width and centre in a row of <paramref name="rowWidth"/>.</summary>
+    public static IEnumerable<(string Name, string? Key, int Width, float Centre)> Cells(int rowWidth) => RowColumnParts.Cells(Columns, rowWidth);
 
     // Every renderer sits on the row itself, which the list hands the candidate to; each writes its own cell.
     private static SceneObject CandidateRow(UiAtlas atlas, int width) => Templates.Build(() =>
