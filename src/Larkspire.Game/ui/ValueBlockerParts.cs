@@ -27,6 +27,8 @@ internal static class ValueBlockerParts
         fade.Duration = FadeSeconds;
         fade.Enabled = false;
         fade.OnFinished.Add(UiEventDelegate.Bind(blocker, nameof(HideValueRenderer.OnBlockerSpriteTweenedOut), static b => b.OnBlockerSpriteTweenedOut()));
+        // Hidden, the cover takes its full alpha back, so that a recycled row that hides its value again shows it.
+        fade.OnFinished.Add(UiEventDelegate.Bind(fade, nameof(TweenAlpha.ResetToBeginning), static f => f.ResetToBeginning()));
         return blocker;
     }
 }
