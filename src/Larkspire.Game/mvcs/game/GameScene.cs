@@ -152,6 +152,8 @@ public static class GameScene
         ClubPreparationTemplate.Register(style);
         MatchPreparationOverviewTemplate.Register(style);
         StaffShopTemplate.Register(style);
+        youthAcademy.view.YouthAcademyTemplate.Register(style);
+        scouting.view.ScoutingTemplate.Register(style);
         GameMenuTemplate.Register(style);
         SettingsTemplate.Register(style);
         NewsCenterTemplate.Register(style);

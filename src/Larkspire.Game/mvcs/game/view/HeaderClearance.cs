@@ -37,6 +37,8 @@ public static class HeaderClearance
         "Prefabs/Menus/ClubPreparationContext",
         "Prefabs/Menus/MatchPreparationOverviewContext",
         "Prefabs/Menus/StaffShopContext",
+        "Prefabs/Menus/YouthAcademyContext",
+        "Prefabs/Menus/ScoutingContext",
         "Prefabs/Menus/GameMenuContext",
         "Prefabs/Menus/SettingsContext",
         "Prefabs/Menus/NewsCenterContext",

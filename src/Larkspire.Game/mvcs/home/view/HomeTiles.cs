@@ -6,6 +6,7 @@ using com.quorvane.larkspire.mvcs.game.view.ui.renderer;
 using com.quorvane.larkspire.mvcs.home.view.ui.renderer;
 using com.quorvane.larkspire.mvcs.league.view;
 using com.quorvane.larkspire.mvcs.matchPreparationOverview.view;
+using com.quorvane.larkspire.mvcs.youthAcademy.view;
 using com.quorvane.larkspire.ui;
 using com.quorvane.larkspire.util.ngui;
 using Larkspire.Engine;
@@ -44,6 +45,7 @@ public static class HomeTiles
     public const string YouthAcademyTitleKey = "screen_home_tile_youth_academy";
     public const string YouthAcademyCounterKey = "label_tile_youth_players";
     public const string InboxLinkName = "InboxLink";
+    public const string YouthAcademyLinkName = "YouthAcademyLink";
 
     public static void Add(SceneObject homePage, SceneObject clubPage, UiAtlas atlas)
     {
@@ -177,8 +179,8 @@ public static class HomeTiles
     }
 
     // The inbox's unread letters and the youth academy's players under the tournament tile's two lines, which
-    // share the slot: the club page has no slot left. The inbox counter's own touch area, drawn above the slot's
-    // face, opens the inbox; the rest of the slot keeps the tournament's tap.
+    // share the slot: the club page has no slot left. Each counter's own touch area, drawn above the slot's face,
+    // opens its screen; the rest of the slot keeps the tournament's tap.
     private static void Letters(SceneObject slot)
     {
         var face = slot.GetComponent<UiSprite>()!;
@@ -186,20 +188,28 @@ public static class HomeTiles
         var inbox = UiBuilder.Under(slot, "Inbox").Object;
         inbox.Transform.LocalPosition = new Vector3(0, -height * 0.1f, 0);
         Counter(inbox.AddComponent<InboxPreviewView>(), inbox, InboxTitleKey, InboxCounterKey);
-        var link = UiBuilder.Under(inbox, InboxLinkName).Add<UiColorRect>(rect =>
+        CounterLink(inbox, face, InboxLinkName, InboxTemplate.Path);
+        var academy = UiBuilder.Under(slot, "YouthAcademy").Object;
+        academy.Transform.LocalPosition = new Vector3(0, -height * 0.33f, 0);
+        Counter(academy.AddComponent<YouthAcademyPreviewView>(), academy, YouthAcademyTitleKey, YouthAcademyCounterKey);
+        CounterLink(academy, face, YouthAcademyLinkName, YouthAcademyTemplate.Path);
+    }
+
+    // A counter's own touch area over its two lines, drawn above the slot's face so that it ranks above the slot's tap.
+    private static void CounterLink(SceneObject half, UiSprite face, string name, string target)
+    {
+        var link = UiBuilder.Under(half, name).Add<UiColorRect>(rect =>
         {
             rect.Color = UiPalette.Bg with { A = 0f };
             rect.Depth = face.Depth + 10;
-            rect.SetDimensions(face.Width - 2 * HomeTemplate.Margin, (int)(height * 0.2f));
+            rect.SetDimensions(face.Width - 2 * HomeTemplate.Margin, (int)(face.Height * 0.2f));
             rect.AutoResizeBoxCollider = true;
         }).Object;
         link.Transform.LocalPosition = new Vector3(0, 10, 0);
         link.AddComponent<BoxCollider>();
         link.AddComponent<UiDragScrollView>();
-        link.AddComponent<MenuLinkView>().prefabNameForResourceLoading = UiTemplates.NameOf(InboxTemplate.Path);
-        var academy = UiBuilder.Under(slot, "YouthAcademy").Object;
-        academy.Transform.LocalPosition = new Vector3(0, -height * 0.33f, 0);
-        Counter(academy.AddComponent<YouthAcademyPreviewView>(), academy, YouthAcademyTitleKey, YouthAcademyCounterKey);
+        // Loaded on the first tap, not with the home screen.
+        link.AddComponent<MenuLinkView>().prefabNameForResourceLoading = UiTemplates.NameOf(target);
     }
 
     private static void Counter<T>(AbstractPreviewView<T> view, SceneObject half, string titleKey, string counterKey)

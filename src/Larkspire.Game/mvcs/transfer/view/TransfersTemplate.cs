@@ -1,6 +1,7 @@
 using System.Numerics;
 using com.quorvane.larkspire.mvcs.common.config;
 using com.quorvane.larkspire.mvcs.game.view;
+using com.quorvane.larkspire.mvcs.scouting.view;
 using com.quorvane.larkspire.mvcs.squad.view;
 using com.quorvane.larkspire.mvcs.transferOverview.view;
 using com.quorvane.larkspire.ui;
@@ -20,6 +21,10 @@ public static class TransfersTemplate
     public const string Path = "Prefabs/Menus/TransfersContext";
     public const string HeadlineKey = "headline_screen_transfer_market";
     public const string LinksName = "TransferLinks";
+
+    public const string ScoutingLinkPlaceName = "ScoutingLinkPlace";
+    public const string ScoutingLinkName = "ScoutingLink";
+    public const string ScoutingLinkKey = "screen_transfer_link_scouting";
 
     /// <summary>The places of the links to the transfer overview, the player search and the relationships, left to right.</summary>
     public static readonly string[] LinkPlaceNames = ["TransferOverviewLinkPlace", "PlayerSearchLinkPlace", "RelationshipsLinkPlace"];
@@ -43,23 +48,27 @@ public static class TransfersTemplate
         return screen;
     }
 
-    // Where the profile's own links sit on the squad screen: equal places, each with its link to another transfer screen.
+    // Where the profile's own links sit on the squad screen: equal places, each with its link to another transfer
+    // screen, the realm's scouting list last.
     private static void LinkPlaces(SceneObject content, UiAtlas atlas, Vector3 profilePosition)
     {
         var width = SquadTemplate.Width - 2 * SquadTemplate.Margin - SquadTemplate.ListWidth - SquadTemplate.Gap;
         var height = SquadTemplate.Height - 2 * SquadTemplate.Margin;
         var gap = SquadTemplate.Gap;
-        var place = (width - 2 * gap - (LinkPlaceNames.Length - 1) * gap) / LinkPlaceNames.Length;
-        var links = UiBuilder.Under(content, LinksName).Object;
-        links.Transform.LocalPosition = profilePosition;
-        for (var i = 0; i < LinkPlaceNames.Length; i++)
+        var links = TransferLinksTemplate.Links
+            .Select((link, i) => (Place: LinkPlaceNames[i], link.Name, link.Key, link.Target))
+            .Append((Place: ScoutingLinkPlaceName, Name: ScoutingLinkName, Key: ScoutingLinkKey, Target: ScoutingTemplate.Path))
+            .ToList();
+        var place = (width - 2 * gap - (links.Count - 1) * gap) / links.Count;
+        var row = UiBuilder.Under(content, LinksName).Object;
+        row.Transform.LocalPosition = profilePosition;
+        for (var i = 0; i < links.Count; i++)
         {
             var x = -width / 2f + gap + place / 2f + i * (place + gap);
-            var holder = UiBuilder.Under(links, LinkPlaceNames[i]).At(x, -height / 2f + gap + 44).Object;
-            var (name, key, target) = TransferLinksTemplate.Links[i];
+            var holder = UiBuilder.Under(row, links[i].Place).At(x, -height / 2f + gap + 44).Object;
             // Loaded on the first tap, not with the market.
-            MoneyScreenParts.Button(holder, atlas, name, key, Vector3.Zero, place, TransferLinksTemplate.LinkHeight)
-                .AddComponent<MenuLinkView>().prefabNameForResourceLoading = UiTemplates.NameOf(target);
+            MoneyScreenParts.Button(holder, atlas, links[i].Name, links[i].Key, Vector3.Zero, place, TransferLinksTemplate.LinkHeight)
+                .AddComponent<MenuLinkView>().prefabNameForResourceLoading = UiTemplates.NameOf(links[i].Target);
         }
     }
 }

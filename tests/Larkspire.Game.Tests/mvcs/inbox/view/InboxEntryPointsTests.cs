@@ -10,15 +10,20 @@ using Larkspire.Ui;
 
 namespace Larkspire.Game.Tests.mvcs.inbox.view;
 
-/// <summary>The club page's inbox counter has a touch area of its own above the slot that it shares with the tournament tile.</summary>
+/// <summary>
+/// The club page's inbox and youth academy counters each have a touch area of their own above the slot that they
+/// share with the tournament tile.
+/// </summary>
 public sealed class InboxEntryPointsTests : IDisposable
 {
     private readonly UiScene scene = new();
 
     public void Dispose() => scene.Dispose();
 
-    [Fact]
-    public void ATapOnTheInboxCounterReachesItsOwnLinkAndTheSlotAboveItKeepsTheTournamentsTap()
+    [Theory]
+    [InlineData(HomeTiles.InboxLinkName, InboxTemplate.Path)]
+    [InlineData(HomeTiles.YouthAcademyLinkName, com.quorvane.larkspire.mvcs.youthAcademy.view.YouthAcademyTemplate.Path)]
+    public void ATapOnACounterReachesItsOwnLinkAndTheSlotAboveItKeepsTheTournamentsTap(string linkName, string target)
     {
         var screen = HomeTemplate.Build(UiStyleAtlas.Build());
         screen.Transform.SetParent(scene.Root.Transform, false);
@@ -27,10 +32,10 @@ public sealed class InboxEntryPointsTests : IDisposable
         scene.Frames(2);
         screen.Transform.Find(HomeTemplate.PagesName)!.GetComponent<UiCenterOnChild>()!.CenterOn(clubPage);
         scene.Frames(60);
-        var link = slot.GetComponentsInChildren<MenuLinkView>(true).Single(view => view.SceneObject.Name == HomeTiles.InboxLinkName);
+        var link = slot.GetComponentsInChildren<MenuLinkView>(true).Single(view => view.SceneObject.Name == linkName);
         var face = slot.SceneObject.GetComponent<UiSprite>()!;
 
-        Assert.Equal(UiTemplates.NameOf(InboxTemplate.Path), link.prefabNameForResourceLoading);
+        Assert.Equal(UiTemplates.NameOf(target), link.prefabNameForResourceLoading);
         Assert.Same(link.SceneObject, HitAt(Centre(link.GetComponent<UiWidget>()!)));
         Assert.Same(slot.SceneObject, HitAt(Centre(face) + new Vector3(0, face.Height * 0.3f, 0)));
     }
