@@ -98,7 +98,7 @@ public class BoosterPackListView : View, IRenderer<Dictionary<BoosterPackType, L
 
         if (packSlots.Count == 0 && BoosterPackStage.Of(this) is { } stage)
         {
-            packSlots = [.. stage.Slots.Select(place => new BoosterPackSlot { type = place.Type, slot = place.Slot })];
+            packSlots = [.. stage.BuildSlots().Select(place => new BoosterPackSlot { type = place.Type, slot = place.Slot })];
         }
 
         listElementRendererDict = [];

@@ -92,7 +92,9 @@ public static class BoosterPackTemplates
         acceptButton.OnClick.Add(UiEventDelegate.Bind(drop, nameof(BoosterPackDropView.OnAcceptBoosterPackButtonClick), v => v.OnAcceptBoosterPackButtonClick()));
         accept.GetComponent<UiSprite>()!.Depth = 6;
         drop.acceptBoosterPackButton = accept;
-        var shop = MoneyScreenParts.Link(screen, atlas, ShopButtonName, ShopLinkKey, ShopPath, new Vector3(660, BarY + 40, 0), 400, 96);
+        // Loaded by name when pressed: the shop's template holds this screen as its next one.
+        var shop = MoneyScreenParts.Button(screen, atlas, ShopButtonName, ShopLinkKey, new Vector3(660, BarY + 40, 0), 400, 96);
+        shop.AddComponent<MenuLinkView>().prefabNameForResourceLoading = UiTemplates.NameOf(ShopPath);
         drop.shopButtonCollider = shop.GetComponent<BoxCollider>();
         drop.itemPrefab = BoosterPackItemTemplates.Dropped(atlas);
         drop.rejectedItemPrefab = BoosterPackItemTemplates.Rejected(atlas);

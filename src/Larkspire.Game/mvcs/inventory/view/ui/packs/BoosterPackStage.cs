@@ -77,6 +77,18 @@ public class BoosterPackStage : Behaviour
         var drop = Child("Drop Point", DropPlace);
         drop.AddComponent<ScriptedAnimationStaticEndposition>();
         DropPoint = drop.Transform;
+        stage.SetActive(SceneObject.ActiveInHierarchy);
+        return this;
+    }
+
+    /// <summary>The opening screen's slots, made on its first ask: the shop has none.</summary>
+    public List<(BoosterPackType Type, SceneObject Slot)> BuildSlots()
+    {
+        if (Slots.Count > 0 || !Exists(stage))
+        {
+            return Slots;
+        }
+
         foreach (var (type, position) in SlotPlaces)
         {
             var slot = Scaled("Slot " + type, position).SceneObject;
@@ -96,8 +108,7 @@ public class BoosterPackStage : Behaviour
             Slots.Add((type, slot));
         }
 
-        stage.SetActive(SceneObject.ActiveInHierarchy);
-        return this;
+        return Slots;
     }
 
     protected override void OnEnable()
