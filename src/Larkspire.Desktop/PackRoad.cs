@@ -26,7 +26,7 @@ internal sealed class PackRoad(DeveloperTools? developer, string stage)
     public const string Presentation = "presentation";
     public const string Turned = "turned";
     public static readonly IReadOnlyList<string> Stages = [Shop, Slots, Presentation, Turned];
-    public const long CreditedCoins = 1000;
+    public const long CreditedCoins = 5000;
     public const string ReachedLog = "The pack road reached: ";
 
     private const int SettleFrames = 30;
@@ -38,7 +38,7 @@ internal sealed class PackRoad(DeveloperTools? developer, string stage)
 
     public void Step()
     {
-        if (Done || EngineObject.FindObjectOfType<GameBootstrap>()?.Context is not { } game || EngineObject.FindObjectOfType<HomeBootstrap>() is null)
+        if (Done || EngineObject.FindObjectOfType<GameBootstrap>()?.Context is not { } game || (step == 0 && EngineObject.FindObjectOfType<HomeBootstrap>() is null))
         {
             return;
         }
@@ -177,6 +177,7 @@ internal sealed class PackRoad(DeveloperTools? developer, string stage)
 
     private void Next()
     {
+        Log.Info($"The pack road passed step {step}.");
         step++;
         seen = 0;
     }

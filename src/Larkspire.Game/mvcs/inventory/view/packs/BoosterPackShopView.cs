@@ -40,6 +40,8 @@ public class BoosterPackShopView : View, IRenderer<BoosterPackVO?>
     private readonly List<SceneObject> pool = [];
     private BoosterPackVO? data;
     private bool hidden;
+    private bool started;
+    private bool shownBeforeStart;
 
     public Signal<BoosterPackVO, int> BuySignal { get; } = new();
 
@@ -61,7 +63,6 @@ public class BoosterPackShopView : View, IRenderer<BoosterPackVO?>
     protected override void Start()
     {
         base.Start();
-        boosterPackCreationRoot ??= BoosterPackStage.Of(this)?.CreationRoot;
         if (Exists(slider))
         {
             slider.NumberOfSteps = 0;
@@ -69,7 +70,12 @@ public class BoosterPackShopView : View, IRenderer<BoosterPackVO?>
             slider.Set(StartValue, true);
         }
 
-        HideBoosterPacks(true);
+        // A pack set before the slider started has no row yet.
+        Render();
+
+        // Hidden until the screen has appeared, unless its change has ended already before this first frame.
+        started = true;
+        HideBoosterPacks(!shownBeforeStart);
     }
 
     protected override void OnDestroy()
@@ -148,6 +154,7 @@ public class BoosterPackShopView : View, IRenderer<BoosterPackVO?>
 
     public void HideBoosterPacks(bool hide)
     {
+        shownBeforeStart = !started && !hide;
         hidden = hide;
         foreach (var model in createdBoosterPacks)
         {
@@ -196,6 +203,7 @@ public class BoosterPackShopView : View, IRenderer<BoosterPackVO?>
     {
         while (pool.Count <= index && pool.Count < MAX_PACKS)
         {
+            boosterPackCreationRoot = Exists(boosterPackCreationRoot) ? boosterPackCreationRoot : BoosterPackStage.Of(this)?.CreationRoot;
             if (!Exists(boosterPackPrefab) || !Exists(boosterPackCreationRoot))
             {
                 return null;
