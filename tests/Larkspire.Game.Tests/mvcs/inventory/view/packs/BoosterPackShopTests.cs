@@ -89,7 +89,7 @@ public sealed class BoosterPackShopTests : IDisposable
             var width = model.GetComponent<BoxCollider>()!.Size.X;
             Assert.Equal(new Vector3((4.5f - i) * width * -450f, -20f, -i), model.Transform.LocalPosition);
             Assert.Equal(Vector3.One * 700f, model.Transform.LocalScale);
-            Assert.Equal(new Vector3(90f, 0f, 2.5f), Round(model.Transform.LocalEulerAngles));
+            Assert.Equal(1f, MathF.Abs(Quaternion.Dot(QuaternionMath.Euler(90f, 0f, 2.5f), model.Transform.LocalRotation)), 4);
             Assert.Null(model.GetComponent<UIBoosterPackDragNDrop>());
             Assert.Null(model.GetComponent<com.quorvane.larkspire.util.ScriptedAnimationUp>());
             Assert.False(model.GetComponent<BoxCollider>()!.Enabled);
@@ -152,8 +152,6 @@ public sealed class BoosterPackShopTests : IDisposable
     }
 
     private T Get<T>() => game.Context.injectionBinder.GetInstance<T>();
-
-    private static Vector3 Round(Vector3 angles) => new(MathF.Round(angles.X, 2), MathF.Round(angles.Y, 2), MathF.Round(angles.Z, 2));
 
     private static BoosterPackVO Pack(string id, BoosterPackType type, int price, bool active = true) =>
         new() { id = id, type = type, currency2 = price, active = active, updateTimeStamp = 1 };

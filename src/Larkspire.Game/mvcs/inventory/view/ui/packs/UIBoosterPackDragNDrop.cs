@@ -29,6 +29,7 @@ public class UIBoosterPackDragNDrop : UiDragDropItem
 
     private Action? openBoosterPackCallback;
     private bool returned;
+    private bool executed;
 
     public Action? OpenBoosterPackCallback => openBoosterPackCallback;
 
@@ -189,11 +190,16 @@ public class UIBoosterPackDragNDrop : UiDragDropItem
         }
     }
 
+    /// <summary>Runs the open callback once and removes the copy.</summary>
     public void DestroyAndExecuteCallback()
     {
-        var callback = openBoosterPackCallback;
-        openBoosterPackCallback = null;
-        callback?.Invoke();
+        if (executed)
+        {
+            return;
+        }
+
+        executed = true;
+        openBoosterPackCallback?.Invoke();
         Destroy(SceneObject);
     }
 
