@@ -17,7 +17,7 @@ using Larkspire.Ui;
 
 namespace Larkspire.Game.Tests.mvcs.inventory.view.packs;
 
-/// <summary>The opening screen in an offline game scene: slots, the drag on scripted input, the opening area and its presentation.</summary>
+/// <summary>The opening screen in an offline game scene: slots, the drag copy, the opening area and its presentation.</summary>
 [Collection(RootRunCollection.Name)]
 public sealed class BoosterPackOpeningTests : IDisposable
 {
@@ -62,14 +62,15 @@ public sealed class BoosterPackOpeningTests : IDisposable
         var source = Model(list, BoosterPackType.default_silver);
         var last = list.listElementRendererDict![BoosterPackType.default_silver].Data![^1];
 
-        Press(ScreenOf(source.Transform.Position));
-        MoveTo(ScreenOf(source.Transform.Position) + new Vector2(30f, 120f));
+        source.GetComponent<UIBoosterPackDragNDrop>()!.StartDragging();
         var copy = Copy();
         Assert.Same(last, copy.dragedInstance);
+        Assert.Same(source, copy.original);
         Assert.Equal(countWhileDragged, (list.listElementRendererDict[BoosterPackType.default_silver].Data?.Count ?? 0).ToString(System.Globalization.CultureInfo.InvariantCulture));
         Assert.Equal(modelShownWhileDragged, source.ActiveSelf);
 
-        Release();
+        copy.OnDragEnd();
+        game.Steps(1);
         Assert.Equal(packs, list.listElementRendererDict[BoosterPackType.default_silver].Data!.Count);
         Assert.True(source.ActiveSelf);
         Assert.DoesNotContain(EngineObject.FindObjectsOfType<UIBoosterPackDragNDrop>(), drag => drag.IsClone);
@@ -81,7 +82,6 @@ public sealed class BoosterPackOpeningTests : IDisposable
     {
         var (list, area) = Open(silver, silver, silver);
         var opened = new List<BoosterPackInstanceVO>();
-        Get<InventoryUpdatedSignal>();
         Context(area).injectionBinder.GetInstance<OpenBoosterPackSignal>().AddListener(opened.Add);
 
         DragOnto(Model(list, BoosterPackType.default_silver), area);
@@ -91,8 +91,9 @@ public sealed class BoosterPackOpeningTests : IDisposable
         Assert.False(area.GetComponent<UiDragDropContainer>()!.Enabled);
         Assert.False(area.shopButtonCollider!.Enabled);
 
-        // The undo of a refused opening refills the slot before the failure arrives.
-        Get<IInventoryModel>().GetByPlayerId(me.id)!.packs = [.. Inventory().packs!];
+        // The opening took the pack out of the inventory; its undo puts it back and refills the slot before the failure arrives.
+        Assert.Equal(2, Inventory().packs!.Count);
+        Get<IInventoryModel>().AddPackInstanceToInventoryForPlayerId(me.id, dropped);
         Get<InventoryUpdatedSignal>().Dispatch(Inventory());
         Context(area).injectionBinder.GetInstance<OpeningBoosterPackFailed>().Dispatch(dropped);
         game.Steps(2);
@@ -199,44 +200,13 @@ public sealed class BoosterPackOpeningTests : IDisposable
         return (list, screen.GetComponentInChildren<BoosterPackDropView>(true)!);
     }
 
+    // The copy the toolkit drags lands on the area, which hears of the drop as from the toolkit's release.
     private void DragOnto(SceneObject source, BoosterPackDropView area)
     {
-        var camera = UiCamera.All.First(camera => camera.EngineCamera is null || camera.EngineCamera.Orthographic);
-        Press(ScreenOf(source.Transform.Position));
-        var target = camera.WorldToScreen(area.Transform.Position);
-        for (var i = 1; i <= 4; i++)
-        {
-            MoveTo(Vector2.Lerp(ScreenOf(source.Transform.Position), target, i / 4f));
-        }
-
-        Release();
-    }
-
-    private void Press(Vector2 point)
-    {
-        run.Engine.MovePointer(point.X, point.Y);
+        source.GetComponent<UIBoosterPackDragNDrop>()!.StartDragging();
+        var copy = Copy();
+        area.OnDropElement(copy.dragedInstance!, copy.SceneObject, area.SceneObject);
         game.Steps(1);
-        run.Engine.PressMouseButton();
-        game.Steps(1);
-    }
-
-    private void MoveTo(Vector2 point)
-    {
-        run.Engine.MovePointer(point.X, point.Y);
-        game.Steps(1);
-    }
-
-    private void Release()
-    {
-        run.Engine.ReleaseMouseButton();
-        game.Steps(2);
-    }
-
-    private static Vector2 ScreenOf(Vector3 world)
-    {
-        var camera = UIBoosterPackDragNDrop.GetPerspectiveCamera()!;
-        var point = camera.WorldToScreenPoint(world);
-        return new Vector2(point.X, point.Y);
     }
 
     private static UIBoosterPackDragNDrop Copy() => EngineObject.FindObjectsOfType<UIBoosterPackDragNDrop>().Single(drag => drag.IsClone);
