@@ -143,7 +143,7 @@ public class BoosterPackDropView : View, IDropListener<BoosterPackInstanceVO>
         {
             if (SpawnItem(itemPrefab, ref position) is { } item)
             {
-                foreach (var renderer in item.GetComponentsInChildren<Behaviour>().OfType<IRenderer<InventoryItemVO?>>())
+                foreach (var renderer in item.GetComponentsInChildren<Behaviour>(true).OfType<IRenderer<InventoryItemVO?>>())
                 {
                     renderer.Data = dropped.item;
                 }
@@ -174,6 +174,11 @@ public class BoosterPackDropView : View, IDropListener<BoosterPackInstanceVO>
         pos.X += copy.Transform.LocalScale.X - ItemGap;
         copy.Transform.Position = pos;
         copy.Transform.Rotate(Vector3.UnitY, 180f);
+        if (copy.GetComponent<InventoryItemRotate>() is { front: { } front })
+        {
+            front.SetActive(false);
+        }
+
         copy.GetComponent<InventoryItemRotate>()?.UncoverItemSignal.AddOnce(UncoverItem);
         return copy;
     }

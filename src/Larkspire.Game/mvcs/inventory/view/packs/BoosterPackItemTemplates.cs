@@ -52,7 +52,7 @@ public static class BoosterPackItemTemplates
         var root = Node(null, name, Vector3.Zero);
         root.Transform.LocalScale = Vector3.One * Scale;
         root.AddComponent<BoxCollider>().Size = new Vector3(PlateWidth, PlateHeight, 0.06f);
-        root.AddComponent<InventoryItemRotate>();
+        var rotate = root.AddComponent<InventoryItemRotate>();
         var plate = Node(root, "Plate", Vector3.Zero);
         plate.Transform.LocalScale = new Vector3(PlateWidth, PlateHeight, 0.04f);
         plate.AddComponent<MeshFilter>().SharedMesh = MeshPrimitives.Cube();
@@ -61,6 +61,8 @@ public static class BoosterPackItemTemplates
         var back = Quad(root, "Back", new Vector3(0f, 0f, 0.025f), new Vector2(PlateWidth * 0.94f, PlateHeight * 0.94f), BoosterPackMaterials.Silver);
         back.Transform.LocalEulerAngles = new Vector3(0f, 180f, 0f);
         front = Node(root, "Front", new Vector3(0f, 0f, -0.025f));
+        rotate.front = front;
+        rotate.back = back.SceneObject;
         return root;
     }
 

@@ -13,9 +13,27 @@ public class InventoryItemRotate : Behaviour, IUiClickHandler
     public bool uncovered;
     public TweenRotation? rotation;
 
+    /// <summary>The face and the back of the item; only the side towards the camera is drawn, as its parts draw without depth.</summary>
+    public SceneObject? front;
+    public SceneObject? back;
+
     public Signal UncoverItemSignal { get; } = new();
 
     public void OnClick() => OnCLick();
+
+    protected override void Update()
+    {
+        var facing = Vector3.Dot(Transform.Forward, Vector3.UnitZ) > 0f;
+        if (Exists(front) && front.ActiveSelf != facing)
+        {
+            front.SetActive(facing);
+        }
+
+        if (Exists(back) && back.ActiveSelf == facing)
+        {
+            back.SetActive(!facing);
+        }
+    }
 
     public void OnCLick()
     {
