@@ -104,14 +104,7 @@ public static class BoosterPackItemTemplates
     {
         var node = Node(parent, name, position + new Vector3(0f, 0f, -0.003f));
         node.Transform.LocalScale = Vector3.One * TextScale;
-        var text = node.AddComponent<TextMesh>();
-        text.Font = Font.Load(UiFont.Default.Path);
-        text.FontSize = 32;
-        text.CharacterSize = size;
-        text.Anchor = TextAnchor.MiddleCenter;
-        text.Alignment = TextAlignment.Center;
-        text.Color = color;
-        return text;
+        return BoosterPackModel.AddText(node, size, color);
     }
 
     private static SceneObject Node(SceneObject? parent, string name, Vector3 position)

@@ -73,7 +73,13 @@ public static class BoosterPackModel
         child.Transform.LocalRotation = Quaternion.Inverse(root.Transform.LocalRotation);
         child.Transform.LocalScale = Vector3.One * TextScale;
         child.Transform.LocalPosition = Vector3.Transform(worldOffset, Quaternion.Inverse(root.Transform.LocalRotation)) / (RootScale / UnitsPerWorld);
-        var text = child.AddComponent<TextMesh>();
+        return AddText(child, size, color);
+    }
+
+    /// <summary>A centred 3D text in the UI font, the one kind of text the pack scenes show.</summary>
+    public static TextMesh AddText(SceneObject node, float size, Color color)
+    {
+        var text = node.AddComponent<TextMesh>();
         text.Font = Font.Load(UiFont.Default.Path);
         text.FontSize = 32;
         text.CharacterSize = size;

@@ -97,14 +97,7 @@ public class BoosterPackStage : Behaviour
             count.Transform.SetParent(slot.Transform, false);
             count.Transform.LocalPosition = new Vector3(0f, -1.45f, -0.1f) * BoosterPackModel.UnitsPerWorld;
             count.Transform.LocalScale = Vector3.One * 3f;
-            var text = count.AddComponent<TextMesh>();
-            text.Font = Font.Load(UiFont.Default.Path);
-            text.FontSize = 32;
-            text.CharacterSize = 5f;
-            text.Anchor = TextAnchor.MiddleCenter;
-            text.Alignment = TextAlignment.Center;
-            text.Color = UiPalette.Gold;
-            text.Text = "0";
+            BoosterPackModel.AddText(count, 5f, UiPalette.Gold).Text = "0";
             Slots.Add((type, slot));
         }
 
