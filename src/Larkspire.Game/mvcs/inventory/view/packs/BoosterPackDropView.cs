@@ -147,6 +147,8 @@ public class BoosterPackDropView : View, IDropListener<BoosterPackInstanceVO>
                 {
                     renderer.Data = dropped.item;
                 }
+
+                FaceDown(item);
             }
 
             yield return new WaitSeconds(SpawnSeconds);
@@ -157,6 +159,7 @@ public class BoosterPackDropView : View, IDropListener<BoosterPackInstanceVO>
             if (SpawnItem(rejectedItemPrefab, ref position) is { } item && item.GetComponent<InventoryRejectedItem3DRenderer>() is { } renderer)
             {
                 renderer.Data = rejected;
+                FaceDown(item);
             }
 
             yield return new WaitSeconds(SpawnSeconds);
@@ -174,13 +177,18 @@ public class BoosterPackDropView : View, IDropListener<BoosterPackInstanceVO>
         pos.X += copy.Transform.LocalScale.X - ItemGap;
         copy.Transform.Position = pos;
         copy.Transform.Rotate(Vector3.UnitY, 180f);
-        if (copy.GetComponent<InventoryItemRotate>() is { front: { } front })
-        {
-            front.SetActive(false);
-        }
 
         copy.GetComponent<InventoryItemRotate>()?.UncoverItemSignal.AddOnce(UncoverItem);
         return copy;
+    }
+
+    // Only the back shows until the item is turned; its face is drawn first, so its texts are laid out.
+    private static void FaceDown(SceneObject item)
+    {
+        if (item.GetComponent<InventoryItemRotate>() is { front: { } front })
+        {
+            front.SetActive(false);
+        }
     }
 
     public void UncoverItem()

@@ -104,7 +104,8 @@ public static class BoosterPackItemTemplates
     {
         var node = Node(parent, name, position + new Vector3(0f, 0f, -0.003f));
         node.Transform.LocalScale = Vector3.One * TextScale;
-        return BoosterPackModel.AddText(node, size, color);
+        // Character size 1, as the name's width is measured at it; the font size gives the height.
+        return BoosterPackModel.AddText(node, 1f, color, (int)MathF.Round(size * 40f));
     }
 
     private static SceneObject Node(SceneObject? parent, string name, Vector3 position)

@@ -77,11 +77,11 @@ public static class BoosterPackModel
     }
 
     /// <summary>A centred 3D text in the UI font, the one kind of text the pack scenes show.</summary>
-    public static TextMesh AddText(SceneObject node, float size, Color color)
+    public static TextMesh AddText(SceneObject node, float size, Color color, int fontSize = 32)
     {
         var text = node.AddComponent<TextMesh>();
         text.Font = Font.Load(UiFont.Default.Path);
-        text.FontSize = 32;
+        text.FontSize = fontSize;
         text.CharacterSize = size;
         text.Anchor = TextAnchor.MiddleCenter;
         text.Alignment = TextAlignment.Center;
