@@ -16,7 +16,8 @@ namespace Larkspire.Inventory.Bench;
 
 /// <summary>
 /// Scrolls the inventory screen's list of 300 stacks through in 60 frames on the headless engine, after a first pass
-/// that draws the icons, and checks the median frame against 2 ms and that no icon path was loaded twice. Exits with 1 when either misses, 2 on an unknown argument.
+/// that draws the icons, and checks the median frame against 2 ms and that no icon path was loaded twice. Exits with 1 when either misses, 2 on an unknown argument. With "packs" it
+/// sweeps the pack shop's slider instead.
 /// </summary>
 public static class Program
 {
@@ -27,9 +28,14 @@ public static class Program
 
     public static int Main(string[] args)
     {
+        if (args is ["packs"])
+        {
+            return PackSliderSweep.Run();
+        }
+
         if (args.Length > 0)
         {
-            Console.Error.WriteLine("usage: Larkspire.Inventory.Bench");
+            Console.Error.WriteLine("usage: Larkspire.Inventory.Bench [packs]");
             return 2;
         }
 

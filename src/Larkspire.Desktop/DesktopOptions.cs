@@ -9,7 +9,7 @@ namespace Larkspire.Desktop;
 public sealed record DesktopOptions
 {
     public const string Usage =
-        "usage: Larkspire.Desktop [--headless] [--frames N] [--screenshot FILE] [--data-dir DIR] [--cache-dir DIR] [--scene NAME] [--home-page NAME] [--menu NAME] [--menu-club NAME] [--menu-staff CATEGORY] [--club-setup-steps N] [--new-guest] [--friendly] [--claim-dialog] [--release-question] [--remembered-sort] [--building SLOT] [--tournament-page NAME] [--help-mode markers|section] [--season-summary] [--season-summary-players] [--until-settled] [--window-size WxH] [--check-header-screens] [--culture NAME] [--backend-assets DIR] [--developer] [--backend URL] [--achievement-earned] [--store-purchase sheet|paid]";
+        "usage: Larkspire.Desktop [--headless] [--frames N] [--screenshot FILE] [--data-dir DIR] [--cache-dir DIR] [--scene NAME] [--home-page NAME] [--menu NAME] [--menu-club NAME] [--menu-staff CATEGORY] [--club-setup-steps N] [--new-guest] [--friendly] [--claim-dialog] [--release-question] [--remembered-sort] [--building SLOT] [--tournament-page NAME] [--help-mode markers|section] [--season-summary] [--season-summary-players] [--until-settled] [--window-size WxH] [--check-header-screens] [--culture NAME] [--backend-assets DIR] [--developer] [--backend URL] [--achievement-earned] [--store-purchase sheet|paid] [--packs shop|slots|presentation|turned]";
 
     public bool Headless { get; init; }
 
@@ -77,6 +77,9 @@ public sealed record DesktopOptions
 
     /// <summary>Once the coin shop shows, buys its first pack through the store's sheet: "sheet" stops with the sheet up, "paid" pays (for screenshots); null buys nothing.</summary>
     public string? StorePurchase { get; init; }
+
+    /// <summary>The pack road's stage to stop on, for screenshots.</summary>
+    public string? Packs { get; init; }
 
     /// <summary>A page of the tournament screen to centre once it shows (for screenshots); null keeps its first page.</summary>
     public string? TournamentPage { get; init; }
@@ -221,7 +224,7 @@ public sealed record DesktopOptions
             }
 
             if (arg is not ("--frames" or "--screenshot" or "--data-dir" or "--cache-dir" or "--scene" or "--home-page" or "--menu"
-                or "--menu-club" or "--menu-staff" or "--menu-tap" or "--club-setup-steps" or "--tutorial-steps" or "--building" or "--tournament-page" or "--inbox-letter" or "--help-mode" or "--store-purchase" or "--window-size" or "--culture" or BackendLaunchOptions.AssetsOption
+                or "--menu-club" or "--menu-staff" or "--menu-tap" or "--club-setup-steps" or "--tutorial-steps" or "--building" or "--tournament-page" or "--inbox-letter" or "--help-mode" or "--store-purchase" or "--packs" or "--window-size" or "--culture" or BackendLaunchOptions.AssetsOption
                 or BackendLaunchOptions.BackendOption))
             {
                 error = $"unknown option: {arg}";
@@ -304,6 +307,12 @@ public sealed record DesktopOptions
                 case "--store-purchase" when StorePurchaseShower.Stages.Contains(value, StringComparer.Ordinal):
                     options = options with { StorePurchase = value };
                     break;
+                case "--packs" when PackRoad.Stages.Contains(value, StringComparer.Ordinal):
+                    options = options with { Packs = value };
+                    break;
+                case "--packs":
+                    error = $"--packs needs shop, slots, presentation or turned, not '{value}'";
+                    return false;
                 case "--store-purchase":
                     error = $"--store-purchase needs sheet or paid, not '{value}'";
                     return false;

@@ -203,6 +203,7 @@ public sealed class GameHost : IDisposable
             var earned = options.AchievementEarned ? new AchievementEarnedShower() : null;
             var purchase = options.StorePurchase is { } stage ? new StorePurchaseShower(game.StandIns.Prompts, stage) : null;
             var release = options.ReleaseQuestion ? new ReleaseQuestionAnswerer() : null;
+            var packs = options.Packs is { } packStage ? new PackRoad(game.Backend.RemoteBackend is null ? game.Backend.Host.Developer : null, packStage) : null;
             var building = options.Building is { } slot ? new BuildingOpener(slot) : null;
             var tournamentPage = options.TournamentPage is { } tournament ? new TournamentPageOpener(tournament) : null;
             var inboxLetter = options.InboxLetter is { } letterType ? new InboxLetterOpener(letterType) : null;
@@ -236,6 +237,7 @@ public sealed class GameHost : IDisposable
                 earned?.Step();
                 purchase?.Step();
                 release?.Step();
+                packs?.Step();
                 building?.Step();
                 tournamentPage?.Step();
                 inboxLetter?.Step();
@@ -249,7 +251,7 @@ public sealed class GameHost : IDisposable
                 seasonSummaryPlayers?.Step();
                 headerCheck?.Step();
                 var openersDone = (homePage?.Done ?? true) && (menu?.Done ?? true) && (clubSetup?.Done ?? true) && (tutorialSteps?.Done ?? true) && (newGuest?.Done ?? true)
-                    && (friendly?.Done ?? true) && (claim?.Done ?? true) && (rememberedSort?.Done ?? true) && (earned?.Done ?? true) && (purchase?.Done ?? true) && (release?.Done ?? true)
+                    && (friendly?.Done ?? true) && (claim?.Done ?? true) && (rememberedSort?.Done ?? true) && (earned?.Done ?? true) && (purchase?.Done ?? true) && (release?.Done ?? true) && (packs?.Done ?? true)
                     && (building?.Done ?? true) && (tournamentPage?.Done ?? true) && (inboxLetter?.Done ?? true) && (seasonSummary?.Done ?? true)
                     && (trainingsCamp?.Done ?? true) && (specialOffer?.Done ?? true) && (helpMode?.Done ?? true) && (headerCheck?.Done ?? true);
                 if (settled?.Step(openersDone) == true && frames != options.Frames)

@@ -159,6 +159,7 @@ public static class GameScene
         NewsCenterTemplate.Register(style);
         InventoryTemplate.Register(style);
         InventoryListTemplate.Register(style);
+        inventory.view.packs.BoosterPackTemplates.Register(style);
         vip.view.VipTemplate.Register(style);
         shop.view.ShopTemplates.Register(style);
         achievements.view.AchievementsTemplate.Register(style);

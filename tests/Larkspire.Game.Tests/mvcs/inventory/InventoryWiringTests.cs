@@ -10,6 +10,7 @@ using com.quorvane.larkspire.mvcs.inventory.service.api;
 using com.quorvane.larkspire.mvcs.inventory.service.impl.gamesparks;
 using com.quorvane.larkspire.mvcs.inventory.service.impl.mock;
 using com.quorvane.larkspire.mvcs.inventory.view;
+using com.quorvane.larkspire.mvcs.inventory.view.packs;
 using com.quorvane.larkspire.mvcs.login.config;
 using Larkspire.BackendClient;
 using Larkspire.Engine;
@@ -95,7 +96,7 @@ public sealed class InventoryWiringTests : IDisposable
     }
 
     [Fact]
-    public void ThePackOpeningScreenBindsTheOpeningItsFourSignalsAndItsLinkAndWaitsForThePackViews()
+    public void ThePackOpeningScreenBindsTheOpeningItsFourSignalsTheSlotsTheOpeningAreaAndItsLink()
     {
         var game = new SecondSceneContext(RootRun.View("game"), run.Journal);
         var context = new OpenBoosterPackContext(new SceneObject("Packs").AddComponent<OpenBoosterPackBootstrap>());
@@ -104,9 +105,25 @@ public sealed class InventoryWiringTests : IDisposable
             OpenBoosterPackContext.Signals.Select(row => row.Key));
         Assert.All(OpenBoosterPackContext.Signals, row => Assert.Same(context.injectionBinder.GetInstance(row.Key), context.injectionBinder.GetInstance(row.Key)));
         Assert.Null(game.injectionBinder.GetBinding<OpenBoosterPackSignal>());
-        Assert.Equal([typeof(MenuLinkView)], OpenBoosterPackContext.Mediators.Select(row => row.Key));
+        Assert.Equal([typeof(BoosterPackListView), typeof(BoosterPackDropView), typeof(MenuLinkView)], OpenBoosterPackContext.Mediators.Select(row => row.Key));
+        Assert.Equal(typeof(BoosterPackListMediator), context.mediationBinder.GetBinding(typeof(BoosterPackListView))!.MediatorType);
+        Assert.Equal(typeof(BoosterPackDropMediator), context.mediationBinder.GetBinding(typeof(BoosterPackDropView))!.MediatorType);
         Assert.NotNull(context.mediationBinder.GetBinding(typeof(MenuLinkView)));
-        Assert.Equal(["BoosterPackListView", "BoosterPackDropView"], OpenBoosterPackContext.PendingMediators.Select(row => row.View));
+        Assert.Empty(OpenBoosterPackContext.PendingMediators);
         Assert.Equal([typeof(OpenBoosterPackCommand)], context.commandBinder.GetBinding<OpenBoosterPackSignal>()!.Value);
+    }
+
+    [Fact]
+    public void ThePackShopBindsItsViewTheBuyItsFailureAndSharesTheBoughtSignal()
+    {
+        var game = new SecondSceneContext(RootRun.View("game"), run.Journal);
+        var context = new BoosterPackShopContext(new SceneObject("PacksShop").AddComponent<BoosterPackShopBootstrap>());
+
+        Assert.Equal([typeof(BuyBoosterPackSignal), typeof(BoosterPacksBoughtSignal), typeof(BuyBoosterPackFailedSignal)], BoosterPackShopContext.Signals.Select(row => row.Key));
+        Assert.Equal(typeof(BoosterPackShopMediator), context.mediationBinder.GetBinding(typeof(BoosterPackShopView))!.MediatorType);
+        Assert.Equal([typeof(BuyBoosterPackCommand)], context.commandBinder.GetBinding<BuyBoosterPackSignal>()!.Value);
+        Assert.True(context.injectionBinder.GetBinding<BoosterPacksBoughtSignal>()!.IsCrossContext);
+        Assert.False(context.injectionBinder.GetBinding<BuyBoosterPackSignal>()!.IsCrossContext);
+        Assert.Null(game.injectionBinder.GetBinding<BuyBoosterPackSignal>());
     }
 }

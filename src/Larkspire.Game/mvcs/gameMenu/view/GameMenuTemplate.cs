@@ -15,6 +15,8 @@ public static class GameMenuTemplate
     public const string NewsName = "News";
     public const string SettingsName = "Settings";
     public const string InventoryName = "Inventory";
+    public const string PackShopName = "PacksShop";
+    public const string PackOpenName = "PacksOpen";
     public const int Width = 1920;
     public const int Height = 1080;
     public const int LinkWidth = 640;
@@ -27,6 +29,8 @@ public static class GameMenuTemplate
         (NewsName, "screen_game_menu_news", NewsCenterTemplate.Path),
         (SettingsName, "screen_game_menu_settings", SettingsTemplate.Path),
         (InventoryName, "game_menu_inventory", inventory.view.InventoryTemplate.Path),
+        (PackShopName, "game_menu_packs_shop", inventory.view.packs.BoosterPackTemplates.ShopPath),
+        (PackOpenName, "game_menu_packs_open", inventory.view.packs.BoosterPackTemplates.OpenPath),
     ];
 
     public static void Register(UiAtlas atlas) => UiTemplates.Register(Path, () => Build(atlas));

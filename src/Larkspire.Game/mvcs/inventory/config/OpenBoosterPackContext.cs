@@ -2,23 +2,24 @@ using com.quorvane.larkspire.app;
 using com.quorvane.larkspire.mvcs.game.config;
 using com.quorvane.larkspire.mvcs.game.view;
 using com.quorvane.larkspire.mvcs.inventory.controller;
+using com.quorvane.larkspire.mvcs.inventory.view.packs;
 using Larkspire.Injection;
 
 namespace com.quorvane.larkspire.mvcs.inventory.config;
 
-/// <summary>The pack-opening screen's context: the opening, its signals and the navigation link; the pack views land with their screens.</summary>
+/// <summary>The pack-opening screen's context: the slots, the opening area, the opening and its signals, and the link to the shop.</summary>
 public class OpenBoosterPackContext : MenuContext
 {
     public static IReadOnlyList<GameBindingRow<IMediationBinder>> Mediators { get; } =
     [
+        new(1, typeof(BoosterPackListView), b => b.Bind<BoosterPackListView>().To<BoosterPackListMediator>()),
+        new(2, typeof(BoosterPackDropView), b => b.Bind<BoosterPackDropView>().To<BoosterPackDropMediator>()),
         new(3, typeof(MenuLinkView), b => b.Bind<MenuLinkView>().To<MenuLinkMediator>().ToAbstraction<IMenuLinkView>()),
     ];
 
     /// <summary>The screen's views whose classes have not landed: (position, view, mediator, abstraction or empty).</summary>
     public static IReadOnlyList<(int Position, string View, string Mediator, string Abstraction)> PendingMediators { get; } =
     [
-        (1, "BoosterPackListView", "BoosterPackListMediator", ""),
-        (2, "BoosterPackDropView", "BoosterPackDropMediator", ""),
     ];
 
     public static IReadOnlyList<GameBindingRow<IInjectionBinder>> Signals { get; } =

@@ -49,12 +49,17 @@ public class BuyBoosterPackCommand : Command
     [Inject(Optional = true)]
     public IAnalyticsService? analyticsService { get; set; }
 
+    /// <summary>The shop's, where one is open: told of every failure, so that its buy button works again.</summary>
+    [Inject(Optional = true)]
+    public BuyBoosterPackFailedSignal? buyBoosterPackFailedSignal { get; set; }
+
     public override void Execute()
     {
         var price = unchecked(amount * pack.currency2);
         if (!CurrencyUtil.CheckCurrency(playerModel.MyPlayer, Currency.currency2, price, true))
         {
             openShopSignal.Dispatch(Currency.currency2);
+            buyBoosterPackFailedSignal?.Dispatch();
             Fail();
             return;
         }
@@ -82,6 +87,7 @@ public class BuyBoosterPackCommand : Command
     private void OnError(IReadOnlyDictionary<string, object?> errors)
     {
         new ErrorHandler(errors, ERROR_PREFIX).OnError(ErrorCodes.INSUFFICIENT_CREDIT2, () => openShopSignal.Dispatch(Currency.currency2)).Handle();
+        buyBoosterPackFailedSignal?.Dispatch();
         Fail();
     }
 }

@@ -22,7 +22,7 @@ public static class ShopTemplates
     public const string MainHeadline = "screen_shop_headline";
     public const string CoinsHeadline = "screen_shop_coins_headline";
     public const string BudgetHeadline = "screen_shop_budget_headline";
-    public const string PackShopPath = "Prefabs/Menus/BoosterPacksShopContext";
+    public const string PackShopPath = inventory.view.packs.BoosterPackTemplates.ShopPath;
     public const string NoActionKey = "shop_special_action_none";
     public const string GiftHeadlineKey = "shop_daily_gift_headline";
     public const string GiftCollectKey = "shop_daily_gift_collect";

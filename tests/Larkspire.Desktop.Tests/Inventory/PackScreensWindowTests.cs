@@ -1,0 +1,61 @@
+using Larkspire.Desktop.Tests.Login;
+using Larkspire.Desktop.Tests.Support;
+using Larkspire.Injection;
+using Larkspire.Ui;
+
+namespace Larkspire.Desktop.Tests.Inventory;
+
+/// <summary>
+/// The pack road in a real window at 16:9 and 4:3, reached by clicks from the home screen: the pack shop at five
+/// packs with the bonus pack, the slots after buying them, the presentation a second after a pack was dropped on the
+/// opening area, and every item turned.
+/// </summary>
+[Collection(LoginRunCollection.Name)]
+public sealed class PackScreensWindowTests : IDisposable
+{
+    private readonly LoginScenarioTests scenario = new();
+
+    public PackScreensWindowTests() => scenario.NameTheClubOfANewGuest();
+
+    public void Dispose() => scenario.Dispose();
+
+    [XvfbFact]
+    public void ThePackRoadShowsTheShopTheSlotsThePresentationAndTheTurnedItems()
+    {
+        foreach (var stage in new[] { "shop", "slots", "presentation", "turned" })
+        {
+            Shoot(stage, picture =>
+            {
+                var (width, height, _) = Picture.Read(picture);
+                // The packs and items stand in the middle band, below the header, drawn in their foils and plates.
+                var middle = Picture.Share(picture, width / 8, height / 4, width * 7 / 8, height * 3 / 4, colour => !Picture.Showing(UiPalette.Bg, 12)(colour));
+                Assert.True(middle > 0.08, $"{stage}: only {middle} of the middle band drawn");
+                if (stage == "shop")
+                {
+                    // The fifth pack is the gold bonus pack.
+                    Assert.True(Picture.Share(picture, 0, height / 5, width, height * 3 / 4, Picture.Showing(UiPalette.Gold, 40)) > 0.003, "no gold bonus pack");
+                }
+            });
+        }
+    }
+
+    private void Shoot(string stage, Action<string> check)
+    {
+        foreach (var (width, height) in new[] { (1280, 720), (1024, 768) })
+        {
+            ContextRun.Reset();
+            var picture = scenario.Folder[$"packs-{stage}-{width}x{height}.png"];
+            string[] args =
+            [
+                "--frames", WindowRun.FrameCap, "--until-settled", "--developer", "--packs", stage, "--culture", "en-GB",
+                "--window-size", $"{width}x{height}", "--screenshot", picture, "--data-dir", scenario.Folder["data"], "--cache-dir", scenario.Folder["cache"],
+            ];
+            var log = Xvfb.RunGameOnScreen(width, height, args);
+            Assert.Contains("The pack road reached: " + stage, log, StringComparison.Ordinal);
+            var (shotWidth, shotHeight, colours) = Picture.Read(picture);
+            Assert.Equal((width, height), (shotWidth, shotHeight));
+            Assert.True(colours > 20, $"only {colours} colours at {width}x{height}");
+            check(picture);
+        }
+    }
+}
