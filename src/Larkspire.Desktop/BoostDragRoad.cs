@@ -5,6 +5,7 @@ using com.quorvane.larkspire.mvcs.inventory.model.vo;
 using com.quorvane.larkspire.mvcs.inventory.view;
 using com.quorvane.larkspire.mvcs.inventory.view.ui;
 using com.quorvane.larkspire.mvcs.inventory.view.ui.renderer;
+using com.quorvane.larkspire.mvcs.overlay.view.achievement;
 using com.quorvane.larkspire.mvcs.squad;
 using com.quorvane.larkspire.util;
 using Larkspire.Desktop.Scenes;
@@ -25,7 +26,7 @@ internal sealed class BoostDragRoad
     private const int DragFrames = 12;
 
     private readonly ScriptedUiInput pointer = new();
-    private readonly HashSet<UiModalMessage> closed = [];
+    private readonly HashSet<Behaviour> closed = [];
     private int stage;
     private int seen;
     private Vector2 from;
@@ -94,12 +95,15 @@ internal sealed class BoostDragRoad
                     return;
                 }
 
-                // The notice of the activated boost is read and closed, so the slot shows.
-                if (EngineObject.FindObjectsOfType<UiModalMessage>().FirstOrDefault(notice => notice.SceneObject.ActiveInHierarchy && !closed.Contains(notice)
-                        && notice.yesButton is { } ok && ok.SceneObject.ActiveInHierarchy) is { } shown)
+                // The notice of the activated boost is read and closed, and the achievement of the first item used is
+                // collected, so the slot shows.
+                if (EngineObject.FindObjectsOfType<AbstractUiMessage>().Cast<Behaviour>().Concat(EngineObject.FindObjectsOfType<AchievementOverlayView>())
+                        .Where(notice => notice.SceneObject.ActiveInHierarchy && !closed.Contains(notice))
+                        .Select(notice => (notice, ok: notice.GetComponentsInChildren<UiButton>().FirstOrDefault(button => button.SceneObject.ActiveInHierarchy)))
+                        .FirstOrDefault(shown => shown.ok is not null) is { notice: { } notice, ok: { } ok })
                 {
-                    closed.Add(shown);
-                    UiMessages.SendClick(shown.yesButton!.SceneObject);
+                    closed.Add(notice);
+                    UiMessages.SendClick(ok.SceneObject);
                     seen = 0;
                     return;
                 }
