@@ -28,11 +28,14 @@ internal sealed class RememberedSortRoad(bool toLineup = false)
 
     private const int SettleFrames = 60;
     private const int StepFrames = 15;
+
+    // The stages towards the lineup screen follow the pick on a branch of their own.
+    private const int LineupStage = 10;
     private int seen;
     private int stage;
     private FieldPlayerVO? picked;
 
-    public bool Done => stage is > 4 and not 5;
+    public bool Done => stage == 5 || stage > LineupStage;
 
     public void Step()
     {
@@ -71,7 +74,7 @@ internal sealed class RememberedSortRoad(bool toLineup = false)
                 }
 
                 UiMessages.SendClick(lineupLink.SceneObject);
-                stage = 5;
+                stage = LineupStage;
                 seen = 0;
                 break;
             case 2:
@@ -104,7 +107,7 @@ internal sealed class RememberedSortRoad(bool toLineup = false)
                 Log.Info(ReopenedLog + $"sorted by {FieldPlayerListView.lastSelectedColumnName}, strength order {order}, first row {first}, profile {shown?.id} ({shown?.lastName}), picked {picked?.id} ({picked?.lastName})");
                 Next();
                 break;
-            case 5:
+            case LineupStage:
                 // The lineup screen's list has made its rows, sorted them and picked the remembered player.
                 var lineup = EngineObject.FindObjectOfType<LineupBootstrap>();
                 var view = lineup?.GetComponentInChildren<FieldPlayerListView>();
@@ -119,7 +122,7 @@ internal sealed class RememberedSortRoad(bool toLineup = false)
                 var descending = strengths.Zip(strengths.Skip(1)).All(pair => pair.First >= pair.Second);
                 var ascending = strengths.Zip(strengths.Skip(1)).All(pair => pair.First <= pair.Second);
                 Log.Info(LineupLog + $"sorted by {FieldPlayerListView.lastSelectedColumnName}, strength column {title}, strength order {sort?.CurrentOrder}, rows {strengths.Count} {(descending ? "descending" : ascending ? "ascending" : "unsorted")}, selected {list.Selected?.id} ({list.Selected?.lastName}), picked {picked?.id} ({picked?.lastName})");
-                stage = 6;
+                stage = LineupStage + 1;
                 break;
         }
     }

@@ -208,11 +208,6 @@ public class FieldPlayerProfileView : View, IRenderer<FieldPlayerVO?>
     protected override void Start()
     {
         base.Start();
-        if (Exists(vanityToggle))
-        {
-            vanityToggle.openInventoryListSignal.AddListener(OnOpenInventoryList);
-        }
-
         WireSlots();
 
         if (_avatar3DStage is not null && Exists(Avatar3DRenderer))
@@ -228,7 +223,8 @@ public class FieldPlayerProfileView : View, IRenderer<FieldPlayerVO?>
 
     public void OnOpenInventoryList(InventoryMenuConfiguration configuration) => openInventoryListSignal.Dispatch(configuration);
 
-    // Once, at start or at the first player shown, whichever comes first.
+    // Once, at start or at the first player shown, whichever comes first: a screen may show a player before the
+    // profile starts, and its slots must answer from then on.
     private void WireSlots()
     {
         if (_slotsWired)
@@ -237,6 +233,11 @@ public class FieldPlayerProfileView : View, IRenderer<FieldPlayerVO?>
         }
 
         _slotsWired = true;
+        if (Exists(vanityToggle))
+        {
+            vanityToggle.openInventoryListSignal.AddListener(OnOpenInventoryList);
+        }
+
         if (Exists(lookSlot))
         {
             lookSlot.consumeItemSignal.AddListener(OnItemDropped);
@@ -254,7 +255,7 @@ public class FieldPlayerProfileView : View, IRenderer<FieldPlayerVO?>
     {
         try
         {
-            if (Exists(vanityToggle))
+            if (_slotsWired && Exists(vanityToggle))
             {
                 vanityToggle.openInventoryListSignal.RemoveListener(OnOpenInventoryList);
             }
