@@ -9,7 +9,7 @@ namespace Larkspire.Desktop;
 public sealed record DesktopOptions
 {
     public const string Usage =
-        "usage: Larkspire.Desktop [--headless] [--frames N] [--screenshot FILE] [--data-dir DIR] [--cache-dir DIR] [--scene NAME] [--home-page NAME] [--menu NAME] [--menu-club NAME] [--menu-staff CATEGORY] [--club-setup-steps N] [--new-guest] [--friendly] [--claim-dialog] [--release-question] [--remembered-sort] [--building SLOT] [--tournament-page NAME] [--help-mode markers|section] [--season-summary] [--season-summary-players] [--until-settled] [--window-size WxH] [--check-header-screens] [--culture NAME] [--backend-assets DIR] [--developer] [--backend URL] [--achievement-earned] [--store-purchase sheet|paid] [--packs shop|slots|presentation|turned]";
+        "usage: Larkspire.Desktop [--headless] [--frames N] [--screenshot FILE] [--data-dir DIR] [--cache-dir DIR] [--scene NAME] [--home-page NAME] [--menu NAME] [--menu-club NAME] [--menu-staff CATEGORY] [--club-setup-steps N] [--new-guest] [--friendly] [--claim-dialog] [--release-question] [--remembered-sort] [--sort-to-lineup] [--drag-boost] [--building SLOT] [--tournament-page NAME] [--inbox-letter TYPE] [--help-mode markers|section] [--season-summary] [--season-summary-players] [--until-settled] [--window-size WxH] [--check-header-screens] [--culture NAME] [--backend-assets DIR] [--developer] [--backend URL] [--achievement-earned] [--store-purchase sheet|paid] [--packs shop|slots|presentation|turned]";
 
     public bool Headless { get; init; }
 
@@ -59,6 +59,12 @@ public sealed record DesktopOptions
 
     /// <summary>Sorts the squad screen by strength, picks the third row, leaves and opens it again (for screenshots).</summary>
     public bool RememberedSort { get; init; }
+
+    /// <summary>The remembered sort's road goes on from the squad screen to the lineup screen by its link.</summary>
+    public bool SortToLineup { get; init; }
+
+    /// <summary>On the squad screen, a strength boost of the side list is dragged with the pointer onto the profile's slot.</summary>
+    public bool DragBoost { get; init; }
 
     /// <summary>Whether the achievements screen, once it shows, announces its first achievement as just earned, so its popup shows (for screenshots).</summary>
     public bool AchievementEarned { get; init; }
@@ -142,6 +148,18 @@ public sealed record DesktopOptions
             if (arg == "--remembered-sort")
             {
                 options = options with { RememberedSort = true };
+                continue;
+            }
+
+            if (arg == "--drag-boost")
+            {
+                options = options with { DragBoost = true };
+                continue;
+            }
+
+            if (arg == "--sort-to-lineup")
+            {
+                options = options with { RememberedSort = true, SortToLineup = true };
                 continue;
             }
 

@@ -199,7 +199,8 @@ public sealed class GameHost : IDisposable
             var newGuest = options.NewGuest ? new NewGuestRoad() : null;
             var friendly = options.Friendly ? new FriendlyWatch(game.Engine.Quit) : null;
             var claim = options.ClaimDialog ? new ClaimDialogOpener() : null;
-            var rememberedSort = options.RememberedSort ? new RememberedSortRoad() : null;
+            var rememberedSort = options.RememberedSort ? new RememberedSortRoad(options.SortToLineup) : null;
+            var boostDrag = options.DragBoost ? new BoostDragRoad() : null;
             var earned = options.AchievementEarned ? new AchievementEarnedShower() : null;
             var purchase = options.StorePurchase is { } stage ? new StorePurchaseShower(game.StandIns.Prompts, stage) : null;
             var release = options.ReleaseQuestion ? new ReleaseQuestionAnswerer() : null;
@@ -234,6 +235,7 @@ public sealed class GameHost : IDisposable
                 friendly?.Step();
                 claim?.Step();
                 rememberedSort?.Step();
+                boostDrag?.Step();
                 earned?.Step();
                 purchase?.Step();
                 release?.Step();
@@ -251,7 +253,7 @@ public sealed class GameHost : IDisposable
                 seasonSummaryPlayers?.Step();
                 headerCheck?.Step();
                 var openersDone = (homePage?.Done ?? true) && (menu?.Done ?? true) && (clubSetup?.Done ?? true) && (tutorialSteps?.Done ?? true) && (newGuest?.Done ?? true)
-                    && (friendly?.Done ?? true) && (claim?.Done ?? true) && (rememberedSort?.Done ?? true) && (earned?.Done ?? true) && (purchase?.Done ?? true) && (release?.Done ?? true) && (packs?.Done ?? true)
+                    && (friendly?.Done ?? true) && (claim?.Done ?? true) && (rememberedSort?.Done ?? true) && (boostDrag?.Done ?? true) && (earned?.Done ?? true) && (purchase?.Done ?? true) && (release?.Done ?? true) && (packs?.Done ?? true)
                     && (building?.Done ?? true) && (tournamentPage?.Done ?? true) && (inboxLetter?.Done ?? true) && (seasonSummary?.Done ?? true)
                     && (trainingsCamp?.Done ?? true) && (specialOffer?.Done ?? true) && (helpMode?.Done ?? true) && (headerCheck?.Done ?? true);
                 if (settled?.Step(openersDone) == true && frames != options.Frames)

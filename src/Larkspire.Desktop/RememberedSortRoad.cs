@@ -5,6 +5,8 @@ using com.quorvane.larkspire.mvcs.game;
 using com.quorvane.larkspire.mvcs.game.config;
 using com.quorvane.larkspire.mvcs.game.view;
 using com.quorvane.larkspire.mvcs.game.view.ui;
+using com.quorvane.larkspire.mvcs.lineup;
+using com.quorvane.larkspire.mvcs.squad.view;
 using com.quorvane.larkspire.mvcs.squad;
 using com.quorvane.larkspire.util.view.ui.list;
 using Larkspire.Engine;
@@ -15,20 +17,25 @@ namespace Larkspire.Desktop;
 /// <summary>
 /// Once the squad screen shows: taps the strength column's header, taps the third row, goes back to the home screen
 /// and opens the squad screen again; when it has settled, logs what it shows (for screenshots of the remembered sort
-/// and panel).
+/// and panel). Towards the lineup it taps the squad screen's lineup link after the pick instead and logs what the
+/// lineup screen's list shows.
 /// </summary>
-internal sealed class RememberedSortRoad
+internal sealed class RememberedSortRoad(bool toLineup = false)
 {
     public const string ReopenedLog = "The squad screen opened again: ";
+    public const string LineupLog = "The lineup screen opened: ";
     public const string SquadPath = "Prefabs/Menus/SquadContext";
 
     private const int SettleFrames = 60;
     private const int StepFrames = 15;
+
+    // The stages towards the lineup screen follow the pick on a branch of their own.
+    private const int LineupStage = 10;
     private int seen;
     private int stage;
     private FieldPlayerVO? picked;
 
-    public bool Done => stage > 4;
+    public bool Done => stage == 5 || stage > LineupStage;
 
     public void Step()
     {
@@ -60,6 +67,16 @@ internal sealed class RememberedSortRoad
                 UiMessages.SendClick(row.SceneObject);
                 Next();
                 break;
+            case 2 when toLineup:
+                if (++seen <= StepFrames || screen?.GetComponentsInChildren<MenuLinkView>().FirstOrDefault(link => link.SceneObject.Name == SquadTemplate.LineupLinkName) is not { } lineupLink)
+                {
+                    return;
+                }
+
+                UiMessages.SendClick(lineupLink.SceneObject);
+                stage = LineupStage;
+                seen = 0;
+                break;
             case 2:
                 if (++seen <= StepFrames)
                 {
@@ -90,8 +107,31 @@ internal sealed class RememberedSortRoad
                 Log.Info(ReopenedLog + $"sorted by {FieldPlayerListView.lastSelectedColumnName}, strength order {order}, first row {first}, profile {shown?.id} ({shown?.lastName}), picked {picked?.id} ({picked?.lastName})");
                 Next();
                 break;
+            case LineupStage:
+                // The lineup screen's list has made its rows, sorted them and picked the remembered player.
+                var lineup = EngineObject.FindObjectOfType<LineupBootstrap>();
+                var view = lineup?.GetComponentInChildren<FieldPlayerListView>();
+                if (lineup?.Context is null || view?.list is not { } list || !LineupRows(view).Any() || ++seen <= SettleFrames)
+                {
+                    return;
+                }
+
+                var sort = view.GetComponentsInChildren<UISortButton>().FirstOrDefault(button => button.comparer is FieldPlayerStrengthRenderer);
+                var title = sort?.Transform.Parent?.SceneObject.GetComponentInChildren<UiLabel>()?.Text;
+                var strengths = LineupRows(view).Select(element => element.Data!.strength).ToList();
+                var descending = strengths.Zip(strengths.Skip(1)).All(pair => pair.First >= pair.Second);
+                var ascending = strengths.Zip(strengths.Skip(1)).All(pair => pair.First <= pair.Second);
+                Log.Info(LineupLog + $"sorted by {FieldPlayerListView.lastSelectedColumnName}, strength column {title}, strength order {sort?.CurrentOrder}, rows {strengths.Count} {(descending ? "descending" : ascending ? "ascending" : "unsorted")}, selected {list.Selected?.id} ({list.Selected?.lastName}), picked {picked?.id} ({picked?.lastName})");
+                stage = LineupStage + 1;
+                break;
         }
     }
+
+    // The lineup list's rows that show a player, top to bottom.
+    private static IEnumerable<UIFieldPlayerListElement> LineupRows(FieldPlayerListView view) =>
+        view.GetComponentsInChildren<UIFieldPlayerListElement>()
+            .Where(element => element.IsActiveAndEnabled && element.Data is not null)
+            .OrderByDescending(element => element.Transform.Position.Y);
 
     private void Next()
     {

@@ -65,10 +65,12 @@ public class LineupDemoSceneTests
         LineupDemoScene.Build(host.Engine, null, LineupDemoScene.SceneName);
         host.RunFrames(10);
 
-        var rows = EngineObject.FindObjectsOfType<FieldPlayerStrengthRenderer>().Where(row => row.Data is not null && row.GetComponent<UIFieldPlayerDragNDrop>() is { IsClone: false }).ToList();
+        // The strength and position columns of the squad list's rows (not the dragged clone's).
+        var rows = EngineObject.FindObjectsOfType<FieldPlayerStrengthRenderer>().Where(row => row.Data is not null && row.GetComponentInParent<UIFieldPlayerDragNDrop>() is { IsClone: false }).ToList();
         Assert.NotEmpty(rows);
         Assert.All(rows, row => Assert.Equal(((int)row.Data!.strength).ToString(CultureInfo.CurrentCulture), row.strengthLabel!.Text));
-        Assert.All(rows, row => Assert.NotEqual(string.Empty, row.GetComponent<FieldPlayerBestPositionRenderer>()!.label!.Text));
+        Assert.All(rows, row => Assert.NotEqual(string.Empty,
+            row.GetComponentInParent<UIFieldPlayerDragNDrop>()!.GetComponentInChildren<FieldPlayerBestPositionRenderer>()!.label!.Text));
         var pitch = EngineObject.FindObjectOfType<LineupSlotsView>()!;
         var placed = pitch.Data!.slots.Select((slot, i) => (slot, i)).Where(pair => pair.slot?.fieldPlayer is not null).ToList();
         Assert.NotEmpty(placed);

@@ -120,7 +120,7 @@ public sealed class LineupDemoScene : Behaviour
         }
 
         frames++;
-        row ??= EngineObject.FindObjectsOfType<UIFieldPlayerDragNDrop>().FirstOrDefault(item => item.dragTemplate is not null);
+        row ??= EngineObject.FindObjectsOfType<UIFieldPlayerDragNDrop>().FirstOrDefault(item => item.dragTemplate is not null && item.FieldPlayer is not null && item.SceneObject.ActiveInHierarchy);
         if (row is null)
         {
             return;
@@ -193,6 +193,9 @@ public sealed class LineupDemoScene : Behaviour
     {
         binder.Bind<IAssetCache<string, Texture>>().ToValue(cache);
         binder.Bind<IInjectionBinder>().ToValue(binder);
+        // The list's rows take item drops and know the own club; the demo has neither a game nor a club.
+        binder.Bind<com.quorvane.larkspire.mvcs.inventory.config.ConsumeItemSignal>().ToValue(new com.quorvane.larkspire.mvcs.inventory.config.ConsumeItemSignal());
+        binder.Bind<com.quorvane.larkspire.mvcs.club.model.vo.ClubVO>().ToValue(new com.quorvane.larkspire.mvcs.club.model.vo.ClubVO());
     }
 
     private static FieldPlayerVO Player(string lastName, int i) => new()

@@ -12,13 +12,14 @@ using Larkspire.Desktop.Tests.Login;
 using Larkspire.Desktop.Tests.Support;
 using Larkspire.Engine;
 using Larkspire.Injection;
+using Larkspire.LocalBackend.Modules.Inventory;
 using Larkspire.Ui;
 
 namespace Larkspire.Desktop.Tests.Inventory;
 
 /// <summary>The inventory screen in a real window at 16:9 and 4:3, after a headless start opened the new guest's start pack.</summary>
 [Collection(LoginRunCollection.Name)]
-public sealed class InventoryWindowTests : IDisposable
+public sealed partial class InventoryWindowTests : IDisposable
 {
     private readonly LoginScenarioTests named = new();
 
@@ -64,6 +65,49 @@ public sealed class InventoryWindowTests : IDisposable
             Assert.True(Enumerable.Range(height / 3, height / 3).Count(y => Picture.PixelAt(side, width / 40, y) == surface) > height / 6, $"no side list at {width}x{height}");
         }
     }
+
+    // The pointer drags the side list's strength boost onto the profile's slot: the backend runs the boost on the
+    // player, whose slot then shows it, in a real window at both aspects.
+    [XvfbTheory]
+    [InlineData(1280, 720)]
+    [InlineData(1024, 768)]
+    public void InTheWindowAStrengthBoostDraggedFromTheSideListOntoTheProfilesSlotRunsOnThePlayer(int width, int height)
+    {
+        const string boost = "strength_boost_4";
+        using (var game = GuestGame.Start(named))
+        {
+            var root = GuestGame.RunUntil(game, () =>
+                EngineObject.FindObjectOfType<HomeBootstrap>() is not null ? EngineObject.FindObjectOfType<GameBootstrap>()?.Context : null, "the home screen");
+            var account = root.injectionBinder.GetInstance<IPlayerModel>().MyPlayer!.id!.ToString()!;
+            using (var transaction = game.Backend.Host.Store.Begin())
+            {
+                const string instance = "00000000000000000000be01";
+                transaction.Put(InventoryModule.OwnedItems, instance, account, new OwnedItemRecord { Id = instance, PlayerId = account, ItemId = boost });
+                transaction.Commit();
+            }
+
+            GuestGame.Stop(game);
+        }
+
+        var picture = named.Folder[$"boost_dragged_{width}x{height}.png"];
+        ContextRun.Reset();
+        var log = Xvfb.RunGameOnScreen(width, height, "--frames", WindowRun.FrameCap, "--until-settled", "--menu", UiTemplates.NameOf(com.quorvane.larkspire.mvcs.squad.view.SquadTemplate.Path),
+            "--drag-boost", "--window-size", $"{width}x{height}", "--culture", "en-GB", "--screenshot", picture, "--data-dir", named.Folder["data"], "--cache-dir", named.Folder["cache"]);
+
+        var line = Landed().Match(log);
+        Assert.True(line.Success, "no boost landed on the slot");
+        Assert.Equal(boost, line.Groups["dragged"].Value);
+        Assert.Equal(boost, line.Groups["running"].Value);
+        // A running boost fills the ring (nearly) whole and takes no second item.
+        Assert.True(double.Parse(line.Groups["fill"].Value, System.Globalization.CultureInfo.InvariantCulture) > 0.9, line.Value);
+        Assert.Equal("False", line.Groups["button"].Value);
+        var (shotWidth, shotHeight, colours) = Picture.Read(picture);
+        Assert.Equal((width, height), (shotWidth, shotHeight));
+        Assert.True(colours > 30, $"only {colours} colours");
+    }
+
+    [System.Text.RegularExpressions.GeneratedRegex(@"The boost landed on the slot: dragged (?<dragged>\S+), running (?<running>\S+), player \w+, slot fill (?<fill>[\d.]+), slot button (?<button>\w+)")]
+    private static partial System.Text.RegularExpressions.Regex Landed();
 
     private void Run(int width, int height, string picture, string menu, string tap)
     {

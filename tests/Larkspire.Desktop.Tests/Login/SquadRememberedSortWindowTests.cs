@@ -22,22 +22,52 @@ public sealed partial class SquadRememberedSortWindowTests : IDisposable
     [InlineData(1024, 768)]
     public void TheSquadScreenOpenedAgainKeepsTheSortAndThePickedPlayer(int width, int height)
     {
-        scenario.NameTheClubOfANewGuest();
-        ContextRun.Reset();
-
-        var picture = Folder[$"remembered-sort-{width}x{height}.png"];
-        var log = Xvfb.RunGameOnScreen(width, height, "--frames", WindowRun.FrameCap, "--until-settled", "--menu", "SquadContext", "--remembered-sort",
-            "--culture", "en-GB", "--window-size", $"{width}x{height}", "--screenshot", picture, "--data-dir", Folder["data"], "--cache-dir", Folder["cache"]);
+        var log = Run(width, height, "--remembered-sort", "remembered-sort");
 
         var line = Reopened().Match(log);
         Assert.True(line.Success, "the squad screen was not opened again");
         Assert.Equal("Str.", line.Groups["column"].Value);
         Assert.Equal(line.Groups["picked"].Value, line.Groups["profile"].Value);
         Assert.NotEqual("", line.Groups["picked"].Value);
+    }
+
+    // The squad list sorted by strength with a player picked: the lineup screen's list, opened by the squad screen's
+    // link, carries the sort by its strength column of the same title and has that player picked.
+    [XvfbTheory]
+    [InlineData(1280, 720)]
+    [InlineData(1024, 768)]
+    public void TheLineupListOpenedFromTheSquadKeepsTheSortAndThePickedPlayer(int width, int height)
+    {
+        var log = Run(width, height, "--sort-to-lineup", "sort-to-lineup");
+
+        var line = Lineup().Match(log);
+        Assert.True(line.Success, "the lineup screen's list was not shown");
+        Assert.Equal("Str.", line.Groups["column"].Value);
+        Assert.Equal("Str.", line.Groups["title"].Value);
+        Assert.NotEqual("unsorted", line.Groups["order"].Value);
+        Assert.True(int.Parse(line.Groups["rows"].Value, System.Globalization.CultureInfo.InvariantCulture) > 1);
+        Assert.NotEqual("", line.Groups["picked"].Value);
+        Assert.Equal(line.Groups["picked"].Value, line.Groups["selected"].Value);
+    }
+
+    // A named guest's squad screen in the window along the given road; the screenshot is checked and the log returned.
+    private string Run(int width, int height, string road, string name)
+    {
+        scenario.NameTheClubOfANewGuest();
+        ContextRun.Reset();
+
+        var picture = Folder[$"{name}-{width}x{height}.png"];
+        var log = Xvfb.RunGameOnScreen(width, height, "--frames", WindowRun.FrameCap, "--until-settled", "--menu", "SquadContext", road,
+            "--culture", "en-GB", "--window-size", $"{width}x{height}", "--screenshot", picture, "--data-dir", Folder["data"], "--cache-dir", Folder["cache"]);
+
         var (shotWidth, shotHeight, colours) = Picture.Read(picture);
         Assert.Equal((width, height), (shotWidth, shotHeight));
         Assert.True(colours > 30, $"only {colours} colours");
+        return log;
     }
+
+    [GeneratedRegex(@"The lineup screen opened: sorted by (?<column>[^,]*), strength column (?<title>[^,]*), strength order \w+, rows (?<rows>\d+) (?<order>\w+), selected (?<selected>\w*) \([^)]*\), picked (?<picked>\w*) ")]
+    private static partial Regex Lineup();
 
     [GeneratedRegex(@"The squad screen opened again: sorted by (?<column>[^,]*), strength order \w+, first row [^,]*, profile (?<profile>\w*) \([^)]*\), picked (?<picked>\w*) ")]
     private static partial Regex Reopened();

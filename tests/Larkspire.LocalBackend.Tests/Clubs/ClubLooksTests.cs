@@ -18,13 +18,21 @@ public abstract class ClubLooksTests : IDisposable
     private readonly string accountId;
     private int items;
 
+    private readonly StoreKind kind;
+
     protected ClubLooksTests(StoreKind kind)
     {
-        backend = new WorldBackend(kind, shipped: ["newAccount", VipPoints.GameProperty], shippedSets: [ItemCatalogue.ShortCode],
-            withClubs: _ => [new InventoryModule(new WorldModule(new WorldOptions()))], developer: true);
+        this.kind = kind;
+        backend = Start(null);
         client = backend.Device("device-1");
         accountId = backend.AccountId(client);
     }
+
+    // The shipped free list unless one is given.
+    private WorldBackend Start(string? clubLooks) =>
+        new(kind, shipped: clubLooks is null ? ["newAccount", VipPoints.GameProperty, ClubLooks.ShortCode] : ["newAccount", VipPoints.GameProperty],
+            properties: clubLooks is null ? null : new Dictionary<string, string> { [ClubLooks.ShortCode] = clubLooks },
+            shippedSets: [ItemCatalogue.ShortCode], withClubs: _ => [new InventoryModule(new WorldModule(new WorldOptions()))], developer: true);
 
     public void Dispose() => backend.Dispose();
 
@@ -56,6 +64,35 @@ public abstract class ClubLooksTests : IDisposable
         else
         {
             Assert.Contains(refusal.ToString(System.Globalization.CultureInfo.InvariantCulture), reply.ErrorsJson, StringComparison.Ordinal);
+        }
+    }
+
+    // The free kits come from the served configuration: a kit an item sells is free only while the list names it;
+    // a list that holds something other than names is refused as a fault, never read as "all free".
+    [SkippableTheory]
+    [InlineData("{\"freeJerseys\":[\"npc_kit_6\"]}", "npc_kit_6", 0)]
+    [InlineData("{\"freeJerseys\":[\"npc_kit_1\"]}", "npc_kit_6", ClubLooks.LookNotOwned)]
+    [InlineData("{}", "npc_kit_6", ClubLooks.LookNotOwned)]
+    [InlineData("{\"freeJerseys\":[]}", "unsold_kit", 0)]
+    [InlineData("{\"freeJerseys\":[7]}", "npc_kit_6", -1)]
+    public void TheFreeKitsAreTheServedOnes(string clubLooks, string jersey, int refusal)
+    {
+        using var configured = Start(clubLooks);
+        var device = configured.Device("device-2");
+        var reply = configured.Event(device, "setupUser", "\"jerseyName\":\"" + jersey + "\"");
+
+        if (refusal == 0)
+        {
+            Assert.Null(reply.ErrorsJson);
+            Assert.Equal(jersey, configured.ClubOf(device, configured.AccountId(device)).GetString("jerseyName"));
+        }
+        else
+        {
+            Assert.NotNull(reply.ErrorsJson);
+            if (refusal > 0)
+            {
+                Assert.Contains(refusal.ToString(System.Globalization.CultureInfo.InvariantCulture), reply.ErrorsJson, StringComparison.Ordinal);
+            }
         }
     }
 

@@ -1,4 +1,5 @@
 using Larkspire.BackendClient;
+using Larkspire.LocalBackend.Configuration;
 using Larkspire.LocalBackend.Modules.Accounts;
 using Larkspire.LocalBackend.Modules.Inventory;
 using Larkspire.LocalBackend.Protocol;
@@ -8,18 +9,16 @@ namespace Larkspire.LocalBackend.Modules.Clubs;
 
 /// <summary>
 /// Logos, colours and jerseys sold as items: a club may take one only while its manager owns an item of that
-/// look and is a Supporter at least. Everything the club creation offers stays free to all.
+/// look and is a Supporter at least. Everything the club creation offers stays free to all: its kits are the
+/// "freeJerseys" of the served "clubLooks" property (without it no sold jersey is free).
 /// </summary>
 public static class ClubLooks
 {
     public const int LookNotOwned = 3301;
     public const int TierTooLow = 3302;
 
-    // The kits of the club creation's presets; every item jersey of the shipped catalogue is among them.
-    public static readonly IReadOnlySet<string> FreeJerseys = new HashSet<string>(StringComparer.Ordinal)
-    {
-        "npc_kit_1", "npc_kit_2", "npc_kit_3", "npc_kit_4", "npc_kit_5", "npc_kit_6", "npc_kit_7", "npc_kit_8", "default_dark_blue",
-    };
+    public const string ShortCode = "clubLooks";
+    public const string FreeJerseysKey = "freeJerseys";
 
     /// <summary>Refuses a changed logo, colour pair or jersey that is a sold look the manager may not take.</summary>
     public static void Check(RequestContext context, ClubRecord club, string? logo, string? primary, string? secondary, string? jersey)
@@ -34,7 +33,7 @@ public static class ClubLooks
         var wanted = new List<string>();
         if (logo is not null && logo != club.LogoName)
             wanted.AddRange(ItemsOf(items, "vanityClubLogo", asset => asset == logo));
-        if (jersey is not null && jersey != club.JerseyName && !FreeJerseys.Contains(jersey))
+        if (jersey is not null && jersey != club.JerseyName && !FreeJerseys(context.Configuration).Contains(jersey))
             wanted.AddRange(ItemsOf(items, "vanityJersey", asset => asset == jersey));
         var pair = (primary ?? club.PrimaryColor, secondary ?? club.SecondaryColor);
         if ((primary is not null || secondary is not null) && pair != (club.PrimaryColor, club.SecondaryColor))
@@ -54,6 +53,19 @@ public static class ClubLooks
 
         if (VipPoints.TierNow(context, AccountsModule.Own(context)) < VipPoints.Tier.Supporter)
             throw new RequestRefusal(BackendErrors.GameRule(TierTooLow, "The look needs the Supporter tier."));
+    }
+
+    /// <summary>The kits of the club creation's presets, as the served configuration lists them.</summary>
+    /// <exception cref="InvalidDataException">The list holds something other than names.</exception>
+    public static IReadOnlySet<string> FreeJerseys(ConfigurationCatalogue configuration)
+    {
+        ArgumentNullException.ThrowIfNull(configuration);
+        if (configuration.FindProperty(ShortCode)?[FreeJerseysKey] is not IReadOnlyList<object?> names)
+            return new HashSet<string>(StringComparer.Ordinal);
+        return names.Select(name => name is string { Length: > 0 } text
+                ? text
+                : throw new InvalidDataException($"{ShortCode}.{FreeJerseysKey}: must hold jersey names only"))
+            .ToHashSet(StringComparer.Ordinal);
     }
 
     private static IEnumerable<string> ItemsOf(IEnumerable<BackendData> items, string type, Func<string, bool> matches) =>

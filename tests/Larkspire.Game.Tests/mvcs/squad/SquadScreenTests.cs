@@ -164,6 +164,51 @@ public sealed class SquadScreenTests : IDisposable
 
     private static bool Exists(SceneObject? column) => EngineObject.Exists(column);
 
+    // A look dropped on the profile's look slot or a haircut on its hair slot is previewed and may be kept; the side
+    // list closing drops the preview and empties the look slot again.
+    [Theory]
+    [InlineData(com.quorvane.larkspire.mvcs.inventory.model.vo.InventoryItemType.vanityLook)]
+    [InlineData(com.quorvane.larkspire.mvcs.inventory.model.vo.InventoryItemType.vanityHair)]
+    public void ALookOrHaircutDroppedOnTheProfileIsPreviewedUntilTheSideListCloses(com.quorvane.larkspire.mvcs.inventory.model.vo.InventoryItemType type)
+    {
+        var screen = Open();
+        var profile = screen.GetComponentInChildren<FieldPlayerProfileView>()!;
+        Pick(screen, squad.fieldPlayers![2]);
+        var item = new com.quorvane.larkspire.mvcs.inventory.model.vo.InventoryItemInstanceVO
+        {
+            id = ObjectId.FromString("6a0000000000000000000e01"),
+            item = new com.quorvane.larkspire.mvcs.inventory.model.vo.InventoryItemVO { id = "vanity_item", type = type },
+        };
+        var look = profile.lookSlot!;
+        var hair = profile.slotRenderers.Single(slot => slot.slotRendererType == com.quorvane.larkspire.mvcs.inventory.view.ui.renderer.SlotRendererType.VanityHairSlotRenderer);
+        Assert.False(profile.acceptVisualAppearanceButton!.IsEnabled);
+
+        if (type == com.quorvane.larkspire.mvcs.inventory.model.vo.InventoryItemType.vanityLook)
+        {
+            look.OnDropElement(item, new SceneObject("Copy"), look.SceneObject);
+            Assert.Same(item, profile.tempCustomAppearance.look);
+            Assert.False(look.empty!.ActiveSelf);
+            Assert.NotNull(look.look);
+        }
+        else
+        {
+            hair.OnDropElement(item, new SceneObject("Copy"), hair.SceneObject);
+            Assert.Same(item, profile.tempCustomAppearance.hairCut);
+        }
+
+        Assert.True(profile.acceptVisualAppearanceButton.IsEnabled);
+        Assert.Same(squad.fieldPlayers![2], profile.tempCustomAppearance.fieldplayer);
+
+        game.injectionBinder.GetInstance<com.quorvane.larkspire.mvcs.inventory.config.CloseInventoryListSignal>().Dispatch();
+        Frames();
+
+        Assert.Null(profile.tempCustomAppearance.look);
+        Assert.Null(profile.tempCustomAppearance.hairCut);
+        Assert.False(profile.acceptVisualAppearanceButton.IsEnabled);
+        Assert.True(look.empty!.ActiveSelf);
+        Assert.Null(look.look);
+    }
+
     [Fact]
     public void TheInjuriesButtonOpensTheInjuriesScreen()
     {

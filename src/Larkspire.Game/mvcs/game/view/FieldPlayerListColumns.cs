@@ -21,6 +21,7 @@ public static class FieldPlayerListColumns
 {
     public const string SquadConfiguration = "squad";
     public const string TransferConfiguration = "transfer";
+    public const string LineupConfiguration = "lineup";
     public const string PortraitKey = "list_column_portrait";
     public const string NameKey = "list_column_name";
     public const string PositionKey = "list_column_position";
@@ -64,6 +65,15 @@ public static class FieldPlayerListColumns
         (Text<FieldPlayerMarketValueRenderer>(atlas, MarketValueKey, height), 130, true),
         (Text<FieldPlayerSalaryRenderer>(atlas, SalaryKey, height), 100, true),
         (Text<FieldPlayerContractEndTimeRenderer>(atlas, ContractKey, height), 80, true),
+    ]);
+
+    /// <summary>Portrait, name, position and strength: what a lineup is chosen by, in the narrow column beside the pitch.</summary>
+    public static ListViewConfigutation Lineup(UiAtlas atlas, int height) => Configuration(LineupConfiguration,
+    [
+        (Portrait(atlas), 90, false),
+        (Text<FieldPlayerNameRenderer>(atlas, NameKey, height, UiAlignment.Left), 150, false),
+        (Text<FieldPlayerBestPositionRenderer>(atlas, PositionKey, height), 70, true),
+        (Strength(atlas, height), 80, true),
     ]);
 
     private static ListViewConfigutation Configuration(string name, (SceneObject Column, int Width, bool Sorts)[] columns) => new()

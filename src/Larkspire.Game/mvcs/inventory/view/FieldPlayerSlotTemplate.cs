@@ -20,13 +20,21 @@ public static class FieldPlayerSlotTemplate
     public static readonly InventoryItemType[] SkillTypes =
         [InventoryItemType.trait, InventoryItemType.tacticSkill, InventoryItemType.sidePosition, InventoryItemType.legend];
 
-    /// <summary>The seven slots of the card in order: both boosts, then the five skill slots.</summary>
-    public static FieldPlayerSlotRenderer[] Row(SceneObject parent, UiAtlas atlas, float y, int size, int gap)
+    public static readonly InventoryItemType[] HairTypes = [InventoryItemType.vanityHair];
+    public static readonly InventoryItemType[] BeardTypes = [InventoryItemType.vanityBeard];
+    public static readonly InventoryItemType[] TattooTypes = [InventoryItemType.vanityTattoo];
+
+    /// <summary>The strength at which a player may wear a beard and a tattoo; a haircut is open to all.</summary>
+    public const int BeardUnlockLevel = 50;
+    public const int TattooUnlockLevel = 60;
+
+    /// <summary>The seven slots of the card in order: both boosts, then the five skill slots, centred on <paramref name="x"/>.</summary>
+    public static FieldPlayerSlotRenderer[] Row(SceneObject parent, UiAtlas atlas, float y, int size, int gap, float x = 0)
     {
         var slots = new FieldPlayerSlotRenderer[7];
         for (var i = 0; i < slots.Length; i++)
         {
-            var position = new Vector3((i - 3) * (size + gap), y, 0);
+            var position = new Vector3(x + (i - 3) * (size + gap), y, 0);
             slots[i] = i switch
             {
                 0 => Build(parent, atlas, "StrengthBoostSlot", SlotRendererType.StrengthBoostSlotRenderer, BoostTypes, position, size),
@@ -38,12 +46,54 @@ public static class FieldPlayerSlotTemplate
         return slots;
     }
 
+    /// <summary>The hair, beard and tattoo slots side by side, centred on <paramref name="x"/>; the latter two open with strength.</summary>
+    public static FieldPlayerSlotRenderer[] VanityRow(SceneObject parent, UiAtlas atlas, float y, int size, int gap, float x = 0) =>
+    [
+        Build(parent, atlas, "HairSlot", SlotRendererType.VanityHairSlotRenderer, HairTypes, new Vector3(x - (size + gap), y, 0), size),
+        Build(parent, atlas, "BeardSlot", SlotRendererType.VanityBeardSlotRenderer, BeardTypes, new Vector3(x, y, 0), size, unlockedLevel: BeardUnlockLevel),
+        Build(parent, atlas, "TattooSlot", SlotRendererType.VanityTattooSlotRenderer, TattooTypes, new Vector3(x + size + gap, y, 0), size, unlockedLevel: TattooUnlockLevel),
+    ];
+
+    /// <summary>
+    /// The look drop area: an empty mark until a look is dropped, then the look's icon on a display of its own.
+    /// </summary>
+    public static FieldPlayerLookSlotRenderer LookSlot(SceneObject parent, UiAtlas atlas, Vector3 position, int size)
+    {
+        var slot = UiBuilder.Under(parent, "LookSlot").At(position.X, position.Y).Add<UiSprite>(sprite =>
+        {
+            ScreenParts.Fill(sprite, atlas, UiStyleAtlas.Rounded12, UiPalette.SurfaceRaised, 5, size, size);
+            sprite.AutoResizeBoxCollider = true;
+        }).Object;
+        slot.AddComponent<BoxCollider>();
+        slot.AddComponent<UiDragDropContainer>();
+        var look = slot.AddComponent<FieldPlayerLookSlotRenderer>();
+        look.empty = Sprite(slot, atlas, "Empty", UiStyleAtlas.Star, UiPalette.TextSecondary, 6, size / 2).SceneObject;
+        look.lookPrefab = Templates.Build(() =>
+        {
+            var display = new SceneObject("LookDisplay");
+            display.AddComponent<UiSprite>().SetDimensions(size, size);
+            var icon = UiBuilder.Under(display, "Icon").Add<UiSprite>(sprite =>
+            {
+                sprite.Depth = 7;
+                sprite.SetDimensions(size - 12, size - 12);
+            }).Object;
+            var renderer = icon.AddComponent<InventoryItemIconRenderer>();
+            renderer.texture1X1 = InventoryTemplate.Texture(icon, "Square", size - 12, size - 12, 8);
+            renderer.texture1X1Big = InventoryTemplate.Texture(icon, "Big", size - 8, size - 8, 8);
+            renderer.texture1X2 = InventoryTemplate.Texture(icon, "Tall", (size - 12) / 2, size - 12, 8);
+            display.AddComponent<InventoryListElementRenderer>().iconRenderer = renderer;
+            return display;
+        });
+        return look;
+    }
+
     public static FieldPlayerSlotRenderer Build(SceneObject parent, UiAtlas atlas, string name, SlotRendererType type, IEnumerable<InventoryItemType> types,
         Vector3 position, int size, int slotIndex = -1, int unlockedLevel = 0)
     {
         var slot = UiBuilder.Under(parent, name).At(position.X, position.Y).Add<UiColorRect>(rect =>
         {
-            rect.Color = UiPalette.Surface with { A = 0f };
+            // A tile of its own, so an empty or waiting slot is seen even while its ring and placeholder are faint.
+            rect.Color = UiPalette.SurfaceRaised;
             rect.Depth = 5;
             rect.SetDimensions(size, size);
             rect.AutoResizeBoxCollider = true;
@@ -74,7 +124,10 @@ public static class FieldPlayerSlotTemplate
         var locked = Sprite(slot, atlas, "Locked", UiStyleAtlas.Cross, UiPalette.TextSecondary, 11, size / 3);
         locked.Transform.LocalPosition = new Vector3(size / 3f, -size / 3f, 0);
         var unrevealed = Sprite(slot, atlas, "Unrevealed", UiStyleAtlas.Star, UiPalette.TextSecondary, 11, size / 2).SceneObject;
-        var unlock = MoneyScreenParts.Label(slot, "UnlockLevel", UiTypeScale.Caption, new Vector3(0, -size / 2f - 14, 0), size * 2);
+        // As wide as the slot: neighbouring slots' texts must not run into each other.
+        var unlock = MoneyScreenParts.Label(slot, "UnlockLevel", UiTypeScale.Caption, new Vector3(0, -size / 2f - 16, 0), size + 4);
+        unlock.Overflow = UiOverflow.ShrinkContent;
+        unlock.SetDimensions(size + 4, 32);
         unlock.Depth = 11;
 
         slot.AddComponent<InventoryItemTypeSelector>().types = [.. types];
@@ -90,9 +143,9 @@ public static class FieldPlayerSlotTemplate
         renderer.unlockedLevelLabel = unlock;
         renderer.itemTypes = [.. types];
         var button = slot.AddComponent<UiButton>();
-        ScreenParts.Tint(button, UiPalette.Surface with { A = 0f });
-        // The lock tells a closed slot; the tap area itself stays unseen.
-        button.DisabledColor = UiPalette.Surface with { A = 0f };
+        // The button tints the slot's tile; the lock tells a closed slot, so the tile keeps its colour.
+        ScreenParts.Tint(button, UiPalette.SurfaceRaised);
+        button.DisabledColor = UiPalette.SurfaceRaised;
         button.OnClick.Add(UiEventDelegate.Bind(renderer, nameof(FieldPlayerSlotRenderer.OnButtonClick), r => r.OnButtonClick()));
         renderer.button = button;
         return renderer;

@@ -174,11 +174,14 @@ public static class LineupTemplate
         column.Transform.LocalPosition = new Vector3(-Width / 2f + Margin + ListWidth / 2f, ContentTop - height / 2f, 0);
         var view = column.AddComponent<FieldPlayerListView>();
         var rowWidth = ListWidth - 2 * Gap;
-        var row = FieldPlayerRowTemplate.Build(atlas, rowWidth, RowHeight);
+        // The columns and their sort header are the squad list's, so a sort chosen there comes back here.
+        var row = FieldPlayerRowTemplate.BuildConfigured(atlas, rowWidth, RowHeight);
         row.AddComponent<FieldPlayerTeamSkillItemDisplayer>();
         row.AddComponent<UIFieldPlayerDragNDrop>().dragTemplate = portrait;
         view.listElementPrefab = row;
-        var list = ScreenParts.ListWindow(column, rowWidth, height - 2 * Gap, RowHeight, Vector3.Zero);
+        view.configurations = [FieldPlayerListColumns.Lineup(atlas, RowHeight)];
+        SortHeaderParts.Header(column, atlas, new Vector3(0, height / 2f - Gap - SortHeaderParts.Height / 2f, 0), rowWidth);
+        var list = ScreenParts.ListWindow(column, rowWidth, height - 3 * Gap - SortHeaderParts.Height, RowHeight, new Vector3(0, -(Gap + SortHeaderParts.Height) / 2f, 0));
         list.AddComponent<UIFieldPlayerList>();
         var adapter = column.AddComponent<UIFPListAnchorAdapter>();
         adapter.FPListPanel = list.Transform.Parent!.SceneObject.GetComponent<UiPanel>();

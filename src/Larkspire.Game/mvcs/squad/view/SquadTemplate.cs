@@ -62,6 +62,15 @@ public static class SquadTemplate
     public const int ListWidth = 1100;
     public const int RowHeight = 96;
     public const int AvatarWidth = 200;
+    public const int SlotSize = 56;
+    public const int SlotGap = 8;
+    public const int LookSlotSize = 80;
+    public const int LookButtonWidth = 150;
+    public const string LookToggleName = "LookToggle";
+    public const string LookSlotsName = "LookSlots";
+    public const string AcceptLookName = "AcceptLook";
+    public const string LookToggleKey = "inventory_item_type_vanity_look";
+    public const string AcceptLookKey = "inventory_apply_button";
     public const int AvatarHeight = 240;
 
     public static void Register(UiAtlas atlas) => UiTemplates.Register(Path, () => Build(atlas));
@@ -163,8 +172,12 @@ public static class SquadTemplate
         bar.addFieldPlayerToTransferMarketButton = Action(actions, atlas, AddToListButtonName, AddToListKey, UiPalette.Primary, UiPalette.TextOnPrimary, inner, 0, listY, true);
         bar.removeFieldPlayerFromTransferMarketButton = Action(actions, atlas, RemoveFromListButtonName, RemoveFromListKey, UiPalette.Primary, UiPalette.TextOnPrimary, inner, 0, listY, true);
         ForeignActions(side, atlas, profile, inner, listY);
-        // The item slots between the action bar and the links; items are dropped on them from the side list.
-        profile.slotRenderers = [.. FieldPlayerSlotTemplate.Row(side, atlas, -height / 2f + Gap + 88 + 66, 64, 8)];
+        // The item slots between the action bar and the links: boosts and skills, then hair, beard and tattoo; items
+        // are dropped on them from the side list.
+        var slotY = -height / 2f + Gap + 88 + 66;
+        profile.slotRenderers = [.. FieldPlayerSlotTemplate.Row(side, atlas, slotY, SlotSize, SlotGap, -1.5f * (SlotSize + SlotGap)),
+            .. FieldPlayerSlotTemplate.VanityRow(side, atlas, slotY, SlotSize, SlotGap, 3.5f * (SlotSize + SlotGap))];
+        Looks(side, atlas, profile, inner, top - 64 - Gap - 200 - 14);
         var dialogs = UiBuilder.Under(side, "ProfileDialogs").Object;
         var factory = dialogs.AddComponent<UiMessageFactory>();
         factory.inputMessage = ClaimDialogTemplate.Build(atlas).GetComponent<UiModalClaimInput>();
@@ -176,6 +189,33 @@ public static class SquadTemplate
         }
 
         return profile;
+    }
+
+    // Under his figures: the look toggle (shown for a player who could become a star) with the look's drop area it
+    // opens, and the button that keeps a previewed haircut, beard, tattoo or look.
+    private static void Looks(SceneObject side, UiAtlas atlas, FieldPlayerProfileView profile, int inner, float y)
+    {
+        var left = -inner / 2f;
+        var toggleButton = Button(side, atlas, LookToggleName, UiPalette.SurfaceRaised, UiPalette.TextPrimary, LookButtonWidth, y, out var toggleCaption);
+        toggleButton.Transform.LocalPosition = new Vector3(left + LookButtonWidth / 2f, y, 0);
+        toggleCaption.SceneObject.AddComponent<UIExtendedLocalize>().Key = LookToggleKey;
+        var toggle = toggleButton.SceneObject.AddComponent<UIFieldPlayerVanityToggle>();
+        toggleButton.OnClick.Add(UiEventDelegate.Bind(toggle, nameof(UIFieldPlayerVanityToggle.OnToggleVanitySlotsButton), t => t.OnToggleVanitySlotsButton()));
+        var container = UiBuilder.Under(side, LookSlotsName).Object;
+        profile.lookSlot = FieldPlayerSlotTemplate.LookSlot(container, atlas, new Vector3(left + LookButtonWidth + Gap + LookSlotSize / 2f, y, 0), LookSlotSize);
+        container.SetActive(false);
+        toggle.vanitySlotsContainer = container;
+        profile.vanityToggle = toggle;
+        toggleButton.SceneObject.SetActive(false);
+
+        var acceptX = left + LookButtonWidth + 2 * Gap + LookSlotSize + LookButtonWidth / 2f;
+        var accept = Button(side, atlas, AcceptLookName, UiPalette.Primary, UiPalette.TextOnPrimary, LookButtonWidth, y, out var acceptCaption);
+        accept.Transform.LocalPosition = new Vector3(acceptX, y, 0);
+        acceptCaption.SceneObject.AddComponent<UIExtendedLocalize>().Key = AcceptLookKey;
+        accept.OnClick.Add(UiEventDelegate.Bind(profile, nameof(FieldPlayerProfileView.OnAcceptVisualAppearanceButtonClick), v => v.OnAcceptVisualAppearanceButtonClick()));
+        accept.IsEnabled = false;
+        profile.acceptVisualAppearanceButton = accept;
+        profile.hideIfForeignPlayer.Add(accept.SceneObject);
     }
 
     // The player's own avatar beside his figures, faded in once it is built.

@@ -80,6 +80,9 @@ public class FieldPlayerProfileView : View, IRenderer<FieldPlayerVO?>
     /// <summary>The player's item slots; they take items only on the own player.</summary>
     public List<FieldPlayerSlotRenderer> slotRenderers = [];
 
+    /// <summary>The look drop area beside the vanity toggle; a look dropped there is previewed on the avatar.</summary>
+    public FieldPlayerLookSlotRenderer? lookSlot;
+
     public bool hideActionButtons;
     public List<SceneObject> hideIfForeignPlayer = [];
 
@@ -103,6 +106,7 @@ public class FieldPlayerProfileView : View, IRenderer<FieldPlayerVO?>
     private FieldPlayer3DStage? _avatar3DStage;
     private bool _forceStageRender;
     private bool _isMyFieldPlayer;
+    private bool _slotsWired;
     private float? clubUpdatedTimeStamp;
 
     public IFieldPlayerStarStateProvider? StarStateProvider { get; set; }
@@ -204,17 +208,7 @@ public class FieldPlayerProfileView : View, IRenderer<FieldPlayerVO?>
     protected override void Start()
     {
         base.Start();
-        if (Exists(vanityToggle))
-        {
-            vanityToggle.openInventoryListSignal.AddListener(OnOpenInventoryList);
-        }
-
-        foreach (var slot in slotRenderers)
-        {
-            slot.openInventoryListSignal.AddListener(OnOpenInventoryList);
-            slot.closeInventoryListSignal.AddListener(closeInventoryListSignal.Dispatch);
-            slot.consumeItemSignal.AddListener(OnItemDropped);
-        }
+        WireSlots();
 
         if (_avatar3DStage is not null && Exists(Avatar3DRenderer))
         {
@@ -229,16 +223,49 @@ public class FieldPlayerProfileView : View, IRenderer<FieldPlayerVO?>
 
     public void OnOpenInventoryList(InventoryMenuConfiguration configuration) => openInventoryListSignal.Dispatch(configuration);
 
+    // Once, at start or at the first player shown, whichever comes first: a screen may show a player before the
+    // profile starts, and its slots must answer from then on.
+    private void WireSlots()
+    {
+        if (_slotsWired)
+        {
+            return;
+        }
+
+        _slotsWired = true;
+        if (Exists(vanityToggle))
+        {
+            vanityToggle.openInventoryListSignal.AddListener(OnOpenInventoryList);
+        }
+
+        if (Exists(lookSlot))
+        {
+            lookSlot.consumeItemSignal.AddListener(OnItemDropped);
+        }
+
+        foreach (var slot in slotRenderers.Where(slot => Exists(slot)))
+        {
+            slot.openInventoryListSignal.AddListener(OnOpenInventoryList);
+            slot.closeInventoryListSignal.AddListener(closeInventoryListSignal.Dispatch);
+            slot.consumeItemSignal.AddListener(OnItemDropped);
+        }
+    }
+
     protected override void OnDestroy()
     {
         try
         {
-            if (Exists(vanityToggle))
+            if (_slotsWired && Exists(vanityToggle))
             {
                 vanityToggle.openInventoryListSignal.RemoveListener(OnOpenInventoryList);
             }
 
-            foreach (var slot in slotRenderers.Where(slot => Exists(slot)))
+            if (_slotsWired && Exists(lookSlot))
+            {
+                lookSlot.consumeItemSignal.RemoveListener(OnItemDropped);
+            }
+
+            foreach (var slot in slotRenderers.Where(slot => _slotsWired && Exists(slot)))
             {
                 slot.openInventoryListSignal.RemoveListener(OnOpenInventoryList);
                 slot.closeInventoryListSignal.RemoveListener(closeInventoryListSignal.Dispatch);
@@ -271,6 +298,11 @@ public class FieldPlayerProfileView : View, IRenderer<FieldPlayerVO?>
         if (Exists(vanityToggle))
         {
             vanityToggle.ResetState();
+        }
+
+        if (Exists(lookSlot))
+        {
+            lookSlot.ResetState();
         }
 
         if (_data is { } player)
@@ -341,9 +373,17 @@ public class FieldPlayerProfileView : View, IRenderer<FieldPlayerVO?>
         var stamp = player.club?.updateTimeStamp;
         var stampChanged = stamp != clubUpdatedTimeStamp;
         clubUpdatedTimeStamp = stamp;
-        if (!ReferenceEquals(player, _data) && Exists(vanityToggle))
+        if (!ReferenceEquals(player, _data))
         {
-            vanityToggle.ResetState();
+            if (Exists(vanityToggle))
+            {
+                vanityToggle.ResetState();
+            }
+
+            if (Exists(lookSlot))
+            {
+                lookSlot.ResetState();
+            }
         }
 
         _data = player;
@@ -361,6 +401,7 @@ public class FieldPlayerProfileView : View, IRenderer<FieldPlayerVO?>
 
         SceneObject.SetActive(true);
         FillLabels(player);
+        WireSlots();
         RenderSlots();
         if (stamp is not null && (stampChanged || !samePlayer || _forceStageRender))
         {
