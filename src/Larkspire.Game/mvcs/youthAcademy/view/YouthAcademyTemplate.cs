@@ -110,7 +110,11 @@ public static class YouthAcademyTemplate
         view.premiumPerkButton.premiumPerk = tile.GetComponent<PerkListElementRenderer>();
         var blocked = PlacedParts.Button(premium, atlas, UnlockName, UnlockKey, 0, 0, TileSize + 40, TileSize + 40, 12, view, static v => v.PayForPremiumPerk());
         blocked.GetComponent<UiSprite>()!.Color = UiPalette.Dim;
-        blocked.GetComponent<UiButton>()!.DefaultColor = UiPalette.Dim;
+        // A locked tile stays dark under the pointer, so its light caption and price stay readable.
+        var blockedButton = blocked.GetComponent<UiButton>()!;
+        blockedButton.DefaultColor = UiPalette.Dim;
+        blockedButton.HoverColor = UiPalette.Dim;
+        blockedButton.PressedColor = UiPalette.Dim;
         blocked.Transform.Find("Caption")!.LocalPosition = new Vector3(0, 24, 0);
         var price = MoneyScreenParts.Label(blocked, "Price", UiTypeScale.BodyStrong, new Vector3(0, -30, 0), TileSize, color: UiPalette.Gold);
         price.Depth = 14;
