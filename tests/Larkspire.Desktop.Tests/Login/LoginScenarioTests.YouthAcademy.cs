@@ -57,6 +57,7 @@ public sealed partial class LoginScenarioTests
         RunUntil(game, () => bought && me.currency2 == coins - rerollCosts - 10, "the premium perk and its price");
         Assert.Equal(premium.endTimeStamp, premium.unlockedUntil);
 
+        GiveTheSetARaisingPerk(game, root, candidates.GetAll(), perks.GetAll());
         var (talent, perk) = RaisingPair(candidates.GetAll(), perks.GetAll());
         var scouted = talent.scoutingLevel;
         var strength = talent.strength;

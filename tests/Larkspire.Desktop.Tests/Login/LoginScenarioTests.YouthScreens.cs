@@ -109,6 +109,7 @@ public sealed partial class LoginScenarioTests
         List<AcademyPerkVO> Tiles() => Rows(EngineObject.FindObjectOfType<PerkListView>()).Select(row => row.GetComponent<PerkListElementRenderer>()!.Data).OfType<AcademyPerkVO>().ToList();
         RunUntil(game, () => Slots().Count(slot => slot.Data is not null) == candidates.GetAll().Count && Tiles().Count > 0, "the candidate rows and the perk tiles");
 
+        GiveTheSetARaisingPerk(game, root, candidates.GetAll(), Tiles());
         var (talent, perk) = RaisingPair(candidates.GetAll(), Tiles());
         var (scouted, strength, stay) = (talent.scoutingLevel, talent.strength, talent.expiteTimeStamp);
         var slot = Slots().Single(each => each.Data == talent);
@@ -117,6 +118,33 @@ public sealed partial class LoginScenarioTests
         Assert.Same(perk, talent.perk);
         Assert.Same(talent, perk.youthPlayer);
         return talent;
+    }
+
+    // A new club's rolled set may hold only trainings of tendencies none of its candidates has, or none left to
+    // raise: its first free perk then becomes a talk, which always keeps a candidate longer, in the stored set and on
+    // the device alike.
+    private static void GiveTheSetARaisingPerk(GameHost game, IInjectionBinder root, List<YouthPlayerVO> candidates, List<AcademyPerkVO> perks)
+    {
+        try
+        {
+            RaisingPair(candidates, perks);
+            return;
+        }
+        catch (InvalidOperationException)
+        {
+        }
+
+        var perk = perks.First(each => !each.premium && each.youthPlayer is null);
+        var clubId = root.GetInstance<com.quorvane.larkspire.mvcs.club.model.api.IClubModel>().MyClub!.id!.ToString()!;
+        using (var transaction = game.Backend.Host.Store.Begin())
+        {
+            var document = transaction.GetDocument(Larkspire.LocalBackend.Modules.YouthAcademy.YouthAcademyModule.PerkSets, clubId)!;
+            document.Record.Perks.Single(each => each.Id == perk.id!.ToString()).Kind = "perk_talk";
+            transaction.Put(Larkspire.LocalBackend.Modules.YouthAcademy.YouthAcademyModule.PerkSets, clubId, document.Owner, document.Record);
+            transaction.Commit();
+        }
+
+        perk.perkId = AcademyPerkVO.AcademyPerkId.perk_talk;
     }
 
     // From the squad screen's market link and the market's scouting link; the first row with a free scout button
