@@ -51,10 +51,11 @@ internal sealed class TutorialStepReader(int steps)
             return;
         }
 
-        // A tap the screen stack dropped (a screen still sliding in) leaves the step showing: it is done again.
+        // A tap the screen stack dropped (a screen still sliding in), or a continue or close the step display let go
+        // by on a slow frame, leaves the step showing: it is done again rather than counted as read.
         if (ReferenceEquals(current, actedOn))
         {
-            Act((TutorialStepVO)current);
+            Perform(bubble, overlay, step);
             seen = 0;
             return;
         }
@@ -65,27 +66,31 @@ internal sealed class TutorialStepReader(int steps)
             return;
         }
 
+        // Not there yet (the screen still fills): tried again a second later.
+        seen = 0;
+        if (Perform(bubble, overlay, step))
+        {
+            actedOn = current;
+            read++;
+        }
+    }
+
+    // Closes the introduction overlay, presses the bubble's continue button, or does what the step asks.
+    private static bool Perform(UITutorialStep? bubble, IntroductionOverlayView? overlay, TutorialStepVO? step)
+    {
         if (bubble is null)
         {
             overlay?.OnCloseClick();
-        }
-        else if (bubble.IsContinueOffered)
-        {
-            bubble.OnClick();
-        }
-        else if (step is null || !Act(step))
-        {
-            // Not there yet (the screen still fills): tried again a second later.
-            seen = 0;
-            return;
-        }
-        else
-        {
-            actedOn = step;
-            seen = 0;
+            return overlay is not null;
         }
 
-        read++;
+        if (bubble.IsContinueOffered)
+        {
+            bubble.OnClick();
+            return true;
+        }
+
+        return step is not null && Act(step);
     }
 
     // What a step without a continue button waits for, done as a tap or a drop would do it.
