@@ -140,8 +140,9 @@ internal sealed class LoginRun(bool newGuest, bool window, string folder)
         }
     }
 
+    // The choice's own view, not an analytics record: the records' names are not the bench's to rely on.
     private static bool IsChoiceShown(GameHost game) =>
-        game.Analytics.Records.Any(record => IsDesignEvent(record, "login:step:chooseOptionView:opened") || IsDesignEvent(record, "login:step:connected"));
+        EngineObject.FindObjectsOfType<LoginSelectionView>().Any(view => view.SceneObject.ActiveInHierarchy);
 
     // Every step at once, as the tests' wizard does: the wizard's own work is its requests, not a player's reading.
     private void Confirm(CustomizeClubView open)
