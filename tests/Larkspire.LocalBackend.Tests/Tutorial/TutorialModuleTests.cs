@@ -16,13 +16,14 @@ namespace Larkspire.LocalBackend.Tests.Tutorial;
 /// <summary>Run on each store by <see cref="TutorialModuleOnSqliteTests"/> and <see cref="TutorialModuleOnPostgresTests"/>.</summary>
 public abstract class TutorialModuleTests : IDisposable
 {
-    // Three sequences: a mandatory one, the one after it, and an optional last one with a final reward.
+    // Three sequences: a mandatory one, the one after it, and an optional last one with a final reward. The pages of
+    // "welcome" and "lineup" pay cash and coins, "name"'s page pays coins.
     private const string Sequences = """
         {"Sequences_4": {"sequences": [
           {"name": "intro", "isBasicTutorial": true, "nextSequence": "naming", "tutorials": [
-            {"name": "welcome", "nextTutorial": "lineup", "steps": [{"name": "welcome_1", "nextStep": "welcome_2"}, {"name": "welcome_2"}]},
-            {"name": "lineup", "steps": [{"name": "lineup_1"}]}]},
-          {"name": "naming", "nextSequence": "tour", "tutorials": [{"name": "name", "steps": [{"name": "name_1"}]}]},
+            {"name": "welcome", "nextTutorial": "lineup", "reward": {"currency1": 5000, "currency2": 0}, "steps": [{"name": "welcome_1", "nextStep": "welcome_2"}, {"name": "welcome_2"}]},
+            {"name": "lineup", "reward": {"currency1": 0, "currency2": 10}, "steps": [{"name": "lineup_1"}]}]},
+          {"name": "naming", "nextSequence": "tour", "tutorials": [{"name": "name", "reward": {"currency2": 7}, "steps": [{"name": "name_1"}]}]},
           {"name": "tour", "tutorials": [{"name": "buildings", "steps": [{"name": "buildings_1"}]}]}]}}
         """;
 
@@ -97,6 +98,40 @@ public abstract class TutorialModuleTests : IDisposable
         Assert.Equal(startPacks + 2, Packs().Count);
     }
 
+    // The pages the player was shown pay once: all of an ended sequence, those up to where a skip stood, none of a
+    // sequence passed over; a reset back to the start keeps them paid.
+    [SkippableTheory]
+    [InlineData(0, "lineup", 5000, 10)]
+    [InlineData(1, "welcome", 5000, 0)]
+    [InlineData(1, "lineup", 5000, 10)]
+    public void APagesCashAndCoinsArriveOnceWhenItsSequenceEnds(int skip, string standing, long cash, long coins)
+    {
+        Start();
+        var (budget, startCoins) = AccountReads.Balances(client!, "b" + requests++);
+        var accountId = AccountReads.AccountId(client!, "a" + requests++);
+
+        Assert.Equal(("intro", standing, standing + "_1", true, 4), Read(Finish(skip, "intro", standing, standing + "_1")));
+        Assert.Equal((budget + cash, startCoins + coins), AccountReads.Balances(client!, "b" + requests++));
+        var booked = AccountReads.Bookings(host!, accountId);
+        Assert.Equal(cash > 0 ? [("prizeMoney", TutorialModule.PageRewardReason, cash)] : [], booked.Select(booking => (booking.Category, booking.Reason, booking.Amount)));
+
+        // Passing over the naming sequence unseen pays none of its page.
+        Finish(1, "intro");
+        Assert.Equal((budget + cash, startCoins + coins), AccountReads.Balances(client!, "b" + requests++));
+
+        // Back at the start, the same pages again pay nothing; a page not paid before still does.
+        using (var transaction = host!.Store.Begin())
+        {
+            var record = transaction.Get(TutorialModule.Tutorials, accountId)!;
+            (record.SequenceName, record.TutorialName, record.StepName, record.IsFinished) = ("intro", "welcome", "welcome_1", false);
+            transaction.Put(TutorialModule.Tutorials, accountId, accountId, record);
+            transaction.Commit();
+        }
+
+        Finish(0, "intro", "lineup", "lineup_1");
+        Assert.Equal((budget + 5000, startCoins + 10), AccountReads.Balances(client!, "b" + requests++));
+    }
+
     [SkippableTheory]
     [InlineData("\"tutorialVersion\":3,\"skip\":0,\"step\":\"\",\"tutorial\":\"welcome\",\"sequence\":\"intro\"", "tutorialVersion")]
     [InlineData("\"tutorialVersion\":4,\"skip\":0,\"step\":\"\",\"tutorial\":\"welcome\",\"sequence\":\"outro\"", "sequence")]
@@ -146,6 +181,8 @@ public abstract class TutorialModuleTests : IDisposable
     [InlineData("""{"Sequences_4": {"sequences": [{"name": "a", "nextSequence": "b"}]}}""", """{"rewards": {}}""", "unknown sequence \"b\"")]
     [InlineData("""{"Sequences_4": {"sequences": [{"name": "a", "tutorials": [{"name": "t", "steps": [{"name": "s", "nextStep": "x"}]}]}]}}""", """{"rewards": {}}""", "unknown step \"x\"")]
     [InlineData("""{"Sequences_4": {"sequences": [{"name": "a", "nextSequence": "b"}, {"name": "b", "nextSequence": "a"}]}}""", """{"rewards": {}}""", "link back")]
+    [InlineData("""{"Sequences_4": {"sequences": [{"name": "a", "tutorials": [{"name": "t", "reward": {"currency1": -5}}]}]}}""", """{"rewards": {}}""", "reward of \"t\"")]
+    [InlineData("""{"Sequences_4": {"sequences": [{"name": "a", "tutorials": [{"name": "t", "reward": 5}]}]}}""", """{"rewards": {}}""", "reward of \"t\"")]
     [InlineData("""{"Sequences_4": {"sequences": [{"name": "a"}]}}""", """{"rewards": {"b": ["default_silver"]}}""", "names no sequence")]
     [InlineData("""{"Sequences_4": {"sequences": [{"name": "a"}]}}""", """{"rewards": {"a": ["golden_goose"]}}""", "pack ids")]
     public void ADocumentTheBackendCannotFollowStopsTheStart(string sequences, string rewards, string reason)

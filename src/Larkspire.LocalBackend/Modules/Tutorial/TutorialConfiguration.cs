@@ -52,6 +52,8 @@ public sealed class TutorialConfiguration
             {
                 if (!Unique(tutorial, tutorialNames, out var tutorialName))
                     return (VersionKey + ".sequences", $"a tutorial of \"{name}\" has no name or repeats \"{tutorialName}\"");
+                if (tutorial.ContainsKey("reward") && !Payable(tutorial.GetData("reward")))
+                    return (VersionKey + ".sequences", $"the reward of \"{tutorialName}\" must be an object of whole amounts of at least 0");
                 foreach (var step in tutorial.GetDataList("steps") ?? [])
                 {
                     if (!Unique(step, stepNames, out var stepName))
@@ -78,8 +80,32 @@ public sealed class TutorialConfiguration
             first?.GetString("name"),
             first?.GetDataList("steps")?.FirstOrDefault()?.GetString("name"),
             tutorials.Select(tutorial => tutorial.GetString("name")!).ToHashSet(StringComparer.Ordinal),
-            tutorials.SelectMany(tutorial => tutorial.GetDataList("steps") ?? []).Select(step => step.GetString("name")!).ToHashSet(StringComparer.Ordinal));
+            tutorials.SelectMany(tutorial => tutorial.GetDataList("steps") ?? []).Select(step => step.GetString("name")!).ToHashSet(StringComparer.Ordinal))
+        {
+            Walk = WalkOf(tutorials),
+        };
     }
+
+    // Along the tutorials' links from the first, as the device walks them; a link out of the sequence or back ends the walk.
+    private static List<TutorialPageReward> WalkOf(List<BackendData> tutorials)
+    {
+        var byName = new Dictionary<string, BackendData>(StringComparer.Ordinal);
+        foreach (var tutorial in tutorials)
+            byName.TryAdd(tutorial.GetString("name")!, tutorial);
+        var walk = new List<TutorialPageReward>();
+        var walked = new HashSet<string>(StringComparer.Ordinal);
+        for (var tutorial = tutorials.FirstOrDefault(); tutorial is not null && walked.Add(tutorial.GetString("name")!);
+             tutorial = NonEmpty(tutorial.GetString("nextTutorial")) is { } next ? byName.GetValueOrDefault(next) : null)
+        {
+            var reward = tutorial.GetData("reward");
+            walk.Add(new TutorialPageReward(tutorial.GetString("name")!, reward?.GetLong("currency1") ?? 0, reward?.GetLong("currency2") ?? 0));
+        }
+
+        return walk;
+    }
+
+    private static bool Payable(BackendData? reward) =>
+        reward is not null && new[] { "currency1", "currency2" }.All(key => !reward.ContainsKey(key) || reward.GetLong(key) is >= 0 and <= int.MaxValue);
 
     private static bool Unique(BackendData entry, HashSet<string> names, out string? name)
     {

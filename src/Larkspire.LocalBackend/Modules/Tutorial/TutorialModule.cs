@@ -1,7 +1,9 @@
 using Larkspire.BackendClient;
 using Larkspire.LocalBackend.Configuration;
+using Larkspire.LocalBackend.Modules.Accounts;
 using Larkspire.LocalBackend.Modules.Inbox;
 using Larkspire.LocalBackend.Modules.Inventory;
+using Larkspire.LocalBackend.Modules.Rewards;
 using Larkspire.LocalBackend.Protocol;
 using Larkspire.LocalBackend.Store;
 
@@ -25,6 +27,9 @@ public sealed class TutorialModule : IBackendModule
     /// <summary>The parameter that marks a reactivation letter's reset as used.</summary>
     public const string TutorialReseted = "tutorialReseted";
     public const string HistoryKey = "contextTutorialHistory";
+
+    /// <summary>The booking reason of a newspaper page's cash.</summary>
+    public const string PageRewardReason = "tutorial_news_reward";
 
     public static readonly DocumentCollection<TutorialRecord> Tutorials = new("tutorials");
     public static readonly DocumentCollection<ContextTutorialHistoryRecord> ContextHistory = new("contextTutorialHistory");
@@ -114,6 +119,7 @@ public sealed class TutorialModule : IBackendModule
         record.StepName = finished == named ? step : finished.FirstStep;
         record.IsFinished = true;
         var rewarded = Reward(context, record, finished);
+        CreditPages(context, record, Reached(finished, named, skip, tutorial));
         context.Transaction.Put(Tutorials, context.PlayerId, context.PlayerId, record);
         Answer(context, record, rewarded);
     }
@@ -194,7 +200,10 @@ public sealed class TutorialModule : IBackendModule
         var first = configuration.Sequences[0];
         var record = new TutorialRecord { SequenceName = first.Name, TutorialName = first.FirstTutorial, StepName = first.FirstStep };
         if (context.Transaction.Get(Tutorials, context.PlayerId) is { } previous)
+        {
             record.RewardedSequences.AddRange(previous.RewardedSequences);
+            record.RewardedPages.AddRange(previous.RewardedPages);
+        }
         context.Transaction.Put(Tutorials, context.PlayerId, context.PlayerId, record);
         return record;
     }
@@ -240,6 +249,32 @@ public sealed class TutorialModule : IBackendModule
         record.RewardedSequences.Add(finished.Name);
         InventoryModule.GrantPacks(context, context.PlayerId, packs, "tutorial");
         return packs;
+    }
+
+    // The pages the player was shown: the whole sequence when it ends, up to the tutorial it stood on when skipped, and
+    // none of a sequence passed over unseen.
+    private static IEnumerable<TutorialPageReward> Reached(TutorialSequence finished, TutorialSequence named, bool skip, string? tutorial)
+    {
+        if (finished != named)
+            return [];
+        if (!skip)
+            return finished.Walk;
+        var at = finished.Walk.ToList().FindIndex(page => page.Tutorial == tutorial);
+        return at < 0 ? [] : finished.Walk.Take(at + 1);
+    }
+
+    // A page's coins and cash, once per account and tutorial; the cash is budget booked as prize money.
+    private static void CreditPages(RequestContext context, TutorialRecord record, IEnumerable<TutorialPageReward> pages)
+    {
+        var due = pages.Where(page => page.Cash + page.Coins > 0 && !record.RewardedPages.Contains(page.Tutorial)).ToList();
+        if (due.Count == 0)
+            return;
+        var account = AccountsModule.Own(context);
+        foreach (var page in due)
+        {
+            record.RewardedPages.Add(page.Tutorial);
+            new RewardGrant(page.Cash, page.Coins, [], []).CreditTo(context, account, PageRewardReason);
+        }
     }
 
     private static void Answer(RequestContext context, TutorialRecord record, IReadOnlyList<string> rewardedPacks)

@@ -14,4 +14,7 @@ public sealed class TutorialRecord
 
     /// <summary>The sequences whose final reward the account was given, so none is given twice.</summary>
     public List<string> RewardedSequences { get; set; } = [];
+
+    /// <summary>The tutorials whose newspaper page reward the account was given, so none is given twice.</summary>
+    public List<string> RewardedPages { get; set; } = [];
 }
