@@ -5,12 +5,14 @@ using com.quorvane.larkspire.mvcs.lineup.view.ui;
 using com.quorvane.larkspire.mvcs.overlay.view.intro;
 using com.quorvane.larkspire.mvcs.tutorial.model.vo;
 using com.quorvane.larkspire.mvcs.tutorial.view;
+using com.quorvane.larkspire.mvcs.tutorial.view.newspaper;
 using Larkspire.Engine;
 
 namespace Larkspire.Desktop;
 
 /// <summary>
-/// Plays the first tutorial or context help steps as a player does, a second after each one shows: presses the bubble's continue
+/// Plays the first tutorial or context help steps as a player does, a second after each one shows: closes a tutorial's
+/// newspaper page (which counts as one step), presses the bubble's continue
 /// button, closes the introduction overlay, or does what a step without a continue button asks (taps the home
 /// screen's match tile, drops the list's first player on the pitch), so that a run shows a later
 /// step (for screenshots). Done once the step after the last one played has shown for a second.
@@ -38,7 +40,9 @@ internal sealed class TutorialStepReader(int steps)
         var step = guided is { Bubble.SceneObject.ActiveInHierarchy: true } ? guided.Data : null;
         var helpStep = step is null && help is { Bubble.SceneObject.ActiveInHierarchy: true } ? help.Data : null;
         var bubble = step is not null ? guided!.Bubble : helpStep is not null ? help!.Bubble : null;
-        object? current = (object?)step ?? (object?)helpStep ?? overlay?.Parameter?.OverlayDataVO;
+        // A page stands over everything and holds its tutorial's first step back until it is closed.
+        var page = EngineObject.FindObjectsOfType<UINewspaper>().FirstOrDefault(news => news.SceneObject.ActiveInHierarchy && news.Data is not null);
+        object? current = (object?)page?.Data ?? (object?)step ?? (object?)helpStep ?? overlay?.Parameter?.OverlayDataVO;
         if (current is null || current != shown)
         {
             shown = current;
@@ -55,7 +59,7 @@ internal sealed class TutorialStepReader(int steps)
         // by on a slow frame, leaves the step showing: it is done again rather than counted as read.
         if (ReferenceEquals(current, actedOn))
         {
-            Perform(bubble, overlay, step);
+            Perform(page, bubble, overlay, step);
             seen = 0;
             return;
         }
@@ -68,16 +72,23 @@ internal sealed class TutorialStepReader(int steps)
 
         // Not there yet (the screen still fills): tried again a second later.
         seen = 0;
-        if (Perform(bubble, overlay, step))
+        if (Perform(page, bubble, overlay, step))
         {
             actedOn = current;
             read++;
         }
     }
 
-    // Closes the introduction overlay, presses the bubble's continue button, or does what the step asks.
-    private static bool Perform(UITutorialStep? bubble, IntroductionOverlayView? overlay, TutorialStepVO? step)
+    // Closes the page or the introduction overlay, presses the bubble's continue button, or does what the step asks.
+    private static bool Perform(UINewspaper? page, UITutorialStep? bubble, IntroductionOverlayView? overlay, TutorialStepVO? step)
     {
+        if (page is not null)
+        {
+            // The page's only button: continue, or collect when it pays a reward.
+            page.OnClose();
+            return true;
+        }
+
         if (bubble is null)
         {
             overlay?.OnCloseClick();

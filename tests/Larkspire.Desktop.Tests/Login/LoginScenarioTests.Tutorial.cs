@@ -112,7 +112,9 @@ public sealed partial class LoginScenarioTests
         var tutorial = GuestOnTheFirstStep(game);
         var binder = EngineObject.FindObjectOfType<GameBootstrap>()!.Context!.injectionBinder;
 
-        // The welcome is read: the introduction overlay, then the bottom bubble's continue button.
+        // The welcome page is closed first, as a player does; then the welcome is read: the introduction overlay, then
+        // the bottom bubble's continue button.
+        ClosedNewspaper(game);
         IntroductionOverlayView? overlay = null;
         RunUntil(game, () => (overlay = EngineObject.FindObjectOfType<IntroductionOverlayView>()) is { Parameter.OverlayDataVO.id: { } id } && id.ToString() == "welcome_home", "welcome_home");
         Assert.Equal(UiTemplates.NameOf(IntroductionOverlayParameter.PrefabName), overlay!.SceneObject.Name);

@@ -26,13 +26,14 @@ public sealed class TutorialStepWindowTests : IDisposable
         scenario.StartANewGuestInTheTutorialInFastMode();
         ContextRun.Reset();
 
-        // Every run resumes from the stored start: the offline sequence is kept on the device until it ends.
+        // Every run resumes from the stored start: the offline sequence is kept on the device until it ends. Each run
+        // first closes the welcome newspaper page, as a player does, before reading the steps.
         var shots = new Dictionary<int, string>();
         foreach (var read in new[] { 0, 1, 2, 3, 4 })
         {
             var picture = Folder[$"tutorial-{read}-{width}x{height}.png"];
             Xvfb.RunGameOnScreen(width, height, TimeSpan.FromMinutes(4), "--frames", "9000", "--until-settled",
-                "--culture", "en-GB", "--window-size", $"{width}x{height}", "--tutorial-steps", read.ToString(System.Globalization.CultureInfo.InvariantCulture),
+                "--culture", "en-GB", "--window-size", $"{width}x{height}", "--tutorial-steps", (read + 1).ToString(System.Globalization.CultureInfo.InvariantCulture),
                 "--screenshot", picture, "--data-dir", Folder["data"], "--cache-dir", Folder["cache"]);
             shots[read] = picture;
             var (shotWidth, shotHeight, colours) = Picture.Read(picture);

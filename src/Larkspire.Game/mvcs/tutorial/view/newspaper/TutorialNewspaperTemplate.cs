@@ -24,6 +24,8 @@ public static class TutorialNewspaperTemplate
     public const int PageWidth = 1200;
     public const int PageHeight = 780;
 
+    private static readonly Vector2 RewardIcon = new(60, -170);
+
     public static void Register(UiAtlas atlas) => UiTemplates.Register(PagePath, () => Page(atlas));
 
     public static TutorialNewspaperView Build(SceneObject ui, Behaviour uiRoot, UiAtlas atlas)
@@ -67,7 +69,8 @@ public static class TutorialNewspaperTemplate
         bodyLabel.SetDimensions(PageWidth - 160, 320);
         page.body = body;
 
-        page.reward = MoneyScreenParts.Label(root, "Reward", UiTypeScale.Number, new Vector3(40, -170, 0), 360, UiAlignment.Left, UiPalette.Gold);
+        // The amount ends just left of its currency icon, so the two read as one across the middle.
+        page.reward = MoneyScreenParts.Label(root, "Reward", UiTypeScale.Number, new Vector3(RewardIcon.X - 36 - 16 - 180, RewardIcon.Y, 0), 360, UiAlignment.Right, UiPalette.Gold);
         page.rewardSpriteCoin = Icon(root, "CoinIcon", HeaderAtlas.Coins);
         page.rewardSpriteCash = Icon(root, "CashIcon", HeaderAtlas.Budget);
         page.rewardFxCoin = Glow(root, atlas, "CoinFx");
@@ -102,7 +105,7 @@ public static class TutorialNewspaperTemplate
             s.Depth = 6;
             s.SetDimensions(72, 72);
         }).Object;
-        icon.Transform.LocalPosition = new Vector3(-60, -170, 0);
+        icon.Transform.LocalPosition = new Vector3(RewardIcon.X, RewardIcon.Y, 0);
         icon.SetActive(false);
         return icon.GetComponent<UiSprite>()!;
     }
@@ -110,7 +113,7 @@ public static class TutorialNewspaperTemplate
     private static SceneObject Glow(SceneObject root, UiAtlas atlas, string name)
     {
         var glow = UiBuilder.Under(root, name).Add<UiSprite>(sprite => ScreenParts.Fill(sprite, atlas, UiStyleAtlas.Rounded20, UiPalette.Gold, 5, 120, 120)).Object;
-        glow.Transform.LocalPosition = new Vector3(-60, -170, 0);
+        glow.Transform.LocalPosition = new Vector3(RewardIcon.X, RewardIcon.Y, 0);
         glow.GetComponent<UiSprite>()!.Alpha = 0.35f;
         glow.SetActive(false);
         return glow;
