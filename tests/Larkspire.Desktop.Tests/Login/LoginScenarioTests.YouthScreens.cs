@@ -16,6 +16,7 @@ using com.quorvane.larkspire.mvcs.transfer;
 using com.quorvane.larkspire.mvcs.transfer.view;
 using com.quorvane.larkspire.mvcs.youthAcademy.model.vo;
 using com.quorvane.larkspire.mvcs.youthAcademy.view;
+using com.quorvane.larkspire.mvcs.youthAcademy.view.ui;
 using com.quorvane.larkspire.mvcs.youthAcademy.view.ui.renderer;
 using com.quorvane.larkspire.util;
 using com.quorvane.larkspire.mvcs.game.view.ui;
@@ -157,8 +158,7 @@ public sealed partial class LoginScenarioTests
         var talents = candidates.GetAll().Skip(1).ToList();
         foreach (var (talent, perk) in talents.Zip(scouts))
         {
-            var slot = Slots().Single(each => each.Data == talent);
-            slot.OnDropElement(perk, new SceneObject("DraggedPerk"), slot.SceneObject);
+            DragWithThePointer(game, perk, talent);
             RunUntil(game, () => talent.scoutingLevel == perk.rarity + 1 && talent.perk == perk, $"the scout of rarity {perk.rarity} applied on the backend");
         }
 
@@ -232,8 +232,7 @@ public sealed partial class LoginScenarioTests
         GiveTheSetARaisingPerk(game, root, candidates.GetAll(), tiles);
         var (talent, perk) = RaisingPair(candidates.GetAll(), tiles);
         var (scouted, strength, stay) = (talent.scoutingLevel, talent.strength, talent.expiteTimeStamp);
-        var slot = Slots().Single(each => each.Data == talent);
-        slot.OnDropElement(perk, new SceneObject("DraggedPerk"), slot.SceneObject);
+        DragWithThePointer(game, perk, talent);
         RunUntil(game, () => talent.scoutingLevel != scouted || talent.strength != strength || talent.expiteTimeStamp != stay, "the perk applied on the backend");
         Assert.Same(perk, talent.perk);
         Assert.Same(talent, perk.youthPlayer);
@@ -242,6 +241,54 @@ public sealed partial class LoginScenarioTests
 
     private static int RangeWidth(string? shown) =>
         shown?.Split(" - ") is [var low, var high] ? int.Parse(high, System.Globalization.CultureInfo.InvariantCulture) - int.Parse(low, System.Globalization.CultureInfo.InvariantCulture) : 0;
+
+    // The engine's pointer presses the perk's tile, moves over several frames onto the candidate's slot and lets go
+    // there; mid-drag the copy has the touch and is held above the lists, and after the drop it is gone. Tile and
+    // slot are looked up again on the frame the pointer starts, as the lists refill their rows at any frame.
+    private static void DragWithThePointer(GameHost game, AcademyPerkVO perk, YouthPlayerVO talent)
+    {
+        const int moves = 12;
+        // The screen takes no touch while it still comes in: the drag starts once it is open and its tiles stand still.
+        var menu = EngineObject.FindObjectOfType<com.quorvane.larkspire.mvcs.game.view.MenuContentMediator>()!;
+        var (still, last) = (0, System.Numerics.Vector2.Zero);
+        RunUntil(game, () =>
+        {
+            var point = Larkspire.Desktop.Scenes.LineupDemoScene.ScreenPoint(Rows(EngineObject.FindObjectOfType<PerkListView>())
+                .Single(row => row.GetComponent<PerkListElementRenderer>()!.Data == perk));
+            (still, last) = (point == last && !menu.isLocked ? still + 1 : 0, point);
+            return still >= 10;
+        }, "the academy open and its tiles still");
+        var tile = Rows(EngineObject.FindObjectOfType<PerkListView>()).Single(row => row.GetComponent<PerkListElementRenderer>()!.Data == perk);
+        var slot = Slots().Single(each => each.Data == talent).GetComponentInChildren<UiDragDropContainer>()!.SceneObject;
+        var (from, to) = (Larkspire.Desktop.Scenes.LineupDemoScene.ScreenPoint(tile), Larkspire.Desktop.Scenes.LineupDemoScene.ScreenPoint(slot));
+        var engineInput = UiSystem.Current.Input;
+        var pointer = new ScriptedUiInput();
+        UiSystem.Current.Input = pointer;
+        try
+        {
+            pointer.MoveTo(from.X, from.Y);
+            game.RunFrame();
+            pointer.Press();
+            game.RunFrame();
+            for (var step = 1; step <= moves; step++)
+            {
+                var point = System.Numerics.Vector2.Lerp(from, to, step / (float)moves);
+                pointer.MoveTo(point.X, point.Y);
+                game.RunFrame();
+            }
+
+            var copy = EngineObject.FindObjectsOfType<UIPerkDragNDrop>().Single(handle => handle.IsClone);
+            Assert.True(copy.IsDragging);
+            Assert.False(tile.GetComponent<UIPerkDragNDrop>()!.IsPressed);
+            pointer.Release();
+            game.RunFrame();
+            RunUntil(game, () => !EngineObject.FindObjectsOfType<UIPerkDragNDrop>().Any(handle => handle.IsClone && handle.SceneObject.ActiveInHierarchy), "the dropped copy gone");
+        }
+        finally
+        {
+            UiSystem.Current.Input = engineInput;
+        }
+    }
 
     // From the club page's academy counter, until its rows show every candidate and its tiles the perk set.
     private static List<AcademyPerkVO> OpenTheAcademy(GameHost game, IInjectionBinder root)
