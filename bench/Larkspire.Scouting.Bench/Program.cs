@@ -68,6 +68,13 @@ public static class Program
         long bytes = 0;
         for (var s = 0; s < samples; s++)
         {
+            // A fade lasts 30 frames at the engine's step: the highlight starts again with every batch, so each
+            // measured frame has one fading.
+            foreach (var column in EngineObject.FindObjectsOfType<FieldPlayerStrengthScoutingRangeRenderer>().Where(column => column.SceneObject.Name == "Strength" && column.SceneObject.Transform.Parent?.SceneObject.Name == "Row2" && (column.isRevealed1 || column.isRevealed2 || column.isRevealed3)))
+            {
+                column.HighlightLabel(column.highlightColor);
+            }
+
             var before = GC.GetAllocatedBytesForCurrentThread();
             var watch = Stopwatch.StartNew();
             for (var i = 0; i < batch; i++)
