@@ -91,8 +91,7 @@ public sealed partial class YouthAndScoutingWindowTests : IDisposable
         var picture = Shot(YouthAcademyTemplate.Path, "academy-levels", width, height, prepared: true);
 
         var area = ContentArea(width, height);
-        var scale = (area.Right - area.Left) / (double)YouthAcademyTemplate.Width;
-        var rowLeft = (int)(area.Left + (YouthAcademyTemplate.Margin + YouthAcademyTemplate.PerkAreaWidth + 2 * YouthAcademyTemplate.Gap) * scale);
+        var (scale, rowLeft) = CandidateRows(area);
         var rows = Picture.Showing(UiPalette.SurfaceRaised);
         // The fourth row's band, under the column captions and three rows, holds a row too.
         var fourth = (int)(area.Top + (YouthAcademyTemplate.Margin + YouthAcademyTemplate.HeaderHeight + 3.2 * YouthAcademyTemplate.RowHeight) * scale);
@@ -161,8 +160,7 @@ public sealed partial class YouthAndScoutingWindowTests : IDisposable
 
         Assert.True(changed > half * half, $"the dragged copy covers only {changed} of {4 * half * half} pixels around the pointer");
         var area = ContentArea(width, height);
-        var scale = (area.Right - area.Left) / (double)YouthAcademyTemplate.Width;
-        var rowLeft = (int)(area.Left + (YouthAcademyTemplate.Margin + YouthAcademyTemplate.PerkAreaWidth + 2 * YouthAcademyTemplate.Gap) * scale);
+        var (_, rowLeft) = CandidateRows(area);
         Assert.True(Picture.Share(landed, rowLeft, area.Top, area.Right, (area.Top + area.Bottom) / 2, Blue) > 0.002, "no filled perk slot");
     }
 
@@ -171,6 +169,13 @@ public sealed partial class YouthAndScoutingWindowTests : IDisposable
 
     [System.Text.RegularExpressions.GeneratedRegex(@"The perk landed on the slot: perk (?<perk>\S+), linked (?<linked>\w+), level \d+ to \d+, stay (?<before>\d+) to (?<after>\d+), copies (?<copies>\d+)")]
     private static partial System.Text.RegularExpressions.Regex Landed();
+
+    // The academy layout's scale in the window and the left edge of its candidate rows, right of the perk column.
+    private static (double Scale, int RowLeft) CandidateRows((int Left, int Right, int Top, int Bottom) area)
+    {
+        var scale = (area.Right - area.Left) / (double)YouthAcademyTemplate.Width;
+        return (scale, (int)(area.Left + (YouthAcademyTemplate.Margin + YouthAcademyTemplate.PerkAreaWidth + 2 * YouthAcademyTemplate.Gap) * scale));
+    }
 
     private static bool Blue((int R, int G, int B) p) => p.B > 180 && p.B > p.R + 100 && p.B > p.G + 40;
 
