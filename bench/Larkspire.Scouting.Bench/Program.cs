@@ -21,6 +21,7 @@ namespace Larkspire.Scouting.Bench;
 public static class Program
 {
     private const double BudgetMs = 33.0 * 0.02;
+    private static readonly TimeSpan WarmupTime = TimeSpan.FromSeconds(3);
 
     public static int Main(string[] args)
     {
@@ -41,6 +42,19 @@ public static class Program
 
     private static bool Run(string name, int warmups, int samples, int batch, Action<SceneObject> build)
     {
+        // The runtime compiles hot code again, optimised, only after a while; frames measured before that time a
+        // slower build of the same code, which once showed the first case three times its real cost. A throwaway
+        // copy of the rows runs that long first, so the measured rows still fade and count down as on a new screen.
+        using (var warming = new HeadlessEngine(new EngineOptions { WindowWidth = 1920, WindowHeight = 1080, LogToConsole = false }))
+        {
+            build(new SceneObject("UI Root").AddComponent<UiRoot>().SceneObject);
+            var clock = Stopwatch.StartNew();
+            while (clock.Elapsed < WarmupTime)
+            {
+                warming.Step();
+            }
+        }
+
         using var host = new HeadlessEngine(new EngineOptions { WindowWidth = 1920, WindowHeight = 1080, LogToConsole = false });
         var root = new SceneObject("UI Root").AddComponent<UiRoot>().SceneObject;
         build(root);
@@ -54,6 +68,13 @@ public static class Program
         long bytes = 0;
         for (var s = 0; s < samples; s++)
         {
+            // A fade lasts 30 frames at the engine's step: the highlight starts again with every batch, so each
+            // measured frame has one fading.
+            foreach (var column in EngineObject.FindObjectsOfType<FieldPlayerStrengthScoutingRangeRenderer>().Where(column => column.SceneObject.Name == "Strength" && column.SceneObject.Transform.Parent?.SceneObject.Name == "Row2" && (column.isRevealed1 || column.isRevealed2 || column.isRevealed3)))
+            {
+                column.HighlightLabel(column.highlightColor);
+            }
+
             var before = GC.GetAllocatedBytesForCurrentThread();
             var watch = Stopwatch.StartNew();
             for (var i = 0; i < batch; i++)
@@ -84,7 +105,7 @@ public static class Program
     {
         var header = Child(root, "Header").AddComponent<ScoutingView>();
         header.nextUpdateProgressBar = header.SceneObject.AddComponent<UiProgressBar>();
-        header.nextUpdateLabel = Child(header.SceneObject, "Label").AddComponent<UiLabel>();
+        header.nextUpdateLabel = Sized(Child(header.SceneObject, "Label").AddComponent<UiLabel>(), 860, 40);
         var now = GameTimer.Now;
         var slots = new ScoutingSlotsVO { maxAvailableSlots = 3 };
         var list = new ScoutingVO { scoutingIntervalLength = 4 * 3_600_000, nextUpdateTimestamp = now + 3_600_000 };
@@ -108,10 +129,10 @@ public static class Program
             list.scoutings.Add(entry);
             var row = Child(rows, "Row" + i);
             var strength = Child(row, "Strength");
-            strength.AddComponent<UiLabel>();
+            Sized(strength.AddComponent<UiLabel>(), 154, 80);
             var range = strength.AddComponent<FieldPlayerStrengthScoutingRangeRenderer>();
             var name = Child(row, "Name");
-            name.AddComponent<UiLabel>();
+            Sized(name.AddComponent<UiLabel>(), 284, 80);
             name.AddComponent<FieldPlayerNameRenderer>();
             var wrapper = name.AddComponent<FieldPlayerScoutingRenderer>();
             var scout = Child(row, "Scout").AddComponent<FieldPlayerScoutingScoutButtonRenderer>();
@@ -120,15 +141,20 @@ public static class Program
             Child(scout.scoutButtonContainer, "Button").AddComponent<UiButton>();
             scout.finishButtonContainer = Child(scout.SceneObject, "FinishContainer");
             scout.finishButtonContainer.AddComponent<UiColorRect>();
-            scout.label = Child(scout.SceneObject, "Time").AddComponent<UiLabel>();
+            scout.label = Sized(Child(scout.SceneObject, "Time").AddComponent<UiLabel>(), 150, 70);
             var sign = Child(row, "Sign").AddComponent<FieldPlayerScoutingSignButtonRenderer>();
-            sign.price = sign.SceneObject.AddComponent<UiLabel>();
+            sign.price = Sized(sign.SceneObject.AddComponent<UiLabel>(), 70, 70);
             if (!withData)
             {
                 // The texts the entries would give, so the baseline draws the same glyphs.
                 strength.GetComponent<UiLabel>()!.Text = "61 - 91";
                 name.GetComponent<UiLabel>()!.Text = "PLAYER" + i;
                 sign.price.Text = "13 M";
+                if (run is not null)
+                {
+                    scout.label.Text = "59:59";
+                }
+
                 continue;
             }
 
@@ -147,6 +173,17 @@ public static class Program
         {
             header.Data = list;
         }
+        else
+        {
+            header.nextUpdateLabel.Text = "Next list in 00:59:59";
+        }
+    }
+
+    // Sized as on the screen: a text that fits is laid out once, not shrunk size by size at each change.
+    private static UiLabel Sized(UiLabel label, int width, int height)
+    {
+        label.SetDimensions(width, height);
+        return label;
     }
 
     private static void BuildAcademy(SceneObject root)

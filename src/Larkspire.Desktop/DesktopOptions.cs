@@ -9,7 +9,7 @@ namespace Larkspire.Desktop;
 public sealed record DesktopOptions
 {
     public const string Usage =
-        "usage: Larkspire.Desktop [--headless] [--frames N] [--screenshot FILE] [--data-dir DIR] [--cache-dir DIR] [--scene NAME] [--home-page NAME] [--menu NAME] [--menu-club NAME] [--menu-staff CATEGORY] [--club-setup-steps N] [--new-guest] [--friendly] [--claim-dialog] [--release-question] [--remembered-sort] [--sort-to-lineup] [--drag-boost] [--building SLOT] [--tournament-page NAME] [--inbox-letter TYPE] [--help-mode markers|section] [--season-summary] [--season-summary-players] [--until-settled] [--window-size WxH] [--check-header-screens] [--culture NAME] [--backend-assets DIR] [--developer] [--backend URL] [--achievement-earned] [--store-purchase sheet|paid] [--packs shop|slots|presentation|turned]";
+        "usage: Larkspire.Desktop [--headless] [--frames N] [--screenshot FILE] [--data-dir DIR] [--cache-dir DIR] [--scene NAME] [--home-page NAME] [--menu NAME] [--menu-club NAME] [--menu-staff CATEGORY] [--club-setup-steps N] [--new-guest] [--friendly] [--claim-dialog] [--release-question] [--remembered-sort] [--sort-to-lineup] [--drag-boost] [--drag-perk FILE] [--building SLOT] [--tournament-page NAME] [--inbox-letter TYPE] [--help-mode markers|section] [--season-summary] [--season-summary-players] [--until-settled] [--window-size WxH] [--check-header-screens] [--culture NAME] [--backend-assets DIR] [--developer] [--backend URL] [--achievement-earned] [--store-purchase sheet|paid] [--packs shop|slots|presentation|turned]";
 
     public bool Headless { get; init; }
 
@@ -65,6 +65,12 @@ public sealed record DesktopOptions
 
     /// <summary>On the squad screen, a strength boost of the side list is dragged with the pointer onto the profile's slot.</summary>
     public bool DragBoost { get; init; }
+
+    /// <summary>
+    /// Where the youth academy's perk drag writes its picture of the dragged copy, or null: once the academy shows,
+    /// the pointer drags a perk that raises something onto a free candidate slot and lets go (for screenshots).
+    /// </summary>
+    public string? DragPerkPicture { get; init; }
 
     /// <summary>Whether the achievements screen, once it shows, announces its first achievement as just earned, so its popup shows (for screenshots).</summary>
     public bool AchievementEarned { get; init; }
@@ -242,7 +248,7 @@ public sealed record DesktopOptions
             }
 
             if (arg is not ("--frames" or "--screenshot" or "--data-dir" or "--cache-dir" or "--scene" or "--home-page" or "--menu"
-                or "--menu-club" or "--menu-staff" or "--menu-tap" or "--club-setup-steps" or "--tutorial-steps" or "--building" or "--tournament-page" or "--inbox-letter" or "--help-mode" or "--store-purchase" or "--packs" or "--window-size" or "--culture" or BackendLaunchOptions.AssetsOption
+                or "--menu-club" or "--menu-staff" or "--menu-tap" or "--club-setup-steps" or "--tutorial-steps" or "--building" or "--drag-perk" or "--tournament-page" or "--inbox-letter" or "--help-mode" or "--store-purchase" or "--packs" or "--window-size" or "--culture" or BackendLaunchOptions.AssetsOption
                 or BackendLaunchOptions.BackendOption))
             {
                 error = $"unknown option: {arg}";
@@ -266,6 +272,9 @@ public sealed record DesktopOptions
                     return false;
                 case "--screenshot":
                     options = options with { ScreenshotPath = value };
+                    break;
+                case "--drag-perk":
+                    options = options with { DragPerkPicture = value };
                     break;
                 case "--data-dir":
                     options = options with { DataDirectory = value };

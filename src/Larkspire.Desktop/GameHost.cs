@@ -201,6 +201,7 @@ public sealed class GameHost : IDisposable
             var claim = options.ClaimDialog ? new ClaimDialogOpener() : null;
             var rememberedSort = options.RememberedSort ? new RememberedSortRoad(options.SortToLineup) : null;
             var boostDrag = options.DragBoost ? new BoostDragRoad() : null;
+            var perkDrag = options.DragPerkPicture is { } dragPicture ? new PerkDragRoad(Path.GetFullPath(dragPicture)) : null;
             var earned = options.AchievementEarned ? new AchievementEarnedShower() : null;
             var purchase = options.StorePurchase is { } stage ? new StorePurchaseShower(game.StandIns.Prompts, stage) : null;
             var release = options.ReleaseQuestion ? new ReleaseQuestionAnswerer() : null;
@@ -236,6 +237,7 @@ public sealed class GameHost : IDisposable
                 claim?.Step();
                 rememberedSort?.Step();
                 boostDrag?.Step();
+                perkDrag?.Step();
                 earned?.Step();
                 purchase?.Step();
                 release?.Step();
@@ -253,7 +255,7 @@ public sealed class GameHost : IDisposable
                 seasonSummaryPlayers?.Step();
                 headerCheck?.Step();
                 var openersDone = (homePage?.Done ?? true) && (menu?.Done ?? true) && (clubSetup?.Done ?? true) && (tutorialSteps?.Done ?? true) && (newGuest?.Done ?? true)
-                    && (friendly?.Done ?? true) && (claim?.Done ?? true) && (rememberedSort?.Done ?? true) && (boostDrag?.Done ?? true) && (earned?.Done ?? true) && (purchase?.Done ?? true) && (release?.Done ?? true) && (packs?.Done ?? true)
+                    && (friendly?.Done ?? true) && (claim?.Done ?? true) && (rememberedSort?.Done ?? true) && (boostDrag?.Done ?? true) && (perkDrag?.Done ?? true) && (earned?.Done ?? true) && (purchase?.Done ?? true) && (release?.Done ?? true) && (packs?.Done ?? true)
                     && (building?.Done ?? true) && (tournamentPage?.Done ?? true) && (inboxLetter?.Done ?? true) && (seasonSummary?.Done ?? true)
                     && (trainingsCamp?.Done ?? true) && (specialOffer?.Done ?? true) && (helpMode?.Done ?? true) && (headerCheck?.Done ?? true);
                 if (settled?.Step(openersDone) == true && frames != options.Frames)

@@ -22,6 +22,7 @@ public class DesktopOptionsTests
     [InlineData("--frames", "--frames needs a positive whole number, not '0'", "0")]
     [InlineData("--frames", "--frames needs a positive whole number, not '-3'", "-3")]
     [InlineData("--screenshot", "--screenshot needs a value")]
+    [InlineData("--drag-perk", "--drag-perk needs a value")]
     [InlineData("--data-dir", "--data-dir needs a value", "")]
     public void BadCommandLinesAreRefused(string option, string error, params string[] rest)
     {
@@ -45,6 +46,7 @@ public class DesktopOptionsTests
     [InlineData("--tournament-page", "final16", null)]
     [InlineData("--menu-club", "Quarry Rovers", null)]
     [InlineData("--menu-staff", "coach", null)]
+    [InlineData("--drag-perk", "dragged.png", null)]
     [InlineData("--tournament-page", "Final16", "--tournament-page needs a page of the tournament screen such as final16, not 'Final16'")]
     [InlineData("--window-size", "1440x720", null)]
     [InlineData("--window-size", "1440", "--window-size needs a width and height in pixels such as 1280x720, not '1440'")]
@@ -63,6 +65,7 @@ public class DesktopOptionsTests
                 "--tournament-page" => new DesktopOptions { TournamentPage = value },
                 "--menu-club" => new DesktopOptions { MenuClub = value },
                 "--menu-staff" => new DesktopOptions { MenuStaff = value },
+                "--drag-perk" => new DesktopOptions { DragPerkPicture = value },
                 "--window-size" => new DesktopOptions { WindowSize = (1440, 720) },
                 "--tutorial-steps" => new DesktopOptions { TutorialSteps = 3 },
                 _ => new DesktopOptions { ClubSetupSteps = 4 },

@@ -55,6 +55,9 @@ public class HighlightAnimation : Behaviour
 /// <summary>A one-second blend of a label's colour towards a target, advanced at the end of every frame.</summary>
 public static class LabelFade
 {
+    // The wait holds no state: one for every fade, so a running fade allocates nothing per frame.
+    private static readonly EndOfFrame EndOfThisFrame = new();
+
     /// <summary>Flashes the label towards the target; unless it ends white, the owner's <paramref name="revert"/> then fades it back.</summary>
     public static void Flash(Behaviour owner, UiLabel? label, Color target, Action revert)
     {
@@ -89,7 +92,7 @@ public static class LabelFade
         while (elapsed < HighlightAnimation.FadeSeconds)
         {
             label.Color = Color.Lerp(start, target, elapsed / HighlightAnimation.FadeSeconds);
-            yield return new EndOfFrame();
+            yield return EndOfThisFrame;
             elapsed += EngineTime.DeltaTime;
         }
 
