@@ -256,7 +256,9 @@ public sealed class GameHost : IDisposable
                     && (friendly?.Done ?? true) && (claim?.Done ?? true) && (rememberedSort?.Done ?? true) && (boostDrag?.Done ?? true) && (earned?.Done ?? true) && (purchase?.Done ?? true) && (release?.Done ?? true) && (packs?.Done ?? true)
                     && (building?.Done ?? true) && (tournamentPage?.Done ?? true) && (inboxLetter?.Done ?? true) && (seasonSummary?.Done ?? true)
                     && (trainingsCamp?.Done ?? true) && (specialOffer?.Done ?? true) && (helpMode?.Done ?? true) && (headerCheck?.Done ?? true);
-                if (settled?.Step(openersDone) == true && frames != options.Frames)
+                // A timed popup is shot on a frame it shows what the picture is for, however long the settle took.
+                var pictureReady = earned?.ShowsReward ?? true;
+                if (settled?.Step(openersDone) == true && pictureReady && frames != options.Frames)
                 {
                     Log.Info($"The run settled after {frames} frames.");
                     game.Engine.Quit();
