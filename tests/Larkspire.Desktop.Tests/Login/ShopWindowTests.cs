@@ -82,7 +82,8 @@ public sealed class ShopWindowTests : IDisposable
                 "--frames", WindowRun.FrameCap, "--until-settled", "--menu", UiTemplates.NameOf(path), .. extra, "--culture", "en-GB",
                 "--window-size", $"{width}x{height}", "--screenshot", picture, "--data-dir", scenario.Folder["data"], "--cache-dir", scenario.Folder["cache"],
             ];
-            Xvfb.RunGameOnScreen(width, height, args);
+            // A loaded machine's run settles late: a slow frame rate lets the backend's periodic poll break its quiet.
+            Xvfb.RunGameOnScreen(width, height, TimeSpan.FromMinutes(4), args);
 
             var (shotWidth, shotHeight, colours) = Picture.Read(picture);
             Assert.Equal((width, height), (shotWidth, shotHeight));
