@@ -219,6 +219,7 @@ public sealed class GameHost : IDisposable
             var seasonSummaryPlayers = options.SeasonSummary && options.SeasonSummaryPlayers ? new SeasonSummaryPlayersTurner(game.Engine.Quit) : null;
             var headerCheck = options.CheckHeaderScreens ? HeaderScreensCheck.Attach(screenshot, game.Engine.Quit) : null;
             var settled = options.UntilSettled ? new SettleWatch(game.Backend) : null;
+            var settledOnce = false;
             while (!game.Engine.HasQuit)
             {
                 if (signals.Received is { } signal && !game.Engine.IsQuitRequested)
@@ -258,7 +259,10 @@ public sealed class GameHost : IDisposable
                     && (friendly?.Done ?? true) && (claim?.Done ?? true) && (rememberedSort?.Done ?? true) && (boostDrag?.Done ?? true) && (perkDrag?.Done ?? true) && (earned?.Done ?? true) && (purchase?.Done ?? true) && (release?.Done ?? true) && (packs?.Done ?? true)
                     && (building?.Done ?? true) && (tournamentPage?.Done ?? true) && (inboxLetter?.Done ?? true) && (seasonSummary?.Done ?? true)
                     && (trainingsCamp?.Done ?? true) && (specialOffer?.Done ?? true) && (helpMode?.Done ?? true) && (headerCheck?.Done ?? true);
-                if (settled?.Step(openersDone) == true && frames != options.Frames)
+                // Once settled, a timed popup is waited for and shot on a frame it shows what the picture is for; a
+                // later poll of the backend meanwhile does not start the settle over.
+                settledOnce |= settled?.Step(openersDone) == true;
+                if (settledOnce && (earned?.ShowsReward ?? true) && frames != options.Frames)
                 {
                     Log.Info($"The run settled after {frames} frames.");
                     game.Engine.Quit();

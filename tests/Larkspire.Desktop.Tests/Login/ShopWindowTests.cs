@@ -59,12 +59,16 @@ public sealed class ShopWindowTests : IDisposable
             Assert.True(Picture.Share(picture, 0, height / 5, width / 2, height, Picture.Showing(UiPalette.Positive)) > 0.001, "no budget symbol");
         });
 
+    // The run is shot on a frame the popup shows its reward, which comes only after the popup's effect: its frame in
+    // gold and the budget icon in the card's left half, where no row's bar reaches.
     [XvfbFact]
     public void TheAchievementsScreenShowsItsRowsAndTheEarnedPopupWithItsReward() =>
         Shoot("achievements", AchievementsTemplate.Path, ["--achievement-earned"], picture =>
         {
             var (width, height, _) = Picture.Read(picture);
             Assert.True(Picture.Share(picture, width / 4, height / 4, width * 3 / 4, height * 3 / 4, Picture.Showing(UiPalette.Gold)) > 0.002, "no popup frame");
+            var reward = Picture.Share(picture, width * 3 / 10, height / 2, width / 2, height * 3 / 4, Picture.Showing(UiPalette.Positive));
+            Assert.True(reward > 0.02, $"no reward icon: positive share {reward}");
         });
 
     private void Shoot(string name, string path, string[] extra, Action<string> check)
@@ -78,7 +82,8 @@ public sealed class ShopWindowTests : IDisposable
                 "--frames", WindowRun.FrameCap, "--until-settled", "--menu", UiTemplates.NameOf(path), .. extra, "--culture", "en-GB",
                 "--window-size", $"{width}x{height}", "--screenshot", picture, "--data-dir", scenario.Folder["data"], "--cache-dir", scenario.Folder["cache"],
             ];
-            Xvfb.RunGameOnScreen(width, height, args);
+            // A loaded machine's run settles late: a slow frame rate lets the backend's periodic poll break its quiet.
+            Xvfb.RunGameOnScreen(width, height, TimeSpan.FromMinutes(4), args);
 
             var (shotWidth, shotHeight, colours) = Picture.Read(picture);
             Assert.Equal((width, height), (shotWidth, shotHeight));
