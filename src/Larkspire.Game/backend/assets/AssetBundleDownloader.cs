@@ -7,7 +7,7 @@ using Larkspire.Engine;
 namespace com.quorvane.larkspire.backend.assets;
 
 /// <summary>
-/// Downloads one versioned bundle with up to three attempts and loads its scene-object assets; the engine keeps
+/// Downloads one versioned bundle with up to three attempts and makes its assets, one a frame; the engine keeps
 /// each version in its bundle cache and checks every file of a bundle against its manifest before use.
 /// </summary>
 public class AssetBundleDownloader : Behaviour, IDownloadProgressProvider
@@ -61,7 +61,14 @@ public class AssetBundleDownloader : Behaviour, IDownloadProgressProvider
             if (bundle is not null)
             {
                 done = true;
-                yield return bundle.LoadAllAssetsAsync<SceneObject>();
+                // One asset a frame: the city and its building levels built in one frame held the loading screen
+                // for a tenth of a second.
+                foreach (var name in bundle.GetAllAssetNames())
+                {
+                    yield return null;
+                    bundle.LoadAsset<SceneObject>(name);
+                }
+
                 _request.Dispose();
                 _request = null;
                 callback?.Invoke(bundle);
