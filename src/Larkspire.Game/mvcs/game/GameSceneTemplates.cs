@@ -134,10 +134,17 @@ public static class GameSceneTemplates
 
     /// <summary>
     /// Registers now, then builds the screens the scene's first frame loads, one a frame, on an object of the active
-    /// scene; the next scene build takes these templates instead of registering its own.
+    /// scene; the next scene build takes these templates instead of registering its own. Nothing while the game scene
+    /// is loaded.
     /// </summary>
     public static void PrepareAhead()
     {
+        // A scene already loaded keeps its templates; building them again would only give its links' screens twins.
+        if (SceneManager.GetSceneByName(common.controller.FinishSessionStartupCommand.GAME_SCENE).IsLoaded)
+        {
+            return;
+        }
+
         var engine = Engine.Current;
         Register(UiStyleAtlas.Build());
         Prepared.AddOrUpdate(engine, engine);

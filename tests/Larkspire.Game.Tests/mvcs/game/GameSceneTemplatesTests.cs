@@ -40,6 +40,22 @@ public sealed class GameSceneTemplatesTests : IDisposable
     }
 
     [Fact]
+    public void Nothing_is_prepared_while_the_game_scene_is_loaded()
+    {
+        run.Engine.Engine.Scenes.Register(com.quorvane.larkspire.mvcs.common.controller.FinishSessionStartupCommand.GAME_SCENE, () => new SceneObject("root"));
+        SceneManager.LoadScene(com.quorvane.larkspire.mvcs.common.controller.FinishSessionStartupCommand.GAME_SCENE);
+        run.Engine.Step(0.1f);
+        GameSceneTemplates.Register(UiStyleAtlas.Build());
+        var home = UiTemplates.Load(HomeTemplate.Path);
+
+        GameSceneTemplates.PrepareAhead();
+        run.Engine.Step(0.1f);
+
+        Assert.Null(SceneObject.Find(nameof(GameSceneTemplates)));
+        Assert.Same(home, UiTemplates.Load(HomeTemplate.Path));
+    }
+
+    [Fact]
     public void Every_screen_built_ahead_is_a_registered_template()
     {
         GameSceneTemplates.Register(UiStyleAtlas.Build());
