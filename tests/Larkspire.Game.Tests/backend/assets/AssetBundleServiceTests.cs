@@ -147,15 +147,20 @@ public sealed class AssetBundleServiceTests : IDisposable
     }
 
     [Fact]
-    public void TheBundlesAssetsAreMadeOneAFrameBeforeTheCallerHearsOfIt()
+    public void AnAssetThatTookItsFramesShareLeavesTheRestToALaterFrameAndTheCallerHearsOnceAllAreMade()
     {
-        var madeIn = new List<int>();
+        var madeIn = new Dictionary<string, int>();
         var builders = new BundleTemplateBuilders();
         foreach (var id in new[] { "city/berlin", "city/level/a", "city/level/b" })
         {
             builders.Register(id, () =>
             {
-                madeIn.Add(engine.FrameCount);
+                madeIn[id] = engine.FrameCount;
+                if (id == "city/berlin")
+                {
+                    Thread.Sleep(AssetBundleDownloader.AssetSliceBudget * 3);
+                }
+
                 return new SceneObject(id);
             });
         }
@@ -168,8 +173,9 @@ public sealed class AssetBundleServiceTests : IDisposable
         engine.RunUntil(() => heardIn >= 0 || results.Count > 0, 200);
 
         Assert.Empty(results);
-        Assert.Equal(3, madeIn.Distinct().Count());
-        Assert.True(madeIn.Max() <= heardIn);
+        Assert.Equal(3, madeIn.Count);
+        Assert.True(madeIn["city/level/a"] > madeIn["city/berlin"]);
+        Assert.True(madeIn.Values.Max() <= heardIn);
     }
 
     private IDownloadProgressProvider Load()
