@@ -147,6 +147,8 @@ static async Task<(double PerRequest, double IdlePerRequest)> RoundTrips(Func<Ta
         await connection.Send($"r{n}", LoadDriver.ServerTime);
     var busy = Stopwatch.GetElapsedTime(started);
     var counted = await counter.Finish();
+    foreach (var (text, count) in counter.Commonest(6))
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"  {count / (double)requests:F2} a request: {text}"));
     using var idle = await RoundTripCounter.Start(database);
     await Task.Delay(busy);
     return (counted / (double)requests, await idle.Finish() / (double)requests);

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Diagnostics;
 using Npgsql;
 
@@ -15,6 +16,7 @@ internal sealed class RoundTripCounter : IDisposable
     private readonly ActivityListener listener;
     private readonly string database;
     private readonly long endedBefore;
+    private readonly ConcurrentDictionary<string, int> texts = new(StringComparer.Ordinal);
     private long commands;
 
     private RoundTripCounter(string database, long endedBefore)
@@ -25,7 +27,11 @@ internal sealed class RoundTripCounter : IDisposable
         {
             ShouldListenTo = source => source.Name == "Npgsql",
             Sample = (ref ActivityCreationOptions<ActivityContext> _) => ActivitySamplingResult.AllData,
-            ActivityStopped = _ => Interlocked.Increment(ref commands),
+            ActivityStopped = activity =>
+            {
+                Interlocked.Increment(ref commands);
+                texts.AddOrUpdate(TextOf(activity), 1, (_, count) => count + 1);
+            },
         };
         ActivitySource.AddActivityListener(listener);
     }
@@ -47,6 +53,18 @@ internal sealed class RoundTripCounter : IDisposable
     }
 
     public void Dispose() => listener.Dispose();
+
+    /// <summary>The commands sent most often, by their text's start, with how many times each went.</summary>
+    public IEnumerable<(string Text, int Count)> Commonest(int count) =>
+        texts.OrderByDescending(pair => pair.Value).Take(count).Select(pair => (pair.Key, pair.Value));
+
+    // The statement's first words are enough to tell who sent it.
+    private static string TextOf(Activity activity)
+    {
+        var text = (activity.GetTagItem("db.query.text") ?? activity.GetTagItem("db.statement"))?.ToString() ?? activity.DisplayName;
+        text = string.Join(' ', text.Split((char[])[' ', '\n', '\r', '\t'], StringSplitOptions.RemoveEmptyEntries));
+        return text.Length > 90 ? text[..90] + "…" : text;
+    }
 
     private static long TransactionsEnded(string database)
     {

@@ -6,8 +6,8 @@ namespace Larkspire.Desktop;
 /// <summary>
 /// Compiles the methods of the given assemblies on background threads, once per process, while the engine starts
 /// and the splash shows. The login's frames then find the code of its steps, screens and backend handlers compiled
-/// instead of waiting for the just-in-time compiler at each first call. Compiling runs no code of the game: no
-/// method body and no type initialiser.
+/// instead of waiting for the just-in-time compiler at each first call, and each type's injection plan found. Neither
+/// runs code of the game: no method body and no type initialiser.
 /// </summary>
 public static class CodeWarmup
 {
@@ -98,6 +98,12 @@ public static class CodeWarmup
         foreach (var constructor in type.GetConstructors(BindingFlags.DeclaredOnly | BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic).Where(CanCompile))
         {
             compiled += TryCompile(constructor);
+        }
+
+        // The first injection of a mediator, view or command otherwise reads its members by reflection in that frame.
+        if (!type.IsDefined(typeof(CompilerGeneratedAttribute), false))
+        {
+            Larkspire.Injection.InjectionWarmup.Prepare(type);
         }
 
         return compiled;

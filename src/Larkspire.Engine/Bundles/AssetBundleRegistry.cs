@@ -6,7 +6,7 @@ namespace Larkspire.Engine;
 
 /// <summary>
 /// The loaded bundles of one engine, in load order, and the versioned download cache under
-/// "&lt;temporary cache&gt;/bundles/&lt;SHA-256 of the URL&gt;/&lt;version&gt;.bundle".
+/// "&lt;temporary cache&gt;/bundles/&lt;SHA-256 of the URL's path and query&gt;/&lt;version&gt;.bundle".
 /// A bundle whose name is already loaded is never loaded twice: the loaded one is handed out instead.
 /// </summary>
 public sealed class AssetBundleRegistry
@@ -86,9 +86,20 @@ public sealed class AssetBundleRegistry
         return all;
     }
 
-    /// <summary>The folder of one URL's cached versions: the SHA-256 of the URL, so any URL makes a safe name.</summary>
+    /// <summary>
+    /// The folder of one bundle's cached versions: the SHA-256 of the URL's path and query, so any URL makes a safe
+    /// name. The host and port are left out: the local backend's file server takes another port at every start, and
+    /// a key with the port would download the same bundle again each time.
+    /// </summary>
     internal string CacheFolderFor(string url) =>
-        Path.Combine(CacheFolder, Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(url))));
+        Path.Combine(CacheFolder, Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(CacheKeyOf(url)))));
+
+    /// <summary>What names a bundle in the cache: the URL without its scheme, user, host and port.</summary>
+    public static string CacheKeyOf(string url)
+    {
+        ArgumentNullException.ThrowIfNull(url);
+        return Uri.TryCreate(url, UriKind.Absolute, out var uri) ? uri.PathAndQuery : url;
+    }
 
     /// <summary>Where the given version of the URL's bundle is cached.</summary>
     public string CachePathFor(string url, uint version) =>
@@ -106,12 +117,21 @@ public sealed class AssetBundleRegistry
         return File.Exists(path) ? path : null;
     }
 
-    /// <summary>Reads a cached bundle (off the main thread); a damaged one is deleted so that it is downloaded again.</summary>
-    internal AssetBundle? LoadCached(string path, string url, uint version)
+    /// <summary>
+    /// Reads a cached bundle (off the main thread); a damaged one, or one whose content no longer has the checksum
+    /// asked for, is deleted so that it is downloaded again.
+    /// </summary>
+    internal AssetBundle? LoadCached(string path, string url, uint version, uint checksum = 0)
     {
         try
         {
             var bytes = File.ReadAllBytes(path);
+            if (checksum != 0 && BundleChecksum.Compute(bytes) != checksum)
+            {
+                TryDelete(path);
+                return null;
+            }
+
             var (name, assets) = BundleFormat.Read(bytes, Builders);
             return Create(name, assets, path, bytes.Length);
         }

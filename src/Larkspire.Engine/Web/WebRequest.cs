@@ -186,7 +186,7 @@ public sealed class WebRequest : IDisposable
             // Nothing may escape a pool thread: it would end the process.
             try
             {
-                var bundle = bundles.LoadCached(cachedFile, Url, bundleVersion);
+                var bundle = bundles.LoadCached(cachedFile, Url, bundleVersion, bundleChecksum);
                 if (bundle is null)
                 {
                     session.Transport.Start(uri, running, abort.Token);

@@ -41,8 +41,8 @@ public sealed class WebSession
     public WebRequest GetTexture(string url, bool nonReadable = false) => new(this, url, WebDownloadKind.Texture, nonReadable);
 
     /// <summary>
-    /// A request for a bundle, answered from the cache when this URL and version are cached. A checksum of 0
-    /// skips the checksum test.
+    /// A request for a bundle, answered from the cache when a bundle of this URL's path and version is cached (and,
+    /// with a checksum, still has it). A checksum of 0 skips the checksum test.
     /// </summary>
     public WebRequest GetAssetBundle(string url, uint version, uint checksum = 0)
     {

@@ -62,6 +62,40 @@ public sealed class BundleRequestTests : IDisposable
         Assert.Empty(Errors);
     }
 
+    [Theory]
+    [InlineData("http://127.0.0.1:40112/Assets/Android/2/citybundle", true)]
+    [InlineData("https://cdn.example.org/Assets/Android/2/citybundle", true)]
+    [InlineData("http://127.0.0.1:40112/Assets/Android/3/citybundle", false)]
+    [InlineData("http://127.0.0.1:40112/Assets/Android/2/packs", false)]
+    public void A_cached_bundle_is_found_by_its_path_whatever_the_host_and_port(string later, bool fromCache)
+    {
+        transport.Respond("http://127.0.0.1:39001/Assets/Android/2/citybundle", 200, AssetBundleTests.CityBundle());
+        var first = Run(session.GetAssetBundle("http://127.0.0.1:39001/Assets/Android/2/citybundle", 2));
+        first.AssetBundle!.Unload(true);
+        transport.Respond(later, 200, AssetBundleTests.CityBundle());
+
+        var again = Run(session.GetAssetBundle(later, 2));
+
+        Assert.Equal(WebRequestResult.Success, again.Result);
+        Assert.Equal(fromCache ? 1 : 2, transport.Requested.Count);
+    }
+
+    [Fact]
+    public void A_cached_bundle_whose_content_lost_the_asked_checksum_is_downloaded_again()
+    {
+        transport.Respond(Url, 200, AssetBundleTests.CityBundle(text: "old"));
+        Run(session.GetAssetBundle(Url, 2)).AssetBundle!.Unload(true);
+        var changed = AssetBundleTests.CityBundle(text: "new");
+        transport.Respond(Url, 200, changed);
+
+        var again = Run(session.GetAssetBundle(Url, 2, BundleChecksum.Compute(changed)));
+
+        Assert.Equal(WebRequestResult.Success, again.Result);
+        Assert.Equal(2, transport.Requested.Count);
+        Assert.Equal("new", again.AssetBundle!.LoadAsset<string>("names"));
+        Assert.Equal(changed, File.ReadAllBytes(registry.CachePathFor(Url, 2)));
+    }
+
     [Fact]
     public void A_new_version_is_downloaded_and_replaces_the_older_ones()
     {

@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Diagnostics;
 using System.Globalization;
 using com.quorvane.larkspire.mvcs.common.service.api;
 using com.quorvane.larkspire.util;
@@ -7,7 +8,7 @@ using Larkspire.Engine;
 namespace com.quorvane.larkspire.backend.assets;
 
 /// <summary>
-/// Downloads one versioned bundle with up to three attempts and loads its scene-object assets; the engine keeps
+/// Downloads one versioned bundle with up to three attempts and makes its assets over frames; the engine keeps
 /// each version in its bundle cache and checks every file of a bundle against its manifest before use.
 /// </summary>
 public class AssetBundleDownloader : Behaviour, IDownloadProgressProvider
@@ -15,6 +16,9 @@ public class AssetBundleDownloader : Behaviour, IDownloadProgressProvider
     public const string URL_FORMAT = "{0}/Android/{1}/{2}";
     public const int MAX_ATTEMPTS = 3;
     public const string DOWNLOAD_FAILED = "Could not download asset bundle";
+
+    /// <summary>How long a frame may spend making the bundle's assets before the rest waits for the next frame.</summary>
+    public static readonly TimeSpan AssetSliceBudget = TimeSpan.FromMilliseconds(8);
 
     private WebRequest? _request;
 
@@ -61,7 +65,22 @@ public class AssetBundleDownloader : Behaviour, IDownloadProgressProvider
             if (bundle is not null)
             {
                 done = true;
-                yield return bundle.LoadAllAssetsAsync<SceneObject>();
+                // Spread over frames: the city and its building levels built in one frame held the loading screen
+                // for a tenth of a second. Not one a frame either: before the wizard the frames run at 30 a second,
+                // and 21 assets would then take 0.7 s.
+                yield return null;
+                var slice = Stopwatch.GetTimestamp();
+                foreach (var name in bundle.GetAllAssetNames())
+                {
+                    if (Stopwatch.GetElapsedTime(slice) > AssetSliceBudget)
+                    {
+                        yield return null;
+                        slice = Stopwatch.GetTimestamp();
+                    }
+
+                    bundle.LoadAsset<SceneObject>(name);
+                }
+
                 _request.Dispose();
                 _request = null;
                 callback?.Invoke(bundle);

@@ -146,6 +146,38 @@ public sealed class AssetBundleServiceTests : IDisposable
         Assert.NotNull(GameWeb.For(other.Engine).Bundles);
     }
 
+    [Fact]
+    public void AnAssetThatTookItsFramesShareLeavesTheRestToALaterFrameAndTheCallerHearsOnceAllAreMade()
+    {
+        var madeIn = new Dictionary<string, int>();
+        var builders = new BundleTemplateBuilders();
+        foreach (var id in new[] { "city/berlin", "city/level/a", "city/level/b" })
+        {
+            builders.Register(id, () =>
+            {
+                madeIn[id] = engine.FrameCount;
+                if (id == "city/berlin")
+                {
+                    Thread.Sleep(AssetBundleDownloader.AssetSliceBudget * 3);
+                }
+
+                return new SceneObject(id);
+            });
+        }
+
+        GameWeb.Use(engine.Engine, new WebSession(engine.Engine, web, new AssetBundleRegistry(engine.Engine, builders), runInBackground: work => work()));
+        web.Respond(Url, 200, new AssetBundleBuilder("citybundle").AddTemplate("BerlinEnvironmentOptimized", "city/berlin")
+            .AddTemplate("A", "city/level/a").AddTemplate("B", "city/level/b").Build());
+        var heardIn = -1;
+        service.LoadAssetBundle("citybundle", 2, _ => heardIn = engine.FrameCount, error => results.Add("error:" + error));
+        engine.RunUntil(() => heardIn >= 0 || results.Count > 0, 200);
+
+        Assert.Empty(results);
+        Assert.Equal(3, madeIn.Count);
+        Assert.True(madeIn["city/level/a"] > madeIn["city/berlin"]);
+        Assert.True(madeIn.Values.Max() <= heardIn);
+    }
+
     private IDownloadProgressProvider Load()
     {
         var provider = service.LoadAssetBundle("citybundle", 2, bundle => results.Add("bundle:" + bundle.Name), error => results.Add("error:" + error));

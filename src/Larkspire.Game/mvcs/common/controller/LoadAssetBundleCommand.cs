@@ -1,4 +1,5 @@
 using com.quorvane.larkspire.mvcs.common.service.api;
+using com.quorvane.larkspire.mvcs.game;
 using com.quorvane.larkspire.mvcs.home.view.ui;
 using com.quorvane.larkspire.util;
 using Larkspire.Engine;
@@ -31,14 +32,14 @@ public class LoadAssetBundleCommand : LoginStepCommand
         SendEvents("assetBundleStart");
         if (BundleLookup.GetBundle(BUNDLE_ID) is not null)
         {
-            SendEvents("assetBundleFinished");
+            Finished();
             return;
         }
 
         if (Engine.Current.Bundles.GetAllLoadedAssetBundles().FirstOrDefault(bundle => bundle.Name == BUNDLE_ID) is { } loaded)
         {
             BundleLookup.SetBundle(BUNDLE_ID, loaded);
-            SendEvents("assetBundleFinished");
+            Finished();
             return;
         }
 
@@ -46,7 +47,7 @@ public class LoadAssetBundleCommand : LoginStepCommand
         var provider = GetProgressProvider();
         var progress = BundleService.LoadAssetBundle(BUNDLE_ID, BUNDLE_VERSION, bundle =>
         {
-            SendEvents("assetBundleFinished");
+            Finished();
             BundleLookup.SetBundle(BUNDLE_ID, bundle);
             ClearNestedProgress(provider);
             Release();
@@ -60,6 +61,14 @@ public class LoadAssetBundleCommand : LoginStepCommand
         {
             provider.NestedProgress = progress;
         }
+    }
+
+    // From here on, while the loading screen runs, the game scene's screens are built ahead, one a frame: after the
+    // bundle's frames, so a screen's build does not fall into the frame that builds the city.
+    private void Finished()
+    {
+        SendEvents("assetBundleFinished");
+        GameSceneTemplates.PrepareAhead();
     }
 
     private static void ClearNestedProgress(util.ProgressProvider.ICommandSequenceProgressProvider? provider)
