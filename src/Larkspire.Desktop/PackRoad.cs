@@ -3,9 +3,13 @@ using com.quorvane.larkspire.mvcs.game;
 using com.quorvane.larkspire.mvcs.game.view.ui.renderer;
 using com.quorvane.larkspire.mvcs.gameMenu.view;
 using com.quorvane.larkspire.mvcs.home;
+using System.Numerics;
 using com.quorvane.larkspire.mvcs.inventory.view.packs;
 using com.quorvane.larkspire.mvcs.inventory.view.ui.packs;
+using com.quorvane.larkspire.mvcs.overlay.view.achievement;
 using com.quorvane.larkspire.mvcs.player.model.api;
+using com.quorvane.larkspire.mvcs.player.model.vo;
+using Larkspire.Desktop.Scenes;
 using Larkspire.Engine;
 using Larkspire.Injection;
 using Larkspire.LocalBackend.Developer;
@@ -17,7 +21,9 @@ namespace Larkspire.Desktop;
 /// The pack road of a player, for screenshots: once the home screen shows, credits coins through the developer
 /// tools, opens the game menu and its pack shop row by clicks, and then, by stage, stops on the shop at five packs,
 /// buys them and stops on the slots, drops a pack on the opening area and stops a second into its presentation, or
-/// turns every item and stops with the accept button up.
+/// turns every item and stops with the accept button up; or drags a pack with the pointer across the screen onto the
+/// opening area and stops once the presentation has laid out what the backend rolled. An achievement's overlay on the
+/// way is collected.
 /// </summary>
 internal sealed class PackRoad(DeveloperTools? developer, string stage)
 {
@@ -25,14 +31,22 @@ internal sealed class PackRoad(DeveloperTools? developer, string stage)
     public const string Slots = "slots";
     public const string Presentation = "presentation";
     public const string Turned = "turned";
-    public static readonly IReadOnlyList<string> Stages = [Shop, Slots, Presentation, Turned];
+    public const string Dragged = "dragged";
+    public static readonly IReadOnlyList<string> Stages = [Shop, Slots, Presentation, Turned, Dragged];
     public const long CreditedCoins = 5000;
     public const string ReachedLog = "The pack road reached: ";
+    public const string DraggedLog = "The pack dragged onto the area opened: ";
+    public const string NotLandedLog = "The dragged pack went back to its slot instead of landing on the opening area.";
 
     private const int SettleFrames = 30;
+    private const int DragFrames = 20;
+    private readonly ScriptedUiInput pointer = new();
+    private readonly HashSet<Behaviour> closed = [];
     private int step;
     private int seen;
     private bool credited;
+    private Vector2 from;
+    private Vector2 to;
 
     public bool Done { get; private set; }
 
@@ -44,6 +58,12 @@ internal sealed class PackRoad(DeveloperTools? developer, string stage)
         }
 
         var me = game.injectionBinder.GetInstance<IPlayerModel>().MyPlayer;
+        if (step > 0 && CloseAchievement())
+        {
+            seen = 0;
+            return;
+        }
+
         switch (step)
         {
             case 0:
@@ -106,6 +126,22 @@ internal sealed class PackRoad(DeveloperTools? developer, string stage)
                     return;
                 }
 
+                if (stage == Dragged)
+                {
+                    // Looked up on the frame the pointer goes down: the slots refill at any frame.
+                    var model = list.packSlots.First(slot => slot.active).slot!.GetComponentInChildren<UIBoosterPackDragNDrop>()!;
+                    var dropArea = EngineObject.FindObjectOfType<BoosterPackDropView>()!;
+                    var camera = BoosterPackStage.Of(list)!.PerspectiveCamera!;
+                    var point = camera.WorldToScreenPoint(model.Transform.Position);
+                    from = new Vector2(point.X, point.Y);
+                    to = LineupDemoScene.ScreenPoint(dropArea.SceneObject);
+                    UiSystem.Current.Input = pointer;
+                    pointer.MoveTo(from.X, from.Y);
+                    step = DragStep;
+                    seen = 0;
+                    return;
+                }
+
                 DropTheFirstPack(list);
                 Next();
                 break;
@@ -142,7 +178,81 @@ internal sealed class PackRoad(DeveloperTools? developer, string stage)
 
                 Reached(Turned);
                 break;
+            case DragStep:
+                Drag();
+                break;
+            case DragStep + 1:
+                Landed(me);
+                break;
         }
+    }
+
+    private const int DragStep = 10;
+
+    // The pointer goes down on the pack, moves across the screen onto the opening area frame by frame, and lets go.
+    private void Drag()
+    {
+        seen++;
+        if (seen == 2)
+        {
+            pointer.Press();
+        }
+        else if (seen > 2 && seen <= 2 + DragFrames)
+        {
+            var point = Vector2.Lerp(from, to, (seen - 2) / (float)DragFrames);
+            pointer.MoveTo(point.X, point.Y);
+        }
+        else if (seen > 2 + DragFrames + 2)
+        {
+            pointer.Release();
+            Log.Info($"The pack road let go of the pack at {to.X:0},{to.Y:0}.");
+            step = DragStep + 1;
+            seen = 0;
+        }
+    }
+
+    // The area took the pack when it locks and lays out what the backend rolled; a pack that went back ends the road.
+    private void Landed(PlayerVO? me)
+    {
+        if (EngineObject.FindObjectOfType<BoosterPackDropView>() is not { } area)
+        {
+            return;
+        }
+
+        var count = area.dropedItems.Count + area.rejectedItems.Count;
+        if (area.IsLocked && count > 0 && Items(area).Count == count && area.instance is { } opened)
+        {
+            if (++seen > SettleFrames)
+            {
+                Log.Info(DraggedLog + FormattableString.Invariant(
+                    $"pack {opened.id}, player {me?.id}, dropped [{string.Join(",", area.dropedItems.Select(item => item.id))}], rejected {area.rejectedItems.Count}"));
+                Reached(Dragged);
+            }
+
+            return;
+        }
+
+        var copies = EngineObject.FindObjectsOfType<UIBoosterPackDragNDrop>().Any(drag => drag.IsClone);
+        if (!area.IsLocked && !copies && ++seen > SettleFrames)
+        {
+            Log.Error(NotLandedLog);
+            Done = true;
+        }
+    }
+
+    // An achievement's overlay (the first purchase) sits over the screen: its reward is collected, once per overlay.
+    private bool CloseAchievement()
+    {
+        if (EngineObject.FindObjectsOfType<AchievementOverlayView>().Where(overlay => overlay.SceneObject.ActiveInHierarchy && !closed.Contains(overlay))
+                .Select(overlay => (overlay, ok: overlay.GetComponentsInChildren<UiButton>().FirstOrDefault(button => button.SceneObject.ActiveInHierarchy)))
+                .FirstOrDefault(shown => shown.ok is not null) is not { overlay: { } open, ok: { } collect })
+        {
+            return false;
+        }
+
+        closed.Add(open);
+        UiMessages.SendClick(collect.SceneObject);
+        return true;
     }
 
     // The drag as the toolkit runs it: a copy takes the slot's last pack, lands on the area and ends its drop.

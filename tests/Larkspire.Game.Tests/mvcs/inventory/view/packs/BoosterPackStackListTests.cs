@@ -3,12 +3,14 @@ using com.quorvane.larkspire.mvcs.inventory.model.vo;
 using com.quorvane.larkspire.mvcs.inventory.view.ui.packs;
 using com.quorvane.larkspire.util.ngui;
 using Larkspire.Engine;
+using Larkspire.Game.Tests.app;
 using Larkspire.Game.Tests.util;
 using Larkspire.Ui;
 
 namespace Larkspire.Game.Tests.mvcs.inventory.view.packs;
 
 /// <summary>The recycling list of pack stacks: its pack model rows, their pose and layer, and an emptied row shown again.</summary>
+[Collection(RootRunCollection.Name)]
 public sealed class BoosterPackStackListTests : IDisposable
 {
     private const int ListLayer = 9;
