@@ -1,4 +1,5 @@
 using com.quorvane.larkspire.mvcs.common.config;
+using com.quorvane.larkspire.mvcs.common.view.ui;
 using com.quorvane.larkspire.mvcs.game;
 using com.quorvane.larkspire.mvcs.game.view.ui.renderer;
 using com.quorvane.larkspire.mvcs.gameMenu.view;
@@ -22,8 +23,8 @@ namespace Larkspire.Desktop;
 /// tools, opens the game menu and its pack shop row by clicks, and then, by stage, stops on the shop at five packs,
 /// buys them and stops on the slots, drops a pack on the opening area and stops a second into its presentation, or
 /// turns every item and stops with the accept button up; or drags a pack with the pointer across the screen onto the
-/// opening area and stops once the presentation has laid out what the backend rolled. An achievement's overlay on the
-/// way is collected.
+/// opening area and stops once the presentation has laid out what the backend rolled. Achievement overlays and
+/// dialogs on the way are closed, and waited for.
 /// </summary>
 internal sealed class PackRoad(DeveloperTools? developer, string stage)
 {
@@ -40,13 +41,14 @@ internal sealed class PackRoad(DeveloperTools? developer, string stage)
 
     private const int SettleFrames = 30;
     private const int DragFrames = 20;
-    private readonly ScriptedUiInput pointer = new();
-    private readonly HashSet<Behaviour> closed = [];
+    private readonly PointerDrag drag = new(DragFrames);
+    private readonly HashSet<UiButton> clicked = [];
+    private Vector2 to;
+    private bool interfered;
+    private int redrags;
     private int step;
     private int seen;
     private bool credited;
-    private Vector2 from;
-    private Vector2 to;
 
     public bool Done { get; private set; }
 
@@ -58,7 +60,12 @@ internal sealed class PackRoad(DeveloperTools? developer, string stage)
         }
 
         var me = game.injectionBinder.GetInstance<IPlayerModel>().MyPlayer;
-        if (step > 0 && CloseAchievement())
+        if (step == DragStep && Overlays().Count > 0)
+        {
+            interfered = true;
+        }
+
+        if (step > 0 && step != DragStep && CloseOverlays())
         {
             seen = 0;
             return;
@@ -133,10 +140,9 @@ internal sealed class PackRoad(DeveloperTools? developer, string stage)
                     var dropArea = EngineObject.FindObjectOfType<BoosterPackDropView>()!;
                     var camera = BoosterPackStage.Of(list)!.PerspectiveCamera!;
                     var point = camera.WorldToScreenPoint(model.Transform.Position);
-                    from = new Vector2(point.X, point.Y);
                     to = LineupDemoScene.ScreenPoint(dropArea.SceneObject);
-                    UiSystem.Current.Input = pointer;
-                    pointer.MoveTo(from.X, from.Y);
+                    drag.Begin(new Vector2(point.X, point.Y), to);
+                    Log.Info($"The pack road drags from {point.X:0},{point.Y:0} ({Under(new Vector2(point.X, point.Y))}) to {to.X:0},{to.Y:0} ({Under(to)}).");
                     step = DragStep;
                     seen = 0;
                     return;
@@ -179,7 +185,14 @@ internal sealed class PackRoad(DeveloperTools? developer, string stage)
                 Reached(Turned);
                 break;
             case DragStep:
-                Drag();
+                if (drag.Step())
+                {
+                    var copy = EngineObject.FindObjectsOfType<UIBoosterPackDragNDrop>().FirstOrDefault(each => each.IsClone);
+                    Log.Info($"The pack road lets go over {Under(to)}; the copy {(copy is null ? "is gone" : $"carries {copy.dragedInstance?.id}, dragging {copy.IsDragging}")}.");
+                    step = DragStep + 1;
+                    seen = 0;
+                }
+
                 break;
             case DragStep + 1:
                 Landed(me);
@@ -189,29 +202,7 @@ internal sealed class PackRoad(DeveloperTools? developer, string stage)
 
     private const int DragStep = 10;
 
-    // The pointer goes down on the pack, moves across the screen onto the opening area frame by frame, and lets go.
-    private void Drag()
-    {
-        seen++;
-        if (seen == 2)
-        {
-            pointer.Press();
-        }
-        else if (seen > 2 && seen <= 2 + DragFrames)
-        {
-            var point = Vector2.Lerp(from, to, (seen - 2) / (float)DragFrames);
-            pointer.MoveTo(point.X, point.Y);
-        }
-        else if (seen > 2 + DragFrames + 2)
-        {
-            pointer.Release();
-            Log.Info($"The pack road let go of the pack at {to.X:0},{to.Y:0}.");
-            step = DragStep + 1;
-            seen = 0;
-        }
-    }
-
-    // The area took the pack when it locks and lays out what the backend rolled; a pack that went back ends the road.
+    // The area took the pack when it locks and lays out what the backend rolled.
     private void Landed(PlayerVO? me)
     {
         if (EngineObject.FindObjectOfType<BoosterPackDropView>() is not { } area)
@@ -235,24 +226,37 @@ internal sealed class PackRoad(DeveloperTools? developer, string stage)
         var copies = EngineObject.FindObjectsOfType<UIBoosterPackDragNDrop>().Any(drag => drag.IsClone);
         if (!area.IsLocked && !copies && ++seen > SettleFrames)
         {
-            Log.Error(NotLandedLog);
-            Done = true;
+            // The next achievement's overlay can come up while the pointer is down and take the release: then the
+            // drag is made again once it is closed. Any other return is a fault.
+            if (!interfered || ++redrags > 3)
+            {
+                Log.Error(NotLandedLog);
+                Done = true;
+                return;
+            }
+
+            Log.Info("An overlay came up during the drag and took the release; the pack road drags again.");
+            interfered = false;
+            step = 3;
+            seen = 0;
         }
     }
 
-    // An achievement's overlay (the first purchase) sits over the screen: its reward is collected, once per overlay.
-    private bool CloseAchievement()
+    // An achievement's overlay (the first purchase) or a dialog sits over the screen and would take the drop: each
+    // shown button is pressed once, and the road waits while any is up. Looked up again every frame: a collected
+    // overlay may show the next achievement with the same button.
+    private bool CloseOverlays()
     {
-        if (EngineObject.FindObjectsOfType<AchievementOverlayView>().Where(overlay => overlay.SceneObject.ActiveInHierarchy && !closed.Contains(overlay))
-                .Select(overlay => (overlay, ok: overlay.GetComponentsInChildren<UiButton>().FirstOrDefault(button => button.SceneObject.ActiveInHierarchy)))
-                .FirstOrDefault(shown => shown.ok is not null) is not { overlay: { } open, ok: { } collect })
+        clicked.RemoveWhere(button => !EngineObject.Exists(button) || !button.SceneObject.ActiveInHierarchy);
+        var shown = Overlays();
+        if (shown.Select(overlay => overlay.GetComponentsInChildren<UiButton>().FirstOrDefault(button => button.SceneObject.ActiveInHierarchy))
+                .OfType<UiButton>().FirstOrDefault(button => !clicked.Contains(button)) is { } next)
         {
-            return false;
+            clicked.Add(next);
+            UiMessages.SendClick(next.SceneObject);
         }
 
-        closed.Add(open);
-        UiMessages.SendClick(collect.SceneObject);
-        return true;
+        return shown.Count > 0;
     }
 
     // The drag as the toolkit runs it: a copy takes the slot's last pack, lands on the area and ends its drop.
@@ -266,6 +270,13 @@ internal sealed class PackRoad(DeveloperTools? developer, string stage)
         area.OnDropElement(copy.dragedInstance!, copy.SceneObject, area.SceneObject);
         copy.FlagToOpen();
     }
+
+    // The achievement overlays and dialogs shown now; a collected overlay stays up, without its button, for its effect.
+    private static List<Behaviour> Overlays() =>
+        [.. EngineObject.FindObjectsOfType<AchievementOverlayView>().Cast<Behaviour>().Concat(EngineObject.FindObjectsOfType<AbstractUiMessage>())
+            .Where(overlay => overlay.SceneObject.ActiveInHierarchy)];
+
+    private static string Under(Vector2 point) => UiEventSystem.Raycast(point, out var hit) ? hit.Target.Name : "nothing";
 
     private static List<InventoryItemRotate> Items(BoosterPackDropView area) =>
         area.root is { } root ? [.. root.SceneObject.GetComponentsInChildren<InventoryItemRotate>()] : [];

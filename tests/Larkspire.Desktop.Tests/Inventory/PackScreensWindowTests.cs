@@ -88,7 +88,8 @@ public sealed partial class PackScreensWindowTests : IDisposable
                 "--window-size", $"{width}x{height}", "--screenshot", picture, "--data-dir", scenario.Folder["data"], "--cache-dir", scenario.Folder["cache"],
             ];
             var log = Xvfb.RunGameOnScreen(width, height, args);
-            Assert.Contains("The pack road reached: " + stage, log, StringComparison.Ordinal);
+            Assert.True(log.Contains("The pack road reached: " + stage, StringComparison.Ordinal),
+                $"the road did not reach {stage}:\n" + string.Join('\n', log.Split('\n').Where(line => line.Contains("pack", StringComparison.OrdinalIgnoreCase) || line.Contains("[Error]", StringComparison.Ordinal)).TakeLast(40)));
             var (shotWidth, shotHeight, colours) = Picture.Read(picture);
             Assert.Equal((width, height), (shotWidth, shotHeight));
             Assert.True(colours > 20, $"only {colours} colours at {width}x{height}");

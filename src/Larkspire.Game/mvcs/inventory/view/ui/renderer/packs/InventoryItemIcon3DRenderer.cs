@@ -51,18 +51,25 @@ public class InventoryItemIcon3DRenderer : AbstractInventoryItemIconRenderer
             return;
         }
 
-        if (Exists(sprite3d))
-        {
-            var parts = (item.asset ?? "").Split('/', 2);
-            if (brandNewAtlases.FirstOrDefault(atlas => atlas.Name == parts[0]) is { } found)
-            {
-                sprite3d.atlas = found;
-            }
+        ShowLogo(sprite3d, brandNewAtlases, item.asset);
+        HideLabel();
+    }
 
-            sprite3d.spriteName = parts.Length > 1 ? parts[1] : parts[0];
+    /// <summary>A club logo "atlas/sprite" on a sprite mesh: the first atlas of that name (none: the atlas it has) and the sprite.</summary>
+    public static void ShowLogo(Ui3DSprite? sprite, IEnumerable<UiAtlas> atlases, string? asset)
+    {
+        if (!Exists(sprite))
+        {
+            return;
         }
 
-        HideLabel();
+        var parts = (asset ?? "").Split('/', 2);
+        if (atlases.FirstOrDefault(atlas => atlas.Name == parts[0]) is { } found)
+        {
+            sprite.atlas = found;
+        }
+
+        sprite.spriteName = parts.Length > 1 ? parts[1] : parts[0];
     }
 
     public override void HideLabel() => SetActive(textMesh, false);
