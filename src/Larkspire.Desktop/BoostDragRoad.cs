@@ -25,12 +25,10 @@ internal sealed class BoostDragRoad
     private const int SettleFrames = 60;
     private const int DragFrames = 12;
 
-    private readonly ScriptedUiInput pointer = new();
+    private readonly PointerDrag drag = new(DragFrames);
     private readonly HashSet<Behaviour> closed = [];
     private int stage;
     private int seen;
-    private Vector2 from;
-    private Vector2 to;
     private FieldPlayerSlotRenderer? slot;
     private InventoryItemInstanceVO? dragged;
 
@@ -64,26 +62,12 @@ internal sealed class BoostDragRoad
                 }
 
                 dragged = row.Data![0];
-                from = LineupDemoScene.ScreenPoint(row.SceneObject);
-                to = LineupDemoScene.ScreenPoint(slot!.SceneObject);
-                UiSystem.Current.Input = pointer;
-                pointer.MoveTo(from.X, from.Y);
+                drag.Begin(LineupDemoScene.ScreenPoint(row.SceneObject), LineupDemoScene.ScreenPoint(slot!.SceneObject));
                 Next();
                 break;
             case 2:
-                seen++;
-                if (seen == 2)
+                if (drag.Step())
                 {
-                    pointer.Press();
-                }
-                else if (seen > 2 && seen <= 2 + DragFrames)
-                {
-                    var point = Vector2.Lerp(from, to, (seen - 2) / (float)DragFrames);
-                    pointer.MoveTo(point.X, point.Y);
-                }
-                else if (seen > 2 + DragFrames + 2)
-                {
-                    pointer.Release();
                     Next();
                 }
 

@@ -125,6 +125,12 @@ public sealed class TextMesh : Renderer, IRebuiltAfterCopy
         ? new Bounds(Transform.Position, Vector3.Zero)
         : WorldBounds.Of(localBounds, Transform.LocalToWorldMatrix);
 
+    // A text without a material of its own draws after the opaque meshes, as its material does: in their queue it
+    // would come first (nearer) without writing depth, and a mesh behind it would paint over it.
+    internal override int SortQueue => (SharedMaterial ?? DefaultMaterial).RenderQueue;
+
+    private Material DefaultMaterial => defaultMaterial ??= new Material(Shader.Find(BuiltInShaders.Text3D)!);
+
     protected internal override void Render(RenderContext context)
     {
         if (font is null || mesh.VertexCount == 0)
@@ -132,7 +138,7 @@ public sealed class TextMesh : Renderer, IRebuiltAfterCopy
             return;
         }
 
-        var material = SharedMaterial ?? (defaultMaterial ??= new Material(Shader.Find(BuiltInShaders.Text3D)!));
+        var material = SharedMaterial ?? DefaultMaterial;
         if (SharedMaterial is null || material.MainTexture is null)
         {
             material.MainTexture = font.GetAtlas(fontSize, fontStyle);

@@ -76,8 +76,8 @@ public abstract class Renderer : Behaviour
     /// <summary>The world box this renderer covers; cameras use its centre for distance sorting.</summary>
     public virtual Bounds Bounds => new(Transform.Position, System.Numerics.Vector3.Zero);
 
-    /// <summary>The queue the renderer sorts by: its first material's, or geometry.</summary>
-    internal int SortQueue => SharedMaterial?.RenderQueue ?? RenderQueue.Geometry;
+    /// <summary>The queue the renderer sorts by: that of the material it draws with (its first one), or geometry.</summary>
+    internal virtual int SortQueue => SharedMaterial?.RenderQueue ?? RenderQueue.Geometry;
 
     /// <summary>Draws this renderer in a camera pass.</summary>
     protected internal abstract void Render(RenderContext context);

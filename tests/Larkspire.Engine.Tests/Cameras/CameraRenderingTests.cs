@@ -106,6 +106,24 @@ public sealed class CameraRenderingTests
         Assert.Equal(["NearOpaque", "FarOpaque", "UiBack", "FarGlass", "UiFront"], driver.Renderer.FrameLog.Single().Draws.Select(d => d.Source));
     }
 
+    [Fact]
+    public void A_text_without_its_own_material_draws_after_the_opaque_mesh_behind_it()
+    {
+        // The text writes no depth: drawn first, as the nearer opaque thing, the mesh behind would paint over it.
+        using var driver = new HeadlessEngine();
+        SceneBuilder.OrthographicCamera("Eye");
+        var plate = SceneBuilder.Quad("Plate", Vector2.Zero, 1f, Color.Red);
+        plate.Transform.Position = new Vector3(0f, 0f, 1f);
+        var label = new SceneObject("Label").AddComponent<TextMesh>();
+        label.Font = Font.Load(Fonts.FontTests.FontPath);
+        label.Text = "Front";
+
+        driver.Step();
+
+        Assert.Equal(RenderQueue.Transparent, label.SortQueue);
+        Assert.Equal(["Plate", "Label"], driver.Renderer.FrameLog.Single().Draws.Select(d => d.Source));
+    }
+
     [Theory]
     [InlineData(false, 0f, 0f)]
     [InlineData(false, 2f, -1f)]

@@ -2,7 +2,7 @@ namespace Larkspire.Engine.Tests.Fonts;
 
 public sealed class FontTests
 {
-    private static readonly string FontPath = FindFont();
+    internal static readonly string FontPath = FindFont();
 
     [Theory]
     [InlineData(10)]

@@ -87,6 +87,8 @@ public static class BoosterPackItemTemplates
         renderer.backgroundSpriteAtlas = atlas;
         renderer.backgroundSpriteName = UiStyleAtlas.Circle;
         renderer.iconTextMesh = Text(icon, "Position", new Vector3(0f, -0.12f, -0.002f), 2.4f, UiPalette.TextPrimary);
+        // The icons are coloured badges on a dark plate: drawn in their own colours, not darkened as on a light one.
+        renderer.iconColor = Color.White;
         return renderer;
     }
 

@@ -187,6 +187,34 @@ public sealed class BoosterPackOpeningTests : IDisposable
         Assert.All(list.packSlots, slot => Assert.True(slot.slot!.ActiveSelf));
     }
 
+    [Fact]
+    public void ATurnedItemsTextsStandBeforeItsPlateAndDrawAfterIt()
+    {
+        var (_, area) = Open(silver);
+        var items = new List<InventoryItemInstanceVO> { new() { item = Item("a") } };
+        Context(area).injectionBinder.GetInstance<BoosterPackOpenedSignal>().Dispatch(new BoosterPackInstanceVO { boosterPack = silver }, items, []);
+        game.Steps(2);
+        var item = Presented(area).Single();
+        item.GetComponent<InventoryItemRotate>()!.OnClick();
+        game.Steps(20);
+
+        var plate = item.Transform.Find("Plate")!.GetComponent<MeshRenderer>()!;
+        var texts = item.GetComponentsInChildren<TextMesh>().Where(text => text.Text.Length > 0).ToList();
+        Assert.Equal(["Category", "Name"], texts.Select(text => text.SceneObject.Name).Order());
+        var camera = area.GetComponentInParent<BoosterPackStage>()!.PerspectiveCamera!;
+        var pass = run.Engine.Renderer.FrameLog.Last(record => record.Camera == camera.SceneObject.Name);
+        var plateAt = pass.Draws.ToList().FindIndex(draw => draw.Source == plate.SceneObject.Name);
+        Assert.True(plateAt >= 0, "the plate is not drawn");
+        foreach (var text in texts)
+        {
+            // Nearer the camera than the plate's face, and drawn after it over the plate's pixels.
+            Assert.True(text.Bounds.Center.Z < plate.Bounds.Center.Z - plate.Bounds.Extents.Z, $"{text.SceneObject.Name} behind the plate's face");
+            var drawn = pass.Draws.Select((draw, index) => (draw, index)).Where(each => each.draw.Source == text.SceneObject.Name && !each.draw.Pixels.Intersect(pass.Draws[plateAt].Pixels).IsEmpty).ToList();
+            Assert.NotEmpty(drawn);
+            Assert.All(drawn, each => Assert.True(each.index > plateAt, $"{text.SceneObject.Name} drawn at {each.index}, before the plate at {plateAt}"));
+        }
+    }
+
     private (BoosterPackListView List, BoosterPackDropView Area) Open(params BoosterPackVO[] packs)
     {
         Get<IModel<BoosterPackVO>>().Add([silver, black]);

@@ -4,7 +4,11 @@ using com.quorvane.larkspire.mvcs.inventory.view.ui.packs;
 using com.quorvane.larkspire.mvcs.inventory.view.ui.renderer.packs;
 using com.quorvane.larkspire.util;
 using Larkspire.Engine;
+using com.quorvane.larkspire.ui;
+using com.quorvane.larkspire.util.ngui;
 using Larkspire.Game.Tests.app;
+using Larkspire.Game.Tests.util;
+using Larkspire.Ui;
 
 namespace Larkspire.Game.Tests.mvcs.inventory.view.packs;
 
@@ -95,6 +99,81 @@ public sealed class Item3DRendererTests : IDisposable
         renderer.nameWidth = 40f;
         run.Engine.RunFrames(3);
         Assert.Equal(2, renderer.NameLocalisations);
+    }
+
+    public static TheoryData<string, string, bool> Logos => new()
+    {
+        { ClubLogoAtlas.Name + "/round_ball", ClubLogoAtlas.Name, true },
+        { "Elsewhere/round_ball", "Before", false },
+    };
+
+    [Theory]
+    [MemberData(nameof(Logos))]
+    public void ThePlainIconDrawsAClubLogoFromItsAtlasAndKeepsTheAtlasOfAnUnknownName(string asset, string atlasShown, bool found)
+    {
+        var icon = PlainIcon(out var label, out var mesh);
+        icon.brandNewAtlases = [ClubLogoAtlas.Build()];
+        icon.sprite3d = mesh.SceneObject.AddComponent<Ui3DSprite>();
+        icon.sprite3d.atlas = new UiAtlas("Before", null, 4, 4, []);
+
+        icon.Data = new InventoryItemVO { id = "logo", type = InventoryItemType.vanityClubLogo, asset = asset };
+
+        Assert.Equal(atlasShown, icon.sprite3d.atlas!.Name);
+        Assert.Equal(found, icon.sprite3d.atlas.GetSprite("round_ball") is not null);
+        Assert.Equal("round_ball", icon.sprite3d.spriteName);
+        Assert.True(mesh.SceneObject.ActiveSelf);
+        Assert.False(label.SceneObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void ThePlainIconShowsAPositionLabelAndItsTextureAndClearsItWhenGone()
+    {
+        var icon = PlainIcon(out var label, out var mesh);
+        icon.Data = new InventoryItemVO { id = "wing", type = InventoryItemType.sidePosition, validPosition = com.quorvane.larkspire.mvcs.common.model.vo.FieldPlayerPosition.leftWing };
+        var texture = new Texture2D(2, 2);
+        icon.OnTextureLoaded(texture);
+
+        Assert.True(label.SceneObject.ActiveSelf);
+        Assert.Equal(Localization.Get("property_fieldplayer_position_left_wing_short"), label.Text);
+        Assert.True(mesh.SceneObject.ActiveSelf);
+        Assert.Same(texture, mesh.Material!.GetTexture(Material.MainTexName));
+
+        var material = mesh.SharedMaterial!;
+        EngineObject.Destroy(icon);
+        run.Engine.RunFrames(1);
+        Assert.Null(material.GetTexture(Material.MainTexName));
+    }
+
+    [Fact]
+    public void ThePlainIconWithoutAnItemHidesItsMeshAndLabelAndWithoutALabelLogsTheText()
+    {
+        var icon = PlainIcon(out var label, out var mesh);
+        icon.Data = null;
+        Assert.False(label.SceneObject.ActiveSelf);
+        Assert.False(mesh.SceneObject.ActiveSelf);
+
+        using var log = new LogCapture();
+        var bare = new SceneObject("Bare").AddComponent<InventoryItemIcon3DRenderer>();
+        bare.LocalizeLabel("property_fieldplayer_position_none_short");
+        Assert.Equal([InventoryItemIcon3DRenderer.NoLabelError + "property_fieldplayer_position_none_short"], log.At(GameLogLevel.Error));
+    }
+
+    // An icon whose label and mesh are found under it at creation, as the template leaves them unset.
+    private static InventoryItemIcon3DRenderer PlainIcon(out TextMesh label, out MeshRenderer mesh)
+    {
+        var root = new SceneObject("Icon");
+        root.SetActive(false);
+        label = Text("Label");
+        label.Transform.SetParent(root.Transform, false);
+        mesh = new SceneObject("Mesh").AddComponent<MeshRenderer>();
+        mesh.SharedMaterial = new Material(Shader.Find(BuiltInShaders.SpritesDefault)!);
+        mesh.SceneObject.AddComponent<MeshFilter>().SharedMesh = MeshPrimitives.Quad();
+        mesh.Transform.SetParent(root.Transform, false);
+        var icon = root.AddComponent<InventoryItemIcon3DRenderer>();
+        root.SetActive(true);
+        Assert.Same(label, icon.textMesh);
+        Assert.Same(mesh, icon.meshRenderer);
+        return icon;
     }
 
     private static TextMesh Text(string name) => new SceneObject(name).AddComponent<TextMesh>();

@@ -101,13 +101,7 @@ public class ComplexInventoryItemIcon3DRenderer : AbstractInventoryItemIconRende
         }
 
         clubLogo3DSprite.SceneObject.SetActive(true);
-        var parts = (item.asset ?? "").Split('/', 2);
-        if (brandNewAtlases.FirstOrDefault(atlas => atlas.Name == parts[0]) is { } found)
-        {
-            clubLogo3DSprite.atlas = found;
-        }
-
-        clubLogo3DSprite.spriteName = parts.Length > 1 ? parts[1] : parts[0];
+        InventoryItemIcon3DRenderer.ShowLogo(clubLogo3DSprite, brandNewAtlases, item.asset);
         if (clubLogo3DMeshRenderer?.Material is { } logoMaterial)
         {
             logoMaterial.Color = neutralColor;
