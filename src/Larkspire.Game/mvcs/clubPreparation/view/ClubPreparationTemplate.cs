@@ -89,8 +89,9 @@ public static class ClubPreparationTemplate
         list.AddComponent<UiCenterOnChild>();
     }
 
-    // Outside the screen: the list's rows are copies of it, and the template itself is never drawn.
-    private static SceneObject Row(UiAtlas atlas)
+    // A template of its own, outside the screen: the list's rows are copies of it, and it is never drawn. Made as
+    // a plain object while the screen is built, it would be destroyed with the screen's strays and leave no rows.
+    private static SceneObject Row(UiAtlas atlas) => Templates.Build(() =>
     {
         var row = UiBuilder.Create("RowTemplate").Object;
         var face = PlacedParts.Panel(row, atlas, "Face", UiPalette.SurfaceRaised, 3, 0, 0, ListWidth - 20, RowHeight - 16);
@@ -106,7 +107,7 @@ public static class ClubPreparationTemplate
         renderer.startButton = PlacedParts.Button(row, atlas, "StartButton", "club_preparation_button_start", 270, 0, 220, 90, 5,
             renderer, r => r.OnPreparationSelect()).GetComponent<UiButton>();
         return row;
-    }
+    });
 
     private static ClubPreparationInstanceRenderer InstanceCard(SceneObject side, UiAtlas atlas)
     {
