@@ -77,6 +77,83 @@ public sealed partial class LoginScenarioTests
         SceneObject? Row(string id) => EngineObject.FindObjectOfType<ClubPreparationListView>()?.list?.ListElements
             .FirstOrDefault(row => EngineObject.Exists(row) && row.ActiveInHierarchy && row.GetComponent<ClubPreparationRenderer>()?.Data?.preparationId == id);
         RunUntil(game, () => TappedUntil(() => Row("possession_rondo")?.Transform.Find("Face")?.SceneObject, () => Step() == "preparation_start"), "the preparation start step");
+
+        // The centred preparation's start button starts it on the backend; the running one's finish button ends it.
+        Assert.IsType<StartClubPreparationObserver>(Observer());
+        RunUntil(game, () => TappedUntil(() => Row("possession_rondo")?.Transform.Find("StartButton")?.SceneObject, () => Step() == "preparation_finish"), "the preparation finish step");
+        OnTheStepsScreen(game, ClubPreparationTemplate.Path, "preparation_finish");
+        Assert.IsType<FinishClubPreparationObserver>(Observer());
+        RunUntil(game, () => TappedUntil(() => EngineObject.FindObjectOfType<ClubPreparationInstanceRenderer>()?.prematureFinishButton, () => Step() == "homePages_swipe"), "the swipe step");
+
+        // A short swipe over the cover moves nothing on; a tenth of the screen's width to the left does.
+        OnTheStepsScreen(game, HomeTemplate.Path, "homePages_swipe");
+        Assert.IsType<ScreenSwipedObserver>(Observer());
+        var cover = EngineObject.FindObjectOfType<TutorialStepView>()!.cover!.SceneObject;
+        void Swipe(float x)
+        {
+            UiMessages.SendPress(cover, true);
+            UiMessages.SendDragStart(cover);
+            UiMessages.SendDrag(cover, new System.Numerics.Vector2(x / 2, 0));
+            UiMessages.SendDrag(cover, new System.Numerics.Vector2(x / 2, 0));
+            UiMessages.SendDragEnd(cover);
+            UiMessages.SendPress(cover, false);
+        }
+
+        Swipe(-Screen.Width * 0.05f);
+        RunFrames(game, TimeSpan.FromSeconds(1));
+        Assert.Equal("homePages_swipe", Step());
+        RunUntil(game, () =>
+        {
+            if (Step() != "homePages_swipe")
+            {
+                return true;
+            }
+
+            if (EngineTime.FrameCount % 30 == 0)
+            {
+                Swipe(-Screen.Width * 0.15f);
+            }
+
+            return false;
+        }, "the investors step");
+
+        OnTheStepsScreen(game, HomeTemplate.Path, "homePages_investors");
+        Assert.IsType<ButtonClickedObserver>(Observer());
+        RunUntil(game, () => TappedUntil(() => SceneObject.Find("BudgetTile/Investors"), () => Step() == "matchPages_preview"), "the match pages step");
+
+        // The live match screen's pager turned to its second page. Opened by the tutorial it has no match to preview
+        // and hides its pages: the bubble's continue goes on instead.
+        OnTheStepsScreen(game, com.quorvane.larkspire.mvcs.livematch.view.LiveMatchTemplate.Path, "matchPages_preview");
+        Assert.IsType<LiveMatchPreviewStateObserver>(Observer());
+        var pages = EngineObject.FindObjectOfType<com.quorvane.larkspire.mvcs.livematch.LiveMatchBootstrap>()!.SceneObject.GetComponentsInChildren<UiCenterOnChild>(true).First();
+        RunUntil(game, () =>
+        {
+            if (Step() != "matchPages_preview")
+            {
+                return true;
+            }
+
+            if (EngineTime.FrameCount % 30 == 0)
+            {
+                if (pages.SceneObject.ActiveInHierarchy)
+                {
+                    pages.CenterOn(pages.Transform.Find("Page1"));
+                }
+                else if (EngineObject.FindObjectOfType<TutorialStepView>()?.tsHandler?.Bubble is { IsContinueOffered: true } bubble)
+                {
+                    bubble.OnClick();
+                }
+            }
+
+            return false;
+        }, "the scouting step");
+
+        // A scout sent to a listed player ends the tour.
+        OnTheStepsScreen(game, com.quorvane.larkspire.mvcs.scouting.view.ScoutingTemplate.Path, "scouting_start");
+        Assert.IsType<ScoutingStartedObserver>(Observer());
+        RunUntil(game, () => TappedUntil(() => ScoutButtonOf(null)?.ScoutButton?.SceneObject, () => tutorial.tutorialInstance is { isFinished: true }), "the tour's end");
+        var playerId = binder.GetInstance<com.quorvane.larkspire.mvcs.player.model.api.IPlayerModel>().MyPlayer!.id!.ToString()!;
+        RunUntil(game, () => StoredTutorial(game, playerId) == ("clubTour", "scouting_start", true), "the tour's end on the backend");
         Stop(game);
 
         Assert.NotEmpty(requests.Texts);
