@@ -6,7 +6,9 @@ using com.quorvane.larkspire.mvcs.overlay.view.intro;
 using com.quorvane.larkspire.mvcs.tutorial.model.vo;
 using com.quorvane.larkspire.mvcs.tutorial.view;
 using com.quorvane.larkspire.mvcs.tutorial.view.newspaper;
+using System.Numerics;
 using Larkspire.Engine;
+using Larkspire.Ui;
 
 namespace Larkspire.Desktop;
 
@@ -14,8 +16,8 @@ namespace Larkspire.Desktop;
 /// Plays the first tutorial or context help steps as a player does, a second after each one shows: closes a tutorial's
 /// newspaper page (which counts as one step), presses the bubble's continue
 /// button, closes the introduction overlay, or does what a step without a continue button asks (taps the home
-/// screen's match tile, drops the list's first player on the pitch), so that a run shows a later
-/// step (for screenshots). Done once the step after the last one played has shown for a second.
+/// screen's match tile, drops the list's first player on the pitch, swipes over the cover, taps the named button), so
+/// that a run shows a later step (for screenshots). Done once the step after the last one played has shown for a second.
 /// </summary>
 internal sealed class TutorialStepReader(int steps)
 {
@@ -132,6 +134,37 @@ internal sealed class TutorialStepReader(int steps)
                 dropped.Transform.SetParent(pitch.uiSlots[0].Transform, false);
                 pitch.OnDropElement(player, dropped, pitch.uiSlots[0]);
                 return true;
+            case "ScreenSwipedObserver":
+                // A swipe over the cover, an eighth of the screen's width the way the step asks, in two moves.
+                if (EngineObject.FindObjectOfType<TutorialStepView>()?.cover is not { dragScrollView: not null } cover)
+                {
+                    return false;
+                }
+
+                var length = Screen.Width / 8f;
+                var move = (step.observerConfiguration?.configuration.GetValueOrDefault("direction") as string) switch
+                {
+                    "Right" => new Vector2(length, 0),
+                    "Up" => new Vector2(0, length),
+                    "Down" => new Vector2(0, -length),
+                    _ => new Vector2(-length, 0),
+                };
+                UiMessages.SendPress(cover.SceneObject, true);
+                UiMessages.SendDragStart(cover.SceneObject);
+                UiMessages.SendDrag(cover.SceneObject, move / 2);
+                UiMessages.SendDrag(cover.SceneObject, move / 2);
+                UiMessages.SendDragEnd(cover.SceneObject);
+                UiMessages.SendPress(cover.SceneObject, false);
+                // The messages carry no pointer for the scroll view to follow: its pages turn as the swipe would
+                // have turned them, one page on.
+                var pages = cover.dragScrollView.ScrollView?.GetComponentsInChildren<UiCenterOnChild>(false).FirstOrDefault();
+                pages?.Step(move.X < 0 || move.Y > 0 ? 1 : -1);
+                return true;
+            case "ButtonClickedObserver":
+                var name = step.observerConfiguration?.configuration.GetValueOrDefault("buttonName") as string;
+                var button = EngineObject.FindObjectsOfType<UiButton>().FirstOrDefault(each => each.SceneObject.ActiveInHierarchy && each.SceneObject.Name == name);
+                UiMessages.SendClick(button?.SceneObject);
+                return button is not null;
             default:
                 return false;
         }

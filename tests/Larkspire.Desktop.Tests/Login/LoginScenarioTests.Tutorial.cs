@@ -58,7 +58,7 @@ public sealed partial class LoginScenarioTests
             Assert.Equal(["welcome_home"], announced);
             Assert.True(tutorial.MockDataMode);
             Assert.True(binder.GetInstance<ILeagueModel>().Current?.isMockLeague);
-            Assert.Equal(10, binder.GetInstance<IModel<TutorialVO>>().GetAll().Count);
+            Assert.Equal(11, binder.GetInstance<IModel<TutorialVO>>().GetAll().Count);
             Assert.Equal(6, binder.GetInstance<IContextTutorialModel>().GetAll().Count);
             Assert.NotNull(binder.GetInstance<IContextTutorialHistoryModel>().Data);
 

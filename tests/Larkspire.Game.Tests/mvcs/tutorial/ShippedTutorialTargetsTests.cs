@@ -1,8 +1,9 @@
 using com.quorvane.larkspire.mvcs.clubPreparation.view;
-using com.quorvane.larkspire.mvcs.clubPreparation.view.ui.renderer;
 using com.quorvane.larkspire.mvcs.common.model.impl;
 using com.quorvane.larkspire.mvcs.common.service.impl.gamesparks.deserializer;
 using com.quorvane.larkspire.mvcs.livematch;
+using com.quorvane.larkspire.mvcs.scouting.view.ui;
+using com.quorvane.larkspire.mvcs.scouting.view.ui.renderer;
 using com.quorvane.larkspire.mvcs.tutorial.model.vo;
 using com.quorvane.larkspire.mvcs.tutorial.service.impl.gamesparks;
 using com.quorvane.larkspire.mvcs.tutorial.view;
@@ -40,6 +41,10 @@ public sealed class ShippedTutorialTargetsTests : IDisposable
         return steps.GetAll().ToList();
     }
 
+    private static List<string?> ServedPreparationIds() =>
+        [.. BackendJson.Parse(File.ReadAllText(Path.Combine(PropertySets, "..", "properties", "ClubPreparation.json"))).GetDataList("data")!
+            .Select(entry => entry.GetString("preparationId"))];
+
     private static readonly string[] TargetKeys = ["buttonName", "tabNaviName", "tabName", "requiredGameObjectName", "preparationId"];
 
     private static bool NamesATarget(TutorialStepVO step) =>
@@ -47,7 +52,9 @@ public sealed class ShippedTutorialTargetsTests : IDisposable
         || step.cover?.revealedPath is { Length: > 0 } and not UICover.RevealEverything
         || TargetKeys.Any(key => step.observerConfiguration?.configuration.ContainsKey(key) == true);
 
-    public static TheoryData<string> Screens() => [.. Steps().Where(NamesATarget).Select(step => step.contextName!).Distinct().Order(StringComparer.Ordinal)];
+    // The scouting observer names nothing: it needs the list's scout and sign buttons on its screen.
+    public static TheoryData<string> Screens() => [.. Steps().Where(step => NamesATarget(step) || step.observerConfiguration?.observerName == nameof(ScoutingStartedObserver))
+        .Select(step => step.contextName!).Distinct().Order(StringComparer.Ordinal)];
 
     [Fact]
     public void TheServedTutorialUsesTheScreenControlObserversOnTargetsOfItsOwnScreens()
@@ -57,7 +64,8 @@ public sealed class ShippedTutorialTargetsTests : IDisposable
         Assert.Superset(new HashSet<string?>
         {
             nameof(ButtonClickedObserver), nameof(OpenFormationsTutorialStepObserver), nameof(ScreenSwipedObserver), nameof(SelectListTabObserver),
-            nameof(LiveMatchPreviewStateObserver), nameof(StartClubPreparationObserver), nameof(FinishClubPreparationObserver),
+            nameof(LiveMatchPreviewStateObserver), nameof(SelectClubPreparationObserver), nameof(StartClubPreparationObserver),
+            nameof(FinishClubPreparationObserver), nameof(ScoutingStartedObserver),
         }, used);
         Assert.Contains("LiveMatch", Steps().Where(NamesATarget).Select(step => step.contextName));
     }
@@ -72,7 +80,7 @@ public sealed class ShippedTutorialTargetsTests : IDisposable
         var missing = new List<string>();
         var checkedTargets = 0;
 
-        foreach (var step in Steps().Where(step => step.contextName == contextName && NamesATarget(step)))
+        foreach (var step in Steps().Where(step => step.contextName == contextName))
         {
             void Check(string what, bool found)
             {
@@ -117,7 +125,14 @@ public sealed class ShippedTutorialTargetsTests : IDisposable
                 case nameof(SelectClubPreparationObserver):
                     var list = EngineObject.FindObjectOfType<ClubPreparationListView>();
                     Check("centring preparation list", list?.SceneObject.GetComponentInChildren<UiCenterOnChild>() != null);
-                    Check("preparation " + Text("preparationId"), EngineObject.FindObjectsOfType<ClubPreparationRenderer>().Any(row => row.Data?.preparationId == Text("preparationId")));
+                    // The rows come from the served catalogue, which this scene has not loaded.
+                    Check("preparation " + Text("preparationId"), ServedPreparationIds().Contains(Text("preparationId")));
+                    break;
+                case nameof(ScoutingStartedObserver):
+                    // The rows come from the backend; each is a copy of the list's row, which carries both buttons.
+                    var row = EngineObject.FindObjectOfType<FieldPlayerScoutingListView>()?.listElementPrefab;
+                    Check("scout button", row?.GetComponentsInChildren<FieldPlayerScoutingScoutButtonRenderer>(true).Any(scout => scout.SceneObject.GetComponentInChildren<UiButton>(true) != null) == true);
+                    Check("sign button", row?.GetComponentsInChildren<FieldPlayerScoutingSignButtonRenderer>(true).Any(sign => sign.SceneObject.GetComponentInChildren<BoxCollider>(true) != null) == true);
                     break;
                 default:
                     Assert.DoesNotContain(TargetKeys, key => configuration.ContainsKey(key));

@@ -21,6 +21,8 @@ public static class ClubPreparationTemplate
     public const int ListWidth = 820;
     public const int RowHeight = 220;
     public const int BarWidth = 560;
+    public const int WindowHeight = 840;
+    public const string ListName = "List";
 
     /// <summary>The left column's centre and the right column's centre, from the screen's centre.</summary>
     public const float ListX = -480f;
@@ -53,7 +55,7 @@ public static class ClubPreparationTemplate
         var view = side.AddComponent<ClubPreparationListView>();
         view.listElementHeight = 0f;
         view.listElementPrefab = Row(atlas);
-        ScreenParts.ListWindow(side, ListWidth, 840, RowHeight, Vector3.Zero).AddComponent<ClubPreparationList>();
+        PickerWindow(side);
         view.instanceRenderer = InstanceCard(side, atlas);
         var overlay = PlacedParts.Panel(side, atlas, "Inactive", UiPalette.Dim, 20, 0, 0, ListWidth + 40, 880);
         PlacedParts.Label(overlay.SceneObject, "Text", UiTypeScale.BodyStrong, 0, 0, ListWidth - 40, 120, 21, key: "club_preparation_inactive");
@@ -61,11 +63,42 @@ public static class ClubPreparationTemplate
         view.inactiveOverlay = overlay.SceneObject;
     }
 
-    // Outside the screen: the list's rows are copies of it, and the template itself is never drawn.
-    private static SceneObject Row(UiAtlas atlas)
+    // A picker: the list comes to rest with one preparation in the middle, after a drag or a tap on a row. Every
+    // row is made (there are few), so the centring always has its neighbours to choose from.
+    private static void PickerWindow(SceneObject side)
+    {
+        var window = UiBuilder.Under(side, "Window").Add<UiPanel>(panel =>
+        {
+            panel.Depth = 2;
+            panel.Clipping = UiClipping.SoftClip;
+            panel.BaseClipRegion = new Vector4(0, 0, ListWidth, WindowHeight);
+        }).Add<UiScrollView>(scroll =>
+        {
+            scroll.Movement = UiScrollMovement.Vertical;
+            // The centring places the rows; the panel's own limits would push the first and last off the middle.
+            scroll.RestrictWithinPanel = false;
+        }).Object;
+        var list = UiBuilder.Under(window, ListName).Object;
+        list.Transform.LocalPosition = new Vector3(0, (WindowHeight / 2f) - (RowHeight / 2f), 0);
+        // The grid first: the list finds it when it is created.
+        var grid = list.AddComponent<UiGrid>();
+        grid.Arrangement = UiGridArrangement.Vertical;
+        grid.CellWidth = ListWidth;
+        grid.CellHeight = RowHeight;
+        list.AddComponent<ClubPreparationList>();
+        list.AddComponent<UiCenterOnChild>();
+    }
+
+    // A template of its own, outside the screen: the list's rows are copies of it, and it is never drawn. Made as
+    // a plain object while the screen is built, it would be destroyed with the screen's strays and leave no rows.
+    private static SceneObject Row(UiAtlas atlas) => Templates.Build(() =>
     {
         var row = UiBuilder.Create("RowTemplate").Object;
-        PlacedParts.Panel(row, atlas, "Face", UiPalette.SurfaceRaised, 3, 0, 0, ListWidth - 20, RowHeight - 16);
+        var face = PlacedParts.Panel(row, atlas, "Face", UiPalette.SurfaceRaised, 3, 0, 0, ListWidth - 20, RowHeight - 16);
+        face.SceneObject.AddComponent<BoxCollider>();
+        face.AutoResizeBoxCollider = true;
+        face.SceneObject.AddComponent<UiDragScrollView>();
+        face.SceneObject.AddComponent<UiCenterOnClick>();
         var renderer = row.AddComponent<ClubPreparationRenderer>();
         renderer.header = PlacedParts.Label(row, "Header", UiTypeScale.BodyStrong, -120, 60, 520, 44, 4, UiAlignment.Left);
         renderer.description = PlacedParts.Label(row, "Description", UiTypeScale.Small, -120, 0, 520, 70, 4, UiAlignment.Left);
@@ -74,7 +107,7 @@ public static class ClubPreparationTemplate
         renderer.startButton = PlacedParts.Button(row, atlas, "StartButton", "club_preparation_button_start", 270, 0, 220, 90, 5,
             renderer, r => r.OnPreparationSelect()).GetComponent<UiButton>();
         return row;
-    }
+    });
 
     private static ClubPreparationInstanceRenderer InstanceCard(SceneObject side, UiAtlas atlas)
     {

@@ -325,6 +325,24 @@ public sealed class ScreenControlObserverTests : IDisposable
         Assert.Equal(0, centring.OnCenter.Count);
     }
 
+    // A screen without a coming match hides its pages: only a step configured with the continue button ends on a close.
+    [Theory]
+    [InlineData(false, 0)]
+    [InlineData(true, 1)]
+    public void ClosingTheBubbleFinishesOnlyAStepConfiguredWithTheContinueButton(bool continued, int finishes)
+    {
+        var (centring, _) = LiveMatchPages();
+        centring.Transform.Parent!.SceneObject.SetActive(false);
+        var observer = Boot<LiveMatchPreviewStateObserver>(new() { ["requiredGameObjectName"] = "Page1", ["hasFinishOption"] = continued });
+        var read = binder.GetInstance<TutorialStepReadSignal>();
+
+        read.Dispatch(new TutorialStepVO());
+        Assert.Equal((continued, finishes), (observer.HasFinishOption(), Finishes));
+        observer.ShutDown();
+        read.Dispatch(new TutorialStepVO());
+        Assert.Equal(finishes, Finishes);
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
@@ -465,6 +483,22 @@ public sealed class ScreenControlObserverTests : IDisposable
         GameObjectUtil.EnableCollider(signs[0], true);
         ui.Frames(1);
         Assert.Equal((true, false), (signs[0].Enabled, signs[1].Enabled));
+    }
+
+    [Fact]
+    public void ScoutingRowsThatComeAfterTheBootAreHookedAndBlockedOnTheirFirstFrame()
+    {
+        var observer = Boot<ScoutingStartedObserver>(null);
+        ui.Frames(2);
+        var row = TutorialWidgetFixture.Child(content, "Row");
+        var sign = Collider(Button("Sign", TutorialWidgetFixture.Child(row, "SignRenderer").Also(o => o.AddComponent<FieldPlayerScoutingSignButtonRenderer>())));
+        var scout = Button("Scout", TutorialWidgetFixture.Child(row, "ScoutRenderer").Also(o => o.AddComponent<FieldPlayerScoutingScoutButtonRenderer>()));
+        ui.Frames(2);
+
+        Assert.False(sign.Enabled);
+        Click(scout);
+        Assert.Equal(1, Finishes);
+        observer.ShutDown();
     }
 
     [Fact]

@@ -319,7 +319,7 @@ public sealed class TutorialStepDisplayTests : IDisposable
     }
 
     [Fact]
-    public void TheServedClubTourIsPlayedByTheRewardsTabTheTacticsButtonAndThePreparationsButtonsThroughTheCover()
+    public void TheServedClubTourIsPlayedByTheRewardsTabTheTacticsButtonThePreparationPickAndThePreparationsButtonsThroughTheCover()
     {
         var served = ShippedTutorialTargetsTests.Steps();
         var first = served.Single(step => step.id?.ToString() == "inbox_rewards");
@@ -345,9 +345,31 @@ public sealed class TutorialStepDisplayTests : IDisposable
         Assert.False(Cover.HitCheck(tactics.Transform.Position));
         Assert.True(tactics.GetComponent<BoxCollider>()!.Enabled);
         Click(tactics.GetComponent<UiButton>()!);
-        StepsUntil(() => Get<ITutorialModel>().tutorialInstance?.step?.id?.ToString() == "preparation_start", "the preparation step");
+        StepsUntil(() => Get<ITutorialModel>().tutorialInstance?.step?.id?.ToString() == "preparation_select", "the preparation pick step");
 
+        // The list comes to rest on a preparation; only the asked one ends the step. This scene has no catalogue,
+        // so two rows stand in for the offered ones.
         game.Open(ClubPreparationTemplate.Path);
+        StepsUntil(() => Shown("preparation_select"), "the preparation pick step on its screen");
+        Assert.IsType<SelectClubPreparationObserver>(Mediator.CurrentObserver);
+        var centring = EngineObject.FindObjectOfType<com.quorvane.larkspire.mvcs.clubPreparation.view.ClubPreparationListView>()!.SceneObject.GetComponentInChildren<UiCenterOnChild>()!;
+        Transform Row(string id)
+        {
+            var row = new SceneObject(id);
+            row.Transform.SetParent(centring.Transform, false);
+            row.AddComponent<com.quorvane.larkspire.mvcs.clubPreparation.view.ui.renderer.ClubPreparationRenderer>().vo =
+                new com.quorvane.larkspire.mvcs.clubPreparation.model.vo.ClubPreparationVO { preparationId = id };
+            return row.Transform;
+        }
+
+        var other = Row("long_ball_session");
+        var asked = Row("possession_rondo");
+        centring.CenterOn(other);
+        StepsUntil(() => centring.CenteredObject == other.SceneObject && !EngineObject.FindObjectsOfType<UiSpringPanel>().Any(spring => spring.Enabled), "the list at rest on another preparation");
+        game.Steps(10);
+        Assert.True(Shown("preparation_select"));
+        centring.CenterOn(asked);
+        StepsUntil(() => Get<ITutorialModel>().tutorialInstance?.step?.id?.ToString() == "preparation_start", "the preparation step");
         StepsUntil(() => Shown("preparation_start"), "the preparation step on its screen");
         Assert.IsType<StartClubPreparationObserver>(Mediator.CurrentObserver);
         Assert.False(Cover.IsColliderOn);

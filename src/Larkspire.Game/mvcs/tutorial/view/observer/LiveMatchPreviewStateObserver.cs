@@ -9,7 +9,8 @@ namespace com.quorvane.larkspire.mvcs.tutorial.view.observer;
 
 /// <summary>
 /// Finishes its step when the live match screen's page scroller centres the named page; booted elsewhere it waits
-/// through screen changes until the live match screen is there.
+/// through screen changes until the live match screen is there. Configured with the continue button, closing the
+/// bubble finishes it too: a live match screen without a coming match hides its pages, and the step would wait for ever.
 /// </summary>
 public class LiveMatchPreviewStateObserver : AbstractTutorialStepObserver
 {
@@ -18,11 +19,18 @@ public class LiveMatchPreviewStateObserver : AbstractTutorialStepObserver
     protected UiCenterOnChild? centerOnChild;
     protected string requiredGameObjectName = string.Empty;
     protected MenuChangeFinishedSignal? contentChangedSignal;
+    protected TutorialStepReadSignal? readSignal;
 
     public override void Boot(TutorialStepView view, TutorialStepVO step, TutorialVO tutorial, Dictionary<string, object?>? configuration)
     {
         base.Boot(view, step, tutorial, configuration);
         EnsureConfigurationIsSetAndNotEmpty(configuration, RequiredGameObjectNameKey, out requiredGameObjectName);
+        if (hasFinishOption)
+        {
+            readSignal = injectionBinder.GetInstance<TutorialStepReadSignal>();
+            readSignal.AddListener(OnRead);
+        }
+
         if (EngineObject.FindObjectOfType<LiveMatchBootstrap>() is { } bootstrap)
         {
             Hook(bootstrap);
@@ -60,6 +68,8 @@ public class LiveMatchPreviewStateObserver : AbstractTutorialStepObserver
         Hook(bootstrap);
     }
 
+    protected virtual void OnRead(TutorialStepVO read) => FinishStep();
+
     protected virtual void OnCenter(SceneObject target)
     {
         if (EngineObject.Exists(target) && string.Equals(target.Name, requiredGameObjectName, StringComparison.Ordinal))
@@ -78,6 +88,8 @@ public class LiveMatchPreviewStateObserver : AbstractTutorialStepObserver
         centerOnChild = null;
         contentChangedSignal?.RemoveListener(OnContentChanged);
         contentChangedSignal = null;
+        readSignal?.RemoveListener(OnRead);
+        readSignal = null;
         base.ShutDown();
     }
 }
