@@ -55,8 +55,13 @@ public class SquadListMediator : FieldPlayerListMediator
 
     private void OnFieldPlayerSelected(FieldPlayerVO fieldPlayer) => selectFieldPlayerSignal.Dispatch(fieldPlayer);
 
-    // Whoever selected him, the player shown beside the list is the one shown again after a change.
-    private void OnSelectionShown(FieldPlayerVO fieldPlayer) => selected = fieldPlayer;
+    // Whoever selected him, the player shown beside the list is the one shown again after a change, and the one
+    // whose row is marked.
+    private void OnSelectionShown(FieldPlayerVO fieldPlayer)
+    {
+        selected = fieldPlayer;
+        ListView?.ShowSelected(fieldPlayer);
+    }
 
     private void OnResetTabs() => ListView?.ResetLastSelectColumnName();
 }
