@@ -297,15 +297,45 @@ public sealed class SquadScreenTests : IDisposable
         Frames(0.1f);
 
         Assert.Equal([remembered], Marked(view));
-        var row = Rows(view).Single(r => ReferenceEquals(r.Data, remembered));
+        AssertInView(view, remembered);
+        Assert.Same(remembered, screen.GetComponentInChildren<FieldPlayerProfileView>()!.Data);
+        Assert.Null(FieldPlayerListView.lastSelectedFieldPlayer);
+    }
+
+    // The lineup screen's list, opened after a pick low in the squad list, shows and marks the same player.
+    [Fact]
+    public void TheLineupListOpenedAfterAPickBelowTheFirstRowsScrollsToHimAndMarksHim()
+    {
+        var squadScreen = Open(20);
+        var squadView = squadScreen.GetComponentInChildren<FieldPlayerListView>()!;
+        var topRows = Rows(squadView).Select(row => row.Data).ToList();
+        squadView.GetComponentInChildren<UiScrollView>()!.SetDragAmount(0f, 1f, false);
+        Frames();
+        var picked = Rows(squadView).Last().Data!;
+        Assert.DoesNotContain(picked, topRows);
+        Pick(squadScreen, picked);
+        Frames(0.1f);
+
+        UiMessages.SendClick(squadScreen.GetComponentsInChildren<MenuLinkView>().Single(l => l.SceneObject.Name == SquadTemplate.LineupLinkName).SceneObject);
+        Frames(0.1f);
+        var lineup = EngineObject.FindObjectOfType<com.quorvane.larkspire.mvcs.lineup.LineupBootstrap>()!;
+        var view = lineup.GetComponentInChildren<FieldPlayerListView>()!;
+        Frames(0.1f);
+
+        Assert.Same(picked, view.list!.Selected);
+        Assert.Equal([picked], Marked(view));
+        AssertInView(view, picked);
+    }
+
+    private static void AssertInView(FieldPlayerListView view, FieldPlayerVO player)
+    {
+        var row = Rows(view).Single(r => ReferenceEquals(r.Data, player));
         var window = view.GetComponentInChildren<UiPanel>()!;
         var grid = view.GetComponentInChildren<com.quorvane.larkspire.util.ngui.UIListGrid>()!;
         var rowY = grid.Transform.LocalPosition.Y + row.Transform.LocalPosition.Y;
         var centre = window.BaseClipRegion.Y + window.ClipOffset.Y;
         var reach = (window.Height - grid.cellHeight) / 2f;
         Assert.InRange(rowY, centre - reach - 0.5f, centre + reach + 0.5f);
-        Assert.Same(remembered, screen.GetComponentInChildren<FieldPlayerProfileView>()!.Data);
-        Assert.Null(FieldPlayerListView.lastSelectedFieldPlayer);
     }
 
     // The live rows that show a player, top down.
