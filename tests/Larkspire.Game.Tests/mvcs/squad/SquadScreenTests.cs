@@ -276,16 +276,7 @@ public sealed class SquadScreenTests : IDisposable
     public void AListOpenedAgainScrollsToTheRememberedPlayerBelowTheFirstRows()
     {
         var first = Open(20);
-        var firstView = first.GetComponentInChildren<FieldPlayerListView>()!;
-        var topRows = Rows(firstView).Select(row => row.Data).ToList();
-        var scroll = firstView.GetComponentInChildren<UiScrollView>()!;
-        scroll.SetDragAmount(0f, 1f, false);
-        Frames();
-        var remembered = Rows(firstView).Last().Data!;
-        Assert.DoesNotContain(remembered, topRows);
-        Pick(first, remembered);
-        // The first opening's change has to end before the stack takes the next.
-        Frames(0.1f);
+        var remembered = PickTheLastPlayer(first);
 
         // Away to the injuries screen and back: the squad screen is made anew.
         UiMessages.SendClick(first.GetComponentsInChildren<MenuLinkView>().Single(l => l.SceneObject.Name == SquadTemplate.InjuriesLinkName).SceneObject);
@@ -307,14 +298,7 @@ public sealed class SquadScreenTests : IDisposable
     public void TheLineupListOpenedAfterAPickBelowTheFirstRowsScrollsToHimAndMarksHim()
     {
         var squadScreen = Open(20);
-        var squadView = squadScreen.GetComponentInChildren<FieldPlayerListView>()!;
-        var topRows = Rows(squadView).Select(row => row.Data).ToList();
-        squadView.GetComponentInChildren<UiScrollView>()!.SetDragAmount(0f, 1f, false);
-        Frames();
-        var picked = Rows(squadView).Last().Data!;
-        Assert.DoesNotContain(picked, topRows);
-        Pick(squadScreen, picked);
-        Frames(0.1f);
+        var picked = PickTheLastPlayer(squadScreen);
 
         UiMessages.SendClick(squadScreen.GetComponentsInChildren<MenuLinkView>().Single(l => l.SceneObject.Name == SquadTemplate.LineupLinkName).SceneObject);
         Frames(0.1f);
@@ -325,6 +309,21 @@ public sealed class SquadScreenTests : IDisposable
         Assert.Same(picked, view.list!.Selected);
         Assert.Equal([picked], Marked(view));
         AssertInView(view, picked);
+    }
+
+    // Scrolls the squad list to its end and taps its last player, who is not among the rows shown at first; the
+    // screen's opening change is let end, so the stack takes the next.
+    private FieldPlayerVO PickTheLastPlayer(SquadBootstrap screen)
+    {
+        var view = screen.GetComponentInChildren<FieldPlayerListView>()!;
+        var topRows = Rows(view).Select(row => row.Data).ToList();
+        view.GetComponentInChildren<UiScrollView>()!.SetDragAmount(0f, 1f, false);
+        Frames();
+        var last = Rows(view).Last().Data!;
+        Assert.DoesNotContain(last, topRows);
+        Pick(screen, last);
+        Frames(0.1f);
+        return last;
     }
 
     private static void AssertInView(FieldPlayerListView view, FieldPlayerVO player)
