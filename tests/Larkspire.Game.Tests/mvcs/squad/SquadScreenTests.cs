@@ -268,6 +268,18 @@ public sealed class SquadScreenTests : IDisposable
         game.injectionBinder.GetInstance<SelectFieldPlayerSignal>().Dispatch(elsewhere);
         Frames();
         Assert.Equal([elsewhere], Marked(view));
+
+        // A boost held over another row borrows the frame; taken away, the frame goes back to the selection.
+        var hovered = Rows(view).First(row => !ReferenceEquals(row.Data, elsewhere));
+        hovered.itemTypesThatCanBeDropedHere.Add(com.quorvane.larkspire.mvcs.inventory.model.vo.InventoryItemType.strengthBoost);
+        var boost = new com.quorvane.larkspire.mvcs.inventory.model.vo.InventoryItemInstanceVO
+        {
+            item = new com.quorvane.larkspire.mvcs.inventory.model.vo.InventoryItemVO { id = "boost", type = com.quorvane.larkspire.mvcs.inventory.model.vo.InventoryItemType.strengthBoost },
+        };
+        hovered.Hover(boost);
+        Assert.Equal([hovered.Data!], Marked(view));
+        hovered.UnHover(boost);
+        Assert.Equal([elsewhere], Marked(view));
     }
 
     // A player picked below the rows a list shows at first: the list opened again scrolls to his row and marks it,
