@@ -254,6 +254,12 @@ public sealed class SquadScreenTests : IDisposable
         scroll.SetDragAmount(0f, 1f, false);
         Frames();
         Assert.DoesNotContain(Marked(view), player => !ReferenceEquals(player, picked));
+
+        // A squad change shows the same player again and leaves the list where it was scrolled to.
+        var window = view.GetComponentInChildren<UiPanel>()!.ClipOffset;
+        game.injectionBinder.GetInstance<ISquadModel>().AddToSquad(new FieldPlayerVO { id = ObjectId.FromString("6a0000000000000000000fa0"), club = picked.club, lastName = "New" }, squad);
+        Frames();
+        Assert.Equal(window, view.GetComponentInChildren<UiPanel>()!.ClipOffset);
         scroll.SetDragAmount(0f, 0f, false);
         Frames();
         view.list!.ScrollIntoView(picked);

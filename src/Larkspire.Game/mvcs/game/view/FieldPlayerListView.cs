@@ -70,8 +70,8 @@ public class FieldPlayerListView : ListView<FieldPlayerVO>
         fieldPlayerSelectedSignal.Dispatch(fieldPlayer);
     }
 
-    /// <summary>Marks the player's row, and only his, as selected and scrolls it into view; nothing is reported.</summary>
-    public void ShowSelected(FieldPlayerVO fieldPlayer)
+    /// <summary>Marks the player's row, and only his, as selected and, when asked, scrolls it into view; nothing is reported.</summary>
+    public void ShowSelected(FieldPlayerVO fieldPlayer, bool scrollIntoView = true)
     {
         if (list is not { } uiList || Data is not { } players || !players.Contains(fieldPlayer))
         {
@@ -79,7 +79,10 @@ public class FieldPlayerListView : ListView<FieldPlayerVO>
         }
 
         uiList.Select(fieldPlayer);
-        uiList.ScrollIntoView(fieldPlayer);
+        if (scrollIntoView)
+        {
+            uiList.ScrollIntoView(fieldPlayer);
+        }
     }
 
     /// <summary>A tab toggle changed; only a tab switched on after the remembered one was applied counts.</summary>
