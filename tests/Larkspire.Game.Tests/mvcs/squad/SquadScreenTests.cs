@@ -12,7 +12,9 @@ using com.quorvane.larkspire.mvcs.squad.config;
 using com.quorvane.larkspire.mvcs.squad.model.api;
 using com.quorvane.larkspire.mvcs.squad.model.vo;
 using com.quorvane.larkspire.mvcs.squad.view;
+using com.quorvane.larkspire.mvcs.fieldPlayer.view.ui.renderer;
 using com.quorvane.larkspire.util;
+using com.quorvane.larkspire.util.view.ui.list;
 using Larkspire.Engine;
 using Larkspire.Game.Tests.app;
 using Larkspire.Ui;
@@ -32,6 +34,7 @@ public sealed class SquadScreenTests : IDisposable
 
     public void Dispose()
     {
+        FieldPlayerListView.ForgetRemembered();
         run.Dispose();
         Localization.ResetForTests();
     }
@@ -223,6 +226,147 @@ public sealed class SquadScreenTests : IDisposable
         Assert.NotNull(EngineObject.FindObjectOfType<com.quorvane.larkspire.mvcs.injuries.InjuriesBootstrap>());
     }
 
+    // The selected player's row alone wears the frame: after a tap, after a sort in both directions, after his row
+    // was recycled by scrolling away and back, and it moves with a new tap and with a pick made elsewhere.
+    [Fact]
+    public void OnlyTheSelectedPlayersRowIsMarkedThroughSortsRecyclingAndNewPicks()
+    {
+        var screen = Open(20);
+        var view = screen.GetComponentInChildren<FieldPlayerListView>()!;
+        var picked = squad.fieldPlayers![2];
+
+        Pick(screen, picked);
+        Frames(0.1f);
+        Assert.Equal([picked], Marked(view));
+        Assert.All(Rows(view), row => Assert.Equal(ReferenceEquals(row.Data, picked) ? 1f : 0f, Frame(row).Alpha));
+
+        var strength = screen.GetComponentsInChildren<UISortButton>().First(sort => sort.comparer is FieldPlayerStrengthRenderer);
+        for (var press = 0; press < 2; press++)
+        {
+            UiMessages.SendClick(strength.Transform.Parent!.SceneObject);
+            Frames();
+            view.list!.ScrollIntoView(picked);
+            Frames();
+            Assert.Equal([picked], Marked(view));
+        }
+
+        var scroll = view.GetComponentInChildren<UiScrollView>()!;
+        scroll.SetDragAmount(0f, 1f, false);
+        Frames();
+        Assert.DoesNotContain(Marked(view), player => !ReferenceEquals(player, picked));
+
+        // A squad change shows the same player again and leaves the list where it was scrolled to.
+        var window = view.GetComponentInChildren<UiPanel>()!.ClipOffset;
+        game.injectionBinder.GetInstance<ISquadModel>().AddToSquad(new FieldPlayerVO { id = ObjectId.FromString("6a0000000000000000000fa0"), club = picked.club, lastName = "New" }, squad);
+        Frames();
+        Assert.Equal(window, view.GetComponentInChildren<UiPanel>()!.ClipOffset);
+        scroll.SetDragAmount(0f, 0f, false);
+        Frames();
+        view.list!.ScrollIntoView(picked);
+        Frames();
+        Assert.Equal([picked], Marked(view));
+
+        var next = Rows(view).First(row => !ReferenceEquals(row.Data, picked)).Data!;
+        Pick(screen, next);
+        Assert.Equal([next], Marked(view));
+
+        var elsewhere = Rows(view).First(row => !ReferenceEquals(row.Data, next)).Data!;
+        game.injectionBinder.GetInstance<SelectFieldPlayerSignal>().Dispatch(elsewhere);
+        Frames();
+        Assert.Equal([elsewhere], Marked(view));
+
+        // A boost held over another row borrows the frame; taken away, the frame goes back to the selection.
+        var hovered = Rows(view).First(row => !ReferenceEquals(row.Data, elsewhere));
+        hovered.itemTypesThatCanBeDropedHere.Add(com.quorvane.larkspire.mvcs.inventory.model.vo.InventoryItemType.strengthBoost);
+        var boost = new com.quorvane.larkspire.mvcs.inventory.model.vo.InventoryItemInstanceVO
+        {
+            item = new com.quorvane.larkspire.mvcs.inventory.model.vo.InventoryItemVO { id = "boost", type = com.quorvane.larkspire.mvcs.inventory.model.vo.InventoryItemType.strengthBoost },
+        };
+        hovered.Hover(boost);
+        Assert.Equal([hovered.Data!], Marked(view));
+        hovered.UnHover(boost);
+        Assert.Equal([elsewhere], Marked(view));
+    }
+
+    // A player picked below the rows a list shows at first: the list opened again scrolls to his row and marks it,
+    // and the profile shows him.
+    [Fact]
+    public void AListOpenedAgainScrollsToTheRememberedPlayerBelowTheFirstRows()
+    {
+        var first = Open(20);
+        var remembered = PickTheLastPlayer(first);
+
+        // Away to the injuries screen and back: the squad screen is made anew.
+        UiMessages.SendClick(first.GetComponentsInChildren<MenuLinkView>().Single(l => l.SceneObject.Name == SquadTemplate.InjuriesLinkName).SceneObject);
+        Frames(0.1f);
+        game.injectionBinder.GetInstance<SwitchMenuBackSignal>().Dispatch(false);
+        Frames(0.1f);
+        var screen = EngineObject.FindObjectsOfType<SquadBootstrap>().Single(s => !ReferenceEquals(s, first) && EngineObject.Exists(s));
+        var view = screen.GetComponentInChildren<FieldPlayerListView>()!;
+        Frames(0.1f);
+
+        Assert.Equal([remembered], Marked(view));
+        AssertInView(view, remembered);
+        Assert.Same(remembered, screen.GetComponentInChildren<FieldPlayerProfileView>()!.Data);
+        Assert.Null(FieldPlayerListView.lastSelectedFieldPlayer);
+    }
+
+    // The lineup screen's list, opened after a pick low in the squad list, shows and marks the same player.
+    [Fact]
+    public void TheLineupListOpenedAfterAPickBelowTheFirstRowsScrollsToHimAndMarksHim()
+    {
+        var squadScreen = Open(20);
+        var picked = PickTheLastPlayer(squadScreen);
+
+        UiMessages.SendClick(squadScreen.GetComponentsInChildren<MenuLinkView>().Single(l => l.SceneObject.Name == SquadTemplate.LineupLinkName).SceneObject);
+        Frames(0.1f);
+        var lineup = EngineObject.FindObjectOfType<com.quorvane.larkspire.mvcs.lineup.LineupBootstrap>()!;
+        var view = lineup.GetComponentInChildren<FieldPlayerListView>()!;
+        Frames(0.1f);
+
+        Assert.Same(picked, view.list!.Selected);
+        Assert.Equal([picked], Marked(view));
+        AssertInView(view, picked);
+    }
+
+    // Scrolls the squad list to its end and taps its last player, who is not among the rows shown at first; the
+    // screen's opening change is let end, so the stack takes the next.
+    private FieldPlayerVO PickTheLastPlayer(SquadBootstrap screen)
+    {
+        var view = screen.GetComponentInChildren<FieldPlayerListView>()!;
+        var topRows = Rows(view).Select(row => row.Data).ToList();
+        view.GetComponentInChildren<UiScrollView>()!.SetDragAmount(0f, 1f, false);
+        Frames();
+        var last = Rows(view).Last().Data!;
+        Assert.DoesNotContain(last, topRows);
+        Pick(screen, last);
+        Frames(0.1f);
+        return last;
+    }
+
+    private static void AssertInView(FieldPlayerListView view, FieldPlayerVO player)
+    {
+        var row = Rows(view).Single(r => ReferenceEquals(r.Data, player));
+        var window = view.GetComponentInChildren<UiPanel>()!;
+        var grid = view.GetComponentInChildren<com.quorvane.larkspire.util.ngui.UIListGrid>()!;
+        var rowY = grid.Transform.LocalPosition.Y + row.Transform.LocalPosition.Y;
+        var centre = window.BaseClipRegion.Y + window.ClipOffset.Y;
+        var reach = (window.Height - grid.cellHeight) / 2f;
+        Assert.InRange(rowY, centre - reach - 0.5f, centre + reach + 0.5f);
+    }
+
+    // The live rows that show a player, top down.
+    private static List<UIFieldPlayerListElement> Rows(FieldPlayerListView view) =>
+        view.GetComponentsInChildren<UIFieldPlayerListElement>()
+            .Where(row => row.IsActiveAndEnabled && row.Data is not null)
+            .OrderByDescending(row => row.Transform.Position.Y)
+            .ToList();
+
+    private static List<FieldPlayerVO> Marked(FieldPlayerListView view) =>
+        Rows(view).Where(row => row.GetComponent<UIListElementSelector>()!.IsSelected()).Select(row => row.Data!).ToList();
+
+    private static UiWidget Frame(UIFieldPlayerListElement row) => row.GetComponent<UiToggle>()!.ActiveSprite!;
+
     private void Pick(SquadBootstrap screen, FieldPlayerVO player)
     {
         var row = screen.GetComponentsInChildren<com.quorvane.larkspire.mvcs.game.view.ui.UIFieldPlayerListElement>()
@@ -231,19 +375,21 @@ public sealed class SquadScreenTests : IDisposable
         Frames();
     }
 
-    private SquadBootstrap Open()
+    private SquadBootstrap Open(int count = 3)
     {
+        FieldPlayerListView.ForgetRemembered();
         game = new GameContext(GameScene.BuildContent("game").AddComponent<Larkspire.Injection.ContextView>());
         run.Engine.Step(0f);
         var club = game.injectionBinder.GetInstance<IClubModel>().MyClub;
         var players = game.injectionBinder.GetInstance<IFieldPlayerModel>();
         var squads = game.injectionBinder.GetInstance<ISquadModel>();
         var list = new List<FieldPlayerVO>();
-        for (var i = 0; i < 3; i++)
+        for (var i = 0; i < count; i++)
         {
             var player = new FieldPlayerVO
             {
-                id = ObjectId.FromString($"6a0000000000000000000f0{i}"), club = club, firstName = "Player", lastName = i.ToString(), updateTimeStamp = 1f, age = 25, maxAge = 34,
+                id = ObjectId.FromString($"6a0000000000000000000f{i:x2}"), club = club, firstName = "Player", lastName = i.ToString(), updateTimeStamp = 1f, age = 25, maxAge = 34,
+                strength = 40 + (i * 7 % 19),
             };
             players.Add(player);
             list.Add(player);

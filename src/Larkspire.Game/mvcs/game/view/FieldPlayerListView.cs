@@ -66,7 +66,23 @@ public class FieldPlayerListView : ListView<FieldPlayerVO>
     {
         elementSelected = true;
         lastSelectedFieldPlayer = fieldPlayer;
+        ShowSelected(fieldPlayer);
         fieldPlayerSelectedSignal.Dispatch(fieldPlayer);
+    }
+
+    /// <summary>Marks the player's row, and only his, as selected and, when asked, scrolls it into view; nothing is reported.</summary>
+    public void ShowSelected(FieldPlayerVO fieldPlayer, bool scrollIntoView = true)
+    {
+        if (list is not { } uiList || Data is not { } players || !players.Contains(fieldPlayer))
+        {
+            return;
+        }
+
+        uiList.Select(fieldPlayer);
+        if (scrollIntoView)
+        {
+            uiList.ScrollIntoView(fieldPlayer);
+        }
     }
 
     /// <summary>A tab toggle changed; only a tab switched on after the remembered one was applied counts.</summary>
@@ -207,8 +223,10 @@ public class FieldPlayerListView : ListView<FieldPlayerVO>
             return;
         }
 
-        // Rows made after this start are marked as they are bound, so the list holds him even before it shows him.
+        // Rows made after this start are marked as they are bound, so the list holds him even before it shows him;
+        // his row may lie below the window, so the list scrolls to it once it has laid itself out.
         uiList.Select(remembered);
+        uiList.ScrollIntoView(remembered);
         elementSelected = true;
         fieldPlayerSelectedSignal.Dispatch(remembered);
         lastSelectedFieldPlayer = null;
@@ -246,6 +264,8 @@ public class FieldPlayerListView : ListView<FieldPlayerVO>
 
         elementSelected = true;
         lastSelectedFieldPlayer = null;
+        // The row of the player the panel gets is the one marked; the list stays where it is.
+        list?.Select(players[0]);
         fieldPlayerSelectedSignal.Dispatch(players[0]);
     }
 }

@@ -6,6 +6,7 @@ using com.quorvane.larkspire.mvcs.game.view.ui.renderer;
 using com.quorvane.larkspire.mvcs.game.view.ui.renderer.fieldPlayer;
 using com.quorvane.larkspire.mvcs.game.view.ui.renderer.fieldPlayer.stateUtil;
 using com.quorvane.larkspire.ui;
+using com.quorvane.larkspire.util.view.ui.list;
 using Larkspire.Engine;
 using Larkspire.Ui;
 
@@ -18,6 +19,7 @@ public static class FieldPlayerRowTemplate
     public const int Gap = 24;
     public const int DetailWidth = 80;
     public const int DetailHeight = 30;
+    public const string SelectedFrameName = "Selected";
 
     public static SceneObject Build(UiAtlas atlas, int width, int height) => Templates.Build(() =>
     {
@@ -73,6 +75,13 @@ public static class FieldPlayerRowTemplate
         var blocker = row.AddComponent<FieldPlayerListStateRenderer>();
         blocker.inLineupIndicator = UiBuilder.Under(row, "Blocked").At(width / 2f - 6, 0)
             .Add<UiSprite>(sprite => ScreenParts.Fill(sprite, atlas, UiStyleAtlas.White, UiPalette.Negative, 4, 6, height - 20)).Object;
+
+        // The selected player's row wears a frame. The list sets the toggle silently; a tap reaches the list through
+        // the row's own click, so the toggle reports nothing itself.
+        var selection = row.AddComponent<UiToggle>();
+        row.AddComponent<UIListElementSelector>();
+        UiBuilder.Under(row, SelectedFrameName).Add<UiSprite>(out var frame, sprite => ScreenParts.Fill(sprite, atlas, UiStyleAtlas.Rounded12Outline, UiPalette.Accent, 7, width, height - 8));
+        selection.ActiveSprite = frame;
         return row;
     });
 

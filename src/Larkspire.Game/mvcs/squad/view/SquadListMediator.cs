@@ -55,8 +55,15 @@ public class SquadListMediator : FieldPlayerListMediator
 
     private void OnFieldPlayerSelected(FieldPlayerVO fieldPlayer) => selectFieldPlayerSignal.Dispatch(fieldPlayer);
 
-    // Whoever selected him, the player shown beside the list is the one shown again after a change.
-    private void OnSelectionShown(FieldPlayerVO fieldPlayer) => selected = fieldPlayer;
+    // Whoever selected him, the player shown beside the list is the one shown again after a change, and the one
+    // whose row is marked. Only a change of player scrolls to him: the same one shown again after a squad change
+    // leaves the list where the player scrolled it, and the list's first pick leaves it at its top.
+    private void OnSelectionShown(FieldPlayerVO fieldPlayer)
+    {
+        var scroll = selected is not null && !ReferenceEquals(selected, fieldPlayer);
+        selected = fieldPlayer;
+        ListView?.ShowSelected(fieldPlayer, scroll);
+    }
 
     private void OnResetTabs() => ListView?.ResetLastSelectColumnName();
 }

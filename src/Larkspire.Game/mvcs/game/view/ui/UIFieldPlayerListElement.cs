@@ -67,6 +67,12 @@ public class UIFieldPlayerListElement : UIListElement, IRenderer<FieldPlayerVO?>
 
         listElementSelector?.Deselect(true);
         isHovered = false;
+
+        // The hover borrowed the selection frame; the selected player's row takes it back.
+        if (GetComponentInParent<UIFieldPlayerList>() is { Selected: { } selected } list)
+        {
+            list.Select(selected);
+        }
     }
 
     public void OnClick()

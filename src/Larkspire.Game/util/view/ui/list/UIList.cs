@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Globalization;
+using System.Numerics;
 using com.quorvane.larkspire.util.ngui;
 using Larkspire.Engine;
 using Larkspire.Ui;
@@ -23,6 +24,8 @@ public abstract class UIList<T> : UIBaseList<T>, IUIList
     protected UIListElementSelectedSignal? _selectSignal;
 
     private Action? clipMoveListener;
+    private T? scrollTarget;
+    private int repositioning;
 
     public event Action<SceneObject, int>? OnRecycleObject;
 
@@ -178,7 +181,7 @@ public abstract class UIList<T> : UIBaseList<T>, IUIList
         }
     }
 
-    /// <summary>Makes the item the selected one and switches on, silently, every row that shows it.</summary>
+    /// <summary>Makes the item the selected one and switches on, silently, every row that shows it; the other rows go off.</summary>
     public bool Select(T item)
     {
         Selected = item;
@@ -189,9 +192,26 @@ public abstract class UIList<T> : UIBaseList<T>, IUIList
             {
                 any |= EnableElementSelection(element, false);
             }
+            else if (element.GetComponent<UIListElementSelector>() is { } selector && selector.IsSelected())
+            {
+                selector.Deselect(true);
+            }
         }
 
         return any;
+    }
+
+    /// <summary>
+    /// Scrolls the least distance that shows the item's whole row. While the list is still laying itself out (which
+    /// puts the view back at the top) the scroll waits for the layout's end.
+    /// </summary>
+    public void ScrollIntoView(T item)
+    {
+        scrollTarget = item;
+        if (started && repositioning == 0)
+        {
+            ScrollToTarget();
+        }
     }
 
     /// <summary>The item a row shows: the first enabled renderer on it or below it that holds one.</summary>
@@ -407,6 +427,7 @@ public abstract class UIList<T> : UIBaseList<T>, IUIList
 
     public IEnumerator Reposition()
     {
+        repositioning++;
         yield return null;
         if (!instantiateElementsViaCoroutine)
         {
@@ -417,6 +438,10 @@ public abstract class UIList<T> : UIBaseList<T>, IUIList
         yield return null;
         grid?.Reposition();
         listGrid?.Reposition();
+        if (--repositioning == 0)
+        {
+            ScrollToTarget();
+        }
     }
 
     protected virtual void DisableComponents(SceneObject element)
@@ -486,6 +511,46 @@ public abstract class UIList<T> : UIBaseList<T>, IUIList
             // Display-only renderers give nothing back.
             return null;
         }
+    }
+
+    // Rows stand one cell apart downwards from the grid's origin, which is the middle of the first row.
+    private void ScrollToTarget()
+    {
+        if (scrollTarget is not { } item || listGrid == null || scrollView == null || panel == null || !Exists(panel))
+        {
+            return;
+        }
+
+        scrollTarget = null;
+        var row = ShownData?.IndexOf(item) ?? -1;
+        if (row < 0)
+        {
+            return;
+        }
+
+        var c = listGrid.cellHeight;
+        var centre = panel.BaseClipRegion.Y + panel.ClipOffset.Y;
+        var half = panel.Height / 2f;
+        var rowTop = listGrid.Transform.LocalPosition.Y - c * row + c / 2f;
+        var rowBottom = rowTop - c;
+        var shift = 0f;
+        if (rowBottom < centre - half)
+        {
+            shift = centre - half - rowBottom;
+        }
+        else if (rowTop > centre + half)
+        {
+            shift = centre + half - rowTop;
+        }
+
+        if (shift == 0f)
+        {
+            return;
+        }
+
+        scrollView.CurrentMomentum = Vector3.Zero;
+        scrollView.MoveRelative(new Vector3(0f, shift, 0f));
+        OnScroll(panel);
     }
 
     private int RowTruncated(SceneObject element) => (int)(-element.Transform.LocalPosition.Y / listGrid!.cellHeight);
