@@ -1,6 +1,7 @@
 using com.quorvane.larkspire.mvcs.game.view;
 using com.quorvane.larkspire.mvcs.home.view;
 using com.quorvane.larkspire.mvcs.lineup.view;
+using com.quorvane.larkspire.mvcs.livematch;
 using com.quorvane.larkspire.mvcs.lineup.view.ui;
 using com.quorvane.larkspire.mvcs.overlay.view.intro;
 using com.quorvane.larkspire.mvcs.tutorial.model.vo;
@@ -16,7 +17,7 @@ namespace Larkspire.Desktop;
 /// Plays the first tutorial or context help steps as a player does, a second after each one shows: closes a tutorial's
 /// newspaper page (which counts as one step), presses the bubble's continue
 /// button, closes the introduction overlay, or does what a step without a continue button asks (taps the home
-/// screen's match tile, drops the list's first player on the pitch, swipes over the cover, taps the named button), so
+/// screen's match tile, drops the list's first player on the pitch, swipes over the cover, taps the named button, turns the live match pages), so
 /// that a run shows a later step (for screenshots). Done once the step after the last one played has shown for a second.
 /// </summary>
 internal sealed class TutorialStepReader(int steps)
@@ -97,6 +98,13 @@ internal sealed class TutorialStepReader(int steps)
             return overlay is not null;
         }
 
+        // The live match pages step offers its continue button only as the way out when no match is previewed: a
+        // player turns the pages when they show.
+        if (step?.observerConfiguration?.observerName == "LiveMatchPreviewStateObserver" && Act(step))
+        {
+            return true;
+        }
+
         if (bubble.IsContinueOffered)
         {
             bubble.OnClick();
@@ -165,6 +173,19 @@ internal sealed class TutorialStepReader(int steps)
                 var button = EngineObject.FindObjectsOfType<UiButton>().FirstOrDefault(each => each.SceneObject.ActiveInHierarchy && each.SceneObject.Name == name);
                 UiMessages.SendClick(button?.SceneObject);
                 return button is not null;
+            case "LiveMatchPreviewStateObserver":
+                // The live match screen's pages, turned one page towards the asked one as a swipe or the wheel
+                // turns them; not yet shown (the coming match still loads): tried again later.
+                var wanted = step.observerConfiguration?.configuration.GetValueOrDefault("requiredGameObjectName") as string;
+                var pager = EngineObject.FindObjectOfType<LiveMatchBootstrap>()?.SceneObject.GetComponentsInChildren<UiCenterOnChild>(false).FirstOrDefault();
+                if (pager?.Transform.Find(wanted ?? string.Empty) is not { SceneObject.ActiveInHierarchy: true } target)
+                {
+                    return false;
+                }
+
+                var at = pager.CenteredObject is { } centred ? centred.Transform.GetSiblingIndex() : 0;
+                pager.Step(target.GetSiblingIndex() >= at ? 1 : -1);
+                return true;
             default:
                 return false;
         }

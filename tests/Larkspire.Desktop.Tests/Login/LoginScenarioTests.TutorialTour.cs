@@ -121,11 +121,18 @@ public sealed partial class LoginScenarioTests
         Assert.IsType<ButtonClickedObserver>(Observer());
         RunUntil(game, () => TappedUntil(() => SceneObject.Find("BudgetTile/Investors"), () => Step() == "matchPages_preview"), "the match pages step");
 
-        // The live match screen's pager turned to its second page. Opened by the tutorial it has no match to preview
-        // and hides its pages: the bubble's continue goes on instead.
+        // Opened by the tutorial without a match, the live match screen previews the club's coming match: its pages
+        // show, and the step ends once the player turns them to the second page.
         OnTheStepsScreen(game, com.quorvane.larkspire.mvcs.livematch.view.LiveMatchTemplate.Path, "matchPages_preview");
         Assert.IsType<LiveMatchPreviewStateObserver>(Observer());
-        var pages = EngineObject.FindObjectOfType<com.quorvane.larkspire.mvcs.livematch.LiveMatchBootstrap>()!.SceneObject.GetComponentsInChildren<UiCenterOnChild>(true).First();
+        // The continue button stays offered: it is the step's way out when no match is coming to preview.
+        RunUntil(game, () => EngineObject.FindObjectOfType<TutorialStepView>()?.tsHandler?.Bubble?.IsContinueOffered == true, "the step's continue button");
+        UiCenterOnChild? Pages() => EngineObject.FindObjectOfType<com.quorvane.larkspire.mvcs.livematch.LiveMatchBootstrap>()?.SceneObject
+            .GetComponentsInChildren<UiCenterOnChild>(false).FirstOrDefault();
+        RunUntil(game, () => Pages() is { } shown && shown.Transform.Find("Page1") is { SceneObject.ActiveInHierarchy: true }, "the coming match's pages", TimeSpan.FromSeconds(90));
+        var coming = binder.GetInstance<IMatchModel>().GetUnfinishedMatches(binder.GetInstance<com.quorvane.larkspire.mvcs.club.model.api.IClubModel>().MyClub);
+        Assert.Contains(EngineObject.FindObjectOfType<com.quorvane.larkspire.mvcs.livematch.LiveMatchBootstrap>()!.Context!.injectionBinder
+            .GetInstance<ILiveMatchModel>().snapShot!.match, coming);
         RunUntil(game, () =>
         {
             if (Step() != "matchPages_preview")
@@ -133,16 +140,15 @@ public sealed partial class LoginScenarioTests
                 return true;
             }
 
-            if (EngineTime.FrameCount % 30 == 0)
+            // A swipe over the first page, then the pages centre the second as the swipe's end would.
+            if (EngineTime.FrameCount % 30 == 0 && Pages() is { } pages && pages.Transform.Find("Page0") is { } first && pages.Transform.Find("Page1") is { } second)
             {
-                if (pages.SceneObject.ActiveInHierarchy)
-                {
-                    pages.CenterOn(pages.Transform.Find("Page1"));
-                }
-                else if (EngineObject.FindObjectOfType<TutorialStepView>()?.tsHandler?.Bubble is { IsContinueOffered: true } bubble)
-                {
-                    bubble.OnClick();
-                }
+                UiMessages.SendPress(first.SceneObject, true);
+                UiMessages.SendDragStart(first.SceneObject);
+                UiMessages.SendDrag(first.SceneObject, new System.Numerics.Vector2(-Screen.Width * 0.15f, 0));
+                UiMessages.SendDragEnd(first.SceneObject);
+                UiMessages.SendPress(first.SceneObject, false);
+                pages.CenterOn(second);
             }
 
             return false;

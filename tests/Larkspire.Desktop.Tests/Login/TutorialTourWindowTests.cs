@@ -8,7 +8,7 @@ namespace Larkspire.Desktop.Tests.Login;
 
 /// <summary>
 /// The club tour's home pages and match pages steps in a real window at 16:9 and 4:3, played as a player does: the
-/// swipe over the cover, the investors button through its hole, the match pages step's continue.
+/// swipe over the cover, the investors button through its hole, the match pages turned to the second page.
 /// </summary>
 [Collection(LoginRunCollection.Name)]
 public sealed class TutorialTourWindowTests : IDisposable
@@ -41,7 +41,7 @@ public sealed class TutorialTourWindowTests : IDisposable
 
         // Each run starts on the stored step: the tour is kept on the device until it ends.
         var shots = new Dictionary<int, string>();
-        foreach (var read in new[] { 0, 1, 2 })
+        foreach (var read in new[] { 0, 1, 2, 3 })
         {
             ContextRun.Reset();
             var picture = Folder[$"tour-{read}-{width}x{height}.png"];
@@ -65,8 +65,15 @@ public sealed class TutorialTourWindowTests : IDisposable
         var above = ((int)(width * 0.05), (int)(height * 0.15), (int)(width * 0.95), (int)(height * 0.7));
         Assert.True(Picture.LargestChannelDifference(shots[0], shots[1], above) > 60, "the swipe left the home screen where it was");
 
-        // The match pages step: the top bubble over the live match screen, which has no header.
+        // The match pages step: the top bubble over the live match screen, which has no header, previewing the club's
+        // coming match on its first page.
         Assert.True(Picture.Share(shots[2], (int)(width * 0.5), (int)(height * 0.11), (int)(width * 0.9), (int)(height * 0.15), raised) > 0.3, "no top bubble on the match screen");
         Assert.True(Picture.Share(shots[2], (int)(width * 0.3), (int)(height * 0.85), (int)(width * 0.9), (int)(height * 0.95), raised) < 0.1, "a bottom bubble on the match screen");
+        var page = ((int)(width * 0.16), (int)(height * 0.5), (int)(width * 0.25), (int)(height * 0.8));
+        Assert.True(Picture.Share(shots[2], page.Item1, page.Item2, page.Item3, page.Item4, Picture.Showing(UiPalette.Surface)) > 0.8, "no preview page on the match screen");
+
+        // Turning the pages ends the step: the tour goes on to the scouting screen.
+        Assert.True(Picture.Share(shots[3], (int)(width * 0.5), (int)(height * 0.11), (int)(width * 0.9), (int)(height * 0.15), raised) > 0.3, "no top bubble on the scouting step");
+        Assert.True(Picture.LargestChannelDifference(shots[2], shots[3], above) > 60, "the match pages step did not end");
     }
 }

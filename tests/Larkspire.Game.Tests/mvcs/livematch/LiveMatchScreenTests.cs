@@ -88,6 +88,50 @@ public sealed class LiveMatchScreenTests : IDisposable
         Assert.False(Find<MatchHeaderView>().label!.SceneObject.ActiveSelf);
     }
 
+    // A tutorial step's screen change names only the screen: it previews the match the home screen's tile shows,
+    // the own club's unfinished one that starts first, a friendly too; with none coming it shows no match.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void OpenedWithoutAMatchTheScreenPreviewsTheOwnClubsComingMatch(bool coming)
+    {
+        var game = Game();
+        var matches = game.injectionBinder.GetInstance<IMatchModel>();
+        var finished = Match(GameTimer.Now - 7_200_000, started: true, finished: true);
+        finished.id = "6d0000000000000000000009";
+        finished.updateTimeStamp = 1;
+        matches.Add(finished);
+        var other = new ClubVO { id = "6b0000000000000000000003", name = "Wrens", updateTimeStamp = 1 };
+        var foreign = Match(GameTimer.Now + 60_000, started: false, finished: false);
+        (foreign.id, foreign.clubHome) = ("6d0000000000000000000008", other);
+        foreign.updateTimeStamp = 1;
+        matches.Add(foreign);
+        MatchVO? first = null;
+        if (coming)
+        {
+            var later = Match(GameTimer.Now + 7_200_000, started: false, finished: false);
+            later.id = "6d0000000000000000000002";
+            first = Match(GameTimer.Now + 120_000, started: false, finished: false);
+            (later.updateTimeStamp, first.updateTimeStamp) = (1, 1);
+            matches.Add(later);
+            matches.Add(first);
+            Store(game, first);
+        }
+
+        var link = GameScene.BuildContent("link").AddComponent<com.quorvane.larkspire.mvcs.game.view.MenuLinkView>();
+        run.Engine.Step(0f);
+        link.ShowCustomContent(new com.quorvane.larkspire.mvcs.common.config.ContentChangeData { prefab = UiTemplates.Load(LiveMatchTemplate.Path), addToQueue = true });
+        for (var frame = 0; frame < 30; frame++)
+        {
+            run.Engine.Step(0.1f);
+        }
+
+        var screen = EngineObject.FindObjectOfType<LiveMatchBootstrap>()!;
+        Assert.Same(first, screen.Context!.injectionBinder.GetInstance<ILiveMatchModel>().snapShot?.match);
+        Assert.Equal(coming, Find<MatchStateView>().matchPreview!.ActiveSelf);
+        Assert.Equal(coming, screen.SceneObject.GetComponentInChildren<MatchStateSwitchView>(true)!.IsSwitching);
+    }
+
     private GameContext Game()
     {
         var game = new GameContext(GameScene.BuildContent("game").AddComponent<ContextView>());

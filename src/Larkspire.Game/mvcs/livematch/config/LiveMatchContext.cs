@@ -4,9 +4,12 @@ using com.quorvane.larkspire.mvcs.bet.model.impl;
 using com.quorvane.larkspire.mvcs.bet.service.api;
 using com.quorvane.larkspire.mvcs.bet.service.impl.gamesparks;
 using com.quorvane.larkspire.mvcs.bet.service.impl.mock;
+using com.quorvane.larkspire.mvcs.club.model.api;
 using com.quorvane.larkspire.mvcs.common.config;
+using com.quorvane.larkspire.mvcs.home.view;
 using com.quorvane.larkspire.mvcs.livematch.model.api;
 using com.quorvane.larkspire.mvcs.livematch.model.impl;
+using com.quorvane.larkspire.mvcs.livematch.model.vo;
 using com.quorvane.larkspire.mvcs.livematch.service.api;
 using com.quorvane.larkspire.mvcs.livematch.service.impl;
 using com.quorvane.larkspire.mvcs.livematch.service.impl.mock;
@@ -113,15 +116,24 @@ public class LiveMatchContext : MenuContext
         }
     }
 
-    // Anything else than a set-up starts nothing: the screen then shows no match.
+    // Opened without a match (a tutorial step's screen change names only the screen), the screen shows the own
+    // club's coming match, the one the home screen's match tile shows; with none coming it shows no match.
     private void OnContextData(object? data)
     {
-        if (data is not LiveMatchSetup { match: { } match })
+        var match = (data as LiveMatchSetup)?.match ?? ComingMatch();
+        if (match is null)
         {
             GameLog.Error("The live match screen was opened without a match to show");
             return;
         }
 
         injectionBinder.GetInstance<InitLiveMatchSignal>().Dispatch(match);
+    }
+
+    private MatchVO? ComingMatch()
+    {
+        var clubs = injectionBinder.GetBinding<IClubModel>() is null ? null : injectionBinder.GetInstance<IClubModel>();
+        var matches = injectionBinder.GetBinding<IMatchModel>() is null ? null : injectionBinder.GetInstance<IMatchModel>();
+        return clubs?.MyClub is { } club && matches is not null ? NextMatchMediator.First(matches.GetUnfinishedMatches(club)) : null;
     }
 }
