@@ -9,7 +9,7 @@ namespace Larkspire.Desktop;
 public sealed record DesktopOptions
 {
     public const string Usage =
-        "usage: Larkspire.Desktop [--headless] [--frames N] [--screenshot FILE] [--data-dir DIR] [--cache-dir DIR] [--scene NAME] [--home-page NAME] [--menu NAME] [--menu-club NAME] [--menu-staff CATEGORY] [--club-setup-steps N] [--new-guest] [--friendly] [--claim-dialog] [--release-question] [--remembered-sort] [--sort-to-lineup] [--drag-boost] [--drag-perk FILE] [--building SLOT] [--tournament-page NAME] [--inbox-letter TYPE] [--help-mode markers|section] [--season-summary] [--season-summary-players] [--until-settled] [--window-size WxH] [--check-header-screens] [--culture NAME] [--backend-assets DIR] [--developer] [--backend URL] [--achievement-earned] [--store-purchase sheet|paid] [--packs shop|slots|presentation|turned]";
+        "usage: Larkspire.Desktop [--headless] [--frames N] [--screenshot FILE] [--data-dir DIR] [--cache-dir DIR] [--scene NAME] [--home-page NAME] [--menu NAME] [--menu-club NAME] [--menu-staff CATEGORY] [--club-setup-steps N] [--new-guest] [--friendly] [--claim-dialog] [--release-question] [--remembered-sort] [--sort-to-lineup] [--drag-boost] [--drag-perk FILE] [--building SLOT] [--tournament-page NAME] [--inbox-letter TYPE] [--help-mode markers|section] [--season-summary] [--season-summary-players] [--until-settled] [--window-size WxH] [--check-header-screens] [--culture NAME] [--backend-assets DIR] [--developer] [--backend URL] [--achievement-earned] [--notification-banner] [--store-purchase sheet|paid] [--packs shop|slots|presentation|turned]";
 
     public bool Headless { get; init; }
 
@@ -74,6 +74,9 @@ public sealed record DesktopOptions
 
     /// <summary>Whether the achievements screen, once it shows, announces its first achievement as just earned, so its popup shows (for screenshots).</summary>
     public bool AchievementEarned { get; init; }
+
+    /// <summary>Whether a settled run waits for a frame the device's notification banner is up with a second left to show (for screenshots).</summary>
+    public bool NotificationBanner { get; init; }
 
     /// <summary>Whether the squad screen, once it shows, releases the own strongest player and says yes to the question (for screenshots).</summary>
     public bool ReleaseQuestion { get; init; }
@@ -178,6 +181,12 @@ public sealed record DesktopOptions
             if (arg == "--achievement-earned")
             {
                 options = options with { AchievementEarned = true };
+                continue;
+            }
+
+            if (arg == "--notification-banner")
+            {
+                options = options with { NotificationBanner = true };
                 continue;
             }
 

@@ -262,7 +262,7 @@ public sealed class GameHost : IDisposable
                 // Once settled, a timed popup is waited for and shot on a frame it shows what the picture is for; a
                 // later poll of the backend meanwhile does not start the settle over.
                 settledOnce |= settled?.Step(openersDone) == true;
-                if (settledOnce && (earned?.ShowsReward ?? true) && frames != options.Frames)
+                if (settledOnce && (earned?.ShowsReward ?? true) && (!options.NotificationBanner || game.BannerShowsASecondMore()) && frames != options.Frames)
                 {
                     Log.Info($"The run settled after {frames} frames.");
                     game.Engine.Quit();
@@ -434,6 +434,10 @@ public sealed class GameHost : IDisposable
 
     /// <summary>The notification package's stand-in of this run, with its schedule and banner.</summary>
     public RecordingNotifications Notifications { get; private set; } = null!;
+
+    // The next frame still shows the banner, even on a slow machine.
+    private bool BannerShowsASecondMore() =>
+        Notifications.Banner is { } banner && StandIns.UtcNow - banner.ShownUtc < RecordingNotifications.BannerDuration - TimeSpan.FromSeconds(1);
 
     /// <summary>The help-desk stand-in, whose pages the overlay shows and whose conversation stores tickets.</summary>
     public RecordingHelpDesk HelpDesk { get; private set; } = null!;

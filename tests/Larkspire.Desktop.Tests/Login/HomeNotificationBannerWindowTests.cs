@@ -23,7 +23,8 @@ public sealed class HomeNotificationBannerWindowTests : IDisposable
     {
         scenario.NameTheClubOfANewGuest();
         ContextRun.Reset();
-        // Due a second from now and every five seconds after: a banner is up however long the home screen takes.
+        // Due a second from now and every five seconds after; the login's package initialisation hides what is up, so the
+        // run waits for the banner's next showing.
         var schedule = new JsonArray(new JsonObject
         {
             ["id"] = 60,
@@ -36,7 +37,7 @@ public sealed class HomeNotificationBannerWindowTests : IDisposable
         Directory.CreateDirectory(folder);
         File.WriteAllText(Path.Combine(folder, NotificationScheduleFile.FileName), schedule.ToJsonString());
 
-        Xvfb.RunGameOnScreen(1280, 720, "--window-size", "1280x720", "--frames", WindowRun.FrameCap, "--until-settled", "--culture", "en-GB",
+        Xvfb.RunGameOnScreen(1280, 720, "--window-size", "1280x720", "--frames", WindowRun.FrameCap, "--until-settled", "--notification-banner", "--culture", "en-GB",
             "--screenshot", Folder["banner.png"], "--data-dir", Folder["data"], "--cache-dir", Folder["cache"]);
         var picture = Folder["banner.png"];
 
