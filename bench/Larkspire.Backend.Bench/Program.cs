@@ -149,7 +149,7 @@ static async Task<(double PerRequest, double IdlePerRequest)> RoundTrips(Func<Ta
     var counted = await counter.Finish();
     foreach (var (text, count) in counter.Commonest(6))
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"  {count / (double)requests:F2} a request: {text}"));
-    using var idle = await RoundTripCounter.Start(database);
+    using var idle = await RoundTripCounter.Start(database, published: true);
     await Task.Delay(busy);
     return (counted / (double)requests, await idle.Finish() / (double)requests);
 }

@@ -10,8 +10,12 @@ namespace Larkspire.Backend.Bench;
 /// </summary>
 internal sealed class RoundTripCounter : IDisposable
 {
-    /// <summary>The server publishes its counters about once a second.</summary>
-    private static readonly TimeSpan Published = TimeSpan.FromSeconds(3);
+    /// <summary>
+    /// A server connection publishes its counters at most once a second while busy, and an idle one only ten seconds
+    /// after its last transaction (PostgreSQL 15 on): the load before the count would otherwise still be arriving in
+    /// it, thousands of transactions that no request of the count made.
+    /// </summary>
+    private static readonly TimeSpan Published = TimeSpan.FromSeconds(11);
 
     private readonly ActivityListener listener;
     private readonly string database;
@@ -36,10 +40,11 @@ internal sealed class RoundTripCounter : IDisposable
         ActivitySource.AddActivityListener(listener);
     }
 
-    /// <summary>Starts counting once the database has published what came before.</summary>
-    public static async Task<RoundTripCounter> Start(string database)
+    /// <summary>Starts counting once the database has published what came before; a count that follows another's end need not wait again.</summary>
+    public static async Task<RoundTripCounter> Start(string database, bool published = false)
     {
-        await Task.Delay(Published);
+        if (!published)
+            await Task.Delay(Published);
         return new RoundTripCounter(database, TransactionsEnded(database));
     }
 
