@@ -92,29 +92,33 @@ public sealed class PooledExecutor : IBackendExecutor
 
     private void Work()
     {
-        while (TakeNext() is var (lane, work))
+        object? finished = null;
+        while (TakeNext(finished) is var (lane, work))
         {
             ExecutorGuard.Run(work, log);
-            lock (gate)
-            {
-                // A lane whose work was dropped by Dispose is gone already.
-                if (!lanes.TryGetValue(lane, out var waiting))
-                    continue;
-                if (waiting.Count == 0)
-                    lanes.Remove(lane);
-                else
-                {
-                    ready.Enqueue(lane);
-                    Monitor.Pulse(gate);
-                }
-            }
+            finished = lane;
         }
     }
 
-    private (object Lane, Action Work)? TakeNext()
+    // Puts the lane just run back in line (or lets it go) and takes the next piece under one hold of the gate: the
+    // gate is what busy workers meet each other at.
+    private (object Lane, Action Work)? TakeNext(object? finished)
     {
         lock (gate)
         {
+            // A lane whose work was dropped by Dispose is gone already.
+            if (finished is not null && lanes.TryGetValue(finished, out var waiting))
+            {
+                if (waiting.Count == 0)
+                    lanes.Remove(finished);
+                else
+                {
+                    ready.Enqueue(finished);
+                    // This worker takes one piece; a waiting one is woken for any other.
+                    if (ready.Count > 1)
+                        Monitor.Pulse(gate);
+                }
+            }
             while (!stopping && ready.Count == 0)
                 Monitor.Wait(gate);
             if (stopping)
