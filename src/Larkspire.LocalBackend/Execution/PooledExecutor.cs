@@ -1,3 +1,5 @@
+using System.Collections.Concurrent;
+using System.Runtime.CompilerServices;
 using Larkspire.BackendClient;
 
 namespace Larkspire.LocalBackend.Execution;
@@ -7,20 +9,28 @@ namespace Larkspire.LocalBackend.Execution;
 /// lanes at once. A busy lane goes to the back of the line after each piece, so one lane cannot hold a worker.
 /// Background slices run on a thread of their own, sleeping until the next job is due, at least once a second.
 /// </summary>
+/// <remarks>
+/// Every request passes through here twice (posted by its socket's reader, taken by a worker), so nothing on that
+/// road takes a lock shared by all: the lanes and the line are lock-free, and a poster wakes a worker only when one
+/// sleeps.
+/// </remarks>
 public sealed class PooledExecutor : IBackendExecutor
 {
     private const long LongestSleepMs = 1_000;
+    private const int SpinsBeforeSleep = 10;
 
-    private readonly object gate = new();
     private readonly object sleeper = new();
     private readonly object hostLane = new();
-    private readonly Dictionary<object, Queue<Action>> lanes = new(ReferenceEqualityComparer.Instance);
-    private readonly Queue<object> ready = new();
+    // A lane lives as long as what it is the lane of (a connection): nothing has to take it out.
+    private readonly ConditionalWeakTable<object, Lane> lanes = new();
+    private readonly ConcurrentQueue<Lane> ready = new();
+    private readonly SemaphoreSlim wake = new(0);
     private readonly IBackendLog log;
     private readonly Thread[] workers;
     private readonly Thread slicer;
     private IBackgroundWork? background;
-    private bool stopping;
+    private int sleepers;
+    private volatile bool stopping;
 
     public PooledExecutor(IBackendLog log, int workerCount)
     {
@@ -41,21 +51,11 @@ public sealed class PooledExecutor : IBackendExecutor
 
     public void Post(object lane, Action work)
     {
-        lock (gate)
-        {
-            if (stopping)
-                return;
-            if (lanes.TryGetValue(lane, out var waiting))
-            {
-                waiting.Enqueue(work);
-                return;
-            }
-            var queue = new Queue<Action>();
-            queue.Enqueue(work);
-            lanes.Add(lane, queue);
-            ready.Enqueue(lane);
-            Monitor.Pulse(gate);
-        }
+        if (stopping)
+            return;
+        var queue = lanes.GetValue(lane, static _ => new Lane());
+        queue.Pieces.Enqueue(work);
+        Schedule(queue);
     }
 
     public void SetBackgroundWork(IBackgroundWork background)
@@ -74,13 +74,8 @@ public sealed class PooledExecutor : IBackendExecutor
     /// <summary>Stops after the work in hand; work still queued is dropped, and its requests time out on the client.</summary>
     public void Dispose()
     {
-        lock (gate)
-        {
-            stopping = true;
-            lanes.Clear();
-            ready.Clear();
-            Monitor.PulseAll(gate);
-        }
+        stopping = true;
+        wake.Release(workers.Length);
         lock (sleeper)
             Monitor.Pulse(sleeper);
         foreach (var thread in workers.Append(slicer))
@@ -90,42 +85,62 @@ public sealed class PooledExecutor : IBackendExecutor
         }
     }
 
+    // A lane is in the line at most once and never while a worker runs its piece, which keeps its order.
+    private void Schedule(Lane lane)
+    {
+        if (Interlocked.CompareExchange(ref lane.Scheduled, 1, 0) != 0)
+            return;
+        ready.Enqueue(lane);
+        // Pairs with the sleeper's count before its last look at the line: one of the two sees the other.
+        Interlocked.MemoryBarrier();
+        if (Volatile.Read(ref sleepers) > 0)
+            wake.Release();
+    }
+
     private void Work()
     {
-        object? finished = null;
-        while (TakeNext(finished) is var (lane, work))
+        while (Next() is { } lane)
         {
-            ExecutorGuard.Run(work, log);
-            finished = lane;
+            if (lane.Pieces.TryDequeue(out var work))
+                ExecutorGuard.Run(work, log);
+            if (stopping)
+                return;
+            if (!lane.Pieces.IsEmpty)
+            {
+                ready.Enqueue(lane);
+                continue;
+            }
+            Volatile.Write(ref lane.Scheduled, 0);
+            // A piece posted while the flag was still up did not schedule the lane.
+            if (!lane.Pieces.IsEmpty)
+                Schedule(lane);
         }
     }
 
-    // Puts the lane just run back in line (or lets it go) and takes the next piece under one hold of the gate: the
-    // gate is what busy workers meet each other at.
-    private (object Lane, Action Work)? TakeNext(object? finished)
+    // The next lane in line, after a short spin and then asleep until a poster wakes it; null once stopping.
+    private Lane? Next()
     {
-        lock (gate)
+        var spin = new SpinWait();
+        while (!stopping)
         {
-            // A lane whose work was dropped by Dispose is gone already.
-            if (finished is not null && lanes.TryGetValue(finished, out var waiting))
+            if (ready.TryDequeue(out var lane))
+                return lane;
+            if (spin.Count < SpinsBeforeSleep)
             {
-                if (waiting.Count == 0)
-                    lanes.Remove(finished);
-                else
-                {
-                    ready.Enqueue(finished);
-                    // This worker takes one piece; a waiting one is woken for any other.
-                    if (ready.Count > 1)
-                        Monitor.Pulse(gate);
-                }
+                spin.SpinOnce(sleep1Threshold: -1);
+                continue;
             }
-            while (!stopping && ready.Count == 0)
-                Monitor.Wait(gate);
-            if (stopping)
-                return null;
-            var lane = ready.Dequeue();
-            return (lane, lanes[lane].Dequeue());
+            Interlocked.Increment(ref sleepers);
+            if (ready.TryDequeue(out lane))
+            {
+                Interlocked.Decrement(ref sleepers);
+                return lane;
+            }
+            wake.Wait();
+            Interlocked.Decrement(ref sleepers);
+            spin.Reset();
         }
+        return null;
     }
 
     private void Slice()
@@ -136,7 +151,7 @@ public sealed class PooledExecutor : IBackendExecutor
             IBackgroundWork? slices;
             lock (sleeper)
             {
-                if (Volatile.Read(ref stopping))
+                if (stopping)
                     return;
                 slices = background;
             }
@@ -149,9 +164,15 @@ public sealed class PooledExecutor : IBackendExecutor
             var sleepMs = slices is null ? LongestSleepMs : Math.Clamp(nextSliceAtMs - Environment.TickCount64, 1, LongestSleepMs);
             lock (sleeper)
             {
-                if (!Volatile.Read(ref stopping))
+                if (!stopping)
                     Monitor.Wait(sleeper, TimeSpan.FromMilliseconds(sleepMs));
             }
         }
+    }
+
+    private sealed class Lane
+    {
+        public readonly ConcurrentQueue<Action> Pieces = new();
+        public int Scheduled;
     }
 }

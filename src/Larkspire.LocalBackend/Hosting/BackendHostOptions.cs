@@ -24,8 +24,12 @@ public sealed class BackendHostOptions
     /// <summary>How many requests of different connections run at once in <see cref="ExecutorMode.Pooled"/> mode.</summary>
     public int Workers { get; init; } = DefaultWorkers;
 
-    /// <summary>One worker a core, within bounds that keep a PostgreSQL server's connections few.</summary>
-    public static int DefaultWorkers => Math.Clamp(Environment.ProcessorCount, 2, 16);
+    /// <summary>
+    /// Three workers for four cores, the fourth left to the sockets that read the requests and send the replies (with
+    /// a worker a core, a busy host's workers and sockets took turns on the cores, and a cheap request's work waited);
+    /// within bounds that keep a PostgreSQL server's connections few.
+    /// </summary>
+    public static int DefaultWorkers => Math.Clamp(Environment.ProcessorCount * 3 / 4, 2, 16);
 
     /// <summary>
     /// The base of asset-bundle URLs that the handshake hands to the client. Left empty, it is the file
