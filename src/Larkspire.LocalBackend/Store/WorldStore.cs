@@ -131,12 +131,29 @@ public sealed class WorldStore : IDisposable
     /// Opens the world in a PostgreSQL database, making its tables when it has none. The connection text comes
     /// from the operator; a database that cannot be reached or read stops the start with its server and name.
     /// </summary>
+    /// <summary>
+    /// The operator's setting, with the driver preparing the statements a connection sends again and again unless the
+    /// setting says otherwise: the host sends the same few statements for every request, and the server planned each
+    /// one anew every time, which cost more than the requests' own work.
+    /// </summary>
+    public static NpgsqlConnectionStringBuilder PostgresSettings(string connectionString)
+    {
+        var settings = new NpgsqlConnectionStringBuilder(connectionString);
+        var given = new DbConnectionStringBuilder { ConnectionString = connectionString };
+        if (!given.ContainsKey("Max Auto Prepare") && !given.ContainsKey("MaxAutoPrepare"))
+        {
+            settings.MaxAutoPrepare = 64;
+            settings.AutoPrepareMinUsages = 2;
+        }
+        return settings;
+    }
+
     public static WorldStore OpenPostgres(string connectionString, IBackendClock clock)
     {
         NpgsqlConnectionStringBuilder settings;
         try
         {
-            settings = new NpgsqlConnectionStringBuilder(connectionString);
+            settings = PostgresSettings(connectionString);
         }
         catch (ArgumentException exception)
         {

@@ -25,6 +25,18 @@ public sealed class WorldStoreTests : IDisposable
         Assert.True(File.Exists(Path.Combine(folder.Path, WorldStore.FileName + "-wal")));
     }
 
+    [Theory]
+    [InlineData("Host=db;Database=world", 64)]
+    [InlineData("Host=db;Database=world;Max Auto Prepare=0", 0)]
+    [InlineData("Host=db;Database=world;maxautoprepare=8", 8)]
+    public void APostgresSettingPreparesRepeatedStatementsUnlessItNamesItsOwnLimit(string setting, int maxAutoPrepare)
+    {
+        var settings = WorldStore.PostgresSettings(setting);
+
+        Assert.Equal(maxAutoPrepare, settings.MaxAutoPrepare);
+        Assert.Equal("world", settings.Database);
+    }
+
     [Fact]
     public void DocumentsAreFoundByTheirSideColumnsAndOwnerInIdOrder()
     {
