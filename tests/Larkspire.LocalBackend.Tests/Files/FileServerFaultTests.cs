@@ -45,6 +45,10 @@ public sealed class FileServerFaultTests : IDisposable
         using var other = Open();
         Ask(stalled, "/storage/Assets/large");
         Ask(other, "/storage/Assets/large");
+        // Both answers have begun, so both hold their slots: on a loaded machine the server may otherwise take the
+        // third connection in before the second and serve all three.
+        var stalledBegun = FirstBytes(stalled);
+        var otherBegun = FirstBytes(other);
 
         var waited = Stopwatch.StartNew();
         var answer = WaitForAnswer(() => RawHttp.Get(server.Url, Bundle), answer => answer.Status == 200, TimeSpan.FromSeconds(15));
@@ -53,8 +57,8 @@ public sealed class FileServerFaultTests : IDisposable
         Assert.True(waited.Elapsed < TimeSpan.FromSeconds(15));
         // Both clients stall, so either may be the one cut first; reading one to its end keeps it above the rate,
         // while the other, still stalled, is cut meanwhile. At least one never gets the whole file.
-        var stalledRead = ReadToEnd(stalled);
-        var otherRead = ReadToEnd(other);
+        var stalledRead = stalledBegun + ReadToEnd(stalled);
+        var otherRead = otherBegun + ReadToEnd(other);
         Assert.True(Math.Min(stalledRead, otherRead) < 48 * 1024 * 1024);
     }
 
@@ -206,6 +210,14 @@ public sealed class FileServerFaultTests : IDisposable
         using var answer = new MemoryStream();
         client.GetStream().CopyTo(answer);
         return RawHttpAnswer.Parse(answer.ToArray());
+    }
+
+    // Waits for the answer's first bytes.
+    private static int FirstBytes(TcpClient client)
+    {
+        var read = client.GetStream().Read(new byte[16]);
+        Assert.True(read > 0, "the server closed the connection before answering");
+        return read;
     }
 
     // What arrives until the server closes the connection.
