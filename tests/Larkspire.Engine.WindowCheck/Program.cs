@@ -47,6 +47,7 @@ internal static class Program
                 ParticleAndMipChecks.Run(engine, headless);
                 TextureCopyChecks.Run(engine);
                 UiWindowChecks.Run(engine, folder);
+                LoadingPacingChecks.Run(engine, folder);
             }
 
             Console.WriteLine("window renderer checks passed");

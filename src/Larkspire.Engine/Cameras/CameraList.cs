@@ -25,7 +25,7 @@ internal sealed class CameraList(Engine engine)
     public void Remove(Camera camera) => enabled.Remove(camera);
 
     /// <summary>The render phase: enabled cameras by ascending depth, ties in creation order.</summary>
-    public void RenderScheduled()
+    public void RenderScheduled(bool texturesOnly = false)
     {
         // A copy, as hooks may enable or disable cameras; kept from frame to frame.
         scheduled.Clear();
@@ -33,7 +33,7 @@ internal sealed class CameraList(Engine engine)
         scheduled.Sort(static (a, b) => a.Depth != b.Depth ? a.Depth.CompareTo(b.Depth) : a.InstanceId.CompareTo(b.InstanceId));
         foreach (var camera in scheduled)
         {
-            if (!EngineObject.Exists(camera) || !camera.IsActiveAndEnabled)
+            if (!EngineObject.Exists(camera) || !camera.IsActiveAndEnabled || (texturesOnly && camera.TargetTexture is null))
             {
                 continue;
             }

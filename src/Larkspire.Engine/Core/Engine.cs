@@ -22,6 +22,7 @@ public sealed partial class Engine : IDisposable
     private bool disposed;
     private TimeSpan lastFrameStart;
     private TimeSpan nextFrameDeadline;
+    private TimeSpan lastScreenDraw;
     private int? loadingFrameRate;
     private readonly List<Action> applicationEvents = [];
 
@@ -358,6 +359,14 @@ public sealed partial class Engine : IDisposable
             return (now, now, now);
         }
 
+        if (SkipsScreenDraw())
+        {
+            RenderTextureCameras();
+            window.PumpEvents();
+            var now = System.Diagnostics.Stopwatch.GetTimestamp();
+            return (now, now, now);
+        }
+
         Renderer.BeginFrame();
         RenderCameras();
         var cameras = System.Diagnostics.Stopwatch.GetTimestamp();
@@ -366,6 +375,29 @@ public sealed partial class Engine : IDisposable
         var drawing = System.Diagnostics.Stopwatch.GetTimestamp();
         Renderer.EndFrame();
         return (cameras, drawing, System.Diagnostics.Stopwatch.GetTimestamp());
+    }
+
+    // While the loading rate is lifted the screen is still drawn at the game's own rate, which is all a player sees
+    // of a loading line: the frames between run the loading's work and the cameras that draw into textures, and skip
+    // the screen's cameras, draws and present, which under a software rasteriser cost more than the rest of such a
+    // frame. A frame asked to be captured is always drawn.
+    private bool SkipsScreenDraw()
+    {
+        if (Mode != EngineMode.Window || loadingFrameRate is not { } lifted || lifted <= TargetFrameRate || Renderer.HasPendingCapture)
+        {
+            return false;
+        }
+
+        var now = DeviceClock.MonotonicElapsed;
+        // Half a lifted frame early, so a screen frame due between two lifted ones is not held to the later one.
+        var due = lastScreenDraw + TimeSpan.FromSeconds(1.0 / TargetFrameRate - 0.5 / lifted);
+        if (now < due)
+        {
+            return true;
+        }
+
+        lastScreenDraw = now;
+        return false;
     }
 
     private void DeliverApplicationEvents()
@@ -424,6 +456,18 @@ public sealed partial class Engine : IDisposable
         }
 
         var wait = nextFrameDeadline - now;
+        if (loadingFrameRate is not null)
+        {
+            // A lifted frame's length needs no precision: sleeping rather than spinning keeps a loading line that
+            // waits long from holding a core.
+            if (wait > TimeSpan.Zero)
+            {
+                Thread.Sleep(Math.Max(1, (int)Math.Ceiling(wait.TotalMilliseconds)));
+            }
+
+            return;
+        }
+
         if (wait > TimeSpan.FromMilliseconds(2))
         {
             Thread.Sleep(wait - TimeSpan.FromMilliseconds(1));

@@ -27,4 +27,11 @@ public sealed partial class Engine
         CameraList.RenderScheduled();
         renderTexturePool?.Expire();
     }
+
+    /// <summary>The render phase of a frame that does not draw the screen: only the cameras that draw into textures.</summary>
+    private void RenderTextureCameras()
+    {
+        CameraList.RenderScheduled(texturesOnly: true);
+        renderTexturePool?.Expire();
+    }
 }

@@ -109,6 +109,8 @@ public sealed class HeadlessRenderer : IRenderer
 
     public void CaptureFrame(string path) => captures.Add(path);
 
+    public bool HasPendingCapture => captures.Count > 0;
+
     public void EndFrame()
     {
         lastFrame = current.ToArray();

@@ -29,6 +29,9 @@ public interface IRenderer : IDisposable
     /// <summary>Asks for the current frame to be saved as a PNG file when it is presented.</summary>
     void CaptureFrame(string path);
 
+    /// <summary>True while a capture asked for waits for its frame's present.</summary>
+    bool HasPendingCapture { get; }
+
     /// <summary>Presents the frame.</summary>
     void EndFrame();
 

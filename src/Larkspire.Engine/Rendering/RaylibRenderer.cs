@@ -67,6 +67,8 @@ internal sealed partial class RaylibRenderer : IRenderer
 
     public void CaptureFrame(string path) => captures.Add(path);
 
+    public bool HasPendingCapture => captures.Count > 0;
+
     public void EndFrame()
     {
         if (captures.Count > 0)
