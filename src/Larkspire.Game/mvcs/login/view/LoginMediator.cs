@@ -10,7 +10,9 @@ namespace com.quorvane.larkspire.mvcs.login.view;
 
 /// <summary>
 /// Shows the login choice when a login is needed, closes it once logged in, hides what the scene marks while the club
-/// is set up, tears the login interface down when the start-up has completed, and sends the login step events.
+/// is set up, tears the login interface down when the start-up has completed, and sends the login step events. From
+/// the login's request until a screen waits for the player or the start-up completes, the steps run under the
+/// loading pacing.
 /// </summary>
 public class LoginMediator : Mediator
 {
@@ -41,6 +43,12 @@ public class LoginMediator : Mediator
     [Inject]
     public OpenOverlaySignal OpenOverlaySingal { get; set; } = null!;
 
+    [Inject]
+    public LoginFailedSignal loginFailedSignal { get; set; } = null!;
+
+    [Inject]
+    public LanguageSelectionSignal languageSelectionSignal { get; set; } = null!;
+
     public override void OnRegister()
     {
         TrackStep("gamestart");
@@ -50,6 +58,8 @@ public class LoginMediator : Mediator
         requestFaceBookLoginSignal.AddListener(OnLoginRequested);
         loggedInSignal.AddListener(OnLoggedIn);
         OpenOverlaySingal.AddListener(OnOpenOverlay);
+        loginFailedSignal.AddListener(OnLoginFailed);
+        languageSelectionSignal.AddListener(OnLanguageSelection);
     }
 
     public override void OnRemove()
@@ -60,22 +70,28 @@ public class LoginMediator : Mediator
         requestFaceBookLoginSignal.RemoveListener(OnLoginRequested);
         loggedInSignal.RemoveListener(OnLoggedIn);
         OpenOverlaySingal.RemoveListener(OnOpenOverlay);
+        loginFailedSignal.RemoveListener(OnLoginFailed);
+        languageSelectionSignal.RemoveListener(OnLanguageSelection);
+        view.ReleasePacing();
     }
 
     private void OnLoginRequired()
     {
+        view.ReleasePacing();
         view.spinner?.FinishLoading();
         view.MenuLink?.ShowCustomContent(view.loginPrefab, null, true);
     }
 
     private void OnLoginRequested()
     {
+        view.LiftPacing();
         view.spinner?.FinishLoading();
         TrackStep("start");
     }
 
     private void OnLoggedIn()
     {
+        view.LiftPacing();
         view.spinner?.StartLoading();
         backSignal.Dispatch(true);
     }
@@ -83,14 +99,21 @@ public class LoginMediator : Mediator
     // Only the club setup hides what the scene marks for it.
     private void OnOpenOverlay(IOverlayParameter? parameter)
     {
+        // Any overlay waits for the player.
+        view.ReleasePacing();
         if (parameter is ClubSetupOverlayParameter)
         {
             view.SetupState();
         }
     }
 
+    private void OnLoginFailed(IReadOnlyDictionary<string, object?> errors) => view.ReleasePacing();
+
+    private void OnLanguageSelection() => view.ReleasePacing();
+
     private void OnLoginCompleted()
     {
+        view.ReleasePacing();
         TrackStep("finished");
         view.ShutDown();
     }

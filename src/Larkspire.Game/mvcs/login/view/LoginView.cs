@@ -31,6 +31,11 @@ public class LoginView : View
         }
     }
 
+    /// <summary>Runs the frames under the loading pacing while the login's steps run with nothing for the player to do.</summary>
+    public void LiftPacing() => LoadingScreenPacing.Lift(this);
+
+    public void ReleasePacing() => LoadingScreenPacing.Release(this);
+
     public void ShutDown() => StartRoutine(WaitForEof());
 
     public IEnumerator WaitForEof()
