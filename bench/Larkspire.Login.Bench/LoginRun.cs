@@ -35,6 +35,7 @@ internal sealed class LoginRun(bool newGuest, bool window, string folder)
     private readonly List<(string Name, double Ms)> phases = [];
     private readonly List<(int Position, double Ms)> steps = [];
     private readonly List<(double Ms, string Phase, int Step)> frames = [];
+    private readonly List<(string Phase, FramePhaseTimes Times, double Paced)> framePhases = [];
     private readonly DateTime processStart = Process.GetCurrentProcess().StartTime.ToUniversalTime();
     private int recordsSeen;
     private CustomizeClubView? wizard;
@@ -56,6 +57,7 @@ internal sealed class LoginRun(bool newGuest, bool window, string folder)
         game.StartGame();
         var limit = Stopwatch.StartNew();
         var afterHome = 0;
+        var frameClock = Stopwatch.StartNew();
         while (afterHome < FramesAfterHome)
         {
             if (limit.Elapsed > Patience)
@@ -72,6 +74,9 @@ internal sealed class LoginRun(bool newGuest, bool window, string folder)
                 var step = steps.Count > 0 && !Seen("game scene") ? steps[^1].Position : -1;
                 frames.Add((game.Engine.FrameWorkTime.TotalMilliseconds, phases[^1].Name, step));
             }
+
+            framePhases.Add((phases[^1].Name, game.Engine.LastFramePhases, frameClock.Elapsed.TotalMilliseconds));
+            frameClock.Restart();
 
             if (!Seen("game scene"))
             {
@@ -201,6 +206,14 @@ internal sealed class LoginRun(bool newGuest, bool window, string folder)
         {
             var during = step >= 0 && step < sequence.Length ? $", step {step} {sequence[step].Name}" : "";
             Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"slow\t{phase}{during}\t{ms:0.0}"));
+        }
+
+        // Where each phase's frames went: their count, their whole length with the pacing wait, and their work by part.
+        foreach (var group in framePhases.GroupBy(frame => frame.Phase))
+        {
+            double Sum(Func<FramePhaseTimes, TimeSpan> part) => group.Sum(frame => part(frame.Times).TotalMilliseconds);
+            Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+                $"phaseframes\t{group.Key}\t{group.Count()}\t{group.Sum(frame => frame.Paced):0.0}\t{Sum(t => t.Logic):0.0}\t{Sum(t => t.Cameras):0.0}\t{Sum(t => t.Drawing):0.0}\t{Sum(t => t.Present):0.0}\t{Sum(t => t.EndOfFrame):0.0}"));
         }
 
         var worst = frames.MaxBy(frame => frame.Ms);

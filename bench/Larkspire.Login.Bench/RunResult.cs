@@ -9,6 +9,7 @@ internal sealed class RunResult
     private readonly List<(string Name, double Ms)> phases = [];
     private readonly List<(string Name, double Ms)> steps = [];
     private readonly List<(string Name, double Ms)> slowFrames = [];
+    private readonly Dictionary<string, string> phaseFrames = [];
 
     public int Frames { get; private set; }
 
@@ -45,6 +46,10 @@ internal sealed class RunResult
                 case "slow" when parts.Length == 3:
                     result.slowFrames.Add((parts[1], double.Parse(parts[2], CultureInfo.InvariantCulture)));
                     break;
+                case "phaseframes" when parts.Length == 9:
+                    result.phaseFrames[parts[1]] = string.Create(CultureInfo.InvariantCulture,
+                        $"{parts[2]} frames, {parts[3]} ms (logic {parts[4]}, cameras {parts[5]}, drawing {parts[6]}, present {parts[7]}, end {parts[8]})");
+                    break;
                 case "frames" when parts.Length == 5:
                     result.Frames = int.Parse(parts[1], CultureInfo.InvariantCulture);
                     result.WorstFrameMs = double.Parse(parts[2], CultureInfo.InvariantCulture);
@@ -63,7 +68,9 @@ internal sealed class RunResult
         var previous = 0.0;
         foreach (var (name, ms) in phases)
         {
-            text.Append(CultureInfo.InvariantCulture, $"  {name,-28} {ms,8:0} ms  (+{ms - previous:0})\n");
+            text.Append(CultureInfo.InvariantCulture, $"  {name,-28} {ms,8:0} ms  (+{ms - previous:0})");
+            // The frames that ran after this phase was marked, up to the next one.
+            text.Append(phaseFrames.TryGetValue(name, out var spent) ? $"  then {spent}\n" : "\n");
             previous = ms;
         }
 
