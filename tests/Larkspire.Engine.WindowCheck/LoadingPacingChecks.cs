@@ -5,7 +5,7 @@ namespace Larkspire.Engine.WindowCheck;
 /// <summary>
 /// Frames under a lifted loading rate: cameras that draw into textures render at every frame, the screen is drawn at
 /// most at the game's own rate, a frame asked to be captured is drawn and saved, and without the lifted rate every
-/// frame is drawn again.
+/// frame is drawn again; the frame the engine quits in is drawn too.
 /// </summary>
 internal static class LoadingPacingChecks
 {
@@ -62,6 +62,24 @@ internal static class LoadingPacingChecks
             EngineObject.DestroyImmediate(texture.SceneObject);
             EngineObject.DestroyImmediate(target);
         }
+    }
+
+    /// <summary>The frame in which quitting was asked for is drawn under a lifted rate too; the engine quits with it.</summary>
+    public static void RunQuitFrame(Engine engine)
+    {
+        engine.MakeCurrent();
+        engine.TargetFrameRate = 30;
+        var screen = new SceneObject("QuitScreenCamera").AddComponent<Camera>();
+        screen.CullingMask = 0;
+        var screenDraws = screen.SceneObject.AddComponent<RenderCount>();
+        engine.LoadingFrameRate = 240;
+        engine.RunFrame();
+        engine.RunFrame();
+        var before = screenDraws.Count;
+        engine.Quit();
+        engine.RunFrame();
+        Expect.True(engine.HasQuit, "the engine has quit");
+        Expect.Equal(before + 1, screenDraws.Count, "the screen's draws in the quitting frame under the lifted rate");
     }
 
     private sealed class RenderCount : Behaviour

@@ -48,6 +48,8 @@ internal static class Program
                 TextureCopyChecks.Run(engine);
                 UiWindowChecks.Run(engine, folder);
                 LoadingPacingChecks.Run(engine, folder);
+                // Last: the engine quits in it.
+                LoadingPacingChecks.RunQuitFrame(engine);
             }
 
             Console.WriteLine("window renderer checks passed");

@@ -380,10 +380,10 @@ public sealed partial class Engine : IDisposable
     // While the loading rate is lifted the screen is still drawn at the game's own rate, which is all a player sees
     // of a loading line: the frames between run the loading's work and the cameras that draw into textures, and skip
     // the screen's cameras, draws and present, which under a software rasteriser cost more than the rest of such a
-    // frame. A frame asked to be captured is always drawn.
+    // frame. A frame asked to be captured is always drawn, and so is the last one (draw hooks capture on it).
     private bool SkipsScreenDraw()
     {
-        if (Mode != EngineMode.Window || loadingFrameRate is not { } lifted || lifted <= TargetFrameRate || Renderer.HasPendingCapture)
+        if (Mode != EngineMode.Window || loadingFrameRate is not { } lifted || lifted <= TargetFrameRate || Renderer.HasPendingCapture || quitRequested)
         {
             return false;
         }
