@@ -75,7 +75,7 @@ public sealed record DesktopOptions
     /// <summary>Whether the achievements screen, once it shows, announces its first achievement as just earned, so its popup shows (for screenshots).</summary>
     public bool AchievementEarned { get; init; }
 
-    /// <summary>Whether a settled run waits for a frame the device's notification banner is up with a second left to show (for screenshots).</summary>
+    /// <summary>Whether a settled run waits for a frame the device's notification banner has been up half a second and has a second left to show (for screenshots).</summary>
     public bool NotificationBanner { get; init; }
 
     /// <summary>Whether the squad screen, once it shows, releases the own strongest player and says yes to the question (for screenshots).</summary>

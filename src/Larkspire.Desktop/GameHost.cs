@@ -435,9 +435,13 @@ public sealed class GameHost : IDisposable
     /// <summary>The notification package's stand-in of this run, with its schedule and banner.</summary>
     public RecordingNotifications Notifications { get; private set; } = null!;
 
-    // The next frame still shows the banner, even on a slow machine.
+    // The banner has been up long enough for its button's colour to settle, and the next frame still shows it, even
+    // on a slow machine.
     private bool BannerShowsASecondMore() =>
-        Notifications.Banner is { } banner && StandIns.UtcNow - banner.ShownUtc < RecordingNotifications.BannerDuration - TimeSpan.FromSeconds(1);
+        Notifications.Banner is { } banner && StandIns.UtcNow - banner.ShownUtc is var shown
+        && shown >= BannerSettleTime && shown < RecordingNotifications.BannerDuration - TimeSpan.FromSeconds(1);
+
+    private static readonly TimeSpan BannerSettleTime = TimeSpan.FromSeconds(0.5);
 
     /// <summary>The help-desk stand-in, whose pages the overlay shows and whose conversation stores tickets.</summary>
     public RecordingHelpDesk HelpDesk { get; private set; } = null!;
